@@ -1,0 +1,3 @@
+namespace Tarnvale.Engine.Scenes { }
+
+namespace Tarnvale.Engine.Templates { }
