@@ -1,0 +1,42 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Tarnvale.Core.Net;
+
+/// <summary>
+/// Writes and reads one element of a list or map, by binding once to the buffer's own <c>Put</c> and <c>Get</c> for
+/// that type. This is what lets one generic list and one generic map serve every element type, nested to any depth.
+/// </summary>
+internal sealed class FieldCodec<T>
+{
+    public static readonly FieldCodec<T> Instance = new();
+
+    public readonly Action<VEventBuff, T> Write;
+    public readonly Func<VEventBuff, T> Read;
+
+    private FieldCodec()
+    {
+        var buff = Expression.Parameter(typeof(VEventBuff));
+        var value = Expression.Parameter(typeof(T));
+        Write = Expression.Lambda<Action<VEventBuff, T>>(Call(buff, "Put", value), buff, value).Compile();
+
+        // Primitives are read into an out argument; records and containers must exist before they are filled.
+        Expression empty = IsPrimitive ? Expression.Default(typeof(T)) : Expression.New(typeof(T));
+        var read = Expression.Block([value], Expression.Assign(value, empty), Call(buff, "Get", value), value);
+        Read = Expression.Lambda<Func<VEventBuff, T>>(read, buff).Compile();
+    }
+
+    private static bool IsPrimitive => typeof(T).IsValueType || typeof(T) == typeof(string);
+
+    private static MethodCallExpression Call(Expression buff, string name, Expression value) =>
+        typeof(T).IsGenericType
+            ? Expression.Call(buff, name, typeof(T).GetGenericArguments(), value)
+            : Expression.Call(buff, Overload(name), value);
+
+    private static MethodInfo Overload(string name)
+    {
+        var argument = name == "Get" && IsPrimitive ? typeof(T).MakeByRefType() : typeof(T);
+        return typeof(VEventBuff).GetMethod(name, [argument])
+            ?? throw new NotSupportedException($"{typeof(T)} has no wire form.");
+    }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Kestrano;
+
+// Numbers, dates and strings.
+public sealed partial class VEventBuff
+{
+    public VEventBuff Put(byte value) => PutNumber(value);
+
+    public VEventBuff Put(sbyte value) => PutNumber(value);
+
+    public VEventBuff Put(short value) => PutNumber(value);
+
+    public VEventBuff Put(ushort value) => PutNumber(value);
+
+    public VEventBuff Put(int value) => PutNumber(value);
+
+    public VEventBuff Put(uint value) => PutNumber(value);
+
+    public VEventBuff Put(long value) => PutNumber(value);
+
+    public VEventBuff Put(ulong value) => PutNumber(value);
+
+    public VEventBuff Put(float value) => PutNumber(value);
+
+    public VEventBuff Put(double value) => PutNumber(value);
+
+    public VEventBuff Put(bool value) => PutNumber(value ? (byte)1 : (byte)0);
+
+    /// <summary>Ticks and kind in one int64; a local time travels as UTC and arrives in the reader's zone.</summary>
+    public VEventBuff Put(DateTime value) => PutNumber(value.ToBinary());
+
+    /// <summary>An int16 count of UTF-8 bytes, then the bytes. A longer text fails before anything is written.</summary>
+    public VEventBuff Put(string value)
+    {
+        short size = checked((short)Encoding.UTF8.GetByteCount(value));
+        Encoding.UTF8.GetBytes(value, Put(size).Append(size));
+        return this;
+    }
+
+    public VEventBuff Get(out byte value) => GetNumber(out value);
+
+    public VEventBuff Get(out sbyte value) => GetNumber(out value);
+
+    public VEventBuff Get(out short value) => GetNumber(out value);
+
+    public VEventBuff Get(out ushort value) => GetNumber(out value);
+
+    public VEventBuff Get(out int value) => GetNumber(out value);
+
+    public VEventBuff Get(out uint value) => GetNumber(out value);
+
+    public VEventBuff Get(out long value) => GetNumber(out value);
+
+    public VEventBuff Get(out ulong value) => GetNumber(out value);
+
+    public VEventBuff Get(out float value) => GetNumber(out value);
+
+    public VEventBuff Get(out double value) => GetNumber(out value);
+
+    public VEventBuff Get(out bool value)
+    {
+        value = Take(1)[0] != 0;
+        return this;
+    }
+
+    public VEventBuff Get(out DateTime value)
+    {
+        Get(out long binary);
+        try
+        {
+            value = DateTime.FromBinary(binary);
+            return this;
+        }
+        catch (ArgumentException)
+        {
+            throw new MalformedBodyException($"{binary} is not a date.");
+        }
+    }
+
+    public VEventBuff Get(out string value)
+    {
+        Get(out short size);
+        value = Encoding.UTF8.GetString(Take(size));
+        return this;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private VEventBuff PutNumber<T>(T value)
+        where T : unmanaged
+    {
+        var bytes = Append(Unsafe.SizeOf<T>());
+        MemoryMarshal.Write(bytes, in value);
+        if (!BitConverter.IsLittleEndian)
+            bytes.Reverse();
+        return this;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private VEventBuff GetNumber<T>(out T value)
+        where T : unmanaged
+    {
+        value = MemoryMarshal.Read<T>(Take(Unsafe.SizeOf<T>()));
+        if (!BitConverter.IsLittleEndian)
+            MemoryMarshal.AsBytes(new Span<T>(ref value)).Reverse();
+        return this;
+    }
+}

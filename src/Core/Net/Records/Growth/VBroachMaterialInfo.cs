@@ -1,0 +1,11 @@
+namespace Kestrano;
+
+/// <summary>A consumable offered as growth material among the broaches. Never sent.</summary>
+public sealed class VBroachMaterialInfo : VBroachInfo
+{
+    public void Insert(VConsumeItemInfo consumable)
+    {
+        m_sUnitID = consumable.m_sUnitID;
+        BecomeOneOf(consumable);
+    }
+}
