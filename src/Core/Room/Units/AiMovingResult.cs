@@ -1,0 +1,9 @@
+namespace Universal;
+
+/// <summary>What an AI unit's approach run does next.</summary>
+public enum AiMovingResult
+{
+    Continue,
+    NoTarget,
+    FireAttack,
+}
