@@ -8,4 +8,6 @@ public sealed class VEquipMaterialInfo : VEquipInfo
         m_sUnitID = consumable.m_sUnitID;
         BecomeOneOf(consumable);
     }
+
+    public override long GetWeight() => VConsumeItemInfo.GradeOf(m_sID);
 }

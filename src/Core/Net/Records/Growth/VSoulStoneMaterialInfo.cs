@@ -8,4 +8,6 @@ public sealed class VSoulStoneMaterialInfo : VSoulStoneInfo
         m_sUnitID = consumable.m_sUnitID;
         BecomeOneOf(consumable);
     }
+
+    public override long GetWeight() => VConsumeItemInfo.GradeOf(m_sID);
 }

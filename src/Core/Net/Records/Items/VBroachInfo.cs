@@ -13,6 +13,16 @@ public class VBroachInfo : VItemUIDInfo
     public short m_sRandEffID2;
     public byte m_byCategory;
 
+    public override long GetWeight()
+    {
+        long worn = m_bEquip ? 1_000_000 : 100_000;
+        if (DictBroach.Get(m_sID) is not { } row)
+            return worn;
+
+        int level = DictEquipGrade.GetBroachLevel(m_nExp, row.grade);
+        return worn + row.grade * 10_000 + level * 100 + row.plusStep * 10 + (3 - m_byCategory);
+    }
+
     public override void Serialize(VEventBuff buff)
     {
         base.Serialize(buff);

@@ -18,6 +18,11 @@ public sealed class VConsumeItemInfo : VItemInfo
     public VConsumeItemInfo(EItemType type, short sID, int nVal)
         : base((byte)type, sID, nVal) => forceConvert = true;
 
+    public override long GetWeight() => 10_000L + GradeOf(m_sID) * 1_000 + m_nValue;
+
+    /// <summary>A consumable without a table row, such as a currency, counts as grade 1.</summary>
+    internal static byte GradeOf(short id) => DictConsumeItem.Get(id)?.grade ?? 1;
+
     public override void Serialize(VEventBuff buff)
     {
         base.Serialize(buff);

@@ -31,6 +31,16 @@ public class VEquipInfo : VItemUIDInfo
 
     public bool isRing => m_ePartType == EEquipPartType.eRing;
 
+    /// <summary>Ranks by grade, then upgrade step, level and part. A piece without a table row counts as grade 0.</summary>
+    public long Weight()
+    {
+        byte grade = DictEquip.Get(m_sID)?.grade ?? 0;
+        int level = DictEquipGrade.GetEquipLevel(m_nExp, grade, m_byTranscend);
+        return grade * 10_000L + m_byUpgStep * 1_000 + level * 10 + ((int)EEquipPartType.eRing - m_byPart);
+    }
+
+    public override long GetWeight() => Weight() * (m_bEquip ? 100 : 10) + (DictEquip.Get(m_sID)?.setType ?? 0);
+
     public override void Serialize(VEventBuff buff)
     {
         base.Serialize(buff);

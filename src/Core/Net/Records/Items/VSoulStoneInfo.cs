@@ -30,6 +30,16 @@ public class VSoulStoneInfo : VItemUIDInfo
         m_listRandEffID = [.. other.m_listRandEffID];
     }
 
+    public override long GetWeight()
+    {
+        long socketed = m_bOn ? 10_000_000 : 1_000_000;
+        if (DictSoulStone.Get(m_sID) is not { } row)
+            return socketed;
+
+        int level = DictEquipGrade.GetSoulStoneLevel(m_nExp, row.grade);
+        return socketed + row.grade * 100_000 + level * 1_000 + row.plusStep * 100 + row.category * 10 + row.type;
+    }
+
     public override void Serialize(VEventBuff buff)
     {
         base.Serialize(buff);

@@ -4,7 +4,6 @@ namespace Kestrano;
 public sealed class VHitInfo : VStructure
 {
     private const ushort HasSurvivalPoint = 1024;
-    private const byte MaxSG = 100;
 
     /// <summary>The room unit's <c>HIT_CHUNK_</c> bits.</summary>
     public ushort chunk;
@@ -15,7 +14,7 @@ public sealed class VHitInfo : VStructure
 
     /// <summary>Hit points left, as a fraction of the maximum.</summary>
     public float hpRate = 1;
-    public float sg = MaxSG;
+    public float sg = DictStatic.MaxSG;
 
     /// <summary>The facing in degrees.</summary>
     public float rotAngle;
@@ -41,7 +40,7 @@ public sealed class VHitInfo : VStructure
             .Put(pos_z)
             .Put(damage)
             .Put(VArchive.ToRateByte(hpRate))
-            .Put(VArchive.ToRateByte(sg / MaxSG))
+            .Put(VArchive.ToRateByte(sg / DictStatic.MaxSG))
             .Put(VArchive.ToAngleUShort(rotAngle))
             .Put(VArchive.ToRelativeSByte(hitPos_x, pos_x))
             .Put(VArchive.ToRelativeSByte(hitPos_y, pos_y))
@@ -60,7 +59,7 @@ public sealed class VHitInfo : VStructure
     {
         buff.Get(out chunk).Get(out pos_x).Get(out pos_y).Get(out pos_z).Get(out damage);
         hpRate = VArchive.FromRateByte(buff.Get<byte>());
-        sg = MaxSG * VArchive.FromRateByte(buff.Get<byte>());
+        sg = DictStatic.MaxSG * VArchive.FromRateByte(buff.Get<byte>());
         rotAngle = VArchive.FromAngleUShort(buff.Get<ushort>());
         hitPos_x = VArchive.FromRelativeSByte(buff.Get<sbyte>(), pos_x);
         hitPos_y = VArchive.FromRelativeSByte(buff.Get<sbyte>(), pos_y);

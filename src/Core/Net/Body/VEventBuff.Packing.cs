@@ -1,0 +1,52 @@
+namespace Kestrano;
+
+// What is done to a buffer as a whole on its way to and from the wire.
+public sealed partial class VEventBuff
+{
+    /// <summary>
+    /// Replaces the content by its compressed block when that is shorter, or in any case with
+    /// <paramref name="force"/>. Nothing can be read then until <see cref="Decompress"/>.
+    /// </summary>
+    /// <returns>Whether the content is compressed now.</returns>
+    public bool Compress(bool force = false)
+    {
+        if (m_bIsCompress)
+            return true;
+        if (GetSize() > BlockFormat.MaxContentSize)
+            return false;
+
+        var block = BlockCompressor.Compress(Content);
+        if (block.Count >= GetSize() && !force)
+            return false;
+
+        ReplaceContent(block);
+        m_nReadIdx = -1;
+        m_bIsCompress = true;
+        return true;
+    }
+
+    /// <returns>False when the content is a damaged block, which is then left as it is.</returns>
+    public bool Decompress()
+    {
+        if (!m_bIsCompress)
+            return true;
+        if (BlockDecompressor.Decompress(m_listBuff) is not { } content)
+            return false;
+
+        ReplaceContent(content);
+        m_nReadIdx = 0;
+        m_bIsCompress = false;
+        return true;
+    }
+
+    /// <summary>Ciphers the content in place, once: a second call does nothing until <see cref="Clear"/>.</summary>
+    public void EncryptData()
+    {
+        lock (m_listBuff)
+        {
+            if (!m_bDecryptData)
+                VUtil.EncryptData(m_listBuff);
+            m_bDecryptData = true;
+        }
+    }
+}

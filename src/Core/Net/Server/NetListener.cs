@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using VirtualQorin;
+
+namespace Tarnvale.Core.Net;
+
+/// <summary>The server's end of the protocol: accepts clients on one port and passes their events to a handler.</summary>
+public sealed class NetListener : IDisposable
+{
+    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
+
+    private readonly TcpListener listener;
+    private readonly IPeerHandler handler;
+    private readonly Lock gate;
+    private readonly SideChannelHub? sideChannels;
+    private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
+    private volatile bool isDisposed;
+
+    /// <summary>Listens from the moment that it returns.</summary>
+    /// <param name="endPoint">Port 0 takes a free one.</param>
+    /// <param name="gate">
+    /// Held during every call of the handler. Listeners and timers that share one need no other locking.
+    /// </param>
+    /// <param name="offersUdp">Also opens a UDP port, for <see cref="NetPeer.OfferSideChannel"/>.</param>
+    public NetListener(IPEndPoint endPoint, IPeerHandler handler, Lock? gate = null, bool offersUdp = false)
+    {
+        this.handler = handler;
+        this.gate = gate ?? new Lock();
+        listener = new TcpListener(endPoint);
+        listener.Start();
+        EndPoint = (IPEndPoint)listener.LocalEndpoint;
+        sideChannels = offersUdp ? new SideChannelHub(endPoint.Address) : null;
+        _ = AcceptAsync();
+    }
+
+    public IPEndPoint EndPoint { get; }
+
+    public void Dispose()
+    {
+        isDisposed = true;
+        listener.Dispose();
+        sideChannels?.Dispose();
+        foreach (var peer in peers.Keys)
+            peer.Close();
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!isDisposed)
+        {
+            try
+            {
+                var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
+                socket.NoDelay = true;
+                var peer = new NetPeer(socket, sideChannels, Deliver);
+                _ = Task.Run(() => ServeAsync(peer));
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+                if (!isDisposed)
+                    VirtualLog.Warning($"Port {EndPoint.Port} could not accept a client: {e.Message}");
+                await Task.Delay(AcceptRetryDelay).ConfigureAwait(false);
+            }
+        }
+    }
+
+    private async Task ServeAsync(NetPeer peer)
+    {
+        peers[peer] = true;
+        if (isDisposed)
+            peer.Close();
+
+        CallHandler(peer, "its arrival", () => handler.OnConnected(peer));
+
+        // Yielding keeps the farewell out of a handler that is closing this peer.
+        await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        peers.TryRemove(peer, out _);
+        CallHandler(peer, "its departure", () => handler.OnClosed(peer));
+    }
+
+    private void Deliver(NetPeer peer, VEvent evt) =>
+        CallHandler(
+            peer,
+            evt.m_eEventID,
+            () =>
+            {
+                if (!peer.IsClosed)
+                    handler.OnEvent(peer, evt);
+            }
+        );
+
+    private void CallHandler(NetPeer peer, object occasion, Action call)
+    {
+        lock (gate)
+        {
+            try
+            {
+                call();
+            }
+            catch (MalformedBodyException e)
+            {
+                VirtualLog.Warning($"{peer} sent a malformed {occasion}: {e.Message}");
+                peer.Close();
+            }
+            catch (Exception e)
+            {
+                VirtualLog.Error($"{peer} could not be served at {occasion}: {e}");
+                peer.Close();
+            }
+        }
+    }
+}

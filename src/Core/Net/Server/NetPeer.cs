@@ -1,0 +1,113 @@
+using System.Net;
+using System.Net.Sockets;
+using VirtualQorin;
+
+namespace Tarnvale.Core.Net;
+
+/// <summary>The server's connection to one client. It may be used from any thread.</summary>
+public sealed class NetPeer
+{
+    private readonly NetLink link;
+    private readonly SideChannelHub? sideChannels;
+    private readonly Lock offerLock = new();
+    private short? securityNumber;
+    private volatile IPEndPoint? udpEndPoint;
+
+    internal NetPeer(Socket socket, SideChannelHub? sideChannels, Action<NetPeer, VEvent> deliver)
+    {
+        this.sideChannels = sideChannels;
+        RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
+        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => deliver(this, evt));
+    }
+
+    public IPEndPoint RemoteEndPoint { get; }
+
+    /// <summary>Whatever the server keeps about this client.</summary>
+    public object? Session { get; set; }
+
+    public bool IsClosed => link.IsClosed;
+
+    /// <summary>True once the client's first datagram has shown where it listens.</summary>
+    public bool IsSideChannelUp => udpEndPoint is not null;
+
+    /// <summary>Tells the client to open its side channel.</summary>
+    public void OfferSideChannel()
+    {
+        if (sideChannels is null)
+            throw new InvalidOperationException("The listener does not offer UDP.");
+
+        var offer = new VEvent(EEventID.eStartUDP_NOT);
+        lock (offerLock)
+        {
+            if (IsClosed)
+                return;
+            securityNumber ??= sideChannels.Register(this);
+            udpEndPoint = null;
+            offer.Write().Put(sideChannels.Port).Put(securityNumber.Value);
+        }
+        Send(offer);
+    }
+
+    /// <summary>
+    /// Sends a reliable event over TCP and the side channel, an unreliable one over the side channel alone. A large
+    /// body is compressed in place. A closed peer takes nothing.
+    /// </summary>
+    public void Send(VEvent evt)
+    {
+        if (IsClosed)
+            return;
+
+        // Numbered even before the side channel is up, so that its first datagram cannot overtake earlier frames.
+        int number = evt.m_bReliable && sideChannels is not null ? link.TakeNumber() : Packets.Unnumbered;
+        if (udpEndPoint is { } client)
+            sideChannels!.Send(Packets.BuildDatagram(evt, WireEnd.Server, number, securityNumber!.Value), client);
+        if (evt.m_bReliable)
+            SendFrame(evt, number);
+    }
+
+    public void Close() => link.Close();
+
+    public override string ToString() => $"Client {RemoteEndPoint}";
+
+    internal async Task ReceiveAsync()
+    {
+        await link.ReceiveAsync().ConfigureAwait(false);
+        lock (offerLock)
+            if (securityNumber is { } number)
+                sideChannels!.Unregister(number);
+    }
+
+    /// <summary>Takes a datagram with this peer's security number. The first sound one fixes the client's port.</summary>
+    internal void AcceptDatagram(Datagram datagram)
+    {
+        var known = udpEndPoint;
+        bool isFromClient = known?.Equals(datagram.Sender) ?? datagram.Sender.Address.Equals(link.RemoteAddress);
+        if (!isFromClient)
+            return;
+
+        try
+        {
+            udpEndPoint = datagram.Sender;
+            link.AcceptDatagram(datagram);
+        }
+        catch (MalformedBodyException e)
+        {
+            udpEndPoint = known;
+            VirtualLog.Warning($"{this} sent a malformed datagram: {e.Message}");
+        }
+    }
+
+    private void SendFrame(VEvent evt, int number)
+    {
+        byte[] frame = Packets.BuildFrame(evt, WireEnd.Server, number);
+        if (frame.Length <= Packets.MaxSize)
+        {
+            link.SendFrame(frame);
+            return;
+        }
+
+        // The client would hang up on it without a word.
+        VirtualLog.Error($"{evt.m_eEventID} for {this} takes {frame.Length} bytes, more than a frame may hold.");
+        Close();
+    }
+}

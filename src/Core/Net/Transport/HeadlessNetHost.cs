@@ -1,0 +1,26 @@
+using VirtualQorin;
+
+namespace Tarnvale.Core.Net;
+
+/// <summary>The host of connections that have no screen: it shows nothing and logs the texts of failed answers.</summary>
+public sealed class HeadlessNetHost : INetHost
+{
+    public bool IsLoadTest => false;
+    public bool IsRescuing => false;
+    public bool IsOverlayWaiting => false;
+    public bool IsDisconnectRequested => true;
+
+    public void EndOverlayWait(bool failed) { }
+
+    public void OpenWaitingPage(EEventID request) { }
+
+    public void CloseWaitingPage() { }
+
+    public void ShowError(string text) => VirtualLog.Warning(text);
+
+    public void OnGuildShortenFailed(VError error) { }
+
+    public void OnAccountLinkFailed(VError error) { }
+
+    public void OnConnectionLost() { }
+}

@@ -1,0 +1,129 @@
+using System.Net;
+using System.Net.Sockets;
+using VirtualQorin;
+
+namespace Kestrano;
+
+// The UDP side channel. Its failures close only itself; reliable events then go on over TCP.
+public abstract partial class VNetClient
+{
+    private readonly Lock m_lockUDPSoket = new();
+    private volatile DatagramSocket? m_socUDP;
+    private IPEndPoint? m_ipUDPServer;
+    private short m_sUDPDestPort = -1;
+
+    /// <summary>The only proof that a datagram belongs to this connection, so it is never logged.</summary>
+    private short m_sUDPSecurityNum = -1;
+
+    /// <summary>The local ports to try, in order; 0 lets the system choose.</summary>
+    public static IReadOnlyList<int> LocalUdpPorts { get; set; } = [11004, 11003, 11002, 11001];
+
+    public bool IsSideChannelUp => m_socUDP is not null;
+
+    private VError OnStartUDP_NOT(VEvent vEvt)
+    {
+        if (IsSideChannelUp)
+        {
+            VirtualLog.Error("OnStartUDP_NOT Error : " + m_sUDPDestPort);
+            return VError.eFRET_FAILED;
+        }
+
+        vEvt.Read().Get(out short serverPort).Get(out short securityNumber);
+        VirtualLog.Notice(STR.GREEN($"{className} Try Start UDP Socket : {serverPort}"));
+        foreach (int localPort in LocalUdpPorts)
+            if (TryOpenSideChannel(localPort, serverPort, securityNumber))
+                return VError.eFRET_OK;
+        return VError.eFRET_FAILED;
+    }
+
+    private bool TryOpenSideChannel(int localPort, short serverPort, short securityNumber)
+    {
+        // Under the TCP lock, so that a close on another thread cannot leave a side channel without its connection.
+        lock (m_lockSoket)
+        {
+            if (link is not { } current)
+                return false;
+
+            try
+            {
+                ArgumentOutOfRangeException.ThrowIfNegativeOrZero(serverPort);
+                var server = new IPEndPoint(current.RemoteAddress, serverPort);
+                var any = server.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+                OpenSideChannel(new DatagramSocket(UdpPorts.Bind(any, localPort)), current, server, securityNumber);
+                return true;
+            }
+            catch (Exception e) when (e is SocketException or ArgumentOutOfRangeException)
+            {
+                VirtualLog.Error("StartUDP Ex : " + e.Message);
+                return false;
+            }
+        }
+    }
+
+    private void OpenSideChannel(DatagramSocket socket, NetLink current, IPEndPoint server, short securityNumber)
+    {
+        lock (m_lockUDPSoket)
+        {
+            m_ipUDPServer = server;
+            m_sUDPDestPort = (short)server.Port;
+            m_sUDPSecurityNum = securityNumber;
+            m_socUDP = socket;
+        }
+        VirtualLog.Notice(STR.GREEN($"{className}UDP.BeginReceive : {socket.LocalEndPoint}"));
+        _ = RunSideChannelAsync(socket, current, securityNumber);
+    }
+
+    private async Task RunSideChannelAsync(DatagramSocket socket, NetLink current, short securityNumber)
+    {
+        try
+        {
+            await socket.ReceiveAsync(datagram => OnDatagram(datagram, current, securityNumber)).ConfigureAwait(false);
+        }
+        catch (MalformedBodyException e)
+        {
+            VirtualLog.Error("OnUDPReceiveData Ex : " + e.Message);
+        }
+
+        lock (m_lockUDPSoket)
+            if (m_socUDP == socket)
+                CloseSideChannel();
+    }
+
+    private static void OnDatagram(Datagram datagram, NetLink current, short securityNumber)
+    {
+        if (!datagram.Sender.Address.Equals(current.RemoteAddress))
+            return;
+
+        if (datagram.SecurityNumber == securityNumber)
+            current.AcceptDatagram(datagram);
+        else
+            VirtualLog.Error("OnUDPReceiveData UDPSecurity Error : " + datagram.SecurityNumber);
+    }
+
+    private void SendDatagram(VEvent evt, int number)
+    {
+        lock (m_lockUDPSoket)
+        {
+            try
+            {
+                m_socUDP?.Send(Packets.BuildDatagram(evt, WireEnd.Client, number, m_sUDPSecurityNum), m_ipUDPServer!);
+            }
+            catch (SocketException e)
+            {
+                VirtualLog.Error($"{className} UDPBeginSend : {e.Message}");
+                CloseSideChannel();
+            }
+        }
+    }
+
+    private void CloseSideChannel()
+    {
+        LogClosed("UDP");
+        lock (m_lockUDPSoket)
+        {
+            m_socUDP?.Dispose();
+            m_socUDP = null;
+            m_sUDPDestPort = -1;
+        }
+    }
+}

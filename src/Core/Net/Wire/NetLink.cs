@@ -1,0 +1,159 @@
+using System.Net;
+using System.Net.Sockets;
+using VirtualQorin;
+
+namespace Tarnvale.Core.Net;
+
+/// <summary>
+/// One end of one established TCP connection, with its partial frame, packet numbers and held events. Every connect
+/// makes a new link, so nothing of a lost connection can reach the next one.
+/// </summary>
+internal sealed class NetLink
+{
+    public const int ReceiveSize = 8192;
+
+    private readonly Socket socket;
+    private readonly WireEnd end;
+    private readonly string logName;
+    private readonly EventSequencer sequencer;
+    private readonly FrameAssembler frames = new();
+    private readonly byte[] m_arReveiceBuff = new byte[ReceiveSize];
+    private readonly Lock sendLock = new();
+    private readonly Lock m_lockPacketNum = new();
+    private int m_nPacketNum = 1;
+    private volatile bool isClosed;
+
+    /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
+    public NetLink(Socket socket, IPAddress remoteAddress, WireEnd end, string logName, Action<NetLink, VEvent> deliver)
+    {
+        this.socket = socket;
+        RemoteAddress = remoteAddress;
+        this.end = end;
+        this.logName = logName;
+        sequencer = new EventSequencer(evt => deliver(this, evt));
+    }
+
+    public IPAddress RemoteAddress { get; }
+
+    public bool IsClosed => isClosed;
+
+    private WireEnd OtherEnd => end == WireEnd.Client ? WireEnd.Server : WireEnd.Client;
+
+    public int TakeNumber()
+    {
+        lock (m_lockPacketNum)
+            return m_nPacketNum++;
+    }
+
+    /// <summary>Receives until either end closes or anything fails, and leaves the link closed.</summary>
+    public async Task ReceiveAsync()
+    {
+        try
+        {
+            int count;
+            do count = await socket.ReceiveAsync(m_arReveiceBuff.AsMemory()).ConfigureAwait(false);
+            while (count > 0 && ProcessBuffer(m_arReveiceBuff.AsSpan(0, count)));
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Fail(" OnReceive EndReceive Ex : " + e.Message);
+        }
+        Close();
+    }
+
+    /// <summary>Starts to send a frame. A failure, now or later, closes the link.</summary>
+    public void SendFrame(byte[] frame)
+    {
+        try
+        {
+            ValueTask<int> sending;
+            lock (sendLock)
+                sending = socket.SendAsync(frame.AsMemory());
+            _ = FinishSendAsync(sending);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Fail(" BeginSend : " + e.Message);
+        }
+    }
+
+    /// <summary>Takes a datagram whose sender has been checked. One that does not decompress is dropped.</summary>
+    /// <exception cref="MalformedBodyException">The payload is shorter than it says.</exception>
+    public void AcceptDatagram(Datagram datagram)
+    {
+        if (sequencer.HasSeen(datagram.Number))
+            return;
+
+        var evt = Packets.ReadEvent(datagram.Payload, OtherEnd);
+        evt.m_bReliable = datagram.Number >= 0;
+        if (evt.m_vBuff.Decompress())
+            sequencer.Accept(evt, datagram.Number);
+        else
+            VirtualLog.Error($"{logName} UDP Decompress fail : {evt.m_eEventID}");
+    }
+
+    public void Close()
+    {
+        isClosed = true;
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // It is down already.
+        }
+        socket.Dispose();
+    }
+
+    private bool ProcessBuffer(ReadOnlySpan<byte> received)
+    {
+        frames.Append(received);
+        while (!isClosed && frames.TryTake(out int number, out var payload))
+            AcceptFrame(number, payload);
+
+        if (frames is { IsBroken: true, DeclaredLength: >= 0 and < Packets.FrameHeaderSize })
+            Fail($" ProcessBuffer Ex : a frame of {frames.DeclaredLength} bytes cannot hold its header");
+        return !isClosed && !frames.IsBroken;
+    }
+
+    private void AcceptFrame(int number, Span<byte> payload)
+    {
+        if (sequencer.HasSeen(number))
+            return;
+
+        try
+        {
+            var evt = Packets.ReadEvent(payload, OtherEnd);
+            if (evt.m_vBuff.Decompress())
+                sequencer.Accept(evt, number);
+            else
+                Fail($" Decompress fail : {evt.m_eEventID}");
+        }
+        catch (Exception e)
+        {
+            Fail(" OnReceiveData Ex : " + e.Message);
+        }
+    }
+
+    private async Task FinishSendAsync(ValueTask<int> sending)
+    {
+        try
+        {
+            if (await sending.ConfigureAwait(false) == 0)
+                Close();
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Fail(" OnSend EndReceive Ex : " + e.Message);
+        }
+    }
+
+    private void Fail(string reason)
+    {
+        // Operations that a close has cut short are no news.
+        if (!isClosed)
+            VirtualLog.Error(logName + reason);
+        Close();
+    }
+}
