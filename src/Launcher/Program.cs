@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Tarnvale.ContentBuilder;
+
+return new RootCommand("Tarnvale") { new ContentCommand() }
+    .Parse(args)
+    .Invoke();

@@ -1,0 +1,1 @@
+{ "strMsg": "", "bIsBlockApp": false, "bIsWhite": false }

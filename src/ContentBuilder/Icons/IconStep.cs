@@ -1,0 +1,60 @@
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tarnvale.ContentBuilder;
+
+/// <summary>Draws every SVG in content/ at its own size. A "data-border" on the root makes it a nine-slice frame.</summary>
+public sealed class IconStep : ContentStep
+{
+    const int LargestSide = 4096;
+
+    public override string[] Code => ["ContentBuilder/Icons"];
+
+    public override IEnumerable<string> Plan(SourceTree sources) => sources.Find("", "*.svg");
+
+    public override void Build(ContentJob job) =>
+        job.Add(Path.GetFileNameWithoutExtension(job.Name) + ".png", Draw(job.ReadText(job.Name), job.Name));
+
+    /// <summary>Turns SVG text, written or generated, into a PNG file.</summary>
+    /// <param name="source">The path to blame for a fault.</param>
+    public static byte[] Draw(string svg, string source)
+    {
+        var border = Parse(svg, source).Attribute("data-border")?.Value;
+        var png = Rasterize(svg, source);
+        return border is null ? png : PngText.Insert(png, "border", border);
+    }
+
+    static XElement Parse(string svg, string source)
+    {
+        try
+        {
+            return XElement.Parse(svg);
+        }
+        catch (XmlException fault)
+        {
+            throw new ContentException(source, fault.LineNumber, fault.Message);
+        }
+    }
+
+    static byte[] Rasterize(string svg, string source)
+    {
+        using var document = new SKSvg();
+        var picture = document.FromSvg(svg);
+        if (picture?.CullRect is not { Width: >= 1 and <= LargestSide, Height: >= 1 and <= LargestSide } bounds)
+            throw new ContentException(source, 1, $"An SVG needs a width and a height from 1 to {LargestSide}.");
+
+        var size = new SKImageInfo(
+            (int)MathF.Ceiling(bounds.Width),
+            (int)MathF.Ceiling(bounds.Height),
+            SKColorType.Rgba8888
+        );
+        using var surface = SKSurface.Create(size);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawPicture(picture);
+        using var image = surface.Snapshot();
+        using var encoded = image.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>A running sandbox: its servers, and what they share.</summary>
+public sealed class SandboxHost : IAsyncDisposable
+{
+    readonly Stack<ISandboxServer> running = [];
+
+    SandboxHost(SandboxOptions options, TextWriter log)
+    {
+        Options = options;
+        Log = TextWriter.Synchronized(log);
+        Clock = new ShiftedClock(options.ClockShift);
+        CipherKey = options.CipherKey ?? CipherKeyFile.ReadOrCreate(options.DataFolder);
+    }
+
+    public SandboxOptions Options { get; }
+    public TextWriter Log { get; }
+    public TimeProvider Clock { get; }
+    public string CipherKey { get; }
+
+    /// <summary>Ends once every server listens.</summary>
+    /// <exception cref="SandboxException">An option is wrong, or a port is taken.</exception>
+    public static async Task<SandboxHost> StartAsync(SandboxOptions options, TextWriter log)
+    {
+        Verify(options);
+        var host = new SandboxHost(options, log);
+        try
+        {
+            foreach (var server in host.CreateServers())
+            {
+                host.running.Push(server);
+                await server.StartAsync();
+            }
+            return host;
+        }
+        catch
+        {
+            await host.DisposeAsync();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        while (running.TryPop(out var server))
+            await server.DisposeAsync();
+    }
+
+    /// <summary>The servers start in this order and stop in the reverse.</summary>
+    IEnumerable<ISandboxServer> CreateServers()
+    {
+        yield return new WebService(Options, Log);
+    }
+
+    static void Verify(SandboxOptions options)
+    {
+        if (!options.Ports.IsValid)
+            throw new SandboxException($"The port base must be from 1 to {short.MaxValue - SandboxPorts.Count + 1}.");
+        if (options.CipherKey is { Length: not CipherKeyFile.KeyLength })
+            throw new SandboxException($"The cipher key must have {CipherKeyFile.KeyLength} characters.");
+        if (!Directory.Exists(options.WebRoot))
+            throw new SandboxException(
+                $"There is no built content in {options.ContentFolder}; build it with ./run content."
+            );
+        if (options.Ports.FirstInUse() is { } port)
+            throw new SandboxException(
+                $"Port {port} is in use. Close what holds it, or choose others with --port-base."
+            );
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Everything that tells one sandbox from another.</summary>
+/// <param name="DataFolder">Where it keeps its accounts and its cipher key.</param>
+/// <param name="ContentFolder">The root of the built content.</param>
+public sealed record SandboxOptions(string DataFolder, string ContentFolder, SandboxPorts Ports)
+{
+    /// <summary>The key to use in place of the one in the data folder.</summary>
+    public string? CipherKey { get; init; }
+
+    /// <summary>How far its clock runs ahead of the real one.</summary>
+    public TimeSpan ClockShift { get; init; }
+
+    /// <summary>The tables ("tables/xls.NAME.txt"), strings and room binaries.</summary>
+    public string ServerData => Path.Combine(ContentFolder, "server");
+
+    public string WebRoot => Path.Combine(ContentFolder, "web");
+
+    /// <summary>Files here are served in place of the built ones, for instance to announce maintenance.</summary>
+    public string WebOverrides => Path.Combine(DataFolder, "web");
+
+    /// <summary>Keeps the key out of logs.</summary>
+    public override string ToString() => $"{DataFolder} on port {Ports.Base}";
+}

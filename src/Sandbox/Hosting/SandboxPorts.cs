@@ -1,0 +1,52 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>The run of five loopback ports that one sandbox listens on.</summary>
+public readonly record struct SandboxPorts(int Base)
+{
+    public const int Count = 5;
+
+    public static readonly SandboxPorts Default = new(9990);
+
+    public int Game => Base;
+    public int Battle => Base + 1;
+    public int Chat => Base + 2;
+    public int Town => Base + 3;
+    public int Web => Base + 4;
+
+    public string WebAddress => $"http://{IPAddress.Loopback}:{Web}";
+
+    /// <summary>The protocol carries a room's UDP port as a signed 16-bit number.</summary>
+    public bool IsValid => Base > 0 && Base + Count - 1 <= short.MaxValue;
+
+    /// <summary>Picks a run that nothing listens on at the moment.</summary>
+    public static SandboxPorts FindFree()
+    {
+        while (true)
+        {
+            var ports = new SandboxPorts(Random.Shared.Next(2200, 6400) * Count);
+            if (ports.FirstInUse() is null)
+                return ports;
+        }
+    }
+
+    public int? FirstInUse() => Enumerable.Range(Base, Count).Cast<int?>().FirstOrDefault(port => !IsFree(port!.Value));
+
+    static bool IsFree(int port)
+    {
+        try
+        {
+            var endPoint = new IPEndPoint(IPAddress.Loopback, port);
+            using var datagrams = new UdpClient(endPoint);
+            using var listener = new TcpListener(endPoint);
+            listener.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>A sandbox in a child process that ends with this one. The executable must offer <see cref="SandboxCommand"/>.</summary>
+public sealed class SandboxProcess : IDisposable
+{
+    static readonly TimeSpan startLimit = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan stopLimit = TimeSpan.FromSeconds(3);
+
+    readonly Process process;
+    readonly Action<string> log;
+    readonly TaskCompletionSource<bool> listening = new();
+    readonly ConcurrentQueue<string> complaints = [];
+
+    /// <param name="log">Takes each line that the sandbox prints, on a background thread.</param>
+    public SandboxProcess(SandboxOptions options, Action<string> log)
+    {
+        this.log = log;
+        // The key travels in a file: a command line is public.
+        CipherKey = CipherKeyFile.ReadOrCreate(options.DataFolder);
+        process = new Process { StartInfo = CommandLine(options) };
+        process.OutputDataReceived += (_, line) => OnOutput(line.Data);
+        process.ErrorDataReceived += (_, line) => OnComplaint(line.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string CipherKey { get; }
+
+    /// <summary>What it has written to its error stream.</summary>
+    public IReadOnlyCollection<string> Complaints => complaints;
+
+    /// <exception cref="SandboxException">It ended, or never came to listen.</exception>
+    public void WaitUntilReady()
+    {
+        if (listening.Task.Wait(startLimit) && listening.Task.Result)
+            return;
+        Stop();
+        throw new SandboxException(complaints.IsEmpty ? "The sandbox did not start." : string.Join('\n', complaints));
+    }
+
+    /// <summary>Ends it at once, as a crash would.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        process.Dispose();
+    }
+
+    static ProcessStartInfo CommandLine(SandboxOptions options)
+    {
+        var start = ThisProgram.With(
+            "sandbox",
+            "--attached",
+            $"--data={options.DataFolder}",
+            $"--content={options.ContentFolder}",
+            $"--port-base={options.Ports.Base}",
+            $"--clock-shift={options.ClockShift:c}"
+        );
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        return start;
+    }
+
+    void Stop()
+    {
+        process.StandardInput.Close();
+        process.WaitForExit(stopLimit);
+        Kill();
+    }
+
+    void OnOutput(string? line)
+    {
+        if (line is null or SandboxCommand.Ready)
+            listening.TrySetResult(line is not null);
+        else
+            log(line);
+    }
+
+    void OnComplaint(string? line)
+    {
+        if (line is null)
+            return;
+        complaints.Enqueue(line);
+        log(line);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.FileProviders;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>Serves the application state, the version file, the packs and the web pages from the built content.</summary>
+sealed partial class WebService : ISandboxServer
+{
+    static readonly FileExtensionContentTypeProvider types = new()
+    {
+        Mappings = { [".aspx"] = "application/json", [".txt"] = "text/plain; charset=utf-8" },
+    };
+
+    readonly SandboxPorts ports;
+    readonly TextWriter log;
+    readonly PhysicalFileProvider[] folders;
+    readonly WebApplication application;
+
+    public WebService(SandboxOptions options, TextWriter log)
+    {
+        ports = options.Ports;
+        this.log = log;
+        folders =
+        [
+            new(Directory.CreateDirectory(options.WebOverrides).FullName),
+            new(Path.GetFullPath(options.WebRoot)),
+        ];
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, ports.Web));
+        application = builder.Build();
+        application.Run(ServeAsync);
+    }
+
+    public Task StartAsync() => application.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await application.DisposeAsync();
+        Array.ForEach(folders, folder => folder.Dispose());
+    }
+
+    async Task ServeAsync(HttpContext context)
+    {
+        var (request, response) = (context.Request, context.Response);
+        var file = folders
+            .Select(folder => folder.GetFileInfo(request.Path.Value ?? ""))
+            .FirstOrDefault(found => found.Exists);
+        response.StatusCode =
+            !HttpMethods.IsGet(request.Method) ? StatusCodes.Status405MethodNotAllowed
+            : file is null ? StatusCodes.Status404NotFound
+            : StatusCodes.Status200OK;
+        log.WriteLine($"web {response.StatusCode} {request.Path}");
+        if (response.StatusCode == StatusCodes.Status200OK)
+            await SendAsync(response, file!);
+    }
+
+    async Task SendAsync(HttpResponse response, IFileInfo file)
+    {
+        response.ContentType = types.TryGetContentType(file.Name, out var type) ? type : "application/octet-stream";
+        if (file.Name.EndsWith(".txt", StringComparison.Ordinal))
+            await response.WriteAsync(WithOwnPorts(await File.ReadAllTextAsync(file.PhysicalPath!)));
+        else
+        {
+            response.ContentLength = file.Length;
+            await response.SendFileAsync(file);
+        }
+    }
+
+    /// <summary>The content names the default ports; this sandbox may listen on others.</summary>
+    string WithOwnPorts(string text) =>
+        LoopbackPort()
+            .Replace(
+                text,
+                match =>
+                    int.Parse(match.Value) - SandboxPorts.Default.Base is >= 0 and < SandboxPorts.Count and var offset
+                        ? $"{ports.Base + offset}"
+                        : match.Value
+            );
+
+    [GeneratedRegex(@"(?<=127\.0\.0\.1:)[0-9]{1,5}")]
+    private static partial Regex LoopbackPort();
+}
