@@ -1,3 +1,0 @@
-namespace Tarnvale.Engine.Scenes { }
-
-namespace Tarnvale.Engine.Templates { }

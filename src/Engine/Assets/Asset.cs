@@ -1,0 +1,14 @@
+namespace Tarnvale.Engine;
+
+/// <summary>Data that objects share rather than own: copying an object never copies its assets.</summary>
+public abstract class Asset : EngineObject
+{
+    /// <summary>Gives back what the asset holds outside the managed heap.</summary>
+    protected virtual void OnDestroyed() { }
+
+    private protected sealed override void Dismantle()
+    {
+        OnDestroyed();
+        IsDestroyed = true;
+    }
+}

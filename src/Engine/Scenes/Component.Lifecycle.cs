@@ -1,0 +1,133 @@
+namespace Tarnvale.Engine.Scenes;
+
+public abstract partial class Component
+{
+    bool created;
+    bool creating;
+    bool started;
+    bool ending;
+
+    internal ComponentTraits Traits => field ??= ComponentTraits.Of(GetType());
+
+    /// <summary>The step lists that hold this component, running or not.</summary>
+    internal Hook Listed { get; set; }
+
+    internal bool TakesSteps => IsRunning && started;
+
+    /// <summary>Runs whichever hooks bring the component in line with its own and its object's state.</summary>
+    internal void Refresh()
+    {
+        if (creating || IsDestroyed)
+            return;
+        if (!created && !ending && SceneObject.ActiveInHierarchy)
+        {
+            created = creating = true;
+            Run(Hook.Created);
+            creating = false;
+        }
+        bool alive = !ending && SceneObject.ActiveInHierarchy;
+        if (!alive)
+            StopAllRoutines();
+        if (IsRunning == (alive && Enabled))
+            return;
+        IsRunning = !IsRunning;
+        if (IsRunning)
+            FrameLoop.Enlist(this, needsStart: !started);
+        Run(IsRunning ? Hook.Enabled : Hook.Disabled);
+    }
+
+    internal void RunStartHook()
+    {
+        if (started || !IsRunning)
+            return;
+        started = true;
+        Run(Hook.Started);
+    }
+
+    internal void RunDestroyHook()
+    {
+        if (ending)
+            return;
+        ending = true;
+        Refresh();
+        if (created)
+            Run(Hook.Destroyed);
+    }
+
+    internal void MarkDestroyed()
+    {
+        StopAllRoutines();
+        IsDestroyed = true;
+    }
+
+    /// <summary>Passes news of the scene or the application on, once the component has been created.</summary>
+    internal void Notify(Hook hook)
+    {
+        if (created && !ending)
+            Run(hook);
+    }
+
+    internal void Run(Hook hook)
+    {
+        try
+        {
+            Call(hook);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private protected override void Dismantle()
+    {
+        if (this is Transform)
+            throw new InvalidOperationException("A transform goes only with its object");
+        RunDestroyHook();
+        MarkDestroyed();
+        SceneObject.Detach(this);
+    }
+
+    void Call(Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.Created:
+                OnCreated();
+                break;
+            case Hook.Enabled:
+                OnEnabled();
+                break;
+            case Hook.Started:
+                OnStarted();
+                break;
+            case Hook.FixedStep:
+                OnFixedStep();
+                break;
+            case Hook.Frame:
+                OnFrame();
+                break;
+            case Hook.Pose:
+                OnPose();
+                break;
+            case Hook.LateFrame:
+                OnLateFrame();
+                break;
+            case Hook.Disabled:
+                OnDisabled();
+                break;
+            case Hook.Destroyed:
+                OnDestroyed();
+                break;
+            case Hook.Paused or Hook.Resumed:
+                OnApplicationPaused(hook == Hook.Paused);
+                break;
+            case Hook.ParentChanged:
+                OnParentChanged();
+                break;
+            case Hook.ChildrenChanged:
+                OnChildrenChanged();
+                break;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Tarnvale.Engine.Scenes;
+
+/// <summary>Behaviour on a scene object. An exception in one of its hooks is logged and ends only that call.</summary>
+public abstract partial class Component : EngineObject
+{
+    List<Routine>? routines;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The object's name.</summary>
+    public override string Name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    /// <summary>A disabled component gets no steps; its routines go on.</summary>
+    [Authored]
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (created)
+                Refresh();
+        }
+    } = true;
+
+    /// <summary>Enabled, on an active object: true from <see cref="OnEnabled"/> until <see cref="OnDisabled"/>.</summary>
+    public bool IsRunning { get; private set; }
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T[] GetComponents<T>()
+        where T : class => SceneObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>()
+        where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Runs the first step now. On an inactive object nothing runs, and the routine is done.</summary>
+    public Routine StartRoutine(IEnumerator steps)
+    {
+        var routine = new Routine(steps);
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            routine.Stop();
+            return routine;
+        }
+        routines ??= [];
+        routines.RemoveAll(static other => other.IsDone);
+        routines.Add(routine);
+        routine.Start();
+        return routine;
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        if (routines == null)
+            return;
+        foreach (var routine in routines)
+            routine.Stop();
+        routines.Clear();
+    }
+
+    /// <summary>Once, when the object is first active, with authored members and children in place.</summary>
+    protected virtual void OnCreated() { }
+
+    protected virtual void OnEnabled() { }
+
+    /// <summary>Once, before the first step; whoever created the component has set its fields by then.</summary>
+    protected virtual void OnStarted() { }
+
+    protected virtual void OnFixedStep() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>After routines and before late steps: where clips move their bones.</summary>
+    protected virtual void OnPose() { }
+
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnDisabled() { }
+
+    /// <summary>Only for a component whose <see cref="OnCreated"/> has run.</summary>
+    protected virtual void OnDestroyed() { }
+
+    protected virtual void OnApplicationPaused(bool paused) { }
+
+    /// <summary>This object or one above it got another parent.</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>A child came, went, moved in the order, or was activated or deactivated.</summary>
+    protected virtual void OnChildrenChanged() { }
+}

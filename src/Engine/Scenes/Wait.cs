@@ -1,0 +1,31 @@
+namespace Tarnvale.Engine.Scenes;
+
+/// <summary>What a routine yields to pause. A timed wait counts from its creation, so it serves once.</summary>
+public static class Wait
+{
+    /// <summary>Goes on after this frame has been drawn.</summary>
+    public static IWaitable EndOfFrame { get; } = new Condition(() => true);
+
+    public static IWaitable Seconds(float seconds) => new Deadline(Clock.Time + seconds, Scaled: true);
+
+    public static IWaitable RealSeconds(float seconds) => new Deadline(Clock.RealTime + seconds, Scaled: false);
+
+    /// <summary>Does not pause at all when the condition already holds.</summary>
+    public static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition())
+            yield return null;
+    }
+
+    public static IEnumerator While(Func<bool> condition) => Until(() => !condition());
+
+    sealed record Deadline(float End, bool Scaled) : IWaitable
+    {
+        public bool IsDone => (Scaled ? Clock.Time : Clock.RealTime) >= End;
+    }
+
+    sealed class Condition(Func<bool> holds) : IWaitable
+    {
+        public bool IsDone => holds();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tarnvale.Engine.Templates;
+
+/// <summary>A tree of objects described in XML (docs/templates.md). It is built once, and copied for every use.</summary>
+[AssetFile(Extension)]
+public sealed class Template(AssetData data) : Asset
+{
+    public const string Extension = ".xml";
+
+    SceneObject? prototype;
+    int stringsVersion;
+
+    /// <summary>The prototype: to be read, never changed. No hook runs on it.</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            if (prototype == null || stringsVersion != Localization.Version)
+                (prototype, stringsVersion) = (Build(), Localization.Version);
+            return prototype;
+        }
+    }
+
+    internal string FileName => data.Name + Extension;
+
+    public static Template Read(AssetData data) => new(data);
+
+    public static Template Load(string name) => AssetStore.Load<Template>(name);
+
+    /// <summary>The copy keeps its authored local placement under the parent.</summary>
+    public SceneObject Instantiate(Transform? parent = null) => Instantiate(Root, parent);
+
+    /// <summary>Returns a component that the root must have.</summary>
+    public T Instantiate<T>(Transform? parent = null)
+        where T : Component =>
+        Instantiate(
+            Root.GetComponent<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}"),
+            parent
+        );
+
+    internal TemplateNode Parse() => TemplateNode.Parse(data.Text, FileName);
+
+    SceneObject Build()
+    {
+        var builder = new PrototypeBuilder(Localization.Get);
+        var root = builder.Build(this, data.Name);
+        foreach (var error in builder.Errors)
+            Log.Error(error.ToString());
+        return root;
+    }
+}
