@@ -13,11 +13,11 @@ public static class Parse
     public static Quaternion ReadQuaternion(BinaryReader r) =>
         new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
 
-    public static void Write(this BinaryWriter w, Vector2 v) => WriteFloats(w, v.x, v.y);
+    public static void Write(this BinaryWriter w, Vector2 v) => w.WriteFloats(v.x, v.y);
 
-    public static void Write(this BinaryWriter w, Vector3 v) => WriteFloats(w, v.x, v.y, v.z);
+    public static void Write(this BinaryWriter w, Vector3 v) => w.WriteFloats(v.x, v.y, v.z);
 
-    public static void Write(this BinaryWriter w, Quaternion q) => WriteFloats(w, q.x, q.y, q.z, q.w);
+    public static void Write(this BinaryWriter w, Quaternion q) => w.WriteFloats(q.x, q.y, q.z, q.w);
 
     /// <summary>A hash that is the same in every process, so that client and room agree on it.</summary>
     public static int GetHashCode32(string text)
@@ -32,7 +32,7 @@ public static class Parse
         return lanes[0] + lanes[1] * 1566083941;
     }
 
-    static void WriteFloats(BinaryWriter w, params ReadOnlySpan<float> values)
+    public static void WriteFloats(this BinaryWriter w, params ReadOnlySpan<float> values)
     {
         foreach (float value in values)
             w.Write(value);

@@ -6,7 +6,7 @@ namespace VirtualQorin;
 /// A node of a position and rotation hierarchy, with world values computed on demand. A node's scale spreads its own
 /// children along the world axes and reaches no further.
 /// </summary>
-public sealed class Transform
+public class Transform
 {
     public string? name;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tarnvale.Core.Room;
+using Universal;
 using VirtualQorin;
 
 namespace Tarnvale.Core.Foundation;

@@ -1,0 +1,133 @@
+namespace Tarnvale.Core.Room;
+
+/// <summary>Applies magic effects to stat sheets, and expires the time-limited ones against its world's clock.</summary>
+public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
+{
+    /// <summary>The world's clock in seconds.</summary>
+    public delegate float TimeNow();
+
+    public const int NoGroup = -1;
+    public const int LEVEL_STAT = 0;
+    public const int EQUIP_ARMOR_SET = 1;
+    public const int EQUIP_ACCESSORY_SET = 2;
+    public const int WORLDBOSS_CRAZYBUFF = 3;
+    public const int WORLDBOSS_CRAZYBUFF_EX = 4;
+    public const int DIRE_SURGE = 5;
+    public const int LEAGUE_SKILL = 6;
+    public const int EQUIP_COSTUME_BONUS = 7;
+
+    /// <summary>Plus the equipment slot.</summary>
+    public const int EQUIP_ARMOR = 100;
+
+    /// <summary>Plus ten times the category, plus the slot.</summary>
+    public const int EQUIP_BROACH = 200;
+    public const int SILENT_GRAVE_BUFF = 300;
+
+    /// <summary>Plus the id of the skill's first magic effect.</summary>
+    public const int PASSIVE_SKILL = 400;
+
+    readonly List<UniversalBuffLife> limitedBuffs = [];
+    readonly Dictionary<short, List<UniversalBuffLife>> limitedBuffsByMagicEffect = [];
+
+    public void AddBuff(object? creator, UniversalBuffStat? target, DictMagicEffect? effect, int lv)
+    {
+        if (target is not null)
+            AddBuff(creator, [target], effect, lv);
+    }
+
+    /// <summary>
+    /// Applies an effect for its duration. It never stacks: a target that has it keeps its values until the new end,
+    /// and a target that holds the effect's exclusive group is left alone.
+    /// </summary>
+    public void AddBuff(object? creator, UniversalBuffStat[]? targets, DictMagicEffect? effect, int lv)
+    {
+        if (targets is null || timeNow is null || effect is not { effects.Count: > 0, duration: > 0 })
+            return;
+
+        UniversalBuffLife? life = null;
+        foreach (var target in targets)
+        {
+            if (!effect.hasGroup || !target.IsUsingGroup(effect.group))
+                Apply(creator, target, life ??= new(timeNow(), effect, lv));
+        }
+        if (life is null)
+            return;
+        limitedBuffs.Add(life);
+        LivesOf(effect).Add(life);
+    }
+
+    /// <summary>Applies an effect without end. To replace a group, the caller stops it first.</summary>
+    public void AddPermanentBuff(int equipId, UniversalBuffStat? target, DictMagicEffect? effect, int lv)
+    {
+        if (target is null || effect is not { effects.Count: > 0 })
+            return;
+        ShowIcon(target, effect, lv, equipId);
+        ShowVisual(target, effect);
+        target.AddPermanent(equipId, effect, lv);
+    }
+
+    public void OnRevive(UniversalBuffStat target)
+    {
+        OnDestroy(target);
+        target.StopPermanent(DIRE_SURGE);
+    }
+
+    public void OnDestroy(UniversalBuffStat target)
+    {
+        foreach (var life in limitedBuffs)
+            life.Release(target);
+    }
+
+    public void Update()
+    {
+        if (timeNow is null)
+            return;
+        float now = timeNow();
+        for (int i = 0; i < limitedBuffs.Count; i++)
+        {
+            var life = limitedBuffs[i];
+            if (life.Check(now))
+                continue;
+            life.Release();
+            LivesOf(life.dictMagicEff).Remove(life);
+            limitedBuffs.RemoveAt(i--);
+        }
+    }
+
+    void Apply(object? creator, UniversalBuffStat target, UniversalBuffLife life)
+    {
+        var effect = life.dictMagicEff;
+        bool refreshed = false;
+        foreach (var older in LivesOf(effect))
+            refreshed |= older.Emigrate(life, target);
+        ShowIcon(target, effect, life.lv, NoGroup);
+        if (refreshed)
+            return;
+
+        foreach (var (index, entry) in effect.effects.Index())
+        {
+            string? heldGroup = index == 0 && effect.hasGroup ? effect.group : null;
+            _ = new UniversalBuff(creator, entry.type, UniversalBuff.ValueAt(entry, life.lv), life, target, heldGroup);
+        }
+        ShowVisual(target, effect);
+    }
+
+    List<UniversalBuffLife> LivesOf(DictMagicEffect effect)
+    {
+        if (!limitedBuffsByMagicEffect.TryGetValue(effect.id, out var lives))
+            limitedBuffsByMagicEffect[effect.id] = lives = [];
+        return lives;
+    }
+
+    static void ShowIcon(UniversalBuffStat target, DictMagicEffect effect, int lv, int equipId)
+    {
+        if (effect.hasIcon)
+            target.onShowUI?.Invoke(effect, lv, equipId);
+    }
+
+    static void ShowVisual(UniversalBuffStat target, DictMagicEffect effect)
+    {
+        if (effect.hasVisualEff)
+            target.onToggleEffect?.Invoke(true, effect);
+    }
+}
