@@ -1,0 +1,37 @@
+namespace Tarnvale.Engine.Tests;
+
+/// <summary>An empty stage on a manual clock, with assets from memory and the logged errors at hand.</summary>
+public abstract class StageTest : IDisposable
+{
+    protected StageTest()
+    {
+        Stage.Reset();
+        ComponentTypes.Register(typeof(StageTest).Assembly);
+        Log.Written += Note;
+    }
+
+    protected MemoryAssetSource Files { get; } = new();
+
+    protected List<string> Errors { get; } = [];
+
+    public virtual void Dispose()
+    {
+        Stage.Reset();
+        AssetStore.Unmount(Files);
+        Log.Written -= Note;
+    }
+
+    protected static void RunFrames(int count = 1, float seconds = 0.02f)
+    {
+        for (int i = 0; i < count; i++)
+            FrameLoop.Run(seconds);
+    }
+
+    protected void AddFile(string name, string text) => AssetStore.Mount(Files.Add(name, text));
+
+    void Note(LogMessage message)
+    {
+        if (message.Level >= LogLevel.Error)
+            Errors.Add(message.Text);
+    }
+}
