@@ -36,7 +36,7 @@ sealed class TemplateExpansion
 
     TemplateNode ExpandObject(TemplateNode node)
     {
-        if (++depth > DeepestNesting)
+        if (++depth > DeepestNesting && !IsObject(node))
             throw new TemplateException(node.Origin.Error($"{node.Name} contains itself"));
         var expanded =
             node.Name == "Use" ? ExpandObject(Include(node))
