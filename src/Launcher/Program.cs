@@ -1,6 +1,27 @@
 using System.CommandLine;
 using Tarnvale.ContentBuilder;
+using Tarnvale.Launcher;
+using Tarnvale.Sandbox;
 
-return new RootCommand("Tarnvale") { new ContentCommand() }
-    .Parse(args)
-    .Invoke();
+RootCommand root = new PlayCommand
+{
+    new ContentCommand(),
+    new SandboxCommand(Play.SandboxFolderIn(PlayCommand.DefaultProfile), Workspace.Content.Root),
+    // The run script hands these to the driver and the benchmarks; they stand here so that the help is whole.
+    ElsewhereCommand("test", "Check the formatting and the content, and run every test, journey and shot."),
+    ElsewhereCommand("journey", "Play one story against a fresh sandbox."),
+    ElsewhereCommand("shot", "Picture one screen."),
+    ElsewhereCommand("bench", "Measure speed and memory."),
+};
+return root.Parse(args is ["help"] ? ["--help"] : args).Invoke();
+
+static Command ElsewhereCommand(string name, string description)
+{
+    var command = new Command(name, description) { TreatUnmatchedTokensAsErrors = false };
+    command.SetAction(_ =>
+    {
+        Console.Error.WriteLine($"Start this one as ./run {name}.");
+        return 1;
+    });
+    return command;
+}

@@ -6,7 +6,7 @@ namespace Tarnvale.Engine.Platform;
 /// One GET request, running in the background and polled from the main thread. Plain HTTP is accepted for loopback
 /// addresses only. Disposing it abandons the transfer.
 /// </summary>
-public sealed class HttpFetch : IDisposable
+public sealed class HttpFetch : IDownload
 {
     public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(15);
 

@@ -1,0 +1,25 @@
+namespace Tarnvale.Client.App;
+
+/// <summary>The way into the client, for whoever hosts the engine. The profile and the settings come first.</summary>
+public static class ClientEntry
+{
+    public const string Title = "Tarnvale";
+    public const string FirstScene = "Introduce";
+
+    /// <summary>Readies the client and asks for its first scene, which appears in the next frame.</summary>
+    /// <exception cref="ArgumentException">The cipher key is missing or malformed.</exception>
+    public static void Start(string builtInFolder)
+    {
+        VUtil.SetKey(ClientSettings.CipherKey);
+        NetClock.Source = () => Clock.RealTime;
+        MountBuiltIn(builtInFolder);
+        SceneLoader.Load(FirstScene);
+    }
+
+    /// <summary>Makes the client's components and built-in assets known to the engine.</summary>
+    public static void MountBuiltIn(string folder)
+    {
+        ComponentTypes.Register(typeof(ClientEntry).Assembly);
+        AssetStore.Mount(new FolderAssetSource(folder));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tarnvale.Client.App;
+
+/// <summary>The settings that the client reads. Each web address falls back on <see cref="WebHostName"/>.</summary>
+public static class ClientSettings
+{
+    public const string WebHostName = "webHost";
+    public const string CipherKeyName = "cipherKey";
+
+    /// <summary>The application-state service, such as "https://state.example.org", without a closing slash.</summary>
+    public static string StateHost => Host("stateHost");
+
+    /// <summary>The folder of the version file and the package images, with a closing slash.</summary>
+    public static string ContentBase => Host("contentHost") + "/TarnvaleChronicle/";
+
+    /// <summary>The folder of the imprint and privacy pages, with a closing slash.</summary>
+    public static string LegalPages => Settings.Get("legalPages", WebHost + "/legal").TrimEnd('/') + "/";
+
+    public static string SupportPage => Settings.Get("supportPage", WebHost + "/support.html");
+
+    /// <summary>The line about the game's rights holder.</summary>
+    public static string RightsNotice => Settings.Get("rightsNotice", "© The Tarnvale authors");
+
+    public static string CipherKey => Settings.Get(CipherKeyName);
+
+    static string WebHost => Settings.Get(WebHostName).TrimEnd('/');
+
+    static string Host(string name) => Settings.Get(name, WebHost).TrimEnd('/');
+}

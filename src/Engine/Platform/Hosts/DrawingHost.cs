@@ -1,0 +1,22 @@
+namespace Tarnvale.Engine.Platform;
+
+/// <summary>A host with an OpenGL context.</summary>
+public class DrawingHost : EngineHost
+{
+    private protected DrawingHost(SdlSurface surface)
+    {
+        Surface = surface;
+    }
+
+    private protected SdlSurface Surface { get; }
+
+    /// <summary>Draws without a display, for pictures and benchmarks.</summary>
+    /// <exception cref="HostException">The machine has no OpenGL.</exception>
+    public static DrawingHost OffScreen() => new(SdlSurface.OffScreen());
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Surface.Dispose();
+    }
+}

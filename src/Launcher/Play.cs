@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Tarnvale.Client.App;
+using Tarnvale.ContentBuilder;
+using Tarnvale.Engine.Platform;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Launcher;
+
+/// <summary>One run of the game: builds the content, starts a sandbox unless servers are named, and opens the window.</summary>
+static class Play
+{
+    public static string SandboxFolderIn(string profile) => Path.Combine(profile, "sandbox");
+
+    public static int Run(string profile, SandboxPorts ports)
+    {
+        // In a child, as the content checks fill the very statics that the client is about to use.
+        if (ThisProgram.Run("content") is not 0 and var failure)
+            return failure;
+
+        using var clientLog = new LogFile(Path.Combine(profile, "client.log")).FollowEngine();
+        using var sandboxLog = new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
+        Profile.Open(profile);
+        using var sandbox = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
+        using var window = new WindowHost(ClientEntry.Title);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        sandbox?.WaitUntilReady();
+        ClientEntry.Start(Workspace.Content.BuiltIn);
+        window.Run();
+        return 0;
+    }
+
+    static SandboxProcess StartSandbox(SandboxPorts ports, LogFile log)
+    {
+        var options = new SandboxOptions(SandboxFolderIn(Profile.Folder), Workspace.Content.Root, ports);
+        var sandbox = new SandboxProcess(options, log.Write);
+        Settings.Set(ClientSettings.WebHostName, ports.WebAddress);
+        Settings.Set(ClientSettings.CipherKeyName, sandbox.CipherKey);
+        return sandbox;
+    }
+
+    /// <summary>A second signal ends the process at once, in case the frame loop is stuck.</summary>
+    static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = !Device.QuitRequested;
+        Device.Quit();
+    }
+}
