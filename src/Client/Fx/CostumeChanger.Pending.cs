@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Fx;
+
+[Pending]
+public partial class CostumeChanger : Component
+{
+    public void DetachSingle(long uid) { }
+}

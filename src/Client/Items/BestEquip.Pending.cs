@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Items;
+
+[Pending]
+public partial class BestEquip
+{
+    public static bool ExistBetterEquip() => false;
+}

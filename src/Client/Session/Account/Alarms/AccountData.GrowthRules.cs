@@ -1,0 +1,110 @@
+namespace Tarnvale.Client.Session;
+
+// Whether the current hero has something to compose, promote or raise.
+partial class AccountData
+{
+    /// <summary>The highest grade that can be composed, or promoted with promote stones.</summary>
+    const byte MaxComposeGrade = 5;
+
+    public static List<VEquipInfo> GetMaxLevelEquipmentList() =>
+        AllEquipList.FindAll(piece =>
+            piece.m_nExp > 0
+            && DictEquip.Get(piece.m_sID) is { } row
+            && DictEquipGrade.GetEquipLevel(piece.m_nExp, row.grade, piece.m_byTranscend) >= DictStatic.equipMaxLv
+        );
+
+    public static List<VBroachInfo> GetMaxLevelBroachList() =>
+        GetListAllBroach.FindAll(broach =>
+            DictBroach.Get(broach.m_sID) is { } row
+            && DictEquipGrade.GetBroachLevel(broach.m_nExp, row.grade) >= DictStatic.broachMaxLv
+        );
+
+    public static List<VSoulStoneInfo> GetMaxLevelSoulStoneList() =>
+        GetSoulStoneAllList.FindAll(stone =>
+            DictSoulStone.Get(stone.m_sID) is { } row
+            && DictEquipGrade.GetSoulStoneLevel(stone.m_nExp, row.grade) >= DictStatic.soulstoneMaxLv
+        );
+
+    static IEnumerable<DictEquip> MaxLevelEquipRows() =>
+        GetMaxLevelEquipmentList().Select(piece => DictEquip.Get(piece.m_sID)!);
+
+    static IEnumerable<DictBroach> MaxLevelBroachRows() =>
+        GetMaxLevelBroachList().Select(broach => DictBroach.Get(broach.m_sID)!);
+
+    static IEnumerable<DictSoulStone> MaxLevelSoulStoneRows() =>
+        GetMaxLevelSoulStoneList().Select(stone => DictSoulStone.Get(stone.m_sID)!);
+
+    static bool _CheckEquipCompose() => HasComposablePair(MaxLevelEquipRows().Select(row => (row.grade, row.part)));
+
+    static bool _CheckBroachCompose() =>
+        HasComposablePair(MaxLevelBroachRows().Select(row => (row.grade, row.category)));
+
+    static bool _CheckSoulStoneCompose() =>
+        HasComposablePair(MaxLevelSoulStoneRows().Select(row => (row.grade, row.category)));
+
+    static bool HasComposablePair(IEnumerable<(byte Grade, byte Kind)> items) =>
+        items.Where(item => item.Grade <= MaxComposeGrade).CountBy(item => item).Any(alike => alike.Value > 1);
+
+    static bool _CheckEquipPromote() => MaxLevelEquipRows().Any(CanPromote);
+
+    static bool _CheckBroachPromote() =>
+        MaxLevelBroachRows()
+            .Any(row =>
+                row.grade <= MaxComposeGrade
+                && CanPay(DictEquipGrade.Get(row.grade)?.broachGradeMat, PromoteStone(row.category))
+            );
+
+    static bool _CheckSoulStonePromote() =>
+        MaxLevelSoulStoneRows()
+            .Any(row =>
+                row.grade <= MaxComposeGrade
+                && CanPay(DictEquipGrade.Get(row.grade)?.soulStoneGradeMat, SoulStonePromoteStone(row.category))
+            );
+
+    static bool CanPromote(DictEquip row)
+    {
+        if (row.eGrade == EEquipGrade.eUnLimited)
+            return false;
+        var cost = DictEquipGrade.Get(row.grade)?.equipGradeMat.GetValueOrDefault(row.equipCategory);
+        int materials =
+            row.eGrade == EEquipGrade.eUltimate
+                ? GetConsumeItemCount(DictConsumeItem.Get(DictStatic.unlimitedPromoteMaterialId))
+                : GetItemCount(PromoteStone(row.equipCategory));
+        return cost is not null && materials >= cost.needPromote && GetGold() >= cost.promoteGold;
+    }
+
+    static bool CanPay(VGradeMaterial? cost, EItemType stone) =>
+        cost is not null && GetItemCount(stone) >= cost.promoteMat && GetGold() >= cost.promoteGold;
+
+    // The three broach categories take the stones of the equipment categories with the same numbers.
+    static EItemType PromoteStone(byte category) =>
+        (EEquipCategory)category switch
+        {
+            EEquipCategory.eARMOR => EItemType.PromoteStone_AM,
+            EEquipCategory.eACCESSORY => EItemType.PromoteStone_AC,
+            _ => EItemType.PromoteStone_WP,
+        };
+
+    static EItemType SoulStonePromoteStone(byte category) =>
+        category == (byte)ESoulStoneCategory.eARMOR ? EItemType.PromoteStone_AM : EItemType.PromoteStone_WP;
+
+    static bool _CheckActiveSkillUpgrade() => HasSkillToRaise(DictSkill.ESkillType.Active);
+
+    static bool _CheckPassiveSkillUpgrade() => HasSkillToRaise(DictSkill.ESkillType.Passive);
+
+    static bool HasSkillToRaise(DictSkill.ESkillType type) =>
+        CurrentUnit is { } unit
+        && unit.m_dictSkillInfo.Values.Any(skill =>
+            DictSkill.Get(skill.m_sID) is { } row
+            && row.type == type
+            && currentUnitLv >= row.acquireLv
+            && CanRaiseSkillFrom(skill.m_sLevel)
+        );
+
+    static bool CanRaiseSkillFrom(short level) =>
+        level >= 1
+        && level < currentUnitLv
+        && DictSkillLv.Get(level) is { isMaxLv: false } cost
+        && GetGold() >= cost.needGold
+        && GetItemCount(cost.needItemInfo.m_byType) >= cost.needItemInfo.m_nValue;
+}

@@ -1,0 +1,20 @@
+namespace Tarnvale.Client.UI;
+
+[Pending]
+public partial class PopupNoty : Component
+{
+    public enum Type
+    {
+        NewContents,
+        Achieve,
+        DailyMission,
+        Mission,
+        Notice,
+        Congratulation,
+        EventMission,
+        RescueMission,
+        MAX,
+    }
+
+    public static void Add(Type type, short id, byte step) { }
+}

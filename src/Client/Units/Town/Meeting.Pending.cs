@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Units;
+
+[Pending]
+public partial class Meeting : Component
+{
+    public static void OnGreeting(DictNPC npc) { }
+}

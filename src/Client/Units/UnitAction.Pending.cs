@@ -1,0 +1,9 @@
+namespace Tarnvale.Client.Units;
+
+[Pending]
+public partial class UnitAction : Component
+{
+    public UniversalClient? client;
+
+    public void ReleaseAction() { }
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Units;
+
+[Pending]
+public partial class UnitManager
+{
+    public static UnitAction? Find(int uid) => null;
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class RevivePos : Component
+{
+    public static int cntRevive;
+}

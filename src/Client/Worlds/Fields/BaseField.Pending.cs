@@ -1,0 +1,10 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public abstract partial class BaseField : Component
+{
+    public virtual float GetHeight(int zone, Vector2 p) => 0;
+
+    public virtual void GetRandomStarting(out int zone, out Vector3 pos, out float pitch) =>
+        (zone, pos, pitch) = (0, default, 0);
+}

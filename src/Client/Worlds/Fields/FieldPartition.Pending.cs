@@ -1,0 +1,8 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class FieldPartition
+{
+    public Vector2 center;
+    public Vector2 dirV;
+}

@@ -1,0 +1,8 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class World : Component
+{
+    public static World? single;
+    public BaseField field;
+}

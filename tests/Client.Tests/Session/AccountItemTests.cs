@@ -1,0 +1,214 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class AccountItemTests : AccountFixture
+{
+    [Fact]
+    public void CubicsKeepTheirSum()
+    {
+        AccountData.Insert(EItemType.CubicCash, 7);
+
+        Assert.Equal(
+            "RefreshMoney(75) RefreshMoney(77)",
+            events.During(() => AccountData.Insert(EItemType.CubicFree, 10))
+        );
+        Assert.Equal(17, AccountData.GetItemCount((byte)EItemType.CubicBoth));
+    }
+
+    [Theory]
+    [InlineData(5, 600)]
+    [InlineData(3, 42)]
+    public void OnlyLeavingTheTicketCapRestartsRecovery(int held, int expectedSeconds)
+    {
+        (DictStatic.dungeonTicketMax, DictStatic.dunNormalTicketRecoverMin) = (5, 10);
+        AccountData.Insert(EItemType.TicketNormal, held);
+        AccountData.TicketRemain = new VTicketRecoverRemainSec { m_nDunNormalSec = 42 };
+
+        AccountData.Insert(EItemType.TicketNormal, held - 1);
+
+        Assert.Equal(expectedSeconds, AccountData.TicketRemain.m_nDunNormalSec);
+        Assert.Equal(expectedSeconds, RemainTime.Get(RemainTime.EType.eLoop_TicketNormal));
+    }
+
+    [Fact]
+    public void ExperienceAnnouncesALevelUpOnlyWhenItCrossesOne()
+    {
+        Assert.Equal("AddUnitExp(50) RefreshItemCnt", Gain(Exp(EItemType.UnitExp, 50)));
+        Assert.Equal("UnitLevelUp AddUnitExp(200) RefreshItemCnt", Gain(Exp(EItemType.UnitExp, 250)));
+        Assert.Equal((1, 3, 3), (AccountData.prevLv, AccountData.curLv, AccountData.single.accountBestUnitLv));
+    }
+
+    [Fact]
+    public void ItemsAlreadyHeldAreReplacedNotDoubled()
+    {
+        foreach (int exp in (int[])[10, 20])
+            Gain(
+                new VItemList
+                {
+                    m_listEquipInfo =
+                    {
+                        new() { m_nUID = 1, m_nExp = exp },
+                    },
+                    m_listBroachInfo =
+                    {
+                        new() { m_nUID = 2, m_nExp = exp },
+                    },
+                    m_listSoulStoneInfo =
+                    {
+                        new() { m_nUID = 3, m_nExp = exp },
+                    },
+                    m_listCostumeInfo =
+                    {
+                        new() { m_nUID = 4, m_nValue = exp },
+                    },
+                }
+            );
+
+        Assert.Equal(20, Assert.Single(hero.m_listEquipInfo).m_nExp);
+        Assert.Equal(20, Assert.Single(hero.m_listBroachInfo).m_nExp);
+        Assert.Equal(20, Assert.Single(hero.m_listSoulStoneInfo).m_nExp);
+        Assert.Equal(20, Assert.Single(hero.m_listCostumeInfo).m_nValue);
+    }
+
+    [Fact]
+    public void EveryChangeOfTheSecondRingNamesItsOwnSlot()
+    {
+        var ring = Piece(11, EEquipPartType.eRing, 2);
+        ring.m_listSoulStoneUID.Add(AccountData.OpenSocket);
+        hero.m_listSoulStoneInfo.Add(new VSoulStoneInfo { m_nUID = 20 });
+        Own(Piece(10, EEquipPartType.eRing, 1), ring);
+
+        Action[] changes =
+        [
+            () => AccountData.ChangeEquip(ring),
+            () => GrowItem(11, EItemType.EquipExp),
+            () => AccountData.SetSoulStone(true, 11, 20),
+            () => GrowItem(20, EItemType.SoulStoneExp),
+            () => AccountData.ChangeSoulStone(AccountData.GetSoulStone(20)!),
+            () => AccountData.RemoveSoulStone(20),
+            () => AccountData.SetEquip((byte)EEquipPartType.eRing, -1, 11, 0),
+        ];
+
+        Assert.All(changes, change => Assert.Contains("RefreshEquipmentBuff(9)", events.During(change)));
+        Assert.Null(AccountData.GetCurrentEquipmentByPart(9));
+        Assert.True(AccountData.CheckCurrentEquip(10));
+        Assert.Equal(-1, AccountData.changedEquipUID);
+    }
+
+    [Fact]
+    public void ARemovedPieceIsTakenOffAndGoneBeforeItemsAreCounted()
+    {
+        Own(Piece(10, EEquipPartType.eWeapon, 1), Piece(11, EEquipPartType.eHead));
+        int counted = 0;
+        BroadCaster.OnRefreshItemCnt += () => counted = AccountData.GetItemCount(isAccount: false);
+
+        AccountData.RemoveEquip(10);
+
+        Assert.Equal(1, counted);
+        Assert.Null(AccountData.GetCurrentEquipmentByPart(1));
+        Assert.Equal("", events.During(() => AccountData.RemoveEquip(10)));
+    }
+
+    [Fact]
+    public void StonesFillOpenSocketsOnly()
+    {
+        var piece = Piece(10, EEquipPartType.eWeapon);
+        piece.m_listSoulStoneUID.AddRange([AccountData.LockedSocket, AccountData.OpenSocket]);
+        Own(piece);
+        hero.m_listSoulStoneInfo.AddRange([new() { m_nUID = 20 }, new() { m_nUID = 21 }]);
+
+        AccountData.SetSoulStone(true, 10, 20);
+        Assert.Equal("", events.During(() => AccountData.SetSoulStone(true, 10, 21)));
+        Assert.Equal([AccountData.LockedSocket, 20], piece.m_listSoulStoneUID);
+        Assert.Equal(20, Assert.Single(AccountData.GetSoulStoneList(true)).m_nUID);
+
+        AccountData.RemoveSoulStone([20, 21]);
+        Assert.Equal([AccountData.LockedSocket, AccountData.OpenSocket], piece.m_listSoulStoneUID);
+    }
+
+    [Fact]
+    public void BroachesAreSwappedAndNeverWornTwice()
+    {
+        hero.m_listBroachInfo.AddRange([
+            new()
+            {
+                m_nUID = 1,
+                m_byCategory = 2,
+                m_bEquip = true,
+            },
+            new() { m_nUID = 2, m_byCategory = 2 },
+        ]);
+        AccountData.CurrentUnit = hero;
+
+        AccountData.SetBroach(2, onUID: 2, offUID: 1);
+
+        Assert.Equal("RefreshBroach RefreshBroachBuff(2)", events.During(() => AccountData.SetBroach(2, 2, -1)));
+        Assert.Equal(2, Assert.Single(AccountData.CurrentEquipBroach[2]).m_nUID);
+        Assert.Equal(1, Assert.Single(AccountData.GetBroachList(false)).m_nUID);
+    }
+
+    [Fact]
+    public void ConsumablesGoToTheirOwnerAndVanishAtZero()
+    {
+        TableRows.Add(row => new DictConsumeItem(row), "ID=5 Type=4 AccountOwn=1", "ID=6 Type=7");
+
+        Assert.Equal(
+            "AddConsumeSlot(5) AddConsumeSlot(6) RefreshConsumeSlot(6) RefreshConsumeSlot(5) RefreshConsumeSlot(99) RefreshItemCnt",
+            Gain(new VItemList { m_listConsumeItmeInfo = { new(6, 1), new(5, 2), new(99, 1) } })
+        );
+        Assert.Equal(5, Assert.Single(AccountData.GetConsumeItemList(accountShare: true)).m_sID);
+        Assert.Equal(
+            [-100_000_500_000, -100_000_500_001],
+            AccountData.GetListMaterialCastingByEquip().Select(material => material.m_nUID)
+        );
+
+        Assert.StartsWith("RemoveConsumeSlot(6)", Gain(new VItemList { m_listConsumeItmeInfo = { new(6, 0) } }));
+        Assert.Null(AccountData.GetMaterialCastingBySoulStone(AccountData.GetMaterialUIDByID(6, 0)));
+        Assert.Equal(0, AccountData.GetItemCount(isAccount: false));
+    }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(32767, 99_999)]
+    public void AMaterialUidGivesItsIdBack(short id, int index) =>
+        Assert.Equal(id, AccountData.GetMaterialIDByUID(AccountData.GetMaterialUIDByID(id, index)));
+
+    [Fact]
+    public void ARentalReportUpdatesTimesAndRemovesWhatExpired()
+    {
+        Own(Piece(10, EEquipPartType.eWeapon, 1), Piece(11, EEquipPartType.eHead));
+        hero.m_listCostumeInfo.Add(
+            new VCostumeInfo
+            {
+                m_nUID = 30,
+                m_bEquip = true,
+                m_vPeriodItem = { isPeriod = true },
+            }
+        );
+        var period = new VPeriodItem { isPeriod = true, periodRemainSec = 10 };
+
+        string raised = events.During(() =>
+            AccountData.RefreshPeriodEquipAndCostume(new() { [99] = period, [11] = period }, [], [10], [30])
+        );
+
+        Assert.Same(period, Assert.Single(hero.m_listEquipInfo).m_vPeriodItem);
+        Assert.Empty(hero.m_listCostumeInfo);
+        Assert.Contains("RefreshPeriodCostumeBuff(30)", raised);
+    }
+
+    static VItemList Exp(EItemType type, int exp) =>
+        new()
+        {
+            m_listLevelInfo =
+            {
+                new() { m_byType = (byte)type, m_nValue = exp },
+            },
+        };
+
+    static void GrowItem(long uid, EItemType type)
+    {
+        AccountData.changedEquipUID = uid;
+        AccountData.Insert(Exp(type, 10));
+    }
+
+    string Gain(VItemList items) => events.During(() => AccountData.Insert(items));
+}
