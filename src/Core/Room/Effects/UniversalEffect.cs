@@ -16,7 +16,7 @@ public sealed class UniversalEffect : UniversalCore
     public readonly UniversalEffectData data;
     public readonly UniversalUnit owner;
     public readonly UniversalUnit?[]? targets;
-    public readonly AniCat catWhenCreate;
+    public AniCat catWhenCreate;
     public readonly UniversalRelative[] relatives;
 
     /// <summary>Hit-stops that are running, each until a real time.</summary>

@@ -1,0 +1,83 @@
+using Universal;
+
+namespace Tarnvale.Core.Room;
+
+/// <summary>
+/// A room whose outputs leave as room messages. A server connects each player's unit to its connection, passes what
+/// the player sends to <see cref="RoomInput.Receive"/>, and overrides what its rules care about: deaths, loot, skips.
+/// </summary>
+public class HostedRoom(
+    string fieldName,
+    FightType fightType,
+    SkipCheck skipCheck,
+    UniversalContents contents,
+    short bossID,
+    TimeProvider? clock = null,
+    Random? random = null
+) : UniversalWorld(fieldName, fightType, skipCheck, contents, bossID, clock, random)
+{
+    private readonly Dictionary<int, Action<VEvent>> players = [];
+
+    /// <summary>Delivers the room's messages to the unit's player from now on.</summary>
+    /// <param name="send">Must not change the message, which other players receive too.</param>
+    public void Connect(int uid, Action<VEvent> send) => players[uid] = send;
+
+    /// <summary>Stops the delivery and leaves the unit in the room.</summary>
+    public void Disconnect(int uid) => players.Remove(uid);
+
+    public void SendTo(int uid, VEvent message) => players.GetValueOrDefault(uid)?.Invoke(message);
+
+    public void Broadcast(VEvent message, int exceptUid = ActionReport.WholeRoom)
+    {
+        foreach (var (uid, send) in players)
+        {
+            if (uid != exceptUid)
+                send(message);
+        }
+    }
+
+    /// <summary>Also disconnects the unit's player and tells the others.</summary>
+    public override void RemoveUnit(int uid)
+    {
+        if (FindUnit(uid) is null)
+            return;
+        base.RemoveUnit(uid);
+        Disconnect(uid);
+        Broadcast(RoomMessages.UnitRemove(uid));
+    }
+
+    public override void OnActionChanged(int promoter, VEventBuff buff, SendHow sendHow)
+    {
+        var message = RoomMessages.ActionChanged(buff, sendHow);
+        if (!units.distanceManaging || sendHow == SendHow.TCP_IgnoreDistance)
+        {
+            Broadcast(message);
+            return;
+        }
+        foreach (int uid in _CollectNear(promoter))
+            SendTo(uid, message);
+    }
+
+    public override void OnSyncFarUnit(int targetUid, VEventBuff buff) =>
+        SendTo(targetUid, RoomMessages.SyncFarUnit(buff));
+
+    public override void OnPingRequested(int uid, float timeSend) =>
+        SendTo(uid, RoomMessages.PingAnswer(this, timeSend));
+
+    public override void OnUnitRevived(UniversalUnit unit) => Broadcast(RoomMessages.UnitRevived(unit));
+
+    public override void OnCubeChanged(VCubeChanged cubeChanged) => Broadcast(RoomMessages.CubeChanged(cubeChanged));
+
+    public override void OnDroneFly(VDroneFly droneFly) => Broadcast(RoomMessages.FlyDrone(droneFly));
+
+    public override void OnTakeDroneItem(VTakeDroneItem takeDroneItem) =>
+        Broadcast(RoomMessages.TakeDroneItem(takeDroneItem));
+
+    public override void OnDamageLog(int uid, VEventBuff buff) => SendTo(uid, RoomMessages.DamageReport(buff));
+
+    public override void OnUnitDied(UniversalUnit unit) { }
+
+    public override void OnMaterialChanged(int uid, EItemType itemType, int amounts) { }
+
+    public override void OnAllSkipped() { }
+}

@@ -1,0 +1,59 @@
+using Tarnvale.Core.Room;
+
+namespace Universal;
+
+// Chat lines are gathered and broadcast together, a few times a second.
+public abstract partial class UniversalWorld
+{
+    public const float CHAT_BROADCAST_GAP = 0.2f;
+    private const int MaxChatLength = 200;
+
+    private readonly List<CachedChat> chats = [];
+    private float lastBroadcastChat;
+
+    public virtual void Chat(int uid, string text)
+    {
+        if (text.Length is > 0 and <= MaxChatLength)
+            chats.Add(new CachedChat(uid, text));
+    }
+
+    private void _UpdateChat()
+    {
+        if (chats.Count == 0 || time.realtimeSinceStartup - lastBroadcastChat < CHAT_BROADCAST_GAP)
+            return;
+        lastBroadcastChat = time.realtimeSinceStartup;
+
+        List<VChatMsg> messages = [.. chats.Select(ToMessage).OfType<VChatMsg>()];
+        chats.Clear();
+        if (messages.Count is 0 or > ushort.MaxValue)
+            return;
+
+        var report = ActionReport.Begin(
+            new VEventBuff(false),
+            UniversalUnit.HEAD_CHAT,
+            ActionReport.WholeRoom,
+            UniversalUnit.VERSION_CHAT
+        );
+        report.Put((ushort)messages.Count);
+        foreach (var message in messages)
+            report.Put(message);
+        OnActionChanged(ActionReport.WholeRoom, report, SendHow.TCP_IgnoreDistance);
+    }
+
+    /// <summary>Null when the speaker has left or is no hero.</summary>
+    private VChatMsg? ToMessage(CachedChat chat) =>
+        FindUnit(chat.uid) is { unitInfo: { } hero } speaker
+            ? new VChatMsg
+            {
+                m_nExtraUID = chat.uid,
+                m_strNick = speaker.nickname,
+                m_sUnitID = hero.idUnit,
+                m_nUnitExp = hero.exp,
+                m_strMsg = chat.text,
+                m_byChatType = (byte)EChatType.eArea,
+            }
+            : null;
+
+    /// <summary>A line that waits for the next broadcast.</summary>
+    private readonly record struct CachedChat(int uid, string text);
+}
