@@ -1,0 +1,99 @@
+using System.Net;
+using System.Net.Sockets;
+using Kestrano;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Core.Tests.Net;
+
+[Collection<NetCollection>]
+public sealed class SideChannelTests
+{
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("::1")]
+    public void UnreliableEventsTravelOnlyOnceTheChannelIsUp(string host)
+    {
+        var address = IPAddress.Parse(host);
+        Assert.SkipWhen(!CanBind(address), "This machine lacks that address.");
+        using var server = new Loopback(address);
+        var (client, peer) = server.Connect();
+        Assert.True(client.SendEvt(Unreliable(1)));
+
+        peer.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+        client.SendEvt(Unreliable(2));
+        Loopback.Await(() => !server.Received.IsEmpty);
+        peer.Send(Unreliable(3));
+
+        client.RunUntil(() => client.Received is [3]);
+        Assert.Equal([2], server.Received);
+    }
+
+    [Fact]
+    public void ATakenPortIsPassedOverAndAFailedOpeningCanBeRepeated()
+    {
+        using var server = new Loopback();
+        using var taken = UdpPorts.Bind(IPAddress.Any, 0);
+        int takenPort = ((IPEndPoint)taken.LocalEndPoint!).Port;
+        var (client, peer) = server.Connect();
+
+        VNetClient.LocalUdpPorts = [takenPort];
+        peer.OfferSideChannel();
+        peer.Send(Events.With(TestClient.Notice, 1));
+        client.RunUntil(() => client.Received is [1]);
+        Assert.False(client.IsSideChannelUp);
+
+        VNetClient.LocalUdpPorts = [takenPort, 0];
+        peer.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+    }
+
+    [Fact]
+    public void StrayDatagramsAreDroppedAndTheSecurityNumberStaysOutOfTheLog()
+    {
+        using var log = new Loopback();
+        using var server = new RawServer();
+        var client = server.Accept(log.NewClient());
+        server.OfferSideChannel();
+        server.OfferSideChannel();
+        client.RunUntil(() => log.Log.Any(line => line.StartsWith("OnStartUDP_NOT Error")));
+
+        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
+        var (first, clientEnd) = server.ReceiveDatagram();
+        Assert.Equal(Hex.Bytes("01000000 FF7C"), first[..6]);
+
+        var damaged = new VEvent(TestClient.Notice) { m_vBuff = new VEventBuff([9, 9, 9, 9], true, false) };
+        server.SendDatagram(new byte[5], clientEnd);
+        server.SendDatagram(Datagram(Unreliable(7), securityNumber: 5), clientEnd);
+        server.SendDatagram(Datagram(damaged), clientEnd);
+        if (IPAddress.Parse("127.0.0.2") is var elsewhere && CanBind(elsewhere))
+            using (var stranger = UdpPorts.Bind(elsewhere, 0))
+                stranger.SendTo(Datagram(Unreliable(8)), clientEnd);
+        server.SendDatagram(Datagram(Unreliable(1)), clientEnd);
+
+        client.RunUntil(() => client.Received.Count > 0);
+        Assert.Equal([1], client.Received);
+        Assert.DoesNotContain(
+            log.Log,
+            line => line.Contains($"| {RawServer.SecurityNumber}") || line.Contains($"{RawServer.SecurityNumber} |")
+        );
+
+        // One of the server's own that cannot be read closes the side channel, and nothing more.
+        server.SendDatagram(Datagram(Unreliable(2))[..8], clientEnd);
+        client.RunUntil(() => !client.IsSideChannelUp);
+        Assert.True(client.isConnected);
+    }
+
+    private static VEvent Unreliable(int value)
+    {
+        var evt = Events.With(TestClient.Notice, value);
+        evt.m_bReliable = false;
+        return evt;
+    }
+
+    private static byte[] Datagram(VEvent evt, short securityNumber = RawServer.SecurityNumber) =>
+        Packets.BuildDatagram(evt, WireEnd.Server, Packets.Unnumbered, securityNumber);
+
+    private static bool CanBind(IPAddress address) =>
+        Record.Exception(() => UdpPorts.Bind(address, 0).Dispose()) is not SocketException;
+}
