@@ -1,4 +1,6 @@
-namespace Tarnvale.Client.Tests;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale;
 
 /// <summary>Fills the data tables with the few rows that a test needs. Cells that it does not name read as 0.</summary>
 static class TableRows
@@ -18,11 +20,20 @@ static class TableRows
     public static void Add(Func<TableRow, Dict> read, params IEnumerable<string> rows)
     {
         foreach (string row in rows)
-        {
-            var cells = new Cells();
-            foreach (string[] cell in row.Split(' ').Select(cell => cell.Split('=')))
-                cells[cell[0]] = cell[1];
-            read(new TableRow(cells)).Register();
-        }
+            Register(read(Row(row)));
+    }
+
+    public static void Register(params Dict[] rows)
+    {
+        foreach (var row in rows)
+            row.Register();
+    }
+
+    public static TableRow Row(string row)
+    {
+        var cells = new Cells();
+        foreach (string[] cell in row.Split(' ').Select(cell => cell.Split('=')))
+            cells[cell[0]] = cell[1];
+        return new(cells);
     }
 }

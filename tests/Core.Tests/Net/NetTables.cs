@@ -7,8 +7,7 @@ internal static class NetTables
 {
     public static void Load()
     {
-        // A loading that finds nothing leaves every table empty.
-        Dict.LoadNow(_ => null);
+        TableRows.Clear();
         DictStatic.MaxSG = 100;
         DictStatic.equipMaxLv = DictStatic.broachMaxLv = DictStatic.soulstoneMaxLv = 10;
 
@@ -25,19 +24,6 @@ internal static class NetTables
             new DictSoulStone(Row("SoulStoneID=1 Grade=2 PlusStep=1 Category=2 Type=3")),
             new DictConsumeItem(Row("ID=1 Grade=3")),
         ];
-        foreach (var row in rows)
-            row.Register();
-    }
-
-    /// <summary>Missing integer cells read as 0; the float cells of the rows above must be there.</summary>
-    private static TableRow Row(string cells)
-    {
-        const string Floats =
-            "StdAttack StdHP StdDef StdAcr StdAvd MonAttack MonHP MonDef MonAntiDef BossAttack BossDef BossAntiDef BossHP "
-            + "EffLv1 EffVal1 EffVal2 EffVal3 EffVal4 EffVal5";
-        var row = Floats.Split(' ').ToDictionary(column => column, _ => "0");
-        foreach (string[] cell in cells.Split(' ').Select(cell => cell.Split('=')))
-            row[cell[0]] = cell[1];
-        return new TableRow(row);
+        Register(rows);
     }
 }

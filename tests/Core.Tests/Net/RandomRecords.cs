@@ -22,6 +22,10 @@ internal sealed class RandomRecords(int seed)
             located.pitch = 0;
         if (record is VLeagueWarMemberInfo member)
             member.grade %= (byte)EGuildGrade.eMaster + 1;
+
+        // The compact form of a hero reads a weapon id below 1 as no weapon.
+        if (record is VEquipInfo piece)
+            piece.m_sID = Math.Max(piece.m_sID, (short)1);
         if (record is VCreateUnit unit)
         {
             unit.useFullData = false;

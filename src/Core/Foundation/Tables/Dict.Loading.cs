@@ -1,5 +1,4 @@
 using System.Collections;
-using Tarnvale.Core.Room;
 using Universal;
 using VirtualQorin;
 

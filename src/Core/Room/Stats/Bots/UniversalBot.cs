@@ -21,11 +21,9 @@ public static class UniversalBot
     public static void InitSetting()
     {
         SetEquipmentCreater();
-        (broachCreater, soulStoneCreater, skillCreater) = (new(), new(), new());
-        foreach (var broach in DictBroach.GetAll().OfType<DictBroach>())
-            broachCreater.Add(broach);
-        DictSoulStone.GetAll().ForEach(soulStoneCreater.Add);
-        DictSkill.GetListAll().ForEach(skillCreater.Add);
+        SetBroachCreater();
+        SetSoulStoneCreater();
+        SetSkillCreater();
         MagicEffectCreater.Clear();
         DictEquipOption.GetAll().ForEach(MagicEffectCreater.Add);
         init = true;
@@ -118,5 +116,24 @@ public static class UniversalBot
                 dicEquipmentCreater[row.unitID] = creater = new(row.unitID);
             creater.Add(row);
         }
+    }
+
+    static void SetBroachCreater()
+    {
+        broachCreater = new();
+        foreach (var row in DictBroach.GetAll().OfType<DictBroach>())
+            broachCreater.Add(row);
+    }
+
+    static void SetSoulStoneCreater()
+    {
+        soulStoneCreater = new();
+        DictSoulStone.GetAll().ForEach(soulStoneCreater.Add);
+    }
+
+    static void SetSkillCreater()
+    {
+        skillCreater = new();
+        DictSkill.GetListAll().ForEach(skillCreater.Add);
     }
 }
