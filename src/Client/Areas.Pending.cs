@@ -39,10 +39,6 @@ namespace Tarnvale.Engine.Scenes { }
 
 namespace Tarnvale.Engine.Templates { }
 
-namespace Tarnvale.Engine.Rendering { }
-
-namespace Tarnvale.Engine.Animation { }
-
 namespace Tarnvale.Engine.UI { }
 
 namespace Tarnvale.Engine.Audio { }

@@ -1,0 +1,74 @@
+// Ground and buildings: lit at the vertices, fading into the fog. A vertex whose alpha is 0 shines by itself.
+@property _Color 1 1 1 1
+@property _EnvBright 1
+
+@shader "Scenery"
+@pass lit
+
+@shader "Scenery/Cutout" queue=2450
+@pass lit cull=off CUTOUT
+
+@shader "Scenery/Transparent" queue=3000
+@pass lit blend=alpha FADE
+
+// For what stands on the horizon and is painted in its final colours.
+@shader "Scenery/Backdrop" queue=2400
+@pass BACKDROP
+
+@varying vec4 vColor
+@varying vec3 vSunlight
+@varying vec3 vAlbedo
+@varying vec3 vWorld
+@varying vec3 vShadow
+@varying vec2 vUv
+
+@vertex
+uniform vec4 _Color;
+uniform float _EnvBright;
+uniform mat4 uShadowMatrix;
+
+void main() {
+    vWorld = worldPosition();
+    gl_Position = toClip(vWorld);
+    vUv = mainUv();
+    vAlbedo = aColor.rgb * _Color.rgb;
+#ifdef BACKDROP
+    vColor = vec4(vAlbedo * _EnvBright, 0.0);
+#else
+    vec3 sun = uLightColor * max(0.0, dot(worldNormal(), uToLight));
+    vSunlight = vAlbedo * sun * (aColor.a * _EnvBright);
+    vColor.rgb = vAlbedo * mix(vec3(1.0), uAmbient + sun, aColor.a) * _EnvBright;
+    vColor.a = dot(vWorld - uCameraPosition, uCameraForward) * uFogRange.x + uFogRange.y;
+    vShadow = (uShadowMatrix * vec4(vWorld, 1.0)).xyz;
+#endif
+}
+
+@fragment
+uniform vec4 _Color;
+uniform float _EnvBright;
+uniform sampler2D uShadowMap;
+uniform float uShadowStrength;
+uniform vec4 uPointPlaces[MAX_POINT_LIGHTS]; // position, 1 / range squared
+uniform vec4 uPointColors[MAX_POINT_LIGHTS];
+
+void main() {
+    vec3 color = vColor.rgb;
+#ifdef SHADOWS
+    color -= vSunlight * (uShadowStrength * float(texture(uShadowMap, vShadow.xy).r < min(vShadow.z, 0.999)));
+#endif
+#ifdef POINT_LIGHTS
+    for (int i = 0; i < MAX_POINT_LIGHTS; i++) {
+        vec3 toLight = uPointPlaces[i].xyz - vWorld;
+        float reach = max(0.0, 1.0 - dot(toLight, toLight) * uPointPlaces[i].w);
+        color += vAlbedo * uPointColors[i].rgb * (reach * reach);
+    }
+#endif
+    vec4 texel = mainTexture(vUv);
+#ifdef CUTOUT
+    if (texel.a < 0.5) discard;
+#endif
+    fragColor = vec4(mix(color * texel.rgb, uFogColor * _EnvBright, clamp(vColor.a, 0.0, 1.0)), 1.0);
+#ifdef FADE
+    fragColor.a = _Color.a * texel.a;
+#endif
+}

@@ -1,0 +1,77 @@
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>The depth of the casters near a camera, as the directional light sees them.</summary>
+sealed class ShadowMap(GlDevice device)
+{
+    /// <summary>How far towards the light and away from it casters are looked for.</summary>
+    const float HalfDepth = 60;
+
+    readonly Material casterMaterial = new(Shader.Find("Engine/ShadowCaster"));
+    RenderTexture? map;
+
+    public Texture? Depth => map?.Depth;
+
+    /// <summary>From the world to the map's texture coordinates and depth.</summary>
+    public Matrix4x4 Matrix { get; private set; }
+    public float Strength { get; private set; }
+
+    /// <summary>Returns false when nothing that the camera sees casts a shadow.</summary>
+    public bool Draw(Camera camera, List<Renderer> visible)
+    {
+        if (
+            Atmosphere.Shadows == ShadowQuality.Off
+            || Light.BrightestDirectional(camera.Mask) is not { CastsShadows: true } light
+        )
+            return false;
+
+        ViewState? view = null;
+        foreach (var renderer in visible)
+        {
+            if (renderer.CastsShadows && light.Mask.Contains(renderer.SceneObject.Layer))
+                DrawCaster(renderer, view ??= Begin(camera, light));
+        }
+        return view != null;
+    }
+
+    ViewState Begin(Camera camera, Light light)
+    {
+        int size = (int)Atmosphere.Shadows;
+        if (map?.Width != size)
+        {
+            RenderTexture.Return(map);
+            map = RenderTexture.Rent(size, size, hasDepth: true);
+        }
+        device.Clear(map, null);
+
+        float radius = MathF.Max(1, Atmosphere.ShadowDistance * 0.6f);
+        var middle = camera.Transform.Position + camera.Transform.Forward * radius;
+        var rotation = light.Transform.Rotation;
+        var viewpoint = new Viewpoint(SnapToTexels(middle, rotation, 2 * radius / size), rotation, Orthographic: true);
+        var toClip = viewpoint.View * Projections.Orthographic(radius, 1, -HalfDepth, HalfDepth);
+        float bias = light.ShadowBias / (2 * HalfDepth);
+        Matrix = toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - bias);
+        Strength = light.ShadowStrength;
+        return new ViewState(map, viewpoint, toClip);
+    }
+
+    void DrawCaster(Renderer renderer, in ViewState view)
+    {
+        // The border stays empty, since everything outside the map reads it.
+        var inside = new Clip(new Rect(1, 1, view.Target.Width - 2, view.Target.Height - 2), StencilUse.Test, 0);
+        for (int slot = 0; slot < renderer.Materials.Length; slot++)
+        {
+            if (
+                renderer.Materials[slot] is { Queue: <= RenderQueue.LastOpaque }
+                && DrawCall.Describe(renderer, slot, view.Viewpoint, out var call)
+            )
+                device.Draw(view, call with { Material = casterMaterial, Clip = inside });
+        }
+    }
+
+    /// <summary>Keeps the edges of shadows from crawling as the camera moves.</summary>
+    static Vector3 SnapToTexels(Vector3 point, Quaternion rotation, float texel) =>
+        Vector3.Transform(
+            Vector3.Round(Vector3.Transform(point, Quaternion.Conjugate(rotation)) / texel) * texel,
+            rotation
+        );
+}

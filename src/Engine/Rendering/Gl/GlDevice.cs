@@ -1,0 +1,193 @@
+using Silk.NET.OpenGL;
+
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>Carries out clears, draw calls and copies on one OpenGL context.</summary>
+sealed partial class GlDevice
+{
+    readonly GlState state;
+    readonly Dictionary<ShaderVariant, GlProgram> programs = [];
+    readonly Lighting lighting = new();
+    readonly Geometry coveringTriangle = new();
+    readonly Material copyMaterial = new(Shader.Find("Post/Copy"));
+    RenderTexture? boundTarget;
+    GlProgram? boundProgram;
+
+    public GlDevice(Func<string, nint> getProcAddress)
+    {
+        Gl = GL.GetApi(getProcAddress);
+        state = new GlState(Gl);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.Disable(EnableCap.Dither);
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Gl.VertexAttrib4((uint)VertexInput.Color, 1f, 1f, 1f, 1f);
+        Gl.VertexAttrib3((uint)VertexInput.Normal, 0f, 1f, 0f);
+        foreach (var uv in (Vector2[])[new(0, 0), new(0, 2), new(2, 0)])
+            coveringTriangle.Add(new Vertex(new Vector3(uv * 2 - Vector2.One, 0), Color.White, uv));
+        coveringTriangle.AddTriangle(0, 1, 2);
+    }
+
+    public GL Gl { get; }
+    public GlResources Resources { get; } = new();
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        boundTarget = null;
+        Resources.DeleteReleased();
+    }
+
+    /// <summary>Clears depth and stencil, and the colour too when one is given.</summary>
+    public void Clear(RenderTexture target, Color? color)
+    {
+        BindTarget(target);
+        ClearBound(color);
+    }
+
+    public void Draw(in ViewState view, in DrawCall call)
+    {
+        BindTarget(view.Target);
+        lighting.Gather(call.Renderer);
+        foreach (var pass in call.Material.Shader.Passes)
+            DrawPass(pass, view, call);
+    }
+
+    /// <summary>Draws one triangle over the whole target. Its positions are in clip space.</summary>
+    public void Cover(in ViewState view, Material material, Texture? texture) =>
+        Draw(
+            view,
+            new DrawCall
+            {
+                Material = material,
+                Geometry = coveringTriangle,
+                IndexCount = 3,
+                Matrix = Matrix4x4.Identity,
+                Texture = texture,
+            }
+        );
+
+    public void Blit(Texture source, RenderTexture destination, Material? material)
+    {
+        var view = ViewState.Flat(destination) with { ViewProjection = Matrix4x4.Identity };
+        if (material is null && source is RenderTexture picture)
+            Copy(
+                picture,
+                GlFramebuffer.HandleOf(this, destination),
+                new Rect(0, 0, destination.Width, destination.Height)
+            );
+        else
+            Cover(view, material ?? copyMaterial, source);
+    }
+
+    public void Present(RenderTexture picture, Rect area)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        if (area.X > 0 || area.Y > 0)
+            ClearBound(Color.Black);
+        Copy(picture, 0, area);
+    }
+
+    public Texture ReadPixels(RenderTexture source)
+    {
+        var copy = new Texture(source.Width, source.Height);
+        BindSource(source);
+        Gl.ReadPixels(
+            0,
+            0,
+            (uint)source.Width,
+            (uint)source.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            copy.Pixels
+        );
+        return copy;
+    }
+
+    /// <summary>Compiles the variant on first use. One that fails is logged once and draws nothing.</summary>
+    public GlProgram ProgramFor(in ShaderVariant variant)
+    {
+        if (!programs.TryGetValue(variant, out var program))
+            programs[variant] = program = new GlProgram(this, variant);
+        return program;
+    }
+
+    void DrawPass(ShaderPass pass, in ViewState view, in DrawCall call)
+    {
+        var mesh = call.Mesh is null ? null : GlMesh.Bind(this, call.Mesh, pass.Welded);
+        var program = ProgramFor(
+            new ShaderVariant(
+                call.Material.Shader,
+                pass,
+                BoneSlots: call.Pose is null ? 0 : mesh!.BoneSlots,
+                Textured: FindTexture(Material.MainTextureName, call) is not null,
+                Shadows: pass.Lit && view.Shadows is not null,
+                PointLights: pass.Lit && lighting.PointCount > 0,
+                WritesStencil: call.Clip.Stencil != StencilUse.Test
+            )
+        );
+        if (!program.IsUsable)
+            return;
+
+        if (boundProgram != program)
+            Gl.UseProgram((boundProgram = program).Handle);
+        SetUniforms(program, view, call);
+        state.Apply(pass, call.Clip, view.IgnoresDepth, mirrored: call.Matrix.GetDeterminant() < 0);
+        if (mesh is not null)
+            mesh.Draw(call.SubMesh, pass.Welded);
+        else
+            GlGeometry.Draw(this, call.Geometry!, call.FirstIndex, call.IndexCount);
+        DrawCalls++;
+    }
+
+    void BindTarget(RenderTexture target)
+    {
+        if (boundTarget == target)
+            return;
+        boundTarget = target;
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, GlFramebuffer.HandleOf(this, target));
+        Gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+    }
+
+    void BindSource(RenderTexture source)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, GlFramebuffer.HandleOf(this, source));
+        boundTarget = null;
+    }
+
+    void ClearBound(Color? color)
+    {
+        state.OpenUp();
+        if (color is { } c)
+            Gl.ClearColor(c.R, c.G, c.B, c.A);
+        Gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
+        );
+    }
+
+    void Copy(RenderTexture source, uint framebuffer, Rect area)
+    {
+        BindSource(source);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        state.OpenUp();
+        var (left, bottom, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var filter =
+            width == source.Width && height == source.Height
+                ? BlitFramebufferFilter.Nearest
+                : BlitFramebufferFilter.Linear;
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            source.Width,
+            source.Height,
+            left,
+            bottom,
+            left + width,
+            bottom + height,
+            ClearBufferMask.ColorBufferBit,
+            filter
+        );
+    }
+}

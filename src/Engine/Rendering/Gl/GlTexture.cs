@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>The copy of a texture on the graphics card.</summary>
+sealed unsafe class GlTexture : GlResource
+{
+    const TextureTarget Target = TextureTarget.Texture2D;
+
+    (TextureFilter, TextureWrap)? sampling;
+    bool hasMipmaps;
+
+    GlTexture(GlDevice device, Texture texture)
+        : base(device)
+    {
+        Handle = Gl.GenTexture();
+        Gl.BindTexture(Target, Handle);
+        var (stored, format, type) = Layout(texture);
+        Gl.TexImage2D(Target, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, format, type, null);
+        if (texture.Format == TextureFormat.Alpha)
+            Gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, [1, 1, 1, (int)GLEnum.Red]);
+        if (texture is not (RenderTexture or DepthTexture))
+            texture.Apply();
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Binds the texture to the active unit, uploading what has changed.</summary>
+    public static GlTexture Bind(GlDevice device, Texture texture, TextureWrap usualWrap)
+    {
+        if (texture.Uploaded is not { IsAlive: true } uploaded)
+            texture.Uploaded = uploaded = new GlTexture(device, texture);
+        device.Gl.BindTexture(Target, uploaded.Handle);
+        uploaded.UploadChangedRows(texture);
+        uploaded.SetSampling(texture.Filter, texture.Wrap ?? usualWrap);
+        return uploaded;
+    }
+
+    public override void Delete() => Gl.DeleteTexture(Handle);
+
+    void UploadChangedRows(Texture texture)
+    {
+        var (first, count) = texture.TakeChangedRows();
+        if (count <= 0)
+            return;
+        var (_, format, type) = Layout(texture);
+        fixed (byte* rows = texture.Pixels[(first * texture.Width * texture.BytesPerPixel)..])
+            Gl.TexSubImage2D(Target, 0, 0, first, (uint)texture.Width, (uint)count, format, type, rows);
+        hasMipmaps = false;
+    }
+
+    void SetSampling(TextureFilter filter, TextureWrap wrap)
+    {
+        if (filter == TextureFilter.Mipmapped && !hasMipmaps)
+        {
+            Gl.GenerateMipmap(Target);
+            hasMipmaps = true;
+        }
+        if (sampling == (filter, wrap))
+            return;
+        sampling = (filter, wrap);
+        var enlarged = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
+        var reduced = filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapNearest : enlarged;
+        var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)enlarged);
+        Gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)reduced);
+        Gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)edge);
+        Gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)edge);
+    }
+
+    static (InternalFormat, PixelFormat, PixelType) Layout(Texture texture) =>
+        texture switch
+        {
+            DepthTexture => (InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248),
+            { Format: TextureFormat.Alpha } => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
+            _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+        };
+}

@@ -1,0 +1,34 @@
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>Draws a mesh where its object stands. Materials beyond the last sub-mesh draw that one again.</summary>
+public class MeshRenderer : Renderer
+{
+    Mesh? ownMesh;
+
+    /// <summary>The mesh as assigned, which other renderers may use too.</summary>
+    [Authored]
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The mesh after it has been replaced by a copy (or an empty mesh) that only this renderer uses.</summary>
+    public Mesh OwnMesh
+    {
+        get
+        {
+            if (Mesh is null || Mesh != ownMesh)
+                Mesh = ownMesh = Mesh is null ? new Mesh() : new Mesh(Mesh);
+            return Mesh;
+        }
+    }
+
+    public override Box3 Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+
+    internal override bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call)
+    {
+        if (Mesh is not { SubMeshCount: > 0, VertexCount: > 0 } || !Mesh)
+            return false;
+        call.Mesh = Mesh;
+        call.SubMesh = Math.Min(slot, Mesh.SubMeshCount - 1);
+        call.Matrix = Transform.LocalToWorld;
+        return true;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>Something that cameras draw, with one material for each of its parts.</summary>
+public abstract class Renderer : Component
+{
+    internal static readonly List<Renderer> Active = [];
+
+    Material?[] materials = [];
+    Material?[]? ownMaterials;
+
+    /// <summary>Raised when the first camera sees it, with or without a window.</summary>
+    public event Action? BecameVisible;
+
+    /// <summary>Raised when no camera sees it any more, or it is switched off.</summary>
+    public event Action? BecameInvisible;
+
+    /// <summary>Raised for each camera that sees it, in time to turn it towards that camera.</summary>
+    public event Action<Camera>? AboutToDraw;
+
+    /// <summary>The materials as assigned, which other renderers may use too. Assign an array to change them.</summary>
+    [Authored]
+    public Material?[] Materials
+    {
+        get => materials;
+        set => materials = [.. value];
+    }
+
+    /// <summary>The first of <see cref="Materials"/>.</summary>
+    [Authored]
+    public Material? Material
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set =>
+            materials =
+                materials.Length > 1 ? [value, .. materials[1..]]
+                : value is null ? []
+                : [value];
+    }
+
+    /// <summary>The materials after each shared one has been replaced by a copy that only this renderer uses.</summary>
+    public Material[] OwnMaterials
+    {
+        get
+        {
+            if (materials != ownMaterials)
+                materials = ownMaterials = CopySharedMaterials();
+            return materials!;
+        }
+    }
+
+    /// <summary>The first of <see cref="OwnMaterials"/>.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (materials.Length == 0)
+                materials = [null];
+            return OwnMaterials[0];
+        }
+    }
+
+    /// <summary>Among transparent things and canvases, higher orders are drawn later.</summary>
+    [Authored]
+    public int SortingOrder { get; set; }
+
+    [Authored]
+    public bool CastsShadows { get; set; }
+
+    /// <summary>Cameras leave it out; a canvas draws it through <see cref="CanvasPainter"/> instead.</summary>
+    public bool DrawnByCanvas { get; set; }
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The box round it in world space.</summary>
+    public abstract Box3 Bounds { get; }
+
+    internal virtual Box3 CullingBounds => Bounds;
+    internal bool SeenThisFrame { get; set; }
+
+    internal void NotifySeenBy(Camera camera)
+    {
+        SeenThisFrame = true;
+        SetVisible(true);
+        AboutToDraw?.Invoke(camera);
+    }
+
+    internal void SetVisible(bool visible)
+    {
+        if (IsVisible == visible)
+            return;
+        IsVisible = visible;
+        (visible ? BecameVisible : BecameInvisible)?.Invoke();
+    }
+
+    /// <summary>Fills in the triangles and placement of one material slot; false when there is nothing to draw.</summary>
+    internal abstract bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call);
+
+    protected override void OnEnabled() => Active.Add(this);
+
+    protected override void OnDisabled()
+    {
+        Active.Remove(this);
+        SetVisible(false);
+    }
+
+    Material[] CopySharedMaterials() =>
+        Array.ConvertAll(
+            materials,
+            material =>
+                material is null ? new Material(Shader.Find("Unlit"))
+                : material.Owner == this ? material
+                : new Material(material) { Owner = this }
+        );
+}

@@ -1,0 +1,28 @@
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>Numbers, colours and textures under the names that shaders read them by.</summary>
+public sealed class ShaderValues
+{
+    readonly Dictionary<string, Vector4> vectors = [];
+    readonly Dictionary<string, Texture?> textures = [];
+
+    public void SetFloat(string name, float value) => vectors[name] = new Vector4(value, 0, 0, 0);
+
+    public void SetColor(string name, Color value) => vectors[name] = value.ToVector();
+
+    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+
+    public void SetTexture(string name, Texture? value) => textures[name] = value;
+
+    public Vector4? GetVector(string name) => vectors.TryGetValue(name, out var value) ? value : null;
+
+    public Texture? GetTexture(string name) => textures.TryGetValue(name, out var value) && value ? value : null;
+
+    internal void CopyFrom(ShaderValues other)
+    {
+        foreach (var (name, value) in other.vectors)
+            vectors[name] = value;
+        foreach (var (name, value) in other.textures)
+            textures[name] = value;
+    }
+}
