@@ -88,6 +88,20 @@ public partial class Transform : Component
 
     public Vector3 Up => Rotation * Vector3.UnitY;
 
+    /// <summary>From this transform's space to its parent's.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateFromQuaternion(LocalRotation);
+            local.X *= LocalScale.X;
+            local.Y *= LocalScale.Y;
+            local.Z *= LocalScale.Z;
+            local.Translation = LocalPosition;
+            return local;
+        }
+    }
+
     public ref readonly Matrix4x4 LocalToWorld
     {
         get
@@ -142,11 +156,7 @@ public partial class Transform : Component
 
     void Recompute()
     {
-        var local = Matrix4x4.CreateFromQuaternion(LocalRotation);
-        local.X *= LocalScale.X;
-        local.Y *= LocalScale.Y;
-        local.Z *= LocalScale.Z;
-        local.Translation = LocalPosition;
+        var local = LocalMatrix;
         localToWorld = Parent is { } parent ? local * parent.LocalToWorld : local;
         stale = false;
     }

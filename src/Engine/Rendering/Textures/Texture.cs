@@ -36,6 +36,9 @@ public class Texture : Asset
     /// <summary>The bytes of all rows, bottom first. Changes show after <see cref="Apply()"/>.</summary>
     public Span<byte> Pixels => pixels ??= TakePixels();
 
+    /// <summary>Whether it was opened from a file; canvases take such a picture to be final, and may copy it.</summary>
+    internal bool IsFromFile { get; private init; }
+
     internal int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
     internal GlTexture? Uploaded { get; set; }
 
@@ -48,7 +51,12 @@ public class Texture : Asset
     public static Texture Decode(byte[] file, string name = "")
     {
         var (width, height) = ImageCodec.Measure(file) ?? throw new InvalidDataException($"'{name}' is no picture.");
-        return new Texture(width, height) { Name = name, encoded = file };
+        return new Texture(width, height)
+        {
+            Name = name,
+            encoded = file,
+            IsFromFile = true,
+        };
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(this);

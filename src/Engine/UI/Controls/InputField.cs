@@ -1,0 +1,154 @@
+using Tarnvale.Engine.Input;
+
+namespace Tarnvale.Engine.UI;
+
+/// <summary>Text that the player types. Tags in it are shown, never obeyed.</summary>
+public sealed partial class InputField : Control
+{
+    const float BlinkSeconds = 1;
+
+    [Authored]
+    string value = "";
+
+    int caretIndex;
+    bool isAllSelected;
+    string composition = "";
+    float blinkStart;
+
+    /// <summary>The field that has the keyboard.</summary>
+    public static InputField? Focused { get; private set; }
+
+    /// <summary>Shows the value. It fills a masked parent, inside which it slides to keep the caret in view.</summary>
+    [Authored]
+    public Text ValueLabel { get; set; } = null!;
+
+    /// <summary>Shown while the value is empty.</summary>
+    [Authored]
+    public Text? Placeholder { get; set; }
+
+    /// <summary>A child of the label, anchored at its upper left.</summary>
+    [Authored]
+    public Graphic? Caret { get; set; }
+
+    /// <summary>Shown while it has the keyboard.</summary>
+    [Authored]
+    public SceneObject? FocusMark { get; set; }
+
+    /// <summary>The most characters; 0 for no limit.</summary>
+    [Authored]
+    public int Limit { get; set; }
+
+    [Authored]
+    public InputKind Kind { get; set; }
+
+    /// <summary>Raised on every change, whether the player or code made it.</summary>
+    [Authored]
+    public Signal<string> OnChanged { get; } = new();
+
+    /// <summary>Raised when the player leaves it, by Enter, by Escape or by touching something else.</summary>
+    [Authored]
+    public Signal<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused => Focused == this;
+
+    public string Value
+    {
+        get => value;
+        set => Store(Cut(Accepted(value ?? ""), Limit > 0 ? Limit : int.MaxValue), int.MaxValue);
+    }
+
+    public void Focus()
+    {
+        if (IsFocused || !IsUsable)
+            return;
+        Focused?.EndEdit();
+        Focused = this;
+        TextInput.Begin();
+        Store(value, value.Length);
+    }
+
+    public void EndEdit()
+    {
+        if (!IsFocused)
+            return;
+        if (composition.Length > 0)
+            Insert(composition);
+        GiveUpKeyboard();
+        OnEndEdit.Invoke(value);
+    }
+
+    public override void OnPointerDown(Pointer pointer)
+    {
+        base.OnPointerDown(pointer);
+        Focus();
+        if (IsFocused && composition.Length == 0 && ValueLabel.UIRect.ScreenToLocal(pointer.Position) is { } point)
+            Store(value, ValueLabel.IndexAt(point));
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ValueLabel.Rich = false;
+        ValueLabel.Wrap = Kind == InputKind.Paragraphs;
+        ShowValue();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (IsFocused)
+            GiveUpKeyboard();
+    }
+
+    /// <summary>Late, so that the rest of the frame still sees that the key which ends an edit was meant for the field.</summary>
+    protected override void OnLateFrame()
+    {
+        if (IsFocused)
+            ReadKeyboard();
+        if (IsFocused)
+            Caret?.Tint = Color.White with { A = (Clock.UnscaledTime - blinkStart) % BlinkSeconds < 0.6f ? 1 : 0 };
+    }
+
+    void GiveUpKeyboard()
+    {
+        (Focused, composition, isAllSelected) = (null, "", false);
+        TextInput.End();
+        if (ValueLabel)
+            ShowValue();
+    }
+
+    void Store(string text, int caret)
+    {
+        bool changed = Change(ref value, text);
+        (caretIndex, isAllSelected) = (Math.Clamp(caret, 0, text.Length), false);
+        ShowValue();
+        if (changed)
+            OnChanged.Invoke(text);
+    }
+
+    void ShowValue()
+    {
+        ValueLabel.Value = value.Insert(caretIndex, composition);
+        ValueLabel.Tint = Color.White with { A = isAllSelected ? 0.55f : 1 };
+        Placeholder?.Enabled = ValueLabel.Value.Length == 0;
+        FocusMark?.SetActive(IsFocused);
+        Caret?.Enabled = IsFocused;
+        if (IsFocused)
+            ShowCaret();
+        else
+            ValueLabel.UIRect.AnchoredPosition = Vector2.Zero;
+    }
+
+    void ShowCaret()
+    {
+        blinkStart = Clock.UnscaledTime;
+        var caret = ValueLabel.CaretAt(caretIndex + composition.Length);
+        var view = ValueLabel.UIRect.Size;
+        ValueLabel.UIRect.AnchoredPosition = new(Math.Min(0, view.X - caret.Max.X), Math.Max(0, caret.Max.Y - view.Y));
+        if (Caret == null)
+            return;
+        Caret.UIRect.AnchoredPosition = new(caret.Min.X, -caret.Min.Y);
+        Caret.UIRect.Size = caret.Size;
+        TextInput.Caret = Caret.UIRect.ScreenRect.Min;
+    }
+}

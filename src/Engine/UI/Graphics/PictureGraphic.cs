@@ -1,0 +1,49 @@
+using Tarnvale.Engine.Rendering;
+
+namespace Tarnvale.Engine.UI;
+
+/// <summary>A graphic that shows a picture, or plain colour while it has none.</summary>
+public abstract class PictureGraphic : Graphic
+{
+    [Authored]
+    bool keepAspect;
+
+    private protected PictureGraphic()
+        : base(hittable: true) { }
+
+    /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
+    public bool KeepAspect
+    {
+        get => keepAspect;
+        set => Repaint(ref keepAspect, value);
+    }
+
+    public override float PreferredWidth => NativeSize.X;
+
+    /// <summary>Zero when there is no picture, or one made to be stretched.</summary>
+    private protected abstract Vector2 NativeSize { get; }
+
+    public override float PreferredHeightAt(float width) => NativeSize.Y;
+
+    /// <summary>Gives the rectangle the picture's own size.</summary>
+    public void UseNativeSize() => UIRect.Size = NativeSize;
+
+    /// <summary>A shader from outside the toolkit may count on coordinates from 0 to 1, so it gets the texture itself.</summary>
+    private protected TextureRegion RegionOf(Texture? texture, Vector2 drawnPixels, bool mayPack = true)
+    {
+        mayPack &= Material?.Shader.Name.StartsWith("UI/", StringComparison.Ordinal) ?? true;
+        if (!mayPack)
+            return new TextureRegion(texture ? texture : Texture.White, Vector2.Zero, Vector2.One);
+        return texture ? UIAtlas.Picture(texture, drawnPixels) : UIAtlas.Solid;
+    }
+
+    /// <summary>The corners of the part of the rectangle that the picture takes.</summary>
+    private protected (Vector2 Min, Vector2 Max) Frame(Vector2 size)
+    {
+        var native = NativeSize;
+        if (!keepAspect || native.X * native.Y <= 0)
+            return (Vector2.Zero, size);
+        var fitted = native * Math.Min(size.X / native.X, size.Y / native.Y);
+        return ((size - fitted) / 2, (size + fitted) / 2);
+    }
+}

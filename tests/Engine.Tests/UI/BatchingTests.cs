@@ -1,0 +1,68 @@
+using Tarnvale.Engine.Input;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.UI;
+
+namespace Tarnvale.Engine.Tests.UI;
+
+public sealed class BatchingTests : UITest
+{
+    const int Icons = 200;
+
+    [Fact]
+    public void A_scrolling_list_of_different_icons_with_labels_takes_few_draw_calls()
+    {
+        ShowIcons();
+
+        for (float position = 1; position >= 0; position -= 0.25f)
+        {
+            Get<ScrollView>("view").VerticalPosition = position;
+            Assert.InRange(Canvas.Compose().BatchCount, 1, 10);
+        }
+    }
+
+    [Fact]
+    public void A_still_screen_keeps_its_geometry_and_allocates_nothing()
+    {
+        ShowIcons();
+        InputQueue.Hover(new(600, 300));
+        Frames();
+        int rebuilds = Canvas.Compose().Rebuilds;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds, Canvas.Compose().Rebuilds);
+
+        Get<Text>("label3").Color = Color.Red;
+        Assert.Equal(rebuilds + 1, Canvas.Compose().Rebuilds);
+
+        void Frames()
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                Step();
+                Canvas.Compose();
+            }
+        }
+    }
+
+    void ShowIcons()
+    {
+        byte[] png = new Texture(64, 64).EncodePng();
+        for (int i = 0; i < Icons; i++)
+            Files.Add($"icon{i}.png", png);
+        const string Entry = """
+            <Rect><Image color='gray' />
+              <Rect size='64'><RawImage texture='icon{i}' /></Rect>
+              <Rect name='label{i}' anchor='bottom'><Text value='Lv.{i}' outline='2' /></Rect>
+            </Rect>
+            """;
+        Show(
+            $"""
+            <Rect name='view' anchor='fill'><Mask /><ScrollView />
+              <Rect id='content' anchor='fill-top'><GridLayout cell='100' />{Repeated(Icons, Entry)}</Rect>
+            </Rect>
+            """
+        );
+    }
+}

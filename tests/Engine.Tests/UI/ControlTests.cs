@@ -1,0 +1,206 @@
+using Tarnvale.Engine.Input;
+using Tarnvale.Engine.Platform;
+using Tarnvale.Engine.UI;
+
+namespace Tarnvale.Engine.Tests.UI;
+
+public sealed class ControlTests : UITest
+{
+    const string Cover =
+        "<Rect name='cover' anchor='fill' active='false'><Image color='clear' /><CanvasGroup /></Rect>";
+    const string Field = """
+        <Rect name='field' size='200 40'><Image /><InputField limit='6' />
+          <Rect id='valueLabel' anchor='fill'><Text /></Rect>
+        </Rect>
+        """;
+
+    int clicks;
+
+    [Fact]
+    public void A_button_is_clicked_only_when_usable_uncovered_and_released_on()
+    {
+        Show($"<Rect name='ok' size='100'><Image /><Button /></Rect>{Cover}");
+        var button = Counted("ok");
+
+        Swipe(Box("ok").Center, Vector2.Zero);
+        button.Interactable = false;
+        Tap("ok");
+        button.Interactable = true;
+        Get<UIRect>("cover").SceneObject.SetActive(true);
+        Tap("ok");
+        Assert.Equal(0, clicks);
+
+        Get<CanvasGroup>("cover").BlocksInput = false;
+        Tap("ok");
+        Canvas.GetComponent<HitTester>()!.Enabled = false;
+        Tap("ok");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Two_fingers_work_two_controls_at_once()
+    {
+        Show($"{Repeated(2, "<Rect name='b{i}' pos='{i}00 0' size='90'><Image /><Button /></Rect>")}");
+        var (first, second) = (Counted("b0"), Counted("b1"));
+        InputQueue.PressFinger(1, Box("b0").Center);
+        InputQueue.PressFinger(2, Box("b1").Center);
+        InputQueue.ReleaseFinger(1);
+        Step(2);
+
+        Assert.Equal((false, true, 1), (first.IsPressed, second.IsPressed, clicks));
+    }
+
+    [Fact]
+    public void A_drag_scrolls_the_list_instead_of_clicking_and_the_list_comes_to_rest_inside_its_range()
+    {
+        ShowList();
+        var view = Get<ScrollView>("view");
+        Counted("b1");
+        var start = Box("b1").Center;
+
+        Swipe(start, start + new Vector2(0, 30), start + new Vector2(0, 60));
+        float released = view.Offset.Y;
+        Step(200);
+        Assert.Equal(0, clicks);
+        Assert.InRange(view.Offset.Y, released + 50, 800);
+
+        view.VerticalPosition = 1;
+        Swipe(start, start - new Vector2(0, 90));
+        Step(200);
+        Assert.Equal(1, view.VerticalPosition, 0.001f);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_to_the_end_and_masked_entries_cannot_be_hit()
+    {
+        ShowList();
+        Assert.Null(HitTester.TopHit(Box("b5").Center));
+
+        InputQueue.Hover(Box("view").Center);
+        InputQueue.TurnWheel(new(0, -100));
+        Step();
+
+        Assert.Equal(0, Get<ScrollView>("view").VerticalPosition);
+        Assert.Equal(Box("view").Y, Box("b19").Y);
+    }
+
+    [Fact]
+    public void A_group_keeps_one_toggle_on_and_reports_changes_made_by_code()
+    {
+        Show(
+            $"<Rect name='tabs'><RowLayout /><ToggleGroup />{Repeated(3, "<Rect name='t{i}' size='50'><Image /><Toggle /></Rect>")}</Rect>"
+        );
+        List<string> heard = [];
+        Get<ToggleGroup>("tabs").OnSelected.AddListener(index => heard.Add($"{index}"));
+        Get<Toggle>("t0").OnChanged.AddListener(on => heard.Add($"{on}"));
+
+        Get<Toggle>("t0").IsOn = true;
+        Tap("t2");
+        Tap("t2");
+
+        Assert.Equal(["True", "0", "False", "2"], heard);
+        Assert.Equal(2, Get<ToggleGroup>("tabs").SelectedIndex);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_finger_in_whole_numbers()
+    {
+        Show(
+            "<Rect name='s' anchor='bottom-left' size='100 20'><Image /><Slider max='4' value='1' wholeNumbers='true' /><Rect id='filled' anchor='fill' /></Rect>"
+        );
+        List<float> heard = [];
+        Get<Slider>("s").OnChanged.AddListener(heard.Add);
+        Assert.Equal(25, Box("filled").Width);
+
+        Swipe(new(45, 10), new(55, 10), new(900, 300));
+
+        Assert.Equal([2, 4], heard);
+    }
+
+    [Fact]
+    public void A_field_edits_at_the_caret_within_its_limit()
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        List<string> ended = [];
+        field.OnEndEdit.AddListener(ended.Add);
+        Tap("field");
+
+        InputQueue.Type("a😀z");
+        Strike(Key.Left);
+        Strike(Key.Backspace);
+        Device.Clipboard = "<b>\nlong";
+        InputQueue.PressKey(Key.Control);
+        Strike(Key.V);
+        Strike(Key.Enter);
+
+        Assert.Equal(["a<b>lz"], ended);
+        Assert.Equal(6, field.ValueLabel.CharacterCount);
+        Assert.False(TextInput.IsActive);
+    }
+
+    [Fact]
+    public void A_syllable_being_composed_shows_and_is_kept_when_the_player_leaves()
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        Tap("field");
+        InputQueue.Compose("한");
+        Step();
+        Assert.Equal(("", "한"), (field.Value, field.ValueLabel.Value));
+
+        Swipe(Vector2.Zero);
+        Assert.Equal("한", field.Value);
+    }
+
+    [Fact]
+    public void A_key_presses_its_button_unless_that_is_covered_or_a_field_has_the_keyboard()
+    {
+        Show(
+            $"<Rect name='ok' anchor='left' size='50'><Image /><Button /><KeyBinding keys='J' /></Rect>{Field}{Cover}"
+        );
+        Counted("ok");
+
+        Strike(Key.J);
+        Tap("field");
+        Strike(Key.J);
+        Strike(Key.Escape);
+        Get<UIRect>("cover").SceneObject.SetActive(true);
+        Strike(Key.J);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Direction_keys_hold_a_polled_touch_off_the_middle_of_the_stick()
+    {
+        Show("<Rect name='pad' anchor='bottom-left' size='200'><KeyStick reach='50' /></Rect>");
+        InputQueue.PressKey(Key.A);
+        Step();
+        Assert.Equal(new Vector2(100, 100), Touches.All[0].Position);
+        Step();
+        Assert.Equal(new Vector2(50, 100), Touches.All[0].Position);
+
+        Get<UIRect>("pad").SceneObject.SetActive(false);
+        Step(2);
+        Assert.Equal(0, Touches.Count);
+    }
+
+    void ShowList() =>
+        Show(
+            $"""
+            <Rect name='view' size='200'><Mask /><ScrollView />
+              <Rect id='content' anchor='fill-top'><ColumnLayout />
+                {Repeated(20, "<Rect name='b{i}' height='50'><Image /><Button /></Rect>")}
+              </Rect>
+            </Rect>
+            """
+        );
+
+    Button Counted(string name)
+    {
+        var button = Get<Button>(name);
+        button.OnClick.AddListener(() => clicks++);
+        return button;
+    }
+}
