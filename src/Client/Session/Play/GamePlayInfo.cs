@@ -12,6 +12,10 @@ public static partial class GamePlayInfo
     public static GamePlay PlayInfo = new();
     public static FieldPath PlayField = new();
     public static GameType PlayType = new(WorldType.None);
+
+    // Building the first PlayType forgets the last content, so it must happen before any set-up, not during one.
+    static GamePlayInfo() { }
+
     public static GameOptions Options = new();
     public static FightType fightType = FightType.Peaceful;
 
