@@ -1,0 +1,39 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class LanguagesTests : IDisposable
+{
+    public void Dispose() => Languages.SetCode(NatCode.English);
+
+    [Theory]
+    [InlineData(-1, "de", NatCode.Deutsch)]
+    [InlineData(-1, "ko", NatCode.English)]
+    [InlineData(0, "fr", NatCode.Korean)]
+    [InlineData(4, "fr", NatCode.French)]
+    public void AStoredChoiceBeatsTheDevice(int stored, string device, NatCode expected) =>
+        Assert.Equal(expected, Languages.Choose(stored, device));
+
+    [Theory]
+    [InlineData(NatCode.French, "{English}Hi{/English}{French}Salut{/French}", "Salut")]
+    [InlineData(NatCode.Deutsch, "{English}Hi{/English}{French}Salut{/French}", "Hi")]
+    [InlineData(NatCode.Deutsch, "{French}Salut{/French}", "")]
+    [InlineData(NatCode.English, "{/English}{English}Hi", "Hi")]
+    public void AServerTextFallsBackToEnglish(NatCode language, string text, string expected)
+    {
+        Languages.SetCode(language);
+
+        Assert.Equal(expected, Languages.GetSplitStringByNat(text));
+    }
+
+    [Fact]
+    public void LoadedStringsReachTableCellsAndTemplates()
+    {
+        var files = new MemoryAssetSource().Add("strings_de.txt", "DAY\tTag").Add("ban_nick_de.txt", "wirt");
+        AssetStore.Mount(files);
+        Languages.SetCode(NatCode.Deutsch);
+        LanguageLoc.Current.LoadStrings();
+        AssetStore.Unmount(files);
+
+        Assert.Equal(["Tag", "Tag"], [new Dict.stringLoc("DAY").ToString(), Localization.Get("DAY")]);
+        Assert.True(STR.IsBanNick("Wirtin"));
+    }
+}
