@@ -31,4 +31,22 @@ public sealed class MathVTests
         Assert.Equal(side, Math.Sign(point.X));
         Assert.Equal(Vector3.Zero, MathV.IntersectEllipseCircle(centre * 3, 1, Vector3.Zero, new Vector2(3, 2), right));
     }
+
+    [Theory]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 2)]
+    public void AFullBumpReachesTheNearPlaneOfTheDrawingCamera(bool orthographic, float x)
+    {
+        Stage.Reset();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.Orthographic, camera.Near) = (orthographic, 0.999f);
+        Vector3 point = new(2, 0, 10),
+            bumped = default;
+        camera.Drawn += _ => bumped = MathV.BUMP_MAX(point, 1);
+
+        Graphics.DrawFrame();
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(x, 0, 1), bumped), 0.001f);
+        Assert.Equal(point, MathV.BUMP_MAX(point, 1));
+    }
 }

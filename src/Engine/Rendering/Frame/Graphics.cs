@@ -112,6 +112,7 @@ public static class Graphics
 
     static void DrawCamera(Camera camera)
     {
+        Camera.Current = camera;
         var target = camera.Target ? camera.Target! : ScreenPicture;
         var visible = Culling.VisibleTo(camera);
         if (!Paused)
@@ -123,5 +124,6 @@ public static class Graphics
             if (effect.IsRunning)
                 effect.Apply(target);
         camera.NotifyDrawn(target);
+        Camera.Current = null;
     }
 }

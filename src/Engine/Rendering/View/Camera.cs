@@ -15,6 +15,9 @@ public sealed class Camera : Component
     /// <summary>The enabled camera that is marked <see cref="IsMain"/>.</summary>
     public static Camera? Main => Active.FindLast(camera => camera.IsMain);
 
+    /// <summary>The camera that is drawing at this moment, if one is.</summary>
+    public static Camera? Current { get; internal set; }
+
     [Authored]
     public bool IsMain { get; set; }
 
