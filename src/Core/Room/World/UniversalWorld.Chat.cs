@@ -6,14 +6,13 @@ namespace Universal;
 public abstract partial class UniversalWorld
 {
     public const float CHAT_BROADCAST_GAP = 0.2f;
-    private const int MaxChatLength = 200;
 
     private readonly List<CachedChat> chats = [];
     private float lastBroadcastChat;
 
     public virtual void Chat(int uid, string text)
     {
-        if (text.Length is > 0 and <= MaxChatLength)
+        if (text.Length is > 0 and <= DictStatic.MAX_CHAT_LENGTH)
             chats.Add(new CachedChat(uid, text));
     }
 
