@@ -1,0 +1,19 @@
+namespace Tarnvale.Client.Common;
+
+/// <summary>The tooltip of a currency.</summary>
+public static class MoneyTooltip
+{
+    extension(DictMoneyTable)
+    {
+        public static void ShowTooltip(UIRect target, byte id) =>
+            DictMoneyTable.ShowTooltip(target, DictMoneyTable.Get(id));
+
+        public static void ShowTooltip(UIRect target, DictMoneyTable? info)
+        {
+            if (info)
+                ItemTooltip
+                    .Open(target, (byte)EEquipGrade.eNormal, CommonUI.GetItemName(info.id))
+                    ?.SubmitWith(info.desc);
+        }
+    }
+}
