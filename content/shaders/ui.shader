@@ -1,27 +1,24 @@
 // Canvases: vertex colour times texture. Masks cut the geometry, so nothing is tested for each pixel.
+// Solid things nearer to the camera than the canvas hide it.
 @shader "UI/Default" queue=3000
-@pass blend=alpha cull=off depth=off
-
-// Text and canvases that stand in the world, where nearer things hide them.
-@shader "UI/World" queue=3000
 @pass blend=alpha cull=off
 
 @shader "UI/Additive" queue=3000
-@pass blend=add cull=off depth=off
+@pass blend=add cull=off
 
 // What cannot be used now.
 @shader "UI/Greyscale" queue=3000
-@pass blend=alpha cull=off depth=off GREY
+@pass blend=alpha cull=off GREY
 
 @shader "UI/Greyscale (Green)" queue=3000
-@pass blend=alpha cull=off depth=off GREY GREEN
+@pass blend=alpha cull=off GREY GREEN
 
 @shader "UI/Greyscale (Orange)" queue=3000
-@pass blend=alpha cull=off depth=off GREY ORANGE
+@pass blend=alpha cull=off GREY ORANGE
 
 // A flash in the shape of the texture.
 @shader "UI/Shining" queue=3000
-@pass blend=add cull=off depth=off SILHOUETTE
+@pass blend=add cull=off SILHOUETTE
 
 @varying vec4 vColor
 @varying vec2 vUv

@@ -38,6 +38,21 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
+    public void A_button_loses_its_highlight_even_if_the_part_under_the_mouse_was_destroyed()
+    {
+        Show("<Rect name='ok' size='100'><Image /><Button /><Rect name='flash' anchor='fill'><Image /></Rect></Rect>");
+        InputQueue.Hover(Box("ok").Center);
+        Step();
+        EngineObject.DestroyNow(Get<UIRect>("flash").SceneObject);
+        Step();
+        Assert.NotEqual(Color.White, Get<UIRect>("ok").Highlight);
+
+        InputQueue.Hover(null);
+        Step();
+        Assert.Equal(Color.White, Get<UIRect>("ok").Highlight);
+    }
+
+    [Fact]
     public void Two_fingers_work_two_controls_at_once()
     {
         Show($"{Repeated(2, "<Rect name='b{i}' pos='{i}00 0' size='90'><Image /><Button /></Rect>")}");

@@ -5,7 +5,7 @@ public abstract class Control : UIComponent, IPressListener, IHoverListener
 {
     static readonly Color Hovered = new(1.2f, 1.2f, 1.2f, 1);
     static readonly Color Pressed = new(0.78f, 0.78f, 0.78f, 1);
-    static readonly Color Dimmed = new(0.8f, 0.8f, 0.8f, 0.42f);
+    static readonly Color Dimmed = new(0.48f, 0.52f, 0.64f, 1);
 
     [Authored]
     bool interactable = true;

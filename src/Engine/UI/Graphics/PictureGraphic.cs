@@ -11,7 +11,7 @@ public abstract class PictureGraphic : Graphic
     private protected PictureGraphic()
         : base(hittable: true) { }
 
-    /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
+    /// <summary>Fits the picture inside the rectangle instead of stretching it, and shows nothing without one.</summary>
     public bool KeepAspect
     {
         get => keepAspect;
@@ -41,9 +41,9 @@ public abstract class PictureGraphic : Graphic
     private protected (Vector2 Min, Vector2 Max) Frame(Vector2 size)
     {
         var native = NativeSize;
-        if (!keepAspect || native.X * native.Y <= 0)
+        if (!keepAspect)
             return (Vector2.Zero, size);
-        var fitted = native * Math.Min(size.X / native.X, size.Y / native.Y);
+        var fitted = native.X * native.Y > 0 ? native * Math.Min(size.X / native.X, size.Y / native.Y) : Vector2.Zero;
         return ((size - fitted) / 2, (size + fitted) / 2);
     }
 }

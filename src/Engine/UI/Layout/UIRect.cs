@@ -34,16 +34,18 @@ public sealed partial class UIRect : Transform
 
     Vector2 laidOutSize;
 
+    /// <summary>Setting an anchor takes it out of its parent's layout.</summary>
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Relayout(ref anchorMin, value);
+        set => Reanchor(ref anchorMin, value);
     }
 
+    /// <inheritdoc cref="AnchorMin"/>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Relayout(ref anchorMax, value);
+        set => Reanchor(ref anchorMax, value);
     }
 
     /// <summary>The point that it is placed by and turns around, from (0, 0) at the lower left to (1, 1).</summary>
@@ -137,7 +139,6 @@ public sealed partial class UIRect : Transform
             var (min, max) = Corners(value);
             SetAnchors(min, max);
             Pivot = (min + max) / 2;
-            Floating = true;
         }
     }
 
@@ -165,7 +166,7 @@ public sealed partial class UIRect : Transform
     /// <summary>Sets both anchors. On an axis where they are apart, it spans them from now on.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
-        (AnchorMin, AnchorMax, slotSize) = (min, max, null);
+        (AnchorMin, AnchorMax) = (min, max);
         if (min.X != max.X)
             Width = Auto;
         if (min.Y != max.Y)
@@ -194,6 +195,13 @@ public sealed partial class UIRect : Transform
             RectAnchor.FillHeight => (new(0.5f, 0), new(0.5f, 1)),
             _ => (point, point),
         };
+    }
+
+    void Reanchor(ref Vector2 anchor, Vector2 value)
+    {
+        Relayout(ref anchor, value);
+        Relayout(ref slotSize, null);
+        Floating = true;
     }
 
     /// <summary>Keeps the anchored position while the point that it counts from moves.</summary>

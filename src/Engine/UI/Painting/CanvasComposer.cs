@@ -7,31 +7,24 @@ internal sealed class CanvasComposer : IDisposable
 {
     const int MostCorners = 64;
 
-    static Material? flatMaterial;
-    static Material? worldMaterial;
-
     readonly Geometry geometry = new();
     readonly List<(CanvasBatch Batch, Renderer? Effect)> batches = [];
     PaintList shown = new();
     PaintList next = new();
-    bool isInWorld;
 
     public int BatchCount => batches.Count;
 
     /// <summary>How many times the geometry has been put together.</summary>
     public int Rebuilds { get; private set; }
 
-    Material DefaultMaterial =>
-        isInWorld
-            ? worldMaterial ??= new Material(Shader.Find("UI/World"))
-            : flatMaterial ??= new Material(Shader.Find("UI/Default"));
+    static Material DefaultMaterial => field ??= new Material(Shader.Find("UI/Default"));
 
     public void Compose(Canvas canvas)
     {
         next.Collect(canvas);
         if (next.Matches(shown))
             return;
-        (shown, next, isInWorld) = (next, shown, canvas.Space == CanvasSpace.World);
+        (shown, next) = (next, shown);
         Rebuilds++;
         geometry.Clear();
         batches.Clear();
@@ -43,12 +36,22 @@ internal sealed class CanvasComposer : IDisposable
     {
         foreach (var (batch, effect) in batches)
             if (effect != null)
-                painter.Draw(effect);
+                painter.Draw(effect, MaskedArea(effect.Transform));
             else
                 painter.Draw(batch with { Matrix = toWorld });
     }
 
     public void Dispose() => geometry.Dispose();
+
+    /// <summary>The box on screen that the masks above an effect leave; its triangles are not ours to cut.</summary>
+    static Rect? MaskedArea(Transform? node)
+    {
+        Rect? area = null;
+        for (; node != null; node = node.Parent)
+            if (node is UIRect { Mask: not null } masked)
+                area = area?.Intersect(masked.ScreenRect) ?? masked.ScreenRect;
+        return area;
+    }
 
     void Add(in PaintItem item)
     {

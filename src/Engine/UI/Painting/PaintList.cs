@@ -93,7 +93,8 @@ internal sealed class PaintList
     /// <summary>Only what is neither scaled nor turned can meet the pixel grid.</summary>
     void SnapToPixels(ref Matrix4x4 toCanvas)
     {
-        if (screenCorner is not { } origin || Math.Abs(toCanvas.M11 - 1) + Math.Abs(toCanvas.M22 - 1) > 1e-3f)
+        var scale = Vector2.Abs(new(toCanvas.M11, toCanvas.M22));
+        if (screenCorner is not { } origin || Vector2.Distance(scale, Vector2.One) > 1e-3f)
             return;
         toCanvas.M41 = origin.X + MathF.Floor((toCanvas.M41 - origin.X) * canvasScale + 0.51f) / canvasScale;
         toCanvas.M42 = origin.Y + MathF.Floor((toCanvas.M42 - origin.Y) * canvasScale + 0.51f) / canvasScale;

@@ -15,6 +15,8 @@ public sealed class Pointer(int fingerId)
     /// <summary>What it is over now.</summary>
     public Transform? Hit { get; internal set; }
 
+    /// <summary>The objects that have been told that it is over them.</summary>
+    internal List<Transform> Entered { get; } = [];
     internal Transform? PressTarget { get; set; }
     internal Transform? ClickTarget { get; set; }
     internal Transform? DragTarget { get; set; }

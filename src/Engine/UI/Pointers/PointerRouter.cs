@@ -55,14 +55,22 @@ public static class PointerRouter
 
     static void MoveOver(Pointer pointer, Transform? hit)
     {
-        var left = pointer.Hit;
-        if (hit == left)
+        if (hit == pointer.Hit)
             return;
         pointer.Hit = hit;
-        for (var node = left; node && !IsWithin(hit, node); node = node.Parent)
-            Send<IHoverListener>(node, pointer, static (to, it) => to.OnPointerExit(it));
-        for (var node = hit; node && !IsWithin(left, node); node = node.Parent)
+        var entered = pointer.Entered;
+        for (int i = entered.Count - 1; i >= 0; i--)
+        {
+            if (IsWithin(hit, entered[i]))
+                continue;
+            Send<IHoverListener>(entered[i], pointer, static (to, it) => to.OnPointerExit(it));
+            entered.RemoveAt(i);
+        }
+        for (var node = hit; node && !entered.Contains(node); node = node.Parent)
+        {
+            entered.Add(node);
             Send<IHoverListener>(node, pointer, static (to, it) => to.OnPointerEnter(it));
+        }
     }
 
     static void Press(Pointer pointer)

@@ -54,7 +54,7 @@ public sealed class WorldText : GeometryRenderer
         }
     }
 
-    protected override void OnCreated() => Material ??= new Material(Shader.Find("UI/World"));
+    protected override void OnCreated() => Material ??= new Material(Shader.Find("UI/Default"));
 
     protected override void Build(Geometry geometry, in Viewpoint viewpoint)
     {
