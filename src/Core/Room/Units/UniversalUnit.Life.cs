@@ -120,7 +120,7 @@ public sealed partial class UniversalUnit
     private void ForgetLastLife()
     {
         die = isFalling = giveSurvivalPoint = bulletsSpecial = false;
-        fallHeight = 0;
+        fallHeight = velocityDrop = 0;
         bulletsCount = MagazineSize;
         lastSafeCubePos = UniversalFieldCube.NoCell;
         timeAtAlive = Now;

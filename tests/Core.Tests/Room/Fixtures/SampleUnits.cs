@@ -161,7 +161,7 @@ static class SampleUnits
         );
 
     /// <summary>Registers an effect that fires the attack in a half circle of radius 2 ahead of its owner, and returns its name.</summary>
-    public static string Swing(OneEvent attack)
+    public static string Swing(OneEvent attack, Relative placement = Relative.LinkOwner)
     {
         var node = new UniversalEffNodeData
         {
@@ -176,7 +176,7 @@ static class SampleUnits
             [
                 new()
                 {
-                    relative = Relative.LinkOwner,
+                    relative = placement,
                     maxTime = 0.2f + attack.floats![1] * 2,
                     childs = [node],
                 },

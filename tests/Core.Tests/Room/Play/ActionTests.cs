@@ -1,5 +1,3 @@
-using Kestrano;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using Universal;
 using VirtualQorin;
@@ -8,7 +6,7 @@ using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class ActionTests : RoomPlayTest
+public sealed class ActionTests : RoomTablesFixture
 {
     [Fact]
     public void AHeldAttackRunsThroughTheComboAndRestsBeforeStartingOver()
@@ -99,6 +97,34 @@ public sealed class ActionTests : RoomPlayTest
         Assert.Equal(1.1f, time);
         Assert.Equal(power, reported, 0.03f);
         Assert.Equal(1000 - 100 * reported, victim.hp, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.8f, 100 * 2.4f)]
+    public void AnEffectOfAChargeBandIsMadeOnlyInsideItAndPlacedAheadOfItsOwner(float held, float damage)
+    {
+        var room = new TestRoom();
+        var data = Fighter();
+        var blast = new OneEvent
+        {
+            time = 1.1f,
+            category = EventCategory.CreateEffect,
+            ints = [2],
+            bools = [true],
+            vector3s = [new(0, 0, 6), Vector3.zero],
+            resourcesNames = [Swing(Hit(), Relative.Custom)],
+        };
+        data.anis[(int)AniCat.Action4] = Clip(1.5f, Event(0.1f, EventCategory.Charge, floats: [1.1f, 3]), blast);
+        var hero = room.Add(-5, 5, heading: 90, record: Hero(data));
+        var victim = room.Add(2, 5, friendly: false);
+        room.Run(3.1f);
+        room.Push(hero, ActionButtonType.SkillB);
+        room.Run(held);
+        room.Push(hero, ActionButtonType.SkillB, pushed: false);
+        room.Run(0.1f);
+
+        Assert.Equal(1000 - damage, victim.hp, 3f);
     }
 
     [Fact]

@@ -1,16 +1,15 @@
 using Kestrano;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using Universal;
-using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
-using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class CubeArenaTests : RoomPlayTest
+public sealed class CubeArenaTests : RoomTablesFixture
 {
-    readonly TestRoom room = TestRoom.Survival();
+    readonly TestRoom room;
+
+    public CubeArenaTests() => room = TestRoom.Survival();
 
     UniversalFieldCube Arena => room.Arena;
 

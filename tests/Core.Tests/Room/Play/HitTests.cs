@@ -8,9 +8,11 @@ using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class HitTests : RoomPlayTest
+public sealed class HitTests : RoomTablesFixture
 {
-    readonly TestRoom room = new(contents: UniversalContents.PvP);
+    readonly TestRoom room;
+
+    public HitTests() => room = new(contents: UniversalContents.PvP);
 
     [Fact]
     public void AHitHurtsTurnsAndPushesAndIsReportedFieldByField()

@@ -1,6 +1,6 @@
 using Kestrano;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
+using Tarnvale.Core.Room.Simulation;
 using Universal;
 using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
@@ -8,7 +8,7 @@ using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class MotionTests : RoomPlayTest
+public sealed class MotionTests : RoomTablesFixture
 {
     [Fact]
     public void AHeroSlidesAlongAWallWithoutCrossingIt()
@@ -62,6 +62,32 @@ public sealed class MotionTests : RoomPlayTest
 
         Assert.False(hero.ai);
         Assert.Empty(room.Reports);
+    }
+
+    [Fact]
+    public void AWalkEndsWhenAWholeTurnOfTheWallShowsNoWayOn()
+    {
+        // A wall that never turns: every segment is the same straight piece of x = 10.
+        var zone = TwoZoneField.Data.zones[0];
+        var straight = new FieldZone
+        {
+            len2 = 1,
+            sNor = Vector3.up,
+            width = 1,
+            height = 1,
+            fcntCatmulls = 2,
+            fhalfCatmulls = 1,
+            catmulls = [zone.catmulls[2], zone.catmulls[2]],
+            idxRates = [0.5f],
+        };
+        FieldData.Add("Straight", new FieldData([], [straight], []));
+        var room = TestRoom.Town();
+        room.field = new UniversalField("Straight");
+        var hero = room.Add(5, 0);
+
+        room.AiMoving(hero.uid, 20, 0);
+        room.Tick();
+        Assert.Equal((true, false, 5), (hero.unitPath.arrived, hero.ai, hero.Position.x));
     }
 
     [Fact]

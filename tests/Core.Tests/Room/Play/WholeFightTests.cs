@@ -1,14 +1,11 @@
-using Kestrano;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using Universal;
-using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
 using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class WholeFightTests : RoomPlayTest
+public sealed class WholeFightTests : RoomTablesFixture
 {
     [Fact]
     public void TwoAiHeroesFightToADeathAndTheSeedFixesEveryByte()

@@ -1,14 +1,12 @@
 using Kestrano;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using Universal;
-using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
 using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
-public sealed class WorldTests : RoomPlayTest
+public sealed class WorldTests : RoomTablesFixture
 {
     [Fact]
     public void UidsWrapRoundAndSkipThoseInUse()
