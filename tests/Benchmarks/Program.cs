@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Tarnvale.Benchmarks;
+
+var root = new RootCommand("Measures speed and memory.")
+{
+    new BenchCommand(),
+    new SandboxCommand(Workspace.Artifacts, Workspace.Content.Root) { Hidden = true },
+};
+return root.Parse(args).Invoke();

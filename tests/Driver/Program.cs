@@ -1,1 +1,13 @@
-return 0;
+using System.CommandLine;
+using Tarnvale.Driver;
+
+var root = new RootCommand("Plays the real client as a player would.")
+{
+    new TestCommand(),
+    new JourneyCommand(),
+    new ShotCommand(),
+    new SittingCommand(),
+    new ShootCommand(),
+    new SandboxCommand(Workspace.Artifacts, Workspace.Content.Root) { Hidden = true },
+};
+return root.Parse(args).Invoke();

@@ -1,25 +1,22 @@
-using System.Diagnostics;
 using Kestrano;
 
 namespace Tarnvale.Benchmarks;
 
 /// <summary>The protocol's cost over the plainest way to do the same work.</summary>
-public static class CodecBenchmark
+sealed class CodecBenchmark : Benchmark
 {
     private const int Rounds = 40;
 
-    public static void Run()
+    public override void Run(Player player)
     {
         var equipment = new EquipmentCoding();
-        Print("codec_vs_binarywriter", Ratio(equipment.ThroughCodec, equipment.ThroughBinaryWriter, repeats: 200));
+        Report("codec_vs_binarywriter", Ratio(equipment.ThroughCodec, equipment.ThroughBinaryWriter, repeats: 200));
 
         VUtil.SetKey(Guid.NewGuid().ToString("N")[..VUtil.KeyLength]);
         using var protocol = new ProtocolEcho();
         using var socket = new SocketEcho(ProtocolEcho.FrameSize);
-        Print("echo_vs_socket", Ratio(protocol.RoundTrip, socket.RoundTrip, repeats: 200));
+        Report("echo_vs_socket", Ratio(protocol.RoundTrip, socket.RoundTrip, repeats: 200));
     }
-
-    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.00}");
 
     /// <summary>Takes turns, so that both see the same load, and compares the best round of each.</summary>
     private static double Ratio(Action measured, Action baseline, int repeats)
@@ -31,11 +28,10 @@ public static class CodecBenchmark
         return rounds.Min(round => round.Measured) / rounds.Min(round => round.Baseline);
     }
 
-    private static TimeSpan Time(Action action, int repeats)
-    {
-        long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < repeats; i++)
-            action();
-        return Stopwatch.GetElapsedTime(start);
-    }
+    private static TimeSpan Time(Action action, int repeats) =>
+        Time(() =>
+        {
+            for (int i = 0; i < repeats; i++)
+                action();
+        });
 }

@@ -31,6 +31,7 @@ public abstract partial class VNetClient
             SocketClose();
         }
 
+        NetActivity.Note();
         isTryingConnect = true;
         try
         {
@@ -49,6 +50,7 @@ public abstract partial class VNetClient
     /// <returns>False when a reliable event could not be sent because the connection is down.</returns>
     public bool SendEvt(VEvent vSendEvt)
     {
+        NetActivity.Note();
         if (showAllSendPacket)
             VirtualLog.Notice($"Send Packet {vSendEvt.m_eEventID} {(vSendEvt.m_bReliable ? "TCP" : "UDP")}");
 

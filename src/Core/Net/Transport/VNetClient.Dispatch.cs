@@ -27,6 +27,7 @@ public abstract partial class VNetClient
 
     private void Enqueue(NetLink from, VEvent evt)
     {
+        NetActivity.Note();
         lock (m_queReceiveEvt)
             if (from == link)
                 m_queReceiveEvt.Enqueue(evt);

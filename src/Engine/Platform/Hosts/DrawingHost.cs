@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Rendering;
+
 namespace Tarnvale.Engine.Platform;
 
 /// <summary>A host with an OpenGL context.</summary>
@@ -6,6 +8,7 @@ public class DrawingHost : EngineHost
     private protected DrawingHost(SdlSurface surface)
     {
         Surface = surface;
+        Graphics.Attach(SdlSurface.FindFunction);
     }
 
     private protected SdlSurface Surface { get; }
@@ -17,6 +20,7 @@ public class DrawingHost : EngineHost
     public override void Dispose()
     {
         base.Dispose();
+        Graphics.Detach();
         Surface.Dispose();
     }
 }

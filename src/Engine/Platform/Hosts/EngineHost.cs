@@ -1,4 +1,5 @@
 using Tarnvale.Engine.Input;
+using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Engine.Platform;
 
@@ -8,6 +9,7 @@ public class EngineHost : IDisposable
     public EngineHost()
     {
         Device.QuitRequested = false;
+        FrameLoop.Subscribe(FramePhase.Draw, Graphics.DrawFrame);
     }
 
     public void Step(float realSeconds)
@@ -21,5 +23,6 @@ public class EngineHost : IDisposable
     {
         Stage.Reset();
         InputQueue.Reset();
+        FrameLoop.Unsubscribe(FramePhase.Draw, Graphics.DrawFrame);
     }
 }

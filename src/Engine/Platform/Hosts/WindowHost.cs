@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Tarnvale.Engine.Rendering;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -81,6 +82,7 @@ public sealed unsafe class WindowHost : DrawingHost
 
     void Present()
     {
+        Graphics.Present();
         Surface.Swap();
         input.FollowTextInput();
         _ = Screen.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();

@@ -1,0 +1,3 @@
+global using Tarnvale.ContentBuilder;
+global using Tarnvale.Driver;
+global using Tarnvale.Sandbox;

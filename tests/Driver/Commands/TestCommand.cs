@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The "test" command: everything that must pass, on a solution that the run script has just built.</summary>
+sealed class TestCommand : Command
+{
+    /// <summary>The test platform's exit code for a project without tests.</summary>
+    const int NoTestsFound = 8;
+
+    static readonly TimeSpan limit = TimeSpan.FromMinutes(15);
+
+    public TestCommand()
+        : base("test", "Check the formatting and the content, and run every test, journey and shot.") =>
+        SetAction(_ => Run());
+
+    static int Run()
+    {
+        var content = new Suite("content", () => ContentCommand.Run() == 0 ? new(1, 0) : new(0, 1)).RunAndPrint();
+        IEnumerable<Suite> suites = [new("formatting", CheckFormatting), .. TestProjects()];
+        return Suite.RunAll(
+            content.Failed > 0
+                ? suites
+                : [.. Journeys(), .. suites, .. ShotCommand.SuitesOf("*", ShotCommand.DefaultPath)],
+            content
+        );
+    }
+
+    static IEnumerable<Suite> Journeys() =>
+        Catalog.Of<Journey>().Select(entry => JourneyCommand.SuiteOf(entry.Key, entry.Value));
+
+    static IEnumerable<Suite> TestProjects() =>
+        from folder in Directory.GetDirectories(Path.Combine(Workspace.Root, "tests"), "*.Tests").Order()
+        let project = Path.GetFileName(folder)
+        select new Suite(project, () => RunTests(project));
+
+    static Verdict CheckFormatting()
+    {
+        var restore = Dotnet("tool", "restore");
+        return Verdict.Of(restore.ExitCode != 0 ? restore : Dotnet("csharpier", "check", "src", "tests"));
+    }
+
+    static Verdict RunTests(string project)
+    {
+        var run = Dotnet(
+            Path.Combine(Workspace.Artifacts, "bin", project, "release", $"Tarnvale.{project}.dll"),
+            "--no-ansi"
+        );
+        return run.ExitCode == NoTestsFound
+            ? new(0, 0)
+            : Verdict.Of(run, CountOf("succeeded", run), CountOf("failed", run));
+    }
+
+    static int CountOf(string label, ChildRun run) =>
+        Regex.Match(run.Output, $@"^\s+{label}: (\d+)", RegexOptions.Multiline) is { Success: true } match
+            ? int.Parse(match.Groups[1].Value)
+            : 0;
+
+    static ChildRun Dotnet(params string[] arguments) =>
+        ChildRun.Of(new ProcessStartInfo("dotnet", arguments) { WorkingDirectory = Workspace.Root }, limit);
+}

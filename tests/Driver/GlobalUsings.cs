@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Tarnvale.Client.App;
+global using Tarnvale.ContentBuilder;
+global using Tarnvale.Engine;
+global using Tarnvale.Engine.Input;
+global using Tarnvale.Engine.Platform;
+global using Tarnvale.Engine.Rendering;
+global using Tarnvale.Engine.Scenes;
+global using Tarnvale.Engine.Templates;
+global using Tarnvale.Engine.UI;
+global using Tarnvale.Sandbox;

@@ -1,0 +1,14 @@
+namespace Tarnvale.Driver;
+
+/// <summary>A story played against a fresh sandbox and profile. "UpdateFaultsJourney" is run as "update-faults".</summary>
+public abstract class Journey
+{
+    /// <summary>
+    /// The story, from one start of the client to the next. Each sitting has a new process and a restarted sandbox, on
+    /// the same profile, accounts and ports.
+    /// </summary>
+    public abstract Action<Player>[] Sittings { get; }
+
+    /// <summary>The real time after which a sitting counts as hung.</summary>
+    public virtual TimeSpan Limit => TimeSpan.FromMinutes(10);
+}

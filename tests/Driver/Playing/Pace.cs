@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Kestrano;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Driver;
+
+/// <summary>Holds frames to real time while a server may be at work, and lets them race otherwise.</summary>
+sealed class Pace
+{
+    /// <summary>How long after the last event on a connection an answer is still looked for.</summary>
+    static readonly TimeSpan answerTime = TimeSpan.FromSeconds(1);
+
+    readonly Stopwatch sinceFrame = Stopwatch.StartNew();
+    readonly Stopwatch sinceTraffic = new();
+    int traffic;
+
+    public bool AlwaysRealTime { get; set; }
+
+    bool IsServerAwaited =>
+        HttpFetch.InFlight + PackRequest.InFlight > 0
+        || VNetClient.SharedHost.IsOverlayWaiting
+        || sinceTraffic.IsRunning && sinceTraffic.Elapsed < answerTime;
+
+    public void EndFrame(float seconds)
+    {
+        if (traffic != NetActivity.Count)
+        {
+            traffic = NetActivity.Count;
+            sinceTraffic.Restart();
+        }
+
+        var left = TimeSpan.FromSeconds(seconds) - sinceFrame.Elapsed;
+        if (left > TimeSpan.Zero && (AlwaysRealTime || IsServerAwaited))
+            Thread.Sleep(left + TimeSpan.FromMilliseconds(0.5));
+        sinceFrame.Restart();
+    }
+}

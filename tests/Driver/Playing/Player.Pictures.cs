@@ -1,0 +1,34 @@
+namespace Tarnvale.Driver;
+
+public sealed partial class Player
+{
+    /// <summary>Where the picture of a name is saved.</summary>
+    public Func<string, string> PicturePath { get; init; } = name => name + ".png";
+
+    /// <summary>Checks the screen for overflowing text, missing strings and stray controls, and saves it if drawing is on.</summary>
+    public void Picture(string name)
+    {
+        Graphics.Paused = false;
+        Frames(1);
+        Save(PicturePath(name));
+        if (ScreenCheck.Faults().ToList() is [_, ..] faults)
+            throw new StepFailure(string.Join("\n    ", faults));
+    }
+
+    void SaveFrameAfterFailure(string name)
+    {
+        Graphics.Paused = false;
+        Graphics.DrawFrame();
+        Save(Path.Combine(folder, $"failed {name}.png".Replace(' ', '-')));
+    }
+
+    static void Save(string path)
+    {
+        if (Graphics.IsAttached)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Graphics.SavePng(path);
+        }
+        Graphics.Paused = true;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnvale.Driver;
+
+public sealed partial class Player
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>The seconds on the game's clock that a step waits unless it is told otherwise.</summary>
+    public const float Patience = 40;
+
+    readonly Pace pace = new();
+
+    /// <summary>Keeps to real time even while no server seems to be at work.</summary>
+    public bool RealTime
+    {
+        get => pace.AlwaysRealTime;
+        set => pace.AlwaysRealTime = value;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (Device.QuitRequested)
+                throw new StepFailure("The client has quit.");
+            host.Step(FrameSeconds);
+            errors.Check();
+            pace.EndFrame(FrameSeconds);
+        }
+    }
+
+    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    public void WaitFor(
+        Func<bool> condition,
+        float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Until(() => condition() ? null : $"it never held that {what.Replace("() => ", "")}", seconds);
+
+    /// <summary>Waits for an active component of a type, such as a page.</summary>
+    public T WaitFor<T>(float seconds = Patience)
+        where T : Component
+    {
+        Until(() => SceneObject.FindOfType<T>() ? null : $"no {typeof(T).Name} appeared", seconds);
+        return SceneObject.FindOfType<T>()!;
+    }
+
+    public void WaitForGone<T>(float seconds = Patience)
+        where T : Component => Until(() => SceneObject.FindOfType<T>() ? $"{typeof(T).Name} stayed" : null, seconds);
+
+    public void WaitForScene(string name, float seconds = Patience) =>
+        Until(() => SceneLoader.CurrentName == name ? null : $"the scene '{name}' was not reached", seconds);
+
+    public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+            throw new StepFailure($"Expected that {what}.");
+    }
+
+    /// <summary>Lets errors that contain this text be logged during some steps.</summary>
+    public void AllowingError(string fragment, Action steps)
+    {
+        errors.Allow(fragment);
+        try
+        {
+            steps();
+            errors.Check();
+        }
+        finally
+        {
+            errors.Forbid(fragment);
+        }
+    }
+
+    /// <summary>Runs frames for as long as there is an obstacle, and fails with the last one when the time is up.</summary>
+    void Until(Func<string?> obstacle, float seconds)
+    {
+        for (var waited = 0f; obstacle() is { } reason; waited += FrameSeconds)
+        {
+            if (waited >= seconds)
+                throw new StepFailure($"In {seconds:0.#} s, {reason}.");
+            Frames(1);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Text;
+using Tarnvale.Client.Common;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// Sits at one client and touches it as a person would. Every step runs frames until it is done, and throws
+/// <see cref="StepFailure"/> if the game does not play along or logs an error. There is one in a process.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    readonly string folder;
+    readonly LogFile log;
+    readonly ErrorWatch errors = new();
+    readonly EngineHost host;
+
+    /// <param name="draws">Whether to start OpenGL, which only pictures need.</param>
+    public Player(string folder, SandboxPorts ports, bool draws)
+    {
+        this.folder = folder;
+        log = new LogFile(Path.Combine(folder, "client.log")).FollowEngine();
+        Sandbox = new TestSandbox(folder, ports);
+        Profile.Open(Path.Combine(folder, "profile"));
+        Device.Desktop = Desktop;
+        Rng.Seed(1);
+        host = draws ? DrawingHost.OffScreen() : new EngineHost();
+        Graphics.Paused = true;
+    }
+
+    public TestSandbox Sandbox { get; }
+
+    /// <summary>The system language, the clipboard, and the links that the game has opened.</summary>
+    public MemoryDesktop Desktop { get; } = new();
+
+    /// <summary>Starts the sandbox and the client. Settings that were given before stay.</summary>
+    public void Launch()
+    {
+        Sandbox.Start();
+        if (!Settings.Has(ClientSettings.WebHostName))
+            Settings.Set(ClientSettings.WebHostName, Sandbox.Options.Ports.WebAddress);
+        Settings.Set(ClientSettings.CipherKeyName, Sandbox.CipherKey);
+        ClientEntry.Start(Workspace.Content.BuiltIn);
+        Frames(1);
+    }
+
+    /// <summary>In place of <see cref="Launch"/>: offers every asset and the strings, and starts nothing.</summary>
+    public void MountAllContent()
+    {
+        ClientEntry.MountBuiltIn(Workspace.Content.BuiltIn);
+        foreach (
+            var pack in Directory.GetFiles(
+                Path.Combine(Workspace.Content.Web, PackLayout.Folder),
+                "*" + PackLayout.Extension
+            )
+        )
+            AssetStore.Mount(new ContentPack(pack));
+        Languages.InitNatCode();
+        LanguageLoc.Current.LoadStrings(withBanLists: false);
+    }
+
+    /// <summary>Runs steps, and prints why and where if they fail.</summary>
+    public bool Attempt(string name, Action<Player> steps)
+    {
+        try
+        {
+            steps(this);
+            errors.Check();
+            Sandbox.Check();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"  {name}: {(failure is StepFailure ? failure.Message + PlacesOf(failure) : failure)}");
+            Console.WriteLine($"    on screen in scene '{SceneLoader.CurrentName}': {ScreenCheck.Summary()}");
+            SaveFrameAfterFailure(name);
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Sandbox.Dispose();
+        errors.Dispose();
+        log.Dispose();
+    }
+
+    /// <summary>The lines of the journey or shot that led to a failure, without the driver's own.</summary>
+    static string PlacesOf(Exception failure)
+    {
+        var places = new StringBuilder();
+        foreach (var frame in new StackTrace(failure, fNeedFileInfo: true).GetFrames())
+            if (
+                frame.GetFileName() is { } file
+                && Path.GetFileName(Path.GetDirectoryName(file)) is not ("Playing" or "Commands")
+            )
+                places.Append($"\n    at {Path.GetRelativePath(Workspace.Root, file)}:{frame.GetFileLineNumber()}");
+        return places.ToString();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Tarnvale.Driver;
+
+/// <summary>A player's own sandbox, in a child process that a journey may kill, restart and make misbehave.</summary>
+public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
+{
+    readonly LogFile log = new(Path.Combine(folder, "sandbox.log"));
+    readonly ConcurrentQueue<string> lines = [];
+    SandboxProcess? process;
+
+    /// <summary>Changes count from the next start. Prepare accounts in its data folder before that.</summary>
+    public SandboxOptions Options { get; set; } = new(Path.Combine(folder, "sandbox"), Workspace.Content.Root, ports);
+
+    /// <summary>What it has printed in this sitting, such as "web 200 /TarnvaleChronicle/Pack_1/ui.pack".</summary>
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public string CipherKey => CipherKeyFile.ReadOrCreate(Options.DataFolder);
+
+    /// <summary>Starts it unless it runs, and waits until it listens.</summary>
+    public void Start()
+    {
+        process ??= new SandboxProcess(Options, Record);
+        process.WaitUntilReady();
+    }
+
+    /// <summary>Ends it at once, as a crash would.</summary>
+    public void Kill()
+    {
+        process?.Kill();
+        process?.Dispose();
+        process = null;
+    }
+
+    /// <summary>The built file at a path of the web server, such as "TarnvaleChronicle/Pack_1/ui.pack".</summary>
+    public byte[] BuiltFile(string path) => File.ReadAllBytes(Path.Combine(Options.WebRoot, path));
+
+    /// <summary>Serves these bytes at a path until <see cref="ServeBuilt"/>, in later sittings too.</summary>
+    public void Serve(string path, byte[] bytes) => AtomicFile.Write(Path.Combine(Options.WebOverrides, path), bytes);
+
+    public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+    public void ServeBuilt(string path) => File.Delete(Path.Combine(Options.WebOverrides, path));
+
+    public void Dispose()
+    {
+        process?.Dispose();
+        log.Dispose();
+    }
+
+    /// <summary>Fails if the sandbox has written to its error stream.</summary>
+    internal void Check()
+    {
+        if (process?.Complaints is { Count: > 0 } complaints)
+            throw new StepFailure("The sandbox complained: " + string.Join('\n', complaints));
+    }
+
+    void Record(string line)
+    {
+        lines.Enqueue(line);
+        log.Write(line);
+    }
+}
