@@ -6,20 +6,20 @@ using Universal;
 namespace Tarnvale.Benchmarks;
 
 /// <summary>The cost of one tick of a hosted room in which AI heroes fight, its messages included.</summary>
-public static class RoomBenchmark
+public sealed class RoomBenchmark : Benchmark
 {
     private const int TickMs = 16;
     private const int TicksPerRound = 2000;
     private const int Rounds = 12;
 
-    public static void Run()
+    public override void Run(Player player)
     {
         // Taking turns lets both sizes see the same load, and the best round of each counts.
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Fight(8), Large: Fight(32))).ToList();
         double small = rounds.Min(round => round.Small.Ms);
-        Console.WriteLine($"room_tick_ms {small:0.0000}");
-        Console.WriteLine($"room_bytes_per_tick {rounds.Min(round => round.Small.Bytes)}");
-        Console.WriteLine($"room_32_vs_8 {rounds.Min(round => round.Large.Ms) / small:0.00}");
+        Report("room_tick_ms", small);
+        Report("room_bytes_per_tick", rounds.Min(round => round.Small.Bytes));
+        Report("room_32_vs_8", rounds.Min(round => round.Large.Ms) / small);
     }
 
     private static (double Ms, long Bytes) Fight(int heroes)
