@@ -46,6 +46,23 @@ public sealed class BatchingTests : UITest
         }
     }
 
+    [Fact]
+    public void An_atlas_that_has_filled_up_starts_afresh_with_what_is_on_screen()
+    {
+        Show("<Rect><Text value='Stays' /></Rect><Rect name='big'><Text value='ABCDEFGHIJKLMNOPQRSTUVWXYZ' /></Rect>");
+        int generation = UIAtlas.Generation;
+
+        for (int size = 200; size < 256 && UIAtlas.Generation == generation; size++)
+        {
+            Get<Text>("big").FontSize = size;
+            Canvas.Compose();
+            Step();
+        }
+
+        Assert.NotEqual(generation, UIAtlas.Generation);
+        Assert.Equal(1, Canvas.Compose().BatchCount);
+    }
+
     void ShowIcons()
     {
         byte[] png = new Texture(64, 64).EncodePng();

@@ -7,7 +7,7 @@ public abstract class RibbonRenderer : GeometryRenderer
 {
     readonly List<Vector3> path = [];
 
-    /// <summary>In world units.</summary>
+    /// <summary>In world units; among the graphics of a canvas, in the object's own.</summary>
     [Authored]
     public float Width { get; set; } = 1;
 
@@ -32,10 +32,12 @@ public abstract class RibbonRenderer : GeometryRenderer
         {
             var enclosure = new Enclosure();
             foreach (var point in Path())
-                enclosure.Add(point, MathF.Abs(Width));
+                enclosure.Add(point, MathF.Abs(WorldWidth));
             return enclosure.Box;
         }
     }
+
+    float WorldWidth => DrawnByCanvas ? Width * Transform.WorldScale.Y : Width;
 
     /// <summary>Appends the points in world space, from the start to the end.</summary>
     protected abstract void CollectPath(List<Vector3> points);
@@ -61,7 +63,7 @@ public abstract class RibbonRenderer : GeometryRenderer
 
     void AddRung(Geometry geometry, Vector3 middle, Vector3 side, float progress)
     {
-        side *= Width * (WidthCurve?.Evaluate(progress) ?? 1) / 2;
+        side *= WorldWidth * (WidthCurve?.Evaluate(progress) ?? 1) / 2;
         var color = Color * (ColorRamp?.Evaluate(progress) ?? Color.White);
         int lower = geometry.Add(new Vertex(middle - side, color, new Vector2(progress, 0)));
         int upper = geometry.Add(new Vertex(middle + side, color, new Vector2(progress, 1)));

@@ -88,7 +88,7 @@ public sealed partial class InputField : Control
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        ValueLabel.Rich = false;
+        (ValueLabel.Rich, ValueLabel.IsScrolled) = (false, true);
         ValueLabel.Wrap = Kind == InputKind.Paragraphs;
         ShowValue();
     }

@@ -30,9 +30,13 @@ public sealed partial class Text
         get
         {
             var box = UIRect.Size;
-            return CharacterCount > 0 && overflow != TextOverflow.Ellipsis && !Fits(box, Place(box).Scale);
+            bool mayRunOut = IsScrolled || overflow == TextOverflow.Ellipsis;
+            return CharacterCount > 0 && !mayRunOut && !Fits(box, Place(box).Scale);
         }
     }
+
+    /// <summary>Whether an input field slides it along, so that it is meant to be longer than its box.</summary>
+    internal bool IsScrolled { get; set; }
 
     TextLayout Shaped
     {

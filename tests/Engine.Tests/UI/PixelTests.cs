@@ -1,0 +1,39 @@
+using Tarnvale.Engine.Platform;
+using Tarnvale.Engine.Rendering;
+
+namespace Tarnvale.Engine.Tests.UI;
+
+/// <summary>What only drawing can show. Each sample is a square of 100 in the lower left corner.</summary>
+public sealed class PixelTests : UITest
+{
+    const string White = "<Rect anchor='fill' margin='-50'><Image /></Rect>";
+
+    readonly DrawingHost host = DrawingHost.OffScreen();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData($"<Mask />{White}", "0 0, 99 99", "100 50, 50 100")]
+    [InlineData($"<Mask radius='50' />{White}", "50 2, 20 20", "8 8, 92 92")]
+    [InlineData(
+        $"<Mask /><Rect size='60' pos='50 0' rot='0 0 45' scale='-1 1 1'><Mask />{White}</Rect>",
+        "98 50, 62 50",
+        "102 50, 74 76"
+    )]
+    [InlineData("<Image fill='clockwise' fillAmount='0.3' />", "52 98, 98 40", "48 98, 70 10")]
+    [InlineData("<Image fill='counter-clockwise' fillAmount='0.3' />", "48 98, 2 40", "52 98, 30 10")]
+    [InlineData("<Image fill='from-right' fillAmount='0.25' />", "75 50", "74 50")]
+    [InlineData("<Image /><Rect size='20'><Image color='black' /></Rect>", "39 50", "40 50")]
+    public void Shapes_cover_just_their_pixels(string sample, string lit, string dark)
+    {
+        Show($"<Image color='black' /><Rect anchor='bottom-left' size='100'>{sample}</Rect>");
+        var picture = Graphics.ReadPixels();
+
+        Assert.All(ValueText.Parse<Vector2[]>(lit), at => Assert.Equal(1, picture.GetPixel((int)at.X, (int)at.Y).R));
+        Assert.All(ValueText.Parse<Vector2[]>(dark), at => Assert.Equal(0, picture.GetPixel((int)at.X, (int)at.Y).R));
+    }
+}
