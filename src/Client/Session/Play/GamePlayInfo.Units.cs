@@ -32,7 +32,7 @@ partial class GamePlayInfo
     /// <param name="index">The starting point to take where each side has its own.</param>
     public static void GetStandardUnitTransform(out int zone, out Vector3 position, out float heading, int index)
     {
-        var field = World.single!.field;
+        var field = World.single.field;
         if (Path && Path.First != 0)
             (zone, position, heading) = field is Field road ? BehindGateOf(Path.First, road) : default;
         else if (field is Field arena && FixedStartingPoint(index) is { } id)

@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.UI;
+
+[Pending]
+public partial class RaidBossPlayInfo : Component;
