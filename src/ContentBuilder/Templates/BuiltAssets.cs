@@ -8,10 +8,11 @@ public sealed class BuiltAssets : IAssetSource, IDisposable
     readonly ContentJob job;
     readonly Dictionary<string, ContentOutput> assets = new(StringComparer.OrdinalIgnoreCase);
 
-    public BuiltAssets(ContentJob job)
+    /// <param name="builtInOnly">Leaves out what must be downloaded first.</param>
+    public BuiltAssets(ContentJob job, bool builtInOnly = false)
     {
         this.job = job;
-        foreach (var asset in job.Built().Where(output => output.IsAsset))
+        foreach (var asset in job.Built().Where(output => builtInOnly ? output.BuiltIn : output.IsAsset))
             assets.TryAdd(asset.File, asset);
         AssetStore.Mount(this);
     }

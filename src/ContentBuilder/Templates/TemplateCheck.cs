@@ -16,10 +16,24 @@ public sealed class TemplateCheck : ContentStep
     {
         ComponentTypes.Register(typeof(ClientEntry).Assembly);
         var keys = StringStep.KeysOf(job, StringStep.GameTable);
-        using var assets = new BuiltAssets(job);
-        foreach (var file in assets.FileNames.Where(file => assets[file]!.HasExtension(Template.Extension)))
-        foreach (var error in Check(file, keys))
-            Report(job, assets[error.File], error);
+        CheckAll(job, keys, builtInOnly: false);
+        CheckAll(job, keys, builtInOnly: true);
+    }
+
+    /// <summary>What lies in a "builtin" or "kit" folder is shown before the download, so it sees no pack.</summary>
+    static void CheckAll(ContentJob job, HashSet<string> keys, bool builtInOnly)
+    {
+        using var assets = new BuiltAssets(job, builtInOnly);
+        var templates = assets
+            .FileNames.Select(file => assets[file]!)
+            .Where(asset => asset.HasExtension(Template.Extension));
+        foreach (var template in templates.Where(template => SourceFolders.IsBuiltIn(template.Source) == builtInOnly))
+        foreach (var error in Check(template.File, keys))
+            Report(
+                job,
+                assets[error.File],
+                builtInOnly ? error with { Message = error.Message + " (among the built-in assets)" } : error
+            );
     }
 
     /// <summary>A component's setter or an asset's reader may throw anything; that must not hide the other templates' faults.</summary>

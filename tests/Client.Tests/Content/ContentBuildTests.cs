@@ -14,6 +14,8 @@ public sealed class ContentBuildTests : IDisposable
         new AddressListStep(),
         new ChecksumListStep(),
         new TemplateCheck(),
+        new ReadyMadeStep(),
+        new MaterialCheck(),
     ];
 
     readonly string root = Directory.CreateTempSubdirectory().FullName;
@@ -30,6 +32,10 @@ public sealed class ContentBuildTests : IDisposable
         Write("strings/b.tsv", "key\ten\n\nHELLO\tHi\n");
         Write("icons/broken.svg", "<svg>\n<g>\n</svg>");
         Write("ui/shop/Stall.xml", "<Object>\n  <NoSuchComponent />\n</Object>");
+        Write("ui/Stone.material", "");
+        Write("icons/coin.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4' />");
+        Write("ui/Late.xml", "<Rect><RawImage texture='coin' /></Rect>");
+        Write("ui/builtin/Early.xml", "<Rect><RawImage texture='coin' /></Rect>");
         Write("units/stall.xml", "<Object />");
 
         Assert.Equal(
@@ -39,13 +45,15 @@ public sealed class ContentBuildTests : IDisposable
                 "strings/b.tsv:3",
                 "tables/Unit.tsv:3",
                 "tables/Unit.tsv:4",
+                "ui/Stone.material:0",
+                "ui/builtin/Early.xml:1",
                 "ui/shop/Stall.xml:2",
                 "units/stall.xml:0",
             ],
             Build().Errors.Select(error => $"{error.Path}:{error.Line}")
         );
         Assert.False(Directory.Exists(Built.Web));
-        Assert.Equal(7, Build().Errors.Count);
+        Assert.Equal(9, Build().Errors.Count);
     }
 
     [Fact]

@@ -45,14 +45,15 @@ sealed class ShootCommand : Command
         {
             if (!player.Attempt($"before {shot.Name}", index == 0 ? group.Enter : group.Return))
                 return false;
-            allGood &= player.Attempt(shot.Name, _ => Take(player, shot));
+            allGood &= player.Attempt(shot.Name, _ => Take(player, shot, group.SettleSeconds));
         }
         return allGood;
     }
 
-    static void Take(Player player, Shot shot)
+    static void Take(Player player, Shot shot, float settleSeconds)
     {
         shot.Show(player);
+        player.Wait(settleSeconds);
         player.Picture(shot.Name);
         Console.WriteLine(Taken + shot.Name);
     }

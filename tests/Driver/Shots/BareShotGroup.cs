@@ -3,6 +3,8 @@ namespace Tarnvale.Driver;
 /// <summary>Shots of the engine and the content alone, each on an empty stage: no client flow, and no sandbox.</summary>
 public abstract class BareShotGroup : ShotGroup
 {
+    public override float SettleSeconds => 0;
+
     public override void Enter(Player player) => player.MountAllContent();
 
     public override void Return(Player player) => Stage.Reset();

@@ -5,6 +5,9 @@ public abstract class ShotGroup
 {
     public abstract IEnumerable<Shot> Shots { get; }
 
+    /// <summary>The time given to fades and slides before each picture.</summary>
+    public virtual float SettleSeconds => 0.6f;
+
     /// <summary>Starts the client and brings it to where every shot of the group begins.</summary>
     public abstract void Enter(Player player);
 
