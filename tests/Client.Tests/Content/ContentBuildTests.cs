@@ -32,7 +32,7 @@ public sealed class ContentBuildTests : IDisposable
         Write("strings/b.tsv", "key\ten\n\nHELLO\tHi\n");
         Write("icons/broken.svg", "<svg>\n<g>\n</svg>");
         Write("ui/shop/Stall.xml", "<Object>\n  <NoSuchComponent />\n</Object>");
-        Write("ui/Stone.material", "");
+        Write("ui/Stone.material", "shader: Nonesuch");
         Write("icons/coin.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4' />");
         Write("ui/Late.xml", "<Rect><RawImage texture='coin' /></Rect>");
         Write("ui/builtin/Early.xml", "<Rect><RawImage texture='coin' /></Rect>");
