@@ -3,7 +3,7 @@
 @property _RimColor 0.75 0.85 1 0.22
 @property _FlashColor 1 1 1 0
 @property _OutlineColor 0.043 0.063 0.125 1
-@property _OutlineWidth 2
+@property _OutlineWidth 2.6
 @property _Alpha 1
 @property _Cutoff 0
 
@@ -58,7 +58,7 @@ void main() {
 
     // Figures keep their own colours in any field: the scene's light only tints them, and shade leans to blue.
     float facing = dot(normal, -uCameraForward);
-    float lit = smoothstep(-0.45, 0.75, 0.75 * dot(normal, uToLight) + 0.35 * facing);
+    float lit = smoothstep(-0.35, 0.95, 0.8 * dot(normal, uToLight) + 0.3 * facing);
     vec3 shade = mix(vec3(0.6, 0.6, 0.76), uAmbient, 0.2);
     vec3 light = mix(shade, mix(vec3(1.04), uLightColor, 0.2), lit);
     float edge = 1.0 - abs(facing);

@@ -29,6 +29,13 @@ public abstract class StageTest : IDisposable
 
     protected void AddFile(string name, string text) => AssetStore.Mount(Files.Add(name, text));
 
+    /// <summary>Instantiates an object that holds the given template elements.</summary>
+    protected SceneObject Stand(string elements)
+    {
+        AddFile("stand.xml", $"<Object>{elements}</Object>");
+        return Template.Read(AssetStore.ReadFile("stand", Template.Extension)!).Instantiate();
+    }
+
     void Note(LogMessage message)
     {
         if (message.Level >= LogLevel.Error)

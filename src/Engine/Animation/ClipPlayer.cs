@@ -82,7 +82,7 @@ public sealed class ClipPlayer : Component
         {
             if (state == target || (state.Layer != target.Layer && !stopAllLayers))
                 continue;
-            if (state.Enabled && seconds > 0)
+            if (seconds > 0 && (state.Enabled || (state.HasRunOut && state.Weight > 0)))
                 state.FadeTo(0, seconds);
             else
                 state.Stop();
@@ -105,7 +105,7 @@ public sealed class ClipPlayer : Component
     {
         playing.Clear();
         foreach (var state in states.Values)
-            if (state is { Enabled: true, Weight: > 0 })
+            if (state is { Contributes: true, Weight: > 0 })
                 playing.Add(state);
         playing.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
 
@@ -131,7 +131,7 @@ public sealed class ClipPlayer : Component
         if (!IsAnyPlaying)
             return;
         foreach (var state in states.Values)
-            if (state.Enabled)
+            if (state.Contributes)
                 state.Advance(UnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
         if (Culling == ClipCulling.Always || !hasPosed || HasVisibleRenderer(Transform))
             Sample();

@@ -33,6 +33,9 @@ public sealed class ClipState
     /// <summary>A fade in progress goes on from the new weight.</summary>
     public float Weight { get; set; }
 
+    /// <summary>A one-shot that has ended goes on lending its last pose while the next clip fades in.</summary>
+    internal bool Contributes => Enabled || (fadeRate > 0 && HasRunOut);
+
     /// <summary>The node that each track of the clip moves; found when first needed.</summary>
     internal PosedNode?[]? Targets { get; set; }
 

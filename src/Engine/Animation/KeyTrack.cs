@@ -3,6 +3,9 @@ namespace Tarnvale.Engine.Animation;
 /// <summary>Values at rising times; a rotation is kept as its four numbers.</summary>
 public sealed class KeyTrack(float[] times, Vector4[] values, bool stepped = false)
 {
+    public IReadOnlyList<float> Times => times;
+    public IReadOnlyList<Vector4> Values => values;
+    public bool Stepped => stepped;
     public float EndTime => times[^1];
 
     /// <summary>The keys on both sides of a time, and how far it is from the first to the second.</summary>

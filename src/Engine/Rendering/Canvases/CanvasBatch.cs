@@ -11,14 +11,6 @@ public record struct CanvasBatch()
     /// <summary>Read as _MainTex, in place of the material's.</summary>
     public Texture? Texture { get; set; }
 
-    /// <summary>Read as _SecondTex.</summary>
-    public Texture? SecondTexture { get; set; }
-
     /// <summary>From the vertices to the world.</summary>
     public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
-
-    /// <summary>In pixels from the lower left of the picture.</summary>
-    public Rect? Scissor { get; set; }
-    public StencilUse Stencil { get; set; }
-    public int StencilDepth { get; set; }
 }

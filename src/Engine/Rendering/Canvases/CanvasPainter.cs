@@ -8,11 +8,6 @@ public sealed class CanvasPainter
 
     internal CanvasPainter(GlDevice device) => this.device = device;
 
-    /// <summary>From the world to clip space in the picture being drawn.</summary>
-    public Matrix4x4 ViewProjection => view.ViewProjection;
-
-    public Vector2 TargetSize => view.Target.Size;
-
     public void Draw(in CanvasBatch batch) =>
         device.Draw(
             view,
@@ -24,19 +19,18 @@ public sealed class CanvasPainter
                 IndexCount = batch.IndexCount,
                 Matrix = batch.Matrix,
                 Texture = batch.Texture,
-                SecondTexture = batch.SecondTexture,
                 Wrap = TextureWrap.Clamp,
-                Clip = new Clip(batch.Scissor, batch.Stencil, batch.StencilDepth),
             }
         );
 
     /// <summary>Draws particles, a trail or a mesh at this place in the canvas's order.</summary>
-    public void Draw(Renderer renderer, Rect? scissor = null, int stencilDepth = 0)
+    /// <param name="scissor">In pixels from the lower left of the picture.</param>
+    public void Draw(Renderer renderer, Rect? scissor = null)
     {
         for (int slot = 0; slot < renderer.Materials.Length; slot++)
         {
             if (DrawCall.Describe(renderer, slot, view.Viewpoint, out var call))
-                device.Draw(view, call with { Clip = new Clip(scissor, StencilUse.Test, stencilDepth) });
+                device.Draw(view, call with { Scissor = scissor });
         }
     }
 

@@ -14,11 +14,10 @@ struct DrawCall
     /// <summary>For each bone, from the bind pose to the world.</summary>
     public Matrix4x4[]? Pose;
     public Texture? Texture;
-    public Texture? SecondTexture;
 
     /// <summary>For textures that have no wish of their own.</summary>
     public TextureWrap Wrap;
-    public Clip Clip;
+    public Rect? Scissor;
 
     /// <summary>Decides which lights shine on it.</summary>
     public Renderer? Renderer;

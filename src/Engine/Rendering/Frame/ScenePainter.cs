@@ -14,7 +14,7 @@ sealed class ScenePainter(GlDevice device, List<ICanvasSource> canvases)
         };
         if (camera.Clear != CameraClear.Nothing)
             device.Clear(target, camera.Clear == CameraClear.Depth ? null : camera.Background);
-        if (camera.Clear == CameraClear.Sky && Atmosphere.Sky is { } sky)
+        if (camera.Clear == CameraClear.Sky && (camera.Sky ?? Atmosphere.Sky) is { } sky)
             list.AddSky(sky);
         foreach (var renderer in visible)
             list.Add(renderer, view.Viewpoint);

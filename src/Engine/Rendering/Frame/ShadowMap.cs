@@ -57,14 +57,14 @@ sealed class ShadowMap(GlDevice device)
     void DrawCaster(Renderer renderer, in ViewState view)
     {
         // The border stays empty, since everything outside the map reads it.
-        var inside = new Clip(new Rect(1, 1, view.Target.Width - 2, view.Target.Height - 2), StencilUse.Test, 0);
+        var inside = new Rect(1, 1, view.Target.Width - 2, view.Target.Height - 2);
         for (int slot = 0; slot < renderer.Materials.Length; slot++)
         {
             if (
                 renderer.Materials[slot] is { Queue: <= RenderQueue.LastOpaque }
                 && DrawCall.Describe(renderer, slot, view.Viewpoint, out var call)
             )
-                device.Draw(view, call with { Material = casterMaterial, Clip = inside });
+                device.Draw(view, call with { Material = casterMaterial, Scissor = inside });
         }
     }
 

@@ -92,16 +92,8 @@ sealed partial class GlDevice
         return boneRows.AsSpan(0, 3 * pose.Length);
     }
 
-    static Texture? FindTexture(string name, in DrawCall call)
-    {
-        var given = name switch
-        {
-            Material.MainTextureName => call.Texture,
-            "_SecondTex" => call.SecondTexture,
-            _ => null,
-        };
-        return given ? given : call.Material.GetTexture(name);
-    }
+    static Texture? FindTexture(string name, in DrawCall call) =>
+        name == Material.MainTextureName && call.Texture ? call.Texture : call.Material.GetTexture(name);
 
     static Vector4 TexelSize(Texture texture) => new(texture.TexelSize, texture.Width, texture.Height);
 }

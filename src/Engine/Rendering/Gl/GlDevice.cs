@@ -38,7 +38,7 @@ sealed partial class GlDevice
         Resources.DeleteReleased();
     }
 
-    /// <summary>Clears depth and stencil, and the colour too when one is given.</summary>
+    /// <summary>Clears the depth, and the colour too when one is given.</summary>
     public void Clear(RenderTexture target, Color? color)
     {
         BindTarget(target);
@@ -122,8 +122,7 @@ sealed partial class GlDevice
                 BoneSlots: call.Pose is null ? 0 : mesh!.BoneSlots,
                 Textured: FindTexture(Material.MainTextureName, call) is not null,
                 Shadows: pass.Lit && view.Shadows is not null,
-                PointLights: pass.Lit && lighting.PointCount > 0,
-                WritesStencil: call.Clip.Stencil != StencilUse.Test
+                PointLights: pass.Lit && lighting.PointCount > 0
             )
         );
         if (!program.IsUsable)
@@ -132,7 +131,7 @@ sealed partial class GlDevice
         if (boundProgram != program)
             Gl.UseProgram((boundProgram = program).Handle);
         SetUniforms(program, view, call);
-        state.Apply(pass, call.Clip, view.IgnoresDepth, mirrored: call.Matrix.GetDeterminant() < 0);
+        state.Apply(pass, call.Scissor, view.IgnoresDepth, mirrored: call.Matrix.GetDeterminant() < 0);
         if (mesh is not null)
             mesh.Draw(call.SubMesh, pass.Welded);
         else
@@ -160,11 +159,7 @@ sealed partial class GlDevice
         state.OpenUp();
         if (color is { } c)
             Gl.ClearColor(c.R, c.G, c.B, c.A);
-        Gl.Clear(
-            ClearBufferMask.DepthBufferBit
-                | ClearBufferMask.StencilBufferBit
-                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
-        );
+        Gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
     }
 
     void Copy(RenderTexture source, uint framebuffer, Rect area)

@@ -14,7 +14,7 @@ sealed class GlFramebuffer : GlResource
         Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, handle);
         Attach(device, texture, FramebufferAttachment.ColorAttachment0);
         if (texture.Depth is { } depth)
-            Attach(device, depth, FramebufferAttachment.DepthStencilAttachment);
+            Attach(device, depth, FramebufferAttachment.DepthAttachment);
     }
 
     /// <summary>Making the framebuffer, on first use, leaves it bound for drawing.</summary>

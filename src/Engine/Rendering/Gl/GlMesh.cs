@@ -76,7 +76,7 @@ sealed class GlMesh(GlDevice device) : GlTriangles(device)
         for (int i = 0; i < vertexCount; i++)
         {
             var (a, b) = (i < second.Length ? second[i] : default, i < third.Length ? third[i] : default);
-            floats.AddRange([a.X, a.Y, b.X, b.Y]);
+            floats.AddRange(a.X, a.Y, b.X, b.Y);
         }
     }
 
@@ -91,11 +91,11 @@ sealed class GlMesh(GlDevice device) : GlTriangles(device)
         }
         streams.Add((VertexInput.Bones, 4, floats.Count));
         foreach (var weight in mesh.BoneWeights)
-            floats.AddRange([weight.Bone0, weight.Bone1, weight.Bone2, weight.Bone3]);
+            floats.AddRange(weight.Bone0, weight.Bone1, weight.Bone2, weight.Bone3);
         streams.Add((VertexInput.Weights, 4, floats.Count));
         foreach (var weight in mesh.BoneWeights)
         {
-            floats.AddRange([weight.Weights.X, weight.Weights.Y, weight.Weights.Z, weight.Weights.W]);
+            floats.AddRange(weight.Weights.X, weight.Weights.Y, weight.Weights.Z, weight.Weights.W);
             BoneSlots = Math.Max(BoneSlots, weight.UsedSlots);
         }
     }

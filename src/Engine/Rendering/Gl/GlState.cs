@@ -2,22 +2,22 @@ using Silk.NET.OpenGL;
 
 namespace Tarnvale.Engine.Rendering;
 
-/// <summary>Sets blending, culling, depth and masks, skipping what is already so.</summary>
+/// <summary>Sets blending, culling, depth and the scissor, skipping what is already so.</summary>
 sealed class GlState(GL gl)
 {
     BlendMode? blend;
     (CullMode, bool)? cull;
     DepthMode? depth;
     bool? writesColor;
-    Clip? clip;
+    Rect? scissor;
 
-    public void Apply(ShaderPass pass, in Clip clip, bool ignoresDepth, bool mirrored)
+    public void Apply(ShaderPass pass, Rect? scissor, bool ignoresDepth, bool mirrored)
     {
         SetBlend(pass.Blend);
         SetCull(pass.Cull, mirrored);
         SetDepth(ignoresDepth ? DepthMode.Off : pass.Depth);
-        SetWritesColor(pass.WritesColor && clip.Stencil == StencilUse.Test);
-        SetClip(clip);
+        SetWritesColor(pass.WritesColor);
+        SetScissor(scissor);
     }
 
     /// <summary>Lifts all that would confine a clear or a copy.</summary>
@@ -25,7 +25,7 @@ sealed class GlState(GL gl)
     {
         SetDepth(DepthMode.Write);
         SetWritesColor(true);
-        SetClip(default);
+        SetScissor(null);
     }
 
     void SetBlend(BlendMode mode)
@@ -71,32 +71,18 @@ sealed class GlState(GL gl)
         writesColor = writes;
     }
 
-    void SetClip(in Clip wanted)
+    void SetScissor(Rect? wanted)
     {
-        if (clip == wanted)
+        if (scissor == wanted)
             return;
-        clip = wanted;
-        Switch(EnableCap.ScissorTest, wanted.Scissor != null);
-        if (wanted.Scissor is { } area)
+        scissor = wanted;
+        Switch(EnableCap.ScissorTest, wanted != null);
+        if (wanted is { } area)
         {
             var (left, bottom) = (Pixel(area.X), Pixel(area.Y));
             var (right, top) = (Pixel(area.X + area.Width), Pixel(area.Y + area.Height));
             gl.Scissor(left, bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, top - bottom));
         }
-        SetStencil(wanted.Stencil, wanted.StencilDepth);
-    }
-
-    void SetStencil(StencilUse use, int masks)
-    {
-        Switch(EnableCap.StencilTest, use != StencilUse.Test || masks > 0);
-        gl.StencilFunc(StencilFunction.Equal, use == StencilUse.Pop ? masks + 1 : masks, 0xFF);
-        var change = use switch
-        {
-            StencilUse.Push => StencilOp.Incr,
-            StencilUse.Pop => StencilOp.Decr,
-            _ => StencilOp.Keep,
-        };
-        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, change);
     }
 
     void Switch(EnableCap feature, bool on)

@@ -71,7 +71,7 @@ sealed unsafe class GlTexture : GlResource
     static (InternalFormat, PixelFormat, PixelType) Layout(Texture texture) =>
         texture switch
         {
-            DepthTexture => (InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248),
+            DepthTexture => (InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt),
             { Format: TextureFormat.Alpha } => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
             _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
         };

@@ -7,8 +7,7 @@ readonly record struct ShaderVariant(
     int BoneSlots = 0,
     bool Textured = false,
     bool Shadows = false,
-    bool PointLights = false,
-    bool WritesStencil = false
+    bool PointLights = false
 )
 {
     public string Header => "#version 330 core\n" + string.Concat(Defines().Select(define => $"#define {define}\n"));
@@ -22,7 +21,6 @@ readonly record struct ShaderVariant(
             Textured ? "TEXTURED" : null,
             Shadows ? "SHADOWS" : null,
             PointLights ? "POINT_LIGHTS" : null,
-            WritesStencil ? "STENCIL_WRITE" : null,
         }
             .OfType<string>()
             .Concat(Pass.Defines);

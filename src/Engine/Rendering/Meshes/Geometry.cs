@@ -33,7 +33,7 @@ public sealed class Geometry : IDisposable
 
     public void AddTriangle(int a, int b, int c)
     {
-        indices.AddRange([a, b, c]);
+        indices.AddRange(a, b, c);
         Changed = true;
     }
 

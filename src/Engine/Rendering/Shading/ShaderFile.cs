@@ -20,7 +20,7 @@ sealed class ShaderFile
         {
             try
             {
-                ReadLine(lines[i].TrimEnd(), i + 1);
+                ReadLine(lines[i].Split("//")[0].TrimEnd(), i + 1);
             }
             catch (Exception e) when (e is FormatException or ArgumentException)
             {

@@ -1,6 +1,6 @@
 namespace Tarnvale.Engine.Rendering;
 
-/// <summary>The depth and stencil buffer of a render texture. Shaders read the depth, 0 to 1, as red.</summary>
+/// <summary>The depth buffer of a render texture. Shaders read the depth, 0 to 1, as red.</summary>
 sealed class DepthTexture : Texture
 {
     public DepthTexture(int width, int height)

@@ -15,7 +15,7 @@ public sealed class RenderTexture : Texture
             Depth = new DepthTexture(Width, Height);
     }
 
-    /// <summary>The depth and stencil buffer, when there is one.</summary>
+    /// <summary>The depth buffer, when there is one.</summary>
     public Texture? Depth { get; }
 
     internal GlFramebuffer? Framebuffer { get; set; }

@@ -31,6 +31,10 @@ public sealed class Camera : Component
     [Authored]
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>Shown in place of the atmosphere's.</summary>
+    [Authored]
+    public Material? Sky { get; set; }
+
     [Authored]
     public LayerSet Mask { get; set; } = LayerSet.All;
 
