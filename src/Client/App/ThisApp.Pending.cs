@@ -4,4 +4,6 @@ namespace Tarnvale.Client.App;
 public partial class ThisApp
 {
     public static bool runInBattleScene;
+
+    public static void Restart() { }
 }

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class Pad : Component;
+public partial class Pad : Component
+{
+    public void OnRelease() { }
+}

@@ -8,4 +8,6 @@ public partial class Net : Component
     public void DisconnectWorldClient() { }
 
     public static void MatchingCancel(Matching.State state, EPVPType pvpType, Action? onCancelled) { }
+
+    public static UniversalClient? worldClient;
 }

@@ -1,6 +1,6 @@
 namespace Tarnvale.Client.UI;
 
-/// <summary>Where a tooltip opens, seen from the element that it describes.</summary>
+/// <summary>Where a tooltip opens from its element. An automatic one opens towards the middle of the screen.</summary>
 public enum ToolTipAlign
 {
     Automatic = -1,

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.App;
+
+[Pending]
+public partial class AsyncResult
+{
+    public bool isDone => true;
+}

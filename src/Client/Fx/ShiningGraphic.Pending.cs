@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Fx;
+
+[Pending]
+public partial class ShiningGraphic : Component
+{
+    public static void Start(Graphic owner) { }
+}

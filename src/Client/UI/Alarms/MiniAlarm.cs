@@ -1,0 +1,71 @@
+namespace Tarnvale.Client.UI;
+
+/// <summary>The red dot of a button or a tab: lit while any of its alarm kinds is on.</summary>
+public sealed class MiniAlarm : Component
+{
+    static readonly List<MiniAlarm> alarms = [];
+
+    /// <summary>Bit n is set while kind n is on.</summary>
+    static int activatedTypes;
+
+    [Authored]
+    public AlarmType[] alarmTypes = [];
+
+    /// <summary>From the upper right corner.</summary>
+    [Authored]
+    public Vector2 offset;
+
+    /// <summary>Another look than the common dot.</summary>
+    [Authored]
+    Template? template;
+
+    SceneObject? effect;
+
+    int Mask => alarmTypes.Aggregate(0, static (mask, type) => mask | Bit(type));
+
+    public static void On(AlarmType type) => Switch(type, activatedTypes | Bit(type));
+
+    public static void Off(AlarmType type) => Switch(type, activatedTypes & ~Bit(type));
+
+    public void Refresh()
+    {
+        bool isLit = (Mask & activatedTypes) != 0;
+        if (isLit && !effect)
+        {
+            effect = template ? template.Instantiate(Transform) : UIAssets.Create("AlarmDot", Transform);
+            effect?.Transform.Placement = offset.XY0;
+        }
+        if (effect)
+            effect.SetActive(isLit);
+    }
+
+    protected override void OnCreated()
+    {
+        BroadCaster.OnRefreshAlarm += _RefreshAlarm;
+        alarms.Add(this);
+        Refresh();
+    }
+
+    protected override void OnDestroyed()
+    {
+        BroadCaster.OnRefreshAlarm -= _RefreshAlarm;
+        alarms.Remove(this);
+    }
+
+    static int Bit(AlarmType type) => 1 << (int)type;
+
+    static void Switch(AlarmType type, int activated)
+    {
+        activatedTypes = activated;
+        foreach (var badge in alarms.FindAll(badge => badge.Serves(type)))
+            badge.Refresh();
+    }
+
+    bool Serves(AlarmType type) => (Mask & Bit(type)) != 0;
+
+    void _RefreshAlarm(byte type)
+    {
+        if (Serves((AlarmType)type))
+            AccountData.CheckAlarm(type);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tarnvale.Client.UI;
+
+/// <summary>The pulse of a red dot: it breathes, while a ring grows from it and fades.</summary>
+public sealed class MiniAlarmAnimation : Component
+{
+    const float CORE_DURATION = 0.6f;
+    const float CORE_MIN = 0.8f,
+        CORE_MAX = 1.2f;
+    const float LINE_SCALE = 0.35f;
+    const float MIN = 0.3f,
+        MAX = 1;
+
+    [Authored]
+    Graphic imgCore;
+
+    [Authored]
+    Graphic imgLine;
+
+    float coreElapsed;
+    float lineScale;
+
+    protected override void OnFrame()
+    {
+        coreElapsed = (coreElapsed + Clock.UnscaledDelta) % CORE_DURATION;
+        float breath = MathF.Sin(coreElapsed / CORE_DURATION * MathF.Tau) * 0.5f + 0.5f;
+        imgCore.Transform.SetFlatScale(float.Lerp(CORE_MIN, CORE_MAX, breath));
+
+        lineScale = (lineScale + Clock.UnscaledDelta) % LINE_SCALE;
+        float growth = lineScale / LINE_SCALE;
+        imgLine.Transform.SetFlatScale(float.Lerp(MIN, MAX, MathV.RATE_DEC(growth)));
+        imgLine.Alpha = 1 - growth;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tarnvale.Client.UI;
+
+/// <summary>One system message: it pops in large, swings right, then drifts up and away while shrinking.</summary>
+public sealed class MsgBar : UIComponent
+{
+    public enum MsgType
+    {
+        System,
+        AdminNotice,
+        UserNotice,
+    }
+
+    const int FontSize = 22;
+    const float TEXT_SCALE = 0.818f;
+    const float SHOW_DURATION = 0.4f;
+    const float REST_DURATION = 1.8f;
+    const float HIDE_DURATION = 0.8f;
+    const float TOTAL_DURATION = SHOW_DURATION + REST_DURATION + HIDE_DURATION;
+    const float SwingShare = 0.3f;
+    const float S_X = -64,
+        M_X = 64,
+        E_X = -72;
+    const float MIN_Y = 0,
+        MAX_Y = 100;
+    const float MAX_SCALE = 1.4f,
+        MIN_SCALE = 0.85f;
+
+    static readonly Color[] COLOR_BY_TYPE =
+    [
+        Color.FromBytes(0, 109, 174),
+        Color.FromBytes(174, 90, 0),
+        Color.FromBytes(165, 0, 174),
+    ];
+
+    [Authored]
+    SystemMsg owner;
+
+    [Authored]
+    Image image;
+
+    [Authored]
+    RawImage icon;
+
+    [Authored]
+    TextFit text;
+
+    float elapsed;
+
+    public void Init(MsgType type, string txt)
+    {
+        text.doNotFit = true;
+        text.text = txt;
+        text.fontSize = FontSize;
+        text.color = icon.Color = COLOR_BY_TYPE[(int)type];
+        text.Transform.SetFlatScale(TEXT_SCALE);
+        icon.Texture = owner.icons[(int)type];
+        SceneObject.SetActive(true);
+        Pose();
+    }
+
+    protected override void OnFrame()
+    {
+        elapsed = Math.Min(TOTAL_DURATION, elapsed + Clock.UnscaledDelta);
+        Pose();
+        if (elapsed < TOTAL_DURATION)
+            return;
+        Destroy(SceneObject);
+        owner.OnEndMsg();
+    }
+
+    void Pose()
+    {
+        float filled = Maths.InverseLerp(0, SHOW_DURATION, elapsed);
+        float emptied = Maths.InverseLerp(TOTAL_DURATION - HIDE_DURATION, TOTAL_DURATION, elapsed);
+        image.FillAmount = MathV.RATE_DEC(MathV.RATE_DEC(filled)) - MathV.RATE_INC(MathV.RATE_INC(emptied));
+
+        float rate = elapsed / TOTAL_DURATION;
+        float x =
+            rate < SwingShare
+                ? float.Lerp(S_X, M_X, MathV.RATE_DEC(rate / SwingShare))
+                : float.Lerp(M_X, E_X, MathV.RATE_INC((rate - SwingShare) / (1 - SwingShare)));
+        UIRect.AnchoredPosition = new Vector2(x, float.Lerp(MIN_Y, MAX_Y, MathV.RATE_DEC(MathV.RATE_DEC(rate))));
+        Transform.SetFlatScale(float.Lerp(MAX_SCALE, MIN_SCALE, rate));
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.UI;
-
-[Pending]
-public partial class TimeExpress : Component;

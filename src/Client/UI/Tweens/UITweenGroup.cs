@@ -1,0 +1,41 @@
+namespace Tarnvale.Client.UI;
+
+/// <summary>Waits out its delay, then starts the members that answer to the tag it was given and stops the others.</summary>
+public sealed class UITweenGroup : UITween
+{
+    [Authored]
+    public List<UITween> tweens = [];
+
+    protected override float RunLength => 0;
+
+    public void StartAllTween()
+    {
+        foreach (var tween in tweens)
+            if (tween && tween.SceneObject.ActiveSelf)
+                tween.StartTween(startTag);
+    }
+
+    public void SetAllTime(float seconds)
+    {
+        foreach (var tween in tweens)
+            tween.SetTime(seconds);
+    }
+
+    public override void SetReverse(bool reverse)
+    {
+        foreach (var tween in tweens)
+            tween.SetReverse(reverse);
+    }
+
+    public override bool IsTweening() => base.IsTweening() || tweens.Exists(static tween => tween.IsTweening());
+
+    public override void SetVal(float ratio) { }
+
+    protected override bool Answers(TWTag tag)
+    {
+        startTag = tag;
+        return true;
+    }
+
+    protected override void OnRunEnded() => StartAllTween();
+}
