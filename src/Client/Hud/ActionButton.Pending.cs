@@ -1,4 +1,17 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class ActionButton : Component;
+public partial class ActionButton : Fading
+{
+    public RawImage icon;
+    public Texture? secIcon;
+    public DictSkill? skill;
+
+    public void SetOwner(UnitAction owner) { }
+
+    public void Lock() { }
+
+    public void Invalide() { }
+
+    public void Locate(UIRect rtCenter, float angle, float distance) { }
+}

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class MainHP : UnitHP;
+public partial class MainHP : UnitHP
+{
+    public int index;
+}

@@ -1,4 +1,9 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class SnatcherUI : BattleUI;
+public partial class SnatcherUI : BattleUI
+{
+    public void RemainEnter(int sec) { }
+
+    public void Steel(float amounts) { }
+}

@@ -1,4 +1,9 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class UnitHP : Component;
+public partial class UnitHP : Component
+{
+    public float Get() => 0;
+
+    public float GetRate() => 0;
+}

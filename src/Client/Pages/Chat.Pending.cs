@@ -1,4 +1,12 @@
 namespace Tarnvale.Client.Pages;
 
 [Pending]
-public partial class Chat : Component;
+public partial class Chat : Component
+{
+    public bool IsOn => false;
+    public bool IsMidium => false;
+
+    public void OnChangeBackCachedSize() { }
+
+    public void SetShowWeaponUI(bool showWeapon) { }
+}

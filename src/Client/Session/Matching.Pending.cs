@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Session;
 
 [Pending]
-public partial class Matching
+public partial class Matching : Component
 {
     public enum State
     {

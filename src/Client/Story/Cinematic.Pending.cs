@@ -6,4 +6,10 @@ public partial class Cinematic : Component
     public static Cinematic? single;
 
     public void ReloadScene() { }
+
+    public static bool isPlaying => false;
+
+    public static void Activate(TextAsset[] tas, string filter) { }
+
+    public static void Run(string scriptName, string scenarioName) { }
 }

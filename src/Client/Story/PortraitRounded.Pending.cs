@@ -1,4 +1,9 @@
 namespace Tarnvale.Client.Story;
 
 [Pending]
-public partial class PortraitRounded : Component;
+public partial class PortraitRounded : Component
+{
+    public void Set(DictUnit? info) { }
+
+    public void Set(DictMonster? info) { }
+}

@@ -4,4 +4,8 @@ namespace Tarnvale.Client.Story;
 public partial class RemoteTalk : Component
 {
     public static bool activated => false;
+
+    public static void CheckStart(DictRemoteTalk.EStartType eType, short dunid, byte startparam) { }
+
+    public static void BossEncount() { }
 }

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Hud;
+
+[Pending]
+public partial class Magazine : Component
+{
+    public void SetShow(bool isShow) { }
+}

@@ -1,0 +1,27 @@
+namespace Tarnvale.Client.Hud;
+
+[Pending]
+public partial class PageBattle : PageMgr
+{
+    public static PageBattle single = null!;
+    public UIRect rtLastUI;
+    public BattleUI btnMenu;
+    public BattleUI? oppInfo;
+    public CustomEmotions? customEmotions;
+    public WorldPicker? picker;
+    public Combo? combo;
+    public Matching? matching;
+    public MaterialSlot[]? materialSlots;
+    public QuickGuideBase? quickStory;
+    public QuickGuideBase? quickGuide;
+    public Magazine? magazine;
+    public AutoPlay? autoPlay;
+    public bool existAutoPlayUI;
+
+    public IEnumerator InstantiateUI()
+    {
+        yield break;
+    }
+
+    public void OnShowFirstPage() { }
+}

@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class WorldPicker : Component;
