@@ -5,6 +5,8 @@ public abstract partial class BaseField : Component
 {
     public virtual float GetHeight(int zone, Vector2 p) => 0;
 
+    public virtual float GetHeight(ref int zone, Vector3 p) => 0;
+
     public virtual void GetRandomStarting(out int zone, out Vector3 pos, out float pitch) =>
         (zone, pos, pitch) = (0, default, 0);
 }

@@ -7,7 +7,7 @@ namespace Universal;
 /// The scattered flights of a magnet node without a target. They follow from the effect's uid alone, so every client
 /// draws the same ones.
 /// </summary>
-sealed class UniversalEffExtraData(string effectUid)
+public sealed class UniversalEffExtraData(string effectUid)
 {
     /// <summary>The start and the end of the current flight.</summary>
     public Vector3 v3DataA,

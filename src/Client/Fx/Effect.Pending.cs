@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Fx;
-
-[Pending]
-public partial class Effect : Component
-{
-    public static bool effActivated = true;
-}

@@ -1,0 +1,124 @@
+namespace Tarnvale.Client.Fx;
+
+public sealed partial class Effect
+{
+    /// <summary>The slowest of the running timers, 1 without any.</summary>
+    public float timeScale = 1;
+
+    /// <summary>Groups still to be switched on, by ascending start.</summary>
+    readonly Queue<Animators> standby = [];
+
+    /// <summary>Groups that are on, by ascending end.</summary>
+    readonly List<Animators> activated = [];
+    readonly List<(float Scale, float Expiry)> limitedTimer = [];
+    bool ready;
+    float timeStart;
+
+    /// <summary>Puts off the start of a real-time or ownerless effect that has not started yet.</summary>
+    public void Delay(float delay)
+    {
+        if (!ready)
+            timeStart += delay;
+    }
+
+    /// <summary>Skips a real-time or ownerless effect ahead.</summary>
+    public void ShortenStartTime(float timeStart) => this.timeStart -= timeStart;
+
+    /// <summary>Slows the effect, or stops it, for some real seconds.</summary>
+    public void AddTimer(float timeScale, float lengthRealtime)
+    {
+        limitedTimer.Add((timeScale, Clock.RealTime + lengthRealtime));
+        TakeSlowestTimer();
+    }
+
+    protected override void OnStarted()
+    {
+        timeStart += isRealTime ? Clock.UnscaledTime : Clock.SceneTime;
+        ready = true;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (ownerExist && !owner)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        AdvanceClock();
+        Simulation();
+        if (inheritTime > 0 && inheritTime <= elapsed)
+            _Inherit();
+        if (estimatedTime > 0 && estimatedTime <= elapsed)
+            Destroy(SceneObject);
+    }
+
+    /// <summary>Animated parts stay off until their time comes, however the template has them.</summary>
+    void GroupAnimators()
+    {
+        var groups = animators
+            .GroupBy(animator => animator.SceneObject)
+            .Select(part => new Animators(part.Key, [.. part]));
+        foreach (var group in groups.OrderBy(group => group.startTime))
+        {
+            standby.Enqueue(group);
+            Switch(group, on: false);
+        }
+    }
+
+    void AdvanceClock()
+    {
+        if (isRealTime)
+            (delta, elapsed) = (Clock.UnscaledDelta, Clock.UnscaledTime - timeStart);
+        else if (!owner)
+            (delta, elapsed) = (Clock.Delta, Clock.SceneTime - timeStart);
+        else
+        {
+            if (!destroyWhenPain)
+                _refresh_timer();
+            delta = Clock.Delta * (destroyWhenPain ? owner.timeScale : timeScale);
+            elapsed += delta;
+        }
+    }
+
+    void Simulation()
+    {
+        while (standby.TryPeek(out var next) && elapsed >= next.startTime)
+            AddActivated(standby.Dequeue());
+        while (activated.Count > 0 && elapsed > activated[0].endTime)
+        {
+            Switch(activated[0], on: false);
+            activated.RemoveAt(0);
+        }
+        foreach (var group in activated)
+            group.Simulation();
+    }
+
+    void AddActivated(Animators group)
+    {
+        Switch(group, on: true);
+        int place = 0;
+        while (place < activated.Count && activated[place].endTime < group.endTime)
+            place++;
+        activated.Insert(place, group);
+    }
+
+    /// <summary>The root stays on, or the timeline would stop with it.</summary>
+    void Switch(Animators group, bool on)
+    {
+        if (group.gameObject && group.gameObject != SceneObject)
+            group.gameObject.SetActive(on);
+    }
+
+    void _refresh_timer()
+    {
+        if (limitedTimer.RemoveAll(static timer => Clock.RealTime >= timer.Expiry) > 0)
+            TakeSlowestTimer();
+    }
+
+    void TakeSlowestTimer()
+    {
+        timeScale = 1;
+        foreach (var timer in limitedTimer)
+            timeScale = MathF.Min(timeScale, timer.Scale);
+    }
+}
