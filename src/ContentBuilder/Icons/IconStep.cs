@@ -2,20 +2,34 @@ using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
+using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.ContentBuilder;
 
-/// <summary>Draws every SVG in content/ at its own size. A "data-border" on the root makes it a nine-slice frame.</summary>
+/// <summary>
+/// Draws every SVG in content/ at its own size. A "data-border" on the root makes it a nine-slice frame. With
+/// "data-graded" it is drawn once for each item grade, as NAME_Rare and so on, with "currentColor" in the grade's colour.
+/// </summary>
 public sealed class IconStep : ContentStep
 {
     const int LargestSide = 4096;
+
+    static readonly string[] Grades = ["Junk", "Normal", "Magic", "Rare", "Unique", "Legend", "Ultimate", "Unlimited"];
 
     public override string[] Code => ["ContentBuilder/Icons"];
 
     public override IEnumerable<string> Plan(SourceTree sources) => sources.Find("", "*.svg");
 
-    public override void Build(ContentJob job) =>
-        job.Add(Path.GetFileNameWithoutExtension(job.Name) + ".png", Draw(job.ReadText(job.Name), job.Name));
+    public override void Build(ContentJob job)
+    {
+        string name = Path.GetFileNameWithoutExtension(job.Name);
+        string svg = job.ReadText(job.Name);
+        if (Parse(svg, job.Name).Attribute("data-graded") is null)
+            job.Add(name + ".png", Draw(svg, job.Name));
+        else
+            foreach (string grade in Grades)
+                job.Add($"{name}_{grade}.png", Draw(InColorOf(grade, svg), job.Name));
+    }
 
     /// <summary>Turns SVG text, written or generated, into a PNG file.</summary>
     /// <param name="source">The path to blame for a fault.</param>
@@ -25,6 +39,9 @@ public sealed class IconStep : ContentStep
         var png = Rasterize(svg, source);
         return border is null ? png : PngText.Insert(png, "border", border);
     }
+
+    static string InColorOf(string grade, string svg) =>
+        svg.Replace("currentColor", "#" + STR.GetHexByColorTag(grade.ToUpperInvariant()));
 
     static XElement Parse(string svg, string source)
     {
