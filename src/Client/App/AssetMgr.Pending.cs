@@ -14,4 +14,6 @@ public partial class AssetMgr : Component
     public AsyncResult? GetUIAsync(string asset) => null;
 
     public Texture? GetTexture(string asset) => AssetStore.Find<Texture>(asset);
+
+    public AudioClip? GetMusic(string asset) => null;
 }

@@ -29,4 +29,8 @@ public partial class Option : Component
     }
 
     public static string KEY(Type type) => "Option_" + type;
+
+    public static bool music => true;
+    public static bool sound => true;
+    public static bool voice => true;
 }

@@ -12,6 +12,7 @@ public sealed unsafe class WindowHost : DrawingHost
     static readonly TimeSpan pausedNap = TimeSpan.FromMilliseconds(50);
 
     readonly SdlInput input;
+    readonly SdlSpeaker speaker = new();
     bool paused;
 
     /// <exception cref="HostException">There is no display, or no OpenGL.</exception>
@@ -45,6 +46,7 @@ public sealed unsafe class WindowHost : DrawingHost
     public override void Dispose()
     {
         base.Dispose();
+        speaker.Dispose();
         Device.Desktop = new MemoryDesktop();
     }
 

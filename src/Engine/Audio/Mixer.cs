@@ -1,0 +1,40 @@
+namespace Tarnvale.Engine.Audio;
+
+/// <summary>Sums what is playing for the sound device. With no device, nothing is kept and nothing is heard.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+
+    const int MostVoices = 32;
+
+    static readonly List<Voice> voices = [];
+
+    /// <summary>Whether a device is asking for samples.</summary>
+    internal static bool IsOpen { get; set; }
+
+    /// <summary>Plays a clip to its end; it cannot be stopped.</summary>
+    public static void PlayOnce(AudioClip clip, float volume) =>
+        Start(new(clip, 0) { Volume = volume }, droppable: true);
+
+    internal static void Start(Voice voice, bool droppable = false)
+    {
+        lock (voices)
+            if (IsOpen && !(droppable && voices.Count >= MostVoices))
+                voices.Add(voice);
+    }
+
+    /// <summary>Called on the device's thread.</summary>
+    internal static void Fill(Span<float> output)
+    {
+        output.Clear();
+        lock (voices)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(output);
+            voices.RemoveAll(static voice => voice.HasEnded);
+        }
+        // Many hits at once saturate softly rather than crackle.
+        foreach (ref float sample in output)
+            sample = MathF.Tanh(sample);
+    }
+}
