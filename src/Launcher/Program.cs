@@ -6,6 +6,7 @@ using Tarnvale.Sandbox;
 RootCommand root = new PlayCommand
 {
     new ContentCommand(),
+    PictureCommand.Create(),
     new SandboxCommand(Play.SandboxFolderIn(PlayCommand.DefaultProfile), Workspace.Content.Root),
     // The run script hands these to the driver and the benchmarks; they stand here so that the help is whole.
     ElsewhereCommand("test", "Check the formatting and the content, and run every test, journey and shot."),

@@ -38,13 +38,7 @@ public sealed class ContentJob
     public string ReadText(string path) => Decode(ReadBytes(path));
 
     /// <summary>The lines of a source, without blank ones and comments, which begin with "# ".</summary>
-    public IEnumerable<SourceLine> ReadLines(string path) =>
-        ReadText(path)
-            .Split('\n')
-            .Select((text, index) => new SourceLine(path, index + 1, text.TrimEnd('\r')))
-            .Where(line =>
-                !string.IsNullOrWhiteSpace(line.Text) && !(line.Text + " ").StartsWith("# ", StringComparison.Ordinal)
-            );
+    public IEnumerable<SourceLine> ReadLines(string path) => SourceLine.Split(path, ReadText(path));
 
     /// <summary>What the earlier stages made, of one kind or of all, in a fixed order.</summary>
     public IEnumerable<ContentOutput> Built(OutputKind? kind = null)

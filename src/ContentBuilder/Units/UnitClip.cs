@@ -1,0 +1,74 @@
+using Tarnvale.Core.Room;
+using VirtualQorin;
+
+namespace Tarnvale.ContentBuilder;
+
+/// <summary>A clip of a unit with its timed events. "Run" is a category's main clip, and "Run.town" an extra one.</summary>
+public sealed class UnitClip
+{
+    static readonly string[] verbs = ["key", "wave", "gait", "event", "strike"];
+
+    public UnitClip(Statement source, string unit, PoseBook poses)
+    {
+        source.Allow("usage", "events", "targets", "range");
+        if (source.Children.Find(child => !verbs.Contains(child.Verb)) is { } stray)
+            throw stray.Fault($"'{stray.Verb}' is none of {string.Join(", ", verbs)}.");
+        Source = source;
+        Category = source.ParseChoice<AniCat>(source.Name.Split('.')[0]);
+        AssetName = $"{unit}_{source.Name.Replace('.', '_')}";
+        Motion = new Motion(source, poses);
+        Events =
+        [
+            .. source
+                .Children.Where(child => child.Verb == "event" || child.Verb == "strike" && child.List("effect") is [_])
+                .OrderBy(TimeOf)
+                .Select(ReadEvent),
+        ];
+    }
+
+    public Statement Source { get; }
+    public AniCat Category { get; }
+    public string AssetName { get; }
+    public Motion Motion { get; }
+
+    /// <summary>In order of time; an event's uid is its index.</summary>
+    public List<OneEvent> Events { get; }
+
+    public bool IsExtra => Source.Name.Contains('.');
+    public bool Strikes => Source.All("strike").Any();
+    public ClipUsage Usage => Source.Choice("usage", ClipUsage.None);
+    public int Targets => (int)Source.Number("targets");
+    public TargetLimitDistance Range => Source.Choice("range", TargetLimitDistance.Long);
+
+    /// <summary>When the events of the first extra clip take the place of the main clip's.</summary>
+    public EvtExUsage ExtraEvents => Source.Choice("events", EvtExUsage.None);
+
+    float TimeOf(Statement timed) =>
+        timed.ParseNumber(timed.Name) is >= 0 and var time && time <= Motion.Length
+            ? time
+            : throw timed.Fault("The event lies outside its clip.");
+
+    OneEvent ReadEvent(Statement source, int index)
+    {
+        source.Allow("ints", "floats", "bools", "strings", "vectors", "effect");
+        return new()
+        {
+            time = TimeOf(source),
+            eventUid = (byte)index,
+            category =
+                source.Verb == "strike"
+                    ? EventCategory.CreateEffect
+                    : source.ParseChoice<EventCategory>(source.Word(1)),
+            ints = [.. source.Numbers("ints").Select(value => (int)value)],
+            floats = source.Numbers("floats"),
+            bools = [.. source.Numbers("bools").Select(value => value != 0)],
+            strings = source.List("strings"),
+            vector3s =
+            [
+                .. source.Text("vectors")?.Split(':').Select(source.ParseVector).Select(v => new Vector3(v.X, v.Y, v.Z))
+                    ?? [],
+            ],
+            resourcesNames = source.List("effect"),
+        };
+    }
+}

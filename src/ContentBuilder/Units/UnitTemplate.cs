@@ -1,0 +1,106 @@
+using System.Xml.Linq;
+using Tarnvale.Core.Room;
+using VirtualQorin;
+
+namespace Tarnvale.ContentBuilder;
+
+/// <summary>Writes the template from which the client makes a unit.</summary>
+static class UnitTemplate
+{
+    public static string Write(UnitSource unit)
+    {
+        return Markup
+            .Element(
+                "Object",
+                [("name", unit.Name)],
+                Markup.Element("ModelTree", [("model", unit.Name + ModelStep.ModelSuffix)]),
+                Animator(unit),
+                Capsule(unit),
+                unit.Source.All("component").Select(source => Markup.Element(source.Name, source)),
+                unit.Source.All("child").Select(source => Markup.Element("Object", source).With("name", source.Name))
+            )
+            .ToString();
+    }
+
+    static XElement Animator(UnitSource unit) =>
+        Markup.Element(
+            "UnitAnimator",
+            [
+                ("core", unit.Rig.Bones[0].Name),
+                ("head", BoneOrRoot(unit.Rig, "Head")),
+                ("leftWeapon", BoneOrRoot(unit.Rig, "HandL")),
+                ("rightWeapon", BoneOrRoot(unit.Rig, "HandR")),
+                ("height", unit.Height),
+                ("heavy", unit.Source.Has("heavy")),
+                ("structMove", unit.Source.Has("structure")),
+                ("solidBound", unit.Source.Has("solid")),
+                ("numOfNorAtk", unit.NormalAttacks),
+                ("emotionCat", unit.Emotion),
+                ("primaryVoice", unit.Source.List("voice").FirstOrDefault()),
+                ("secondaryVoice", unit.Source.List("voice").LastOrDefault()),
+            ],
+            new XElement("anis", unit.Clips.Values.Where(clip => !clip.IsExtra).Select(clip => Category(unit, clip)))
+        );
+
+    static XElement Capsule(UnitSource unit)
+    {
+        var capsule = UnitBinary.CapsuleOf(unit);
+        return Markup.Element(
+            "BoundCapsule",
+            [("radius", capsule.radius), ("height", capsule.height), ("offset", capsule.offset), ("axis", capsule.axis)]
+        );
+    }
+
+    static string BoneOrRoot(Rig rig, string name) => rig.Bones[Math.Max(0, rig.IndexOf(name))].Name;
+
+    static XElement Category(UnitSource unit, UnitClip main)
+    {
+        var extras = unit.ClipsOf(main.Category)[1..];
+        return Markup.Element(
+            "Item",
+            [
+                ("cat", main.Category),
+                ("clip", main.AssetName),
+                (
+                    main.Usage == ClipUsage.Emotion ? "extraClipNames" : "extraClips",
+                    extras.Select(clip => clip.AssetName)
+                ),
+                ("clipUsage", main.Usage),
+                ("evtExUsage", main.ExtraEvents),
+                ("hasAtkEvent", main.Strikes),
+                ("requiredTargets", main.Targets),
+                ("targetLimitDistance", main.Range),
+                ("priorityFar", main.Source.Has("farthest")),
+                ("doNotLimitAngle", main.Source.Has("allround")),
+            ],
+            Events("eventRunner", main),
+            main.ExtraEvents != EvtExUsage.None && extras is [var extra, ..] ? Events("eventRunnerEx", extra) : null
+        );
+    }
+
+    static XElement Events(string member, UnitClip clip) =>
+        new(member, new XElement("events", clip.Events.Select(Event)));
+
+    static XElement Event(OneEvent timed) =>
+        Markup.Element(
+            "Item",
+            [
+                ("time", timed.time),
+                ("eventUid", timed.eventUid),
+                ("category", timed.category),
+                ("ints", timed.ints),
+                ("floats", timed.floats),
+                ("bools", timed.bools),
+                ("strings", timed.strings),
+                ("resources", timed.resourcesNames),
+            ],
+            timed.vector3s is { Length: > 0 } vectors
+                ? new XElement(
+                    "vector3s",
+                    vectors.Select(vector =>
+                        Markup.Element("Item", [("value", new[] { vector.x, vector.y, vector.z })])
+                    )
+                )
+                : null
+        );
+}
