@@ -25,6 +25,21 @@
 @shader "Figure/Dissolve" queue=2450
 @pass DISSOLVE
 
+// The forms that the game switches a unit to as it fades or dissolves.
+@shader "Kestrano/ToonAlpha" queue=3000
+@pass color=off
+@pass blend=alpha FADE
+
+@shader "Kestrano/ToonAlpha (Cutout)" queue=3000
+@pass cull=off color=off CUTOUT
+@pass cull=off blend=alpha CUTOUT FADE
+
+@shader "Kestrano/ToonAlpha (TexAlpha)" queue=3000
+@pass blend=alpha FADE
+
+@shader "Kestrano/Toon (Dissolve)" queue=2450
+@pass DISSOLVE
+
 @varying vec4 vColor
 @varying vec3 vGlow
 @varying vec2 vUv

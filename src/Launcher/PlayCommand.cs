@@ -23,7 +23,7 @@ sealed class PlayCommand : RootCommand
     };
     readonly Option<string> size = new("--size")
     {
-        Description = "The size that the game draws at.",
+        Description = "The size of the window. The game draws in its shape, at most 720 lines high.",
         DefaultValueFactory = _ => $"{Screen.DefaultWidth}x{Screen.DefaultHeight}",
     };
     readonly Option<int> portBase = new("--port-base")

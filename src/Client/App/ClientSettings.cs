@@ -20,6 +20,9 @@ public static class ClientSettings
     /// <summary>The line about the game's rights holder.</summary>
     public static string RightsNotice => Settings.Get("rightsNotice", "© The Tarnvale authors");
 
+    /// <summary>A folder of packs, for a start that skips the update flow; empty for none.</summary>
+    public static string PackFolder => Settings.Get("packFolder");
+
     public static string CipherKey => Settings.Get(CipherKeyName);
 
     static string WebHost => Settings.Get(WebHostName).TrimEnd('/');

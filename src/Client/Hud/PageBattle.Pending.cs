@@ -24,4 +24,6 @@ public partial class PageBattle : PageMgr
     }
 
     public void OnShowFirstPage() { }
+
+    public static void ClearCachedUi() { }
 }

@@ -17,4 +17,10 @@ public partial class PopupNoty : Component
     }
 
     public static void Add(Type type, short id, byte step) { }
+
+    public static void StopCheck() { }
+
+    public static void StartCheck() { }
+
+    public static void OffExists() { }
 }

@@ -9,4 +9,6 @@ public partial class UnitAction
     public List<EffectOwner> targets = [];
     public bool die;
     public bool isFalling;
+
+    public void RefreshSimpleShadow() { }
 }

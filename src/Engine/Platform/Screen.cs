@@ -36,6 +36,9 @@ public static class Screen
         WindowSize = (width, height);
     }
 
+    /// <summary>Draws at another size in the same window. Only for a start or restart, before the first page.</summary>
+    public static void SetResolution(int width, int height) => (Width, Height) = (width, height);
+
     /// <summary>Turns window pixels from the upper left into game pixels from the lower left.</summary>
     internal static Vector2 FromWindow(Vector2 point)
     {

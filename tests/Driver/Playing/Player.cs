@@ -44,19 +44,12 @@ public sealed partial class Player : IDisposable
         Frames(1);
     }
 
-    /// <summary>In place of <see cref="Launch"/>: offers every asset and the strings, and starts nothing.</summary>
+    /// <summary>In place of <see cref="Launch"/>: readies the assets, strings and tables, and starts nothing.</summary>
     public void MountAllContent()
     {
         ClientEntry.MountBuiltIn(Workspace.Content.BuiltIn);
-        foreach (
-            var pack in Directory.GetFiles(
-                Path.Combine(Workspace.Content.Web, PackLayout.Folder),
-                "*" + PackLayout.Extension
-            )
-        )
-            AssetStore.Mount(new ContentPack(pack));
-        Languages.InitNatCode();
-        LanguageLoc.Current.LoadStrings(withBanLists: false);
+        AssetMgr.AddBundlesOf(Path.Combine(Workspace.Content.Web, PackLayout.Folder));
+        AssetMgr.CreateReady();
     }
 
     /// <summary>Runs steps, and prints why and where if they fail.</summary>

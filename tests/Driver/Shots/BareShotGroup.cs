@@ -7,5 +7,9 @@ public abstract class BareShotGroup : ShotGroup
 
     public override void Enter(Player player) => player.MountAllContent();
 
-    public override void Return(Player player) => Stage.Reset();
+    public override void Return(Player player)
+    {
+        Stage.Reset();
+        AssetMgr.CreateReady();
+    }
 }

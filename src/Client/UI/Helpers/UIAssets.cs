@@ -3,9 +3,9 @@ namespace Tarnvale.Client.UI;
 /// <summary>Templates and textures by name: from the asset manager, or built-in ones before it is ready.</summary>
 public static class UIAssets
 {
-    static bool HasManager => AssetMgr.obj && AssetMgr.obj.ready;
+    static bool HasManager => AssetMgr.ready;
 
-    public static bool LoadsFromPacks => HasManager && AssetMgr.obj.useBundle;
+    public static bool LoadsFromPacks => HasManager && AssetMgr.useBundle;
 
     public static SceneObject? Create(string name, Transform? parent = null)
     {

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.Worlds;
 
 [Pending]
-public partial class Viewer : Component;
+public partial class Viewer : Component
+{
+    public void ToggleBloomByOption() { }
+}

@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.App;
-
-[Pending]
-public partial class AsyncResult
-{
-    public bool isDone => true;
-}

@@ -1,0 +1,16 @@
+namespace Tarnvale.Client.App;
+
+/// <summary>A steady change over unscaled time, for a routine to yield.</summary>
+public static class Ramp
+{
+    /// <summary>Calls <paramref name="apply"/> every frame with the share of the time that has passed, last with 1.</summary>
+    public static IEnumerator Over(float seconds, Action<float> apply)
+    {
+        for (var rate = 0f; rate < 1; )
+        {
+            rate = Math.Min(1, rate + Clock.UnscaledDelta / seconds);
+            apply(rate);
+            yield return null;
+        }
+    }
+}

@@ -1,9 +1,0 @@
-namespace Tarnvale.Client.App;
-
-[Pending]
-public partial class ThisApp
-{
-    public static bool runInBattleScene;
-
-    public static void Restart() { }
-}
