@@ -36,6 +36,7 @@ static class Play
         var sandbox = new SandboxProcess(options, log.Write);
         Settings.Set(ClientSettings.WebHostName, ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, sandbox.CipherKey);
+        Settings.Set(ClientSettings.BattlePortName, $"{ports.Battle}");
         return sandbox;
     }
 

@@ -10,8 +10,7 @@ public static class ClientEntry
     /// <exception cref="ArgumentException">The cipher key is missing or malformed.</exception>
     public static void Start(string builtInFolder)
     {
-        VUtil.SetKey(ClientSettings.CipherKey);
-        NetClock.Source = () => Clock.RealTime;
+        PrepareConnections();
         MountBuiltIn(builtInFolder);
         SceneLoader.Load(FirstScene);
     }
@@ -21,5 +20,14 @@ public static class ClientEntry
     {
         ComponentTypes.Register(typeof(ClientEntry).Assembly);
         AssetStore.Mount(new FolderAssetSource(folder));
+    }
+
+    static void PrepareConnections()
+    {
+        VUtil.SetKey(ClientSettings.CipherKey);
+        NetClock.Source = () => Clock.RealTime;
+        VNetClient.SharedHost = new SessionHost();
+        if (ClientSettings.UdpPorts is [_, ..] ports)
+            VNetClient.LocalUdpPorts = ports;
     }
 }

@@ -5,6 +5,8 @@ public static class ClientSettings
 {
     public const string WebHostName = "webHost";
     public const string CipherKeyName = "cipherKey";
+    public const string BattlePortName = "battlePort";
+    public const string UdpPortsName = "udpPorts";
 
     /// <summary>The application-state service, such as "https://state.example.org", without a closing slash.</summary>
     public static string StateHost => Host("stateHost");
@@ -25,7 +27,25 @@ public static class ClientSettings
 
     public static string CipherKey => Settings.Get(CipherKeyName);
 
+    /// <summary>Where the game and chat servers are until the version file says otherwise.</summary>
+    public static string ServerHost => Settings.Get("serverHost", VNetClient.DefaultAddress);
+
+    /// <summary>The port on which the battle servers are probed for their distance.</summary>
+    public static ushort BattlePort => Ports(BattlePortName) is [var port] ? (ushort)port : VBattleClient.DefaultPort;
+
+    /// <summary>The local ports to try for a UDP side channel, such as "11004,11003"; 0 lets the system choose.</summary>
+    public static int[] UdpPorts => Ports(UdpPortsName);
+
     static string WebHost => Settings.Get(WebHostName).TrimEnd('/');
+
+    static int[] Ports(string name) =>
+        [
+            .. Settings
+                .Get(name)
+                .Split(',')
+                .Select(text => ushort.TryParse(text, out var port) ? port : -1)
+                .Where(port => port >= 0),
+        ];
 
     static string Host(string name) => Settings.Get(name, WebHost).TrimEnd('/');
 }

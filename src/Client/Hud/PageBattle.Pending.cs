@@ -26,4 +26,8 @@ public partial class PageBattle : PageMgr
     public void OnShowFirstPage() { }
 
     public static void ClearCachedUi() { }
+
+    public Equipment? equipment;
+
+    public UnitStatInfo? statInfo;
 }

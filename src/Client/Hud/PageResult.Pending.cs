@@ -14,4 +14,8 @@ public partial class PageResult : Page
     public Text txtTitle;
 
     public static void Init() { }
+
+    public static short sgStage;
+
+    public static VTowerScoreInfo? vSGScore;
 }

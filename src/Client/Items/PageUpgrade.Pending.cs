@@ -11,4 +11,50 @@ public partial class PageUpgrade : Page
         eArmor,
         eAccessory,
     }
+
+    public enum EUpgradeInvenType
+    {
+        eEquipment,
+        eBroach,
+        eSoulStone,
+    }
+
+    public enum EEquipUpgradeType
+    {
+        eLevelUp,
+        eUpgrade,
+        eCompose,
+        ePromote,
+        eTranscend,
+        eTransplant,
+        eDecompose,
+    }
+
+    public enum EBroachUpgradeType
+    {
+        eLevelUp,
+        eCompose,
+        ePromote,
+        eOptConv,
+        eDecompose,
+    }
+
+    public enum ESoulStoneUpgradeType
+    {
+        eLevelUp,
+        eCompose,
+        ePromote,
+        eOptConv,
+        eDecompose,
+    }
+
+    public SoulStoneOptConv soulStoneOptConv;
+
+    public void UpgInvenInitSelect(EUpgradeInvenType type) { }
+
+    public void ShowEquipmentEffect(EEquipUpgradeType type, bool success) { }
+
+    public void ShowBroachEffect(EBroachUpgradeType type) { }
+
+    public void ShowSoulStoneEffect(ESoulStoneUpgradeType type) { }
 }

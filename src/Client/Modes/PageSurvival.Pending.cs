@@ -4,4 +4,14 @@ namespace Tarnvale.Client.Modes;
 public partial class PageSurvival : Page
 {
     public static int seasonNumber;
+
+    public VSurvivalInfo info = new();
+
+    public void OnStartMatching() { }
+
+    public void OnCanceled() { }
+
+    public void OnAddLife() { }
+
+    public void OnRecvReward() { }
 }

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.Shop;
 
 [Pending]
-public partial class GoogleAdmobMgr : Component;
+public partial class GoogleAdmobMgr : Component
+{
+    public void Init() { }
+}

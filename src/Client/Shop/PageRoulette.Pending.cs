@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Shop;
 public partial class PageRoulette : Page
 {
     public void OnQuit() { }
+
+    public void OnStart(int answer, VItemList vCurItemList) { }
 }

@@ -23,4 +23,6 @@ public partial class PopupNoty : Component
     public static void StartCheck() { }
 
     public static void OffExists() { }
+
+    public static void Add(Type type, string message, bool ohNo = false) { }
 }

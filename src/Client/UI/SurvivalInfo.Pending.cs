@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.UI;
 
 [Pending]
-public partial class SurvivalInfo : Component;
+public partial class SurvivalInfo : Component
+{
+    public float timeToCycleDrone;
+}

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.UI;
 
 [Pending]
-public partial class TouchToSkip : Component;
+public partial class TouchToSkip : Component
+{
+    public bool skipped;
+}

@@ -7,4 +7,8 @@ public partial class UnitAnimator : EffectOwner
     public EventData eventData;
 
     public void Blend(int cat, float alpha) { }
+
+    public string nickname = "";
+
+    public void ChangeWeaponUpgradeEffect(byte upgradeStep, string? unitResource) { }
 }

@@ -40,6 +40,8 @@ public sealed partial class Player : IDisposable
         if (!Settings.Has(ClientSettings.WebHostName))
             Settings.Set(ClientSettings.WebHostName, Sandbox.Options.Ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, Sandbox.CipherKey);
+        Settings.Set(ClientSettings.BattlePortName, $"{Sandbox.Options.Ports.Battle}");
+        Settings.Set(ClientSettings.UdpPortsName, "0");
         ClientEntry.Start(Workspace.Content.BuiltIn);
         Frames(1);
     }

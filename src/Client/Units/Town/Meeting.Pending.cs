@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Units;
 public partial class Meeting : Component
 {
     public static void OnGreeting(DictNPC npc) { }
+
+    public void RefreshPos() { }
 }

@@ -11,4 +11,6 @@ public partial class ReserveAction : Component
     }
 
     public static void Add(ActionType type) { }
+
+    public static void Clear() { }
 }

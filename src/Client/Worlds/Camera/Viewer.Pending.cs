@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Worlds;
 public partial class Viewer : Component
 {
     public void ToggleBloomByOption() { }
+
+    public CamData? extraData;
 }

@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Worlds;
 public partial class RevivePos : Component
 {
     public static int cntRevive;
+
+    public static RevivePos single = null!;
 }

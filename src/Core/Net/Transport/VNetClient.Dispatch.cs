@@ -25,6 +25,9 @@ public abstract partial class VNetClient
         return m_queReceiveEvt.Count > 0;
     }
 
+    /// <summary>Called in place of the handler of a failed answer, once its text has been shown.</summary>
+    protected virtual void OnRefused(EEventID answer) { }
+
     private void Enqueue(NetLink from, VEvent evt)
     {
         NetActivity.Note();
@@ -71,6 +74,7 @@ public abstract partial class VNetClient
 
         VirtualLog.Error($"{typeStrng} Dispatch Error: {error} {answer}");
         RouteFailure(answer, error);
+        OnRefused(answer);
     }
 
     /// <summary>Tells those who would otherwise wait for ever for the skipped handler.</summary>

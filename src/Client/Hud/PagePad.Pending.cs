@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Hud;
+
+[Pending]
+public partial class PagePad : Page
+{
+    public void RefreshMoney() { }
+}

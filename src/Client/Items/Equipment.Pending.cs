@@ -1,0 +1,9 @@
+namespace Tarnvale.Client.Items;
+
+[Pending]
+public partial class Equipment : Component
+{
+    public void Twinkle(EEquipPartType part, bool secondRing) { }
+
+    public void Twinkle(ECostumePartType part) { }
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Items;
+
+[Pending]
+public partial class PageMyInfo : Page
+{
+    public void SetMyInfo(VUnitDetailInfo info) { }
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Items;
+
+[Pending]
+public partial class PageSetGuide : Page
+{
+    public void SetGuide(Dictionary<short, List<byte>> dictArmor, Dictionary<short, List<byte>> dictAccessory) { }
+}

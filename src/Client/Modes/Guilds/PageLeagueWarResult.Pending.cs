@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageLeagueWarResult : Page
+{
+    public void Set(VLeagueWarCompleteInfo info) { }
+}

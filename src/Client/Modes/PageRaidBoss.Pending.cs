@@ -1,0 +1,19 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageRaidBoss : Page
+{
+    public static DictBoss? dictBoss;
+
+    public static bool repeating;
+
+    public VRaidInfo info = new();
+
+    public static void OnChangeJoinedCnt(int cnt) { }
+
+    public void OnStartMatching() { }
+
+    public void OnCancelMatching() { }
+
+    public void RefreshTicket(bool plusTicket) { }
+}

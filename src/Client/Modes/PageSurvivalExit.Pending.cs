@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageSurvivalExit : Page
+{
+    public byte exitReason;
+}

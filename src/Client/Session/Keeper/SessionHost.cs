@@ -1,0 +1,32 @@
+namespace Tarnvale.Client.Session;
+
+/// <summary>Ties the connections to the screen: the waiting page, the loading overlay and the texts of refusals.</summary>
+public sealed class SessionHost : INetHost
+{
+    public bool IsLoadTest => Robots.activated;
+    public bool IsRescuing => Page.Obj<PageNetRescue>() is not null;
+    public bool IsOverlayWaiting => SceneChanger.single && SceneChanger.single.waitingPacket;
+    public bool IsDisconnectRequested => Net.disconnectFromUser;
+
+    public void EndOverlayWait(bool failed)
+    {
+        if (SceneChanger.single)
+            SceneChanger.single.ReceiveFailedPacket(failed);
+    }
+
+    public void OpenWaitingPage(EEventID request)
+    {
+        if (Page.Obj<PageWaiting>() is null)
+            PageMgr.Add<PageWaiting>()?.eventId = request;
+    }
+
+    public void CloseWaitingPage() => PageMgr.Remove<PageWaiting>();
+
+    public void ShowError(string text) => SystemMsg.Add(text);
+
+    public void OnGuildShortenFailed(VError error) => Page.Obj<PageGuildShorten>()?.ReceiveError(error);
+
+    public void OnAccountLinkFailed(VError error) => SocialConnect.ReceivePacket(error);
+
+    public void OnConnectionLost() => Net.accidentNet = true;
+}

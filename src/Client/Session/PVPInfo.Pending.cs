@@ -1,9 +1,0 @@
-namespace Tarnvale.Client.Session;
-
-[Pending]
-public static partial class PVPInfo
-{
-    public static EPVPType currentType;
-
-    public static void SetPVPInfo(EPVPType eType) { }
-}

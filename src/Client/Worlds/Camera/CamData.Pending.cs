@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class CamData
+{
+    public Vector3 lookat;
+}
