@@ -38,7 +38,7 @@ void main() {
 #endif
     fragColor = vColor * texel;
 #ifdef GREY
-    fragColor.rgb = vec3(dot(fragColor.rgb, vec3(0.3, 0.59, 0.11)));
+    fragColor.rgb = vec3(dot(fragColor.rgb, vec3(0.3, 0.59, 0.11)) * 0.72);
 #endif
 #ifdef GREEN
     fragColor.rgb *= vec3(0.66, 0.78, 0.76);

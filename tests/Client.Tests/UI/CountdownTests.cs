@@ -1,51 +1,71 @@
+using static Tarnvale.Client.UI.TimeExpress.Unit;
+
 namespace Tarnvale.Client.Tests;
 
-public sealed class CountdownTests
+public sealed class CountdownTests : PageTest
 {
-    const RemainTime.EType Timer = RemainTime.EType.eRefreshGuildList;
-
-    public CountdownTests() => Stage.Reset();
+    [Theory]
+    [InlineData(HHMMSS, false, 3725, "1:02:05")]
+    [InlineData(HHMMSS, false, 9.5f, "0:09.<size='16'>50</size>")]
+    [InlineData(Bigest1Unit, false, 3725, "1")]
+    [InlineData(Bigest1Unit, true, 45, "0m")]
+    [InlineData(Bigest2Unit, false, 3725, "1:02")]
+    [InlineData(Bigest2Unit, false, 125, "2:05")]
+    [InlineData(OnlySecond, false, 3725, "3725")]
+    [InlineData(HHMMSS, true, 45, "45s")]
+    [InlineData(HHMMSS, true, 3605, "1h 0m 5s")]
+    public void TheTimeIsWrittenInItsForm(TimeExpress.Unit unit, bool useWord, float seconds, string text)
+    {
+        GameTables.Load();
+        Assert.Equal(
+            text,
+            new TimeExpress
+            {
+                unit = unit,
+                useWord = useWord,
+                maxSecShowMillisec = 10,
+            }.GetString(seconds)
+        );
+    }
 
     [Fact]
-    public void ACountdownRoundsUpAndStartsAgainWhenChecked()
+    public void ANewCountLeavesTheFinalPhaseAndItsRedLook()
     {
-        RemainTime.Set(Timer, 10);
+        int zeroes = 0;
+        var label = Place<TimeExpress>("<FramedCountdown />");
+        var frame = label.GetComponentInChildren<Image>(includeInactive: true)!;
+        var normal = frame.Sprite;
+        Assert.False(label.SceneObject.ActiveSelf);
 
-        FrameLoop.Run(9.25f);
-        Assert.Equal((1, false), (RemainTime.Get(Timer), RemainTime.Check(Timer)));
+        label.onZero = () => zeroes++;
+        label.RemainTime(-5);
+        Pass(0.5f);
+        Assert.Equal((1, "kit-danger"), (zeroes, frame.Sprite!.Name));
 
-        FrameLoop.Run(5);
-        Assert.Equal((0, true, 10), (RemainTime.Get(Timer), RemainTime.Check(Timer), RemainTime.Get(Timer)));
+        label.Stop();
+        Pass(0.1f);
+        label.RemainTime(5);
+        Pass(0.1f);
+        label.RemainTime(100);
+        Pass(1.5f);
+        Assert.Equal(("1:38", normal, true), (label.text.Value, frame.Sprite, label.SceneObject.ActiveSelf));
     }
 
-    [Theory]
-    [InlineData(100, 250, 1, 1650)]
-    [InlineData(100, 4600, 3, 900)]
-    [InlineData(2000, 0, -1, 2000)]
-    public void ALoopKeepsItsBegunPeriod(int first, float elapsed, int periods, int left)
+    [Fact]
+    public void ATimeLimitGrowsUrgentStandsStillInAPauseAndEndsOnce()
     {
-        RemainTime.SetLoop(Timer, first, 1800);
+        int ends = 0;
+        var label = Place<Text>("<Label><TimeLimit txtTime='.' /></Label>");
+        TimeLimit.SetTime(12, () => ends++, TimeLimit.EType.eSS);
+        Pass(2.75f);
+        Assert.Matches(@"^09<size=20>\.2[45]</size>$", label.Value);
+        Assert.Equal(80, label.FontSize);
 
-        FrameLoop.Run(elapsed);
-
-        Assert.Equal((periods, left), (RemainTime.GetLoop(Timer), RemainTime.Get(Timer)));
-    }
-
-    [Theory]
-    [InlineData(90_000, "1 DAY")]
-    [InlineData(3726, "1:02")]
-    [InlineData(66, "1:05")]
-    [InlineData(60, "59.7")]
-    [InlineData(0, "NOW")]
-    public void TheLabelShowsTheTwoLargestUnits(int seconds, string expected)
-    {
-        var owner = Any.NewUISceneObject(null, "Timer");
-        var label = owner.AddComponent<SimpleRemainTime>();
-        label.text = owner.AddComponent<Text>();
-        label.remainSec = seconds;
-
-        FrameLoop.Run(0.25f);
-
-        Assert.Equal(expected, label.text.Value);
+        Clock.Scale = 0;
+        Pass(10);
+        Assert.Equal(9, TimeLimit.GetRestTime());
+        Clock.Scale = 1;
+        Pass(10);
+        Assert.Equal((1, ""), (ends, label.Value));
     }
 }

@@ -1,0 +1,180 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class PageStackTests : PageTest
+{
+    static readonly Vector2 BesideTheBoard = new(20, 20);
+
+    [Fact]
+    public void ALowPageGoesUnderAHighOneAndGetsTheFocusAfterIt()
+    {
+        Page first = Open(),
+            box = PageMgr.AddHighPriorityMsgBox(),
+            late = Open();
+
+        Assert.Equal([1, 52, 2], new[] { first, box, late }.Select(page => page.canvas.SortingOrder));
+        Assert.Equal(
+            [false, false, true, false],
+            new[] { root, first, box, late }.Select(page => page.raycaster.enabled)
+        );
+        Assert.Equal([10, 20, 10], new[] { first, box, late }.Select(page => page.canvas.Camera!.Depth));
+        Assert.Equal(53, PageMgr.AddHighPriorityMsgBox().canvas.SortingOrder);
+
+        PageMgr.Back();
+        PageMgr.Back();
+        Assert.Same(late, PageMgr.focused);
+        Assert.Equal((true, 20, false), (late.raycaster.enabled, late.canvas.Camera!.Depth, box.raycaster.enabled));
+    }
+
+    [Fact]
+    public void ATopPageIsAnOverlayWithoutACamera()
+    {
+        var top = Open("priority='top'");
+        Open("priority='top'").ClosePage();
+        Assert.Equal((100, CanvasSpace.Overlay, null), (top.canvas.SortingOrder, top.canvas.Space, top.canvas.Camera));
+    }
+
+    [Fact]
+    public void TheRegistryFallsBackOnTheOlderPageOfAType()
+    {
+        var older = PageMgr.Add<PageMsgBox>();
+        var newer = PageMgr.Add<PageMsgBox>();
+        PageMgr.Remove<PageMsgBox>();
+        Assert.Same(newer, Page.Obj<PageMsgBox>());
+        Pass(0.2f);
+        Assert.False(newer);
+        Assert.Same(older, Page.Obj<PageMsgBox>());
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("hideParent='true'", false)]
+    public void AHiddenPageReturnsOnceNothingAboveHidesIt(string topFlags, bool returnsAtOnce)
+    {
+        Page bottom = Open(),
+            cover = Open("hideParent='true'"),
+            top = Open(topFlags);
+        Pass(0.2f);
+        Assert.False(bottom.SceneObject.ActiveSelf);
+
+        cover.ClosePage();
+        Pass(0.2f);
+        Assert.Equal(returnsAtOnce, bottom.SceneObject.ActiveSelf);
+
+        top.ClosePage();
+        Pass(0.2f);
+        Assert.Equal((true, 1), (bottom.SceneObject.ActiveSelf, bottom.canvasGroup.Alpha));
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToTheNewestHandlerThenThePageThenAsksToLeave()
+    {
+        var page = Open();
+        string heard = "";
+        page.AddEscape(() => (heard += "a") == "");
+        page.AddEscape(() => (heard += "b") == "b");
+
+        PressBack();
+        Assert.Equal(("b", true), (heard, page.registered));
+        PressBack();
+        Assert.Equal(("bba", false), (heard, page.registered));
+        PressBack();
+        Assert.Equal(Page.EPriority.High, Page.Obj<PageMsgBox>()!.priority);
+    }
+
+    [Fact]
+    public void TheShadowClosesItsPageOnlyWhenFullyShownAlsoAfterBeingCovered()
+    {
+        var page = Open();
+        Drag(BesideTheBoard, default);
+        Assert.True(page.registered);
+
+        var above = Open();
+        Pass(0.4f);
+        Assert.Equal(0.175f, page.objShadow!.Opacity!.Value, 3);
+        above.ClosePage();
+        Pass(0.2f);
+        Drag(BesideTheBoard, default);
+        Assert.False(page.registered);
+    }
+
+    [Fact]
+    public void AnImportantBoxAnswersOnlyToItsLatestButtons()
+    {
+        string heard = "";
+        var box = PageMgr.Add<PageMsgBox>();
+        box.SetYesNo("", "", () => heard += "old");
+        box.SetYesNo("", "", () => heard += "new", important: true);
+        Pass(0.4f);
+
+        PressBack();
+        Drag(BesideTheBoard, default);
+        Tap(box.btnYes);
+        Assert.Equal(("new", true, false), (heard, box.registered, box.btnClose.SceneObject.ActiveSelf));
+        Tap(box.btnNo);
+        Assert.False(box.registered);
+    }
+
+    [Fact]
+    public void TheWaitingPageIgnoresTheBackKeyAndTimesOutDuringAPause()
+    {
+        int completions = 0;
+        Clock.Scale = 0;
+        PageMgr.Add<PageWaiting>().OnComplete(() => completions++);
+        PressBack();
+        Pass(29.5f);
+        Assert.Equal(0, completions);
+        Pass(1);
+        Assert.Equal((1, 0), (completions, PageMgr.GetPageCount()));
+    }
+
+    [Fact]
+    public void APageClosedBeforeItsFirstFrameStaysClosed()
+    {
+        var page = Open();
+        page.ClosePage();
+        Pass();
+        Assert.Same(root, PageMgr.focused);
+    }
+
+    [Fact]
+    public void ClosingAllGoesNewestFirst()
+    {
+        Page older = Open(),
+            newer = Open();
+        bool done = false;
+        PageMgr.CloseAllPage(() => done = true);
+        Assert.Equal((true, false), (older.registered, newer.registered));
+        Pass(0.5f);
+        Assert.True(done && !older && !newer);
+    }
+
+    [Fact]
+    public void AnAsynchronousAddReportsItsPageOrItsFailure()
+    {
+        int added = 0;
+        PageMgr.AddAsync<PageMsgBox>(() => added++);
+        PageMgr.AddAsync<Page>(() => added++);
+        Assert.True(PageMgr.OnAddAsync);
+        Pass(0.05f);
+        Assert.Equal((1, false), (added, PageMgr.OnAddAsync));
+        Assert.True(errors.Remove("Can not load 'Page'"));
+    }
+
+    [Fact]
+    public void TheMessageOverlayRestsAfterItsLastBarAndIsUsedAgain()
+    {
+        SystemMsg.Add("one");
+        var overlay = SystemMsg.single.SceneObject;
+        Pass(1);
+        SystemMsg.Add("two");
+        Pass(2.5f);
+        Assert.Equal("two", overlay.GetComponentInChildren<Text>()!.Value);
+        Pass(0.6f);
+        Assert.False(overlay.ActiveSelf);
+        SystemMsg.Add("three");
+        Assert.True(overlay.ActiveSelf);
+    }
+
+    Page Open(string flags = "") =>
+        PageMgr.Add(Define($"<DialogPage><Page {flags} /></DialogPage>"))!.GetComponent<Page>()!;
+}
