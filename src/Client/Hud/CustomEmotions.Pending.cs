@@ -4,4 +4,8 @@ namespace Tarnvale.Client.Hud;
 public partial class CustomEmotions : Component
 {
     public void Off() { }
+
+    public void Add(short id) { }
+
+    public void Remove(short id) { }
 }

@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Hud;
 public partial class Magazine : Component
 {
     public void SetShow(bool isShow) { }
+
+    public bool special;
 }

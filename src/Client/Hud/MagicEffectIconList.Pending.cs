@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.Hud;
 
 [Pending]
-public partial class MagicEffectIconList : Component;
+public partial class MagicEffectIconList : Component
+{
+    public void OnShowHotTimeUI() { }
+}

@@ -4,4 +4,12 @@ namespace Tarnvale.Client.Hud;
 public partial class NickTape : Component
 {
     public void AddChat(string text) { }
+
+    public UnitAnimator unit;
+
+    public bool isNPC;
+
+    public Text level;
+
+    public Text nickName;
 }

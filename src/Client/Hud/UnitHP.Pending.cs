@@ -6,4 +6,6 @@ public partial class UnitHP : Component
     public float Get() => 0;
 
     public float GetRate() => 0;
+
+    public void Set(float hp) { }
 }

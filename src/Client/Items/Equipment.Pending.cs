@@ -6,4 +6,6 @@ public partial class Equipment : Component
     public void Twinkle(EEquipPartType part, bool secondRing) { }
 
     public void Twinkle(ECostumePartType part) { }
+
+    public void OnChangeWeapon() { }
 }

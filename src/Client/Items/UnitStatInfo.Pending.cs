@@ -4,4 +4,8 @@ namespace Tarnvale.Client.Items;
 public partial class UnitStatInfo : Component
 {
     public UnitBroachStatInfo? broachStatInfo;
+
+    public void RefreshStatAbility(MagicEffect.Type type) { }
+
+    public void RefreshStatAbility(ECostumeBonus bonus) { }
 }

@@ -8,4 +8,14 @@ public partial class PageTalk : Page
     public void OnMissionCancelACK() { }
 
     public void OnMissionCompleteACK(short missionID) { }
+
+    public static Action? onTalkClose;
+
+    public static readonly List<TalkScenario> scenarioes = [];
+
+    public static short autoStartTalkMissionID;
+
+    public void SetNpc(short npcId) { }
+
+    public void SetGreeting(int idx) { }
 }

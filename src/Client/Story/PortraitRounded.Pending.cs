@@ -6,4 +6,6 @@ public partial class PortraitRounded : Component
     public void Set(DictUnit? info) { }
 
     public void Set(DictMonster? info) { }
+
+    public void Set(DictNPC? info) { }
 }

@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Units;
 
 [Pending]
-public partial class UnitAction : Component
+public sealed partial class UnitAction : Component
 {
     public UniversalClient? client;
 
@@ -50,4 +50,74 @@ public partial class UnitAction : Component
     public static bool DispatchNormal_DieCheck(byte version, VEventBuff buff) => false;
 
     public static List<int>? DispatchHit_DieCheck(byte version, VEventBuff buff) => null;
+
+    public UnitRendering renderer;
+
+    public BoundCapsule bound;
+
+    public UnitPath? unitPath;
+
+    public bool friendly;
+
+    public bool terminating;
+
+    public bool ai;
+
+    public bool isWaitAction;
+
+    public int movingAtkStep;
+
+    public int movingAtkShotCnt;
+
+    public bool movingAtkReloading;
+
+    public bool bulletsSpecialLocalOtherUnit;
+
+    public float movingAtkRotation;
+
+    public float maxPowerCharge;
+
+    public float[] powerCharge = [];
+
+    public Dictionary<AniCat, int> cat2Btn = [];
+
+    public List<OneEvent> waitHitEvt = [];
+
+    public bool IsInAir() => false;
+
+    public void OnChangeAnimation(AniCat prev, AniCat now) { }
+
+    public void OnEmotionStarted() { }
+
+    public void OnLevelUp() { }
+
+    public void Automatic(bool isAi) { }
+
+    public void OnStartAIPathMove() { }
+
+    public UnitStat stat;
+
+    public World world;
+
+    public Viewer viewer;
+
+    public UnitHP? hp;
+
+    public GuideDir? guideDir;
+
+    public KeyPadEffect? keyPadEff;
+
+    public bool godSection;
+
+    public bool padShowing;
+
+    public int uidPadEff = -1;
+
+    public int lv;
+
+    public Dictionary<short, int> effByMagicEff = [];
+
+    public bool isMyUnit => animator.isMyUnit;
+
+    public void AddTimer(float timeScale, float lengthRealtime) { }
 }

@@ -6,4 +6,22 @@ public partial class Viewer : Component
     public void ToggleBloomByOption() { }
 
     public CamData? extraData;
+
+    public Transform? viewTarget;
+
+    public Transform? extraTarget;
+
+    public bool lockAnimator;
+
+    public CanvasGroup cgNickTape;
+
+    public bool Impact(Vector3 p, out float impact) => (impact = 1) > 0;
+
+    public void AddAnimator(Template template, UnitAnimator target) { }
+
+    public void AnimatorOffset(float timeOffset) { }
+
+    public void AddQuake(float duration, float power, Vector3 pos) { }
+
+    public void StartExclusiveMode(Transform camera, Transform fov, float farClip) { }
 }

@@ -7,4 +7,16 @@ public partial class Field : BaseField
 
     public void GetSelectiveStarting(int id, out int zone, out Vector3 pos, out float pitch) =>
         (zone, pos, pitch) = (0, default, 0);
+
+    public List<FieldZone> zones = [];
+
+    public bool PredictWallCrashPoint(int zone, Vector2 p, float radius, out float idxRate) => (idxRate = 0) > 0;
+
+    public FieldBound? PredictBoundCrashPoint(int zone, Vector2 p, float radius, out float idxRate)
+    {
+        idxRate = 0;
+        return null;
+    }
+
+    public Vector2 GetPushFromWall(float radius, int zone, Vector2 p) => default;
 }

@@ -12,6 +12,7 @@ static class SdlKeys
         {
             >= SDL_SCANCODE_A and <= SDL_SCANCODE_Z => Key.A + (int)(code - SDL_SCANCODE_A),
             >= SDL_SCANCODE_1 and <= SDL_SCANCODE_0 => Key.Digit1 + (int)(code - SDL_SCANCODE_1),
+            >= SDL_SCANCODE_KP_1 and <= SDL_SCANCODE_KP_9 => Key.Keypad1 + (int)(code - SDL_SCANCODE_KP_1),
             >= SDL_SCANCODE_F1 and <= SDL_SCANCODE_F12 => Key.F1 + (int)(code - SDL_SCANCODE_F1),
             SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => Key.Enter,
             SDL_SCANCODE_ESCAPE or SDL_SCANCODE_AC_BACK => Key.Escape,

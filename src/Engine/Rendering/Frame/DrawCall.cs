@@ -6,6 +6,9 @@ struct DrawCall
     public Material Material;
     public Mesh? Mesh;
     public int SubMesh;
+
+    /// <summary>How many of the sub-meshes after that one are drawn with it.</summary>
+    public int FurtherSubMeshes;
     public Geometry? Geometry;
     public int FirstIndex;
     public int IndexCount;

@@ -133,7 +133,7 @@ sealed partial class GlDevice
         SetUniforms(program, view, call);
         state.Apply(pass, call.Scissor, view.IgnoresDepth, mirrored: call.Matrix.GetDeterminant() < 0);
         if (mesh is not null)
-            mesh.Draw(call.SubMesh, pass.Welded);
+            mesh.Draw(call.SubMesh, call.SubMesh + call.FurtherSubMeshes, pass.Welded);
         else
             GlGeometry.Draw(this, call.Geometry!, call.FirstIndex, call.IndexCount);
         DrawCalls++;

@@ -33,8 +33,11 @@ sealed class GlMesh(GlDevice device) : GlTriangles(device)
         return uploaded;
     }
 
-    public void Draw(int subMesh, bool welded) =>
-        DrawRange(ranges[subMesh].First + (welded ? weldedOffset : 0), ranges[subMesh].Count);
+    public void Draw(int firstSubMesh, int lastSubMesh, bool welded)
+    {
+        var (first, last) = (ranges[firstSubMesh].First, ranges[lastSubMesh]);
+        DrawRange(first + (welded ? weldedOffset : 0), last.First + last.Count - first);
+    }
 
     void Refill(Mesh mesh, bool welded)
     {

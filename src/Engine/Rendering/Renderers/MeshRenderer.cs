@@ -24,11 +24,17 @@ public class MeshRenderer : Renderer
 
     internal override bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call)
     {
-        if (Mesh is not { SubMeshCount: > 0, VertexCount: > 0 } || !Mesh)
+        if (Mesh is not { SubMeshCount: > 0, VertexCount: > 0 } || !Mesh || JoinsPrevious(slot))
             return false;
         call.Mesh = Mesh;
         call.SubMesh = Math.Min(slot, Mesh.SubMeshCount - 1);
+        while (JoinsPrevious(slot + call.FurtherSubMeshes + 1))
+            call.FurtherSubMeshes++;
         call.Matrix = Transform.LocalToWorld;
         return true;
     }
+
+    /// <summary>Neighbouring sub-meshes with the same material are drawn in one call.</summary>
+    bool JoinsPrevious(int slot) =>
+        slot > 0 && slot < Math.Min(Mesh!.SubMeshCount, Materials.Length) && Materials[slot] == Materials[slot - 1];
 }

@@ -103,12 +103,17 @@ public abstract class Renderer : Component
         SetVisible(false);
     }
 
-    Material[] CopySharedMaterials() =>
-        Array.ConvertAll(
-            materials,
-            material =>
-                material is null ? new Material(Shader.Find("Unlit"))
-                : material.Owner == this ? material
-                : new Material(material) { Owner = this }
-        );
+    /// <summary>Slots that share a material go on sharing its copy.</summary>
+    Material[] CopySharedMaterials()
+    {
+        var copies = new Material[materials.Length];
+        for (int slot = 0; slot < copies.Length; slot++)
+            copies[slot] = materials[slot] switch
+            {
+                null => new Material(Shader.Find("Unlit")),
+                var own when own.Owner == this => own,
+                var shared => copies[Array.IndexOf(materials, shared)] ?? new Material(shared) { Owner = this },
+            };
+        return copies;
+    }
 }

@@ -68,8 +68,10 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     internal override bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call)
     {
+        if (!base.Describe(slot, viewpoint, ref call))
+            return false;
         call.Pose = IsSkinned ? CurrentPose() : null;
-        return base.Describe(slot, viewpoint, ref call);
+        return true;
     }
 
     Matrix4x4[] CurrentPose()

@@ -74,6 +74,12 @@ public sealed class Material : Asset
     /// <summary>Whether this material or its shader gives the property a value.</summary>
     public bool Has(string name) => FindVector(name) != null || GetTexture(name) is not null;
 
+    /// <summary>Whether the other has the same name and draws the same.</summary>
+    public bool IsAlike(Material? other) =>
+        other is not null
+        && (Name, Shader, Queue) == (other.Name, other.Shader, other.Queue)
+        && values.Matches(other.values);
+
     public float GetFloat(string name) => GetVector(name).X;
 
     public Vector4 GetVector(string name) => FindVector(name) ?? default;

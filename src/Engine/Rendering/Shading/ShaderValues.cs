@@ -18,6 +18,9 @@ public sealed class ShaderValues
 
     public Texture? GetTexture(string name) => textures.TryGetValue(name, out var value) && value ? value : null;
 
+    internal bool Matches(ShaderValues other) =>
+        vectors.ToHashSet().SetEquals(other.vectors) && textures.ToHashSet().SetEquals(other.textures);
+
     internal void CopyFrom(ShaderValues other)
     {
         foreach (var (name, value) in other.vectors)

@@ -10,6 +10,9 @@ public sealed class DictCostumeEmotion(TableRow row) : Dict
     public readonly bool isLoop = row.Bool("Loop");
     public readonly string icon = row.Text("Icon");
 
+    /// <summary>The effect that plays with the emotion; the column is optional.</summary>
+    public readonly string effect = row.Has("Effect") ? row.Text("Effect") : "";
+
     public static DictCostumeEmotion? Get(short id) => dic.GetValueOrDefault(id);
 
     internal override void Register() => dic.AddUnique(id, this);

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Story;
+
+[Pending]
+public partial class Attention : Component
+{
+    public static void StartHeroAwaken(string labelTop, string labelBottom, float delay) { }
+}

@@ -1,0 +1,88 @@
+namespace Tarnvale.Client.Units;
+
+public sealed partial class UnitRendering
+{
+    // What a flash or an after-image is of.
+    const int Body = 0;
+    const int Weapons = 1;
+    const int BodyAndWeapons = 2;
+
+    readonly List<UnitCover> hitCovers = [];
+    readonly List<UnitCover> brightCovers = [];
+    readonly List<UnitCover> lWeaponCovers = [];
+    readonly List<UnitCover> rWeaponCovers = [];
+
+    public void FireHitCover(WorldRes.Preset color) =>
+        TakeCover(hitCovers, smr.SceneObject, color).StartHit(-Transform.Right);
+
+    /// <param name="nType">0 for the body, 1 for the weapons, 2 for both.</param>
+    public void FireBright(WorldRes.Preset color, int nType, float duration)
+    {
+        if (nType is Body or BodyAndWeapons)
+            FireBrightBody(color, duration);
+        if (nType is Weapons or BodyAndWeapons)
+            FireBrightWeapon(color, duration);
+    }
+
+    /// <summary>Leaves a fading after-image where the unit is now.</summary>
+    /// <param name="type">0 for the body, 1 for the weapons, 2 for both.</param>
+    public void SnapShot(WorldRes.Preset color, int type, float duration)
+    {
+        if (type is Body or BodyAndWeapons)
+            UnitCover.StartSnapShot(smr, color, duration);
+        if (type is Weapons or BodyAndWeapons)
+            SnapShotWeapon(color, duration);
+    }
+
+    public void FireBrightBody(WorldRes.Preset color, float duration) =>
+        TakeCover(brightCovers, smr.SceneObject, color).StartBright(duration);
+
+    public void FireBrightWeapon(WorldRes.Preset color, float duration)
+    {
+        if (rWeapon is not { ActiveSelf: true })
+            return;
+        if (lWeapon)
+            TakeCover(lWeaponCovers, lWeapon, color).StartBright(duration);
+        TakeCover(rWeaponCovers, rWeapon, color).StartBright(duration);
+    }
+
+    void SnapShotWeapon(WorldRes.Preset color, float duration)
+    {
+        if (rWeapon is not { ActiveSelf: true })
+            return;
+        if (rWeaponRenderer is MeshRenderer right)
+            UnitCover.StartSnapShot(right, color, duration);
+        if (lWeaponRenderer is MeshRenderer { SceneObject.ActiveSelf: true } left)
+            UnitCover.StartSnapShot(left, color, duration);
+    }
+
+    /// <summary>An idle cover of the pool, or else a new copy of what is to be covered.</summary>
+    static UnitCover TakeCover(List<UnitCover> pool, SceneObject covered, WorldRes.Preset color)
+    {
+        var cover = pool.Find(static cover => !cover.SceneObject.ActiveSelf);
+        if (cover is null)
+            pool.Add(cover = Instantiate(covered, covered.Transform.Parent).AddComponent<UnitCover>());
+        cover.color = color;
+        return cover;
+    }
+
+    void ClearBrightBodyCover()
+    {
+        Empty(hitCovers);
+        Empty(brightCovers);
+    }
+
+    void ClearBrightWeaponCover()
+    {
+        Empty(lWeaponCovers);
+        Empty(rWeaponCovers);
+        DestroyNow(lWeapon);
+        DestroyNow(rWeapon);
+    }
+
+    static void Empty(List<UnitCover> pool)
+    {
+        pool.ForEach(static cover => DestroyNow(cover.SceneObject));
+        pool.Clear();
+    }
+}

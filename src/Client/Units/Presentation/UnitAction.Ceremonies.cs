@@ -1,0 +1,81 @@
+namespace Tarnvale.Client.Units;
+
+public sealed partial class UnitAction
+{
+    const float VictoryFarClip = 30;
+
+    IEnumerator _OnRevive()
+    {
+        bool reviveView = isMyUnit && GamePlayInfo.worldType is not (WorldType.Survival or WorldType.LeagueWar);
+        yield return reviveView ? ShowAwakening() : Wait.Seconds(0.55f);
+
+        if (hp is GroundHP ground)
+        {
+            ground.SceneObject.SetActive(true);
+            ground.Set(stat.buffStat.finalMaxHP);
+        }
+        if (nickTape)
+            nickTape.SceneObject.SetActive(true);
+    }
+
+    IEnumerator ShowAwakening()
+    {
+        viewer.cgNickTape.Alpha = 0;
+        viewer.AddAnimator(world.prefabHeroAwaken, animator);
+        Attention.StartHeroAwaken($"LEVEL {stat.lvInfo.lv}", animator.nickname, 0.2f);
+        yield return Wait.Seconds(0.25f);
+        viewer.AddQuake(0.3f, 0.3f, Transform.Position);
+        yield return Wait.RealSeconds(0.05f);
+        AddTimer(0.2f, 1);
+        yield return Wait.RealSeconds(1);
+        viewer.cgNickTape.Alpha = 1;
+    }
+
+    IEnumerator _PlayWin(bool victoryUseB)
+    {
+        world.CalcMyDPS();
+        animator.Play(victoryUseB ? AniCat.VictoryB : AniCat.VictoryA, 0);
+        godSection = true;
+        if (CreateCameraRig(victoryUseB ? "victoryb" : "victorya") is { } rig)
+            HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
+        yield break;
+    }
+
+    /// <summary>Plays a pose under its camera rig and freezes the game just before it ends.</summary>
+    IEnumerator _PlayControllWin(AniCat win)
+    {
+        animator.Play(win, 0);
+        if (CreateCameraRig(win.ToString()) is not { } rig || !HandCameraTo(rig.Find("Camera01"), rig.Find("FOV")))
+            yield break;
+
+        var pose = animator.aniState;
+        while (animator.cat == win && pose.Time < pose.Length - 0.1f)
+            yield return null;
+        if (animator.cat == win)
+            world.AddTimer(0, "DunFinish");
+    }
+
+    Transform? CreateCameraRig(string pose)
+    {
+        string name = $"CM_{stat.dictUnit?.resource[^1]}_{pose}";
+        if (AssetMgr.obj.GetUnit(name) is not { } template)
+        {
+            Log.Error(name + "Null");
+            return null;
+        }
+        var rig = template.Instantiate().Transform;
+        (rig.Position, rig.Rotation) = (Transform.Position, Transform.LocalRotation);
+        return rig;
+    }
+
+    bool HandCameraTo(Transform? camera, Transform? fov)
+    {
+        if (!camera || !fov)
+        {
+            Log.Error("Target Cam Null");
+            return false;
+        }
+        viewer.StartExclusiveMode(camera, fov, VictoryFarClip);
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class BoundCapsule : Component
+{
+    public float radius;
+}

@@ -1,0 +1,17 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class FieldEvent
+{
+    public FieldEventType type;
+
+    public Vector3 pos;
+
+    public float pitch;
+
+    public short id = -1;
+
+    public UnitNPC.VisibleOption.ShowType defaultVisible;
+
+    public UnitNPC? npc;
+}
