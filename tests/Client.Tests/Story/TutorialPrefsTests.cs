@@ -30,6 +30,8 @@ public sealed class TutorialPrefsTests : AccountFixture
     public void ThePrologueIsPlayedOnceAndTheTutorialDungeonUntilItIsFinished()
     {
         TableRows.Add(row => new DictDungeon(row), "ID=4001 DunType=5", "ID=4011 DunType=5");
+        // A scene change under way keeps these calls from starting one of their own.
+        SceneChanger.single = new SceneChanger();
 
         Assert.True(TutorialPrefs.CheckPrologue(hero) && GamePlayInfo.prologueScene);
         Assert.False(TutorialPrefs.CheckPrologue(hero));
@@ -39,5 +41,6 @@ public sealed class TutorialPrefsTests : AccountFixture
         GamePlayInfo.ReturnTown();
         Assert.False(TutorialPrefs.CheckTutorialGrave(hero));
         Assert.Equal("FerrowTown", GamePlayInfo.fieldName);
+        SceneChanger.single = null!;
     }
 }

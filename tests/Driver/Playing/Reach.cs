@@ -1,3 +1,5 @@
+using Tarnvale.Client.UI;
+
 namespace Tarnvale.Driver;
 
 /// <summary>Why a finger on the middle of a rectangle would not work it; null where it would.</summary>
@@ -41,9 +43,12 @@ static class Reach
     static List<Component> ListenersOn(Transform node) =>
         [
             .. node.SceneObject.Components.Where(component =>
-                component is IClickListener or IPressListener && component.IsRunning
+                component is IClickListener or IPressListener && component.IsRunning && !IsOnlyFeel(component)
             ),
         ];
+
+    /// <summary>A plain button helper swells and clicks, and does nothing else; those derived from it act.</summary>
+    static bool IsOnlyFeel(Component component) => component.GetType() == typeof(ButtonHelper);
 
     static string? ObstacleAmong(List<Component> listeners) =>
         listeners.Exists(listener => listener is Control { IsUsable: false }) ? "is disabled"
