@@ -6,4 +6,6 @@ public partial class SimpleShadow : Component
     public MeshRenderer meshRenderer;
 
     public float radius;
+
+    public UnitAction action;
 }

@@ -14,4 +14,16 @@ public partial class ActionButton : Fading
     public void Invalide() { }
 
     public void Locate(UIRect rtCenter, float angle, float distance) { }
+
+    public bool urgency;
+
+    public bool invalide;
+
+    public void Cool(float rate, bool sufficientSG) { }
+
+    public void SetSkillPrepared(bool prepared) { }
+
+    public void ToggleSec(bool activate) { }
+
+    public void Urgency() { }
 }

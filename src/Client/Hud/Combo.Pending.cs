@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Hud;
 public partial class Combo : Component
 {
     public int maxCombo;
+
+    public void Hit(UnitAnimator target) { }
 }

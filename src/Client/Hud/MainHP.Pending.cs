@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Hud;
 public partial class MainHP : UnitHP
 {
     public int index;
+
+    public bool showText = true;
 }

@@ -12,4 +12,12 @@ public partial class NickTape : Component
     public Text level;
 
     public Text nickName;
+
+    public bool preventHit;
+
+    public float delay;
+
+    public void Resize() { }
+
+    public void PreventHit() { }
 }

@@ -4,4 +4,8 @@ namespace Tarnvale.Client.Hud;
 public partial class Pad : Component
 {
     public void OnRelease() { }
+
+    public float angle = 360;
+
+    public bool valide => angle != 360;
 }

@@ -30,4 +30,8 @@ public partial class PageBattle : PageMgr
     public Equipment? equipment;
 
     public UnitStatInfo? statInfo;
+
+    public int CreateBossInfo(DictMonster boss) => 0;
+
+    public void OnHitAtTown() { }
 }

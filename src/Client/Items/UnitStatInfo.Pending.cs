@@ -8,4 +8,6 @@ public partial class UnitStatInfo : Component
     public void RefreshStatAbility(MagicEffect.Type type) { }
 
     public void RefreshStatAbility(ECostumeBonus bonus) { }
+
+    public void SetOwner(UniversalBuffStat sheet) { }
 }

@@ -14,4 +14,6 @@ public partial class PageSurvival : Page
     public void OnAddLife() { }
 
     public void OnRecvReward() { }
+
+    public static int myLifeCount;
 }

@@ -12,4 +12,6 @@ public partial class Cinematic : Component
     public static void Activate(TextAsset[] tas, string filter) { }
 
     public static void Run(string scriptName, string scenarioName) { }
+
+    public static bool AIUnable => false;
 }

@@ -18,4 +18,6 @@ public partial class PageTalk : Page
     public void SetNpc(short npcId) { }
 
     public void SetGreeting(int idx) { }
+
+    public static bool active;
 }

@@ -8,4 +8,6 @@ public partial class RemoteTalk : Component
     public static void CheckStart(DictRemoteTalk.EStartType eType, short dunid, byte startparam) { }
 
     public static void BossEncount() { }
+
+    public static void BomberSupport() { }
 }

@@ -1,4 +1,7 @@
 namespace Tarnvale.Client.UI;
 
 [Pending]
-public partial class WorldBossPlayInfo : Component;
+public partial class WorldBossPlayInfo : Component
+{
+    public void SetBuffStat(UniversalBuffStat sheet) { }
+}

@@ -9,6 +9,7 @@ public sealed class LostWeapon : Component
     const float WAVE_MAX_ANGLE = 12;
     const float DROP_TIME = 0.15f;
     const float AppearDelay = 0.74f;
+    const float SettleTime = 0.8f;
 
     // Seconds of the owner's pick-up clip.
     const float FlightStart = 0.65f;
@@ -30,6 +31,9 @@ public sealed class LostWeapon : Component
     Vector3 posStart;
     Quaternion qStart;
     Quaternion qEnd;
+
+    /// <summary>It has lain long enough to be picked up.</summary>
+    public bool canRecover { get; private set; }
 
     Vector3 GroundContact => Transform.LocalPosition - Transform.Right * FROM_GROUND;
 
@@ -86,6 +90,8 @@ public sealed class LostWeapon : Component
     {
         yield return Wait.Seconds(AppearDelay);
         objMesh?.SetActive(true);
+        yield return Wait.Seconds(SettleTime);
+        canRecover = true;
     }
 
     void _CalcWaveEuler()

@@ -31,7 +31,7 @@ public sealed partial class UnitAnimator
     /// <summary>The uid of the running emotion's effect, or -1.</summary>
     public int emotionEffectId = -1;
 
-    float lastRunElapsed;
+    public float lastRunElapsed;
     ClipState? leftState;
     ClipState? rightState;
 
@@ -44,7 +44,7 @@ public sealed partial class UnitAnimator
     {
         if (!forceRewind && catTo == cat)
             return false;
-        bool inAir = action && action.IsInAir();
+        bool inAir = action && action.IsInAir;
         if (ChooseClip(catTo, inAir) is not { } clipName)
             return false;
 

@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Worlds;
 [Pending]
 public partial class FieldCube : BaseField
 {
-    public Vector2 GetCenter(int zone) => default;
-
     public void SetCubeStates(VCubeStates states) { }
 
     public void OnCubeChanged(VCubeChanged change) { }
@@ -30,4 +28,6 @@ public partial class FieldCube : BaseField
     public static int GetHash(int x, int y) => UniversalFieldCube.GetHash(x, y);
 
     public bool IsDroneItemFall(int x, int y) => false;
+
+    public Cube? IncludedCube(Vector2 p) => null;
 }

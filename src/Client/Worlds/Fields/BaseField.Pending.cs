@@ -9,4 +9,8 @@ public abstract partial class BaseField : Component
 
     public virtual void GetRandomStarting(out int zone, out Vector3 pos, out float pitch) =>
         (zone, pos, pitch) = (0, default, 0);
+
+    public virtual Vector2 GetCenter(int zone) => default;
+
+    public virtual void PushFromWall(float radius, bool proofreadingHeight, ref int zone, ref Vector3 p) { }
 }

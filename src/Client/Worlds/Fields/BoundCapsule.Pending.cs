@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Worlds;
 
 [Pending]
-public partial class BoundCapsule : Component
+public partial class BoundCapsule : BoundObject
 {
     public float radius;
 }

@@ -19,4 +19,8 @@ public partial class Field : BaseField
     }
 
     public Vector2 GetPushFromWall(float radius, int zone, Vector2 p) => default;
+
+    public float GetCameraPitch(int zone, Vector2 p) => 0;
+
+    public void PushFromBound(float radius, int zone, ref Vector3 p) { }
 }

@@ -14,4 +14,10 @@ public partial class FieldEvent
     public UnitNPC.VisibleOption.ShowType defaultVisible;
 
     public UnitNPC? npc;
+
+    public float range;
+
+    public void SomeoneEnter() { }
+
+    public void SomeoneLeave() { }
 }

@@ -73,4 +73,12 @@ partial class World
     public void FinishResultPVP(EDunResult eResult) { }
 
     public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank) { }
+
+    public const short RushSnatcherId = 114;
+
+    public const short GoldSnatcherId = 115;
+
+    public void RegisterSolidBound(UnitAction u) { }
+
+    public void UnregisterSolidBound(UnitAction u) { }
 }

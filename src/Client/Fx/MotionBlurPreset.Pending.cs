@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Fx;
+
+[Pending]
+public partial class MotionBlurPreset : Component
+{
+    public void StartMotionBlur(float _endAnimTime) { }
+}

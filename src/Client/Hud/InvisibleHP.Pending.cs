@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Hud;
+
+[Pending]
+public partial class InvisibleHP : UnitHP { }

@@ -1,0 +1,9 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class BounceItem : Component
+{
+    public static int Count => 0;
+
+    public static void AddSongPyen(UnitAction owner) { }
+}
