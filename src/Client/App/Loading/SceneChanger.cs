@@ -36,8 +36,8 @@ public sealed partial class SceneChanger : Component
         if (World.single)
             World.single.StopAllRoutines();
 
-        var overlay = AssetMgr.obj.CreateUI(nameof(SceneChanger))!.GetComponent<SceneChanger>()!;
-        (overlay.sceneName, overlay.waitingPacket, overlay.onFailedPacket) = (sceneName, waitPacket, onFailed);
+        if (UIAssets.Create(nameof(SceneChanger))?.GetComponent<SceneChanger>() is { } overlay)
+            (overlay.sceneName, overlay.waitingPacket, overlay.onFailedPacket) = (sceneName, waitPacket, onFailed);
     }
 
     public static void LoadBattleScene() => LoadScene("Battle");

@@ -78,6 +78,8 @@ partial class VGameClient
     static void OnGS_NORMAL_DUN_START_ACK(VEventBuff body)
     {
         body.Get(out short dungeonId).Get(out byte rouletteTickets).Get(out bool isUserEvent);
+        if (!IsKnownDungeon(dungeonId))
+            return;
         GamePlayInfo.EnterZone(dungeonId, rouletteTickets != 0, rouletteTickets);
         GamePlayInfo.isUserEvent = isUserEvent;
     }
@@ -111,6 +113,8 @@ partial class VGameClient
     static void OnGS_ELITE_DUN_START_ACK(VEventBuff body)
     {
         body.Get(out short dungeonId).Get(out bool isUserEvent);
+        if (!IsKnownDungeon(dungeonId))
+            return;
         GamePlayInfo.EnterZone(dungeonId);
         GamePlayInfo.isUserEvent = isUserEvent;
         if (dungeonId == RiftDungeonId)
@@ -141,6 +145,8 @@ partial class VGameClient
     static void OnGS_WEEKLY_DUN_START_ACK(VEventBuff body)
     {
         body.Get(out short dungeonId);
+        if (!IsKnownDungeon(dungeonId))
+            return;
         EnterAfterMatching(() => GamePlayInfo.SetupForDungeon(dungeonId));
     }
 
@@ -162,6 +168,8 @@ partial class VGameClient
     static void OnGS_GOLD_DUN_START_ACK(VEventBuff body)
     {
         body.Get(out short dungeonId);
+        if (!IsKnownDungeon(dungeonId))
+            return;
         EnterAfterMatching(() =>
             GamePlayInfo.SetupForDungeon(dungeonId, AccountData.GetItemCount(EItemType.TicketGold) > 0)
         );
@@ -189,6 +197,8 @@ partial class VGameClient
         int seconds,
         Dictionary<short, float> effects
     ) => Body().Put(dungeonId).Put(stars).Put(success).Put(seconds).Put(effects);
+
+    static bool IsKnownDungeon(short id) => IsKnown(DictDungeon.Get(id), "dungeon", id);
 
     static void RecordNormalClear(VDunInfo run)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kestrano;
 
 // The steps that the handlers of several areas share.
@@ -74,6 +76,14 @@ partial class VGameClient
                 onRemoveMaterial(uid);
             }
         }
+    }
+
+    /// <summary>A server with newer tables may send the player to a place that this client cannot build.</summary>
+    static bool IsKnown([NotNullWhen(true)] Dict? row, string kind, int id)
+    {
+        if (!row)
+            Log.Error($"Unknown {kind} ({id})");
+        return row;
     }
 
     /// <summary>Sets a world up and loads it, once a running search for a match has been cancelled.</summary>

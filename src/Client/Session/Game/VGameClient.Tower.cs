@@ -72,7 +72,8 @@ partial class VGameClient
     {
         body.Get(out short floor);
         TakeItems(body);
-        EnterAfterMatching(() => GamePlayInfo.SetupForRurivUdere(floor));
+        if (IsKnown(DictTower.Get(floor), "tower floor", floor))
+            EnterAfterMatching(() => GamePlayInfo.SetupForRurivUdere(floor));
     }
 
     static void OnGS_TOWER_FINISH_ACK(VEventBuff body)

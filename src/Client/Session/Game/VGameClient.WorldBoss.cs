@@ -37,11 +37,9 @@ partial class VGameClient
     {
         body.Get(out byte index).Get(out short _);
         TakeItems(body);
-        if (DictBoss.GetWorldBoss(index) is not { } boss)
-        {
-            Log.Error($"Unknown world boss ({index})");
+        var boss = DictBoss.GetWorldBoss(index);
+        if (!IsKnown(boss, "world boss", index))
             return;
-        }
         GamePlayInfo.SetupForBoss(boss);
         SceneChanger.LoadBattleScene();
     }
