@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tarnvale.Client.App;
+using Tarnvale.Client.Worlds;
 using Tarnvale.ContentBuilder;
 using Tarnvale.Engine.Platform;
 using Tarnvale.Sandbox;
@@ -11,7 +12,7 @@ static class Play
 {
     public static string SandboxFolderIn(string profile) => Path.Combine(profile, "sandbox");
 
-    public static int Run(string profile, SandboxPorts ports)
+    public static int Run(string profile, SandboxPorts ports, DirectStart? direct)
     {
         // In a child, as the content checks fill the very statics that the client is about to use.
         if (ThisProgram.Run("content") is not 0 and var failure)
@@ -25,7 +26,9 @@ static class Play
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         sandbox?.WaitUntilReady();
-        ClientEntry.Start(Workspace.Content.BuiltIn);
+        if (direct is not null)
+            Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
+        ClientEntry.Start(Workspace.Content.BuiltIn, direct);
         window.Run();
         return 0;
     }

@@ -31,11 +31,12 @@ sealed class PlayCommand : RootCommand
         Description = "The first of the sandbox's five ports.",
         DefaultValueFactory = _ => SandboxPorts.Default.Base,
     };
+    readonly DirectStartOptions direct = new();
 
     public PlayCommand()
         : base("Plays Tarnvale against a sandbox on this machine.")
     {
-        foreach (var option in (Option[])[profile, settingsFile, assignments, size, portBase])
+        foreach (var option in (Option[])[profile, settingsFile, assignments, size, portBase, .. direct.All])
             Add(option);
         SetAction(Run);
     }
@@ -49,7 +50,7 @@ sealed class PlayCommand : RootCommand
             var folder = parsed.GetRequiredValue(profile);
             ApplySize(parsed.GetRequiredValue(size));
             ApplySettings(parsed, Path.Combine(folder, "settings.json"));
-            return Play.Run(folder, new SandboxPorts(parsed.GetValue(portBase)));
+            return Play.Run(folder, new SandboxPorts(parsed.GetValue(portBase)), direct.Read(parsed));
         }
         catch (Exception refusal)
             when (refusal

@@ -7,12 +7,16 @@ public static class ClientEntry
     public const string FirstScene = "Introduce";
 
     /// <summary>Readies the client and asks for its first scene, which appears in the next frame.</summary>
+    /// <param name="direct">Starts straight in a content, on the packs of <see cref="ClientSettings.PackFolder"/>.</param>
     /// <exception cref="ArgumentException">The cipher key is missing or malformed.</exception>
-    public static void Start(string builtInFolder)
+    public static void Start(string builtInFolder, DirectStart? direct = null)
     {
         PrepareConnections();
         MountBuiltIn(builtInFolder);
-        SceneLoader.Load(FirstScene);
+        if (direct is null)
+            SceneLoader.Load(FirstScene);
+        else
+            direct.Begin();
     }
 
     /// <summary>Makes the client's components and built-in assets known to the engine.</summary>

@@ -4,6 +4,7 @@ namespace Tarnvale.Client.App;
 public static class ClientSettings
 {
     public const string WebHostName = "webHost";
+    public const string PackFolderName = "packFolder";
     public const string CipherKeyName = "cipherKey";
     public const string BattlePortName = "battlePort";
     public const string UdpPortsName = "udpPorts";
@@ -23,7 +24,7 @@ public static class ClientSettings
     public static string RightsNotice => Settings.Get("rightsNotice", "© The Tarnvale authors");
 
     /// <summary>A folder of packs, for a start that skips the update flow; empty for none.</summary>
-    public static string PackFolder => Settings.Get("packFolder");
+    public static string PackFolder => Settings.Get(PackFolderName);
 
     public static string CipherKey => Settings.Get(CipherKeyName);
 

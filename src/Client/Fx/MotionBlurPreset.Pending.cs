@@ -4,4 +4,9 @@ namespace Tarnvale.Client.Fx;
 public partial class MotionBlurPreset : Component
 {
     public void StartMotionBlur(float _endAnimTime) { }
+
+    public IEnumerator BuildAll(UnitAnimator animator)
+    {
+        yield break;
+    }
 }

@@ -4,4 +4,11 @@ namespace Tarnvale.Client.UI;
 public partial class TouchToSkip : Component
 {
     public bool skipped;
+
+    public bool doNotWait;
+    public bool singleSkipped;
+
+    public void Show() { }
+
+    public void Hide() { }
 }

@@ -9,6 +9,9 @@ public sealed record ContentFolders(string Root)
     /// <summary>What the web server offers: the version file, the checksum list, the packs and the pages.</summary>
     public string Web => Path.Combine(Root, "web");
 
+    /// <summary>The content packs, among what the web server offers.</summary>
+    public string Packs => Path.Combine(Web, PackLayout.Folder);
+
     /// <summary>What the game and room servers read: tables, strings and room binaries.</summary>
     public string Server => Path.Combine(Root, "server");
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Tarnvale.Client.Common;
+using Tarnvale.Client.Worlds;
 
 namespace Tarnvale.Driver;
 
@@ -34,7 +35,8 @@ public sealed partial class Player : IDisposable
     public MemoryDesktop Desktop { get; } = new();
 
     /// <summary>Starts the sandbox and the client. Settings that were given before stay.</summary>
-    public void Launch()
+    /// <param name="direct">Starts straight in a content, in place of the first scene.</param>
+    public void Launch(DirectStart? direct = null)
     {
         Sandbox.Start();
         if (!Settings.Has(ClientSettings.WebHostName))
@@ -42,7 +44,9 @@ public sealed partial class Player : IDisposable
         Settings.Set(ClientSettings.CipherKeyName, Sandbox.CipherKey);
         Settings.Set(ClientSettings.BattlePortName, $"{Sandbox.Options.Ports.Battle}");
         Settings.Set(ClientSettings.UdpPortsName, "0");
-        ClientEntry.Start(Workspace.Content.BuiltIn);
+        if (direct is not null)
+            Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
+        ClientEntry.Start(Workspace.Content.BuiltIn, direct);
         Frames(1);
     }
 
@@ -50,7 +54,7 @@ public sealed partial class Player : IDisposable
     public void MountAllContent()
     {
         ClientEntry.MountBuiltIn(Workspace.Content.BuiltIn);
-        AssetMgr.AddBundlesOf(Path.Combine(Workspace.Content.Web, PackLayout.Folder));
+        AssetMgr.AddBundlesOf(Workspace.Content.Packs);
         AssetMgr.CreateReady();
     }
 

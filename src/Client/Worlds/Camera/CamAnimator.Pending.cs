@@ -6,4 +6,6 @@ public partial class CamAnimator : Component
     public float duration = 2;
 
     public void _Ready() { }
+
+    public Vector3 startLook;
 }

@@ -4,4 +4,8 @@ namespace Tarnvale.Client.Worlds;
 public partial class CamData
 {
     public Vector3 lookat;
+
+    public Quaternion rotation;
+
+    public void Export(Camera camera) { }
 }

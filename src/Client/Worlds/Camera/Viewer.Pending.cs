@@ -19,6 +19,8 @@ public partial class Viewer : Component
 
     public CamAnimator? AddAnimator(Template template, UnitAnimator target) => null;
 
+    public void AddAnimator(CamAnimator animator, UnitAnimator target) { }
+
     public void AnimatorOffset(float timeOffset) { }
 
     public void AddQuake(float duration, float power, Vector3 pos) { }
@@ -34,4 +36,22 @@ public partial class Viewer : Component
     public void EndExclusiveMode() { }
 
     public void StartSolidEnv(float duration, Color color, bool incEff, bool isLightOff) { }
+
+    public static bool setLastPos;
+    public UnitAnimator? targetUnit;
+    public EnvBreaker envBreaker;
+    public Component coolBlur;
+    public float extraBlendVelocity;
+
+    public void SetExtraTarget(Transform? target) { }
+
+    public void RemoveOldAnimator() { }
+
+    public void AnimatorDoNotReadPos() { }
+
+    public void AnimatorDistanceRate(float rate) { }
+
+    public void SetDepthOfField(float rate, float distance) { }
+
+    public void SetDepthOfFieldDistance(float distance) { }
 }

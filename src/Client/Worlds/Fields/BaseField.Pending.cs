@@ -13,4 +13,6 @@ public abstract partial class BaseField : Component
     public virtual Vector2 GetCenter(int zone) => default;
 
     public virtual void PushFromWall(float radius, bool proofreadingHeight, ref int zone, ref Vector3 p) { }
+
+    public string enviromentName = "";
 }

@@ -23,4 +23,11 @@ public partial class Field : BaseField
     public float GetCameraPitch(int zone, Vector2 p) => 0;
 
     public void PushFromBound(float radius, int zone, ref Vector3 p) { }
+
+    public List<FieldEvent> starting = [];
+    public List<TextAsset> cinemas = [];
+
+    public float GetFirstCameraPitch(int zone) => 0;
+
+    public void GetDoughnutRandomPoint(FieldZone zone, int ring, out Vector3 point) => point = default;
 }

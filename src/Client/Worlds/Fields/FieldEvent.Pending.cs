@@ -20,4 +20,8 @@ public partial class FieldEvent
     public void SomeoneEnter() { }
 
     public void SomeoneLeave() { }
+
+    public int zone;
+    public FieldEventFilter filter;
+    public Template? gate;
 }

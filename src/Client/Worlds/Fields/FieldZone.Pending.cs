@@ -14,4 +14,11 @@ public partial class FieldZone
     public Vector2 GetWallPos(float r) => default;
 
     public Vector2 GetWallTangential(float r) => default;
+
+    public List<FieldDoughnut> doughnuts = [];
+    public int usingSection = -1;
+    public Vector3 sCen;
+    public Vector3 eNor;
+
+    public float GetHeight(Vector2 p) => 0;
 }

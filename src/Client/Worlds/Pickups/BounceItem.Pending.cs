@@ -6,4 +6,6 @@ public partial class BounceItem : Component
     public static int Count => 0;
 
     public static void AddSongPyen(UnitAction owner) { }
+
+    public static void Clear() { }
 }

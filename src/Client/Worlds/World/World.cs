@@ -7,6 +7,8 @@ namespace Tarnvale.Client.Worlds;
 [StepOrder(-10)]
 public sealed partial class World : Component
 {
+    public const string SceneName = "Battle";
+
     const float NoiseTurnsPerSecond = 0.02f;
 
     public static World single = null!;
@@ -52,18 +54,43 @@ public sealed partial class World : Component
     /// <summary>What the units' stat sheets see of the running play.</summary>
     public static IPlayView PlayView { get; } = new ScenePlayView();
 
+    static bool InTown => GamePlayInfo.worldType == WorldType.Town;
+    static bool InDungeon => GamePlayInfo.worldType == WorldType.Dungeon;
+    static bool InTower => GamePlayInfo.worldType == WorldType.RurivUdere;
+    static bool InPvp => GamePlayInfo.worldType == WorldType.PVP;
+    static bool InLeagueWar => GamePlayInfo.worldType == WorldType.LeagueWar;
+    static bool InSurvival => GamePlayInfo.worldType == WorldType.Survival;
+    static DictDungeon? SelectedDungeon => DictDungeon.Get(GamePlayInfo.selectedDunID);
+
     public float GetTimeSinceLevelLoad() => Clock.SceneTime;
 
     protected override void OnCreated()
     {
         single = this;
+        BounceItem.Clear();
         buffMgr = new UniversalBuffMgr(GetTimeSinceLevelLoad);
+    }
+
+    protected override void OnStarted() => loading = StartRoutine(Load());
+
+    protected override void OnFrame()
+    {
+        connectedWorld?.Update();
+        if (!ready)
+            return;
+        if (Net.single)
+            Net.single.ExtraReceive();
+        buffMgr.Update();
     }
 
     protected override void OnLateFrame()
     {
         if (!ready)
             return;
+        _update_solid_bound();
+        _awake_monster();
+        _update_extra_target();
+        _update_portal();
         _update_timer();
         _update_dark();
         AdvanceNoise();
@@ -76,6 +103,20 @@ public sealed partial class World : Component
         Clock.Scale = 1;
         single = null!;
     }
+
+    /// <summary>The field as a road field. Logs an error if it is another kind.</summary>
+    public Field? RequireRoad()
+    {
+        if (field is not Field)
+            Log.Error($"Can not use {nameof(Field)}");
+        return field as Field;
+    }
+
+    static void SetHeading(UnitAction unit, float heading) => unit.Transform.LocalEulerAngles = new(0, heading, 0);
+
+    static float HeadingBetween(Vector2 from, Vector2 to) => MathV.DirDegree((to - from).Normalized);
+
+    static void TurnTowards(UnitAction unit, Vector2 point) => SetHeading(unit, HeadingBetween(unit.GetPos, point));
 
     void AdvanceNoise()
     {

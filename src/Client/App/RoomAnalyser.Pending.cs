@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.App;
+
+[Pending]
+public partial class RoomAnalyser : Component;

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Worlds;
+
+[Pending]
+public partial class FieldDoughnut
+{
+    public Vector3 pos;
+}

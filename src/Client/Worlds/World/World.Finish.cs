@@ -1,0 +1,186 @@
+namespace Tarnvale.Client.Worlds;
+
+// The end of a content that the client plays alone, and its report to the game server.
+partial class World
+{
+    const float FinishScale = 0.05f;
+    const float FinishSlowTime = 3;
+
+    /// <summary>What Yuvo's completed gold hunt adds to the gold.</summary>
+    const float GoldHuntBonus = 0.2f;
+
+    /// <summary>Event pickups collected in this play.</summary>
+    public int eventItemCnt;
+
+    /// <summary>A whole number.</summary>
+    public float finalDPS;
+
+    /// <summary>The first finish stands.</summary>
+    bool finished;
+
+    public void ReportFinish(bool success)
+    {
+        if (finished)
+            return;
+        finished = true;
+        if (!InPvp)
+            EndFighting(success);
+        FinishDisplay();
+        StartRoutine(_DelayedReportFinish(success));
+    }
+
+    public void FinishDisplay()
+    {
+        if (!InPvp && !InLeagueWar)
+            play = false;
+        timeLimit?.Stop();
+        Music.Stop();
+        Sound.PlayFX("hitfinal", 2);
+        viewer.timeToCoolBlur = Math.Max(viewer.timeToCoolBlur, Clock.SceneTime + 1);
+        AddTimer(FinishScale, FinishSlowTime);
+    }
+
+    /// <summary>Seconds since the battle started.</summary>
+    public float GetPlayTime() => timeBattleStart == 0 ? 0 : Clock.SceneTime - timeBattleStart;
+
+    public void CalcMyDPS()
+    {
+        if (UnitManager.myUnit is { } me)
+            finalDPS = MathF.Truncate(me.totalDamageAsAttacker / Math.Max(0.1f, GetPlayTime()));
+    }
+
+    public byte GetDungeonClearStar(EDunType type) =>
+        (type, UnitManager.myUnit) switch
+        {
+            (EDunType.eNormal or EDunType.eElite or EDunType.eWeekly, { hp: { } hp }) => StarsFor(hp.GetRate()),
+            (EDunType.eGold, _) when killCounter?.GetKillCount() >= DictStatic.goldDungeonMonsterCount => 3,
+            (EDunType.eGold, { die: false }) => 2,
+            _ => 1,
+        };
+
+    static byte StarsFor(float hpRate) =>
+        hpRate switch
+        {
+            >= 0.75f => 3,
+            >= 0.5f => 2,
+            _ => 1,
+        };
+
+    void EndFighting(bool success)
+    {
+        play = false;
+        ReportDailyMissionUpdateMonster();
+        if (!success)
+        {
+            HaltEnemies();
+            return;
+        }
+        if (snatcher)
+            snatcherEnableJackPot = false;
+        KillThemAll();
+    }
+
+    IEnumerator _DelayedReportFinish(bool success)
+    {
+        yield return Wait.Seconds(1);
+        if (success || GamePlayInfo.curDunType == EDunType.eGold)
+            yield return Wait.While(MyUnitIsInMidMove);
+        stopAwakeMonster = true;
+
+        if (InTower)
+            ReportTower(success);
+        else if (GamePlayInfo.curDunType != EDunType.eElite || !GamePlayInfo.riftMission)
+            ReportDungeon(success);
+    }
+
+    static bool MyUnitIsInMidMove() =>
+        UnitManager.myUnit is { die: false, animator.cat: not (AniCat.Normal or AniCat.Run) };
+
+    void ReportTower(bool success) =>
+        VGameClient.Obj.OnGS_TOWER_FINISH_REQ(
+            GamePlayInfo.selectSGStage,
+            success,
+            _TotalRemainHPRate(true),
+            _TotalRemainHPRate(false),
+            timeLimit?.GetRemainTimeRate() ?? 0
+        );
+
+    static float _TotalRemainHPRate(bool friendly)
+    {
+        var side = UnitManager.GetOurTeam(friendly).Where(unit => unit).ToList();
+        float most = side.Sum(unit => unit.stat.buffStat.finalMaxHP);
+        float left = side.Sum(unit => friendly && unit.die ? 1 : unit.hp?.Get() ?? 0);
+        return most > 0 ? Maths.Clamp01(left / most) : 0;
+    }
+
+    void ReportDungeon(bool success)
+    {
+        var server = VGameClient.Obj;
+        short id = GamePlayInfo.selectedDunID;
+        byte stars = GetDungeonClearStar(GamePlayInfo.curDunType);
+        int seconds = (int)GetPlayTime();
+        switch (GamePlayInfo.curDunType)
+        {
+            case EDunType.eNormal:
+                server.OnGS_NORMAL_DUN_FINISH_REQ(
+                    id,
+                    stars,
+                    success,
+                    seconds,
+                    Bonuses(GoldHunt()),
+                    snatcherKill,
+                    eventItemCnt
+                );
+                break;
+            case EDunType.eElite:
+                server.OnGS_ELITE_DUN_FINISH_REQ(id, stars, success, seconds, Bonuses(0), eventItemCnt);
+                break;
+            case EDunType.eWeekly when success:
+                server.OnGS_WEEKLY_DUN_FINISH_REQ(id, stars);
+                break;
+            case EDunType.eWeekly:
+                OnRecvPlayResult(RandomVictoryPose(), new VItemList(), EDunResult.eLose, stars);
+                break;
+            case EDunType.eGold:
+                ReportGold(id, stars);
+                break;
+            case EDunType.eTutorial:
+                StartRoutine(GamePlayInfo.FinishTutorialGrave());
+                break;
+            case EDunType.eWorldBoss:
+                server.OnGS_WORLD_BOSS_FINISH_REQ(worldbossInfo?.GetDmg() ?? 0);
+                break;
+        }
+    }
+
+    static Dictionary<short, float> Bonuses(float extraGold)
+    {
+        const MagicEffect.Type Gold = MagicEffect.Type.BonusMazeGoldGainRate;
+        const MagicEffect.Type Experience = MagicEffect.Type.BonusMazeEXPGainRate;
+        var sheet = UnitManager.myUnit?.stat.buffStat;
+        return new()
+        {
+            [(short)Gold] = (sheet?.GetValue(Gold) ?? 0) + extraGold,
+            [(short)Experience] = sheet?.GetValue(Experience) ?? 0,
+        };
+    }
+
+    static float GoldHunt()
+    {
+        if (UnitManager.myUnit is not { isYuvoSuccessGoldHunting: true })
+            return 0;
+        Log.Info(STR.YELLOW("Yuvo Successfuly Hunt Gold Bonus!!"));
+        return GoldHuntBonus;
+    }
+
+    void ReportGold(short id, byte stars)
+    {
+        int kills = killCounter?.GetKillCount() ?? 0;
+        int stolen = killCounter?.GetSteelCount() ?? 0;
+        int recovered = killCounter is { recoverSteel: true } ? stolen : 0;
+        float factor = 1 + GoldHunt();
+        VGameClient.Obj.OnGS_GOLD_DUN_FINISH_REQ(id, stars, GoldOf(kills - stolen), GoldOf(recovered));
+
+        int GoldOf(int monsters) => Maths.RoundToInt(factor * (monsters * goldPerMonster));
+    }
+}

@@ -1,0 +1,197 @@
+namespace Tarnvale.Client.Worlds;
+
+// How each content opens once its units exist: the HUD comes up, banners show and clocks start.
+partial class World
+{
+    const float HudSlideDelay = 0.7f;
+    const float HudSlideStagger = 0.1f;
+    const float GoldBannerDelay = 1.2f;
+    const float TowerBannerDelay = 0.8f;
+    const float StartBannerTime = 2.4f;
+    const int RaidPartySize = 3;
+
+    /// <summary>In seconds.</summary>
+    float limitTime_RurivUdere;
+
+    IEnumerator? ActivateContent() =>
+        (GamePlayInfo.worldType, GamePlayInfo.curDunType) switch
+        {
+            (WorldType.PVP, _) => _ActivatePVPUI(),
+            (WorldType.RurivUdere, _) => _ActivateRurivUdereUI(),
+            (_, EDunType.eRaid) => _ActivateRaidBossUI(),
+            (_, EDunType.eGold) => _ActivateGoldDungeonUI(),
+            (_, EDunType.eWeekly) => _ActivateWeeklyUI(),
+            (_, EDunType.eWorldBoss) => _ActivateWorldBossUI(),
+            _ => GamePlayInfo.prologueScene ? null : _ActivateBattleUI(),
+        };
+
+    IEnumerator _ActivateBattleUI()
+    {
+        if (Cinematic.isPlaying)
+            yield break;
+        yield return Wait.RealSeconds(HudSlideDelay);
+        Enable(myInfo);
+        StaggerSlideIns();
+
+        if (GamePlayInfo.enableHideWeapon)
+            OnToggleTownUI();
+        else if (InLeagueWar)
+            ShowLeagueWarHud();
+        else
+            OnToggleUI(InSurvival ? UIMaskUtility.UI_SURVIVAL_REVIVE : UIMaskUtility.UI_BATTLE);
+    }
+
+    void StaggerSlideIns()
+    {
+        if (!PageBattle.single)
+            return;
+        var slots = PageBattle.single.materialSlots ?? [];
+        float delay = 0;
+        foreach (
+            var panel in (BattleUI?[])[.. slots.Select(slot => slot.GetComponent<BattleUI>()), inventory, MenuButton]
+        )
+        {
+            delay += HudSlideStagger;
+            if (panel)
+                panel.showDelay = delay;
+        }
+    }
+
+    void ShowLeagueWarHud()
+    {
+        if (leagueWarInfo && leagueWarInfo.firstToggleUi && LeagueWarInfo.info is { inSelectLineUp: false })
+            leagueWarInfo.OnContinueBattle();
+        else
+            OnToggleUI(UIMaskUtility.UI_LEAGUE_WAR);
+    }
+
+    IEnumerator _ActivateGoldDungeonUI()
+    {
+        UnitManager.myUnit?.SelfControl();
+        ShowGoldHud();
+        waitPlay = true;
+        yield return ShowStartBanner(GoldBannerDelay);
+
+        waitPlay = false;
+        StartBattleClock(DictStatic.goldDungeonTimeOut, () => _EndGoldDungeon(false));
+        if (GamePlayInfo.snatcher)
+            StartRoutine(_CreateSnatcher(DictStatic.goldDungeonTimeOut * GoldSnatcherEntryRate));
+        _CheckPutGoldDungeonMonster();
+        if (SelectedDungeon is { rewardInfo: [var reward, ..] })
+            goldPerMonster = (float)reward.m_nValue / DictStatic.goldDungeonMonsterCount;
+    }
+
+    void ShowGoldHud()
+    {
+        OnToggleUI(UIMaskUtility.UI_BATTLE_GOLD);
+        killCounter?.Show(DictStatic.goldDungeonMonsterCount);
+    }
+
+    static IEnumerator ShowStartBanner(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        _ShowTitleMsg(TitleMsg.Start, true);
+        yield return Wait.Seconds(StartBannerTime);
+    }
+
+    void StartBattleClock(float seconds, Action onZero)
+    {
+        timeBattleStart = Clock.SceneTime;
+        if (!timeLimit)
+            return;
+        timeLimit.RemainTime(seconds);
+        timeLimit.onZero = onZero;
+    }
+
+    IEnumerator _ActivateRurivUdereUI()
+    {
+        var stage = DictTower.Get(GamePlayInfo.selectSGStage)!;
+        limitTime_RurivUdere = stage.limitSec;
+        waitPlay = true;
+        if (stage.towerType == ETowerType.eGold)
+            ShowGoldHud();
+        else
+            OnToggleUI(UIMaskUtility.UI_BATTLE);
+
+        // The time of the other floors starts when the battle gate closes.
+        if (stage.towerType is ETowerType.eGold or ETowerType.ePVP)
+        {
+            yield return ShowStartBanner(TowerBannerDelay);
+            _BeginRurivUdereTime();
+        }
+        if (stage.towerType == ETowerType.eGold)
+        {
+            GamePlayInfo.RemoveFirstPath();
+            _CheckPutGoldDungeonMonster();
+        }
+        else if (stage.towerType == ETowerType.ePVP && UnitManager.GetEnemy() is [var opponent, ..])
+        {
+            SetOppPortrait(opponent);
+            ShowOppInfo(true);
+        }
+        ReleaseEnemies();
+    }
+
+    void _BeginRurivUdereTime() => StartBattleClock(limitTime_RurivUdere, () => ReportFinish(false));
+
+    void SetOppPortrait(UnitAction opponent)
+    {
+        if (opponent.isHero)
+            oppPortrait?.Set(opponent.stat.dictUnit);
+        else
+            oppPortrait?.Set(opponent.stat.dictMob);
+    }
+
+    void ReleaseEnemies()
+    {
+        waitPlay = false;
+        foreach (var enemy in UnitManager.GetEnemy().Where(enemy => !enemy.ai))
+            enemy.Automatic(true);
+    }
+
+    IEnumerator _ActivateRaidBossUI()
+    {
+        waitPlay = true;
+        yield return Wait.Until(() => UnitManager.GetEnemy().Count > 0);
+        var boss = UnitManager.GetEnemy()[0];
+        var party = Enumerable
+            .Range(0, RaidPartySize)
+            .Select(slot => GamePlayInfo.raidUidBySlot.TryGetValue(slot, out int uid) ? UnitManager.Find(uid) : null);
+        yield return _BossAwaken([boss], [.. party.OfType<UnitAction>()]);
+
+        viewer.SetExtraTarget(boss.Transform);
+        timeBattleStart = Clock.SceneTime;
+        OnToggleUI(UIMaskUtility.UI_BOSS);
+        lockExtraTarget = true;
+        waitPlay = false;
+    }
+
+    IEnumerator _ActivateWeeklyUI()
+    {
+        yield return WaitForEnemies();
+        yield return _BossAwaken([.. UnitManager.GetEnemy()], [UnitManager.myUnit!]);
+    }
+
+    IEnumerator _ActivateWorldBossUI()
+    {
+        yield return WaitForEnemies();
+        yield return _BossAwaken([UnitManager.GetEnemy()[0]], [UnitManager.myUnit!]);
+
+        StartBattleClock(DictStatic.WorldBoss.limitSec, _EndWorldBoss);
+        timeLimit?.onChangedSec = _ChangedSecWorldBoss;
+        OnToggleUI(UIMaskUtility.UI_BOSS);
+        increaseWispSec = DictStatic.WorldBoss.wispIncreaseSec;
+        GamePlayInfo.RemoveFirstPath();
+        _CheckPutWorldBossWisp();
+        ReleaseEnemies();
+    }
+
+    /// <summary>Holds play until nothing is left to create. With no enemy by then, the load ends here.</summary>
+    IEnumerator WaitForEnemies()
+    {
+        waitPlay = true;
+        yield return Wait.While(() => IsCreatingUnits);
+        if (UnitManager.GetEnemy().Count == 0)
+            AbandonLoad("No enemy could be created", GamePlayInfo.ReturnTown);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tarnvale.Client.Worlds;
+
+// The ends of duels, of practice bouts and of raids.
+partial class World
+{
+    const float VoiceAfterBanner = 0.7f;
+    const float PracticeBannerDelay = 1.4f;
+    const float RaidResultDelay = 0.5f;
+
+    /// <summary>The duel was decided before the face-off ended; its result waits in <see cref="eSavePVPResult"/>.</summary>
+    bool isFinishBeforeStartPVP;
+    EDunResult eSavePVPResult;
+
+    public void FinishResultPVP(EDunResult eResult) => StartRoutine(_FinishResultPVP(eResult));
+
+    /// <summary>Ends a practice bout and stands both sides up again where they began.</summary>
+    public void AllPVPUnitsRevive(UnitAction dieUnit, bool win) =>
+        StartRoutine(_DelayedAllPVPUnitsRevive(dieUnit, win));
+
+    /// <param name="byRank">The server's rank, 1 being the best.</param>
+    public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank) =>
+        StartRoutine(_DelayedFinishResultRaid(eResult, vCurItemList, byRank));
+
+    IEnumerator _FinishResultPVP(EDunResult eResult)
+    {
+        yield return Wait.Until(() => enableReady);
+        if (!provocation && play && ready)
+        {
+            _RealFinishResultPVP(eResult);
+        }
+        else
+        {
+            ready = isFinishBeforeStartPVP = true;
+            touchToSkip?.doNotWait = true;
+            eSavePVPResult = eResult;
+        }
+        play = false;
+    }
+
+    void _RealFinishResultPVP(EDunResult eResult)
+    {
+        timeLimit?.Stop();
+        StartRoutine(_DelayedFinishResultPVP(eResult));
+    }
+
+    IEnumerator _DelayedFinishResultPVP(EDunResult eResult)
+    {
+        yield return WaitForFinishBlur();
+        bool perfect = UnitManager.GetAll().Values.Any(unit => unit.hp && unit.hp.GetRate() == 1);
+        Sound.PlayVoice(perfect ? "perfect" : $"finish{Rng.Range(0, 2)}", AnnouncerVolume);
+        AnnounceOutcome(eResult, ResultBannerDelay);
+        OnRecvPlayResult(RandomVictoryPose(), null, eResult, 0);
+        DisableOppInfo();
+    }
+
+    IEnumerator _DelayedAllPVPUnitsRevive(UnitAction dieUnit, bool win)
+    {
+        FinishDisplay();
+        yield return WaitForFinishBlur();
+        AnnounceOutcome(win ? EDunResult.eWin : EDunResult.eLose, PracticeBannerDelay);
+        yield return Wait.While(() => dieUnit && dieUnit.SceneObject.ActiveSelf);
+
+        foreach (var unit in UnitManager.GetAll().Values.ToList())
+        {
+            unit.Transform.LocalPosition = unit.baseStartPos;
+            unit.Transform.LocalEulerAngles = unit.baseStartRot;
+            unit.Revive();
+        }
+        Music.Play("higher", true);
+    }
+
+    IEnumerator _DelayedFinishResultRaid(EDunResult eResult, VItemList? items, byte byRank)
+    {
+        FinishDisplay();
+        yield return Wait.Seconds(RaidResultDelay);
+        yield return WaitForFinishBlur();
+        yield return Wait.While(MyUnitIsInMidMove);
+        byte stars = byRank switch
+        {
+            1 => 3,
+            2 => 2,
+            _ => 1,
+        };
+        OnRecvPlayResult(RandomVictoryPose(), items, eResult, stars);
+    }
+
+    IEnumerator WaitForFinishBlur() => Wait.While(() => viewer.coolBlur && viewer.coolBlur.Enabled);
+
+    void AnnounceOutcome(EDunResult eResult, float delay)
+    {
+        var (banner, voice) = eResult switch
+        {
+            EDunResult.eWin => (TitleMsg.Win, "win"),
+            EDunResult.eLose => (TitleMsg.Lose, "lose"),
+            _ => (TitleMsg.Draw, "draw"),
+        };
+        ShowTitleMsg(banner, delay, true);
+        Sound.PlayVoiceDelayed(delay + VoiceAfterBanner, voice, AnnouncerVolume);
+    }
+}
