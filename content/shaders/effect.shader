@@ -18,6 +18,9 @@
 @shader "Particles/Additive" queue=3000
 @pass blend=add cull=off TINTED
 
+@shader "Particles/Masked" queue=3000
+@pass blend=alpha cull=off TINTED MASKED
+
 // Soft round spots that need no texture.
 @shader "Particles/Glow" queue=3000
 @pass blend=add cull=off TINTED SPOT
@@ -27,23 +30,33 @@
 
 @varying vec4 vColor
 @varying vec2 vUv
+@varying vec2 vMaskUv
 
 @vertex
 uniform vec4 _Color;
 uniform vec4 _TintColor;
+uniform vec4 _MaskTex_ST;
 
 void main() {
     gl_Position = toClip(worldPosition());
     vUv = mainUv();
     vColor = aColor * _Color;
+#ifdef MASKED
+    vMaskUv = aUv * _MaskTex_ST.xy + _MaskTex_ST.zw;
+#endif
 #ifdef TINTED
     vColor *= 2.0 * _TintColor;
 #endif
 }
 
 @fragment
+uniform sampler2D _MaskTex;
+
 void main() {
     fragColor = vColor * mainTexture(vUv);
+#ifdef MASKED
+    fragColor.a *= texture(_MaskTex, vMaskUv).a;
+#endif
 #ifdef SPOT
     vec2 fromCentre = vUv * 2.0 - 1.0;
     float falloff = max(0.0, 1.0 - dot(fromCentre, fromCentre));

@@ -11,3 +11,6 @@ vec4 mainTexture(vec2 uv) {
     return vec4(1.0);
 #endif
 }
+
+// A number from 0 to 1 that looks random, and is the same for the same cell.
+float hash(vec2 cell) { return fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453); }

@@ -13,6 +13,10 @@
 @shader "Post/Blur"
 @pass BLUR
 
+// Takes its texel steps from _Parameter.
+@shader "UI/Blur"
+@pass HALVE
+
 @shader "Post/Add"
 @pass blend=add
 
@@ -30,12 +34,12 @@ void main() {
 @fragment
 uniform vec4 _Color;
 uniform vec4 _MainTex_TexelSize;
+uniform vec4 _Parameter;
 uniform float _Threshold;
 uniform sampler2D _DepthTex;
 uniform vec4 _Focus; // near plane, far plane, focus distance, strength
 
-vec4 around(float texels) {
-    vec2 d = _MainTex_TexelSize.xy * texels;
+vec4 around(vec2 d) {
     return 0.25 * (texture(_MainTex, vUv + d) + texture(_MainTex, vUv - d)
         + texture(_MainTex, vUv + vec2(d.x, -d.y)) + texture(_MainTex, vUv + vec2(-d.x, d.y)));
 }
@@ -47,9 +51,11 @@ void main() {
     fragColor = vec4(color * over, 1.0);
 #elif defined(FOCUS)
     float depth = _Focus.x * _Focus.y / mix(_Focus.y, _Focus.x, texture(_DepthTex, vUv).r);
-    fragColor = vec4(around(1.0).rgb, clamp(abs(depth - _Focus.z) / depth * _Focus.w, 0.0, 1.0));
+    fragColor = vec4(around(_MainTex_TexelSize.xy).rgb, clamp(abs(depth - _Focus.z) / depth * _Focus.w, 0.0, 1.0));
 #elif defined(BLUR)
-    fragColor = around(1.0);
+    fragColor = around(_MainTex_TexelSize.xy);
+#elif defined(HALVE)
+    fragColor = vec4(0.5 * (around(_Parameter.xy).rgb + around(2.5 * _Parameter.zw).rgb), 1.0);
 #else
     fragColor = texture(_MainTex, vUv) * _Color;
 #endif

@@ -1,6 +1,7 @@
 // Ground and buildings: lit at the vertices, fading into the fog. A vertex whose alpha is 0 shines by itself.
 @property _Color 1 1 1 1
 @property _EnvBright 1
+@property _EmissionColor 0 0 0 1
 
 @shader "Scenery"
 @pass lit
@@ -15,6 +16,37 @@
 @shader "Scenery/Backdrop" queue=2400
 @pass BACKDROP
 
+// For pieces that may have to be seen through: each has a twin that a pattern on the screen cuts open.
+@shader "Scenery/Diffuse (Env)"
+@pass lit
+
+@shader "Scenery/Diffuse (Env,Sliced)"
+@pass lit SLICED
+
+@shader "Scenery/Diffuse (White,Env)"
+@pass lit
+
+@shader "Scenery/Diffuse (White,Env,Sliced)"
+@pass lit SLICED
+
+@shader "Scenery/Diffuse (White,Emissive,Env)"
+@pass lit EMISSIVE
+
+@shader "Scenery/Diffuse (White,Emissive,Env,Sliced)"
+@pass lit EMISSIVE SLICED
+
+@shader "Scenery/Diffuse (White,Transparent,Env)" queue=3000
+@pass lit blend=alpha FADE
+
+@shader "Scenery/Diffuse (White,Transparent,Env,Sliced)" queue=3000
+@pass lit blend=alpha FADE SLICED
+
+@shader "Scenery/Transparent/Cutout/Diffuse (White,Env)" queue=2450
+@pass lit cull=off CUTOUT
+
+@shader "Scenery/Transparent/Cutout/Diffuse (White,Env,Sliced)" queue=2450
+@pass lit cull=off CUTOUT SLICED
+
 @varying vec4 vColor
 @varying vec3 vSunlight
 @varying vec3 vAlbedo
@@ -25,6 +57,7 @@
 @vertex
 uniform vec4 _Color;
 uniform float _EnvBright;
+uniform vec4 _EmissionColor;
 uniform mat4 uShadowMatrix;
 
 void main() {
@@ -41,6 +74,9 @@ void main() {
     vColor.a = dot(vWorld - uCameraPosition, uCameraForward) * uFogRange.x + uFogRange.y;
     vShadow = (uShadowMatrix * vec4(vWorld, 1.0)).xyz;
 #endif
+#ifdef EMISSIVE
+    vColor.rgb += _EmissionColor.rgb;
+#endif
 }
 
 @fragment
@@ -51,8 +87,32 @@ uniform float uShadowStrength;
 uniform vec4 uPointPlaces[MAX_POINT_LIGHTS]; // position, 1 / range squared
 uniform vec4 uPointColors[MAX_POINT_LIGHTS];
 
+#ifdef SLICED
+uniform sampler2D _SlicedTex;
+uniform vec4 _ScaleOffset;
+uniform vec4 _SliceCenter; // place on the screen, then the weights of x and y in the distance from it
+uniform vec4 _NearFar;     // wholly open within x, whole beyond y; z is 1 / (y - x)
+uniform vec4 _MatrixColor;
+uniform float _MaskHeight;
+uniform float _ScaleHeight;
+
+// How near this pixel is to being cut away, which it is at 1.
+float cutShare() {
+    vec2 screen = gl_FragCoord.xy / uTargetSize;
+    float open = clamp((_NearFar.y - length((screen - _SliceCenter.xy) * _SliceCenter.zw)) * _NearFar.z, 0.0, 1.0);
+    open *= clamp(1.0 + (vWorld.y - _MaskHeight) * _ScaleHeight, 0.0, 1.0);
+    float cell = texture(_SlicedTex, fract(screen * _ScaleOffset.xy + _ScaleOffset.zw)).r;
+    return open / mix(0.3, 0.99, cell);
+}
+#endif
+
 void main() {
     vec3 color = vColor.rgb;
+#ifdef SLICED
+    float cut = cutShare();
+    if (cut >= 1.0) discard;
+    color = mix(color, _MatrixColor.rgb, 0.7 * smoothstep(0.6, 1.0, cut));
+#endif
 #ifdef SHADOWS
     color -= vSunlight * (uShadowStrength * float(texture(uShadowMap, vShadow.xy).r < min(vShadow.z, 0.999)));
 #endif

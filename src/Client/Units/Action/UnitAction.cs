@@ -102,7 +102,7 @@ public sealed partial class UnitAction : Component
         unitPath = GetComponent<UnitPath>();
 
         bool leavesTrails = GamePlayInfo.worldType is not (WorldType.Town or WorldType.Survival);
-        if (leavesTrails && AssetMgr.obj && AssetMgr.obj.partNeighbor.Length > 0)
+        if (leavesTrails)
             mBlur = Transform.Find("MotionBlur")?.GetComponent<MotionBlurPreset>();
     }
 

@@ -8,4 +8,6 @@ public partial class CamData
     public Quaternion rotation;
 
     public void Export(Camera camera) { }
+
+    public float blend;
 }

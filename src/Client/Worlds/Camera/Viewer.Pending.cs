@@ -54,4 +54,24 @@ public partial class Viewer : Component
     public void SetDepthOfField(float rate, float distance) { }
 
     public void SetDepthOfFieldDistance(float distance) { }
+
+    public static Vector3 lastPos;
+
+    public static Vector3 lastTarPos;
+
+    public static Vector3 lastForward;
+
+    public Camera camera;
+
+    public Component? postProcessing;
+
+    public float alignRate = 1;
+
+    public bool backOff;
+
+    public bool backOffShowMyUnit;
+
+    public void BackOff(bool showMyUnit) => (backOff, backOffShowMyUnit) = (true, showMyUnit);
+
+    public void BackOn() => backOff = false;
 }

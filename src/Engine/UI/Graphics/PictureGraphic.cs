@@ -28,10 +28,11 @@ public abstract class PictureGraphic : Graphic
     /// <summary>Gives the rectangle the picture's own size.</summary>
     public void UseNativeSize() => UIRect.Size = NativeSize;
 
-    /// <summary>A shader from outside the toolkit may count on coordinates from 0 to 1, so it gets the texture itself.</summary>
+    /// <summary>A mask, or a shader from outside the toolkit, counts on coordinates from 0 to 1: no atlas then.</summary>
     private protected TextureRegion RegionOf(Texture? texture, Vector2 drawnPixels, bool mayPack = true)
     {
-        mayPack &= Material?.Shader.Name.StartsWith("UI/", StringComparison.Ordinal) ?? true;
+        if (Material?.Shader.Name is { } shader)
+            mayPack &= shader.StartsWith("UI/", StringComparison.Ordinal) && !shader.Contains("Mask");
         if (!mayPack)
             return new TextureRegion(texture ? texture : Texture.White, Vector2.Zero, Vector2.One);
         return texture ? UIAtlas.Picture(texture, drawnPixels) : UIAtlas.Solid;

@@ -28,7 +28,7 @@ public sealed partial class UnitAction
         waitDownQuake;
 
     /// <summary>Carries the body down a hole while the unit itself stays at its edge.</summary>
-    Transform? trFalling;
+    public Transform? trFalling;
 
     public bool IsInAir => isJump || isDrop || isMaintainAir || isFalling;
 
