@@ -34,4 +34,10 @@ public partial class PageBattle : PageMgr
     public int CreateBossInfo(DictMonster boss) => 0;
 
     public void OnHitAtTown() { }
+
+    public static bool alwaysShowFps;
+
+    public FPSChecker? fpsChecker;
+
+    public void RefreshShowFPS() { }
 }

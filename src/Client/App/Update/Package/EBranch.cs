@@ -1,0 +1,9 @@
+namespace Tarnvale.Client.App;
+
+/// <summary>The release branches.</summary>
+public enum EBranch
+{
+    Sandbox,
+    QA,
+    PUB,
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Pages;
+
+[Pending]
+public partial class PageWeb : Page
+{
+    public static void StartWeb(string id) { }
+}

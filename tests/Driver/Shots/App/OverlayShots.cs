@@ -1,0 +1,79 @@
+using Kestrano;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The loading overlay and the developer's panels.</summary>
+sealed class OverlayShots : BareShotGroup
+{
+    public override float SettleSeconds => 0.6f;
+
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("loading", _ => ShowLoading("")),
+            new("loading-town", _ => ShowLoading("FerrowTown")),
+            new("loading-duel", _ => ShowDuel()),
+            new("debug-page", ShowDebugPage),
+            new("debug-log", ShowLog),
+            new("debug-traffic", ShowTraffic),
+        ];
+
+    static void ShowLoading(string field)
+    {
+        GamePlayInfo.PlayField.fieldname = field;
+        SceneChanger.LoadScene("Battle", waitPacket: true);
+        SceneChanger.single.SetProgress(0.6f);
+    }
+
+    static void ShowDuel()
+    {
+        ShowLoading("HighSpanPVP");
+        SceneChanger.single.SetNick(ownSide: true, 1, "Wren");
+        SceneChanger.single.SetNick(ownSide: false, 2, "Corvid");
+        SceneChanger.single.SetProgressSync(1, 0.6f);
+        SceneChanger.single.SetProgressSync(2, 0.35f);
+    }
+
+    static void ShowScenery(Player player)
+    {
+        var scene = "<Scene><BlankCamera /><RootPage><PageMgr /><DuskBackdrop /></RootPage></Scene>";
+        AssetStore.Mount(new MemoryAssetSource().Add("Scenery.xml", scene));
+        SceneLoader.Load("Scenery");
+        player.Frames(2);
+    }
+
+    static void ShowDebugPage(Player player)
+    {
+        ShowScenery(player);
+        foreach (var graph in PageMgr.Add<PageDebug>().GetComponentsInChildren<DebugGraph>())
+        {
+            var name = graph.GetComponentInChildren<Text>()!.Value;
+            foreach (var ms in Enumerable.Range(0, 20).Select(_ => Rng.Range(12f, 26f)))
+                graph.Add($"{name} {ms:0.0}ms", ms / 50);
+        }
+    }
+
+    static void ShowLog(Player player)
+    {
+        ShowScenery(player);
+        ThisApp.Start();
+        Log.Info("Load scene 'Battle'");
+        Log.Warning("The cached pack is damaged.");
+        VLogSave.CallBackLog(
+            new(LogLevel.Exception, "No Template is named 'Lantern'", "at AssetStore.Load\nat World.Load")
+        );
+        SystemLog.Toggle();
+        player.Tap(Target.Saying("Lantern"));
+    }
+
+    static void ShowTraffic(Player player)
+    {
+        ShowScenery(player);
+        AssetMgr.obj.CreateUI("networking");
+        player.Wait(1);
+        Networking.OnSend(EEventID.ePing_REQ, isTCP: true);
+        Networking.OnRecv(0, isTCP: false);
+        Networking.OnRecv(15, isTCP: true);
+    }
+}
