@@ -1,0 +1,24 @@
+namespace Tarnvale.Client.Story;
+
+/// <summary>The round portrait of a hero, a monster or an NPC.</summary>
+public sealed class PortraitRounded : Component
+{
+    const string TAIL = "_Rounded";
+
+    [Authored]
+    RawImage imgPortrait;
+
+    public void Set(DictUnit? info) => _Set(info?.resource);
+
+    public void Set(DictMonster? info) => _Set(info?.resource);
+
+    public void Set(DictNPC? info) => _Set(info?.resource.ToLowerInvariant().Replace("npc_", ""));
+
+    void _Set(string? head)
+    {
+        if (head is null)
+            return;
+        imgPortrait.Texture = AssetMgr.obj.GetTexture(head + TAIL);
+        imgPortrait.Enabled = imgPortrait.Texture;
+    }
+}
