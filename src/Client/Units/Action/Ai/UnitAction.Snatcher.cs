@@ -31,7 +31,7 @@ public sealed partial class UnitAction
         if (!animator.animation.IsAnyPlaying)
         {
             snatcherRest = 0;
-            animator.animation.Play("normal");
+            PlayOutOfTurn("normal", AniCat.Normal);
         }
         WarnOfExit();
 
@@ -75,8 +75,15 @@ public sealed partial class UnitAction
         if (Now <= snatcherIdle)
             return;
         snatcherIdle = Now + 3;
-        animator.animation.Play("idle");
+        PlayOutOfTurn("idle", AniCat.IdleA);
         Sound.PlayVoice("snatcher_idle", 1);
+    }
+
+    /// <summary>Shows a clip, or a category's in its stead, while the unit stays in its own category.</summary>
+    void PlayOutOfTurn(string clip, AniCat substitute)
+    {
+        if ((animator.animation[clip] ?? MainState(substitute)) is { } state)
+            animator.animation.Play(state.Name);
     }
 
     /// <summary>Heads for the middle of the zone, passing the player sideways when they stand in between.</summary>

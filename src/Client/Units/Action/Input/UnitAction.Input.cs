@@ -31,7 +31,9 @@ public sealed partial class UnitAction
 
     /// <summary>The joystick as a <see cref="PadByte"/>. It stays 0 when a room decides.</summary>
     public byte padState;
-    public bool enableAngleChange = true;
+
+    /// <summary>The joystick turns the unit in this category. When it comes to, its state is reported afresh.</summary>
+    bool enableAngleChange = true;
     bool lastReportPad;
     byte lastReportedPad;
     float lastReportedTimePad;
@@ -76,8 +78,6 @@ public sealed partial class UnitAction
     /// <summary>Starts and stops go reliably and at once; the smaller a turn, the longer it may wait.</summary>
     public SendHow IsReportFrontAngle(float padState)
     {
-        if (!enableAngleChange)
-            return SendHow.None;
         if (!lastReportPad)
             return SendHow.TCP;
         if (padState == lastReportedPad)
@@ -91,13 +91,19 @@ public sealed partial class UnitAction
 
     void OnEnableAngleChange()
     {
-        if (!enableAngleChange)
-            (pitchVelocity, enableAngleChange, lastReportPad) = (0, true, false);
+        if (enableAngleChange)
+            return;
+        (pitchVelocity, enableAngleChange) = (0, true);
+
+        // Any report takes the unit from the room's AI, so a joystick at rest is not reported again.
+        if (lastReportedPad != 0)
+            lastReportPad = false;
     }
 
     // The joystick goes on being reported: the room steers rolls and moving skills by it.
     void OnDisableAngleChange()
     {
+        enableAngleChange = false;
         if (runTracer is not null)
             NetLog.Note("Remove RunTracer");
         runTracer = null;

@@ -26,7 +26,8 @@ public sealed partial class UnitAction
         world.StartDark("pad");
         world.OnToggleUI(UIMaskUtility.UI_TOWN_OPEN_PAD);
         Sound.PlayFX("padon", 2);
-        keyPadEff = Instantiate(WorldRes.single.keyPad, Transform.Find("Pad")).GetComponent<KeyPadEffect>();
+        keyPadEff = Instantiate(WorldRes.single.keyPad, Transform.Find("Pad") ?? Transform)
+            .GetComponent<KeyPadEffect>();
         PageMgr.CloseAllPage(() => PageMgr.Add<PagePad>());
     }
 

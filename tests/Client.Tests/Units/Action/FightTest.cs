@@ -1,0 +1,142 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>A running dungeon on flat ground, with hand-built units whose clips last one second and move no bone.</summary>
+public abstract class FightTest : IDisposable
+{
+    protected readonly List<string> errors = [];
+    protected readonly World world;
+    protected readonly UnitAction hero;
+
+    /// <summary>Holds the parts of the scene that the units call, but that need not run.</summary>
+    protected readonly SceneObject backstage;
+    int nextUid = 1;
+
+    protected FightTest()
+    {
+        Stage.Reset();
+        Rng.Seed(7);
+        ComponentTypes.Register(typeof(World).Assembly);
+        GameTables.Load();
+        GamePlayInfo.Reset();
+        (GamePlayInfo.PlayType, GamePlayInfo.Options) = (new(WorldType.Dungeon), new());
+        (GamePlayInfo.fightType, GamePlayInfo.myUid) = (FightType.vsTeam, nextUid);
+        Log.Written += Note;
+
+        backstage = new SceneObject("Backstage");
+        backstage.SetActive(false);
+        world = CreateWorld();
+        hero = Spawn(Vector2.Zero, isHero: true);
+    }
+
+    public void Dispose()
+    {
+        Stage.Reset();
+        Log.Written -= Note;
+        GamePlayInfo.Reset();
+        AssetStore.UnmountAll();
+        (AssetMgr.obj, WorldRes.single, HitBalloonMgr.single) = (null!, null!, null!);
+        Assert.Empty(errors);
+    }
+
+    /// <summary>Runs frames of a hundredth of a second, and at least one.</summary>
+    protected static void Pass(float seconds = 0)
+    {
+        for (int frame = 0; frame < Math.Max(1, MathF.Round(seconds * 100)); frame++)
+            FrameLoop.Run(0.01f);
+    }
+
+    protected void Push(ActionButtonType button) => hero.OnPushAction((int)button);
+
+    protected void Release(ActionButtonType button) => hero.OnReleaseAction((int)button);
+
+    protected void Tap(ActionButtonType button)
+    {
+        Push(button);
+        Release(button);
+        Pass();
+    }
+
+    protected static void AddEvent(UnitAction unit, AniCat cat, OneEvent evt) =>
+        unit.animator.anis[(int)cat].eventRunner.events.Add(evt);
+
+    /// <summary>An unarmoured opponent, or the player's hero with a full gauge.</summary>
+    protected UnitAction Spawn(Vector2 place, bool isHero = false)
+    {
+        var body = new SceneObject(isHero ? "Hero" : "Monster");
+        body.SetActive(false);
+        body.Transform.LocalPosition = place.X0Z;
+        var skin = new SceneObject("mesh", body.Transform).AddComponent<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Material) = (Primitives.Quad, new Material(Shader.Find("Figure")));
+        var animator = body.AddComponent<UnitAnimator>();
+        (animator.uid, animator.numOfNorAtk, animator.showWeapon) = (nextUid++, 3, true);
+        animator.anis = [.. Enum.GetValues<AniCat>().Where(cat => HasClip(cat, isHero)).Select(Describe)];
+        body.AddComponent<UnitRendering>();
+        body.AddComponent<BoundCapsule>().radius = 0.5f;
+        FillRecords(body.AddComponent<UnitStat>(), isHero);
+        body.SetActive(true);
+
+        var unit = body.AddComponent<UnitAction>();
+        (unit.friendly, unit.zone) = (isHero, 0);
+        unit.PrepareForReady();
+        unit.ResetControl();
+        unit.mp?.Set(DictStatic.MaxSG);
+        Array.Clear(unit.stat.buffStat.values, (int)MagicEffect.Type.Dodge, 1);
+        return unit;
+    }
+
+    static bool HasClip(AniCat cat, bool isHero) =>
+        cat is >= AniCat.Normal and <= AniCat.Revive or AniCat.DefSuccess
+        && (isHero || cat is not (AniCat.Def or AniCat.Roll));
+
+    static AniInfo Describe(AniCat cat)
+    {
+        var track = new NodeTrack("none", new KeyTrack([0, 1], [default, default]));
+        return new()
+        {
+            cat = cat,
+            clip = new(cat.ToString(), [track], cat is AniCat.Normal or AniCat.Run ? ClipWrap.Loop : ClipWrap.Once),
+            requiredTargets = cat is >= AniCat.Action0 and <= AniCat.Action15 ? 1 : 0,
+            targetLimitDistance = TargetLimitDistance.Long,
+        };
+    }
+
+    static void FillRecords(UnitStat stat, bool isHero)
+    {
+        if (isHero)
+            (stat.dictUnit, stat.unitInfo) = (DictUnit.Get(1), new VUnitInfo { idUnit = 1 });
+        else
+            (stat.dictMob, stat.mobInfo) = (DictMonster.Get(1), new VMonsterInfo { idMonster = 1, level = 30 });
+    }
+
+    World CreateWorld()
+    {
+        new SceneObject("Roster").AddComponent<UnitManager>();
+        AssetMgr.obj = backstage.AddComponent<AssetMgr>();
+        HitBalloonMgr.single = backstage.AddComponent<HitBalloonMgr>();
+        WorldRes.single = backstage.AddComponent<WorldRes>();
+        AssetStore.Mount(
+            new MemoryAssetSource()
+                .Add("ring.xml", """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""")
+                .Add("dustround.xml", "<Object><Effect /></Object>")
+        );
+        WorldRes.single.brightCoverShader = Shader.Find("Figure");
+        WorldRes.single.brightCoverTextures = [.. WorldRes.full.Select(_ => Texture.White)];
+        WorldRes.single.groundHp = Template.Load("ring");
+
+        var made = new SceneObject("World").AddComponent<World>();
+        made.Enabled = false;
+        (made.field, made.viewer) = (backstage.AddComponent<FlatField>(), backstage.AddComponent<Viewer>());
+        (made.mainHp, made.mainMp) = (backstage.AddComponent<MainHP>(), backstage.AddComponent<MainMP>());
+        (made.charge, made.actionBtns) = (backstage.AddComponent<Charge>(), []);
+        made.ready = made.play = true;
+        return made;
+    }
+
+    void Note(LogMessage message)
+    {
+        if (message.Level >= LogLevel.Error)
+            errors.Add(message.Text);
+    }
+
+    sealed class FlatField : BaseField;
+}
