@@ -22,14 +22,18 @@ public sealed class ModelSource
                 case "unit":
                     Units[statement.Name] = new UnitSource(statement, RigFor(statement), Pieces);
                     break;
+                case "camera":
+                    Cameras.Add(new CameraRig(statement));
+                    break;
                 default:
-                    throw statement.Fault($"'{statement.Verb}' is none of rig, model, part, weapon and unit.");
+                    throw statement.Fault($"'{statement.Verb}' is none of rig, model, part, weapon, unit and camera.");
             }
     }
 
     /// <summary>A later one of the same name takes the place of the earlier.</summary>
     public OrderedDictionary<string, Piece> Pieces { get; } = [];
     public OrderedDictionary<string, UnitSource> Units { get; } = [];
+    public List<CameraRig> Cameras { get; } = [];
 
     Rig RigFor(Statement statement) => rig ?? throw statement.Fault($"A {statement.Verb} needs a rig above it.");
 }

@@ -18,6 +18,11 @@ public sealed class ModelStep : ContentStep
             AddPiece(job, name, piece);
         foreach (var unit in source.Units.Values)
             AddUnit(job, unit);
+        foreach (var camera in source.Cameras)
+        {
+            job.Add(OutputKind.Support, camera.ClipName + ".glb", camera.WriteClip());
+            job.Add(OutputKind.Unit, camera.Name + ".xml", camera.WriteTemplate());
+        }
     }
 
     static void AddPiece(ContentJob job, string name, Piece piece)
@@ -52,7 +57,7 @@ public sealed class ModelStep : ContentStep
             job.Add(
                 unit.LoadsOnDemand(clip) ? OutputKind.Clip : OutputKind.Support,
                 clip.AssetName + ".glb",
-                file.Write(moved)
+                file.Write(moved, clip.Drives)
             );
     }
 }

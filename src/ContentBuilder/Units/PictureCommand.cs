@@ -38,7 +38,10 @@ public static class PictureCommand
     static ModelSource Read(string file)
     {
         string root = Path.Combine(Workspace.Root, "content");
-        var reader = new StatementReader(path => SourceLine.Split(path, File.ReadAllText(path)), Find);
+        var reader = new StatementReader(
+            path => SourceLine.Split(Path.GetRelativePath(root, path), File.ReadAllText(path)),
+            Find
+        );
         return new(reader.Read(Find(file) ?? throw new ContentException(file, 0, "There is no such file.")));
 
         string? Find(string name) => Directory.EnumerateFiles(root, name, SearchOption.AllDirectories).FirstOrDefault();

@@ -21,8 +21,8 @@ static class UnitBinary
             bound = CapsuleOf(unit),
         };
         for (int i = 0; i < data.anis.Length; i++)
-            if (unit.ClipsOf((AniCat)i) is [var main, .. var extras])
-                data.anis[i] = Describe(main, extras.FirstOrDefault());
+            if (unit.ClipsOf((AniCat)i) is [var main, ..])
+                data.anis[i] = Describe(main, unit.AlternateOf(main.Category));
         using var stream = new MemoryStream();
         data.Write(new BinaryWriter(stream));
         return stream.ToArray();

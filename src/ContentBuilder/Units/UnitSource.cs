@@ -43,6 +43,10 @@ public sealed class UnitSource
     public UnitClip[] ClipsOf(AniCat category) =>
         [.. Clips.Values.Where(clip => clip.Category == category).OrderBy(clip => clip.IsExtra)];
 
+    /// <summary>The extra clip whose length and events a category switches to: the one marked "alternate", or the first.</summary>
+    public UnitClip? AlternateOf(AniCat category) =>
+        ClipsOf(category).Skip(1).OrderByDescending(clip => clip.Source.Has("alternate")).FirstOrDefault();
+
     public bool LoadsOnDemand(UnitClip clip) => clip.IsExtra && ClipsOf(clip.Category)[0].Usage == ClipUsage.Emotion;
 
     /// <summary>The whole figure in a pose, with what it holds.</summary>

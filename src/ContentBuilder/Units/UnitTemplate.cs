@@ -16,10 +16,22 @@ static class UnitTemplate
                 Markup.Element("ModelTree", [("model", unit.Name + ModelStep.ModelSuffix)]),
                 Animator(unit),
                 Capsule(unit),
-                unit.Source.All("component").Select(source => Markup.Element(source.Name, source)),
-                unit.Source.All("child").Select(source => Markup.Element("Object", source).With("name", source.Name))
+                Additions(unit.Source)
             )
             .ToString();
+    }
+
+    static IEnumerable<XElement> Additions(Statement owner) =>
+        [
+            .. owner.All("component").Select(component => Markup.Element(component.Name, component)),
+            .. owner.All("child").Select(Child),
+        ];
+
+    static XElement Child(Statement child)
+    {
+        var element = Markup.Element("Object", child).With("name", child.Name);
+        element.Add(Additions(child));
+        return element;
     }
 
     static XElement Animator(UnitSource unit) =>
@@ -74,7 +86,9 @@ static class UnitTemplate
                 ("doNotLimitAngle", main.Source.Has("allround")),
             ],
             Events("eventRunner", main),
-            main.ExtraEvents != EvtExUsage.None && extras is [var extra, ..] ? Events("eventRunnerEx", extra) : null
+            main.ExtraEvents != EvtExUsage.None && unit.AlternateOf(main.Category) is { } extra
+                ? Events("eventRunnerEx", extra)
+                : null
         );
     }
 

@@ -23,12 +23,15 @@ public sealed class Motion
     readonly List<Action<Pose, float>> layers = [];
     readonly PoseBook poses;
 
-    /// <summary>"clip NAME LENGTH", with "loop" for one that repeats.</summary>
+    /// <summary>"clip NAME LENGTH", with "loop" for one that repeats or "hold" for one that plays on in its last pose.</summary>
     public Motion(Statement clip, PoseBook poses)
     {
         this.poses = poses;
         Length = clip.ParseNumber(clip.Word(1));
-        Wrap = clip.Has("loop") ? ClipWrap.Loop : ClipWrap.Hold;
+        Wrap =
+            clip.Has("loop") ? ClipWrap.Loop
+            : clip.Has("hold") ? ClipWrap.Hold
+            : ClipWrap.Once;
         foreach (var key in clip.All("key"))
             AddKey(key);
         if (keys.Count == 0 || Length <= 0)

@@ -89,12 +89,13 @@ public sealed class Posture
         var line = (target - start).Normalized;
         float span = Maths.Clamp(Vector3.Distance(start, target), MathF.Abs(a - b) + 0.01f, a + b);
         float along = (a * a - b * b + span * span) / (2 * span);
-        var hinge = Vector3.Cross(limb.Pole, line).Normalized;
+        var trunk = Carried(rig.Bones[limb.Upper].Parent).Rotation;
+        var hinge = Vector3.Cross(limb.IsArm ? trunk * limb.Pole : limb.Pole, line).Normalized;
         var joint = line * along + Vector3.Cross(line, hinge) * MathF.Sqrt(MathF.Max(0, a * a - along * along));
 
         var restHinge = Vector3.Cross(limb.Pole, upper + lower);
         var (upperTurn, lowerTurn) = (Turn(upper, joint), Turn(lower, line * span - joint));
-        Rotations[limb.Upper] = Quaternion.Inverse(Carried(rig.Bones[limb.Upper].Parent).Rotation) * upperTurn;
+        Rotations[limb.Upper] = Quaternion.Inverse(trunk) * upperTurn;
         Rotations[limb.Lower] = Quaternion.Inverse(upperTurn) * lowerTurn;
         Rotations[limb.End] = Quaternion.Inverse(lowerTurn) * Quaternion.Euler(Channel(limb.End));
         Positions[limb.End] = lower;

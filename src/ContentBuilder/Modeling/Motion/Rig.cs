@@ -32,6 +32,9 @@ public sealed partial class Rig
     public int Find(string name, Statement asker) =>
         IndexOf(name) is >= 0 and var index ? index : throw asker.Fault($"There is no bone '{name}'.");
 
+    public bool IsInBranch(int bone, int branch) =>
+        bone == branch || bone > 0 && IsInBranch(bones[bone].Parent, branch);
+
     /// <summary>The bone's rest position in its parent.</summary>
     public Vector3 Offset(int index) =>
         bones[index].Position - (bones[index].Parent < 0 ? default : bones[bones[index].Parent].Position);

@@ -23,7 +23,8 @@ public sealed class ClipFile(Motion motion, Rig rig, float scale = 1)
             );
 
     /// <param name="moved">Those of every clip that may play before this one, which must put them back.</param>
-    public byte[] Write(IReadOnlySet<int> moved)
+    /// <param name="drives">Whether the clip speaks of a bone at all.</param>
+    public byte[] Write(IReadOnlySet<int> moved, Func<int, bool> drives)
     {
         var tracks = rig.Bones.Select(
             (bone, i) =>
@@ -34,7 +35,7 @@ public sealed class ClipFile(Motion motion, Rig rig, float scale = 1)
                     moved.Contains(i) ? Track(posture => posture.Scales[i].AsVector4()) : null
                 )
         );
-        return GltfWriter.Write(new AnimationClip("clip", [.. tracks], motion.Wrap));
+        return GltfWriter.Write(new AnimationClip("clip", [.. tracks.Where((_, i) => drives(i))], motion.Wrap));
     }
 
     /// <summary>A key between two that equal it says nothing, and is left out.</summary>

@@ -9,7 +9,8 @@ public sealed record Face(Corner[] Corners, Color Color)
     /// <summary>Lies on another face, and takes no paint itself.</summary>
     public bool IsPaint { get; init; }
 
-    public Vector3 Normal => AreaVector.Normalized;
+    /// <summary>Of unit length however small the face is.</summary>
+    public Vector3 Normal => AreaVector is var area && area.Length() > 1e-12f ? area / area.Length() : Vector3.UnitY;
 
     /// <summary>Along the normal, twice as long as the area.</summary>
     public Vector3 AreaVector
