@@ -9,8 +9,9 @@ sealed class DirectStartOptions
 {
     readonly Option<EditorContents?> content = new("--direct")
     {
-        Description = "Start straight in a content, without an account.",
-        HelpName = string.Join('|', Enum.GetNames<EditorContents>()),
+        Description =
+            $"Start straight in a content, without an account: {string.Join(", ", Enum.GetNames<EditorContents>())}.",
+        HelpName = "content",
     };
     readonly Option<short?> id = new("--id") { Description = "With --direct: the dungeon, tower floor or world boss." };
     readonly Option<short[]> units = new("--units")

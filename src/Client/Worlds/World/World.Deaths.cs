@@ -116,8 +116,8 @@ partial class World
 
     static void ReportDailyCount(DictMission.ActType type, int count)
     {
-        if (count > 0 && AccountData.Mission.CheckExistAndNotComlete(type))
-            VGameClient.Obj.OnGS_MISSION_DAILY_UPDATE_REQ((short)type, count);
+        if (count > 0)
+            VGameClient.Obj.ReportDailyProgress(type, count);
     }
 
     static IEnumerator _KillThemAll()

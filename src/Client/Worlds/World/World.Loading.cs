@@ -226,7 +226,9 @@ partial class World
     }
 
     static void ShowNotice(string textKey, Action onConfirm) =>
-        PageMgr.AddHighPriorityMsgBox().SetConfirm(STR.Get("TEXT_NOTICE"), STR.Get(textKey), onConfirm);
+        PageMgr
+            .AddHighPriorityMsgBox()
+            .SetConfirm(STR.Get("TEXT_NOTICE"), STR.Get(textKey), onConfirm, important: true);
 
     void AddProgress(float share)
     {

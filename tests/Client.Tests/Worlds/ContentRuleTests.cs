@@ -1,0 +1,83 @@
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The rules of the contents other than ordinary dungeons.</summary>
+public sealed class ContentRuleTests : PlaySceneTest
+{
+    [Fact]
+    public void TheWorldBossGetsAFullWaveOfMinionsWheneverAllAreDead()
+    {
+        GamePlayInfo.SetupForBoss(DictBoss.GetWorldBoss(1)!);
+        Load();
+        PassUntil(() => World.playing);
+        Pass(2);
+        int wave = DictStatic.WorldBoss.wispCount + DictStatic.WorldBoss.wispCountIncrease;
+        var minions = Living.FindAll(unit => !unit.stat.isBoss);
+        Assert.Equal((wave, wave + 1), (minions.Count, Living.Count));
+
+        minions[1..].ForEach(Fell);
+        Pass(2);
+        Assert.Equal(2, Living.Count);
+
+        Fell(minions[0]);
+        Pass(2);
+        Assert.Equal(wave + 1, Living.Count);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ATowerFloorScalesItsMonstersAndReportsNoHpForAnEmptySide()
+    {
+        var floor = DictTower.AllGet().Values.First(floor => floor is { towerType: ETowerType.eGold, hpratio: not 1 });
+        GamePlayInfo.SetupForRurivUdere(floor.stage);
+        Load();
+        PassUntil(() => World.playing);
+        Assert.All(UnitManager.GetStandby(), unit => Assert.Equal(floor.hpratio, unit.stat.mobInfo!.dunHpRatio));
+        Assert.Equal(2 * DictStatic.goldDungeonPutMonsterCount, UnitManager.GetStandby().Count);
+
+        world.ReportFinish(false);
+        var report = Report(eGS_TOWER_FINISH_REQ);
+        Assert.Equal((floor.stage, false), (report.Get<short>(), report.Get<bool>()));
+        Assert.Equal((1, 0), (report.Get<float>(), report.Get<float>()));
+    }
+
+    [Fact]
+    public void APracticeBoutEndsWithBothSidesBackAtTheirStarts()
+    {
+        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        PVPInfo.aiUnitId = 2;
+        Load();
+        PassUntil(() => World.playing);
+        var opponent = Assert.Single(Living);
+        Me.Transform.LocalPosition += Vector3.Right;
+
+        Fell(opponent);
+        PassUntil(() => !opponent.die);
+        Assert.Equal(Me.baseStartPos, Me.Transform.LocalPosition);
+        Assert.True(world.play);
+    }
+
+    [Fact]
+    public void ADuelDecidedDuringTheFaceOffShowsItsResultAfterwards()
+    {
+        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        PVPInfo.aiUnitId = 2;
+        PageResult.noRank = false;
+        Load();
+        PassUntil(() => world.provocation);
+
+        world.FinishResultPVP(EDunResult.eDraw);
+        PassUntil(() => !world.provocation);
+        Pass(1);
+        Assert.False(PageResult.noRank);
+        PassUntil(() => PageResult.noRank);
+    }
+
+    /// <summary>Kills a unit and takes its body away, as its death clip would.</summary>
+    static void Fell(UnitAction unit)
+    {
+        unit.Die();
+        unit.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,160 @@
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>A dungeon from its load, zone by zone, to its finish report.</summary>
+public sealed class DungeonTests : PlaySceneTest
+{
+    const short FerryLanding = 1;
+
+    [Fact]
+    public void IsFoughtZoneByZoneToOneFinishReport()
+    {
+        Play(FerryLanding);
+        Assert.Equal(2 * TestRoad.Zones, UnitManager.GetStandby().Count);
+        Assert.Equal(["Section<0>", "Section<0,1>"], ShownScenery());
+
+        for (int zone = 0; zone < TestRoad.Zones - 1; zone++)
+        {
+            Wake(zone);
+            Living[0].Die();
+            Assert.Equal(-1, world.openedGate);
+            Living[0].Die();
+            Assert.Equal(zone + 1, world.openedGate);
+            CrossGateInto(zone + 1);
+        }
+        Assert.Equal(["Section<2,3>"], ShownScenery());
+
+        Wake(TestRoad.Zones - 1);
+        Living.Single(unit => unit.stat.isBoss).Die();
+        Me.Die();
+        var report = Report(eGS_NORMAL_DUN_FINISH_REQ);
+        Assert.Equal((FerryLanding, 3, true), (report.Get<short>(), report.Get<byte>(), report.Get<bool>()));
+        Assert.Empty(Living);
+        Assert.True(Errors.Count == 0, string.Join('\n', Errors));
+    }
+
+    [Fact]
+    public void MonstersRiseNearestFirstOnceThePlayerIsWithinNineUnits()
+    {
+        Play(FerryLanding);
+        Me.Transform.LocalPosition = TestRoad.At(0, TestRoad.NearMonster - 9);
+        Pass(0.5f);
+        Assert.Empty(Living);
+
+        Me.Transform.LocalPosition += new Vector3(0, 0, 0.01f);
+        Pass();
+        Assert.Equal(TestRoad.NearMonster, Assert.Single(Living).GetPos.Y);
+        Pass(0.14f);
+        Assert.Equal(2, Living.Count);
+    }
+
+    [Fact]
+    public void DyingReportsAFailureAndStopsTheMonsters()
+    {
+        Play(FerryLanding);
+        Wake(0);
+        Me.hp!.Set(0);
+
+        var report = Report(eGS_NORMAL_DUN_FINISH_REQ);
+        Assert.Equal((FerryLanding, 1, false), (report.Get<short>(), report.Get<byte>(), report.Get<bool>()));
+        Assert.DoesNotContain(Living, unit => unit.ai);
+    }
+
+    [Fact]
+    public void MisnamedSceneryStaysShownAndTheZoneStillWakes()
+    {
+        SetScenery("Section&lt;1>", "Rocks");
+        Play(FerryLanding);
+        Wake(0);
+
+        Assert.Equal(["Section<1>", "Rocks"], ShownScenery());
+        Assert.Contains("Rocks", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void TheLoadEndsWithAMessageWhenMyUnitCannotBeBuilt()
+    {
+        RemoveModel("PC_A");
+        GamePlayInfo.SetupForDungeon(FerryLanding);
+        Load();
+
+        PassUntil(() => Opened.Contains(nameof(PageMsgBox)));
+        Assert.False(world.ready);
+    }
+
+    [Fact]
+    public void AWeeklyMazeWithoutEnemiesIsLeftRatherThanAwaited()
+    {
+        RemoveModel(DictMonster.Get(11)!.resource);
+        GamePlayInfo.SetupForDungeon(2011);
+        Load();
+
+        PassUntil(() => Opened.Contains(nameof(PageMsgBox)));
+        Assert.False(world.play);
+    }
+
+    [Fact]
+    public void TheResultShowsGainsAloneWithGoldAndExperienceApart()
+    {
+        Play(FerryLanding);
+        Me.die = true;
+        var potion = new VConsumeItemInfo(7, 3) { m_nPrevValue = 1 };
+        var items = new VItemList
+        {
+            m_listMoneyInfo =
+            [
+                Change(EItemType.Gold, 100, 350),
+                Change(EItemType.UnitExp, 10, 140),
+                Change(EItemType.Gold, 9, 2),
+            ],
+            m_listConsumeItmeInfo = [potion, new(8, 1) { m_nPrevValue = 2 }],
+        };
+
+        world.OnRecvPlayResult(false, items, EDunResult.eWin, 5);
+
+        Assert.Equal((250, 130, 0), (PageResult.accquiredGold, PageResult.accquiredExp, PageResult.rank));
+        Assert.Equal([potion], PageResult.accquiredItems!);
+
+        static VItemInfo Change(EItemType type, int from, int to) => new((byte)type, 0, to) { m_nPrevValue = from };
+    }
+
+    [Fact]
+    public void APlayingFrameOfTheWorldAllocatesNothing()
+    {
+        Play(FerryLanding);
+        foreach (var unit in UnitManager.GetAll().Values)
+            unit.Enabled = unit.animator.Enabled = !unit.SceneObject.ActiveSelf;
+        world.AddTimer(0.5f, 100);
+        world.StartDark(0.3f);
+        Pass(0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static IEnumerable<string> ShownScenery() =>
+        SceneObject
+            .Find(ScenerySections.RootName)!
+            .Transform.Children.Where(piece => piece.SceneObject.ActiveSelf)
+            .Select(piece => piece.Name);
+
+    void Wake(int zone)
+    {
+        Me.Transform.LocalPosition = TestRoad.At(zone, TestRoad.NearMonster - 5);
+        PassUntil(() => Living.Count == 2 && World.playing);
+    }
+
+    void CrossGateInto(int zone)
+    {
+        Me.Transform.LocalPosition = TestRoad.At(zone, -0.26f);
+        Pass(0.1f);
+        Assert.False(world.movingGate);
+        Me.Transform.LocalPosition = TestRoad.At(zone, -0.24f);
+        Pass(0.1f);
+        Assert.True(world.movingGate);
+        Assert.Equal((zone, TestRoad.At(zone, 0.3f).XZ), (Me.zone, Me.GetPos));
+        PassUntil(() => !world.movingGate);
+    }
+}
