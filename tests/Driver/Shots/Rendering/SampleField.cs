@@ -51,6 +51,13 @@ public static class SampleField
         </Object>
         """;
 
+    /// <summary>Only the camera, the sun and the ground.</summary>
+    public static void CreateBare()
+    {
+        foreach (var part in Create().Transform)
+            part.SceneObject.SetActive(part.Name is "Camera" or "Sun" or "Ground");
+    }
+
     public static SceneObject Create()
     {
         AssetStore.Mount(

@@ -11,7 +11,7 @@ public sealed class UnitLookShots : BareShotGroup
 
     static void ShowSigns(Player player)
     {
-        CreateField();
+        SampleField.CreateBare();
         string[] signs = ["01_Gold", "02_Gold", "01", "01_Mono"];
         foreach (var (i, sign) in signs.Index())
             AddFigure(-5 + 1.6f * i, 1).CreateEffect("QuestIcon_" + sign);
@@ -27,9 +27,6 @@ public sealed class UnitLookShots : BareShotGroup
             Put($"DroneItem{item}", new(2.4f + 0.6f * item, 0.5f, -1));
 
         var screen = Any.NewUISceneObject(null, "Screen").AddComponent<Canvas>();
-        AssetStore.Mount(
-            new MemoryAssetSource().Add("maren_Rounded.png", AssetStore.ReadFile("kit-circle", ".png")!.Bytes)
-        );
         Template.Load("Meeting").Instantiate<Meeting>(screen.Transform).Show(1, battleUI: false);
         player.Frames(70);
         keypad.Push(4);
@@ -38,7 +35,7 @@ public sealed class UnitLookShots : BareShotGroup
 
     static void ShowCovers(Player player)
     {
-        CreateField();
+        SampleField.CreateBare();
         var shared = new SceneObject().AddComponent<WorldRes>();
         (shared.hitCoverShader, shared.brightCoverShader) = (Shader.Find("Cover/Hit"), Shader.Find("Cover/Bright"));
         shared.hitCoverTextures = shared.brightCoverTextures = [
@@ -61,12 +58,6 @@ public sealed class UnitLookShots : BareShotGroup
         looks[3].Transform.Position += new Vector3(0.7f, 0, 0.7f);
         looks[4].SetTransparent(0.5f);
         player.Frames(2);
-    }
-
-    static void CreateField()
-    {
-        foreach (var part in SampleField.Create().Transform)
-            part.SceneObject.SetActive(part.Name is "Camera" or "Sun" or "Ground" or "");
     }
 
     static SceneObject Put(string template, Vector3 position)
