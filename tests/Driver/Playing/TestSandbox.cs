@@ -41,7 +41,11 @@ public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
 
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
-    public void ServeBuilt(string path) => File.Delete(Path.Combine(Options.WebOverrides, path));
+    public void ServeBuilt(string path)
+    {
+        if (new FileInfo(Path.Combine(Options.WebOverrides, path)) is { Exists: true } served)
+            served.Delete();
+    }
 
     public void Dispose()
     {

@@ -4,6 +4,9 @@ public sealed partial class SceneChanger
 {
     const int TipCount = 50;
 
+    /// <summary>Letter spacing counts in hundredths of the font size, which is 20 for the subtitle.</summary>
+    const float SpacingPerUnit = 5;
+
     /// <summary>The aspect ratio beyond which the background is stretched.</summary>
     const float WidestAspect = 2;
 
@@ -72,7 +75,7 @@ public sealed partial class SceneChanger
         subTitle.LetterSpacing = 0;
         var spare = rtLine.Width - subTitle.PreferredWidth;
         if (subTitle.Value.Length > 1 && spare > 0)
-            subTitle.LetterSpacing = spare / (subTitle.Value.Length - 1);
+            subTitle.LetterSpacing = spare * SpacingPerUnit / (subTitle.Value.Length - 1);
     }
 
     /// <summary>A place without a picture of its own keeps the usual one.</summary>

@@ -76,7 +76,7 @@ sealed class UpdateFaultsJourney : Journey
         );
         player.Expect(sandbox.FetchedPacks() is [] && !Preferences.Has("../" + TablePack));
 
-        sandbox.PublishTables("xls.Unit.txt", "ID\tNonsense\r\nx\ty\r\n");
+        sandbox.PublishTables("xls.Unit.txt", rows => rows.TrimEnd() + "\r\n" + rows.TrimEnd().Split('\n')[^1]);
         RetriesInto(player, "data is faulty", "Unit");
         player.Expect(!AssetMgr.ready);
 

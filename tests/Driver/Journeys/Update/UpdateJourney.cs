@@ -21,6 +21,9 @@ sealed class UpdateJourney : Journey
         player.Expect(player.Desktop.Browsed is [var page] && page.AbsolutePath.Contains("Privacy"));
         player.GoOnToUpdater();
         player.WaitFor(Target.Saying("MB"));
+        player.Back();
+        player.WaitFor("Leave the game?");
+        player.Tap("No");
         player.Expect(player.Sandbox.FetchedPacks() is []);
 
         player.Tap("Download");
@@ -46,7 +49,7 @@ sealed class UpdateJourney : Journey
 
     static void FetchesTheChangedPack(Player player)
     {
-        player.Sandbox.PublishTables("news.txt", "A new table");
+        player.Sandbox.PublishTables("news.txt", _ => "A new table");
         player.ReachTitle();
         player.Expect(player.Sandbox.FetchedPacks() is [UpdateSteps.TablePack]);
         player.Expect(AssetStore.Find<TextAsset>("news")?.Text == "A new table");
@@ -63,9 +66,12 @@ sealed class UpdateJourney : Journey
     static void FetchesANewerApplication(Player player)
     {
         var package = Path.Combine(Profile.Folder, "data", "TarnvaleChronicle.1.02.0034.PLAYSTORE.PUB.apk");
+        player.ReachTitle();
         player.Sandbox.ServeVersionWith("AppVersion<1020034>\nLinkStore<PLAYSTORE,http://127.0.0.1:9994/new.APK>\n");
         player.Sandbox.Serve("new.APK", "not a package");
-        player.Launch();
+        VersionUpdater.obj.StartRoutine(VersionUpdater.obj.CheckNewVersion());
+        player.Tap("PageMsgBox/btnConfirm");
+        player.WaitForScene("Updater");
         player.WaitForBox("A new version");
         player.AllowingError(
             "not a whole one",

@@ -37,11 +37,12 @@ static class UpdateSteps
         public void ServeVersionWith(string lines) =>
             sandbox.Serve(VersionFilePath, sandbox.BuiltText(VersionFilePath) + lines);
 
-        /// <summary>Publishes a table pack in which one file is added or replaced.</summary>
-        public void PublishTables(string file, string text)
+        /// <summary>Publishes a table pack in which one file is changed, or added.</summary>
+        public void PublishTables(string file, Func<string, string> change)
         {
             var built = new ContentPack(Path.Combine(sandbox.Options.WebRoot, PackLayout.Folder, TablePack));
             var kept = built.FileNames.Where(name => name != file).Select(name => (name, built.Read(name)!));
+            var text = change(Encoding.UTF8.GetString(built.Read(file) ?? []));
             var changed = PackWriter.Write([.. kept, (file, Encoding.UTF8.GetBytes(text))]);
             built.Unload();
 

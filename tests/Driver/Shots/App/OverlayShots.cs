@@ -73,7 +73,6 @@ sealed class OverlayShots : BareShotGroup
         AssetMgr.obj.CreateUI("networking");
         player.Wait(1);
         Networking.OnSend(EEventID.ePing_REQ, isTCP: true);
-        Networking.OnRecv(0, isTCP: false);
-        Networking.OnRecv(15, isTCP: true);
+        Networking.OnRecv(200, isTCP: true);
     }
 }

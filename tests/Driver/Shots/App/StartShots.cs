@@ -1,3 +1,7 @@
+using Tarnvale.Client.Common;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+
 namespace Tarnvale.Driver;
 
 /// <summary>The screens between the launch and the title. Each shot plays the way there from a restart.</summary>
@@ -7,6 +11,7 @@ sealed class StartShots : ShotGroup
         [
             new("start-logo", player => player.Wait(3)),
             new("start-terms", player => player.WaitFor("btnAgree")),
+            new("start-terms-korean-low", AsksInKoreanAtLowResolution),
             new("update-confirm", AsksToDownload),
             new("update-reconnect", Reconnects),
             new("update-box", FindsNoServer),
@@ -19,9 +24,23 @@ sealed class StartShots : ShotGroup
     {
         player.Sandbox.ServeBuilt(UpdateSteps.StateFile);
         player.Sandbox.ServeBuilt(PackLayout.Folder + UpdateSteps.TablePack);
+        RestartAfresh(player, NatCode.English, lowResolution: false);
+    }
+
+    static void RestartAfresh(Player player, NatCode language, bool lowResolution)
+    {
         Preferences.Clear();
+        Languages.SetCode(language);
+        Option._Write(Option.Type.LowResolution, lowResolution ? 1 : 0);
         ThisApp.Restart();
         player.Frames(1);
+    }
+
+    static void AsksInKoreanAtLowResolution(Player player)
+    {
+        RestartAfresh(player, NatCode.Korean, lowResolution: true);
+        player.WaitFor("btnAgree");
+        player.Expect(Screen.Height == ThisApp.LOW_HEIGHT);
     }
 
     static void AsksToDownload(Player player)

@@ -1,0 +1,42 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class OptionTests : PageTest
+{
+    const string GraphicsSlider =
+        """<Slider max="2" onChanged="OnChanged"><Option type="Graphics" slider="." /></Slider>""";
+
+    [Fact]
+    public void AChangeActsAtOnceAndIsStoredWhenTheControlGoes()
+    {
+        var key = Option.KEY(Option.Type.Graphics);
+        var untouched = Place<Slider>(GraphicsSlider);
+        Pass();
+        Assert.Equal(1, untouched.Value);
+        EngineObject.DestroyNow(untouched.SceneObject);
+        Assert.False(Preferences.Has(key));
+
+        var slider = Place<Slider>(GraphicsSlider);
+        Pass();
+        slider.Value = 1.6f;
+        Assert.Equal((2, ShadowQuality.Medium, false), (Option.graphicsLv, Atmosphere.Shadows, Preferences.Has(key)));
+        EngineObject.DestroyNow(slider.SceneObject);
+
+        Option._Write(Option.Type.Graphics, 0);
+        Option.Init();
+        Assert.Equal((2, 2, true, false), (Option.graphicsLv, Option.quakeLv, Option.music, Option.saveBattery));
+        Option._Write(Option.Type.Graphics, 1);
+        Preferences.Clear();
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false, 1280, 720)]
+    [InlineData(2400, 1080, true, 1200, 540)]
+    [InlineData(1280, 600, false, 1280, 600)]
+    public void TheResolutionFollowsTheScreenAndTheOption(
+        int width,
+        int height,
+        bool low,
+        int drawnWidth,
+        int drawnHeight
+    ) => Assert.Equal((drawnWidth, drawnHeight), ThisApp.ResolutionFor(width, height, low));
+}
