@@ -61,6 +61,7 @@ public abstract class PlaySceneTest : SessionFixture
         Load();
         PassUntil(() => world.play);
         Me.renderer.smr = new SceneObject("mesh", Me.Transform).AddComponent<SkinnedMeshRenderer>();
+        Me.renderer.smr.Material = new Material(Shader.Find("Figure"));
     }
 
     protected void Load()
@@ -146,7 +147,7 @@ public abstract class PlaySceneTest : SessionFixture
         string? TextOf(string name) =>
             name switch
             {
-                "Ring" => "<Object><MeshRenderer /><GroundHP /></Object>",
+                "Ring" => """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""",
                 "Title" => "<Rect><RankEffect /></Rect>",
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",

@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.App;
-
-[Pending]
-public partial class RoomAnalyser : Component;
