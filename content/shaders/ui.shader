@@ -59,7 +59,7 @@ vec4 glitched() {
     float luck = hash(vec2(floor(vUv.y * _ResVertical / 9.0), mod(floor(uTime.y * 12.0), 500.0)));
     vec2 uv = vUv + vec2(step(0.93, luck) * (luck - 0.965) * 260.0 / _ResHorizontal, 0.0);
     vec4 texel = mainTexture(uv);
-    texel.r = mainTexture(uv + vec2(1.5 / _ResHorizontal, 0.0)).r;
+    texel.r = mix(texel.r, mainTexture(uv + vec2(1.5 / _ResHorizontal, 0.0)).r, 0.4);
     texel.rgb *= vec3(0.9, 1.0, 1.05) * (0.9 + 0.1 * sin(vUv.y * _ResVertical * 1.6 + uTime.y * 8.0));
     return texel;
 }
