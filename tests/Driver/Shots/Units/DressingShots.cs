@@ -39,9 +39,10 @@ public sealed class DressingShots : BareShotGroup
         {
             var outfit = Outfits[hero.uid % Outfits.Length].Select(number => CostumeId(hero.uid, number));
             hero.GetComponent<CostumeChanger>()!.Change(null, outfit);
-            hero.GetComponent<WeaponChanger>()!.Attach(isCostume: true, CostumeId(hero.uid, PrizeWeapon), 0);
+            byte upgrade = (byte)(4 + hero.uid);
+            hero.GetComponent<WeaponChanger>()!.Attach(isCostume: true, CostumeId(hero.uid, PrizeWeapon), upgrade);
         }
-        player.Frames(20);
+        player.Frames(50);
     }
 
     static short CostumeId(int hero, int number) => (short)(100 * hero + number);
@@ -76,6 +77,7 @@ public sealed class DressingShots : BareShotGroup
         var arms = hero.SceneObject.AddComponent<WeaponChanger>();
         arms.SetInfo(record, hero);
         yield return hero.ChangeWeaponAsync(arms.GetResource());
+        hero.ChangeWeaponUpgradeEffect(arms.WeaponUpg(), DictUnit.Get(record.idUnit)!.resource);
         hero.Play(AniCat.Normal);
     }
 }
