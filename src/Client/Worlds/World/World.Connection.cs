@@ -11,6 +11,9 @@ partial class World
     /// <summary>My unit's record, unless a server announces it.</summary>
     public VCreateUnit hero = new();
 
+    [Authored(Optional = true)]
+    public RoomAnalyser roomAnalyser;
+
     VCreateUnit[] enemies = [];
     int newUnitUid = -1;
 
@@ -80,6 +83,7 @@ partial class World
             client,
             RoomContents()
         );
+        Enable(roomAnalyser);
 
         connectedWorld.AddUnit(hero);
         client.UnitAdd_NOT(new VEventBuff().Put(hero).Put(true));
