@@ -26,4 +26,6 @@ public partial class ActionButton : Fading
     public void ToggleSec(bool activate) { }
 
     public void Urgency() { }
+
+    public Action? onPush;
 }

@@ -8,4 +8,6 @@ public partial class Pad : Component
     public float angle = 360;
 
     public bool valide => angle != 360;
+
+    public Action? onPush;
 }

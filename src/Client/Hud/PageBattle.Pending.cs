@@ -40,4 +40,8 @@ public partial class PageBattle : PageMgr
     public FPSChecker? fpsChecker;
 
     public void RefreshShowFPS() { }
+
+    public void OnToggleMenu() { }
+
+    public void GoSelectCharacter() { }
 }

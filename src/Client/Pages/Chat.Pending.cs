@@ -9,4 +9,14 @@ public partial class Chat : Component
     public void OnChangeBackCachedSize() { }
 
     public void SetShowWeaponUI(bool showWeapon) { }
+
+    public enum EChatSize
+    {
+        eWait = -1,
+        eSingle,
+        eMidium,
+        eLarge,
+    }
+
+    public void OnChangeSize(EChatSize size) { }
 }

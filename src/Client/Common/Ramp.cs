@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.App;
+namespace Tarnvale.Client.Common;
 
 /// <summary>A steady change over unscaled time, for a routine to yield.</summary>
 public static class Ramp

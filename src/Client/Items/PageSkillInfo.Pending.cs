@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Items;
+
+[Pending]
+public partial class PageSkillInfo : Page;

@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Pages;
+
+[Pending]
+public partial class PageSettings : Page;

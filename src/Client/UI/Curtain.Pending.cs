@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.UI;
-
-[Pending]
-public partial class Curtain : Component
-{
-    public static Curtain? obj;
-}
