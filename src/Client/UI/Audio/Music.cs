@@ -30,7 +30,7 @@ public sealed class Music : Component
         set => source?.Position = value;
     }
 
-    internal static AudioSource? source { get; private set; }
+    static AudioSource? source { get; set; }
 
     static float AudibleVolume => Option.music ? MUSIC_VOLUME : 0;
 

@@ -14,7 +14,7 @@ public sealed class Sound : Component
     public static float defaultVolume = 1;
 
     /// <summary>Keeps the latest clips referenced, each with the real time of its last play.</summary>
-    internal static readonly Dictionary<AudioClip, float> cached = [];
+    static readonly Dictionary<AudioClip, float> cached = [];
 
     static readonly Dictionary<string, float> voiceTimes = [];
 

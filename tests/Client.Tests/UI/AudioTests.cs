@@ -1,0 +1,49 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class AudioTests : PageTest
+{
+    readonly List<string> loaded = [];
+
+    public AudioTests()
+    {
+        root.SceneObject.AddComponent<Sound>();
+        root.SceneObject.AddComponent<Music>();
+        Sound.loadMethod = Load;
+        Music.loadMethod = Load;
+    }
+
+    [Fact]
+    public void AVoiceIsNotRepeatedAtOnce()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Sound.PlayVoice("Shout");
+            Pass(0.2f);
+        }
+        Assert.Equal(["shout", "shout"], loaded);
+    }
+
+    [Fact]
+    public void AFadeStopsItsOwnTrackButNotTheNext()
+    {
+        Music.Play("first");
+        Music.FadeOut(2);
+        Pass(1);
+        Assert.Equal(Music.MUSIC_VOLUME / 2, root.GetComponent<AudioSource>()!.Volume, 0.01f);
+        Pass(1.1f);
+        Assert.False(Music.isPlaying);
+
+        Music.Play("second");
+        Music.FadeOut(1);
+        Pass(0.5f);
+        Music.Play("third");
+        Pass(1);
+        Assert.Equal((true, Music.MUSIC_VOLUME), (Music.isPlaying, root.GetComponent<AudioSource>()!.Volume));
+    }
+
+    AudioClip Load(string name)
+    {
+        loaded.Add(name);
+        return new(new short[100], 10);
+    }
+}

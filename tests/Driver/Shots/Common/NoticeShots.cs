@@ -1,0 +1,73 @@
+using Tarnvale.Client.App;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>What is laid over the play scene: notices, banners, the spotlight and the side menu.</summary>
+public sealed class NoticeShots : BareShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            Over("notice-mission", 1.5f, _ => Announce(() => PopupNoty.Add(PopupNoty.Type.Mission, 1000, 0))),
+            Over(
+                "notice-achievement",
+                1.5f,
+                _ => Announce(() => PopupNoty.Add(PopupNoty.Type.Achieve, (short)DictAchieve.GetAll().Keys.First(), 2))
+            ),
+            Over(
+                "notice-server",
+                1.5f,
+                _ =>
+                    Announce(() =>
+                        PopupNoty.Add(PopupNoty.Type.Notice, "The night ferry leaves Ferrow in ten minutes.")
+                    )
+            ),
+            Over(
+                "banner-boss",
+                2.7f,
+                page => Banner(page, () => Attention.StartBossAwaken(["The Bellwarden"], "Abbot of the deep", 0))
+            ),
+            Over("banner-hero", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", "Wren", 0))),
+            Over("side-menu", 1.5f, page => Template.Load("Menu").Instantiate(page)),
+            Over("spotlight", 1, Spotlight),
+        ];
+
+    public override void Enter(Player player)
+    {
+        base.Enter(player);
+        const string Backdrop = "<Scene><BlankCamera /><RootPage><PageMgr /><DuskBackdrop /></RootPage></Scene>";
+        AssetStore.Mount(new MemoryAssetSource().Add("backdrop.xml", Backdrop));
+    }
+
+    static Shot Over(string name, float seconds, Action<Transform> show) =>
+        new(
+            name,
+            player =>
+            {
+                SceneLoader.Load("backdrop");
+                player.Frames(3);
+                show(Page.Mgr()!.Transform);
+                player.Frames((int)(seconds * 60));
+            }
+        );
+
+    static void Announce(Action queue)
+    {
+        Template.Load("Noty").Instantiate();
+        queue();
+    }
+
+    static void Banner(Transform page, Action start)
+    {
+        Template.Load("attention").Instantiate(page);
+        start();
+    }
+
+    static void Spotlight(Transform page)
+    {
+        var menu = Template.Load("Menu").Instantiate(page).Transform;
+        new SceneObject().AddComponent<WorldRes>().templateCurtain = Template.Load("Curtain");
+        Curtain.Show(menu.FindDeep("BtnCloseMenu")!.GetComponent<Button>());
+    }
+}
