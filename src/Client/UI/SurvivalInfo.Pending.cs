@@ -3,6 +3,9 @@ namespace Tarnvale.Client.UI;
 [Pending]
 public partial class SurvivalInfo : Component
 {
+    public Button reviveBtn;
+    public ButtonHelper reviveBtnHelper;
+    public Image reviveCool;
     public float timeToCycleDrone;
 
     public readonly List<DeathQueue> requested = [];

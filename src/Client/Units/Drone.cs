@@ -20,7 +20,6 @@ public sealed class Drone : Component
     const float DRONE_LEAVE_HEIGHT = 12;
     const float BodyHeight = 1.2f;
     const float FallDepth = 30;
-    const float CellSize = 1.25f;
     const float TakeRadius = 0.8f;
     const float PropellerSpeed = 1600;
 
@@ -55,11 +54,13 @@ public sealed class Drone : Component
     float pitch;
     float propellerPitch;
     bool rotateLeft;
-    bool legUp;
 
     public DictDrone dict { get; private set; }
+
+    /// <summary>It has set its item down.</summary>
+    public bool legUp { get; private set; }
     public int hash => FieldCube.GetHash(x, y);
-    public Vector2 position => new Vector2(x, y) * CellSize;
+    public Vector2 position => new Vector2(x, y) * FieldCube.GAP;
     public bool enableTake => legUp && timeTake is null;
 
     public static Drone New(FieldCube field, DictDrone dict, int x, int y)

@@ -153,7 +153,7 @@ public abstract class PlaySceneTest : SessionFixture
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",
                 _ when name == Missing => null,
-                "guidedirred" or "WallPortalOpened_Hide" => "<Object><Effect /></Object>",
+                _ when name is "guidedirred" || name.StartsWith("WallPortal") => "<Object><Effect /></Object>",
                 ['P', 'C', '_', _] or ['M', 'o', 'b', '_', ..] or ['B', 'o', 's', 's', '_', ..] =>
                     """<Object><Object name="mesh"><SkinnedMeshRenderer /></Object><UnitAnimator /><BoundCapsule /></Object>""",
                 _ => null,

@@ -11,6 +11,7 @@ static class TestRoad
     public const float NearMonster = 20;
     public const float FarMonster = 30;
 
+    const float HalfWidth = 8;
     const FieldEventFilter Everywhere = (FieldEventFilter)127;
 
     public static Field Build()
@@ -18,7 +19,9 @@ static class TestRoad
         var road = new SceneObject("Road").AddComponent<Field>();
         road.enviromentName = "Test";
         road.zones.AddRange(Enumerable.Range(0, Zones).Select(Zone));
-        road.partitions.AddRange(Enumerable.Range(1, Zones - 1).Select(GateBefore));
+        road.cameraPitches = new float[Zones + 1];
+        road.starting.Add(Event(0, FieldEventType.StartPoint, 1, Everywhere));
+        road.Load(Corridors.Bake(Zones, ZoneLength, HalfWidth));
         return road;
     }
 
@@ -38,15 +41,6 @@ static class TestRoad
                 ),
                 Event(zone, FieldEventType.Boss, NearMonster, FieldEventFilter.WorldBoss),
             ],
-        };
-
-    static FieldPartition GateBefore(int zone) =>
-        new()
-        {
-            center = At(zone, 0).XZ,
-            dirV = Vector2.UnitY,
-            asStartBattle = true,
-            asEndBattle = true,
         };
 
     static FieldEvent Event(int zone, FieldEventType type, float along, FieldEventFilter filter) =>

@@ -3,6 +3,9 @@ namespace Tarnvale.Client.Units;
 /// <summary>The look of a unit's body and weapons: materials, fading, dissolving, covers and body particles.</summary>
 public sealed partial class UnitRendering : Component
 {
+    /// <summary>The light of the play scene; the camera puts it out to show silhouettes.</summary>
+    public static Light? mainLight;
+
     public UnitAnimator animator;
     public SkinnedMeshRenderer smr;
     public SceneObject? lWeapon;

@@ -47,6 +47,7 @@ partial class World
     {
         if (SceneObject.Find("_MainLight")?.GetComponent<Light>() is { } light)
         {
+            UnitRendering.mainLight = light;
             light.ShadowBias = MainLightShadowBias;
             light.Mask = Layers.Mask("Background", "Unit", "Effect", "MyUnit");
         }

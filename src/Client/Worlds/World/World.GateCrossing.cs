@@ -49,7 +49,7 @@ partial class World
         {
             mustResetCameraUnit = false;
             BounceItem.Clear();
-            FlyMgr.Clear();
+            FlyMgr.single?.Clear();
             if (RequireRoad() is not { } road)
                 return;
             ArriveInNextZone(road);
@@ -95,7 +95,7 @@ partial class World
     /// <summary>The gate that was crossed keeps its place on the screen while the camera jumps.</summary>
     void MoveCameraWithGate(FieldPartition crossed, UnitAction unit, float heading)
     {
-        var seenAt = trCamera.InverseTransformPoint(crossed.GetCenterPos(lastGate, -GateEffectOffset));
+        var seenAt = trCamera.InverseTransformPoint(crossed.GetCenterPos(ZoneAt(lastGate), -GateEffectOffset));
         if (viewer.extraData is { } view)
         {
             view.rotation = Quaternion.Euler(ArrivalCameraTilt, heading, 0);

@@ -77,8 +77,16 @@ partial class World
         }
     }
 
-    static void CloseGate(FieldPartition gate, int zone, float effOffset, float effDelay) =>
-        gate.Gate(false, Cinematic.single || InTower ? null : GateEffect(gate, "Closed"), zone, effOffset, effDelay);
+    FieldZone ZoneAt(int zone) => ((Field)field).zones[zone];
+
+    void CloseGate(FieldPartition gate, int zone, float effOffset, float effDelay) =>
+        gate.Gate(
+            false,
+            Cinematic.single || InTower ? null : GateEffect(gate, "Closed"),
+            ZoneAt(zone),
+            effOffset,
+            effDelay
+        );
 
     static string GateEffect(FieldPartition gate, string state) =>
         (gate.lenH > WideGateFrom ? "WallPortalWide" : "WallPortal") + state;
@@ -99,7 +107,7 @@ partial class World
     void OpenExit(FieldPartition exit, UnitAction me)
     {
         lastGate = me.zone;
-        exit.Gate(true, GateEffect(exit, "Opened"), me.zone, -GateEffectOffset, 0);
+        exit.Gate(true, GateEffect(exit, "Opened"), ZoneAt(me.zone), -GateEffectOffset, 0);
         openedGate = GamePlayInfo.Path.First;
         Log.Info($"Gate Opened ({openedGate})");
 

@@ -101,6 +101,7 @@ public sealed partial class World : Component
         if (single != this)
             return;
         Clock.Scale = 1;
+        UnitRendering.mainLight = null;
         single = null!;
     }
 

@@ -1,12 +1,12 @@
-using Universal;
 using VirtualQorin;
 
 namespace Tarnvale.Core.Room;
 
 /// <summary>The arena's cubes by cell, in rows that grow and shrink at their edges to fit the cubes exactly.</summary>
-internal sealed class CubeGrid
+public sealed class CubeGrid<TCube>
+    where TCube : class
 {
-    private readonly List<List<UniversalCube?>> cubes = [];
+    private readonly List<List<TCube?>> cubes = [];
 
     /// <summary>The column and row of cell (0, 0).</summary>
     public Vector2Int zeroOffset;
@@ -16,32 +16,31 @@ internal sealed class CubeGrid
     public int Width => Height == 0 ? 0 : cubes[0].Count;
 
     /// <summary>Every cell, row by row.</summary>
-    public IEnumerable<UniversalCube?> Cells => cubes.SelectMany(row => row);
+    public IEnumerable<TCube?> Cells => cubes.SelectMany(row => row);
 
-    public UniversalCube? this[int x, int y] => At(x + zeroOffset.x, y + zeroOffset.y);
+    public TCube? this[int x, int y] => At(x + zeroOffset.x, y + zeroOffset.y);
 
-    public UniversalCube? At(int column, int row) =>
-        (uint)row < Height && (uint)column < Width ? cubes[row][column] : null;
+    public TCube? At(int column, int row) => (uint)row < Height && (uint)column < Width ? cubes[row][column] : null;
 
-    public void Insert(UniversalCube cube)
+    public void Insert(int x, int y, TCube cube)
     {
         if (Height == 0)
-            zeroOffset = new Vector2Int(-cube.x, -cube.y);
+            zeroOffset = new Vector2Int(-x, -y);
 
-        for (; cube.y + zeroOffset.y < 0; zeroOffset.y++)
+        for (; y + zeroOffset.y < 0; zeroOffset.y++)
             InsertRow(0);
-        while (cube.y + zeroOffset.y >= Height)
+        while (y + zeroOffset.y >= Height)
             InsertRow(Height);
-        for (; cube.x + zeroOffset.x < 0; zeroOffset.x++)
+        for (; x + zeroOffset.x < 0; zeroOffset.x++)
             InsertColumn(0);
-        while (cube.x + zeroOffset.x >= Width)
+        while (x + zeroOffset.x >= Width)
             InsertColumn(Width);
-        cubes[cube.y + zeroOffset.y][cube.x + zeroOffset.x] = cube;
+        cubes[y + zeroOffset.y][x + zeroOffset.x] = cube;
     }
 
-    public void Remove(UniversalCube cube)
+    public void Remove(int x, int y)
     {
-        cubes[cube.y + zeroOffset.y][cube.x + zeroOffset.x] = null;
+        cubes[y + zeroOffset.y][x + zeroOffset.x] = null;
 
         for (; Height > 0 && IsRowEmpty(0); zeroOffset.y--)
             cubes.RemoveAt(0);
@@ -59,7 +58,7 @@ internal sealed class CubeGrid
 
     private bool IsColumnEmpty(int column) => cubes.TrueForAll(row => row[column] is null);
 
-    private void InsertRow(int row) => cubes.Insert(row, [.. new UniversalCube?[Width]]);
+    private void InsertRow(int row) => cubes.Insert(row, [.. new TCube?[Width]]);
 
     private void InsertColumn(int column) => cubes.ForEach(row => row.Insert(column, null));
 

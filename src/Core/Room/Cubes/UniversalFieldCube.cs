@@ -26,7 +26,7 @@ public sealed partial class UniversalFieldCube : UniversalBaseField
 
     private readonly UniversalWorld world;
     private readonly Random random;
-    private readonly CubeGrid grid = new();
+    private readonly CubeGrid<UniversalCube> grid = new();
     private readonly bool[,] holes = new bool[HOLE_SETTING, HOLE_SETTING];
 
     /// <summary>The cubes and drones that have a step to run.</summary>
@@ -114,10 +114,10 @@ public sealed partial class UniversalFieldCube : UniversalBaseField
     internal void Insert(UniversalCube cube)
     {
         numCubes++;
-        grid.Insert(cube);
+        grid.Insert(cube.x, cube.y, cube);
     }
 
-    internal void Remove(UniversalCube cube) => grid.Remove(cube);
+    internal void Remove(UniversalCube cube) => grid.Remove(cube.x, cube.y);
 
     internal float Random01() => RandomRange(10_000) * 0.0001f;
 

@@ -125,7 +125,7 @@ public abstract class FightTest : IDisposable
 
         var made = new SceneObject("World").AddComponent<World>();
         made.Enabled = false;
-        (made.field, made.viewer) = (backstage.AddComponent<FlatField>(), backstage.AddComponent<Viewer>());
+        (made.field, made.viewer) = (backstage.AddComponent<FieldCube>(), backstage.AddComponent<Viewer>());
         (made.mainHp, made.mainMp) = (backstage.AddComponent<MainHP>(), backstage.AddComponent<MainMP>());
         (made.charge, made.actionBtns) = (backstage.AddComponent<Charge>(), []);
         made.ready = made.play = true;
@@ -137,6 +137,4 @@ public abstract class FightTest : IDisposable
         if (message.Level >= LogLevel.Error)
             errors.Add(message.Text);
     }
-
-    sealed class FlatField : BaseField;
 }

@@ -140,6 +140,12 @@ public sealed class UnitHitTests : FightTest
 
     sealed class Everywhere : BoundObject
     {
+        public override void Refresh() { }
+
+        public override Vector2 GetCenter() => Vector2.Zero;
+
+        public override void DrawOutline(ILineCanvas lines) { }
+
         public override bool Check(BoundCapsule target, out Vector3 hitPos, out Vector3 hitDir)
         {
             (hitPos, hitDir) = (target.Transform.Position, Vector3.UnitZ);

@@ -126,7 +126,10 @@ public abstract partial class VirtualBound
         var rim = circleCentre + RimOffset(toCircle, radius, aim, axis);
         float slope = Dot(axis, fan.u);
         if (MathX.Abs(slope) < Tolerance)
+        {
+            VirtualLog.Error("Something Wrong!!");
             return false;
+        }
 
         hitPos = rim + axis * (-Dot(rim - fan.s, fan.u) / slope);
         hitDir = (fan.s - hitPos).normalized * (apexInside ? -1 : 1);

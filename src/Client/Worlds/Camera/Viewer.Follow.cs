@@ -1,0 +1,117 @@
+namespace Tarnvale.Client.Worlds;
+
+// The follow pose: the lean toward an extra target, smoothing and focus.
+partial class Viewer
+{
+    /// <summary>How far away a unit may be to become the extra target.</summary>
+    public const float LIMIT_EXTRA_SAMPLE = 8;
+    public const float SQR_EXTRA_SAMPLE = LIMIT_EXTRA_SAMPLE * LIMIT_EXTRA_SAMPLE;
+
+    const float LIMIT_EXTRA_TARGET = 2.5f;
+    const float EXTRA_TRACE_TIME = 2;
+    const float BASE_DISTANCE = 11;
+    const float BASE_LOOK_HEIGHT = 0.25f;
+    const float FOCUS_FOV = 20;
+    const float BASE_YAH = 30;
+    const float FOCUS_YAH = 15;
+    const float BASE_SMOOTH = 0.25f;
+    const float FOCUS_SMOOTH = 0.1f;
+    const float FocusInTime = 0.1f;
+    const float FocusOutTime = 1;
+    const float FocusTurnThreshold = 30;
+    const float FocusTurnSpeed = 360;
+
+    /// <summary>A second thing to keep in view.</summary>
+    public Transform? extraTarget;
+
+    /// <summary>The real time until which focus is on.</summary>
+    public float timeToFocus;
+
+    float blendExtraTargetTime;
+    Vector3 blendExtraTarget;
+    bool enableSmoothViewTarget;
+    Vector3 smoothViewTargetPos;
+    Vector3 smoothViewTargetVelocity;
+    float focusRate;
+    float focusVelocity;
+
+    public void SetExtraTarget(Transform? target)
+    {
+        if (target == extraTarget)
+            return;
+        if (extraTarget || blendExtraTargetTime > 0)
+            (blendExtraTarget, blendExtraTargetTime) = (ExtraTargetPoint(), EXTRA_TRACE_TIME);
+        extraTarget = target;
+    }
+
+    public void ClearExtraTarget() => (extraTarget, blendExtraTargetTime) = (null, 0);
+
+    float FOV() => float.Lerp(BASE_FOV, FOCUS_FOV, focusRate);
+
+    /// <summary>The downward tilt.</summary>
+    float YAH() => float.Lerp(BASE_YAH, FOCUS_YAH, focusRate);
+
+    float SMOOTH() => float.Lerp(BASE_SMOOTH, FOCUS_SMOOTH, focusRate);
+
+    void Refresh(Transform target)
+    {
+        (camData.fieldOfView, camData.distance) = (FOV(), BASE_DISTANCE);
+        camData.lookat = Smoothed(LeanedToExtraTarget(_ClipPos(target.LocalPosition)) + Vector3.Up * BASE_LOOK_HEIGHT);
+        camData.rotation = Quaternion.Euler(YAH(), pitch, 0);
+        if (extraData is not null)
+            camData.BlendWith(extraData);
+        BlendClips();
+        camData.lookat += QuakeOffset();
+        camData.Export(camera);
+    }
+
+    Vector3 LeanedToExtraTarget(Vector3 look)
+    {
+        if (!extraTarget && blendExtraTargetTime <= 0)
+            return look;
+        blendExtraTargetTime = MathF.Max(0, blendExtraTargetTime - Clock.UnscaledDelta);
+        return look + ((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET);
+    }
+
+    Vector3 ExtraTargetPoint()
+    {
+        var point = (extraTarget ? extraTarget : viewTarget)?.LocalPosition ?? blendExtraTarget;
+        return Vector3.Lerp(point, blendExtraTarget, MathV.RATE_BNC(blendExtraTargetTime / EXTRA_TRACE_TIME));
+    }
+
+    /// <summary>The first step snaps.</summary>
+    Vector3 Smoothed(Vector3 look)
+    {
+        if (enableSmoothViewTarget)
+        {
+            const float anySpeed = float.PositiveInfinity;
+            look = Maths.Smooth(
+                smoothViewTargetPos,
+                look,
+                ref smoothViewTargetVelocity,
+                SMOOTH(),
+                anySpeed,
+                Clock.Delta
+            );
+        }
+        enableSmoothViewTarget = true;
+        return smoothViewTargetPos = look;
+    }
+
+    void _update_focus(Transform target)
+    {
+        bool isFocused = Clock.RealTime < timeToFocus;
+        focusRate = Damp(focusRate, isFocused ? 1 : 0, ref focusVelocity, isFocused ? FocusInTime : FocusOutTime);
+        if (isFocused && !GamePlayInfo.smoothCamPitch)
+            TurnToFacing(target);
+    }
+
+    void TurnToFacing(Transform target)
+    {
+        float turn = Maths.ShortestAngle(pitch, MathV.DirDegree(target.Forward.XZ.Normalized));
+        if (MathF.Abs(turn) <= FocusTurnThreshold)
+            return;
+        float step = MathV.RATE_RET(focusRate) * Clock.Delta * FocusTurnSpeed;
+        pitch = MathV.WrapAngle180(Maths.MoveTowards(pitch, pitch + turn, step));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Tarnvale.Client.Worlds;
+
+// The near plane, the off-centre projection and the image effects.
+partial class Viewer
+{
+    const float ClosestNear = 0.1f;
+
+    // Beyond the knee the near plane is held back, so that it never cuts what stands on the ground.
+    const float NearKnee = 1.34f;
+    const float NearSlope = 2.66f / 7.19f;
+
+    const float AlignSpeed = 2;
+    const float SharpAperture = 8;
+    const float SoftAperture = 0.6f;
+
+    /// <summary>By <see cref="CenterAlign"/>, in shares of half the screen.</summary>
+    static readonly Vector2[] ALIGN_POSES = [new(0, 0), new(0, 0.1f), new(0.35f, 0.2f), new(0.625f, 0)];
+
+    /// <summary>The progress of the latest change of alignment.</summary>
+    public float alignRate;
+
+    CenterAlign align;
+    Vector2 alignPos;
+    float lastDepthOfField;
+
+    Vector2 CurrentAlignPos => Vector2.Lerp(alignPos, ALIGN_POSES[(int)align], MathV.RATE_BNC(alignRate));
+
+    /// <summary>A positive x draws the look point left of the screen's centre.</summary>
+    public static Matrix4x4 PerspectiveOffCenter(Vector2 p, Camera cam) =>
+        Projections.Perspective(cam.FieldOfView, cam.Aspect, cam.Near, cam.Far, p);
+
+    public void SetAlign(CenterAlign align)
+    {
+        if (align != this.align)
+            (alignPos, alignRate, this.align) = (CurrentAlignPos, 0, align);
+    }
+
+    public void ToggleBloomByOption() => postProcessing?.WantsBloom = Option.bloom;
+
+    /// <summary>Focuses on the target's head; a rate of 0 switches the effect off.</summary>
+    public void SetDepthOfField(float rate)
+    {
+        var subject = targetUnit && targetUnit.head ? targetUnit.head.Position : camData.lookat;
+        SetDepthOfField(rate, Vector3.Distance(camera.Transform.Position, subject));
+    }
+
+    public void SetDepthOfField(float rate, float distance)
+    {
+        if (rate == lastDepthOfField || !postProcessing)
+            return;
+        lastDepthOfField = rate;
+        postProcessing.WantsDepthOfField = rate != 0;
+        if (rate == 0)
+            return;
+        postProcessing.depthOfField.Aperture = Maths.Lerp(SharpAperture, SoftAperture, rate);
+        SetDepthOfFieldDistance(distance);
+    }
+
+    public void SetDepthOfFieldDistance(float distance) => postProcessing?.depthOfField.FocusDistance = distance;
+
+    /// <summary>A shifted projection is rebuilt in every step, since the field of view and the planes keep moving.</summary>
+    void UpdateAlignment()
+    {
+        if (alignRate >= 1 && align == CenterAlign.Center)
+            return;
+        alignRate = MathF.Min(1, alignRate + AlignSpeed * Clock.UnscaledDelta);
+        if (alignRate >= 1 && align == CenterAlign.Center)
+            camera.ResetProjection();
+        else
+            camera.Projection = PerspectiveOffCenter(CurrentAlignPos, camera);
+    }
+
+    void _AutomaticCameraNear()
+    {
+        if (exclusiveCam)
+            camera.Near = Cinematic.single ? ClosestNear : MathF.Min(BASE_NEAR, _MyUnitNearZ(withWeapon: true));
+        else if (isAnimating)
+            camera.Near = ClosestNear;
+        else if (targetUnit && world && world.field)
+            camera.Near = NearAboveGround(world.field.GetHeight(TargetZone, targetUnit.GetPos()));
+        else
+            camera.Near = BASE_NEAR;
+    }
+
+    /// <summary>From the depth at which the lowest edge of the view reaches the ground.</summary>
+    float NearAboveGround(float ground)
+    {
+        var eye = camera.Transform;
+        float spread = HalfViewTangent * (MathF.Abs(eye.Up.Y) + MathF.Abs(eye.Right.Y) * camera.Aspect);
+        float drop = (spread - eye.Forward.Y) * camera.Far;
+        float clearance = eye.Position.Y - ground;
+        if (drop <= MathF.Max(0, clearance))
+            return BASE_NEAR;
+        float near = MathF.Max(ClosestNear, clearance / drop * camera.Far);
+        if (near > NearKnee)
+            near = NearKnee + (near - NearKnee) * NearSlope;
+        return MathF.Min(near, _MyUnitNearZ(withWeapon: false));
+    }
+
+    float _MyUnitNearZ(bool withWeapon)
+    {
+        if (UnitManager.myUnit is not { } unit || !unit.renderer)
+            return float.MaxValue;
+        var look = unit.renderer;
+        float depth = DepthOf(look.smr);
+        if (withWeapon && unit.animator.showWeapon)
+            depth = MathF.Min(depth, MathF.Min(DepthOf(look.rWeaponRenderer), DepthOf(look.lWeaponRenderer)));
+        return MathF.Max(ClosestNear, depth);
+    }
+
+    /// <summary>How far in front of the camera the part's box begins, on the line through its centre.</summary>
+    float DepthOf(Renderer? part)
+    {
+        if (!part)
+            return float.MaxValue;
+        var (box, forward) = (part.Bounds, camera.Transform.Forward);
+        var origin = box.Center + MathV.ALIVE(forward, camera.Transform.Position - box.Center);
+        return new Ray(origin, forward).Hits(box, out float distance) ? distance : float.MaxValue;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tarnvale.Client.Worlds;
+
+/// <summary>Shapes made of an overlay's lines.</summary>
+public static class LineShapes
+{
+    const int CircleSteps = 24;
+    const float MarkSize = 0.15f;
+
+    extension(ILineCanvas lines)
+    {
+        /// <summary>The path of the spoke's tip as it turns about the axis.</summary>
+        public void Arc(Vector3 centre, Vector3 spoke, Vector3 axis, float degrees, int steps, Color color)
+        {
+            var turn = Quaternion.AngleAxis(degrees / steps, axis);
+            for (int i = 0; i < steps; i++)
+                lines.Line(centre + spoke, centre + (spoke = turn * spoke), color);
+        }
+
+        public void Circle(Vector3 centre, float radius, Vector3 normal, Color color)
+        {
+            var spoke = Quaternion.FromTo(Vector3.Up, normal) * Vector3.Forward * radius;
+            lines.Arc(centre, spoke, normal, 360, CircleSteps, color);
+        }
+
+        /// <summary>A small cross; its colour tells what it stands for.</summary>
+        public void Mark(Vector3 point, Color color)
+        {
+            foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Up, Vector3.Forward])
+                lines.Line(point - axis * MarkSize, point + axis * MarkSize, color);
+        }
+    }
+}

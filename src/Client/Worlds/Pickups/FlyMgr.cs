@@ -1,0 +1,71 @@
+namespace Tarnvale.Client.Worlds;
+
+/// <summary>Sends coins and hearts flying to units. Without one in the scene, nothing flies.</summary>
+public sealed class FlyMgr : Component
+{
+    /// <summary>Seconds between the arrivals of coins at one target.</summary>
+    const float GAP = 0.2f;
+
+    public static FlyMgr single = null!;
+
+    /// <summary>By <see cref="FlyItem.FlyType"/>.</summary>
+    [Authored]
+    public Template[] presets = [];
+
+    public readonly List<FlyItem> flyList = [];
+
+    public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
+        single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;
+
+    public static FlyItem? AddSnatcherCoin(UnitAction fromUnit, UnitAction targetUnit) =>
+        single ? single.Burst(FlyItem.FlyType.SnatcherCoin, fromUnit, targetUnit, 0) : null;
+
+    public static FlyItem? AddHearts(Vector3 fromPos, UnitAction targetUnit, float amounts)
+    {
+        var fly = single ? single.Make(FlyItem.FlyType.Hearts, fromPos, amounts) : null;
+        fly?.Fire(fromPos.Y, targetUnit, 0);
+        return fly;
+    }
+
+    public void Remove(FlyItem fly) => flyList.Remove(fly);
+
+    public void Clear()
+    {
+        foreach (var fly in flyList)
+            Destroy(fly.SceneObject);
+        flyList.Clear();
+    }
+
+    protected override void OnCreated() => single = this;
+
+    protected override void OnDestroyed()
+    {
+        if (single == this)
+            single = null!;
+    }
+
+    /// <summary>Books the target's next free arrival, and returns how much later than usual that is.</summary>
+    static float TakeTurn(UnitAction target)
+    {
+        target.lastFly = MathF.Max(Clock.RealTime, target.lastFly + GAP);
+        return target.lastFly - Clock.RealTime;
+    }
+
+    FlyItem? Burst(FlyItem.FlyType type, UnitAction from, UnitAction target, float amounts)
+    {
+        var point = from.Transform.LocalPosition;
+        var fly = Make(type, point, amounts);
+        fly?.Fire(point.Y + from.animator.height / 2, target, TakeTurn(target));
+        return fly;
+    }
+
+    FlyItem? Make(FlyItem.FlyType type, Vector3 position, float amounts)
+    {
+        if (presets[(int)type].Root.GetComponent<FlyItem>() is null)
+            return null;
+        var fly = presets[(int)type].Instantiate<FlyItem>();
+        (fly.Transform.LocalPosition, fly.amounts) = (position, amounts);
+        flyList.Add(fly);
+        return fly;
+    }
+}

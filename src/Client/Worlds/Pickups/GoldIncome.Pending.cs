@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Worlds;
-
-[Pending]
-public partial class GoldIncome : Component;
