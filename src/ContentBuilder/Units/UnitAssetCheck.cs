@@ -8,7 +8,7 @@ public sealed class UnitAssetCheck : ContentStep
 {
     const string ModelColumns = "(DefaultWP)?Resource";
 
-    static readonly string[] modelTables = ["Unit", "NPC", "Equip", "Costume", "DefaultCostume"];
+    static readonly string[] modelTables = ["Unit", "Monster", "NPC", "Equip", "Costume", "DefaultCostume"];
 
     public override BuildStage Stage => BuildStage.Checks;
 
