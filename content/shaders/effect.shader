@@ -28,6 +28,13 @@
 @shader "Particles/Puff" queue=3000
 @pass blend=alpha cull=off TINTED SPOT
 
+// Crisp diamonds and dots that need no texture.
+@shader "Particles/Shard" queue=3040
+@pass blend=alpha cull=off TINTED SHARD
+
+@shader "Particles/Drop" queue=3040
+@pass blend=alpha cull=off TINTED DROP
+
 @varying vec4 vColor
 @varying vec2 vUv
 @varying vec2 vMaskUv
@@ -61,5 +68,14 @@ void main() {
     vec2 fromCentre = vUv * 2.0 - 1.0;
     float falloff = max(0.0, 1.0 - dot(fromCentre, fromCentre));
     fragColor.a *= falloff * falloff;
+#endif
+#if defined(SHARD) || defined(DROP)
+    vec2 offset = abs(vUv * 2.0 - 1.0);
+#ifdef SHARD
+    float reach = offset.x + offset.y;
+#else
+    float reach = length(offset);
+#endif
+    fragColor.a *= clamp((1.0 - reach) / fwidth(reach), 0.0, 1.0);
 #endif
 }

@@ -24,7 +24,7 @@ public sealed class UnitClip
             .. source
                 .Children.Where(child => child.Verb == "event" || child.Verb == "strike" && child.List("effect") is [_])
                 .OrderBy(TimeOf)
-                .Select(ReadEvent),
+                .Select(TimedEvents.Read),
         ];
     }
 
@@ -55,28 +55,4 @@ public sealed class UnitClip
         timed.ParseNumber(timed.Name) is >= 0 and var time && time <= Motion.Length
             ? time
             : throw timed.Fault("The event lies outside its clip.");
-
-    OneEvent ReadEvent(Statement source, int index)
-    {
-        source.Allow("ints", "floats", "bools", "strings", "vectors", "effect");
-        return new()
-        {
-            time = TimeOf(source),
-            eventUid = (byte)index,
-            category =
-                source.Verb == "strike"
-                    ? EventCategory.CreateEffect
-                    : source.ParseChoice<EventCategory>(source.Word(1)),
-            ints = [.. source.Numbers("ints").Select(value => (int)value)],
-            floats = source.Numbers("floats"),
-            bools = [.. source.Numbers("bools").Select(value => value != 0)],
-            strings = source.List("strings"),
-            vector3s =
-            [
-                .. source.Text("vectors")?.Split(':').Select(source.ParseVector).Select(v => new Vector3(v.X, v.Y, v.Z))
-                    ?? [],
-            ],
-            resourcesNames = source.List("effect"),
-        };
-    }
 }

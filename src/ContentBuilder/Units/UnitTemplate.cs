@@ -15,7 +15,7 @@ static class UnitTemplate
                 [("name", unit.Name)],
                 Markup.Element("ModelTree", [("model", unit.Name + ModelStep.ModelSuffix)]),
                 Animator(unit),
-                Capsule(unit),
+                Capsule(UnitBinary.CapsuleOf(unit)),
                 Additions(unit.Source)
             )
             .ToString();
@@ -54,14 +54,11 @@ static class UnitTemplate
             new XElement("anis", unit.Clips.Values.Where(clip => !clip.IsExtra).Select(clip => Category(unit, clip)))
         );
 
-    static XElement Capsule(UnitSource unit)
-    {
-        var capsule = UnitBinary.CapsuleOf(unit);
-        return Markup.Element(
+    public static XElement Capsule(VirtualCapsuleData capsule) =>
+        Markup.Element(
             "BoundCapsule",
             [("radius", capsule.radius), ("height", capsule.height), ("offset", capsule.offset), ("axis", capsule.axis)]
         );
-    }
 
     static string BoneOrRoot(Rig rig, string name) => rig.Bones[Math.Max(0, rig.IndexOf(name))].Name;
 
@@ -85,36 +82,10 @@ static class UnitTemplate
                 ("priorityFar", main.Source.Has("farthest")),
                 ("doNotLimitAngle", main.Source.Has("allround")),
             ],
-            Events("eventRunner", main),
+            TimedEvents.Runner("eventRunner", main.Events),
             main.ExtraEvents != EvtExUsage.None && unit.AlternateOf(main.Category) is { } extra
-                ? Events("eventRunnerEx", extra)
+                ? TimedEvents.Runner("eventRunnerEx", extra.Events)
                 : null
         );
     }
-
-    static XElement Events(string member, UnitClip clip) =>
-        new(member, new XElement("events", clip.Events.Select(Event)));
-
-    static XElement Event(OneEvent timed) =>
-        Markup.Element(
-            "Item",
-            [
-                ("time", timed.time),
-                ("eventUid", timed.eventUid),
-                ("category", timed.category),
-                ("ints", timed.ints),
-                ("floats", timed.floats),
-                ("bools", timed.bools),
-                ("strings", timed.strings),
-                ("resources", timed.resourcesNames),
-            ],
-            timed.vector3s is { Length: > 0 } vectors
-                ? new XElement(
-                    "vector3s",
-                    vectors.Select(vector =>
-                        Markup.Element("Item", [("value", new[] { vector.x, vector.y, vector.z })])
-                    )
-                )
-                : null
-        );
 }

@@ -44,6 +44,13 @@ public sealed record Statement(SourceLine Line, string Verb, string[] Words, Ord
                 throw Fault($"'{Verb}' has no option '{key}'.");
     }
 
+    /// <summary>Refuses any other line under this one.</summary>
+    public void AllowLines(params string[] verbs)
+    {
+        if (Children.Find(child => !verbs.Contains(child.Verb)) is { } stray)
+            throw stray.Fault($"'{stray.Verb}' cannot stand under '{Verb}'.");
+    }
+
     /// <summary>A sum of products, such as "0.2*1.5+-0.1".</summary>
     public float ParseNumber(string text) =>
         text.Split('+').Sum(term => term.Split('*').Aggregate(1f, (product, factor) => product * ParseFactor(factor)));
