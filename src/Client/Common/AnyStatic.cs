@@ -37,7 +37,7 @@ public static class AnyStatic
         return image;
     }
 
-    public static UISlot? GetSlot(this List<UISlot> slots, long uid) => slots.Find(slot => slot.UID == uid);
+    public static UISlot? GetSlot(this List<UISlot> slots, long uid) => slots.Find(slot => slot.UID() == uid);
 
     public static bool ContainsKey(this List<UISlot> slots, long uid) => slots.GetSlot(uid) is not null;
 

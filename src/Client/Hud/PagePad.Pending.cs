@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Hud;
 public partial class PagePad : Page
 {
     public void RefreshMoney() { }
+
+    public bool isEliteTab() => false;
 }
