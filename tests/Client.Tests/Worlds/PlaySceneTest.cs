@@ -80,6 +80,7 @@ public abstract class PlaySceneTest : SessionFixture
 
         world = new SceneObject("World").AddComponent<World>();
         world.viewer = backstage.AddComponent<Viewer>();
+        world.viewer.camera = Part<Camera>();
         world.viewer.cgNickTape = backstage.AddComponent<CanvasGroup>();
         var breaker = world.viewer.envBreaker = Part<EnvBreaker>();
         var quad = Part<MeshRenderer>();
@@ -135,6 +136,17 @@ public abstract class PlaySceneTest : SessionFixture
 
     sealed class BareAssets : IAssetSource
     {
+        const string Banner = """
+            <Rect><Attention cgBoss="." asCountUp="." /><CanvasGroup /><AudioSource />
+              <Repeat each="rtTop rtBottom rtBossNames"><Rect id="{i}" /></Repeat>
+              <Repeat each="labelTop labelBottom bossLevel bossNameRef bossLevelRef bossNames bossNames bossNames">
+                <Rect id="{i}"><Text /></Rect>
+              </Repeat>
+              <Repeat each="cautionTop cautionBottom"><Rect id="{i}"><RawImage /></Rect></Repeat>
+              <Repeat each="bossNameCursor bossLevelCursor"><Rect id="{i}"><Image /></Rect></Repeat>
+            </Rect>
+            """;
+
         public string[] Pieces = ["Section&lt;0>", "Section&lt;0,1>", "Section&lt;2,3>"];
         public string Missing = "";
 
@@ -149,6 +161,7 @@ public abstract class PlaySceneTest : SessionFixture
             name switch
             {
                 "Ring" => """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""",
+                "attention" => Banner,
                 "Title" => "<Rect><RankEffect /></Rect>",
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",

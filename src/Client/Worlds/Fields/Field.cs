@@ -41,7 +41,8 @@ public sealed partial class Field() : BaseField(FieldType.Catmull), IOutlined
     public float GetCameraPitch(int zone, Vector2 p)
     {
         float turn = Maths.ShortestAngle(cameraPitches[zone], cameraPitches[zone + 1]);
-        return MathV.WrapAngle180(cameraPitches[zone] + zones[zone].GetForwardRate(p) * turn);
+        float heading = cameraPitches[zone] + zones[zone].GetForwardRate(p) * turn;
+        return MathF.Abs(heading) > 180 ? heading - MathF.CopySign(360, heading) : heading;
     }
 
     public override Vector2 GetCenter(int zone) => ((zones[zone].sCen + zones[zone].eCen) / 2).XZ;

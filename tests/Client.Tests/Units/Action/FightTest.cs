@@ -35,7 +35,7 @@ public abstract class FightTest : IDisposable
         GamePlayInfo.Reset();
         AssetStore.UnmountAll();
         (AssetMgr.obj, WorldRes.single, HitBalloonMgr.single) = (null!, null!, null!);
-        Assert.Empty(errors);
+        Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
     }
 
     /// <summary>Runs frames of a hundredth of a second, and at least one.</summary>
@@ -117,24 +117,35 @@ public abstract class FightTest : IDisposable
         AssetStore.Mount(
             new MemoryAssetSource()
                 .Add("ring.xml", """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""")
+                .Add("clip.xml", "<Object><CamAnimator /></Object>")
                 .Add("dustround.xml", "<Object><Effect /></Object>")
         );
         WorldRes.single.brightCoverShader = Shader.Find("Figure");
         WorldRes.single.brightCoverTextures = [.. WorldRes.full.Select(_ => Texture.White)];
         WorldRes.single.groundHp = Template.Load("ring");
+        WorldRes.single.camPerfectGuard = Template.Load("clip");
 
         var made = new SceneObject("World").AddComponent<World>();
         made.Enabled = false;
-        (made.field, made.viewer) = (backstage.AddComponent<FieldCube>(), backstage.AddComponent<Viewer>());
+        (made.field, made.viewer) = (backstage.AddComponent<FieldCube>(), RestingViewer());
         (made.mainHp, made.mainMp) = (backstage.AddComponent<MainHP>(), backstage.AddComponent<MainMP>());
         (made.charge, made.actionBtns) = (backstage.AddComponent<Charge>(), []);
         made.ready = made.play = true;
         return made;
     }
 
+    static Viewer RestingViewer()
+    {
+        var holder = new SceneObject("Camera");
+        holder.SetActive(false);
+        var viewer = holder.AddComponent<Viewer>();
+        viewer.camera = holder.AddComponent<Camera>();
+        return viewer;
+    }
+
     void Note(LogMessage message)
     {
         if (message.Level >= LogLevel.Error)
-            errors.Add(message.Text);
+            errors.Add(message.Text + message.StackTrace);
     }
 }

@@ -1,0 +1,152 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>On a floor of five cubes by three, with cell (0, 0) in its middle.</summary>
+public sealed class CubeArenaTests : FightTest
+{
+    readonly FieldCube arena;
+    readonly CubeMiniMap map;
+
+    public CubeArenaTests()
+    {
+        AssetStore.Mount(
+            new MemoryAssetSource()
+                .Add("Block.xml", """<Object><Cube meshRenderer="." /><MeshRenderer /></Object>""")
+                .Add(
+                    "Arrow.xml",
+                    """<Rect><CubeArrow /><Repeat each="icon ringA ringB"><Rect id="{i}"><RawImage /></Rect></Repeat></Rect>"""
+                )
+                .Add("Map.xml", """<Rect><CubeMiniMap prefabArrow="Arrow" image="." arrows="." /><RawImage /></Rect>""")
+                .Add(
+                    "Marker.xml",
+                    """
+                    <Rect><RevivePos asCount="." /><AudioSource />
+                      <Object id="ground desc" /><Repeat each="Wait Move Select"><Object id="effect{i}" /></Repeat>
+                      <Repeat each="text remainTime"><Rect id="{i}"><Text /></Rect></Repeat>
+                    </Rect>
+                    """
+                )
+        );
+        world.field = arena = new SceneObject().AddComponent<FieldCube>();
+        (arena.sampleCube, arena.meshes) = (
+            Template.Load("Block"),
+            [.. Enumerable.Range(0, 6).Select(_ => new Mesh())]
+        );
+        map = Template.Load("Map").Instantiate<CubeMiniMap>();
+        world.play = false;
+    }
+
+    [Fact]
+    public void ADoomedCubeCarriesUnitsUntilItFalls()
+    {
+        Lay();
+        arena.OnCubeChanged(new() { xy = [1, 0, 2, 0] });
+        Pass(1.9f);
+        Assert.Equal((Cube.State.Quake, Cube.State.WaitQuake), (arena._Get(1, 0)!.state, arena._Get(2, 0)!.state));
+        Assert.Same(arena.meshes[1], arena._Get(0, 0)!.meshRenderer.Mesh);
+        Assert.Equal(0.9f, StepFromMiddle(0.9f));
+        Assert.True(arena.map!.GetPixel(129, 128).R > 0.7f);
+
+        Pass(0.2f);
+        Assert.Equal(0.325f, StepFromMiddle(0.9f), 0.001f);
+        Pass(2.5f);
+        Assert.Equal((null, null), (arena._Get(1, 0), arena._Get(2, 0)));
+    }
+
+    [Fact]
+    public void AnEarlyNoticeWaitsForTheFloorAndItsCubeIsWalledOffUntilItStands()
+    {
+        arena.OnCubeChanged(new() { appear = true, xy = [3, 0] });
+        Pass(1);
+        Assert.Null(arena._Get(3, 0));
+        Lay();
+        Assert.True(arena._Get(2, 0)!.HasWallSide(FieldCube.SIDE_RIGHT));
+        Pass(1.1f);
+        Assert.False(arena._Get(2, 0)!.HasWallSide(FieldCube.SIDE_RIGHT));
+        Assert.Equal(new(3.75f, 0, 0), arena._Get(3, 0)!.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void FaultyNoticesAreLoggedAndTheRestApplied()
+    {
+        arena.SetCubeStates(
+            new()
+            {
+                sizeX = 8,
+                sizeY = 5,
+                stables = [-1],
+            }
+        );
+        arena.OnCubeChanged(new() { xy = [40, 40, 0, 0, 9] });
+        arena.OnFlyDrone(new() { idPos = [9999, 0, 0] });
+        Assert.True(arena._Get(0, 0)!.danger && arena._Get(7, 3)!.stable);
+        Assert.Equal(4, errors.Count);
+        errors.Clear();
+    }
+
+    [Fact]
+    public void NewcomersStartAwayFromTheOthersFacingTheCentre()
+    {
+        Lay();
+        arena.GetRandomStarting(out _, out var pos, out float pitch);
+        Assert.Equal((new Vector3(-1.25f, 0, 0), 90), (pos, MathF.Round(pitch)));
+        Spawn(new(5, 2.5f));
+        arena.GetRandomStarting(out _, out pos, out _);
+        Assert.Equal(new(2.5f, 0, 1.25f), pos);
+    }
+
+    [Fact]
+    public void TheMapFollowsUnitsWithinItsRange()
+    {
+        Lay();
+        var near = Spawn(new(25, 0));
+        Spawn(new(-25.7f, 0));
+        world.viewer.viewTarget = hero.Transform;
+        Pass(0.5f);
+        var arrow = map.unitPoints[near.animator.uid];
+        Assert.Equal((2, 1), (map.unitPoints.Count, arrow.icon.Alpha));
+        Assert.Equal(97.66f, ((UIRect)arrow.Transform).AnchoredPosition.X, 0.01f);
+
+        near.Transform.LocalPosition = new(26, 0, 0);
+        Pass(0.5f);
+        Assert.True(arrow.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(1, 10)]
+    public void TheMarkerRevivesOnceWhenItsTimeIsUp(int earlierRevives, float limit)
+    {
+        // With no unit of my own, the count of revives is all that changes.
+        (RevivePos.cntRevive, GamePlayInfo.myUid) = (earlierRevives, -1);
+        var marker = Template.Load("Marker").Instantiate<RevivePos>();
+        Pass(limit - 0.1f);
+        Assert.Equal(earlierRevives, RevivePos.cntRevive);
+        Pass(0.2f);
+        marker.OnRevive();
+        Assert.Equal(earlierRevives + 1, RevivePos.cntRevive);
+        Pass(1.5f);
+        Assert.False(RevivePos.single);
+    }
+
+    void Lay()
+    {
+        arena.SetCubeStates(
+            new()
+            {
+                sizeX = 5,
+                sizeY = 3,
+                offsetX = 2,
+                offsetY = 1,
+                stables = [0x7FFF],
+            }
+        );
+        Pass();
+    }
+
+    float StepFromMiddle(float x)
+    {
+        var (point, lastCube) = (new Vector3(x, 0, 0), FieldCube.GetHash(0, 0));
+        arena.PushFromWall(0.3f, true, ref lastCube, ref point);
+        return point.X;
+    }
+}

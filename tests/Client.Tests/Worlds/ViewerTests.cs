@@ -1,0 +1,157 @@
+using Tarnvale.ContentBuilder;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The game's own camera rig, following a hero at the origin along +z.</summary>
+public sealed class ViewerTests : FightTest
+{
+    readonly Viewer viewer;
+
+    public ViewerTests()
+    {
+        const string clip =
+            """<Object><CamAnimator startEuler="0 60 0" rangeDistance="3 3" enableMirror="true" /></Object>""";
+        var files = new MemoryAssetSource().Add("Orbit.xml", clip);
+        files.Add(
+            "Rig.xml",
+            File.ReadAllText(Path.Combine(Workspace.Root, "content/effects/cameras/BattleCamera.xml"))
+        );
+        foreach (string name in new[] { "FlyGold", "FlySnatcherCoin", "FlyHeart" })
+            files.Add($"{name}.xml", "<Object />");
+        AssetStore.Mount(files);
+        viewer = world.viewer = Template.Load("Rig").Instantiate<Viewer>();
+        (viewer.viewTarget, viewer.pitch) = (hero.Transform, 0);
+    }
+
+    Vector3 Look => viewer.camData.lookat;
+
+    [Fact]
+    public void SnapsToItsTargetAndThenLeansTowardAnother()
+    {
+        hero.Transform.LocalPosition = new(5, 0, 0);
+        Pass();
+        Assert.True(Viewer.setLastPos);
+        Near.Equal(new(5, 5.75f, -9.526f), Viewer.lastPos);
+
+        var other = new SceneObject().Transform;
+        viewer.SetExtraTarget(other);
+        foreach (var (distance, lean) in new[] { (4, 2), (10, 2.5f) })
+        {
+            other.LocalPosition = new(5, 0, distance);
+            Pass(2);
+            Near.Equal(new(5, 0.25f, lean), Look, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void LooksAwayFromANearWall()
+    {
+        var road = new SceneObject().AddComponent<Field>();
+        road.Load(Corridors.Bake(1, 20, 8));
+        (world.field, GamePlayInfo.Options) = (road, new(GamePlayInfo.Option.ClippingCamMove));
+        hero.Transform.LocalPosition = new(-7, 0, 10);
+        Pass();
+        Near.Equal(new(-5, 0.25f, 10), Look, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(3, true, 1)]
+    [InlineData(5, true, 0.5f)]
+    [InlineData(7, true, 0)]
+    [InlineData(7.1f, false, 0)]
+    public void ImpactFallsOffWithDistance(float distance, bool isFelt, float impact) =>
+        Assert.Equal((isFelt, impact), (viewer.Impact(new(distance, 0, 0), out float found), found));
+
+    [Fact]
+    public void ALockedClipWaitsAndLeavesItsHeadingBehind()
+    {
+        viewer.AddAnimator(Template.Load("Orbit"), hero.animator);
+        viewer.lockAnimator = true;
+        Pass(5);
+        Assert.Null(viewer.AddAnimator(Template.Load("Orbit"), hero.animator));
+        Assert.Equal((3, 0.1f), (viewer.camData.distance, viewer.camera.Near));
+
+        viewer.lockAnimator = false;
+        Pass(0.9f);
+        Assert.True(viewer.isAnimating);
+        Pass(0.2f);
+        Assert.False(viewer.isAnimating);
+        Assert.Equal(60, viewer.pitch, 0.01f);
+    }
+
+    [Fact]
+    public void AClipKeepsToTheCamerasSideAndEndsWithItsTarget()
+    {
+        var monster = Spawn(new(0, 30));
+        viewer.pitch = -90;
+        Pass();
+        viewer.AddAnimator(Template.Load("Orbit"), monster.animator);
+        Pass();
+        Assert.Equal(-60, viewer.pitch, 0.01f);
+        EngineObject.DestroyNow(monster.SceneObject);
+        Pass();
+        Assert.False(viewer.isAnimating);
+    }
+
+    [Fact]
+    public void ClosesInOnAnIdleHeroOrForAPage()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Pass(10.9f);
+        Assert.Null(viewer.extraData);
+        Viewer.NeedRapidBeautifulZoom();
+        Pass();
+        Viewer.DontNeedRapidBeautifulZoom();
+        Pass(12);
+        Assert.Equal(60, viewer.camera.FieldOfView, 0.1f);
+        Assert.True(viewer.postProcessing!.depthOfField.Enabled);
+
+        hero.Enabled = false;
+        hero.animator.cat = AniCat.Run;
+        Pass(6);
+        Assert.Equal(
+            (null, 30, false),
+            (viewer.extraData, viewer.camera.Far, viewer.postProcessing.depthOfField.Enabled)
+        );
+    }
+
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(6, 0.5f)]
+    [InlineData(0.01f, 1)]
+    public void TheGateViewGrowsTowardTheGate(float distance, float blend)
+    {
+        GamePlayInfo.PlayField = new("Road", [0, 1]);
+        (world.openedGate, world.gateDir, world.gatePos) = (0, -Vector2.UnitY, new(0, distance));
+        Pass(6);
+        Assert.Equal(blend, viewer.extraData!.blend, 0.001f);
+        Assert.Equal(-45, viewer.pitch, 0.1f);
+    }
+
+    [Fact]
+    public void TheLeagueWarPanWaitsMovesAndHandsOver()
+    {
+        viewer.StartLeagueWarStandby(true, 1);
+        Pass(0.9f);
+        var start = Look;
+        Pass(0.1f + 5 * MathF.PI);
+        Assert.Equal(84, Vector3.Distance(start, Look), 0.01f);
+
+        viewer.StartLeagueWarBattle(false);
+        Pass(2.1f);
+        Assert.Equal((null, null, 19), (viewer.extraData, viewer.updateExtra, viewer.pitch));
+    }
+
+    [Fact]
+    public void FollowingAllocatesNothing()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom, GamePlayInfo.Option.ClippingCamMove);
+        viewer.AddAnimator(Template.Load("Orbit"), hero.animator);
+        viewer.SetAlign(CenterAlign.StickLeft);
+        hero.Enabled = false;
+        Pass(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(0.5f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
