@@ -6,4 +6,6 @@ public partial class PageRepeat : Page
     public static bool repeating => false;
 
     public static void StackItem(VItemList vItems) { }
+
+    public static void ContinueIfRepeating() { }
 }

@@ -14,4 +14,7 @@ public partial class PageWorldBoss : Page
     public void SetMyLastRank(int lastRank) { }
 
     public void DisableRewardReceipt() { }
+
+    public static List<VWorldBossRank>? listRank;
+    public static VWorldBossInfo? vInfo;
 }

@@ -2,7 +2,7 @@ namespace Tarnvale.Client.Tests;
 
 /// <summary>
 /// Takes the world through its real load, with the game's tables, on <see cref="TestRoad"/> and with units that have
-/// no looks. The HUD and the camera stand backstage, where they do not run. A scripted server hears the reports.
+/// no looks. The HUD is the real one; the camera does not run. A scripted server hears the reports.
 /// </summary>
 public abstract class PlaySceneTest : SessionFixture
 {
@@ -18,6 +18,9 @@ public abstract class PlaySceneTest : SessionFixture
         Rng.Seed(3);
         PageRurivUdere.SGInfo = null;
         ComponentTypes.Register(typeof(World).Assembly);
+        InputQueue.Reset();
+        PageBattle.ClearCachedUi();
+        AssetStore.Mount(HudSources.Shared);
         AssetStore.Mount(assets);
         AccountData.CurrentUnit = SignInWithHero();
         SceneLoader.Loaded += BuildRoad;
@@ -47,6 +50,7 @@ public abstract class PlaySceneTest : SessionFixture
         SceneLoader.Loaded -= BuildRoad;
         VGameClient.Obj.Close();
         AssetStore.Unmount(assets);
+        AssetStore.Unmount(HudSources.Shared);
         base.Dispose();
         server.Dispose();
     }
@@ -73,24 +77,18 @@ public abstract class PlaySceneTest : SessionFixture
         backstage.SetActive(false);
         AssetMgr.obj = backstage.AddComponent<AnyAsset>();
         var shared = WorldRes.single = backstage.AddComponent<WorldRes>();
-        (shared.groundHp, shared.titleMsg, shared.atkButtons) = (Template.Load("Ring"), Template.Load("Title"), []);
+        (shared.groundHp, shared.nickTape) = (Template.Load("GroundHP"), Template.Load("NickTape"));
+        (shared.titleMsg, shared.atkButtons) = (Template.Load("Title"), []);
         shared.brightCoverShader = Shader.Find("Cover/Bright");
         shared.brightCoverTextures = [.. Enum.GetValues<WorldRes.Preset>().Select(_ => Texture.White)];
-        PageBattle.single = backstage.AddComponent<PageBattle>();
 
-        world = new SceneObject("World").AddComponent<World>();
-        world.viewer = backstage.AddComponent<Viewer>();
+        world = Template.Load("Play").Instantiate<World>();
         world.viewer.camera = Part<Camera>();
         world.viewer.cgNickTape = backstage.AddComponent<CanvasGroup>();
         var breaker = world.viewer.envBreaker = Part<EnvBreaker>();
         var quad = Part<MeshRenderer>();
         quad.Material = new Material(Shader.Find("Scenery"));
         (breaker.camera, breaker.virtualWorld) = (Part<Camera>(), quad.Transform);
-        world.mainHp = Part<MainHP>();
-        world.mainMp = Part<MainMP>();
-        world.charge = Part<Charge>();
-        world.bossHp.Add(Part<MainHP>());
-        world.bossBuff.Add(Part<MagicEffectIconList>());
         Viewer.setLastPos = true;
 
         T Part<T>()
@@ -100,7 +98,10 @@ public abstract class PlaySceneTest : SessionFixture
     protected static void Pass(float seconds = 0)
     {
         for (int frame = 0; frame < Math.Max(1, MathF.Round(seconds / Frame)); frame++)
+        {
+            InputQueue.Poll();
             FrameLoop.Run(Frame);
+        }
     }
 
     protected void PassUntil(Func<bool> condition)
@@ -147,6 +148,14 @@ public abstract class PlaySceneTest : SessionFixture
             </Rect>
             """;
 
+        const string Scene = """
+            <Object name="World"><World />
+              <Object id="viewer" active="false"><Viewer /></Object>
+              <Rect id="parentNickTape" />
+              <Use template="PageBattle" />
+            </Object>
+            """;
+
         public string[] Pieces = ["Section&lt;0>", "Section&lt;0,1>", "Section&lt;2,3>"];
         public string Missing = "";
 
@@ -160,8 +169,8 @@ public abstract class PlaySceneTest : SessionFixture
         string? TextOf(string name) =>
             name switch
             {
-                "Ring" => """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""",
                 "attention" => Banner,
+                "Play" => Scene,
                 "Title" => "<Rect><RankEffect /></Rect>",
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",

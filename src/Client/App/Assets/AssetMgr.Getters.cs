@@ -54,6 +54,8 @@ public partial class AssetMgr
     /// <summary>Whether a texture is listed, for pictures that only some things have. Loads nothing.</summary>
     public bool ExistTexture(string asset) => bundleTexture.PackOf(asset) is not null;
 
+    public bool ExistUI(string asset) => bundleUI.PackOf(asset) is not null;
+
     public bool ExistSound(string asset) => bundleSound.PackOf(asset) is not null;
 
     public AudioClip? GetSound(string asset) => Find<AudioClip>(bundleSound, asset);

@@ -7,7 +7,7 @@ public sealed class TextLocalizer : Component
     Text? text;
 
     [Authored]
-    string? code;
+    public string? code;
 
     protected override void OnCreated()
     {

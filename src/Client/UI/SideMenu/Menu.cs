@@ -15,6 +15,10 @@ public sealed class Menu : Component
     [Authored]
     public Color[] disableCol;
 
+    /// <summary>Shines as the menu opens.</summary>
+    [Authored]
+    public Graphic showShining;
+
     [Authored]
     SceneObject[] activateSorted;
 

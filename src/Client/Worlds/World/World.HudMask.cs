@@ -108,6 +108,8 @@ partial class World
 
     void ToggleMyInfo()
     {
+        if (MaskHas(UIMask.Portrait))
+            Enable(myInfo);
         Show(mainPortrait, MaskHas(UIMask.Portrait));
         Show(lvMeter, MaskHas(UIMask.BottomExp));
         Show(mainHp, MaskHas(UIMask.Gauge));

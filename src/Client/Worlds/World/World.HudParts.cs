@@ -4,40 +4,40 @@ namespace Tarnvale.Client.Worlds;
 partial class World
 {
     // The scene's own. Each is found by its id.
-    [Authored(Optional = true)]
+    [Authored]
     public Meeting meeting;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Transform parentNickTape;
 
-    [Authored(Optional = true)]
+    [Authored]
     public PortraitRounded mainPortrait;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Pad pad;
 
-    [Authored(Optional = true)]
+    [Authored]
     public MainHP mainHp;
 
-    [Authored(Optional = true)]
+    [Authored]
     public MainMP mainMp;
 
-    [Authored(Optional = true)]
+    [Authored]
     public MagicEffectIconList mainBuff;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Charge charge;
 
-    [Authored(Optional = true)]
+    [Authored]
     public BattleUI myInfo;
 
-    [Authored(Optional = true)]
+    [Authored]
     public BattleUI inventory;
 
     [Authored(Optional = true)]
     public Chat chat;
 
-    [Authored(Optional = true)]
+    [Authored]
     public SceneObject skillDeco;
 
     [Authored(Optional = true)]
@@ -46,7 +46,7 @@ partial class World
     [Authored(Optional = true)]
     public SceneObject skillDecoAToggle;
 
-    [Authored(Optional = true)]
+    [Authored]
     public SceneObject skillDecoBToggle;
 
     /// <summary>Indexed by <see cref="ActionButtonType"/>.</summary>

@@ -116,7 +116,7 @@ public abstract class FightTest : IDisposable
         WorldRes.single = backstage.AddComponent<WorldRes>();
         AssetStore.Mount(
             new MemoryAssetSource()
-                .Add("ring.xml", """<Object><MeshRenderer /><GroundHP meshRenderer="." /></Object>""")
+                .Add("ring.xml", "<Object><GroundHP /></Object>")
                 .Add("clip.xml", "<Object><CamAnimator /></Object>")
                 .Add("dustround.xml", "<Object><Effect /></Object>")
         );

@@ -42,7 +42,7 @@ public sealed partial class UnitAction
         powerCharge[idxCharge] = 0;
         actions.Add(steps.Charge);
         if (isMyUnit && evt.Bool(0) && charge)
-            charge.Show(evt.Int(0), startCharge, endCharge, maxPowerCharge);
+            charge.Show((Charge.CountType)evt.Int(0), startCharge, endCharge, maxPowerCharge);
     }
 
     bool OnCharge()

@@ -101,10 +101,7 @@ public sealed partial class UnitAction
         if (rate >= 1)
             return -1;
         if (isMyUnit)
-        {
-            world.mainHp.showText = false;
             enableDireSurge &= rate >= DIRE_SURGE_HP_RATE;
-        }
         return rate;
     }
 

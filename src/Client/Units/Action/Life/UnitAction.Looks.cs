@@ -71,11 +71,11 @@ public sealed partial class UnitAction
     public void RefreshSimpleShadow()
     {
         CreateSimpleShadowIfNeed();
-        bool isSeen = (!renderer.smr || renderer.smr.Enabled) && hp is not GroundHP { meshRenderer.Enabled: false };
+        bool isSeen = (!renderer.smr || renderer.smr.Enabled) && hp is not GroundHP { shown: false };
         simpleShadow?.SceneObject.SetActive(UsesBlobShadows && isSeen);
     }
 
-    void ShowGroundRing(bool show) => (hp as GroundHP)?.meshRenderer.Enabled = show;
+    void ShowGroundRing(bool show) => (hp as GroundHP)?.shown = show;
 
     bool WantsNickTape() =>
         GamePlayInfo.worldType switch

@@ -1,0 +1,112 @@
+namespace Tarnvale.Client.Hud;
+
+// The menu, the back key, and the ways out of the scene.
+partial class PageBattle
+{
+    bool MenuIsShown => menu && menu.SceneObject.ActiveSelf;
+
+    public void OnToggleMenu()
+    {
+        if (!InTown)
+            OnEscape();
+        else if (MenuIsShown)
+            HideMenu(restoreChat: true);
+        else if (menu)
+            ShowMenu(menu);
+    }
+
+    public void OnEscape()
+    {
+        if (!InTown)
+            AskToLeave();
+        else if (MenuIsShown)
+            HideMenu(restoreChat: world.chat && !world.chat.IsOn);
+        else
+            Back();
+    }
+
+    public void GoSelectCharacter()
+    {
+        if (Net.single)
+            Net.single.DisconnectWorldClient();
+        VGameClient.Obj.OnGS_UNIT_DISCONNECT_NOT();
+        GamePlayInfo.Reset();
+        SceneChanger.LoadScene("SelectCharacter");
+    }
+
+    static void ShowMenu(Menu menu)
+    {
+        menu.SceneObject.SetActive(true);
+        ShiningGraphic.Start(menu.showShining);
+        if (world.chat)
+            world.chat.OnChangeSize(Chat.EChatSize.eWait);
+    }
+
+    void HideMenu(bool restoreChat)
+    {
+        menu?.SceneObject.SetActive(false);
+        if (restoreChat && world.chat)
+            world.chat.OnChangeBackCachedSize();
+    }
+
+    /// <summary>The key of the question; null while the play cannot be left.</summary>
+    static string? LeaveQuestion() =>
+        GamePlayInfo.worldType switch
+        {
+            _ when GamePlayInfo.prologueScene => null,
+            _ when GamePlayInfo.tutorialGrave => "UI0315",
+            WorldType.PVP when world && world.provocation => null,
+            WorldType.PVP => PVPInfo.currentType == EPVPType.ePractice ? "TEXT_EXIT_PVP_CODE" : "TEXT_EXIT_PVP",
+            WorldType.LeagueWar => "TEXT_EXIT_LEAGUEWAR",
+            _ => "TEXT_EXIT_DUNGEON",
+        };
+
+    static void AskToLeave()
+    {
+        if (LeaveQuestion() is not { } question)
+            return;
+        var box = Add<PageMsgBox>();
+        box.SetYesNo(
+            STR.Get("TEXT_TARNVALE"),
+            STR.Get(question),
+            () =>
+            {
+                box.ClosePage();
+                LeaveForTown();
+            }
+        );
+    }
+
+    static void LeaveForTown()
+    {
+        if (world)
+            world.ReportDailyMissionUpdateMonster();
+        if (GamePlayInfo.curDunType is EDunType.eNormal or EDunType.eElite)
+        {
+            GiveUpDungeon(seconds: world ? (int)world.GetPlayTime() : 0);
+            return;
+        }
+        if (GamePlayInfo.connect == WorldConnect.Network)
+            LeaveRoom();
+        GamePlayInfo.ReturnTown();
+    }
+
+    /// <summary>The server's answer sees the mark, and returns to town.</summary>
+    static void GiveUpDungeon(int seconds)
+    {
+        GamePlayInfo.GiveupDungeon();
+        short id = GamePlayInfo.selectedDunID;
+        if (GamePlayInfo.curDunType == EDunType.eNormal)
+            VGameClient.Obj.OnGS_NORMAL_DUN_FINISH_REQ(id, 0, bSuccess: false, seconds, [], bSnatcherDie: false, 0);
+        else
+            VGameClient.Obj.OnGS_ELITE_DUN_FINISH_REQ(id, 0, bSuccess: false, seconds, [], 0);
+    }
+
+    static void LeaveRoom()
+    {
+        if (Net.single)
+            Net.single.DisconnectWorldClient();
+        if (GamePlayInfo.worldType == WorldType.PVP)
+            PVPInfo.Clear();
+    }
+}

@@ -1,0 +1,178 @@
+namespace Tarnvale.Client.Hud;
+
+/// <summary>The survival arena's panel: survivors, points, lives, the supply drone's banner and the kill feed.</summary>
+public sealed class SurvivalInfo : Component
+{
+    const float ADD_GAP = 0.2f;
+    const float PUSH_BUFF_LIST = 60;
+    const float CYCLE_DRONE_SHOW = 20;
+
+    // The ages at which a line of the feed lets its points fly, and fades.
+    const float FLY = 0.5f;
+    const float LIFE = 12;
+
+    // The banner drops past its place, then comes back to it.
+    const float SUPPLY = 0.5f;
+    const float SUPPLY_TIME_A = 0.3f;
+    const float SUPPLY_POS_UP = 40;
+    const float SUPPLY_POS_OVER = -25;
+    const float SUPPLY_POS_DN = -10;
+    const int MaxShownLives = 9;
+
+    [Authored]
+    public Text surviver,
+        pointPerDeath,
+        survivalPoint,
+        supplySec,
+        lifeCount;
+
+    [Authored]
+    public Button reviveBtn;
+
+    [Authored]
+    public ButtonHelper reviveBtnHelper;
+
+    [Authored]
+    public Image reviveCool;
+
+    [Authored]
+    public UIRect rtSupplyFrame;
+
+    /// <summary>The line of a death that scores, and of one that does not.</summary>
+    [Authored]
+    SceneObject templateValide,
+        templateInvalide;
+
+    [Authored]
+    UIRect flyParent;
+
+    [Authored]
+    Sprite[] reasons = [];
+
+    /// <summary>When the next drone comes, on the real clock.</summary>
+    public float timeToCycleDrone = -1;
+
+    /// <summary>Deaths that wait for their line.</summary>
+    public readonly List<DeathQueue> requested = [];
+
+    readonly List<DeathElt> deaths = [];
+    int lastSurviver = -1;
+    int lastSupplySec = -1;
+    int point;
+    float lastAdd;
+    float supplyRate;
+
+    public void RefreshLifeCount() => lifeCount.Value = $"{Math.Min(MaxShownLives, PageSurvival.myLifeCount)}";
+
+    public void OnDeathFlyArrived(int point)
+    {
+        this.point += point;
+        survivalPoint.Value = $"{this.point}";
+        Sound.PlayFX("shotlight", 1.5f);
+    }
+
+    public void OnDeathEltRemoved(DeathElt line) => deaths.Remove(line);
+
+    protected override void OnStarted()
+    {
+        survivalPoint.Value = "0";
+        RefreshLifeCount();
+        if (World.single && World.single.mainBuff.Transform is UIRect buffs)
+            buffs.AnchoredPosition += new Vector2(PUSH_BUFF_LIST, 0);
+    }
+
+    protected override void OnFrame()
+    {
+        CountSurvivors();
+        AdvanceSupplyBanner();
+        foreach (var line in deaths)
+            Age(line);
+        if (requested.Count > 0 && Clock.UnscaledTime - lastAdd >= ADD_GAP)
+            AddNextLine();
+    }
+
+    static float BannerHeight(float time) =>
+        time < SUPPLY_TIME_A
+            ? float.Lerp(SUPPLY_POS_UP, SUPPLY_POS_OVER, MathV.RATE_DEC(time / SUPPLY_TIME_A))
+            : float.Lerp(
+                SUPPLY_POS_OVER,
+                SUPPLY_POS_DN,
+                MathV.RATE_INC(Maths.InverseLerp(SUPPLY_TIME_A, SUPPLY, time))
+            );
+
+    void CountSurvivors()
+    {
+        int alive = UnitManager.countActivated;
+        if (alive == lastSurviver)
+            return;
+        lastSurviver = alive;
+        surviver.Value = $"{alive}";
+        pointPerDeath.Value = $"{DictSurvivalScore.GetScore((short)(alive - 1))}";
+    }
+
+    void AdvanceSupplyBanner()
+    {
+        float left = Math.Max(0, timeToCycleDrone - Clock.RealTime);
+        if (left == 0)
+            timeToCycleDrone += DictStatic.survivalCycleItemSec;
+        bool isNear = left <= CYCLE_DRONE_SHOW;
+        supplyRate = Maths.MoveTowards(supplyRate, isNear ? SUPPLY : 0, Clock.UnscaledDelta);
+        rtSupplyFrame.SceneObject.SetActive(supplyRate > 0);
+        if (supplyRate == 0)
+            return;
+        rtSupplyFrame.AnchoredPosition = new(rtSupplyFrame.AnchoredPosition.X, BannerHeight(supplyRate));
+        int seconds = isNear ? Maths.CeilToInt(left) : 0;
+        if (seconds != lastSupplySec)
+            (lastSupplySec, supplySec.Value) = (seconds, $"{seconds}");
+    }
+
+    void Age(DeathElt line)
+    {
+        float age = Clock.UnscaledTime - line.createdTime;
+        if (!line.fly && age > FLY)
+            line.Fly(flyParent);
+        else if (age > LIFE)
+            line.FadeOut();
+    }
+
+    void AddNextLine()
+    {
+        var death = requested[0];
+        requested.RemoveAt(0);
+        lastAdd = Clock.UnscaledTime;
+        foreach (var older in deaths)
+            older.MoveUp();
+        deaths.Add(CreateLine(death));
+    }
+
+    DeathElt CreateLine(DeathQueue death)
+    {
+        var template = death.addPoint ? templateValide : templateInvalide;
+        var line = Instantiate(template, template.Transform.Parent).GetComponent<DeathElt>()!;
+        line.Name = $"Death({death.deathNick})";
+        line.SceneObject.SetActive(true);
+        line.Init(death.atkerNick, OnDeathEltRemoved);
+        line.reason.Sprite = reasons.ElementAtOrDefault(death.reason);
+        (line.painerName.text, line.score.Value) = (death.deathNick, $"{death.point}");
+        (line.fly, line.deathFly.point) = (!death.addPoint, death.point);
+        if (death is { addPoint: true, addBonusPoint: true })
+            line.AddBonusPoint();
+        return line;
+    }
+
+    /// <param name="addPoint">The death scores for me.</param>
+    /// <param name="reason">The index of its icon.</param>
+    /// <param name="atkerNick">Null for a fall.</param>
+    public sealed record DeathQueue(
+        bool addBonusPoint,
+        bool addPoint,
+        int point,
+        int reason,
+        string? atkerNick,
+        string deathNick
+    )
+    {
+        public DeathQueue(bool addPoint, int point, string deathNick)
+            : this(false, addPoint, point, 0, null, deathNick) { }
+    }
+}

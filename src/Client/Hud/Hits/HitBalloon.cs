@@ -1,0 +1,42 @@
+namespace Tarnvale.Client.Hud;
+
+/// <summary>A number or a word that rises from a point of the screen and fades. It is free while it is inactive.</summary>
+public sealed class HitBalloon : UIComponent
+{
+    const float LIFE_TIME = 0.7f;
+    const float FLY_HEIGHT = 100;
+    const float FADE_START = 0.5f;
+    const float QUAKE_END = 0.3f;
+    const float QUAKE_SIZE = 36;
+
+    [Authored]
+    public Text text;
+
+    bool genQuake;
+    float timeStart;
+
+    /// <param name="viewport">From 0 to 1 across the screen.</param>
+    public void Launch(string value, Vector2 viewport, (Color Bright, Color Dark, Color Outline) colors, bool genQuake)
+    {
+        (text.Value, text.Color) = (value, Color.White);
+        (text.GradientTop, text.GradientBottom, text.OutlineColor) = colors;
+        (this.genQuake, timeStart) = (genQuake, Clock.SceneTime);
+        UIRect.SetAnchors(viewport, viewport);
+        UIRect.AnchoredPosition = Vector2.Zero;
+        SceneObject.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        float age = Clock.SceneTime - timeStart;
+        UIRect.AnchoredPosition = new Vector2(0, age / LIFE_TIME * FLY_HEIGHT) + Quake(age);
+        text.Alpha = 1 - Maths.InverseLerp(FADE_START, LIFE_TIME, age);
+        if (age >= LIFE_TIME)
+            SceneObject.SetActive(false);
+    }
+
+    Vector2 Quake(float age) =>
+        genQuake && age < QUAKE_END
+            ? Rng.InDisc() * Clock.Scale * (1 - MathV.RATE_DEC(age / QUAKE_END)) * QUAKE_SIZE
+            : Vector2.Zero;
+}

@@ -1,0 +1,61 @@
+namespace Tarnvale.Client.Hud;
+
+/// <summary>Floats damage, healing and pickups over the battle, from a pool of <see cref="HitBalloon"/>s.</summary>
+public sealed class HitBalloonMgr : Component
+{
+    const int START_CACHING = 32;
+
+    /// <summary>By <see cref="BalloonColor"/>.</summary>
+    static readonly (Color Bright, Color Dark, Color Outline)[] balloonColors =
+    [
+        (new(1, 0.5f, 0), new(1, 0, 0), new(1, 0.9f, 0.8f)),
+        (new(0, 0.8f, 1), new(0, 0, 1), new(0.6f, 0.9f, 1)),
+        (new(0, 0.9f, 0), new(0, 0.4f, 0.2f), new(0.9f, 1, 0.9f)),
+        (new(1, 1, 0), new(1, 0.3f, 0), new(1, 1, 0.5f)),
+        (new(1, 0, 1), new(0.5f, 0, 0.5f), new(1, 0.7f, 1)),
+        (new(1, 0.4f, 1), new(1, 0.1f, 0.5f), new(1, 0.8f, 1)),
+    ];
+
+    public static HitBalloonMgr single = null!;
+
+    [Authored]
+    SceneObject preset;
+
+    readonly List<HitBalloon> balloons = [];
+
+    /// <summary>Starts at the top of the unit.</summary>
+    public void Add(string text, UnitAction unit, BalloonColor color) =>
+        Add(text, unit.Transform.LocalPosition + Vector3.UnitY * unit.bound.height, color);
+
+    public void Add(string text, Vector3 worldPos, BalloonColor color)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var balloon = balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? AddBalloon();
+        bool isHit = color is BalloonColor.EnemyHit or BalloonColor.FrienldyHit;
+        balloon.Launch(text, camera.WorldToViewport(worldPos).XY, balloonColors[(int)color], isHit);
+    }
+
+    protected override void OnCreated() => single = this;
+
+    /// <summary>Warms the pool, one balloon a frame.</summary>
+    protected override void OnFrame()
+    {
+        if (balloons.Count < START_CACHING)
+            AddBalloon();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (single == this)
+            single = null!;
+    }
+
+    HitBalloon AddBalloon()
+    {
+        var balloon = Instantiate(preset, Transform).GetComponent<HitBalloon>()!;
+        balloon.Name = $"Balloon{balloons.Count:00}";
+        balloons.Add(balloon);
+        return balloon;
+    }
+}

@@ -1,0 +1,159 @@
+namespace Tarnvale.Client.Hud;
+
+/// <summary>
+/// The level and name above a unit, at a constant size on screen, with a bubble for what it says. Its late step runs
+/// after the camera's.
+/// </summary>
+[StepOrder(100)]
+public sealed class NickTape : UIComponent
+{
+    const float CHAT_CHAR_GAP = 0.015f;
+    const float MAX_CHAT_WIDTH = 256;
+    const float MIN_CHAT_WIDTH = 28;
+    const float SHOW_CHAT_DURATION = 6;
+    const float SCALE = 0.003f;
+    const float ChatPadding = 16;
+    const float ChatFadeSpeed = 2;
+    const float FramePadding = 26;
+    const float HeadPadding = 16;
+    const float Clearance = 0.1f;
+    const float GlideSpeed = 2;
+
+    static readonly Color PREVENT_HIT_COLOR = new(0.5f, 0.5f, 0.5f, 0.7f);
+    static readonly Color NpcColor = new(0.25f, 0.9f, 0.6f);
+    static readonly Color MyColor = new(1, 0.764f, 0);
+    static readonly Color OthersColor = new(0.3f, 0.6f, 1);
+
+    /// <summary>In any other clip, the tape follows the head.</summary>
+    static readonly HashSet<AniCat> useNormals =
+    [
+        AniCat.Normal,
+        AniCat.Run,
+        AniCat.Roll,
+        AniCat.ShowWeapon,
+        AniCat.HideWeapon,
+        AniCat.Hello,
+        AniCat.Laugh,
+        AniCat.Cheer,
+        AniCat.Sad,
+        AniCat.IdleA,
+        AniCat.IdleB,
+    ];
+
+    [Authored]
+    public Text level,
+        nickName,
+        chatText;
+
+    [Authored]
+    public Image uiFrame,
+        uiHead;
+
+    [Authored]
+    public CanvasGroup chatCg;
+
+    // Set by whoever creates the tape, before its first frame.
+    public UnitAnimator unit;
+    public bool isNPC;
+    public bool preventHit;
+
+    /// <summary>Seconds of game time before the tape shows.</summary>
+    public float delay;
+
+    float useNormalRate = 1;
+    float timeToChat;
+    bool isMyLeague;
+
+    UIRect Bubble => (UIRect)chatCg.Transform;
+
+    Color Tint =>
+        isNPC ? NpcColor
+        : preventHit ? PREVENT_HIT_COLOR
+        : isMyLeague || unit.isMyUnit ? MyColor
+        : OthersColor;
+
+    /// <summary>Fits the head and the frame to their texts, and centres the two together.</summary>
+    public void Resize()
+    {
+        float frame = uiFrame.UIRect.Width = nickName.PreferredWidth + FramePadding;
+        float head = uiHead.UIRect.Width = level.PreferredWidth + HeadPadding;
+        uiFrame.UIRect.Pivot = new(1 - (frame + head) / 2 / frame, 0);
+    }
+
+    public void AddChat(string text)
+    {
+        (timeToChat, chatText.VisibleCharacters, chatCg.Alpha) = (Clock.UnscaledTime, 0, 1);
+        chatText.Value = text;
+        chatCg.SceneObject.SetActive(true);
+        bool isShort = chatText.PreferredWidth < MIN_CHAT_WIDTH;
+        float width = Maths.Clamp(MathF.Ceiling(chatText.PreferredWidth), MIN_CHAT_WIDTH, MAX_CHAT_WIDTH - ChatPadding);
+        chatText.Align = isShort ? TextAlign.Bottom : TextAlign.BottomLeft;
+        Bubble.Size = new(width + ChatPadding, chatText.PreferredHeightAt(width) + ChatPadding);
+    }
+
+    public void ChangeAsMyLeague()
+    {
+        TintAll(MyColor);
+        if (isMyLeague)
+            return;
+        isMyLeague = true;
+        var mark = UIRect.Create("MyLeague", Transform);
+        mark.SetAnchors(new(0.5f, 1), new(0.5f, 1));
+        (mark.Pivot, mark.AnchoredPosition, mark.Size) = (new(0.5f, 0), new(-24, 0), new(56));
+        mark.SceneObject.AddComponent<RawImage>().Texture = UIAssets.GetTexture("iconleaguewar");
+    }
+
+    public void PreventHit()
+    {
+        preventHit = true;
+        TintTape(PREVENT_HIT_COLOR);
+    }
+
+    protected override void OnStarted()
+    {
+        TintAll(Tint);
+        Resize();
+    }
+
+    protected override void OnLateFrame()
+    {
+        delay = Math.Max(0, delay - Clock.Delta);
+        level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = delay == 0;
+        if (unit && Camera.Main is { } camera)
+            Place(camera);
+        if (chatCg.SceneObject.ActiveSelf)
+            AdvanceChat();
+    }
+
+    void TintTape(Color color) => uiHead.Color = uiFrame.Color = nickName.Color = color;
+
+    void TintAll(Color color)
+    {
+        TintTape(color);
+        Bubble.GetComponent<Image>()!.Color = Bubble.Find("Tail")!.GetComponent<Image>()!.Color = color;
+    }
+
+    void Place(Camera camera)
+    {
+        bool isUpright = isNPC || useNormals.Contains(unit.cat);
+        useNormalRate = Maths.MoveTowards(useNormalRate, isUpright ? 1 : 0, GlideSpeed * Clock.Delta);
+        var position = unit.Transform.LocalPosition + Vector3.UnitY * unit.height;
+        if (useNormalRate < 1 && unit.core && unit.head)
+            position = Vector3.Lerp(unit.core.Position with { Y = unit.head.Position.Y }, position, useNormalRate);
+        position.Y += Clearance;
+
+        var eye = camera.Transform;
+        float depth = Math.Max(0, Vector3.Dot(eye.Forward, position - eye.Position));
+        float halfView = depth * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
+        (Transform.Position, Transform.Rotation) = (position, eye.Rotation);
+        Transform.SetFlatScale(halfView * SCALE / Transform.Parent!.LocalScale.X);
+    }
+
+    void AdvanceChat()
+    {
+        float age = Clock.UnscaledTime - timeToChat;
+        chatText.VisibleCharacters = Math.Min(chatText.Value.Length, (int)(age / CHAT_CHAR_GAP));
+        if (age >= SHOW_CHAT_DURATION)
+            chatCg.FadeOut(ChatFadeSpeed);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Hud;
-
-[Pending]
-public partial class InvisibleHP : UnitHP { }

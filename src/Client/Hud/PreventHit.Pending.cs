@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Hud;
-
-[Pending]
-public partial class PreventHit : Component
-{
-    public static bool preventHit;
-}

@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Story;
+
+[Pending]
+public partial class QuickStoryUI : QuickGuideBase;
