@@ -5,16 +5,8 @@ using Tarnvale.Core.Room;
 namespace Tarnvale.Driver;
 
 /// <summary>The heroes and townspeople, dressed and armed by the client's own code, in rows on a plain floor.</summary>
-public sealed class HeroShots : BareShotGroup
+public sealed class HeroShots : StudioShots
 {
-    const string Studio = """
-        <Object>
-          <Object name="Camera"><Camera isMain="true" orthographic="true" far="200" background="#2c2f62" /></Object>
-          <Object name="Sun" rot="50 35 0"><Light color="#ffe6c8" intensity="0.6" castsShadows="true" /></Object>
-          <Object name="Floor" scale="200"><MeshRenderer mesh="plane" material="shader: Scenery; color: #545e94" /></Object>
-        </Object>
-        """;
-
     static readonly string[] heroes = ["PC_A", "PC_D", "PC_E", "PC_B", "PC_C", "PC_F"];
     static readonly string[] townspeople = ["Maren", "Tobin", "Garrick", "Odda", "Corvin", "Sable", "Isolde"];
 
@@ -44,20 +36,6 @@ public sealed class HeroShots : BareShotGroup
             new("hero-victory", ShowVictory),
             new("townspeople", ShowTownspeople),
         ];
-
-    public override void Enter(Player player)
-    {
-        base.Enter(player);
-        var templates = new MemoryAssetSource();
-        templates.Add("hero_studio.xml", System.Text.Encoding.UTF8.GetBytes(Studio));
-        AssetStore.Mount(templates);
-    }
-
-    public override void Return(Player player)
-    {
-        Atmosphere.Shadows = ShadowQuality.Off;
-        base.Return(player);
-    }
 
     static void ShowHeroes(Player player)
     {
@@ -118,18 +96,6 @@ public sealed class HeroShots : BareShotGroup
         player.Frames(2);
     }
 
-    /// <param name="span">The metres that the picture's height covers.</param>
-    static Camera SetStage(float pitch, float span)
-    {
-        Atmosphere.Shadows = ShadowQuality.Medium;
-        var camera = Template.Load("hero_studio").Instantiate().Transform.Find("Camera")!;
-        camera.Rotation = Quaternion.Euler(pitch, 0, 0);
-        camera.Position = Vector3.Up - camera.Rotation * Vector3.Forward * 12;
-        var lens = camera.GetComponent<Camera>()!;
-        lens.OrthographicSize = span / 2;
-        return lens;
-    }
-
     /// <param name="parts">Without them, the basic outfit.</param>
     static UnitAnimator Dress(Player player, string hero, string weapon = "01", string[]? parts = null)
     {
@@ -145,13 +111,5 @@ public sealed class HeroShots : BareShotGroup
         return animator;
 
         string PartName(string part) => part.Count('_') == 1 ? $"{hero}_Parts_Default_{part}" : $"{hero}_EQ_{part}";
-    }
-
-    static void Freeze(UnitAnimator animator, AniCat category, float share, Vector3 place, float heading)
-    {
-        (animator.Transform.Position, animator.Transform.Rotation) = (place, Quaternion.Euler(0, heading, 0));
-        animator.Play(category);
-        (animator.aniState.NormalizedTime, animator.aniState.Speed) = (share, 0);
-        animator.animation.Sample();
     }
 }
