@@ -1,4 +1,5 @@
 using System.CommandLine;
+using VirtualQorin;
 
 namespace Tarnvale.Sandbox;
 
@@ -31,8 +32,20 @@ public sealed class SandboxCommand : Command
             Description = "Use this key, not the one in the data folder.",
         };
         Option<TimeSpan> clockShift = new("--clock-shift") { Description = "Run the clock ahead, as d.hh:mm:ss." };
+        Option<PreparedAccount> newAccounts = new("--new-accounts")
+        {
+            Description = "How far along new accounts start.",
+        };
+        Option<short> preparedHero = new("--prepared-hero")
+        {
+            Description = "The hero that a prepared account played last.",
+            DefaultValueFactory = _ => 1,
+        };
         Option<bool> attached = new("--attached") { Description = "Stop when standard input closes." };
-        foreach (var option in (Option[])[data, content, portBase, cipherKey, clockShift, attached])
+        foreach (
+            var option in (Option[])
+                [data, content, portBase, cipherKey, clockShift, newAccounts, preparedHero, attached]
+        )
             Add(option);
 
         SetAction(
@@ -46,6 +59,8 @@ public sealed class SandboxCommand : Command
                 {
                     CipherKey = parsed.GetValue(cipherKey),
                     ClockShift = parsed.GetValue(clockShift),
+                    NewAccounts = parsed.GetValue(newAccounts),
+                    PreparedHero = parsed.GetValue(preparedHero),
                 };
                 return RunAsync(options, parsed.GetValue(attached), stop);
             }
@@ -54,6 +69,8 @@ public sealed class SandboxCommand : Command
 
     static async Task<int> RunAsync(SandboxOptions options, bool attached, CancellationToken stop)
     {
+        VirtualLog.showMethod = (level, text) =>
+            (level == VirtualLog.ErrorLevel ? Console.Error : Console.Out).WriteLine(text);
         try
         {
             await using var host = await SandboxHost.StartAsync(options, Console.Out);

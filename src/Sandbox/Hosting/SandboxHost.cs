@@ -4,6 +4,7 @@ namespace Tarnvale.Sandbox;
 public sealed class SandboxHost : IAsyncDisposable
 {
     readonly Stack<ISandboxServer> running = [];
+    readonly Realm realm;
 
     SandboxHost(SandboxOptions options, TextWriter log)
     {
@@ -11,6 +12,8 @@ public sealed class SandboxHost : IAsyncDisposable
         Log = TextWriter.Synchronized(log);
         Clock = new ShiftedClock(options.ClockShift);
         CipherKey = options.CipherKey ?? CipherKeyFile.ReadOrCreate(options.DataFolder);
+        VUtil.SetKey(CipherKey);
+        realm = new Realm(options, Clock, Log);
     }
 
     public SandboxOptions Options { get; }
@@ -44,11 +47,16 @@ public sealed class SandboxHost : IAsyncDisposable
     {
         while (running.TryPop(out var server))
             await server.DisposeAsync();
+        realm.Dispose();
     }
 
     /// <summary>The servers start in this order and stop in the reverse.</summary>
     IEnumerable<ISandboxServer> CreateServers()
     {
+        yield return new GameServer(realm);
+        yield return new BattleServer(realm);
+        yield return new ChatServer(realm);
+        yield return new TownServer(realm);
         yield return new WebService(Options, Log);
     }
 

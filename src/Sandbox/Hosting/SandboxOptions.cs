@@ -11,6 +11,15 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 
+    /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
+    public PreparedAccount NewAccounts { get; init; }
+
+    /// <summary>The hero that a prepared account played last.</summary>
+    public short PreparedHero { get; init; } = 1;
+
+    /// <summary>If it exists, every player is shown its text on joining the chat: "{English}…{/English}{French}…".</summary>
+    public string NoticeFile => Path.Combine(DataFolder, "notice.txt");
+
     /// <summary>The tables ("tables/xls.NAME.txt"), strings and room binaries.</summary>
     public string ServerData => Path.Combine(ContentFolder, "server");
 

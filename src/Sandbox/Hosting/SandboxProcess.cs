@@ -63,7 +63,9 @@ public sealed class SandboxProcess : IDisposable
             $"--data={options.DataFolder}",
             $"--content={options.ContentFolder}",
             $"--port-base={options.Ports.Base}",
-            $"--clock-shift={options.ClockShift:c}"
+            $"--clock-shift={options.ClockShift:c}",
+            $"--new-accounts={options.NewAccounts}",
+            $"--prepared-hero={options.PreparedHero}"
         );
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         return start;

@@ -10,13 +10,17 @@ public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
     readonly ConcurrentQueue<string> lines = [];
     SandboxProcess? process;
 
-    /// <summary>Changes count from the next start. Prepare accounts in its data folder before that.</summary>
+    /// <summary>Changes count from the next start.</summary>
     public SandboxOptions Options { get; set; } = new(Path.Combine(folder, "sandbox"), Workspace.Content.Root, ports);
 
     /// <summary>What it has printed in this sitting, such as "web 200 /TarnvaleChronicle/Pack_1/ui.pack".</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
     public string CipherKey => CipherKeyFile.ReadOrCreate(Options.DataFolder);
+
+    /// <summary>Before it starts: whoever signs in for the first time finds such an account, with that hero played last.</summary>
+    public void Prepare(PreparedAccount account, short hero = 1) =>
+        Options = Options with { NewAccounts = account, PreparedHero = hero };
 
     /// <summary>Starts it unless it runs, and waits until it listens.</summary>
     public void Start()

@@ -50,7 +50,9 @@ public sealed class DictCostume(TableRow row) : Dict
         .. ReadBonuses(row).TakeWhile(bonus => bonus.byCostumeBonusStatId != 0),
     ];
     public readonly short emotionB = row.Int16("EmotionA") == 0 ? (short)0 : row.Int16("EmotionB");
-    readonly string typeName = row.Text("Type");
+
+    /// <summary>What the piece is offered as when a hero is created, such as "Hair_A0" or "Basic".</summary>
+    public readonly string typeName = row.Text("Type");
 
     public static DictCostume? Get(short id) => dic.GetValueOrDefault(id);
 

@@ -1,0 +1,95 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Passes lines to everybody or to one player. Who speaks is taken from the connection, never from the line.</summary>
+sealed class ChatServer : ProtocolServer
+{
+    readonly Dictionary<long, NetPeer> members = [];
+
+    public ChatServer(Realm realm)
+        : base(realm, realm.Options.Ports.Chat) => realm.Presence.Evicted += Expel;
+
+    protected override void Serve(NetPeer peer, VEvent evt)
+    {
+        switch (evt.m_eEventID)
+        {
+            case eCS_LOGIN_REQ:
+                LogIn(peer, evt.Read());
+                break;
+            case eCS_SERVER_CHAT_REQ:
+                Say(peer, evt.Read().Get<string>());
+                break;
+            case eCS_WHISPER_CHAT_REQ:
+                Whisper(peer, evt.Read().Get<string>(), evt.Read().Get<string>());
+                break;
+            default:
+                throw new Refusal(eFRET_FAILED);
+        }
+    }
+
+    protected override void Forget(NetPeer peer)
+    {
+        if (peer.Session is long account)
+            members.Remove(account);
+        peer.Session = null;
+    }
+
+    static void Send(NetPeer peer, EEventID id, Action<VEventBuff> write)
+    {
+        var message = new VEvent(id);
+        write(message.Write());
+        peer.Send(message);
+    }
+
+    void LogIn(NetPeer peer, VEventBuff body)
+    {
+        long account = Realm.Admit(body.Get<long>(), body.Get<short>()).Uid;
+        Forget(peer);
+        Expel(account);
+        members[account] = peer;
+        peer.Session = account;
+        peer.Send(AnswerTo(eCS_LOGIN_REQ));
+        if (File.Exists(Realm.Options.NoticeFile))
+            Send(peer, eCS_ALL_NOTICE_NOT, notice => notice.Put(File.ReadAllText(Realm.Options.NoticeFile).Trim()));
+    }
+
+    void Expel(long account)
+    {
+        if (!members.TryGetValue(account, out var peer))
+            return;
+        Forget(peer);
+        peer.Close();
+    }
+
+    void Say(NetPeer speaker, string text)
+    {
+        var line = Line(speaker, EChatType.eServer, text);
+        foreach (var member in members.Values)
+            Send(member, member == speaker ? eCS_SERVER_CHAT_ACK : eCS_SERVER_CHAT_NOT, body => body.Put(line));
+    }
+
+    void Whisper(NetPeer speaker, string nick, string text)
+    {
+        var line = Line(speaker, EChatType.eWhisper, text);
+        using var store = Realm.Database.Begin();
+        if (store.FindByNick(nick) is not { } addressee || !members.TryGetValue(addressee.Uid, out var listener))
+            throw new Refusal(eFRET_CHAT_TARGET_USER_CONNECT_NOT);
+        Send(speaker, eCS_WHISPER_CHAT_ACK, body => body.Put(line).Put(addressee.Nick));
+        Send(listener, eCS_WHISPER_CHAT_NOT, body => body.Put(line).Put(addressee.Nick));
+    }
+
+    VChatMsg Line(NetPeer speaker, EChatType channel, string text)
+    {
+        var account = speaker.Session is long uid ? Realm.Database.Read(uid) : null;
+        Refusal.Unless(account is not null, eFRET_WRONG_AUTH_CODE);
+        var hero = account.ShownHero();
+        Refusal.Unless(hero is not null && text.Length is > 0 and <= DictStatic.MAX_CHAT_LENGTH, eFRET_FAILED);
+        return new VChatMsg
+        {
+            m_strNick = account.Nick,
+            m_sUnitID = hero.Id,
+            m_nUnitExp = hero.Info.exp,
+            m_strMsg = text,
+            m_byChatType = (byte)channel,
+        };
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>The account's name, language and tutorials, and the updates that the client asks for by itself.</summary>
+static class AccountRequests
+{
+    const int ShortestNick = 3;
+    const int LongestNick = 16;
+    const int NoGuildWar = -1;
+
+    public static void Register(Routes routes)
+    {
+        routes.Add(eGS_NICK_CREATE_REQ, CreateNick);
+        routes.Add(eGS_NATIVE_CODE_CHANGE_REQ, ChangeLanguage);
+        routes.Add(eGS_TUTO_ACCOUNT_UPDATE_REQ, MarkTutorials);
+        routes.Add(eGS_DATA_UPDATE_REQ, UpdateData);
+        // Whatever goes by days keeps a date, so the turn of the day has nothing to reset.
+        routes.Add(eGS_NEXT_DAY_INIT_DATA_UPDATE_REQ, _ => { });
+    }
+
+    static void CreateNick(Request request)
+    {
+        string nick = request.Body.Get<string>();
+        var account = request.Account;
+        Refusal.Unless(account.Nick.Length == 0 && IsWellFormed(nick), eFRET_FAILED);
+        Refusal.Unless(!request.Realm.Data.StringsOf(account).IsBanNick(nick), eFRET_FAILED);
+        Refusal.Unless(request.Store.FindByNick(nick) is null, eFRET_NICK_SAME);
+        account.Nick = nick;
+        request.Answer.Put(nick);
+    }
+
+    static bool IsWellFormed(string nick) =>
+        STR.GetStringLengthForUTF16(nick) is >= ShortestNick and <= LongestNick
+        && nick.All(letter => char.IsLetter(letter) || char.IsNumber(letter));
+
+    static void ChangeLanguage(Request request)
+    {
+        byte language = request.Body.Get<byte>();
+        Refusal.Unless(language < (byte)NatCode.MAX, eFRET_FAILED);
+        request.Account.Language = language;
+        request.Answer.Put(language);
+    }
+
+    static void MarkTutorials(Request request) =>
+        request.Answer.Put(request.Account.Tutorials |= request.Body.Get<ulong>());
+
+    static void UpdateData(Request request)
+    {
+        Dictionary<long, VPeriodItem> rented = [];
+        List<long> expired = [];
+        request.Answer.Put(request.Now.SecondsToNextDay).Put(Alarms.Of(request.Account, request.Now));
+        request.Answer.Put(NoGuildWar).Put(new List<VEventHotTime>());
+        request.Answer.Put(rented).Put(rented).Put(expired).Put(expired).Put(new VDurerivInfo());
+    }
+}

@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>Signing in, and resuming a visit on a new connection.</summary>
+static class LoginRequests
+{
+    const short BattleServerId = 1;
+
+    public static void Register(Routes routes)
+    {
+        routes.Add(eAccountLogin_REQ, LogIn);
+        routes.Add(eGS_RECONNECTION_CHECK_REQ, Reconnect);
+    }
+
+    static void LogIn(Request request)
+    {
+        request.Body.Get(out short _).Get(out string id).Get(out byte service).Get(out string token);
+        var signIn = new SignIn(service, id, token);
+        var account = request.Store.Find(signIn) ?? SignUp(request, signIn);
+        account.Visit = NewVisit();
+        account.LastSeen = request.Now;
+        Tickets.Recover(account, request.Now);
+
+        request.Answer.Put(Describe(account, request.Now));
+        request.Answer.Put(new Dictionary<short, string> { [BattleServerId] = ProtocolServer.Host });
+        request.AfterCommit = () =>
+        {
+            var presence = request.Realm.Presence;
+            presence.Detach(request.Peer);
+            presence.Evict(account.Uid);
+            presence.Attach(request.Peer, account.Uid);
+        };
+    }
+
+    static void Reconnect(Request request)
+    {
+        request.Body.Get(out int value).Get(out long uid);
+        bool resumes = value != 0 && request.Store.Find(uid)?.Visit.ReconnectValue == value;
+        request.Answer.Put(resumes);
+        if (resumes)
+            request.AfterCommit = () => request.Realm.Presence.Attach(request.Peer, uid);
+    }
+
+    static Account SignUp(Request request, SignIn signIn)
+    {
+        var account = Newcomers.CreateAccount(request.Store, request.Now);
+        request.Store.SetSignIn(account, signIn);
+        new AccountPreparer(request.Store, request.Realm.Options, request.Now).Prepare(account);
+        return account;
+    }
+
+    static Visit NewVisit() =>
+        new()
+        {
+            AuthCode = (short)RandomNumberGenerator.GetInt32(1, short.MaxValue),
+            ReconnectValue = RandomNumberGenerator.GetInt32(1, int.MaxValue),
+        };
+
+    static VAccountInfo Describe(Account account, DateTimeOffset now) =>
+        new()
+        {
+            m_nAccountUID = account.Uid,
+            m_strNick = account.Nick,
+            m_sAuthCode = account.Visit.AuthCode,
+            m_nReconnectValue = account.Visit.ReconnectValue,
+            m_strExportCode = account.TransferCode,
+            m_byNativeCode = account.Language,
+            m_unTutoAccount = account.Tutorials,
+            m_dictUnitInfo = account.Heroes.ToDictionary(hero => hero.Key, hero => hero.Value.Info),
+            m_byUnitSlotCnt = account.HeroSlots,
+            m_sRecentUnitID = account.RecentHero,
+            m_sCurTownType = account.ShownHero()?.Town ?? (short)ETownType.eFerrowTown,
+            vDunListInfo = account.ShownHero()?.Dungeons ?? new(),
+            m_dictItemInfo = account.Money,
+            m_listConsumeItemInfo = account.Consumables,
+            vTicketRecoverRemainSec = Tickets.Countdowns(account, now),
+            m_byWeeklyDay = now.GameWeekday,
+            m_nInitRemainSec = now.SecondsToNextDay,
+            m_bAttendNewOpen = account.Attendance.IsNewPlayerOpen,
+            m_vAttendAlarm = account.Attendance.Receipts(now.GameDay),
+            m_dictAlarmInfo = Alarms.Of(account, now),
+            m_listContentsOpenInfo = OpenContents(),
+        };
+
+    /// <summary>The heroes are open; the modes that can be switched off are not served.</summary>
+    static List<VContentsOpenInfo> OpenContents() =>
+        [
+            .. Enum.GetValues<EContentsOpenType>()
+                .Where(content => content < EContentsOpenType.eMax)
+                .Select(content => new VContentsOpenInfo
+                {
+                    contentsId = (byte)content,
+                    isEnable = content is >= EContentsOpenType.eConUnitDova and <= EContentsOpenType.eConUnitNyra,
+                }),
+        ];
+}

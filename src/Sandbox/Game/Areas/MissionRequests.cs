@@ -1,0 +1,82 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Story missions, whose progress the client reports. No daily missions are dealt.</summary>
+static class MissionRequests
+{
+    public static void Register(Routes routes)
+    {
+        routes.Add(eGS_MISSION_ACCEPT_REQ, Accept);
+        routes.Add(eGS_MISSION_CANCEL_REQ, Cancel);
+        routes.Add(eGS_MISSION_UPDATE_REQ, Advance);
+        routes.Add(eGS_MISSION_REWARD_REQ, Reward);
+        routes.Add(eGS_MISSION_DAILY_LIST_REQ, ListDailyMissions);
+        routes.Add(eGS_MISSION_DAILY_UPDATE_REQ, _ => { });
+    }
+
+    static void Accept(Request request)
+    {
+        var (row, hero) = (ReadMission(request), request.Hero);
+        List<short> rewarded =
+        [
+            .. hero.Missions.Values.Where(done => done.m_bRewardReceipt).Select(done => done.m_sMissionID),
+        ];
+        Refusal.Unless(!hero.Missions.ContainsKey(row.id), eFRET_MISSION_ALREADY_EXIST);
+        Refusal.Unless(row.CheckEnable(hero.Level, rewarded), eFRET_MISSION_NOT_EXIST);
+        hero.Missions[row.id] = new VMissionInfo { m_sMissionID = row.id };
+        request.Answer.Put(row.id);
+    }
+
+    static void Cancel(Request request)
+    {
+        var mission = Running(request.Hero, ReadMission(request));
+        request.Hero.Missions.Remove(mission.m_sMissionID);
+        request.Answer.Put(mission.m_sMissionID);
+    }
+
+    static void Advance(Request request)
+    {
+        var row = ReadMission(request);
+        var mission = Running(request.Hero, row);
+        int count = request.Body.Get<int>();
+        Refusal.Unless(count > 0 && IsBorneOut(row, request.Hero), eFRET_FAILED);
+        mission.m_nCount = (int)Math.Min((long)mission.m_nCount + count, row.goal);
+        request.Answer.Put(row.id).Put(mission.m_nCount);
+    }
+
+    static void Reward(Request request)
+    {
+        var row = ReadMission(request);
+        var mission = Running(request.Hero, row);
+        Refusal.Unless(mission.m_nCount >= row.goal, eFRET_REWARD_RECEIPT_NOT);
+        mission.m_bRewardReceipt = true;
+        request.Inventory.Earn(EItemType.Gold, row.rewardGold);
+        request.Inventory.GainExperience(row.rewardExp);
+        request.Inventory.Give(row.rewardList);
+        request.Answer.Put(row.id).Put(request.Inventory.Changes);
+    }
+
+    static void ListDailyMissions(Request request) =>
+        request
+            .Answer.Put(request.Body.Get<bool>())
+            .Put(new List<VMissionDailyInfo>())
+            .Put(new VMissionDailyCountInfo());
+
+    /// <summary>Of all that missions count, the server sees only the dungeons that were cleared.</summary>
+    static bool IsBorneOut(DictMission row, Hero hero) =>
+        (DictMission.ActType)row.actType switch
+        {
+            DictMission.ActType.NormalDunClear_ID => hero.Cleared(EDunType.eNormal).ContainsKey(row.targetID),
+            DictMission.ActType.EliteDunClear_ID => hero.Cleared(EDunType.eElite).ContainsKey(row.targetID),
+            _ => true,
+        };
+
+    static DictMission ReadMission(Request request) =>
+        DictMission.Get(request.Body.Get<short>()) ?? throw new Refusal(eFRET_MISSION_NOT_EXIST);
+
+    static VMissionInfo Running(Hero hero, DictMission row)
+    {
+        var mission = hero.Missions.GetValueOrDefault(row.id) ?? throw new Refusal(eFRET_MISSION_NOT_EXIST);
+        Refusal.Unless(!mission.m_bRewardReceipt, eFRET_REWARD_RECEIPT_ALREADY);
+        return mission;
+    }
+}

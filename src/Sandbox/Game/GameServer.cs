@@ -1,0 +1,61 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Serves each request in one transaction, which is committed before the answer leaves.</summary>
+sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports.Game)
+{
+    static readonly Action<Routes>[] areas =
+    [
+        LoginRequests.Register,
+        AccountRequests.Register,
+        TransferRequests.Register,
+        HeroRequests.Register,
+        TownRequests.Register,
+        DungeonRequests.Register,
+        MissionRequests.Register,
+        AttendanceRequests.Register,
+        EquipmentRequests.Register,
+        CostumeRequests.Register,
+        GemRequests.Register,
+        ConsumableRequests.Register,
+        FriendRequests.Register,
+        GiftRequests.Register,
+        MailRequests.Register,
+    ];
+
+    readonly Routes routes = CollectRoutes();
+
+    protected override void Serve(NetPeer peer, VEvent evt)
+    {
+        var id = evt.m_eEventID;
+        var handle = routes.GetValueOrDefault(id) ?? throw new Refusal(eFRET_FAILED);
+        bool signsIn = id is eAccountLogin_REQ or eGS_RECONNECTION_CHECK_REQ;
+        Refusal.Unless(signsIn || Presence.AccountOf(peer) is not null, eFRET_WRONG_AUTH_CODE);
+
+        var answer = AnswerTo(id);
+        using var store = Realm.Database.Begin();
+        var request = new Request(Realm, peer, store, evt.Read(), answer.Write());
+        handle(request);
+        store.Commit();
+        request.AfterCommit?.Invoke();
+        if (IsRequest(id))
+            peer.Send(answer);
+    }
+
+    protected override void Forget(NetPeer peer)
+    {
+        if (Presence.AccountOf(peer) is not { } uid)
+            return;
+        Realm.Presence.Detach(peer);
+        using var store = Realm.Database.Begin();
+        store.Find(uid)!.LastSeen = Realm.Clock.GetUtcNow();
+        store.Commit();
+    }
+
+    static Routes CollectRoutes()
+    {
+        Routes routes = [];
+        foreach (var register in areas)
+            register(routes);
+        return routes;
+    }
+}

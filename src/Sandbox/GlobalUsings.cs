@@ -1,0 +1,5 @@
+global using Kestrano;
+global using static Kestrano.EEventID;
+global using static Kestrano.VError;
+global using Tarnvale.Core.Foundation;
+global using Tarnvale.Core.Net;

@@ -1,0 +1,43 @@
+using Tarnvale.Core.Room;
+using Universal;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>The built content that the servers read: tables, room binaries, texts and ban lists.</summary>
+sealed class GameData
+{
+    /// <summary>In the order of <see cref="NatCode"/>.</summary>
+    static readonly string[] languages = ["ko", "en", "de", "fr"];
+    static readonly Lock tableLock = new();
+
+    readonly string folder;
+    readonly Lazy<Strings>[] strings;
+
+    /// <exception cref="SandboxException">A table is missing or damaged.</exception>
+    public GameData(string folder)
+    {
+        this.folder = folder;
+        strings = Array.ConvertAll(languages, language => new Lazy<Strings>(() => LoadStrings(language)));
+        UnitData.PATH = Path.Combine(folder, "units");
+        FieldData.PATH = Path.Combine(folder, "fields");
+        UniversalEffectData.PATH = Path.Combine(folder, "effects");
+        lock (tableLock)
+            if (!Dict.Loaded && !Dict.LoadNow(name => Read($"tables/{name}.txt")))
+                throw new SandboxException($"The tables cannot be loaded: {Dict.LoadError}");
+    }
+
+    /// <summary>The texts and ban lists of an account's language.</summary>
+    public Strings StringsOf(Account account) => strings[account.Language].Value;
+
+    Strings LoadStrings(string language)
+    {
+        var loaded = new Strings();
+        loaded.AddString(language, Read($"strings/strings_{language}.txt") ?? "");
+        loaded.AddBanString(Read($"strings/ban_nick_{language}.txt") ?? "", forNick: true);
+        loaded.AddBanString(Read($"strings/ban_chat_{language}.txt") ?? "", forNick: false);
+        return loaded;
+    }
+
+    string? Read(string path) =>
+        Path.Combine(folder, path) is var file && File.Exists(file) ? File.ReadAllText(file) : null;
+}

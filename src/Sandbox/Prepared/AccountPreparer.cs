@@ -1,0 +1,81 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Brings a new account as far along as the sandbox's options say.</summary>
+sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTimeOffset now)
+{
+    static readonly ulong everyTutorial = (1UL << (int)TutorialType.Account.Max) - 1;
+
+    readonly Outfit outfit = Outfit.Of(options.NewAccounts);
+
+    public void Prepare(Account account)
+    {
+        if (options.NewAccounts == PreparedAccount.New)
+            return;
+        Establish(account, "Wren", DictUnit.GetList());
+        if (account.Heroes.ContainsKey(options.PreparedHero))
+            account.RecentHero = options.PreparedHero;
+        Fund(account);
+        Attend(account.Attendance);
+        AddNeighbours(account);
+        List<VItemInfo> parcel = [new((byte)EItemType.SkillStone, 0, 5), new((byte)EItemType.Gold, 0, 1500)];
+        account.Mail.Add(new Letter(account.NextUid(), account.RecentHero, "MAIL_PARCEL", now, parcel));
+    }
+
+    void Establish(Account account, string nick, List<DictUnit> classes)
+    {
+        account.Nick = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => n == 1 ? nick : nick + n)
+            .First(name => store.FindByNick(name) is null);
+        account.Tutorials = everyTutorial;
+        account.HeroSlots = (byte)DictUnit.MAX_UNIT_CNT;
+        account.RecentHero = classes[0].id;
+        foreach (var row in classes)
+            new HeroPreparer(account, row, outfit).Prepare();
+    }
+
+    void Fund(Account account)
+    {
+        foreach (var money in Enum.GetValues<EItemType>().Where(IsStocked))
+            account.Money[(byte)money] = outfit.Stock * 5;
+        account.Money[(byte)EItemType.Gold] = outfit.Gold;
+        account.Money[(byte)EItemType.CubicFree] = account.Money[(byte)EItemType.CubicCash] = outfit.Cubics;
+        var inventory = new Inventory(account, null, Random.Shared);
+        foreach (var item in DictConsumeItem.AllGet().Values.Where(item => item.accountOwn))
+            inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
+    }
+
+    static bool IsStocked(EItemType money) =>
+        money
+            is EItemType.Transcend
+                or EItemType.UpgStone
+                or EItemType.SkillStone
+                or (>= EItemType.PromoteStone_WP and <= EItemType.Sweep);
+
+    /// <summary>Three days are claimed, the last on the real date: no calendar opens by itself unless the clock is shifted.</summary>
+    void Attend(Attendance attendance)
+    {
+        const byte Days = 3;
+        attendance.Common.NextDay = attendance.NewPlayer.NextDay = Days + 1;
+        attendance.Common.LastClaim = attendance.NewPlayer.LastClaim = (now - options.ClockShift).GameDay;
+        attendance.Cumulative.m_byAttendDay = attendance.Cumulative.m_byRewardReceipt = Days;
+    }
+
+    /// <summary>A friend who has sent a gift, an applicant and a stranger. Nobody can sign in as them.</summary>
+    void AddNeighbours(Account account)
+    {
+        var friend = Neighbour("Alder", 2, hoursAway: 2);
+        FriendRequests.Apply(friend, account);
+        FriendRequests.Accept(friend, account);
+        GiftRequests.Send(friend, account, now.GameDay);
+        FriendRequests.Apply(Neighbour("Sorrel", 3, hoursAway: 30), account);
+        Neighbour("Teasel", 5, hoursAway: 5);
+    }
+
+    Account Neighbour(string nick, short hero, int hoursAway)
+    {
+        var neighbour = Newcomers.CreateAccount(store, now.AddHours(-hoursAway));
+        Establish(neighbour, nick, [DictUnit.Get(hero)!]);
+        return neighbour;
+    }
+}

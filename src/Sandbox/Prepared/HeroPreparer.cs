@@ -1,0 +1,94 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Makes a hero who is past the tutorials, has some progress and is dressed for it.</summary>
+sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
+{
+    static readonly ulong everyTutorial = (1UL << (int)TutorialType.Unit.Max) - 1;
+
+    /// <summary>Seeded, so that pictures of a prepared hero are alike from run to run.</summary>
+    readonly Random random = new(row.id);
+
+    public Hero Prepare()
+    {
+        var clothes = Offered("Basic_0").Concat(Offered("Basic"));
+        var hero = Newcomers.CreateHero(account, row, Offered("Hair_A0")[0].id, Offered("Face_0")[0].id, clothes);
+        hero.Info.exp = DictUnitLevel.Get(outfit.Level - 1)!.exp;
+        hero.Info.m_unTutoUnit = everyTutorial;
+        Advance(hero);
+
+        var inventory = new Inventory(account, hero, random);
+        WearGear(inventory);
+        AddSpares(inventory);
+        AddCostumes(inventory);
+        foreach (var item in DictConsumeItem.AllGet().Values.Where(item => !item.accountOwn))
+            inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
+        return hero;
+    }
+
+    List<DictCostume> Offered(string type) =>
+        [.. (DictCostume.GetEnumeratorByType(row.id, type) ?? []).Select(id => DictCostume.Get(id)!)];
+
+    void Advance(Hero hero)
+    {
+        foreach (var mission in DictMission.GetAll().Values.Where(mission => mission.id <= outfit.LastMission))
+            hero.Missions[mission.id] = new()
+            {
+                m_sMissionID = mission.id,
+                m_nCount = mission.goal,
+                m_bRewardReceipt = true,
+            };
+
+        EDunType[] kinds = outfit.HasElites ? [EDunType.eNormal, EDunType.eElite] : [EDunType.eNormal];
+        foreach (var dungeon in kinds.SelectMany(kind => DictDungeon.GetListByType((byte)kind)))
+        {
+            bool isMastered = dungeon.dungeonLevel <= outfit.Level / 2;
+            hero.Cleared(dungeon.eDunType)[dungeon.id] = new()
+            {
+                m_sDunID = dungeon.id,
+                m_byStar = (byte)(isMastered ? 3 : 2),
+            };
+        }
+    }
+
+    /// <summary>A piece on every part, which leaves the second ring free; and one broach.</summary>
+    void WearGear(Inventory inventory)
+    {
+        for (var part = EEquipPartType.eWeapon; part <= EEquipPartType.eRing; part++)
+        {
+            var piece = inventory.Add(
+                DictEquip
+                    .GetAll()
+                    .Skip(1)
+                    .First(gear => gear.unitID == row.id && gear.grade == outfit.Grade && gear.ePart == part)
+            );
+            (piece.m_bEquip, piece.m_byIdx) = (true, (byte)(piece.isRing ? 1 : 0));
+        }
+        inventory.Give(EItemType.GradeFilterBroachAtk, outfit.Grade, 1);
+        inventory.Changes.m_listBroachInfo[0].m_bEquip = true;
+    }
+
+    void AddSpares(Inventory inventory)
+    {
+        EItemType[] kinds =
+        [
+            EItemType.GradeFilterWeapon,
+            EItemType.GradeFilterArmor,
+            EItemType.GradeFilterRing,
+            EItemType.GradeFilterStoneAtk,
+            EItemType.GradeFilterStoneDef,
+            EItemType.GradeFilterBroachDef,
+        ];
+        for (short grade = 1; grade <= outfit.Grade + 1; grade++)
+            foreach (var kind in kinds)
+                inventory.Give(kind, grade, 1);
+    }
+
+    void AddCostumes(Inventory inventory)
+    {
+        var forSale = DictCostume.dic.Values.Where(costume =>
+            costume.unitID == row.id && costume is { bonusPoint: > 0, isPeriod: false }
+        );
+        foreach (var costume in forSale.Take(outfit.Stock))
+            inventory.Add(costume);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>How far along a sandbox's accounts are when they are made.</summary>
+public enum PreparedAccount
+{
+    /// <summary>No nickname and no hero: what every player starts with.</summary>
+    New,
+
+    /// <summary>Heroes of level 6 who have done the normal stages, with modest gear and means.</summary>
+    MidGame,
+
+    /// <summary>Heroes of level 30 who have done everything, with fine gear and plenty of everything.</summary>
+    Rich,
+}

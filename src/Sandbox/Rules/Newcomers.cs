@@ -1,0 +1,56 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>What accounts and heroes begin with.</summary>
+static class Newcomers
+{
+    const int StartGold = 2000;
+    const short SupplyCrate = 1;
+
+    public static Account CreateAccount(Transaction store, DateTimeOffset now)
+    {
+        var account = store.Create();
+        account.LastSeen = now;
+        account.HeroSlots = DictStatic.defaultCharSlotCnt;
+        account.Money[(byte)EItemType.Gold] = StartGold;
+        account.Money[(byte)EItemType.TicketNormal] = DictStatic.dungeonTicketMax;
+        account.Mail.Add(new Letter(account.NextUid(), Letter.ForAccount, "MAIL_WELCOME", now, WelcomeGifts()));
+        return account;
+    }
+
+    /// <summary>Adds a hero who wears those clothes. It has every skill from the start; its level decides which it may use.</summary>
+    public static Hero CreateHero(
+        Account account,
+        DictUnit row,
+        short hair,
+        short face,
+        IEnumerable<DictCostume> clothes
+    )
+    {
+        short[] skills = [.. row.skillIds, .. row.passiveIds, row.direSurgeId];
+        var hero = account.Heroes[row.id] = new Hero
+        {
+            Info = new VUnitInfo
+            {
+                uidUnit = account.NextUid(),
+                idUnit = row.id,
+                standardHairId = hair,
+                standardFaceId = face,
+                m_dictSkillInfo = skills
+                    .Where(id => DictSkill.Get(id) is not null)
+                    .ToDictionary(id => id, id => new VSkillInfo { m_sID = id, m_sLevel = 1 }),
+            },
+        };
+        var inventory = new Inventory(account, hero, Random.Shared);
+        foreach (var piece in clothes)
+            inventory.Add(piece).m_bEquip = true;
+        return hero;
+    }
+
+    static List<VItemInfo> WelcomeGifts() =>
+        [
+            new((byte)EItemType.Gold, 0, 3000),
+            new((byte)EItemType.CubicFree, 0, 100),
+            new((byte)EItemType.Sweep, 0, 3),
+            new((byte)EItemType.ConsumeItem, SupplyCrate, 1),
+        ];
+}

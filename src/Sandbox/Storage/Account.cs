@@ -1,0 +1,38 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Everything that is kept about one player. It is stored as one document.</summary>
+sealed class Account
+{
+    /// <summary>Each account numbers its things in a range of its own, so that no uid names two of them.</summary>
+    const long UidsPerAccount = 10_000_000;
+
+    public long Uid { get; init; }
+    public string Nick { get; set; } = "";
+    public byte Language { get; set; } = (byte)NatCode.English;
+    public ulong Tutorials { get; set; }
+    public string TransferCode { get; set; } = "";
+    public DateTimeOffset LastSeen { get; set; }
+    public Visit Visit { get; set; } = new();
+
+    public Dictionary<short, Hero> Heroes { get; init; } = [];
+    public byte HeroSlots { get; set; }
+    public short RecentHero { get; set; } = -1;
+
+    public Dictionary<byte, int> Money { get; init; } = [];
+    public List<VConsumeItemInfo> Consumables { get; init; } = [];
+
+    /// <summary>When the next dungeon ticket began to recover; null while they are full.</summary>
+    public DateTimeOffset? TicketRecoveryStart { get; set; }
+
+    public List<Letter> Mail { get; init; } = [];
+    public Attendance Attendance { get; init; } = new();
+    public FriendList Friends { get; init; } = new();
+    public long UidsUsed { get; set; }
+
+    public long NextUid() => Uid * UidsPerAccount + ++UidsUsed;
+
+    public int Count(EItemType money) => Money.GetValueOrDefault((byte)money);
+
+    /// <summary>The hero that other players see.</summary>
+    public Hero? ShownHero() => Heroes.GetValueOrDefault(RecentHero) ?? Heroes.Values.FirstOrDefault();
+}

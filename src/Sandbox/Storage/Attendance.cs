@@ -1,0 +1,29 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>An account's progress on the attendance calendars.</summary>
+sealed class Attendance
+{
+    public AttendanceBoard Common { get; init; } = new();
+    public AttendanceBoard NewPlayer { get; init; } = new();
+    public VAttendAccrueInfo Cumulative { get; init; } = new();
+
+    /// <summary>Whether the new player's calendar, which is gone through once, has days left.</summary>
+    public bool IsNewPlayerOpen => NewPlayer.NextDay <= DictAttendance.GetAttendMaxDay((byte)EAttendType.eNew);
+
+    /// <summary>The cumulative reward that can be claimed now.</summary>
+    public DictAttendance? CumulativeDue() =>
+        DictAttendance
+            .GetListOrderByDate(EAttendType.eCumulative)
+            .Find(day => day.date <= Cumulative.m_byAttendDay && day.date > Cumulative.m_byRewardReceipt);
+
+    public VAttendAlarm Receipts(DateOnly today) =>
+        new()
+        {
+            m_bAttendRewardReceipt = Common.LastClaim == today,
+            m_bNewAttendRewardReceipt = NewPlayer.LastClaim == today || !IsNewPlayerOpen,
+            m_bAccureAttendRewardReceipt = CumulativeDue() is null,
+        };
+
+    /// <summary>Whether the attendance page, which shows the common and the cumulative calendar, has a reward.</summary>
+    public bool HasReward(DateOnly today) => Common.LastClaim != today || CumulativeDue() is not null;
+}

@@ -1,0 +1,27 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>A hero: the record that the client receives, and its progress.</summary>
+sealed class Hero
+{
+    public required VUnitInfo Info { get; init; }
+    public short Town { get; set; } = (short)ETownType.eFerrowTown;
+    public VDunListInfo Dungeons { get; init; } = new();
+    public Dictionary<short, VMissionInfo> Missions { get; init; } = [];
+
+    public short Id => Info.idUnit;
+    public short Level => DictUnitLevel.CalcExp2Lv(Info.exp).lv;
+
+    public Dictionary<short, VDunInfo> Cleared(EDunType kind) =>
+        kind == EDunType.eElite ? Dungeons.m_dictDunElite : Dungeons.m_dictDunNormal;
+
+    public VEquipInfo Equipment(long uid) => Owned(Info.m_listEquipInfo, uid);
+
+    public VCostumeInfo Costume(long uid) => Owned(Info.m_listCostumeInfo, uid);
+
+    public VBroachInfo Broach(long uid) => Owned(Info.m_listBroachInfo, uid);
+
+    public VSoulStoneInfo SoulStone(long uid) => Owned(Info.m_listSoulStoneInfo, uid);
+
+    static T Owned<T>(List<T> items, long uid)
+        where T : VItemUIDInfo => items.Find(item => item.m_nUID == uid) ?? throw new Refusal(eFRET_ITEM_NOT_EXISTS);
+}

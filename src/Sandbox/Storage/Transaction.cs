@@ -1,0 +1,116 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// One change. The accounts that it hands out are private copies: <see cref="Commit"/> stores those that differ, and
+/// disposing it without that forgets everything.
+/// </summary>
+sealed class Transaction(SqliteTransaction transaction) : IDisposable
+{
+    static readonly JsonSerializerOptions format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    readonly Dictionary<long, (Account Account, string Stored)> opened = [];
+
+    public Account? Find(long uid)
+    {
+        if (opened.TryGetValue(uid, out var entry))
+            return entry.Account;
+        if (Run("SELECT document FROM accounts WHERE uid = $1", uid) is not string document)
+            return null;
+        return Track(JsonSerializer.Deserialize<Account>(document, format)!, document);
+    }
+
+    public Account? Find(SignIn signIn) =>
+        FindBy("SELECT account FROM sign_ins WHERE service = $1 AND digest = $2", signIn.Service, signIn.Digest);
+
+    /// <summary>Letter case does not tell nicknames apart.</summary>
+    public Account? FindByNick(string nick) => FindBy("SELECT uid FROM accounts WHERE nick_key = $1", KeyOf(nick));
+
+    public Account? FindByTransferCode(string code) =>
+        FindBy("SELECT uid FROM accounts WHERE transfer_code = $1", code);
+
+    /// <summary>The uids of the accounts that have a nickname, the newest first.</summary>
+    public List<long> NamedAccounts(int most)
+    {
+        using var command = Command(
+            "SELECT uid FROM accounts WHERE nick_key NOT NULL ORDER BY uid DESC LIMIT $1",
+            most
+        );
+        using var rows = command.ExecuteReader();
+        List<long> uids = [];
+        while (rows.Read())
+            uids.Add(rows.GetInt64(0));
+        return uids;
+    }
+
+    public Account Create() =>
+        Track(new Account { Uid = (long)Run("INSERT INTO accounts (document) VALUES ('') RETURNING uid")! }, "");
+
+    /// <summary>Makes this the one sign-in of the account.</summary>
+    public void SetSignIn(Account account, SignIn signIn)
+    {
+        DropSignIns(account);
+        Run("INSERT INTO sign_ins VALUES ($1, $2, $3)", signIn.Service, signIn.Digest, account.Uid);
+    }
+
+    /// <summary>Whoever could sign in to one account reaches the other from now on, and nobody else does.</summary>
+    public void MoveSignIns(Account from, Account to)
+    {
+        DropSignIns(to);
+        Run("UPDATE sign_ins SET account = $1 WHERE account = $2", to.Uid, from.Uid);
+    }
+
+    public bool IsGuest(Account account) =>
+        Run("SELECT 1 FROM sign_ins WHERE account = $1 AND service = $2", account.Uid, SignIn.Guest) is not null;
+
+    public void Commit()
+    {
+        foreach (var (account, stored) in opened.Values)
+        {
+            string document = JsonSerializer.Serialize(account, format);
+            if (document != stored)
+                Store(account, document);
+        }
+        transaction.Commit();
+    }
+
+    public void Dispose() => transaction.Dispose();
+
+    static string KeyOf(string nick) => nick.ToUpperInvariant();
+
+    void Store(Account account, string document) =>
+        Run(
+            "UPDATE accounts SET nick_key = NULLIF($1, ''), transfer_code = NULLIF($2, ''), document = $3 WHERE uid = $4",
+            KeyOf(account.Nick),
+            account.TransferCode,
+            document,
+            account.Uid
+        );
+
+    void DropSignIns(Account account) => Run("DELETE FROM sign_ins WHERE account = $1", account.Uid);
+
+    Account Track(Account account, string stored)
+    {
+        opened[account.Uid] = (account, stored);
+        return account;
+    }
+
+    Account? FindBy(string query, params object[] values) => Run(query, values) is long uid ? Find(uid) : null;
+
+    /// <returns>The first value of the first row, if there is one.</returns>
+    object? Run(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    SqliteCommand Command(string sql, params object[] values)
+    {
+        var command = new SqliteCommand(sql, transaction.Connection, transaction);
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+        return command;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>What lasts from one login to the next. It is stored, so that a client can resume it after a restart.</summary>
+sealed class Visit
+{
+    public short AuthCode { get; init; }
+    public int ReconnectValue { get; init; }
+
+    /// <summary>The id of the selected hero.</summary>
+    public short? Hero { get; set; }
+
+    public short Channel { get; set; } = 1;
+
+    /// <summary>The dungeon that has been started and not finished.</summary>
+    public short? Dungeon { get; set; }
+
+    /// <summary>Where the hero comes from when it next enters its town.</summary>
+    public Arrival Arrival { get; set; }
+}
