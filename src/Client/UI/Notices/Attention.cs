@@ -43,6 +43,7 @@ public sealed partial class Attention : Component
         single = this;
         Name = "Attention";
         asCountUp.Volume = Option.sound ? 1 : 0;
+        cautionTop.Texture!.Wrap = TextureWrap.Repeat;
     }
 
     protected override void OnDestroyed()
