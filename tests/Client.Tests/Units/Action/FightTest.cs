@@ -74,7 +74,23 @@ public abstract class FightTest : IDisposable
         body.AddComponent<BoundCapsule>().radius = 0.5f;
         FillRecords(body.AddComponent<UnitStat>(), isHero);
         body.SetActive(true);
+        return Enlist(body, isHero);
+    }
 
+    /// <summary>A monster of the built content, with its own clips and effects.</summary>
+    protected UnitAction Spawn(Vector2 place, DictMonster row)
+    {
+        var animator = Template.Load(row.resource).Instantiate<UnitAnimator>();
+        (animator.Transform.LocalPosition, animator.uid, animator.showWeapon) = (place.X0Z, nextUid++, true);
+        animator.strUid = $"{animator.uid}";
+        var stat = animator.SceneObject.AddComponent<UnitStat>();
+        (stat.dictMob, stat.mobInfo) = (row, new VMonsterInfo { idMonster = row.id, level = 1 });
+        animator.SceneObject.AddComponent<UnitRendering>();
+        return Enlist(animator.SceneObject, isHero: false);
+    }
+
+    static UnitAction Enlist(SceneObject body, bool isHero)
+    {
         var unit = body.AddComponent<UnitAction>();
         (unit.friendly, unit.zone) = (isHero, 0);
         unit.PrepareForReady();
