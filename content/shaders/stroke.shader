@@ -80,7 +80,7 @@ void main() {
     place = outward * (size * mix(0.6, 1.0, easeOut(age)) + v * width * _Shape.w) + up * v * width;
 #elif defined(STREAK)
     along = mix(age * age * (1.0 - step(0.01, _Shape.z)), mix(0.8, 1.0, easeOut(age * 3.0)), u);
-    vec3 side = normalize(cross(ahead, origin - uCameraPosition) + up * 1e-3);
+    vec3 side = normalize(cross(ahead, uCameraForward) + up * 1e-3);
     float bend = floor(corner / 4.0), seed = floor(age * 4.0) * 7.0 + origin.x + origin.z;
     float jag = mix(scatter(bend + seed), scatter(bend + 1.0 + seed), fract(corner / 4.0)) - 0.5;
     width = _Shape.y * min(u / 0.78, (1.0 - u) / 0.22) * (1.0 - age * age);

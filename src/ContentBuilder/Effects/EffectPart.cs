@@ -38,7 +38,7 @@ sealed record EffectPart(Statement Source)
     public static List<EffectPart> Under(Statement owner, Func<byte> nextEventUid) =>
         [
             .. owner.All("part").Select(part => Read(part, nextEventUid)),
-            .. owner.All("hit").Select(hit => HitReader.Read(hit, nextEventUid())),
+            .. owner.All("hit").SelectMany(hit => HitReader.Read(hit, nextEventUid())),
         ];
 
     static EffectPart Read(Statement source, Func<byte> nextEventUid)

@@ -9,8 +9,12 @@ namespace Tarnvale.ContentBuilder;
 /// <summary>Writes the template from which the client makes an effect.</summary>
 static class EffectTemplate
 {
+    const string RootId = "root";
+
     public static string Write(EffectSource effect) =>
-        Markup.Element("Object", [("layer", "Effect")], Root(effect), effect.Placers.Select(Placer)).ToString();
+        Markup
+            .Element("Object", [("id", RootId), ("layer", "Effect")], Root(effect), effect.Placers.Select(Placer))
+            .ToString();
 
     static XElement Root(EffectSource effect) =>
         Markup.Element(
@@ -52,7 +56,7 @@ static class EffectTemplate
                 ("rot", part.Rotation == Vector3.Zero ? null : part.Rotation),
                 ("scale", part.Scale == Vector3.One ? null : part.Scale),
             ],
-            part.IsAimed ? new XElement("ReferenceMovingAtkRotation") : null,
+            part.IsAimed ? Markup.Element("ReferenceMovingAtkRotation", [("effect", RootId)]) : null,
             part.Source.Children.SelectMany(Look),
             part.Events.Count > 0 ? new XElement("EffectGeometry") : null,
             Volume(part),

@@ -4,17 +4,19 @@ using Tarnvale.Client.UI;
 using Tarnvale.Core.Room;
 using Axis = VirtualQorin.Axis;
 using OneEvent = VirtualQorin.OneEvent;
-using VirtualBoundData = VirtualQorin.VirtualBoundData;
 using VirtualCapsuleData = VirtualQorin.VirtualCapsuleData;
 using VirtualSlashData = VirtualQorin.VirtualSlashData;
 
 namespace Tarnvale.ContentBuilder;
 
-/// <summary>Reads a "hit" line into a part of its own, with a volume and one attack event.</summary>
+/// <summary>Reads a "hit" line into parts of its own, each with a volume and the attack event.</summary>
 static class HitReader
 {
     /// <summary>Of the axis of a round volume: enough to catch whoever has been thrown into the air.</summary>
     const float RoundHeight = 2.5f;
+    const float UpperTier = 0.9f;
+    const int FirstVictimOnly = 1;
+    const int EachVictimOnce = 2;
 
     /// <summary>A slash opens round its up axis, so this lays it flat and points it ahead.</summary>
     static readonly Vector3 LaidFlat = new(90, 0, 0);
@@ -28,20 +30,13 @@ static class HitReader
         Zigzag,
     }
 
-    enum Victims
-    {
-        AllAtOnce,
-        First,
-        EachOnce,
-    }
-
     enum Pushed
     {
         Ahead,
         Centre,
     }
 
-    public static EffectPart Read(Statement hit, byte eventUid)
+    public static IEnumerable<EffectPart> Read(Statement hit, byte eventUid)
     {
         hit.Allow(
             "fan",
@@ -63,24 +58,37 @@ static class HitReader
             "debuff"
         );
         hit.AllowLines();
-        var volume = VolumeOf(hit);
-        return new(hit)
+        var part = new EffectPart(hit)
         {
-            Rotation = hit.Vector("rot") + (volume.isCapsule ? Vector3.Zero : LaidFlat),
             Length = hit.Number("for") + EffectPart.EventGrace,
-            Volume = volume,
             Events = [AttackOf(hit, eventUid)],
+        };
+        return (hit.Numbers("fan"), hit.Numbers("round"), hit.Numbers("lane")) switch
+        {
+            ([var reach, var halfAngle], [], []) => Fans(part, reach, (int)halfAngle),
+            ([], [var reach], []) => [part with { Volume = Capsule(Axis.Y, RoundHeight, reach) }],
+            ([], [], [var length, var halfWidth]) => [part with { Volume = Capsule(Axis.Z, length, halfWidth) }],
+            _ => throw hit.Fault("A hit needs one of fan=reach,halfAngle, round=reach and lane=length,halfWidth."),
         };
     }
 
-    static VirtualBoundData VolumeOf(Statement hit) =>
-        (hit.Numbers("fan"), hit.Numbers("round"), hit.Numbers("lane")) switch
-        {
-            ([var reach, var halfAngle], [], []) => new VirtualSlashData { radius = reach, angle = (int)halfAngle },
-            ([], [var reach], []) => Capsule(Axis.Y, RoundHeight, reach),
-            ([], [], [var length, var halfWidth]) => Capsule(Axis.Z, length, halfWidth),
-            _ => throw hit.Fault("A hit needs one of fan=reach,halfAngle, round=reach and lane=length,halfWidth."),
-        };
+    /// <summary>
+    /// A slash volume is flat and opens to a half circle at most, so a fan is two tiers of one or two. They share one
+    /// event uid, which makes them one attack to a victim.
+    /// </summary>
+    static IEnumerable<EffectPart> Fans(EffectPart part, float reach, int halfAngle)
+    {
+        int half = halfAngle > 90 ? halfAngle / 2 : halfAngle;
+        int[] headings = halfAngle > 90 ? [-half, half] : [0];
+        return from rise in new[] { 0, UpperTier }
+            from heading in headings
+            select part with
+            {
+                Position = part.Position + Vector3.UnitY * rise,
+                Rotation = part.Rotation + LaidFlat + Vector3.UnitY * heading,
+                Volume = new VirtualSlashData { radius = reach, angle = half },
+            };
+    }
 
     static VirtualCapsuleData Capsule(Axis axis, float length, float radius) =>
         new()
@@ -99,7 +107,7 @@ static class HitReader
             [
                 (int)hit.Choice("react", Reaction.Pain),
                 (int)hit.Choice("flash", WorldRes.Preset.Gold),
-                (int)VictimsOf(hit),
+                hit.Has("first") ? FirstVictimOnly : EachVictimOnce,
                 (int)hit.Number("pause") - 1,
                 SoundOf(hit),
                 (int)hit.Number("debuff") - 1,
@@ -115,11 +123,6 @@ static class HitReader
             bools = [hit.Choice("from", Pushed.Ahead) == Pushed.Centre, hit.List("spark") is [_], false],
             resourcesNames = hit.List("spark"),
         };
-
-    static Victims VictimsOf(Statement hit) =>
-        hit.Has("first") ? Victims.First
-        : hit.Number("for") > 0 ? Victims.EachOnce
-        : Victims.AllAtOnce;
 
     static int SoundOf(Statement hit) =>
         hit.List("sound") is not [var name] ? -1

@@ -1,4 +1,3 @@
-using Tarnvale.Client.Fx;
 using Tarnvale.Client.Units;
 using Tarnvale.Core.Room;
 
@@ -94,22 +93,5 @@ public sealed class HeroShots : StudioShots
                 170
             );
         player.Frames(2);
-    }
-
-    /// <param name="parts">Without them, the basic outfit.</param>
-    static UnitAnimator Dress(Player player, string hero, string weapon = "01", string[]? parts = null)
-    {
-        var animator = Template.Load(hero).Instantiate<UnitAnimator>();
-        var combiner = animator.SceneObject.AddComponent<SkinnedMeshCombiner>();
-        var names = parts?.Select(PartName) ?? combiner.GetEditorParts(1, fullPath: false);
-        combiner.gameObjectsToCombine = [.. names.Select(Template.Load)];
-        combiner.Combine(autoDestroy: true);
-        animator.SceneObject.AddComponent<UnitRendering>();
-        animator.showWeapon = true;
-        animator.StartRoutine(animator.ChangeWeaponAsync($"{hero}_WP_{weapon}"));
-        player.Frames(4);
-        return animator;
-
-        string PartName(string part) => part.Count('_') == 1 ? $"{hero}_Parts_Default_{part}" : $"{hero}_EQ_{part}";
     }
 }

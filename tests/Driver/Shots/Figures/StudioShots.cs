@@ -1,3 +1,4 @@
+using Tarnvale.Client.Fx;
 using Tarnvale.Client.Units;
 using Tarnvale.Core.Room;
 
@@ -46,5 +47,22 @@ public abstract class StudioShots : BareShotGroup
         animator.Play(category);
         (animator.aniState.NormalizedTime, animator.aniState.Speed) = (share, 0);
         animator.animation.Sample();
+    }
+
+    /// <param name="parts">Without them, the basic outfit.</param>
+    protected static UnitAnimator Dress(Player player, string hero, string weapon = "01", string[]? parts = null)
+    {
+        var animator = Template.Load(hero).Instantiate<UnitAnimator>();
+        var combiner = animator.SceneObject.AddComponent<SkinnedMeshCombiner>();
+        var names = parts?.Select(PartName) ?? combiner.GetEditorParts(1, fullPath: false);
+        combiner.gameObjectsToCombine = [.. names.Select(Template.Load)];
+        combiner.Combine(autoDestroy: true);
+        animator.SceneObject.AddComponent<UnitRendering>();
+        animator.showWeapon = true;
+        animator.StartRoutine(animator.ChangeWeaponAsync($"{hero}_WP_{weapon}"));
+        player.Frames(4);
+        return animator;
+
+        string PartName(string part) => part.Count('_') == 1 ? $"{hero}_Parts_Default_{part}" : $"{hero}_EQ_{part}";
     }
 }
