@@ -12,7 +12,7 @@ static class UnitTemplate
         return Markup
             .Element(
                 "Object",
-                [("name", unit.Name)],
+                [("name", unit.Name), ("layer", "Unit")],
                 Markup.Element("ModelTree", [("model", unit.Name + ModelStep.ModelSuffix)]),
                 Animator(unit),
                 Capsule(UnitBinary.CapsuleOf(unit)),
