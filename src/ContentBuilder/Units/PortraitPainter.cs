@@ -12,7 +12,7 @@ static class PortraitPainter
         var pose = portrait.Text("pose") is { } name ? unit.Poses.Find(name, portrait) : new Pose();
         var size = portrait.Vector("size", 128);
         using var figure = Sketch.Draw(
-            unit.Posed(pose, armed: !portrait.Has("unarmed")),
+            unit.Posed(pose, armed: !portrait.Has("unarmed"), unit.WornBy(portrait)),
             new((int)size.X, (int)size.Y),
             portrait.Vector("at") * unit.Scale,
             portrait.Vector("view").AsVector2(),

@@ -8,6 +8,7 @@ public sealed class UnitSource
     static readonly string[] verbs = ["body", "wears", "holds", "pose", "clip", "portrait", "child", "component"];
 
     readonly List<(int Bone, List<Face> Faces)> held = [];
+    readonly IReadOnlyDictionary<string, Piece> pieces;
 
     public UnitSource(Statement source, Rig rig, IReadOnlyDictionary<string, Piece> pieces)
     {
@@ -15,7 +16,8 @@ public sealed class UnitSource
         source.Allow("height", "radius", "scale", "attacks", "emotion", "voice", "material");
         if (source.Children.Find(child => !verbs.Contains(child.Verb)) is { } stray)
             throw stray.Fault($"'{stray.Verb}' is none of {string.Join(", ", verbs)}.");
-        Dress(pieces);
+        this.pieces = pieces;
+        Dress();
         foreach (var pose in source.All("pose"))
             Poses.Define(pose);
         foreach (var clip in source.All("clip"))
@@ -50,29 +52,33 @@ public sealed class UnitSource
     public bool LoadsOnDemand(UnitClip clip) => clip.IsExtra && ClipsOf(clip.Category)[0].Usage == ClipUsage.Emotion;
 
     /// <summary>The whole figure in a pose, with what it holds.</summary>
-    public IEnumerable<Face> Posed(Pose pose, bool armed = true)
+    /// <param name="parts">Faces to show in place of its own body, if there are any.</param>
+    public IEnumerable<Face> Posed(Pose pose, bool armed = true, List<Face>? parts = null)
     {
         var posture = new Posture(Rig, pose, Scale);
         return posture
-            .Skin(Body)
+            .Skin(parts is [_, ..] ? parts : Body)
             .Concat(
                 held.Where(_ => armed)
                     .SelectMany(hand => hand.Faces.Select(face => face.Transformed(posture.MatrixOf(hand.Bone))))
             );
     }
 
-    void Dress(IReadOnlyDictionary<string, Piece> pieces)
+    /// <summary>The faces of the parts that a statement's "wears" lines name.</summary>
+    public List<Face> WornBy(Statement wearer) =>
+        [.. wearer.All("wears").SelectMany(wears => wears.Words.SelectMany(name => Find(name, wears).Faces))];
+
+    Piece Find(string name, Statement asker) =>
+        pieces.GetValueOrDefault(name) ?? throw asker.Fault($"'{name}' is not declared above.");
+
+    void Dress()
     {
-        foreach (var wears in Source.All("wears"))
-            Body.AddRange(wears.Words.SelectMany(name => Find(name, wears).Faces));
+        Body.AddRange(WornBy(Source));
         Body.AddRange(new ShapeReader(Rig).Read(Source.All("body").SelectMany(body => body.Children)));
         if (Body.Count == 0)
             throw Source.Fault("A unit needs a body, or parts that it wears.");
         foreach (var holds in Source.All("holds"))
         foreach (var (mesh, faces) in Find(holds.Name, holds).Meshes)
             held.Add((Rig.Find(mesh == "mesh_l" ? "HandL" : "HandR", holds), faces));
-
-        Piece Find(string name, Statement asker) =>
-            pieces.GetValueOrDefault(name) ?? throw asker.Fault($"'{name}' is not declared above.");
     }
 }

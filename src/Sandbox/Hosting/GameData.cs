@@ -22,7 +22,7 @@ sealed class GameData
         FieldData.PATH = Path.Combine(folder, "fields");
         UniversalEffectData.PATH = Path.Combine(folder, "effects");
         lock (tableLock)
-            if (!Dict.Loaded && !Dict.LoadNow(name => Read($"tables/{name}.txt")))
+            if (!Dict.Loaded && !Dict.LoadNow(ReadTable))
                 throw new SandboxException($"The tables cannot be loaded: {Dict.LoadError}");
     }
 
@@ -37,6 +37,9 @@ sealed class GameData
         loaded.AddBanString(Read($"strings/ban_chat_{language}.txt") ?? "", forNick: false);
         return loaded;
     }
+
+    /// <summary>Some tables spell their prefix with a capital, which only a file system minds.</summary>
+    string? ReadTable(string name) => Read($"tables/{name.Replace("Xls.", "xls.")}.txt");
 
     string? Read(string path) =>
         Path.Combine(folder, path) is var file && File.Exists(file) ? File.ReadAllText(file) : null;

@@ -30,6 +30,24 @@ public sealed class PageMsgBox : Page
     [Authored]
     Text txtConfirm;
 
+    /// <summary>A routine that asks in a high-priority box. Every way of closing it but Yes is a No.</summary>
+    public static IEnumerator Ask(string title, string question, Action onYes, Action? onNo)
+    {
+        var box = PageMgr.AddHighPriorityMsgBox();
+        var answer = onNo;
+        box.SetYesNo(
+            title,
+            question,
+            () =>
+            {
+                answer = onYes;
+                box.ClosePage();
+            }
+        );
+        yield return Wait.While(() => box && !box.IsClosing);
+        answer?.Invoke();
+    }
+
     public void SetYesNo(
         string title,
         string content,

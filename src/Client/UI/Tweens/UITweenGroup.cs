@@ -3,6 +3,7 @@ namespace Tarnvale.Client.UI;
 /// <summary>Waits out its delay, then starts the members that answer to the tag it was given and stops the others.</summary>
 public sealed class UITweenGroup : UITween
 {
+    /// <summary>Left empty, the members are the other tweens of the group's own object.</summary>
     [Authored]
     public List<UITween> tweens = [];
 
@@ -30,6 +31,13 @@ public sealed class UITweenGroup : UITween
     public override bool IsTweening() => base.IsTweening() || tweens.Exists(static tween => tween.IsTweening());
 
     public override void SetVal(float ratio) { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (tweens.Count == 0)
+            tweens = [.. GetComponents<UITween>().Where(tween => tween != this)];
+    }
 
     protected override bool Answers(TWTag tag)
     {

@@ -88,6 +88,7 @@ public abstract partial class VNetClient
             case eGS_GUILD_SHOP_LV_UP_TIME_REDUCTION_ACK:
                 Host.OnGuildShortenFailed(error);
                 break;
+            case eAccountLogin_ACK:
             case eGS_GUEST_TO_GOOGLE_ACK:
             case eGS_GUEST_TO_GAMECENTER_ACK:
             case eGS_GUEST_TO_QUORLANE_ACK:

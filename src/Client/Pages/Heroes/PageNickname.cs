@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Tarnvale.Client.Pages;
+
+/// <summary>Asks an account that has no nickname for one. Lengths count a character beyond ASCII as two.</summary>
+public sealed class PageNickname : Page
+{
+    /// <summary>A name must be longer than this.</summary>
+    const int NICKNAME_MIN_LENGTH = 2;
+    const int NICKNAME_MAX_LENGTH = 16;
+
+    [Authored]
+    InputField input;
+
+    [Authored]
+    Image inputImage;
+
+    [Authored]
+    Sprite editBoxBlue;
+
+    [Authored]
+    Sprite editBoxRed;
+
+    [Authored]
+    Text desc;
+
+    Color colorOrigin;
+
+    /// <summary>Why a name cannot be sent, or null when it can.</summary>
+    public static string? RefusalOf(string name) =>
+        name == "" ? STR.Get("TEXT_EMPTY_NICKNAME")
+        : STR.IsBanNick(name) ? STR.Get("TEXT_BAN_NICK")
+        : STR.GetStringLengthForUTF16(name) is <= NICKNAME_MIN_LENGTH or > NICKNAME_MAX_LENGTH
+            ? STR.Get("TEXT_NOT_FORMAT_NICKNAME")
+        : NickCheck(name);
+
+    /// <summary>The message for the first character that a name may not hold.</summary>
+    public static string? NickCheck(string input)
+    {
+        foreach (char unit in input)
+        {
+            if (IsLoneHangulLetter(unit))
+                return STR.Get("UI0923");
+            if (!IsLetterOrDigit(unit))
+                return STR.Get("UI0924");
+        }
+        return null;
+    }
+
+    public void OnCreateNick()
+    {
+        if (RefusalOf(input.Value) is { } refusal)
+        {
+            SystemMsg.Add(refusal);
+            return;
+        }
+        VGameClient.Obj.OnGS_NICK_CREATE_REQ(input.Value);
+        ClosePage();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        colorOrigin = input.ValueLabel.Color;
+        ShowFit("");
+    }
+
+    static bool IsLoneHangulLetter(char unit) => unit is >= '\u3130' and <= '\u318F';
+
+    static bool IsLetterOrDigit(char unit) =>
+        unit < '\u00C0'
+            ? char.IsAsciiLetterOrDigit(unit)
+            : char.GetUnicodeCategory(unit)
+                is UnicodeCategory.UppercaseLetter
+                    or UnicodeCategory.LowercaseLetter
+                    or UnicodeCategory.OtherLetter
+                    or UnicodeCategory.DecimalDigitNumber
+                    or UnicodeCategory.LetterNumber;
+
+    void ShowFit(string name)
+    {
+        bool tooLong = STR.GetStringLengthForUTF16(name) > NICKNAME_MAX_LENGTH;
+        inputImage.Sprite = tooLong ? editBoxRed : editBoxBlue;
+        input.ValueLabel.Color = tooLong ? Color.Red : colorOrigin;
+        string limit = STR.Get("UI0390");
+        desc.Value = $"{STR.Get("UI0389")}\n{(tooLong ? $"<color='red'>{limit}</color>" : limit)}";
+    }
+}

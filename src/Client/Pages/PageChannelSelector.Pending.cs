@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Pages;
-
-[Pending]
-public partial class PageChannelSelector : Page
-{
-    public void RefreshSelect(short channel) { }
-}

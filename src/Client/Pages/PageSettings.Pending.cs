@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Pages;
-
-[Pending]
-public partial class PageSettings : Page;

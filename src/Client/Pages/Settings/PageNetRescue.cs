@@ -1,0 +1,122 @@
+namespace Tarnvale.Client.Pages;
+
+/// <summary>Gets back into the game after a lost connection, trying until it succeeds or the player restarts.</summary>
+public sealed class PageNetRescue : Page
+{
+    /// <summary>The seconds allowed for connecting, and again for the quick login.</summary>
+    const float WAIT = 5;
+    const float LeastSecondsShown = 2;
+    const float RestartDelay = 4;
+
+    /// <summary>The server has accepted the quick login.</summary>
+    public static bool loginPass;
+
+    [Authored]
+    Text warning;
+
+    [Authored]
+    ButtonHelper appRestart;
+
+    public static bool exists { get; private set; }
+
+    /// <summary>The client of the room that was lost; null in a battle that is played alone.</summary>
+    static UniversalClient? RoomClient =>
+        GamePlayInfo.worldType switch
+        {
+            WorldType.Town => VTownClient.Obj,
+            WorldType.PVP when !GamePlayInfo.isPVPPractice => VBattleClient.Obj,
+            WorldType.Dungeon when GamePlayInfo.curDunType == EDunType.eRaid => VBattleClient.Obj,
+            WorldType.Survival => VBattleClient.Obj,
+            _ => null,
+        };
+
+    public static void Occure()
+    {
+        if (!exists)
+            PageMgr.Add<PageNetRescue>();
+    }
+
+    public void OnAppRestart() => ThisApp.Restart();
+
+    protected override void OnCreated()
+    {
+        PopupNoty.preventNotyPageCnt++;
+        base.OnCreated();
+        (exists, loginPass) = (true, false);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        StartRoutine(ReleaseRestart());
+        StartRoutine(Rescue());
+    }
+
+    protected override void OnDestroyed()
+    {
+        PopupNoty.preventNotyPageCnt--;
+        base.OnDestroyed();
+        (exists, loginPass) = (false, false);
+    }
+
+    static IEnumerator Reconnect(VGameClient game, UniversalClient? room)
+    {
+        Log.Info("Rescue Step : Disconnect All Servers");
+        Net.single.DisconnectGameClient();
+        Net.single.DisconnectWorldClient();
+        Net.single.DisconnectChatClient();
+        yield return Wait.While(() => game.isConnected || room is { isConnected: true });
+
+        Log.Info("Rescue Step : Connect GameServer");
+        Net.single.RefreshGameClientFromSingle();
+        game.isTryingConnect = false;
+        game.Connect();
+        yield return WaitInTime(() => game.isConnected);
+        if (!game.isConnected)
+            yield break;
+
+        Log.Info("Rescue Step : Try Quick Login");
+        game.OnGS_RECONNECTION_CHECK_REQ(AccountData.reconnectValue, AccountData.AccountUID);
+        yield return WaitInTime(() => loginPass);
+    }
+
+    static IEnumerator WaitInTime(Func<bool> done)
+    {
+        float deadline = Clock.RealTime + WAIT;
+        return Wait.Until(() => done() || Clock.RealTime > deadline);
+    }
+
+    static void ReturnToTown()
+    {
+        GamePlayInfo.SetupForTown((ETownType)AccountData.currentTownType);
+        if (SceneChanger.single && SceneChanger.Progress < 1)
+            SceneChanger.single.rewind = true;
+        else
+            SceneChanger.LoadBattleScene();
+    }
+
+    IEnumerator ReleaseRestart()
+    {
+        appRestart.DisableAndGreyScale(GreyScaleType.LikeOrange);
+        yield return Wait.RealSeconds(RestartDelay);
+        appRestart.EnableAndRecover();
+    }
+
+    IEnumerator Rescue()
+    {
+        var waitRescue = Wait.RealSeconds(LeastSecondsShown);
+        var room = RoomClient;
+        warning.Value = STR.Get(room is null ? "UI0749" : "UI0750");
+        yield return Reconnect(VGameClient.Obj, room);
+        if (!loginPass)
+        {
+            Log.Info("Retry Rescue");
+            StartRoutine(Rescue());
+            yield break;
+        }
+        yield return waitRescue;
+        if (room is not null)
+            ReturnToTown();
+        ClosePage();
+    }
+}

@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Pages;
-
-[Pending]
-public partial class SocialConnect : Component
-{
-    public static void ReceivePacket(VError error) { }
-}

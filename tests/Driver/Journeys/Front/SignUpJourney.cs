@@ -1,0 +1,98 @@
+using Tarnvale.Client.Pages;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>A new player makes an account and a hero, finds both again after a restart, and deletes the hero.</summary>
+sealed class SignUpJourney : Journey
+{
+    const string Nickname = "Heron";
+    const short Ondine = 3;
+
+    static readonly string Slot = $"Hero{Ondine}";
+
+    public override Action<Player>[] Sittings => [SignsUp, ComesBackAndDeletes];
+
+    static void SignsUp(Player player)
+    {
+        player.ReachTitle();
+        player.Tap("btnGuest");
+        player.Expect(!player.Sees("btnLogin"));
+        player.Picture("guest-question");
+        player.Tap("@TEXT_NO");
+        player.LogIn();
+
+        player.ChooseNickname("Admin7");
+        player.WaitFor("@TEXT_BAN_NICK");
+        player.Picture("nickname-refused");
+        player.ChooseNickname(Nickname);
+
+        ChangesTheirMind(player);
+        ChoosesALook(player);
+        player.ConfirmAppearance();
+        player.WaitFor(Slot);
+        player.Picture("first-hero");
+    }
+
+    static void ChangesTheirMind(Player player)
+    {
+        player.Tap("Class1");
+        player.WaitFor(() => Clock.Scale == 0);
+        player.Picture("introduction");
+        player.Back();
+        player.Expect(Clock.Scale == 1);
+        player.Tap("Class2");
+        player.Tap("btnChoose");
+        player.WaitFor("btnCreate");
+        player.Back();
+    }
+
+    static void ChoosesALook(Player player)
+    {
+        player.Tap($"Class{Ondine}");
+        player.Tap("btnChoose");
+        foreach (string choice in (string[])["hairStyle1", "hairColor2", "eyeColor1", "outfit2", "preview0"])
+        {
+            player.Tap(choice);
+            player.Wait(0.6f);
+            player.Picture(choice);
+        }
+    }
+
+    static void ComesBackAndDeletes(Player player)
+    {
+        player.ReachTitle();
+        player.WaitFor("btnLogin");
+        player.LogIn();
+        player.Expect(player.Read("nickname") == Nickname);
+        ExpectChosenLook(player);
+        player.Picture("back-again");
+
+        player.Tap($"{Slot}/btnRemove");
+        player.Tap("@TEXT_YES");
+        TypeAndDelete(player, "delete");
+        player.WaitFor("@UI1072");
+        player.Expect(AccountData.hasUnits.Count == 1 && !Page.Obj<PageMsgBox>());
+        TypeAndDelete(player, "Delete");
+        player.WaitFor<PageSelectJob>();
+        player.Expect(AccountData.hasUnits.Count == 0);
+    }
+
+    static void ExpectChosenLook(Player player)
+    {
+        var hero = AccountData.hasUnits[Ondine];
+        var worn = hero.m_listCostumeInfo.Where(costume => costume.m_bEquip).Select(costume => costume.m_sID);
+        player.Expect(hero.standardHairId == DictCostume.GetSingleByType(Ondine, "Hair_B2"));
+        player.Expect(hero.standardFaceId == DictCostume.GetSingleByType(Ondine, "Face_1"));
+        player.Expect(worn.Contains(DictCostume.GetSingleByType(Ondine, "Basic_2")));
+        player.Expect(!worn.Contains(DictCostume.GetSingleByType(Ondine, "Preview_0")));
+    }
+
+    static void TypeAndDelete(Player player, string word)
+    {
+        player.Type("inputConfirm", word);
+        player.Tap("btnDelete");
+    }
+}

@@ -1,0 +1,70 @@
+using Tarnvale.Client.App;
+using Tarnvale.Client.UI;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The steps from the title over the hero stage into the game.</summary>
+public static class SignInSteps
+{
+    extension(Player player)
+    {
+        /// <summary>Launches the client and sets out with the hero played last. Prepare an account first.</summary>
+        public void ReachGame()
+        {
+            player.ReachHeroStage();
+            player.EnterGame();
+        }
+
+        public void ReachHeroStage()
+        {
+            player.ReachTitle();
+            player.LogIn();
+        }
+
+        /// <summary>From the title to the hero stage, as a guest unless a sign-in is remembered.</summary>
+        public void LogIn()
+        {
+            player.WaitFor(() => player.CanTap("btnLogin") || player.CanTap("btnGuest"));
+            if (!player.Sees("btnLogin"))
+            {
+                player.Tap("btnGuest");
+                player.Tap("@TEXT_YES");
+            }
+            player.WaitForOverlayGone();
+            player.Tap("btnLogin");
+            player.WaitForScene("SelectCharacter");
+            player.WaitForOverlayGone();
+        }
+
+        public void ChooseNickname(string nickname)
+        {
+            player.Type("PageNickname/input", nickname);
+            player.Tap("PageNickname/btnConfirm");
+        }
+
+        /// <summary>From the class choice to the hero list, with the first of every look.</summary>
+        public void CreateHero(int id)
+        {
+            player.Tap($"Class{id}");
+            player.Tap("btnChoose");
+            player.ConfirmAppearance();
+        }
+
+        public void ConfirmAppearance()
+        {
+            player.Tap("btnCreate");
+            player.Tap("PageMsgBox/@TEXT_CONFIRM");
+            player.WaitForGone<PageMsgBox>();
+        }
+
+        /// <summary>Sets out with the selected hero, and waits until the town or the hero's first battle shows.</summary>
+        public void EnterGame()
+        {
+            player.Tap("btnEnter");
+            player.WaitForScene("Battle");
+            player.WaitForOverlayGone();
+        }
+
+        public void WaitForOverlayGone() => player.WaitFor(() => !SceneChanger.single);
+    }
+}

@@ -1,0 +1,69 @@
+using Tarnvale.Client.Pages;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The hero stage of an account that has three heroes, one of them a captive.</summary>
+sealed class HeroStageShots : ShotGroup
+{
+    const short Captive = 2;
+    const short FirstFreeClass = 4;
+
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("heroes", _ => { }),
+            new("heroes-captive", player => player.Tap($"Hero{Captive}")),
+            new("heroes-delete", AsksForTheWord),
+            new("heroes-classes", ListsClasses),
+            new("heroes-introduction", Introduces),
+            new("heroes-appearance", OffersLooks),
+        ];
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame, hero: 1);
+        player.ReachHeroStage();
+        AccountData.hasUnits[Captive].m_bLock = true;
+        for (short id = FirstFreeClass; AccountData.hasUnits.ContainsKey(id); id++)
+            Page.Obj<PageSelectCharacter>()!.OnUnitRemoved(id);
+    }
+
+    public override void Return(Player player)
+    {
+        while (!player.CanTap("btnEnter"))
+        {
+            player.Back();
+            player.Wait(1.5f);
+        }
+    }
+
+    static void AsksForTheWord(Player player)
+    {
+        player.Tap("Hero1/btnRemove");
+        player.Tap("@TEXT_YES");
+    }
+
+    static void ListsClasses(Player player)
+    {
+        Page.Obj<PageSelectCharacter>()!.OnNewCharacter();
+        player.Wait(1.5f);
+    }
+
+    static void Introduces(Player player)
+    {
+        ListsClasses(player);
+        player.Tap($"Class{FirstFreeClass}");
+        player.WaitFor("btnChoose");
+        player.Wait(12);
+    }
+
+    static void OffersLooks(Player player)
+    {
+        ListsClasses(player);
+        player.Tap($"Class{FirstFreeClass + 1}");
+        player.Tap("btnChoose");
+        player.Tap("hairStyle2");
+    }
+}

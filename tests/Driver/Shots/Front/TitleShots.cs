@@ -1,0 +1,29 @@
+using Tarnvale.Client.Pages;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The title, and the pages that only a new account meets. Each shot goes on from wherever the last one stopped.</summary>
+sealed class TitleShots : ShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [new("title-sign-in", OffersSignIn), new("title", OffersLogin), new("nickname", AsksForName)];
+
+    public override void Enter(Player player) => player.ReachTitle();
+
+    public override void Return(Player player) { }
+
+    static void OffersSignIn(Player player) => player.WaitFor(() => player.CanTap("btnGuest"));
+
+    static void OffersLogin(Player player)
+    {
+        player.Tap("btnPlatform");
+        player.WaitFor("btnLogin");
+        player.Wait(4);
+    }
+
+    static void AsksForName(Player player)
+    {
+        player.LogIn();
+        player.Type($"{nameof(PageNickname)}/input", "HeronOfTheFarReeds");
+    }
+}
