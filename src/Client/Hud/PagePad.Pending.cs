@@ -6,4 +6,6 @@ public partial class PagePad : Page
     public void RefreshMoney() { }
 
     public bool isEliteTab() => false;
+
+    public void OnClose() { }
 }

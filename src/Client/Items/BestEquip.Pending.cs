@@ -4,4 +4,6 @@ namespace Tarnvale.Client.Items;
 public partial class BestEquip
 {
     public static bool ExistBetterEquip() => false;
+
+    public static List<VEquipAutoOnInput> GetBestEquipmentList() => [];
 }

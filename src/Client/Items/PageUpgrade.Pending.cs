@@ -57,4 +57,10 @@ public partial class PageUpgrade : Page
     public void ShowBroachEffect(EBroachUpgradeType type) { }
 
     public void ShowSoulStoneEffect(ESoulStoneUpgradeType type) { }
+
+    public void OnSelectUpgradeItem(EUpgradeInvenType type, long uid) { }
+
+    public void OnSelectUpgInvenTab(int i) { }
+
+    public void SelectEquipUpgTabToggle(int i) { }
 }

@@ -10,4 +10,18 @@ public partial class UnitStatInfo : Component
     public void RefreshStatAbility(ECostumeBonus bonus) { }
 
     public void SetOwner(UniversalBuffStat sheet) { }
+
+    public SceneObject detailStats;
+
+    public bool detail;
+
+    public bool showDetailStats;
+
+    public void OnClickDetail() { }
+
+    public void OnClickSimple() { }
+
+    public void SetBroachStat() { }
+
+    public void SetHideStat() { }
 }

@@ -90,7 +90,8 @@ partial class AccountData
     static void _RefreshConsumeItem(bool accountShare, List<VConsumeItemInfo> items)
     {
         var usedUp = items.FindAll(item => item.m_nValue < 1);
-        var added = InsertID(HeldConsumables(accountShare), items);
+        var added = items.FindAll(item => item.m_nValue > 0 && GetConsumeItem(accountShare, item.m_sID) is null);
+        InsertID(HeldConsumables(accountShare), items);
         if (added.Count > 0)
             BroadCaster.OnAddConsumeSlot(added.ConvertAll(item => (long)item.m_sID));
         if (usedUp.Count > 0)
