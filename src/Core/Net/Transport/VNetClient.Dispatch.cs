@@ -36,7 +36,8 @@ public abstract partial class VNetClient
                 m_queReceiveEvt.Enqueue(evt);
     }
 
-    private VEvent? Dequeue()
+    /// <summary>The next event, for a client that serves them itself instead of through <see cref="Dispatch"/>.</summary>
+    protected VEvent? Dequeue()
     {
         lock (m_queReceiveEvt)
             return m_queReceiveEvt.TryDequeue(out var evt) ? evt : null;

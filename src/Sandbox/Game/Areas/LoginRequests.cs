@@ -57,7 +57,7 @@ static class LoginRequests
             ReconnectValue = RandomNumberGenerator.GetInt32(1, int.MaxValue),
         };
 
-    static VAccountInfo Describe(Account account, DateTimeOffset now) =>
+    public static VAccountInfo Describe(Account account, DateTimeOffset now) =>
         new()
         {
             m_nAccountUID = account.Uid,

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Kestrano;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Driver;
+
+/// <summary>A connection that a script works by hand: it sends events, and waits in real time for those it wants.</summary>
+public sealed class ScriptedConnection : VNetClient, IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
+
+    readonly List<VEvent> inbox = [];
+
+    public ScriptedConnection(int port)
+    {
+        Host = new HeadlessNetHost();
+        SetServerIPPort(DefaultAddress, (ushort)port, log: false);
+        Connect();
+        WaitUntil(() => isConnected, $"a connection to port {port}");
+    }
+
+    public void Send(EEventID id, Action<VEventBuff>? write = null)
+    {
+        var message = new VEvent(id);
+        write?.Invoke(message.Write());
+        SendEvt(message);
+    }
+
+    /// <summary>Sends a request and waits for its answer, which may be a refusal.</summary>
+    public VEvent Try(EEventID request, Action<VEventBuff>? write = null)
+    {
+        Send(request, write);
+        return Await(request + 1);
+    }
+
+    /// <summary>The body of the answer to a request that must succeed.</summary>
+    public VEventBuff Ask(EEventID request, Action<VEventBuff>? write = null)
+    {
+        var answer = Try(request, write);
+        return answer.IsOK() ? answer.Read() : throw new InvalidOperationException($"{request}: {answer.m_eRetValue}");
+    }
+
+    /// <summary>Takes the oldest event with that id, once there is one.</summary>
+    public VEvent Await(EEventID id)
+    {
+        WaitUntil(() => inbox.Exists(evt => evt.m_eEventID == id), id.ToString());
+        var oldest = inbox.First(evt => evt.m_eEventID == id);
+        inbox.Remove(oldest);
+        return oldest;
+    }
+
+    /// <summary>Takes every event with that id that has come so far.</summary>
+    public List<VEvent> TakeAll(EEventID id)
+    {
+        Collect();
+        var taken = inbox.FindAll(evt => evt.m_eEventID == id);
+        inbox.RemoveAll(taken.Contains);
+        return taken;
+    }
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        for (Collect(); !condition(); Collect())
+        {
+            if (waited.Elapsed > patience)
+                throw new TimeoutException($"The scripted player waited in vain for {what}.");
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose() => Shutdown();
+
+    protected override void OnConnect(bool bSuccess) { }
+
+    /// <summary>The transport keeps its own events, such as the offer of a side channel.</summary>
+    void Collect()
+    {
+        while (Dequeue() is { } evt)
+        {
+            if (GetEvtHandler(evt.m_eEventID) is { } handle)
+                handle(evt);
+            else
+                inbox.Add(evt);
+        }
+    }
+}

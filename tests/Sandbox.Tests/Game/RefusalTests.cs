@@ -1,0 +1,157 @@
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What the servers must not go along with.</summary>
+public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const byte Weapon = (byte)EEquipPartType.eWeapon;
+    const short Stage = 1;
+    const short Whetstone = 5;
+
+    [Fact]
+    public void ARefusedRequestChangesNothing()
+    {
+        var me = Scripted("me").Join();
+        long theirs = Weapons(Scripted("them").Join(), worn: false)[0];
+        var (worn, spare) = (Weapons(me, worn: true)[0], Weapons(me, worn: false)[0]);
+        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+        me.Game.Ask(eGS_NORMAL_DUN_FINISH_REQ, Victory);
+
+        (EEventID Request, Action<VEventBuff>? Body, VError Code)[] cases =
+        [
+            (eGS_NORMAL_DUN_FINISH_REQ, Victory, eFRET_FINISH_ALREADY),
+            (eGS_ELITE_DUN_START_REQ, body => body.Put((short)1003), eFRET_PREV_DUN_NOT),
+            (eGS_NORMAL_DUN_SWEEP_REQ, body => body.Put((short)5).Put((short)0), eFRET_DUN_SWEEP_NOT),
+            (eGS_EQUIP_ON_REQ, body => body.Put(Weapon).Put(theirs).Put((byte)0), eFRET_ITEM_NOT_EXISTS),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(worn, [spare, theirs], 1), eFRET_ITEM_NOT_EXISTS),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(worn, [spare, spare], 1), eFRET_ITEM_NOT_EXISTS),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(worn, [spare], -1), eFRET_ITEM_NOT_EXISTS),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(spare, [worn], 1), eFRET_ON_ITEM),
+            (eGS_CONSUME_RANDBOX_ITEM_USE_REQ, body => body.Put(Whetstone).Put(1), eFRET_ITEM_SAME_NOT),
+            (eGS_MISSION_REWARD_REQ, body => body.Put((short)1000), eFRET_REWARD_RECEIPT_ALREADY),
+            (eGS_ATTEND_REWARD_RECEIPT_REQ, body => body.Put((byte)1).Put((byte)4), eFRET_ATTEND_TODAY_ALREADY),
+            (eGS_TOWN_CHANGE_REQ, body => body.Put((short)2).Put((short)0).Put((short)101), eFRET_ROOM_NOT_EXISTS),
+            (eGS_GUILD_LIST_REQ, null, eFRET_FAILED),
+        ];
+        foreach (var (request, body, code) in cases)
+            AssertRefused(me, request, body, code);
+    }
+
+    [Fact]
+    public void APriceThatCannotBePaidIsRefused()
+    {
+        var me = Scripted("me").Join();
+        for (
+            int cubics = me.Account.m_dictItemInfo[(byte)EItemType.CubicCash];
+            cubics >= DictStatic.attendanceResetCubic;
+            cubics -= DictStatic.attendanceResetCubic
+        )
+            me.Game.Ask(eGS_ATTEND_RESET_REQ);
+        AssertRefused(me, eGS_ATTEND_RESET_REQ, null, eFRET_MONEY_NOT_ENOUGH);
+
+        for (int run = 0; run < DictStatic.dungeonTicketMax / DictDungeon.Get(Stage)!.requireTicket; run++)
+        {
+            me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+            me.Game.Ask(eGS_NORMAL_DUN_FINISH_REQ, Victory);
+        }
+        AssertRefused(me, eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage), eFRET_TICKET_NOT_ENOUGH);
+        AssertRefused(me, eGS_NORMAL_DUN_SWEEP_REQ, body => body.Put(Stage).Put((short)0), eFRET_TICKET_NOT_ENOUGH);
+    }
+
+    [Fact]
+    public void NobodyGetsInWithoutTheRightCode()
+    {
+        var account = Scripted("me").Join().Account;
+        var intruder = Scripted("intruder");
+        void WrongCode(VEventBuff body) =>
+            body.Put(account.m_nAccountUID).Put((short)(account.m_sAuthCode ^ 1)).Put(false);
+
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Chat.Try(eCS_LOGIN_REQ, WrongCode).m_eRetValue);
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Chat.Try(eCS_SERVER_CHAT_REQ, body => body.Put("Hi")).m_eRetValue);
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Town.Try(eTS_TOWN_ENTER_REQ, WrongCode).m_eRetValue);
+        Assert.False(
+            intruder
+                .Game.Ask(
+                    eGS_RECONNECTION_CHECK_REQ,
+                    body => body.Put(account.m_nReconnectValue ^ 1).Put(account.m_nAccountUID)
+                )
+                .Get<bool>()
+        );
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Game.Try(eGS_POST_LIST_REQ).m_eRetValue);
+    }
+
+    [Fact]
+    public void GarbageOnAnyPortClosesThatConnectionOnly()
+    {
+        var me = Scripted("me").Join();
+        me.EnterTown();
+        var garbage = new byte[200_000];
+        new Random(1).NextBytes(garbage);
+
+        foreach (int port in Enumerable.Range(Options.Ports.Base, SandboxPorts.Count))
+        {
+            using var vandal = new TcpClient(ProtocolServer.Host, port) { ReceiveTimeout = 20_000 };
+            var fault = Record.Exception(() =>
+            {
+                vandal.GetStream().Write(garbage);
+                vandal.GetStream().CopyTo(Stream.Null);
+            });
+            Assert.NotEqual(SocketError.TimedOut, (fault?.InnerException as SocketException)?.SocketErrorCode);
+        }
+
+        me.Say("Still here");
+        me.Game.Ask(eGS_POST_LIST_REQ);
+        me.Town.Ask(ePing_REQ, body => body.Put(0f));
+    }
+
+    /// <summary>A body that cannot be read closes its connection. Anything else that goes wrong is a logged error.</summary>
+    [Fact]
+    public void EveryRequestSurvivesTruncatedAndRandomBodies()
+    {
+        var random = new Random(1);
+        var account = Scripted("me").Join().Account;
+        ScriptedConnection? game = null;
+        var requests = Enum.GetValues<EEventID>()
+            .Where(id => id < eTS_TOWN_ENTER_REQ && id.ToString().EndsWith("_REQ"));
+        foreach (var request in requests.Where(id => id >= eGS_NICK_CREATE_REQ))
+        foreach (int size in (int[])[0, 3, 64, 64])
+        {
+            if (game is not { isConnected: true })
+            {
+                game = new ScriptedConnection(Options.Ports.Game);
+                game.Ask(
+                    eGS_RECONNECTION_CHECK_REQ,
+                    body => body.Put(account.m_nReconnectValue).Put(account.m_nAccountUID)
+                );
+            }
+            // Mostly small numbers, which get past the first checks.
+            game.Send(
+                request,
+                body => body.GetBuff()!.AddRange(random.GetItems<byte>([0, 0, 0, 0, 1, 1, 2, 255], size))
+            );
+            game.WaitUntil(() => !game.isConnected || game.TakeAll(request + 1).Count > 0, $"the end of {request}");
+        }
+        game?.Dispose();
+    }
+
+    static List<long> Weapons(ScriptedPlayer owner, bool worn) =>
+        [
+            .. owner
+                .Hero.m_listEquipInfo.Where(piece => piece.m_byPart == Weapon && piece.m_bEquip == worn)
+                .Select(piece => piece.m_nUID),
+        ];
+
+    static Action<VEventBuff> LevelUp(long target, List<long> pieces, int whetstones) =>
+        body => body.Put(target).Put(pieces).Put(new Dictionary<short, int> { [Whetstone] = whetstones });
+
+    static void Victory(VEventBuff report) =>
+        report.Put(Stage).Put((byte)3).Put(true).Put(60).Put(new Dictionary<short, float>()).Put(false).Put((byte)0);
+
+    void AssertRefused(ScriptedPlayer player, EEventID request, Action<VEventBuff>? body, VError code)
+    {
+        string before = Json(Stored(player.Account.m_nAccountUID));
+        Assert.Equal((request, code), (request, player.Game.Try(request, body).m_eRetValue));
+        Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
+    }
+}

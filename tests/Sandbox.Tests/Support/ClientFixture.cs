@@ -1,0 +1,60 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>The client's own session, without a scene, against the sandbox.</summary>
+public abstract class ClientFixture : SandboxFixture
+{
+    protected ClientFixture(PreparedAccount accounts)
+        : base(accounts)
+    {
+        Game.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Game);
+        VChatClient.Obj.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Chat);
+        Keeper = new SceneObject("Net").AddComponent<Net>();
+    }
+
+    protected static VGameClient Game => VGameClient.Obj;
+
+    protected Net Keeper { get; }
+
+    protected void LogIn()
+    {
+        AccountData.loginUID = "the guest";
+        Keeper.ConnectGameClient();
+        RunUntil(() => AccountData.logined && Net.enteredChat);
+        Step(() => { });
+    }
+
+    /// <summary>Sends a request, lets the client take its answer, and holds the client's copy against a fresh login's. A refusal is a logged error.</summary>
+    protected void Step(Action send)
+    {
+        send();
+        // Answers keep their order, so the request has been handled once a data update has restarted this countdown.
+        RemainTime.Set(RemainTime.EType.eInitDataUpdate, 0);
+        Game.OnGS_DATA_UPDATE_REQ();
+        RunUntil(() => RemainTime.Get(RemainTime.EType.eInitDataUpdate) > 0);
+        var fresh = LoginRequests.Describe(Stored(AccountData.AccountUID), DateTimeOffset.UtcNow);
+        Assert.Equal(Lasting(fresh), Lasting(AccountData.AccountInfo));
+    }
+
+    /// <summary>All but the countdowns, and what the client works out for itself or keeps of the last change.</summary>
+    static string Lasting(VAccountInfo account) =>
+        string.Join(
+            '\n',
+            Json(
+                    new
+                    {
+                        account.m_strNick,
+                        account.m_unTutoAccount,
+                        account.m_byNativeCode,
+                        account.m_dictUnitInfo,
+                        account.vDunListInfo,
+                        account.m_listConsumeItemInfo,
+                        Money = account
+                            .m_dictItemInfo.Where(money => money.Key != (byte)EItemType.CubicBoth)
+                            .Select(money => $"{(EItemType)money.Key} {money.Value}")
+                            .Order(),
+                    }
+                )
+                .Split('\n')
+                .Where(line => !line.Contains(nameof(VItemInfo.m_nPrevValue)))
+        );
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Tarnvale.Client.Tests;
+using VirtualLog = VirtualQorin.VirtualLog;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>A sandbox in this process, on the built content. An error that one of its servers logs fails the test.</summary>
+public abstract class SandboxFixture : SessionFixture
+{
+    static readonly JsonSerializerOptions fields = new() { IncludeFields = true, WriteIndented = true };
+
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly List<ScriptedPlayer> players = [];
+    readonly List<string> errors = [];
+    SandboxHost? host;
+
+    protected SandboxFixture(PreparedAccount accounts)
+    {
+        VNetClient.LocalUdpPorts = [0];
+        VirtualLog.showMethod = NoteError;
+        Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree()) { NewAccounts = accounts };
+        Restart(TimeSpan.Zero);
+    }
+
+    protected SandboxOptions Options { get; }
+
+    public override void Dispose()
+    {
+        players.ForEach(player => player.Dispose());
+        base.Dispose();
+        Stop();
+        Directory.Delete(folder, recursive: true);
+        Assert.Empty(errors);
+    }
+
+    protected static string Json<T>(T value) => JsonSerializer.Serialize(value, fields);
+
+    /// <summary>Starts the sandbox again on the same accounts, with its clock that far ahead.</summary>
+    protected void Restart(TimeSpan clockShift)
+    {
+        Stop();
+        host = Task.Run(() => SandboxHost.StartAsync(Options with { ClockShift = clockShift }, TextWriter.Null)).Result;
+    }
+
+    protected ScriptedPlayer Scripted(string guestId)
+    {
+        players.Add(new ScriptedPlayer(Options.Ports, guestId));
+        return players[^1];
+    }
+
+    /// <summary>The account as it has been committed.</summary>
+    private protected Account Stored(long uid)
+    {
+        using var database = new Database(folder);
+        return database.Read(uid)!;
+    }
+
+    void Stop() => Task.Run(() => host?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+
+    void NoteError(int level, string text)
+    {
+        if (level == VirtualLog.ErrorLevel)
+            lock (errors)
+                errors.Add(text);
+    }
+}
