@@ -5,6 +5,7 @@ public sealed class DiagnosticsTests : AppTest
     [Fact]
     public void TheConsoleShowsTheLatestMessagesOldestFirst()
     {
+        Log.Received -= VLogSave.CallBackLog;
         for (var i = 1; i <= 301; i++)
             VLogSave.CallBackLog(new(LogLevel.Info, $"{i}"));
         SystemLog.Toggle();

@@ -34,8 +34,9 @@ public sealed class ContentRuleTests : PlaySceneTest
         Load();
         PassUntil(() => World.playing);
         Assert.All(UnitManager.GetStandby(), unit => Assert.Equal(floor.hpratio, unit.stat.mobInfo!.dunHpRatio));
-        Assert.Equal(2 * DictStatic.goldDungeonPutMonsterCount, UnitManager.GetStandby().Count);
+        Assert.Equal(2 * DictStatic.goldDungeonPutMonsterCount, UnitManager.GetStandby().Count + Living.Count);
 
+        Living.ForEach(UnitManager.Remove);
         world.ReportFinish(false);
         var report = Report(eGS_TOWER_FINISH_REQ);
         Assert.Equal((floor.stage, false), (report.Get<short>(), report.Get<bool>()));

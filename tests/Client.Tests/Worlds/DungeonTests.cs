@@ -126,6 +126,8 @@ public sealed class DungeonTests : PlaySceneTest
         foreach (var unit in UnitManager.GetAll().Values)
             unit.Enabled = unit.animator.Enabled = !unit.SceneObject.ActiveSelf;
         world.AddTimer(0.5f, 100);
+        world.timeLimit!.Stop();
+        Pass(2);
         world.StartDark(0.3f);
         Pass(0.1f);
 

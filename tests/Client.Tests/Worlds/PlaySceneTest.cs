@@ -31,7 +31,7 @@ public abstract class PlaySceneTest : SessionFixture
     protected static UnitAction Me => UnitManager.myUnit!;
     protected static List<UnitAction> Living => [.. UnitManager.GetEnemy().Where(unit => !unit.die)];
 
-    /// <summary>All but those about the bones and clips that these units lack.</summary>
+    /// <summary>All but those about the bones, clips and sounds that this scene lacks.</summary>
     protected List<string> Errors
     {
         get
@@ -83,7 +83,7 @@ public abstract class PlaySceneTest : SessionFixture
         shared.brightCoverTextures = [.. Enum.GetValues<WorldRes.Preset>().Select(_ => Texture.White)];
 
         world = Template.Load("Play").Instantiate<World>();
-        world.viewer.camera = Part<Camera>();
+        world.viewer.coolBlur = null!;
         world.viewer.cgNickTape = backstage.AddComponent<CanvasGroup>();
         var breaker = world.viewer.envBreaker = Part<EnvBreaker>();
         var quad = Part<MeshRenderer>();
@@ -125,7 +125,10 @@ public abstract class PlaySceneTest : SessionFixture
     }
 
     static bool IsAboutLooks(string error) =>
-        error.EndsWith("has no clip") || error.EndsWith("rootBone") || error.Contains("child mesh");
+        error.EndsWith("has no clip")
+        || error.EndsWith("rootBone")
+        || error.Contains("child mesh")
+        || error.Contains("no AudioClip");
 
     static void BuildRoad(SceneLoad load)
     {
@@ -137,20 +140,11 @@ public abstract class PlaySceneTest : SessionFixture
 
     sealed class BareAssets : IAssetSource
     {
-        const string Banner = """
-            <Rect><Attention cgBoss="." asCountUp="." /><CanvasGroup /><AudioSource />
-              <Repeat each="rtTop rtBottom rtBossNames"><Rect id="{i}" /></Repeat>
-              <Repeat each="labelTop labelBottom bossLevel bossNameRef bossLevelRef bossNames bossNames bossNames">
-                <Rect id="{i}"><Text /></Rect>
-              </Repeat>
-              <Repeat each="cautionTop cautionBottom"><Rect id="{i}"><RawImage /></Rect></Repeat>
-              <Repeat each="bossNameCursor bossLevelCursor"><Rect id="{i}"><Image /></Rect></Repeat>
-            </Rect>
-            """;
-
         const string Scene = """
             <Object name="World"><World />
-              <Object id="viewer" active="false"><Viewer /></Object>
+              <Object id="viewer" active="false">
+                <Viewer camera="." coolBlur="." colorUnit="." /><Camera /><CoolMotionBlur />
+              </Object>
               <Rect id="parentNickTape" />
               <Use template="PageBattle" />
             </Object>
@@ -169,7 +163,6 @@ public abstract class PlaySceneTest : SessionFixture
         string? TextOf(string name) =>
             name switch
             {
-                "attention" => Banner,
                 "Play" => Scene,
                 "Title" => "<Rect><RankEffect /></Rect>",
                 "TestEnv" =>

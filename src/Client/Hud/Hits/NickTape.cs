@@ -19,6 +19,9 @@ public sealed class NickTape : UIComponent
     const float Clearance = 0.1f;
     const float GlideSpeed = 2;
 
+    /// <summary>Brings the tape out in front of hats and raised weapons, without moving it on screen.</summary>
+    const float PullTowardsCamera = 1;
+
     static readonly Color PREVENT_HIT_COLOR = new(0.5f, 0.5f, 0.5f, 0.7f);
     static readonly Color NpcColor = new(0.25f, 0.9f, 0.6f);
     static readonly Color MyColor = new(1, 0.764f, 0);
@@ -143,6 +146,7 @@ public sealed class NickTape : UIComponent
         position.Y += Clearance;
 
         var eye = camera.Transform;
+        position += (eye.Position - position).Normalized * PullTowardsCamera;
         float depth = Math.Max(0, Vector3.Dot(eye.Forward, position - eye.Position));
         float halfView = depth * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
         (Transform.Position, Transform.Rotation) = (position, eye.Rotation);

@@ -198,7 +198,7 @@ partial class World
         Show(shortcut, true);
     }
 
-    void _SetActivateBossPortrait(bool isActive)
+    public void _SetActivateBossPortrait(bool isActive)
     {
         foreach (var bar in bossHp)
             Show(bar, isActive);

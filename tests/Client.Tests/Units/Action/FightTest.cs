@@ -144,11 +144,15 @@ public abstract class FightTest : IDisposable
         var made = new SceneObject("World").AddComponent<World>();
         made.Enabled = false;
         (made.field, made.viewer) = (backstage.AddComponent<FieldCube>(), RestingViewer());
-        (made.mainHp, made.mainMp) = (backstage.AddComponent<MainHP>(), backstage.AddComponent<MainMP>());
-        (made.charge, made.actionBtns) = (backstage.AddComponent<Charge>(), []);
+        (made.mainHp, made.mainMp) = (HudPart<MainHP>(), HudPart<MainMP>());
+        (made.charge, made.actionBtns) = (HudPart<Charge>(), []);
         made.ready = made.play = true;
         return made;
     }
+
+    /// <summary>On an object of its own, which the world may show without waking the rest.</summary>
+    T HudPart<T>()
+        where T : Component, new() => new SceneObject(typeof(T).Name, backstage.Transform).AddComponent<T>();
 
     static Viewer RestingViewer()
     {

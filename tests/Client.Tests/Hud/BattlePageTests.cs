@@ -1,0 +1,124 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class BattlePageTests : HudTest
+{
+    static readonly string[] ContentParts =
+    [
+        "combo",
+        "autoplay",
+        "oppunitinfo",
+        "killcounter",
+        "snatcherui",
+        "worldbossplayinfo",
+        "raidbossplayinfo",
+        "touchtoskip",
+    ];
+
+    [Theory]
+    [InlineData("dungeon", "autoplay combo")]
+    [InlineData("gold", "autoplay combo killcounter snatcherui")]
+    [InlineData("gold floor", "autoplay combo killcounter")]
+    [InlineData("world boss", "autoplay combo worldbossplayinfo")]
+    [InlineData("practice", "combo oppunitinfo touchtoskip")]
+    public void EachContentGetsItsParts(string content, string expected)
+    {
+        if (content == "practice")
+            GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        else if (content == "world boss")
+            GamePlayInfo.SetupForBoss(DictBoss.GetWorldBoss(1)!);
+        else if (content == "gold floor")
+            GamePlayInfo.SetupForRurivUdere(
+                DictTower.AllGet().Values.First(f => f.towerType == ETowerType.eGold).stage
+            );
+        else
+            GamePlayInfo.SetupForDungeon(content == "gold" ? GoldVault : FerryLanding);
+        Load();
+        PassUntil(() => world.timeLimit);
+
+        var parts = Hud.Transform.Children.Select(part => part.Name.ToLowerInvariant());
+        Assert.Equal(expected, string.Join(' ', parts.Intersect(ContentParts).Order()));
+        Assert.Equal(Hud.rtLastUI, Hud.Transform.Children[^1]);
+    }
+
+    [Fact]
+    public void BossPanelsShrinkAndStepDownAsMoreCome()
+    {
+        Enter();
+        Assert.Equal([1, 2], [Hud.CreateBossInfo(DictMonster.Get(21)!), Hud.CreateBossInfo(DictMonster.Get(22)!)]);
+        Pass(1);
+
+        Assert.Equal(
+            [new(-76, 0), new(0, -74), new Vector2(-32, -148)],
+            Hud.bossInfo.Select(p => p.UIRect.AnchoredPosition)
+        );
+        Assert.All(Hud.bossInfo, panel => Assert.Equal(0.7f, panel.Transform.LocalScale.X, 0.001f));
+        Assert.Equal(3, world.bossHp.Distinct().Count());
+    }
+
+    [Fact]
+    public void LeavingADungeonAsksFirstAndReportsOneFailure()
+    {
+        Enter();
+        Press(Key.Escape);
+        Pass(0.5f);
+        var box = Page.Obj<PageMsgBox>()!;
+        Assert.False(GamePlayInfo.directReturnTown);
+
+        Tap(box.btnYes);
+        Tap(box.btnYes);
+        var report = Report(EEventID.eGS_NORMAL_DUN_FINISH_REQ);
+        Assert.Equal((FerryLanding, 0, false), (report.Get<short>(), report.Get<byte>(), report.Get<bool>()));
+        Assert.True(GamePlayInfo.directReturnTown);
+    }
+
+    [Fact]
+    public void ATicketComesBackEachTimeItsCountdownEndsUpToTheCap()
+    {
+        Enter();
+        AccountData.Insert(EItemType.TicketNormal, DictStatic.dungeonTicketMax - 2);
+        AccountData.SetTicketNormalRemainTime(2);
+        Pass(1);
+        Assert.Equal(2, Missing());
+        Pass(3);
+        Assert.Equal(1, Missing());
+
+        for (int countdown = 0; countdown < 2; countdown++)
+        {
+            AccountData.SetTicketNormalRemainTime(0);
+            Pass();
+        }
+        Assert.Equal(0, Missing());
+
+        static int Missing() => DictStatic.dungeonTicketMax - AccountData.GetItemCount(EItemType.TicketNormal);
+    }
+
+    [Fact]
+    public void TheHitOfferComesEveryThreeMinutesUntilItIsAccepted()
+    {
+        Enter();
+        (PreventHit.preventHit, PreventHit.lastShowTime) = (false, Clock.RealTime - 179);
+        Hud.OnHitAtTown();
+        Assert.False(PreventHit.single);
+
+        Pass(1.1f);
+        Hud.OnHitAtTown();
+        Pass(1);
+        Tap(PreventHit.single.GetComponentInChildren<Button>()!);
+        Pass(0.7f);
+        Assert.False(PreventHit.single);
+
+        PreventHit.lastShowTime -= 1000;
+        Hud.OnHitAtTown();
+        Assert.False(PreventHit.single);
+        PreventHit.preventHit = false;
+    }
+
+    [Fact]
+    public void MakingRoomForTheDetailedStatsMovesTheUnitInfoByWhatTheScreenLacks()
+    {
+        Enter();
+        Hud.OnToggleDetailStat(true);
+        Pass(0.5f);
+        Assert.Equal(new(-62, 0), Hud.rtMainUnitInfo.AnchoredPosition);
+    }
+}

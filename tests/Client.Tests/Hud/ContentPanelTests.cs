@@ -1,0 +1,100 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class ContentPanelTests : HudTest
+{
+    [Fact]
+    public void KillsCountFromTheStartOfTheRunEvenWhileTheCounterIsHidden()
+    {
+        Enter();
+        var counter = Add<KillCounter>("killcounter");
+        counter.Add();
+        counter.Show(2);
+        counter.Add();
+        Assert.Equal(("1/2", false), (counter.txtKill.text, counter.completeKill));
+
+        counter.SceneObject.SetActive(false);
+        counter.Add();
+        counter.Add();
+        Assert.Equal((3, 0), (counter.GetKillCount(), counter.GetRemainKillCount()));
+    }
+
+    [Fact]
+    public void AJackpotOverridesTheSnatchersEscapeEvenAsThePanelFades()
+    {
+        Enter();
+        var panel = Add<SnatcherUI>("snatcherui");
+        panel.Steel(0);
+        Assert.Equal(STR.Get("UI0832"), panel.text.Value);
+        panel.ExitCount();
+        panel.Steel(1200.4f);
+        Pass(10.4f);
+        Assert.Equal(STR.Get("UI0827", 0), panel.text.Value);
+
+        panel.JackPot();
+        panel.ExitCount();
+        Pass(2);
+        Assert.Equal((STR.Get("UI0833", "1,200"), 1), (panel.text.Value, panel.SceneObject.Opacity));
+        Pass(2);
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void RaidGaugesAreMeasuredAgainstTheHighestTotal()
+    {
+        Enter();
+        var board = Add<RaidBossPlayInfo>("raidbossplayinfo");
+        board.SetPlayerADmg(100);
+        board.SetMyPlayerDmg(200);
+        Assert.Equal([112.5f, 16, 209], board.rtGauges.Select(gauge => gauge.Width));
+    }
+
+    [Fact]
+    public void TheFrenzyGrowsAtEachEndOfItsCountdownUntilItIsStopped()
+    {
+        Enter();
+        var board = Add<WorldBossPlayInfo>("worldbossplayinfo");
+        var (boss, levels) = (UnitManager.GetStandby()[0].stat.buffStat, new List<int>());
+        boss.onShowUI = (_, level, _) => levels.Add(level);
+        board.SetBuffStat(boss);
+        Pass(DictStatic.WorldBoss.crazyStartSec + DictStatic.WorldBoss.crazyBuffSec);
+        board.Stop();
+        Pass(DictStatic.WorldBoss.crazyBuffSec + 3);
+        Assert.Equal([1, 2], levels);
+    }
+
+    [Fact]
+    public void TheKillFeedKeepsFourLinesAndItsMarkersBringTheirPoints()
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        arena.requested.Add(new(true, true, 10, 0, "Wren", "First"));
+        arena.requested.Add(new(false, 50, "Unscored"));
+        arena.requested.AddRange(Enumerable.Repeat(new SurvivalInfo.DeathQueue(true, 4, "Fallen"), 3));
+        Pass(0.1f);
+        Assert.Single(Lines());
+
+        Pass(4);
+        Assert.Equal([138, 92, 46, 0], Lines().Select(line => MathF.Round(line.UIRect.AnchoredPosition.Y)));
+        Assert.Equal($"{22 + DictStatic.survivalBonusPoint}", arena.survivalPoint.Value);
+        Pass(10);
+        Assert.Empty(Lines());
+
+        DeathElt[] Lines() => arena.GetComponentsInChildren<DeathElt>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATouchSkipsAtOnceOnlyWhenNobodyElseMustAgree(bool doNotWait)
+    {
+        Enter();
+        var prompt = Add<TouchToSkip>("touchtoskip");
+        prompt.doNotWait = doNotWait;
+        Tap(prompt);
+        Pass(0.6f);
+        Assert.Equal(
+            (true, doNotWait, !doNotWait),
+            (prompt.singleSkipped, prompt.skipped, prompt.SceneObject.ActiveSelf)
+        );
+    }
+}

@@ -1,0 +1,94 @@
+namespace Tarnvale.Client.Tests;
+
+public sealed class HitDisplayTests : HudTest
+{
+    [Fact]
+    public void TheComboIsTheBestCountOnOneTargetAndStartsAfreshAfterAPage()
+    {
+        Enter();
+        var (combo, first, second) = (Hud.combo!, Reeling(0), Reeling(1));
+        foreach (var target in (UnitAnimator[])[first, first, first, second])
+            combo.Hit(target);
+        first.cat = AniCat.Normal;
+        Pass(1);
+        Assert.Equal(("03", true), (combo.count.Value, combo.count.IsShown));
+
+        var page = PageMgr.Add<PageMsgBox>();
+        Pass(0.1f);
+        page.ClosePage();
+        Pass(1);
+        Assert.False(combo.count.IsShown);
+        combo.Hit(second);
+        Pass();
+        Assert.Equal(("01", 3), (combo.count.Value, combo.maxCombo));
+    }
+
+    [Fact]
+    public void BalloonsComeFromAPoolThatGrowsAndTheyLiveOnGameTime()
+    {
+        Enter();
+        for (int i = 0; i < 33; i++)
+            HitBalloonMgr.single.Add($"{i}", Me, BalloonColor.Gold);
+        Assert.Equal("Balloon32", Shown()[^1].Name);
+
+        world.AddTimer(0.5f, "slow");
+        Pass(1.2f);
+        Assert.Equal(33, Shown().Length);
+        Pass(0.3f);
+        HitBalloonMgr.single.Add("again", Me, BalloonColor.EnemyHit);
+        Assert.Equal("Balloon00", Assert.Single(Shown()).Name);
+
+        static HitBalloon[] Shown() => HitBalloonMgr.single.GetComponentsInChildren<HitBalloon>();
+    }
+
+    [Fact]
+    public void AChatLineIsTypedOutWrapsAndFadesAfterSixSeconds()
+    {
+        Enter();
+        var tape = Add<NickTape>("NickTape");
+        tape.unit = Me.animator;
+        tape.AddChat(string.Concat(Enumerable.Repeat("tarn ", 20)));
+        Pass(0.3f);
+        Assert.InRange(tape.chatText.VisibleCharacters, 19, 20);
+        Assert.Equal((256, false), (((UIRect)tape.chatCg.Transform).Width, tape.chatText.Overflows));
+
+        Pass(5.6f);
+        Assert.Equal((100, 1), (tape.chatText.VisibleCharacters, tape.chatCg.Alpha));
+        Pass(0.7f);
+        Assert.False(tape.chatText.IsShown);
+    }
+
+    [Fact]
+    public void AFrameOfABusyHudAllocatesNothing()
+    {
+        Enter();
+        var target = Reeling(0);
+        Me.Enabled = Me.animator.Enabled = false;
+        Add<NickTape>("NickTape").unit = Me.animator;
+        world.mainBuff.OnShowUI(DictMagicEffect.Get(21)!, 1, -1);
+        world.timeLimit!.Stop();
+        Touch(new(200, 200));
+        Move(new(250, 200));
+        for (int round = 0; round < 2; round++)
+        {
+            Hud.combo!.Hit(target);
+            HitBalloonMgr.single.Add("1,284", Me, BalloonColor.EnemyHit);
+            world.mainHp.Change(-5, false);
+            world.mainMp.Reduce(5);
+            Pass(0.04f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Pass(0.8f);
+            if (round > 0)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    static UnitAnimator Reeling(int index)
+    {
+        var unit = UnitManager.GetStandby()[index];
+        unit.Enabled = unit.animator.Enabled = false;
+        unit.SceneObject.SetActive(true);
+        (unit.die, unit.animator.cat) = (false, AniCat.Pain);
+        return unit.animator;
+    }
+}
