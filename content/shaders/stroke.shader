@@ -70,6 +70,8 @@ void main() {
 #if defined(ARC)
     width = _Shape.y * swell(pow(u, 1.6)) * (1.0 - 0.75 * age * age) * (1.0 - notch);
     place = outward * (size * (0.95 + 0.05 * age) - (1.0 - v) * width);
+    // Dished away from the camera, or it would vanish when seen edge on.
+    place += up * sign(dot(up, uCameraForward)) * (1.0 - v) * width * 0.45;
 #elif defined(RING)
     float radius = size * mix(0.45, 1.0, easeOut(age));
     width = min(radius, _Shape.y * taper * pow(1.0 - age, 1.5));

@@ -27,7 +27,10 @@ static class Play
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         sandbox?.WaitUntilReady();
         if (direct is not null)
+        {
             Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
+            Settings.Set(ClientSettings.RoomDataFolderName, Workspace.Content.Server);
+        }
         ClientEntry.Start(Workspace.Content.BuiltIn, direct);
         window.Run();
         return 0;

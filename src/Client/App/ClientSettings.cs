@@ -5,6 +5,7 @@ public static class ClientSettings
 {
     public const string WebHostName = "webHost";
     public const string PackFolderName = "packFolder";
+    public const string RoomDataFolderName = "roomDataFolder";
     public const string CipherKeyName = "cipherKey";
     public const string BattlePortName = "battlePort";
     public const string UdpPortsName = "udpPorts";
@@ -25,6 +26,9 @@ public static class ClientSettings
 
     /// <summary>A folder of packs, for a start that skips the update flow; empty for none.</summary>
     public static string PackFolder => Settings.Get(PackFolderName);
+
+    /// <summary>The folder of the room's binaries, for a start that hosts the room itself.</summary>
+    public static string RoomDataFolder => Settings.Get(RoomDataFolderName);
 
     public static string CipherKey => Settings.Get(CipherKeyName);
 

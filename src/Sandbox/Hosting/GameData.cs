@@ -1,5 +1,4 @@
 using Tarnvale.Core.Room;
-using Universal;
 
 namespace Tarnvale.Sandbox;
 
@@ -18,9 +17,7 @@ sealed class GameData
     {
         this.folder = folder;
         strings = Array.ConvertAll(languages, language => new Lazy<Strings>(() => LoadStrings(language)));
-        UnitData.PATH = Path.Combine(folder, "units");
-        FieldData.PATH = Path.Combine(folder, "fields");
-        UniversalEffectData.PATH = Path.Combine(folder, "effects");
+        RoomDataFolder.Use(folder);
         lock (tableLock)
             if (!Dict.Loaded && !Dict.LoadNow(ReadTable))
                 throw new SandboxException($"The tables cannot be loaded: {Dict.LoadError}");

@@ -45,7 +45,10 @@ public sealed partial class Player : IDisposable
         Settings.Set(ClientSettings.BattlePortName, $"{Sandbox.Options.Ports.Battle}");
         Settings.Set(ClientSettings.UdpPortsName, "0");
         if (direct is not null)
+        {
             Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
+            Settings.Set(ClientSettings.RoomDataFolderName, Workspace.Content.Server);
+        }
         ClientEntry.Start(Workspace.Content.BuiltIn, direct);
         Frames(1);
     }

@@ -77,6 +77,7 @@ partial class World
             InTown ? FightType.Peaceful
             : InSurvival ? FightType.FreeForAll
             : FightType.vsTeam;
+        RoomDataFolder.Use(ClientSettings.RoomDataFolder);
         client.targetRoom = connectedWorld = new SimulatedWorld(
             GamePlayInfo.fieldName,
             fightType,
