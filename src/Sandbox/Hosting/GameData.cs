@@ -2,7 +2,7 @@ using Tarnvale.Core.Room;
 
 namespace Tarnvale.Sandbox;
 
-/// <summary>The built content that the servers read: tables, room binaries, texts and ban lists.</summary>
+/// <summary>The built content that the servers read: tables, room binaries, texts and banned names.</summary>
 sealed class GameData
 {
     /// <summary>In the order of <see cref="NatCode"/>.</summary>
@@ -23,7 +23,7 @@ sealed class GameData
                 throw new SandboxException($"The tables cannot be loaded: {Dict.LoadError}");
     }
 
-    /// <summary>The texts and ban lists of an account's language.</summary>
+    /// <summary>The texts and banned names of an account's language.</summary>
     public Strings StringsOf(Account account) => strings[account.Language].Value;
 
     Strings LoadStrings(string language)
@@ -31,7 +31,6 @@ sealed class GameData
         var loaded = new Strings();
         loaded.AddString(language, Read($"strings/strings_{language}.txt") ?? "");
         loaded.AddBanString(Read($"strings/ban_nick_{language}.txt") ?? "", forNick: true);
-        loaded.AddBanString(Read($"strings/ban_chat_{language}.txt") ?? "", forNick: false);
         return loaded;
     }
 

@@ -18,6 +18,7 @@ public abstract class ClientFixture : SandboxFixture
     protected void LogIn()
     {
         AccountData.loginUID = "the guest";
+        SocialManager.favoriteSocialType = SocialType.Guest;
         Keeper.ConnectGameClient();
         RunUntil(() => AccountData.logined && Net.enteredChat);
         Step(() => { });
