@@ -12,4 +12,13 @@ public abstract class BareShotGroup : ShotGroup
         Stage.Reset();
         AssetMgr.CreateReady();
     }
+
+    /// <summary>Makes the templates in a folder of the shots available.</summary>
+    protected static void MountTemplates(string folder)
+    {
+        var templates = new MemoryAssetSource();
+        foreach (string file in Directory.GetFiles(Path.Combine(Workspace.Root, "tests/Driver/Shots", folder), "*.xml"))
+            templates.Add(Path.GetFileName(file), File.ReadAllBytes(file));
+        AssetStore.Mount(templates);
+    }
 }

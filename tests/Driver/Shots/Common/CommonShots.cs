@@ -28,10 +28,7 @@ public sealed class CommonShots : BareShotGroup
     {
         base.Enter(player);
         Dict.LoadNow(name => AssetStore.Find<TextAsset>(name)?.Text);
-        var templates = new MemoryAssetSource();
-        foreach (string file in Directory.GetFiles(Path.Combine(Workspace.Root, "tests/Driver/Shots/Common"), "*.xml"))
-            templates.Add(Path.GetFileName(file), File.ReadAllBytes(file));
-        AssetStore.Mount(templates);
+        MountTemplates("Common");
     }
 
     static Shot Over(string scene, string name, Action<Player> show) =>
