@@ -15,7 +15,8 @@ public sealed class MonsterAttackTests : FightTest
 
     public MonsterAttackTests()
     {
-        AssetMgr.AddBundlesOf(Workspace.Content.Packs);
+        foreach (string pack in Directory.EnumerateFiles(Workspace.Content.Packs, "*.pack"))
+            AssetStore.Mount(new ContentPack(pack));
         WorldRes.single.hitCoverShader = WorldRes.single.brightCoverShader;
         WorldRes.single.hitCoverTextures = WorldRes.single.brightCoverTextures;
         hero.GetComponent<BoundCapsule>()!.radius = HeroRadius;
