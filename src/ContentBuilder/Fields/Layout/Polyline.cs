@@ -7,10 +7,11 @@ namespace Tarnvale.ContentBuilder;
 static class Polyline
 {
     /// <summary>Points at equal distances along the chain, as near to a spacing as fits; both ends are among them.</summary>
-    public static List<Vector2> Divide(Vector2[] chain, float spacing)
+    /// <param name="parts">Into how many parts each of those distances is cut again.</param>
+    public static List<Vector2> Divide(Vector2[] chain, float spacing, int parts = 1)
     {
         float length = chain.Zip(chain.Skip(1), Vector2.Distance).Sum();
-        int pieces = Math.Max(1, Maths.RoundToInt(length / spacing));
+        int pieces = Math.Max(1, Maths.RoundToInt(length / spacing)) * parts;
         List<Vector2> points = [chain[0]];
         float walked = 0;
         foreach (var (from, to) in chain.Zip(chain.Skip(1)))

@@ -59,6 +59,6 @@ sealed record BakedLight(Lamp[] Lamps, (Vector3 Foot, float Radius)[] Shades)
             );
             sum += lamp.Color.ToVector().AsVector3() * (share * share);
         }
-        return sum.ClampLength(1.2f);
+        return sum.ClampLength(0.95f);
     }
 }

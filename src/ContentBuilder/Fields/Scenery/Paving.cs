@@ -41,12 +41,14 @@ sealed class Paving
             foreach (var (line, _) in source.Dressing("pave").Where(entry => (entry.Zone ?? zone) == zone))
             {
                 var paving = new Paving(line, zone, road);
-                foreach (var stone in paving.Stones().Where(stone => !above.Exists(other => stone.All(other.Covers))))
+                foreach (var stone in paving.Stones().Where(stone => !above.Exists(other => other.Hides(stone))))
                     yield return paving.Finish(stone, -LayerGap * (above.Count + zone.Index % 2 / 2f));
                 above.Add(paving);
             }
         }
     }
+
+    bool Hides(Vector2[] stone) => stone.Append(MiddleOf(stone)).All(Covers);
 
     bool Covers(Vector2 place) =>
         IsRound
@@ -95,7 +97,7 @@ sealed class Paving
     Face Finish(Vector2[] stone, float height)
     {
         var shades = line.Words.Length > 0 ? line.Words : throw line.Fault("'pave' needs a colour.");
-        var color = line.ParseColor(shades[dice.Next(shades.Length)]) * dice.Between((0.94f, 1.06f));
+        var color = line.ParseColor(shades[dice.Next(shades.Length)]) * dice.Between((0.96f, 1.04f));
         var corners = stone.Select((_, i) => Trim(zone.ToWorld(Inset(stone, i))));
         return new([.. corners.Select(point => new Corner(MathV.AtHeight(point, height)))], color.WithAlpha(1));
     }
@@ -103,8 +105,8 @@ sealed class Paving
     /// <summary>Draws a corner in along both its edges, by half the joint and by chance.</summary>
     Vector2 Inset(Vector2[] stone, int i)
     {
-        float joint = line.Number("gap", 0.05f) / 2;
-        var loss = (joint, joint + line.Number("rough", 0.03f));
+        float joint = line.Number("gap", 0.03f) / 2;
+        var loss = (joint, joint + line.Number("rough", 0.025f));
         return stone[i]
             + (stone[(i + 1) % 4] - stone[i]).Normalized * dice.Between(loss)
             + (stone[(i + 3) % 4] - stone[i]).Normalized * dice.Between(loss);

@@ -10,9 +10,8 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
     /// <summary>Metres of ground hidden for each metre of height, at the battle camera's tilt.</summary>
     const float HiddenPerHeight = 1.75f;
 
-    /// <summary>A prop may hide a unit up to this height; and one as slim as a post may stand anywhere.</summary>
+    /// <summary>A prop may hide a unit up to this height.</summary>
     const float KneeHeight = 0.7f;
-    const float PostRadius = 0.62f;
     const float ScatterReach = 40;
 
     readonly List<PlacedProp> placed = [];
@@ -59,23 +58,33 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
         var (props, dice, spacing) = (source.PropsOf(line), line.Dice(only), line.Positive("every"));
         foreach (var zone in only is null ? source.Zones : [only])
         foreach (int side in (int[])[-1, 1])
+        foreach (var (from, middle, to) in Stretches(road.Side(zone, side), side, line.Number("out"), spacing))
         {
-            var wall = road.Side(zone, side);
-            var stops = Polyline.Divide(
-                [.. wall.Select((point, i) => point + Outward(wall, i, side) * line.Number("out"))],
-                spacing
-            );
-            foreach (var (from, to) in stops.Zip(stops.Skip(1)))
-            {
-                var scale = new Vector3(dice.Between(line.Range("scale", 1, 1)));
-                if (line.Has("joined"))
-                    scale.X = Vector2.Distance(from, to) / spacing;
-                float heading = MathV.DirDegree((to - from).Normalized) - 90 * side;
-                var prop = new PlacedProp(props[dice.Next(props.Length)], (from + to) / 2, heading, scale);
-                if (dice.NextSingle() >= line.Number("skip") && IsOnSide(line, side) && Fits(line, prop, reserve: 0))
-                    Add(prop);
-            }
+            var scale = new Vector3(dice.Between(line.Range("scale", 1, 1)));
+            float heading = MathV.DirDegree((to - from).Normalized) - 90 * side;
+            var prop = new PlacedProp(props[dice.Next(props.Length)], middle, heading, scale);
+            if (line.Has("joined"))
+                prop = prop with
+                {
+                    Place = (from + to) / 2,
+                    Scale = scale with { X = Vector2.Distance(from, to) / spacing },
+                };
+            if (dice.NextSingle() >= line.Number("skip") && IsOnSide(line, side) && Fits(line, prop, reserve: 0))
+                Add(prop);
         }
+    }
+
+    /// <summary>Equal pieces of a curve that follows a wall at some distance outside it.</summary>
+    static IEnumerable<(Vector2 From, Vector2 Middle, Vector2 To)> Stretches(
+        Vector2[] wall,
+        int side,
+        float distance,
+        float spacing
+    )
+    {
+        Vector2[] curve = [.. wall.Select((point, i) => point + Outward(wall, i, side) * distance)];
+        var stops = Polyline.Divide(curve, spacing, parts: 2);
+        return Enumerable.Range(0, stops.Count / 2).Select(i => (stops[2 * i], stops[2 * i + 1], stops[2 * i + 2]));
     }
 
     static Vector2 Outward(Vector2[] wall, int i, int side)
@@ -138,21 +147,18 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
         float radius = prop.Prop.Radius * prop.Scale.X;
         float hidden =
             (prop.Prop.Height * prop.Scale.Y + prop.MatrixOn(terrain).Translation.Y - KneeHeight) * HiddenPerHeight;
-        if (radius <= PostRadius || hidden < 1)
+        if (prop.Prop.Slim || hidden < 1)
             return false;
-        return source.Zones.Exists(zone =>
-        {
-            var view = MathV.DegreeDir(source.CameraHeading(zone));
-            return Enumerable
+        return source.Zones.Exists(zone => Behind(zone).Any(point => IsOnRoad(point, zone, radius / 2 - 0.8f)));
+
+        IEnumerable<Vector2> Behind(ZoneSource zone) =>
+            Enumerable
                 .Range(1, (int)hidden)
-                .Select(metres => prop.Place + view * metres)
-                .Any(point =>
-                    zone.DistanceToAxis(point) < zone.Width
-                    && road.ZoneNear(point) == zone
-                    && road.DistanceTo(point) < radius / 2 - 0.8f
-                );
-        });
+                .Select(metres => prop.Place + MathV.DegreeDir(source.CameraHeading(zone)) * metres);
     }
+
+    bool IsOnRoad(Vector2 point, ZoneSource zone, float margin) =>
+        zone.DistanceToAxis(point) < zone.Width && road.ZoneNear(point) == zone && road.DistanceTo(point) < margin;
 
     void Add(PlacedProp prop)
     {

@@ -17,7 +17,7 @@ public sealed class Prop
         Height = corners.Max(corner => corner.Y);
         Radius = corners.Max(corner => MathF.Max(MathF.Abs(corner.X), MathF.Abs(corner.Z)));
         (Solid, Shade, Room) = (source.Number("solid"), source.Number("shade"), source.Number("room"));
-        (Floats, Level) = (source.Has("floats"), source.Has("level"));
+        (Floats, Level, Slim) = (source.Has("floats"), source.Has("level"), source.Has("slim"));
         Faces.RemoveAll(face => face.Normal.Y < -0.95f && face.Corners[0].Position.Y < 0.1f);
     }
 
@@ -40,4 +40,7 @@ public sealed class Prop
 
     /// <summary>Stands at the height of the road, whatever is under it.</summary>
     public bool Level { get; }
+
+    /// <summary>Hides too little to matter, and so may stand in front of the camera.</summary>
+    public bool Slim { get; }
 }

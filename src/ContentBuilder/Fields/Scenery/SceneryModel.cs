@@ -8,7 +8,7 @@ namespace Tarnvale.ContentBuilder;
 /// <summary>Merges a field's ground, water and props into lit tiles, sorted into the sections that its zones show.</summary>
 sealed class SceneryModel
 {
-    const float NearTile = 8;
+    const float NearTile = 6;
     const float FarTile = 24;
 
     /// <summary>Beyond this distance from the road the battle camera sees nothing, and tiles are large.</summary>

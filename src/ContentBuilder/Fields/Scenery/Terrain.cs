@@ -50,7 +50,11 @@ public sealed class Terrain
         var (slope, verge) = BankAt(point);
         float beyond = MathF.Max(0, road.DistanceTo(point) - verge) * (0.55f + 0.9f * Noise.At(point / 2.7f));
         float limit = slope > 0 ? HighestHill : LakeDepth - WaterLevel;
-        return RoadBed + limit * MathF.Tanh(slope * beyond / limit);
+        return float.Lerp(
+            RoadBed + limit * MathF.Tanh(slope * beyond / limit),
+            WaterLevel - LakeDepth,
+            SunkenShare(point)
+        );
     }
 
     public Color GroundColor(Vector3 middle, Vector3 normal)
@@ -68,6 +72,17 @@ public sealed class Terrain
     {
         float depth = WaterLevel - groundHeight;
         return Color.Lerp(Color.Lerp(foam, shallow, depth / 0.22f), deep, Maths.InverseLerp(0.2f, 1.3f, depth));
+    }
+
+    /// <summary>Under a zone marked "sunken" there is only water, but for a footing at each of its gates.</summary>
+    float SunkenShare(Vector2 point)
+    {
+        if (road.ZoneNear(point) is var zone && !zone.Source.Has("sunken"))
+            return 0;
+        float along = zone.ToLocal(point).Y;
+        float behind = zone.Index > 0 ? along : float.MaxValue;
+        float ahead = zone.Index < banks.Length - 1 ? zone.Length - along : float.MaxValue;
+        return Maths.InverseLerp(0.8f, 3, MathF.Min(behind, ahead));
     }
 
     /// <summary>A trodden way that meanders from each zone's entrance to its exit.</summary>
