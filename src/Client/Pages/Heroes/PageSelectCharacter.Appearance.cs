@@ -33,6 +33,7 @@ partial class PageSelectCharacter
     /// <summary>The outfit to be tried on, 0 to 2, that the model wears in place of the chosen one.</summary>
     int lastPreview = NoPreview;
     short[] lastEquipedCostumeId = [];
+    Routine? hidingSetting;
     bool inSetting;
     bool errorAddUnit = true;
 
@@ -87,7 +88,7 @@ partial class PageSelectCharacter
             _RefreshSelected();
             _StartLoadUnit(delay: 0.5f);
         }
-        StartRoutine(_HideSetting(delay: 0.5f));
+        hidingSetting = StartRoutine(_HideSetting(delay: 0.5f));
     }
 
     public void OnSuccessAddUnit(VUnitInfo unitInfo)

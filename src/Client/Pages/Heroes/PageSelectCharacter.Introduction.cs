@@ -33,6 +33,7 @@ partial class PageSelectCharacter
     short newUnitID = NoUnit;
     bool introducing;
     Routine? introduction;
+    Routine? hidingIntroduction;
     SceneObject? objIntroduceUnit;
     UnitAnimator? introduceAnimator;
     SceneObject? objCameraAnimation;
@@ -40,6 +41,12 @@ partial class PageSelectCharacter
 
     public void IntroduceCharacter(int id)
     {
+        // A class can be chosen while the last introduction or the appearance board is still fading.
+        StopRoutine(hidingIntroduction);
+        StopRoutine(hidingSetting);
+        ClearIntroduction();
+        objSetting.SetActive(false);
+
         newUnitID = (short)id;
         cgIntroduce.Alpha = 1;
         ShowTitles(true);
@@ -188,7 +195,7 @@ partial class PageSelectCharacter
         Music.Play("Title");
         StopRoutine(introduction);
         Clock.Scale = 1;
-        StartRoutine(_HideIntroduce(cancelled));
+        hidingIntroduction = StartRoutine(_HideIntroduce(cancelled));
     }
 
     IEnumerator _HideIntroduce(bool cancelIntroduce)

@@ -13,14 +13,13 @@ sealed class SignUpJourney : Journey
 
     static readonly string Slot = $"Hero{Ondine}";
 
-    public override Action<Player>[] Sittings => [SignsUp, ComesBackAndDeletes];
+    public override Action<Player>[] Sittings => [SignsUp, ComesBackAndDeletes, MeetsRefusals];
 
     static void SignsUp(Player player)
     {
         player.ReachTitle();
         player.Tap("btnGuest");
         player.Expect(!player.Sees("btnLogin"));
-        player.Picture("guest-question");
         player.Tap("@TEXT_NO");
         player.LogIn();
 
@@ -78,6 +77,62 @@ sealed class SignUpJourney : Journey
         TypeAndDelete(player, "Delete");
         player.WaitFor<PageSelectJob>();
         player.Expect(AccountData.hasUnits.Count == 0);
+    }
+
+    static void MeetsRefusals(Player player)
+    {
+        player.ReachTitle();
+        LoginIsRejected(player);
+        player.LogIn();
+        player.CreateHero(1);
+        for (int id = 2; id <= AccountData.CharSlotCnt; id++)
+        {
+            player.Tap("EltAdd");
+            player.CreateHero(id);
+        }
+        player.Tap("EltLock");
+        player.WaitFor(Target.Saying("You need more"));
+        CreationIsRefused(player);
+        player.EnterGame();
+    }
+
+    static void LoginIsRejected(Player player)
+    {
+        player.WaitFor("btnLogin");
+        player.WaitForOverlayGone();
+        AccountData.loginUID = "";
+        player.AllowingError(
+            "Dispatch Error",
+            () =>
+            {
+                player.Tap("btnLogin");
+                player.WaitFor(() => player.CanTap("btnGuest"));
+            }
+        );
+        player.Expect(SocialManager.favoriteSocialType == SocialType.Unknown);
+    }
+
+    /// <summary>The list offers no new hero once the slots are full, so the class choice is opened directly.</summary>
+    static void CreationIsRefused(Player player)
+    {
+        Page.Obj<PageSelectCharacter>()!.OnNewCharacter();
+        player.Tap("Class6");
+        player.Tap("btnChoose");
+        player.AllowingError(
+            "Dispatch Error",
+            () =>
+                player.AllowingError(
+                    "Something wrong to add unit",
+                    () =>
+                    {
+                        player.Tap("btnCreate");
+                        player.WaitFor("@eFRET_UNIT_SLOT_MAX");
+                        player.Wait(1);
+                    }
+                )
+        );
+        player.Back();
+        player.Tap("objReturn");
     }
 
     static void ExpectChosenLook(Player player)
