@@ -73,6 +73,7 @@ public static class ThisApp
 
         PageBattle.ClearCachedUi();
         AccountData.Destroy();
+        PageRepeat.Forget();
         TownUnitCaching.Clear();
         CommonUI.InitChachedData();
         SceneLoader.Load(ClientEntry.FirstScene);

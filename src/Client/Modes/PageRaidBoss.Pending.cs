@@ -6,6 +6,8 @@ public partial class PageRaidBoss : Page
     public static DictBoss? dictBoss;
 
     public static bool repeating;
+    public static bool autoRevive;
+    public static bool autoUseCubic;
 
     public VRaidInfo info = new();
 

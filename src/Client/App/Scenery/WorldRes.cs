@@ -44,7 +44,7 @@ public sealed class WorldRes : Component
     [Authored(Optional = true)]
     public Texture[] atkButtons;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template titleMsg;
 
     [Authored(Optional = true)]

@@ -31,6 +31,7 @@ partial class PageBattle
             Net.single.DisconnectWorldClient();
         VGameClient.Obj.OnGS_UNIT_DISCONNECT_NOT();
         GamePlayInfo.Reset();
+        PageRepeat.Forget();
         SceneChanger.LoadScene("SelectCharacter");
     }
 

@@ -4,27 +4,14 @@ namespace Tarnvale.Client.Items;
 public sealed class RewardSlot : UISlot
 {
     const float SmallIconScale = 0.8f;
-    const float HotTimeDelay = 0.25f;
-    const float HotTimeSeconds = 0.5f;
-    const float HotTimeStartScale = 3;
 
     [Authored]
     public Text? textRewardVal;
 
     [Authored]
-    Text txtHotTime;
-
-    [Authored]
-    CanvasGroup cgHotTime;
-
-    [Authored]
-    UIRect rtHotTime;
+    HotTimeTag hotTimeTag;
 
     public VItemInfo? vInfo;
-
-    /// <summary>The rate of a tag that has yet to land. It waits for the slot to be shown.</summary>
-    float? hotTimeRate;
-    Routine? hotTime;
 
     public override void Initialize(VStructure? vData, Callback? callback)
     {
@@ -47,7 +34,7 @@ public sealed class RewardSlot : UISlot
             ShowItem(item_type, iconName, grade);
         icon?.Transform.SetFlatScale(item_type is EItemType.Gold or EItemType.UnitExp ? SmallIconScale : 1);
         _set_val(vInfo.m_nValue - vInfo.m_nPrevValue);
-        ShowHotTime(HotTimeOf(item_type));
+        hotTimeTag.Show(HotTimeOf(item_type));
         base.SetInfo();
     }
 
@@ -55,7 +42,7 @@ public sealed class RewardSlot : UISlot
     {
         base._None();
         Caption(textRewardVal, null);
-        ShowHotTime(EEventHotTime.eNone);
+        hotTimeTag.Show(EEventHotTime.eNone);
     }
 
     protected override void _ShowToolTip()
@@ -89,8 +76,6 @@ public sealed class RewardSlot : UISlot
                 break;
         }
     }
-
-    protected override void OnEnabled() => StartHotTime();
 
     /// <summary>Null for an item that the tables lack.</summary>
     static (string Icon, byte Grade)? LookOf(VItemInfo item) =>
@@ -129,37 +114,5 @@ public sealed class RewardSlot : UISlot
     {
         Caption(textRewardVal, showValue && val > 1 ? $"{val}" : null);
         textRewardVal?.Color = item_type == EItemType.Gold ? CommonUI.GOLD_COLOR : Color.White;
-    }
-
-    void ShowHotTime(EEventHotTime type)
-    {
-        StopRoutine(hotTime);
-        rtHotTime.SceneObject.SetActive(false);
-        bool isRunning = type != EEventHotTime.eNone && AccountData.OpenHotTime(type);
-        hotTimeRate = isRunning && AccountData.HotTimeRate(type) > 1 ? AccountData.HotTimeRate(type) : null;
-        StartHotTime();
-    }
-
-    void StartHotTime()
-    {
-        if (IsRunning && hotTimeRate is { } rate)
-            hotTime = StartRoutine(_HotTimeShow(rate));
-    }
-
-    IEnumerator _HotTimeShow(float rate)
-    {
-        txtHotTime.Value = $"x{rate}";
-        cgHotTime.Alpha = 0;
-        rtHotTime.SceneObject.SetActive(true);
-        yield return Wait.RealSeconds(HotTimeDelay);
-        yield return Ramp.Over(HotTimeSeconds, DropHotTimeTag);
-        hotTimeRate = null;
-        Sound.PlayFX("cung");
-    }
-
-    void DropHotTimeTag(float t)
-    {
-        rtHotTime.SetFlatScale(float.Lerp(HotTimeStartScale, 1, MathV.RATE_INC(MathV.RATE_INC(MathV.RATE_INC(t)))));
-        cgHotTime.Alpha = Math.Min(1, 2 * t);
     }
 }

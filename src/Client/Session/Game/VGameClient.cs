@@ -80,6 +80,8 @@ public sealed partial class VGameClient : ServerClient
         // Without the town's address the scene would never finish loading.
         if (answer == eGS_TO_OTHER_SERVER_READY_ACK)
             Host.OnConnectionLost();
+        else if (answer is eGS_NORMAL_DUN_START_ACK or eGS_ELITE_DUN_START_ACK)
+            PageRepeat.OnStartRefused();
     }
 
     void OnAccountLogin_ACK(VEventBuff body)

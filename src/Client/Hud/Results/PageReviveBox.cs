@@ -1,0 +1,145 @@
+namespace Tarnvale.Client.Hud;
+
+/// <summary>Counts down while my hero lies dead in a raid, and offers to bring it back for a ticket or for cubics.</summary>
+public sealed class PageReviveBox : Page
+{
+    const int AutoReviveDelay = 3;
+    const byte FreeAndPaidCubic = 2;
+    const float TimedOutAlpha = 0.5f;
+
+    [Authored]
+    Text remainTime;
+
+    [Authored]
+    Text desc;
+
+    [Authored]
+    Text revive;
+
+    [Authored]
+    AudioSource asCount;
+
+    [Authored]
+    UITween tweenCount;
+
+    [Authored]
+    ButtonHelper btnRevive;
+
+    [Authored]
+    ButtonHelper btnLeave;
+
+    int lastRemains = -1;
+    float timeToStart;
+    float maxSec;
+    int cntTicket;
+    int cubicRequired;
+    bool enableAutoRevive;
+
+    /// <summary>An answer is awaited or the box is done: the countdown stands still and the buttons do nothing.</summary>
+    bool stopped;
+
+    static bool HasCubicRevivesLeft => GamePlayInfo.cntCubicRevive < DictStatic.WorldBoss.RaidRevivalMax;
+
+    bool MayReviveUnasked =>
+        cntTicket > 0
+            ? PageRaidBoss.autoRevive
+            : PageRaidBoss.autoUseCubic
+                && HasCubicRevivesLeft
+                && AccountData.GetCubic(FreeAndPaidCubic) >= cubicRequired;
+
+    /// <summary>The server has granted the revive, at that price.</summary>
+    public static void OnRevive(VItemList itemList)
+    {
+        AccountData.Insert(itemList);
+        if (itemList.m_listMoneyInfo.Count > 0)
+            GamePlayInfo.cntCubicRevive++;
+        if (Obj<PageReviveBox>() is not { } box)
+            return;
+        box.StopAllRoutines();
+        box.stopped = true;
+        box.ClosePage();
+    }
+
+    public void OnTryRevive()
+    {
+        enableAutoRevive = false;
+        if (!stopped)
+            StartRoutine(RequestRevive());
+    }
+
+    public void OnLeave()
+    {
+        if (!stopped)
+            TimeOut();
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        ShowOffer();
+        (timeToStart, maxSec) = (Clock.RealTime, DictStatic.WorldBoss.RaidRevivalLimitTimeSec);
+        lastRemains = Maths.CeilToInt(maxSec);
+        remainTime.Value = $"{lastRemains}";
+        enableAutoRevive = PageBattle.single && PageBattle.single.autoPlay;
+    }
+
+    protected override void OnFrame()
+    {
+        int remains = Math.Max(0, Maths.CeilToInt(maxSec - (Clock.RealTime - timeToStart)));
+        if (stopped || remains == lastRemains)
+            return;
+        Tick(remains);
+        if (remains == 0)
+            TimeOut();
+        else if (enableAutoRevive && remains <= maxSec - AutoReviveDelay && MayReviveUnasked)
+            OnTryRevive();
+    }
+
+    void ShowOffer()
+    {
+        var ticket = DictConsumeItem.GetByType((short)EConsumeItemID.RaidRevival, 0);
+        cntTicket = ticket ? AccountData.GetConsumeItemCount(ticket) : 0;
+        cubicRequired =
+            DictStatic.WorldBoss.RaidRevivalCubic
+            + GamePlayInfo.cntCubicRevive * DictStatic.WorldBoss.RaidRevivalCubicIncrease;
+
+        revive.Value = STR.Get(cntTicket > 0 ? "UI0543" : "UI0544");
+        if (cntTicket > 0)
+            desc.Value = STR.Get("UI0541", cntTicket);
+        else if (HasCubicRevivesLeft)
+            desc.Value = STR.Get("UI0542", cubicRequired);
+        else
+        {
+            desc.Value = STR.Get("UI0546");
+            btnRevive.DisableAndGreyScale(GreyScaleType.LikeOrange);
+        }
+    }
+
+    void Tick(int remains)
+    {
+        lastRemains = remains;
+        remainTime.Value = $"{remains}";
+        asCount.Play();
+        tweenCount.StartTween(TWTag.TagA);
+    }
+
+    IEnumerator RequestRevive()
+    {
+        stopped = true;
+        float spent = Clock.RealTime - timeToStart;
+        VBattleClient.Obj.Revived_REQ();
+        yield return Wait.While(() => Obj<PageWaiting>());
+        (timeToStart, stopped) = (Clock.RealTime - spent, false);
+    }
+
+    void TimeOut()
+    {
+        stopped = true;
+        desc.Alpha = remainTime.Alpha = TimedOutAlpha;
+        btnRevive.DisableAndGreyScale(GreyScaleType.LikeOrange);
+        btnLeave.DisableAndGreyScale(GreyScaleType.LikeGreen);
+        if (Net.single)
+            Net.single.DisconnectWorldClient();
+        GamePlayInfo.ReturnTown();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageRurivUdereScoreResult : Page
+{
+    public void SetInfo(short stage, VTowerScoreInfo score) { }
+}
