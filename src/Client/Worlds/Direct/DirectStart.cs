@@ -58,11 +58,19 @@ public sealed record DirectStart(EditorContents Content)
     static void Cast(VCreateUnit record, short unit, int experience, int monsterLevel)
     {
         bool isHero = unit <= Heroes;
-        record.unitInfo = isHero ? new VUnitInfo { idUnit = unit, exp = experience } : null;
+        record.unitInfo = isHero ? NewHero(unit, experience) : null;
         record.monsterInfo = isHero
             ? null
             : new VMonsterInfo { idMonster = (short)(unit - Heroes), level = monsterLevel };
     }
+
+    static VUnitInfo NewHero(short unit, int experience) =>
+        new()
+        {
+            idUnit = unit,
+            exp = experience,
+            m_dictSkillInfo = UniversalBot.GetSettingSkill(unit, DictUnitLevel.CalcExp2Lv(experience).lv),
+        };
 
     IEnumerator Run()
     {
