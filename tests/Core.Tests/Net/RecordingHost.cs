@@ -23,7 +23,7 @@ internal sealed class RecordingHost : INetHost
 
     public void OnGuildShortenFailed(VError error) => Calls.Enqueue($"shorten {error}");
 
-    public void OnAccountLinkFailed(VError error) => Calls.Enqueue($"link {error}");
+    public void OnSignInRefused(VError error) => Calls.Enqueue($"link {error}");
 
     public void OnConnectionLost() => Calls.Enqueue("lost");
 }

@@ -26,7 +26,7 @@ public sealed class SessionHost : INetHost
 
     public void OnGuildShortenFailed(VError error) => Page.Obj<PageGuildShorten>()?.ReceiveError(error);
 
-    public void OnAccountLinkFailed(VError error) => SocialConnect.ReceivePacket(error);
+    public void OnSignInRefused(VError error) => SocialConnect.ReceivePacket(error);
 
     public void OnConnectionLost() => Net.accidentNet = true;
 }

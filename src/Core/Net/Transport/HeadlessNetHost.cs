@@ -20,7 +20,7 @@ public sealed class HeadlessNetHost : INetHost
 
     public void OnGuildShortenFailed(VError error) { }
 
-    public void OnAccountLinkFailed(VError error) { }
+    public void OnSignInRefused(VError error) { }
 
     public void OnConnectionLost() { }
 }

@@ -29,8 +29,8 @@ public interface INetHost
     /// <summary>Tells the guild's time-reduction page, if it is open, that its request failed.</summary>
     void OnGuildShortenFailed(VError error);
 
-    /// <summary>Tells whoever waits for a guest account to be linked that the request failed.</summary>
-    void OnAccountLinkFailed(VError error);
+    /// <summary>Tells whoever waits for a login, or for a guest account to be linked, that the request failed.</summary>
+    void OnSignInRefused(VError error);
 
     /// <summary>A connection was lost by accident. Called on any thread.</summary>
     void OnConnectionLost();

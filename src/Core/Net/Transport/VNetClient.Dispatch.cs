@@ -94,7 +94,7 @@ public abstract partial class VNetClient
             case eGS_GUEST_TO_GAMECENTER_ACK:
             case eGS_GUEST_TO_QUORLANE_ACK:
             case eGS_GUEST_TO_APPLE_ACK:
-                Host.OnAccountLinkFailed(error);
+                Host.OnSignInRefused(error);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Tarnvale.Client.App;
 using Tarnvale.Client.Common;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
@@ -18,8 +19,12 @@ sealed class SettingsJourney : Journey
     static void ChangesOptions(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.MidGame, hero: 1);
-        player.Desktop.Language = "ko";
-        player.ReachGame();
+        player.Launch();
+        // The list does not offer Korean; only a stored choice leads to it.
+        Languages.SetCode(NatCode.Korean);
+        ThisApp.Restart();
+        ComesBackToTheStage(player);
+        player.EnterGame();
         player.OpenSettings(GameTab);
         player.WaitFor(Target.Saying("설정"));
         player.Tap("Music");

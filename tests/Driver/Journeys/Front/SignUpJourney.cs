@@ -93,6 +93,9 @@ sealed class SignUpJourney : Journey
         player.Tap("EltLock");
         player.WaitFor(Target.Saying("You need more"));
         CreationIsRefused(player);
+        player.Tap("btnChangeServer");
+        player.WaitForScene("Title");
+        player.LogIn();
         player.EnterGame();
     }
 
