@@ -98,19 +98,8 @@ public sealed class SoulStoneElt : Component
 
     public void ShiningFrame() => Array.ForEach(graphics, ShiningGraphic.Start);
 
-    static void Ask(string question, Action onYes)
-    {
-        var box = PageMgr.AddHighPriorityMsgBox();
-        box.SetYesNo(
-            STR.Get("TEXT_NOTICE"),
-            question,
-            () =>
-            {
-                box.ClosePage();
-                onYes();
-            }
-        );
-    }
+    void Ask(string question, Action onYes) =>
+        StartRoutine(PageMsgBox.Ask(STR.Get("TEXT_NOTICE"), question, onYes, null));
 
     /// <summary>Puts the fitted stone, if there is one, into the slot, and clears the stats.</summary>
     VSoulStoneInfo? ShowStone()

@@ -105,6 +105,6 @@ public sealed class UnknownMaterialSlot : UIComponent
         lastOffset = offset;
         originPoses ??= Array.ConvertAll(rtPushes, static neighbour => neighbour.AnchoredPosition);
         for (int i = 0; i < rtPushes.Length; i++)
-            rtPushes[i].AnchoredPosition = originPoses[i] + new Vector2(offset, 0);
+            rtPushes[i].AnchoredPosition = rtPushes[i].AnchoredPosition with { X = originPoses[i].X + offset };
     }
 }

@@ -1,0 +1,77 @@
+using Tarnvale.ContentBuilder;
+using Tarnvale.Driver;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>A root page, every UI template with blank pictures, the real tables, and a hero that owns nothing.</summary>
+public abstract class ItemTest : PageTest, IDisposable
+{
+    static readonly UISources Sources = new();
+
+    readonly Func<float> formerClock = NetClock.Source;
+    readonly INetHost formerHost = VNetClient.SharedHost;
+    ScriptedServer? server;
+
+    protected ItemTest()
+    {
+        AssetStore.Mount(Sources);
+        GameTables.Load();
+        Preferences.Clear();
+        NetClock.Source = () => Clock.RealTime;
+        SampleItems.SignIn();
+    }
+
+    protected static IEnumerable<string> Messages => SystemMsg.single ? TextsOf(SystemMsg.single) : [];
+
+    void IDisposable.Dispose()
+    {
+        VGameClient.Obj.Shutdown();
+        server?.Dispose();
+        (NetClock.Source, VNetClient.SharedHost) = (formerClock, formerHost);
+        Dispose();
+        AccountData.Destroy();
+        Preferences.Clear();
+        TableRows.Clear();
+    }
+
+    protected static IEnumerable<string> TextsOf(Component shown) =>
+        shown.GetComponentsInChildren<Text>().Select(text => text.Value);
+
+    protected static long[] Shown(UISlotMgr list) =>
+        [.. list.GetComponentsInChildren<UISlot>().Select(slot => slot.UID())];
+
+    protected static long[] Uids(params VItemUIDInfo[] items) => [.. items.Select(item => item.m_nUID)];
+
+    /// <summary>Does something, and returns the body of the request that the game server gets for it.</summary>
+    protected VEventBuff Sent(EEventID request, Action act)
+    {
+        server ??= Connect();
+        int before = server.Count(request);
+        act();
+        Assert.True(SpinWait.SpinUntil(() => server.Count(request) > before, 5000), $"No {request} was sent.");
+        return server.BodyOf(request);
+    }
+
+    static ScriptedServer Connect()
+    {
+        VUtil.SetKey("0123456789ABCDEFGHIJ");
+        VNetClient.SharedHost = new HeadlessNetHost();
+        var game = new ScriptedServer();
+        VGameClient.Obj.SetServerIPPort("127.0.0.1", game.Port);
+        VGameClient.Obj.Connect();
+        Assert.True(SpinWait.SpinUntil(() => VGameClient.Obj.isConnected, 5000));
+        return game;
+    }
+
+    sealed class UISources : IAssetSource
+    {
+        readonly Dictionary<string, string> paths = Directory
+            .GetFiles(Path.Combine(Workspace.Root, "content", "ui"), "*.xml", SearchOption.AllDirectories)
+            .ToDictionary(path => Path.GetFileName(path), StringComparer.OrdinalIgnoreCase);
+
+        public IEnumerable<string> FileNames => paths.Keys;
+
+        public byte[]? Read(string fileName) =>
+            paths.TryGetValue(fileName, out string? path) ? File.ReadAllBytes(path) : HudSources.Shared.Read(fileName);
+    }
+}
