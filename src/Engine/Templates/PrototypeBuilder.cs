@@ -65,7 +65,7 @@ sealed partial class PrototypeBuilder(Func<string, string> localize)
         var transformType = (node.Name == "Rect" ? ComponentTypes.Find("UIRect") : null) ?? typeof(Transform);
         var created = SceneObject.CreateDormant(
             transformType,
-            node["name"] ?? node["id"] ?? node[KindSetting] ?? node.Name,
+            node["name"] ?? node["id"]?.Split(' ')[0] ?? node[KindSetting] ?? node.Name,
             parent
         );
         created.Layer = parent?.SceneObject.Layer ?? Layers.Default;

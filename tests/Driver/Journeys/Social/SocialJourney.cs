@@ -1,0 +1,90 @@
+using Kestrano;
+using Tarnvale.Client.Pages;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Units;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>Two players become friends, exchange gifts and whispers, and the mail brings something.</summary>
+sealed class SocialJourney : Journey
+{
+    public override Action<Player>[] Sittings => [MakesAFriend];
+
+    static void MakesAFriend(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        using var other = new ScriptedPlayer(player.Sandbox.Options.Ports).Join();
+        AsksForFriendship(player, other);
+        ExchangesGifts(player, other);
+        Whispers(player, other);
+        TakesTheMail(player);
+    }
+
+    static void AsksForFriendship(Player player, ScriptedPlayer other)
+    {
+        player.OpenFromMenu(EContentsType.eFriends);
+        player.Tap("@FRIEND_SEARCH");
+        player.Type("inputSearch", other.Nick);
+        player.Tap("BtnSearch");
+        player.Tap("@FRIEND_ADD");
+        player.WaitForGone("@FRIEND_ADD");
+        other.AcceptApplicants();
+        other.SendGifts();
+    }
+
+    static void ExchangesGifts(Player player, ScriptedPlayer other)
+    {
+        int points = AccountData.GetItemCount(EItemType.FriendPoint);
+        player.Tap("SideTabs/@CONTENT_FRIENDS");
+        player.Tap(Entry(player, other.Nick, "btnGift"));
+        player.WaitFor(() =>
+            AccountData.GetItemCount(EItemType.FriendPoint) == points + DictStatic.friendGiftReceivePoint
+        );
+        player.BackTo<PageFriend>();
+        player.Tap(Entry(player, other.Nick, "btnGift"));
+        player.WaitFor("@UI0459");
+        player.Picture("friends");
+
+        player.Tap(Entry(player, other.Nick, "btnRequest"));
+        player.Tap(Target.Saying($"Well met, {other.Nick}"));
+        player.Expect(other.HearWhisper().m_strMsg == STR.Get("WHISPER_HELLO", other.Nick));
+        player.BackTo<Client.Hud.PageBattle>();
+    }
+
+    static void Whispers(Player player, ScriptedPlayer other)
+    {
+        player.Tap("BtnChatSize");
+        other.Whisper(AccountData.Nick, "<size=99>Psst");
+        player.WaitFor(Target.Saying("<size=99>Psst"));
+
+        var place = UnitManager.myUnit!.Transform.Position;
+        player.Tap("SendChannel");
+        player.Tap("optionWHISPER");
+        player.Type("inputWhipser", other.Nick);
+        player.Type("ChatInput", "wasd");
+        player.Hold(Key.W, 0.5f);
+        player.Press(Key.Enter);
+        player.Expect(other.HearWhisper().m_strMsg == "wasd");
+        player.Expect(Vector3.Distance(place, UnitManager.myUnit.Transform.Position) < 0.1f);
+        player.Picture("whisper");
+    }
+
+    static void TakesTheMail(Player player)
+    {
+        int gold = AccountData.GetGold();
+        player.OpenFromMenu(EContentsType.eMail);
+        player.Tap("@MAIL_ACCOUNT");
+        player.WaitFor("rtSlots/Elt0");
+        player.Picture("mail");
+        player.Tap("btnAllReceive");
+        player.WaitFor(() => AccountData.GetGold() > gold);
+        player.BackTo<PagePost>();
+        player.WaitFor("@MAIL_NONE");
+    }
+
+    static Transform Entry(Player player, string nick, string control) =>
+        player.WaitFor(Target.Saying(nick)).GetComponentInParent<FriendElt>()!.Transform.FindDeep(control)!;
+}
