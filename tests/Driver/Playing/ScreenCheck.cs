@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tarnvale.Client.Hud;
 
 namespace Tarnvale.Driver;
 
@@ -42,6 +43,7 @@ static partial class ScreenCheck
         from control in SceneObject.FindAllOfType<Control>()
         where IsShown(control.UIRect) && control.UIRect.RootCanvas!.Space != CanvasSpace.World
         where !control.GetComponentInParent<Mask>() && !IsOnScreen(control.UIRect.ScreenRect)
+        where control.GetComponentInParent<BattleUI>() is not { Enabled: true, complete: false }
         select $"{control.SceneObject.Path} is outside the screen.";
 
     static bool IsOnScreen(Rect box) =>

@@ -1,0 +1,78 @@
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// Plays a stage by the keys as somebody would who has just learnt them: walks up to the nearest foe, keeps tapping
+/// attack, tries a skill now and then, and rolls away from a boss's marked blow a little late. Never guards.
+/// </summary>
+sealed class Newcomer(UnitAction hero) : IDisposable
+{
+    const int FramesPerTap = 12;
+    const int TapsPerSkill = 8;
+    const float ReactionTime = 0.5f;
+    const float MeleeReach = 1.4f;
+    const float DangerReach = 4;
+
+    static readonly Key[] skillKeys = [Key.K, Key.L, Key.U, Key.I, Key.O];
+
+    readonly Hands hands = new();
+    int frame;
+    float threatenedFor;
+
+    bool IsTapDown => frame % FramesPerTap < FramesPerTap / 2;
+
+    /// <summary>Sets the keys for the next frame.</summary>
+    public void Play()
+    {
+        frame++;
+        var foe = UnitManager.GetEnemy().Where(unit => !unit.die).MinBy(DistanceTo);
+        var threat = UnitManager.GetEnemy().Find(IsThreat);
+        threatenedFor = threat ? threatenedFor + Player.FrameSeconds : 0;
+
+        if (!World.playing)
+            hands.LetGo();
+        else if (threat && threatenedFor > ReactionTime)
+            Act(hero.GetPos - threat.GetPos, Key.Shift);
+        else if (!foe)
+            Act(WayOn() - hero.GetPos, null);
+        else
+            Act(foe.GetPos - hero.GetPos, DistanceTo(foe) < MeleeReach + foe.bound.radius ? NextStrike() : null);
+    }
+
+    public void Dispose() => hands.Dispose();
+
+    float DistanceTo(UnitAction unit) => Vector2.Distance(unit.GetPos, hero.GetPos);
+
+    bool IsThreat(UnitAction unit) =>
+        unit is { stat.isBoss: true, animator.cat: >= AniCat.Action1 and <= AniCat.Action3 }
+        && DistanceTo(unit) < DangerReach;
+
+    Key NextStrike()
+    {
+        var (round, tap) = Math.DivRem(frame / FramesPerTap, TapsPerSkill);
+        return tap == 0 ? skillKeys[round % skillKeys.Length] : Key.J;
+    }
+
+    void Act(Vector2 direction, Key? tapped)
+    {
+        hands.Steer(direction);
+        foreach (var key in (Key[])[Key.J, Key.Shift, .. skillKeys])
+            hands.Keep(key, key == tapped && IsTapDown);
+    }
+
+    /// <summary>To what lies on the ground, else through the open gate, else on to where the zone's foes sleep.</summary>
+    Vector2 WayOn()
+    {
+        var (world, road) = (World.single, (Field)hero.field);
+        if (BounceItem.Count > 0)
+            return BounceItem.nearestPos;
+        var sleeper = UnitManager.GetStandby().Find(unit => unit.zone == hero.zone && !unit.friendly);
+        var goal = world.openedGate < 0 && sleeper ? sleeper.GetPos : road.zones[hero.zone].eCen.XZ;
+        if (world.openedGate >= 0 && Vector2.Distance(hero.GetPos, world.gatePos) < 2)
+            return world.gatePos - 2 * world.gateDir;
+        return new Detour(road, hero.zone, hero.bound.radius, goal).NextWaypoint(hero.GetPos);
+    }
+}

@@ -1,0 +1,94 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The steps about a town, all on foot and by the keys.</summary>
+public static class TownSteps
+{
+    const short DungeonGate = 1;
+
+    extension(Player player)
+    {
+        /// <summary>The unit that the player controls.</summary>
+        public UnitAction Hero => UnitManager.myUnit ?? throw new StepFailure("No hero is in play.");
+
+        /// <summary>Waits until a town shows, and its room has let the hero in.</summary>
+        public void WaitForTown() =>
+            player.WaitFor(() =>
+                GamePlayInfo.worldType == WorldType.Town && World.single is { ready: true } && !SceneChanger.single
+            );
+
+        /// <summary>Steers for a point of the hero's zone, round whatever is in the way, until something holds.</summary>
+        public void WalkTowards(Vector2 point, Func<bool> until, string what)
+        {
+            bool wasRealTime = player.RealTime;
+            player.RealTime |= player.Hero.client is not null;
+            using (var hands = new Hands())
+                player.WaitFor(() => until() || Steer(hands, player.Hero, point), what: what);
+            player.RealTime = wasRealTime;
+        }
+
+        public void WalkTo(Vector2 point, float within = 0.6f) =>
+            player.WalkTowards(point, () => Vector2.Distance(player.Hero.GetPos, point) < within, "the hero arrived");
+
+        /// <summary>Walks up to an NPC of this town, until the talk is offered.</summary>
+        public void WalkToNpc(short id) => player.WalkInto(player.Place(FieldEventType.NPC, id));
+
+        /// <summary>Walks up to an NPC and takes the offer of a talk.</summary>
+        public void Greet(short id)
+        {
+            player.WalkToNpc(id);
+            player.Tap(player.WaitFor<Meeting>());
+        }
+
+        /// <summary>Walks through the gate to a neighbouring town, and waits until that shows.</summary>
+        public void WalkToTown(short town)
+        {
+            player.WalkInto(player.Place(FieldEventType.TownGate, town));
+            player.WaitFor(() => SceneChanger.single);
+            player.WaitForTown();
+        }
+
+        /// <summary>Walks into the dungeon gate, first out of it if need be, and waits for the episode map.</summary>
+        public void OpenEpisodeMap()
+        {
+            if (SceneObject.FindOfType<PagePad>())
+                return;
+            var gate = player.Place(FieldEventType.DungeonGate, DungeonGate);
+            if (player.Hero.enteredFieldEvents == gate)
+                player.WalkTowards(
+                    player.Place(FieldEventType.StartPoint).pos.XZ,
+                    () => player.Hero.enteredFieldEvents != gate,
+                    "the hero left the gate"
+                );
+            player.WalkInto(gate);
+            player.WaitFor<PagePad>();
+        }
+
+        /// <summary>The first place of a kind in the hero's zone, with that id if one is given.</summary>
+        public FieldEvent Place(FieldEventType kind, short? id = null) =>
+            ((Field)player.Hero.field)
+                .zones[player.Hero.zone]
+                .events.Find(place => place.type == kind && place.id == (id ?? place.id))
+            ?? throw new StepFailure($"{GamePlayInfo.fieldName} has no {kind} {id}.");
+
+        void WalkInto(FieldEvent place) =>
+            player.WalkTowards(
+                place.pos.XZ,
+                () => player.Hero.enteredFieldEvents == place,
+                $"the hero reached {place.type} {place.id}"
+            );
+    }
+
+    /// <returns>False, so that a wait goes on.</returns>
+    static bool Steer(Hands hands, UnitAction hero, Vector2 point)
+    {
+        var waypoint = new Detour((Field)hero.field, hero.zone, hero.bound.radius, point).NextWaypoint(hero.GetPos);
+        hands.Steer(waypoint - hero.GetPos);
+        return false;
+    }
+}
