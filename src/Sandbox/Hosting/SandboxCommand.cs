@@ -27,6 +27,10 @@ public sealed class SandboxCommand : Command
             Description = "Game on N, battle N+1, chat N+2, town N+3, web N+4.",
             DefaultValueFactory = _ => SandboxPorts.Default.Base,
         };
+        Option<int> publicPortBase = new("--public-port-base")
+        {
+            Description = "Send clients to a proxy on these ports.",
+        };
         Option<string?> cipherKey = new("--cipher-key")
         {
             Description = "Use this key, not the one in the data folder.",
@@ -44,7 +48,7 @@ public sealed class SandboxCommand : Command
         Option<bool> attached = new("--attached") { Description = "Stop when standard input closes." };
         foreach (
             var option in (Option[])
-                [data, content, portBase, cipherKey, clockShift, newAccounts, preparedHero, attached]
+                [data, content, portBase, publicPortBase, cipherKey, clockShift, newAccounts, preparedHero, attached]
         )
             Add(option);
 
@@ -58,6 +62,7 @@ public sealed class SandboxCommand : Command
                 )
                 {
                     CipherKey = parsed.GetValue(cipherKey),
+                    PublicPorts = new(parsed.GetValue(publicPortBase)),
                     ClockShift = parsed.GetValue(clockShift),
                     NewAccounts = parsed.GetValue(newAccounts),
                     PreparedHero = parsed.GetValue(preparedHero),

@@ -8,6 +8,13 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>The key to use in place of the one in the data folder.</summary>
     public string? CipherKey { get; init; }
 
+    /// <summary>The game, chat and room ports that clients are told: its own, unless a proxy stands before it.</summary>
+    public SandboxPorts PublicPorts
+    {
+        get => field.IsValid ? field : Ports;
+        init;
+    }
+
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 

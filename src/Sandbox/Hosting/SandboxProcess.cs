@@ -63,6 +63,7 @@ public sealed class SandboxProcess : IDisposable
             $"--data={options.DataFolder}",
             $"--content={options.ContentFolder}",
             $"--port-base={options.Ports.Base}",
+            $"--public-port-base={options.PublicPorts.Base}",
             $"--clock-shift={options.ClockShift:c}",
             $"--new-accounts={options.NewAccounts}",
             $"--prepared-hero={options.PreparedHero}"

@@ -17,13 +17,14 @@ sealed partial class WebService : ISandboxServer
     };
 
     readonly SandboxPorts ports;
+    readonly SandboxPorts publicPorts;
     readonly TextWriter log;
     readonly PhysicalFileProvider[] folders;
     readonly WebApplication application;
 
     public WebService(SandboxOptions options, TextWriter log)
     {
-        ports = options.Ports;
+        (ports, publicPorts) = (options.Ports, options.PublicPorts);
         this.log = log;
         folders =
         [
@@ -73,15 +74,12 @@ sealed partial class WebService : ISandboxServer
     }
 
     /// <summary>The content names the default ports; this sandbox may listen on others.</summary>
-    string WithOwnPorts(string text) =>
-        LoopbackPort()
-            .Replace(
-                text,
-                match =>
-                    int.Parse(match.Value) - SandboxPorts.Default.Base is >= 0 and < SandboxPorts.Count and var offset
-                        ? $"{ports.Base + offset}"
-                        : match.Value
-            );
+    string WithOwnPorts(string text) => LoopbackPort().Replace(text, match => $"{OwnPort(int.Parse(match.Value))}");
+
+    int OwnPort(int port) =>
+        port == SandboxPorts.Default.Web ? ports.Web
+        : port - SandboxPorts.Default.Base is >= 0 and < SandboxPorts.Count and var offset ? publicPorts.Base + offset
+        : port;
 
     [GeneratedRegex(@"(?<=127\.0\.0\.1:)[0-9]{1,5}")]
     private static partial Regex LoopbackPort();

@@ -19,7 +19,7 @@ sealed class ErrorWatch : IDisposable
     {
         List<string>? unexpected = null;
         while (errors.TryDequeue(out var error))
-            if (!IsAllowed(error.Text))
+            if (!IsAllowed(error.Text) || (error.Level == LogLevel.Exception && !IsNamed(error.Text)))
                 (unexpected ??= []).Add($"{error.Text}\n{error.StackTrace}".TrimEnd());
         if (unexpected is not null)
             throw new StepFailure("The client logged: " + string.Join('\n', unexpected.Distinct()));
@@ -28,6 +28,9 @@ sealed class ErrorWatch : IDisposable
     public void Dispose() => Log.Written -= Note;
 
     bool IsAllowed(string text) => allowed.Exists(text.Contains);
+
+    /// <summary>Allowing every error, by an empty fragment, allows no exception.</summary>
+    bool IsNamed(string text) => allowed.Exists(fragment => fragment != "" && text.Contains(fragment));
 
     void Note(LogMessage message)
     {

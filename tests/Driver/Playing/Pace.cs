@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Kestrano;
+using Tarnvale.Client.App;
+using Tarnvale.Client.Pages;
+using Tarnvale.Client.UI;
 using Tarnvale.Core.Net;
 
 namespace Tarnvale.Driver;
@@ -16,10 +19,14 @@ sealed class Pace
 
     public bool AlwaysRealTime { get; set; }
 
+    public bool OnlyWhileBlocked { get; set; }
+
     bool IsServerAwaited =>
         HttpFetch.InFlight + PackRequest.InFlight > 0
         || VNetClient.SharedHost.IsOverlayWaiting
-        || sinceTraffic.IsRunning && sinceTraffic.Elapsed < answerTime;
+        || (OnlyWhileBlocked ? IsPlayerBlocked : sinceTraffic.IsRunning && sinceTraffic.Elapsed < answerTime);
+
+    static bool IsPlayerBlocked => Page.Obj<PageWaiting>() || Page.Obj<PageNetRescue>() || SceneChanger.single;
 
     public void EndFrame(float seconds)
     {

@@ -18,6 +18,13 @@ public sealed partial class Player
         set => pace.AlwaysRealTime = value;
     }
 
+    /// <summary>Races even while events come and go, unless the game itself makes the player wait.</summary>
+    public bool Hasty
+    {
+        get => pace.OnlyWhileBlocked;
+        set => pace.OnlyWhileBlocked = value;
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)

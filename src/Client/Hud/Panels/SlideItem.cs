@@ -92,6 +92,9 @@ public sealed class SlideItem : Component
             }
             curSelect = idx;
         }
+        // A quick choice closes a list that is still falling open.
+        if (ItemDroped)
+            StopRoutine(sliding);
         Sliding();
     }
 

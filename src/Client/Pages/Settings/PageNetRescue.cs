@@ -11,6 +11,9 @@ public sealed class PageNetRescue : Page
     /// <summary>The server has accepted the quick login.</summary>
     public static bool loginPass;
 
+    /// <summary>The answer to a finish request went down with the connection. Only a new login tells what it granted.</summary>
+    public static bool resultLost;
+
     [Authored]
     Text warning;
 
@@ -56,7 +59,7 @@ public sealed class PageNetRescue : Page
     {
         PopupNoty.preventNotyPageCnt--;
         base.OnDestroyed();
-        (exists, loginPass) = (false, false);
+        (exists, loginPass, resultLost) = (false, false, false);
     }
 
     static IEnumerator Reconnect(VGameClient game, UniversalClient? room)
@@ -115,7 +118,9 @@ public sealed class PageNetRescue : Page
             yield break;
         }
         yield return waitRescue;
-        if (room is not null)
+        if (resultLost)
+            ThisApp.Restart();
+        else if (room is not null)
             ReturnToTown();
         ClosePage();
     }

@@ -99,6 +99,8 @@ public sealed partial class Net : Component
     {
         accidentNet = false;
         AbandonRoutines();
+        PageNetRescue.resultLost |=
+            Page.Obj<PageWaiting>() is { IsClosing: false } waiting && IsFinish(waiting.eventId);
         PageMgr.Remove<PageWaiting>();
 
         var overlay = SceneChanger.single;
@@ -115,6 +117,15 @@ public sealed partial class Net : Component
             accidentNet = true; // The rescue page would die with the old scene, so ask again in the next frame.
         return false;
     }
+
+    static bool IsFinish(EEventID request) =>
+        request
+            is EEventID.eGS_NORMAL_DUN_FINISH_REQ
+                or EEventID.eGS_ELITE_DUN_FINISH_REQ
+                or EEventID.eGS_GOLD_DUN_FINISH_REQ
+                or EEventID.eGS_WEEKLY_DUN_FINISH_REQ
+                or EEventID.eGS_TOWER_FINISH_REQ
+                or EEventID.eGS_WORLD_BOSS_FINISH_REQ;
 
     void AbandonRoutines()
     {

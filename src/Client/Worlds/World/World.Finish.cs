@@ -86,6 +86,7 @@ partial class World
         if (success || GamePlayInfo.curDunType == EDunType.eGold)
             yield return Wait.While(MyUnitIsInMidMove);
         stopAwakeMonster = true;
+        yield return Wait.While(() => PageNetRescue.exists);
 
         if (InTower)
             ReportTower(success);

@@ -151,8 +151,10 @@ internal sealed class NetLink
 
     private void Fail(string reason)
     {
-        // Operations that a close has cut short are no news.
-        if (!isClosed)
+        // Operations that a close has cut short are no news, and a client that vanishes is no fault of the server.
+        if (!isClosed && end == WireEnd.Server)
+            VirtualLog.Warning(logName + reason);
+        else if (!isClosed)
             VirtualLog.Error(logName + reason);
         Close();
     }

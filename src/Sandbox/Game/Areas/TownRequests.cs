@@ -65,5 +65,5 @@ static class TownRequests
         DictField.Get(id) is { isTown: true } ? id : throw new Refusal(eFRET_ROOM_NOT_EXISTS);
 
     static VEventBuff PutAddress(Request request) =>
-        request.Answer.Put(ProtocolServer.Host).Put((ushort)request.Realm.Options.Ports.Town);
+        request.Answer.Put(ProtocolServer.Host).Put((ushort)request.Realm.Options.PublicPorts.Town);
 }
