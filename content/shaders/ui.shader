@@ -39,6 +39,9 @@
 @shader "Kestrano/Glitch" queue=3000
 @pass blend=alpha cull=off GLITCH
 
+@shader "Kestrano/Glitch (Flash)" queue=3000
+@pass blend=alpha cull=off GLITCH FLASH
+
 @varying vec4 vColor
 @varying vec2 vUv
 
@@ -76,7 +79,11 @@ void main() {
 #ifdef SILHOUETTE
     texel.rgb = vec3(0.8);
 #endif
+#ifdef FLASH
+    fragColor = vec4(texel.rgb + vColor.rgb, texel.a * vColor.a);
+#else
     fragColor = vColor * texel;
+#endif
 #ifdef FLOW
     vec2 shifted = vUv + _Flow.xy;
     fragColor.rgb += 0.5 * _Flow.z * (1.0 - smoothstep(0.0, 0.3, abs(shifted.x - shifted.y)));

@@ -89,7 +89,7 @@ public sealed class Meeting : Component
     {
         bool shown = nowNpc is not null && nowNpc == reservedNpc && nowBattleUI == withBattleUI;
         Fade(shown ? 1 : 0);
-        if (mustCheckMission && showRate == 1 && nowBattleUI == withBattleUI)
+        if (mustCheckMission && showRate == 1 && nowBattleUI == withBattleUI && TutorialMgr.noRun())
         {
             mustCheckMission = false;
             TutorialMgr.Check(new TutorialType(TutorialType.Unit.TalkNpc));

@@ -41,13 +41,17 @@ partial class World
             me.onFreshRun = OfferTownTutorials;
     }
 
-    static void OfferTownTutorials() =>
-        TutorialMgr.Check(
-            TutorialType.Unit.MoveTown,
-            TutorialType.Unit.StoryGuide,
-            TutorialType.Unit.WeaponEquip,
-            TutorialType.Account.WeaponLevelup
-        );
+    // A step between two spotlights must not start a second tutorial. The running one makes the offer again at its end.
+    static void OfferTownTutorials()
+    {
+        if (TutorialMgr.noRun())
+            TutorialMgr.Check(
+                TutorialType.Unit.MoveTown,
+                TutorialType.Unit.StoryGuide,
+                TutorialType.Unit.WeaponEquip,
+                TutorialType.Account.WeaponLevelup
+            );
+    }
 
     string BasicMusic() =>
         GamePlayInfo.fieldName switch

@@ -58,6 +58,12 @@ public sealed partial class Text
 
     public override float PreferredHeightAt(float width) => Broken(width).Height;
 
+    /// <summary>One of the <see cref="CharacterCount"/> characters.</summary>
+    public char CharacterAt(int letter) => value[Shaped.Letters[letter].Index];
+
+    /// <summary>The caret after the first characters, from the box's upper left corner with y down.</summary>
+    public Rect CaretAfter(int letters) => CaretAt(SourceIndex(letters));
+
     /// <summary>The caret before an index of <see cref="Value"/>, from the box's upper left corner with y down.</summary>
     internal Rect CaretAt(int index)
     {

@@ -14,6 +14,12 @@ public sealed class PortraitRounded : Component
 
     public void Set(DictNPC? info) => _Set(info?.resource.ToLowerInvariant().Replace("npc_", ""));
 
+    protected override void OnDestroyed()
+    {
+        if (World.single && World.single.mainPortrait == this)
+            World.single.mainPortrait = null!;
+    }
+
     void _Set(string? head)
     {
         if (head is null)

@@ -1,0 +1,133 @@
+namespace Tarnvale.Client.Story;
+
+/// <summary>A hint bubble of the town's HUD. A request that comes while it shows or hides waits its turn.</summary>
+public abstract partial class QuickGuideBase : Component
+{
+    public enum AnimationType
+    {
+        None = -1,
+        Show,
+        Hide,
+        Next,
+    }
+
+    const float DelayAfterOtherBubble = 0.25f;
+
+    /// <summary>The whole object is switched off when a hide ends.</summary>
+    public bool autoDeactivateOnHide;
+
+    [Authored]
+    protected RawImage icon;
+
+    /// <summary>All that is seen of the bubble.</summary>
+    [Authored]
+    SceneObject objUI;
+
+    [Authored]
+    TextFit textForFit;
+
+    [Authored]
+    Text? subText,
+        progress;
+
+    (Texture? Icon, string Text, string SubText)? waitingShow;
+    bool waitingHide;
+    int achievedCount;
+    int requiredCount = 1;
+    float delay;
+
+    public AnimationType animationType { get; private set; } = AnimationType.None;
+
+    bool IsAppearing => animationType is AnimationType.Show or AnimationType.Next;
+
+    QuickGuideBase? Other =>
+        !PageBattle.single ? null
+        : this is QuickGuideUI ? PageBattle.single.quickStory
+        : PageBattle.single.quickGuide;
+
+    public void Show(Texture? iconTexture, string fitText, string subText)
+    {
+        waitingHide &= autoDeactivateOnHide;
+        if (animationType is AnimationType.None or AnimationType.Next)
+            _Show(iconTexture, fitText, subText);
+        else
+            waitingShow = (iconTexture, fitText, subText);
+    }
+
+    public void Hide(bool autoDeactivate)
+    {
+        (autoDeactivateOnHide, waitingShow, waitingHide) = (autoDeactivate, null, IsAppearing);
+        if (animationType != AnimationType.None)
+            return;
+        if (objUI.ActiveSelf)
+            (animationType, animationRate, delay) = (AnimationType.Hide, 0, 0);
+        else
+            EndHide();
+    }
+
+    public void SetCount(int achievedCount, int requiredCount) =>
+        (this.achievedCount, this.requiredCount) = (achievedCount, requiredCount);
+
+    /// <summary>Runs every frame, to show or hide the bubble.</summary>
+    protected abstract void OnCheck();
+
+    /// <summary>What was shown is gone, and must be shown anew if it still applies.</summary>
+    protected abstract void OnHidden();
+
+    /// <summary>Hides for want of something to say, without undoing the HUD's wish to switch the bubble off.</summary>
+    protected void Rest() => Hide(autoDeactivateOnHide);
+
+    protected override void OnFrame()
+    {
+        OnCheck();
+        if (animationType == AnimationType.None)
+            return;
+        if (delay > 0)
+            delay = Math.Max(0, delay - Clock.UnscaledDelta);
+        else if (!_Animate(Clock.UnscaledDelta))
+            EndAnimation();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (SceneObject.ActiveSelf)
+            return;
+        (animationType, waitingShow, waitingHide, autoDeactivateOnHide) = (AnimationType.None, null, false, false);
+        objUI.SetActive(false);
+    }
+
+    void _Show(Texture? iconTexture, string fitText, string sub)
+    {
+        animationType = objUI.ActiveSelf ? AnimationType.Next : AnimationType.Show;
+        objUI.SetActive(true);
+        (icon.Texture, textForFit.text) = (iconTexture, fitText);
+        subText?.Value = sub;
+        animationRate = 0;
+        _Animate(0);
+        delay = Other is { IsAppearing: true } ? DelayAfterOtherBubble : 0;
+    }
+
+    void EndAnimation()
+    {
+        bool hid = animationType == AnimationType.Hide;
+        animationType = AnimationType.None;
+        if (hid)
+            EndHide();
+        if (waitingShow is var (texture, text, sub))
+        {
+            waitingShow = null;
+            _Show(texture, text, sub);
+        }
+        else if (waitingHide)
+            Rest();
+    }
+
+    void EndHide()
+    {
+        objUI.SetActive(false);
+        if (waitingShow is null)
+            OnHidden();
+        if (autoDeactivateOnHide)
+            SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tarnvale.Client.Story;
+
+/// <summary>A short exchange over the battle page, which plays while the game goes on and then removes itself.</summary>
+public sealed partial class RemoteTalk : Component
+{
+    const short FallbackHero = 1;
+    const int BossEncountTalks = 4;
+
+    public static readonly List<RemoteTalkScenario> scenarioes = [];
+    public static RemoteTalk? single;
+
+    /// <summary>Every start clears it, so set it afterwards.</summary>
+    public static OnEvent? onLastTalkStarted;
+
+    public delegate void OnEvent();
+
+    public static bool activated => single;
+
+    /// <summary>Plays the talk of an event, if there is one and the present play has radio talks.</summary>
+    public static void CheckStart(DictRemoteTalk.EStartType eType, short dunid, byte startparam)
+    {
+        if (GamePlayInfo.enableRemoteTalk)
+            _StartTalk(DictRemoteTalk.Get(eType, dunid, startparam));
+    }
+
+    public static void StartGroup(short groupid) => _StartTalk(DictRemoteTalk.Get(groupid));
+
+    public static void BossEncount() =>
+        CheckStart(DictRemoteTalk.EStartType.BossEncount, 0, (byte)Rng.Range(1, BossEncountTalks + 1));
+
+    public static void BomberSupport() => CheckStart(DictRemoteTalk.EStartType.BomberSupport, 0, 1);
+
+    public static void StartTalk(List<DictRemoteTalk> listTalks, Transform? customParent)
+    {
+        if (activated)
+        {
+            Log.Info("Can not start RemoteTalk. Already exist.");
+            return;
+        }
+        if ((customParent ?? BattlePage()) is not { } parent)
+            return;
+        scenarioes.Clear();
+        scenarioes.AddRange(listTalks.Select(line => new RemoteTalkScenario(line)));
+        Open(parent);
+    }
+
+    /// <summary>Plays the lines that the caller has put into <see cref="scenarioes"/>.</summary>
+    public static void StartTalk()
+    {
+        if (BattlePage() is { } parent)
+            Open(parent);
+    }
+
+    protected override void OnCreated() => (SceneObject.Name, single) = ("RemoteTalk", this);
+
+    protected override void OnStarted() => StartRoutine(Play([.. scenarioes]));
+
+    protected override void OnDestroyed()
+    {
+        if (single == this)
+            single = null;
+    }
+
+    static void _StartTalk(RemoteTalkGroup? group)
+    {
+        if ((group?.GetTalks(AccountData.currentUnitID) ?? group?.GetTalks(FallbackHero)) is { } lines)
+            StartTalk(lines, null);
+    }
+
+    static Transform? BattlePage()
+    {
+        var page = Page.Obj<PageBattle>();
+        if (!page)
+            Log.Info("Can not start RemoteTalk. PageBattle is not found!");
+        return page?.Transform;
+    }
+
+    static void Open(Transform parent)
+    {
+        onLastTalkStarted = null;
+        AssetMgr.obj.GetUI("remotetalk")?.Instantiate(parent);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tarnvale.Client.Story;
+
+// Which buttons are offered.
+partial class PageTalk
+{
+    const float SIGN_SPD = 2;
+    const float SignGap = 22;
+
+    [Authored]
+    Button btnSkip,
+        btnPanel,
+        btnJobAbility,
+        btnQuest,
+        btnClose,
+        btnMissionAccept,
+        btnMissionCancel,
+        btnMissionComplete,
+        btnBack;
+
+    [Authored]
+    SceneObject nextSign;
+
+    [Authored]
+    Image[] imgNextSigns;
+
+    float signPhase;
+
+    /// <summary>The back key does what the most harmless control on offer does.</summary>
+    public void OnEscape() =>
+        new[] { btnBack, btnClose, btnPanel }.FirstOrDefault(button => button.SceneObject.ActiveSelf)?.OnClick.Invoke();
+
+    static void Show(Component part, bool shown) => part.SceneObject.SetActive(shown);
+
+    void ShowNextSign(bool shown)
+    {
+        nextSign.SetActive(shown);
+        Show(btnPanel, shown);
+    }
+
+    void MoveNextSigns()
+    {
+        signPhase = (signPhase + SIGN_SPD * Clock.UnscaledDelta) % 1;
+        for (int i = 0; i < imgNextSigns.Length; i++)
+        {
+            float x = (i + signPhase - 1.5f) * SignGap;
+            imgNextSigns[i].Alpha = Math.Min(1, 1.5f - Math.Abs(x) / SignGap);
+            imgNextSigns[i].UIRect.AnchoredPosition = new(x, 0);
+        }
+    }
+
+    void _ClearButtonState()
+    {
+        ShowNextSign(false);
+        foreach (var button in new[] { btnSkip, btnClose, btnQuest, btnJobAbility, btnBack })
+            Show(button, false);
+        foreach (var button in new[] { btnMissionAccept, btnMissionCancel, btnMissionComplete })
+            Show(button, false);
+    }
+
+    void _ToggleButtonState(EScenarioType type)
+    {
+        bool normal = type == EScenarioType.Normal;
+        bool briefing = type == EScenarioType.MissionBreifing;
+        bool going = type == EScenarioType.MissionGoing;
+        bool complete = type == EScenarioType.MissionComplete;
+        ShowNextSign(false);
+        Show(btnSkip, false);
+        Show(btnClose, normal || type == EScenarioType.MissionAccept);
+        Show(btnQuest, normal && missions.Count + dailyMissions.Count > 0);
+        Show(btnJobAbility, normal && addonID != DictNPC.EAddon.None);
+        Show(
+            btnBack,
+            (briefing || going || type == EScenarioType.MissionList) && AccountData.Mission.firstStoryStarted
+        );
+        Show(btnMissionAccept, briefing);
+        Show(btnMissionComplete, complete);
+        Show(btnMissionCancel, going && !IsDaily(missionRewards.GetMissionID()));
+        missionRewards.SetActive(briefing || going || complete);
+    }
+}
