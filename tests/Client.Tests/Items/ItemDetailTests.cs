@@ -15,7 +15,7 @@ public sealed class ItemDetailTests : ItemTest
 
         Piece(eRing, 2, wornAt: 2);
         Show(ring);
-        Assert.Contains("ITEM_REPLACE", TextsOf(page));
+        Assert.Contains(STR.Get("ITEM_REPLACE"), TextsOf(page));
         Assert.Equal(1, FingerAsked());
         page.ViewOtherRing();
         Pass(0.6f);
@@ -79,10 +79,10 @@ public sealed class ItemDetailTests : ItemTest
         Assert.Equal((stone.m_nUID, false), (socket.uiSlot.UID(), socket.EnableSetSlot));
 
         socket.SetInfo(AccountData.LockedSocket, recover: true);
-        Assert.Contains("ITEM_SOCKET_OPEN", TextsOf(socket));
+        Assert.Contains(STR.Get("ITEM_SOCKET_OPEN"), TextsOf(socket));
         socket.SetInfo(AccountData.OpenSocket, recover: true);
         Assert.True(socket.EnableSetSlot);
-        Assert.DoesNotContain("ITEM_SOCKET_OPEN", TextsOf(socket));
+        Assert.DoesNotContain(STR.Get("ITEM_SOCKET_OPEN"), TextsOf(socket));
     }
 
     [Theory]

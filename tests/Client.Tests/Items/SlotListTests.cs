@@ -70,7 +70,7 @@ public sealed class SlotListTests : ItemTest
         Assert.Equal(Uids(ring), Shown(list));
 
         list.CompareActivateType(-1, ServesAs.LevelUpMaterial);
-        Assert.Equal(["ITEM_LIST_EMPTY"], TextsOf(list));
+        Assert.Equal([STR.Get("ITEM_LIST_EMPTY")], TextsOf(list));
     }
 
     [Fact]

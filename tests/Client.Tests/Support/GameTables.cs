@@ -26,6 +26,7 @@ static class GameTables
     public static void Load()
     {
         STR.Init([new NamedText("strings", Text("strings_en")!)]);
+        Localization.Use(key => STR.Get(key));
         Assert.True(Dict.LoadNow(Text), Dict.LoadError?.ToString());
     }
 

@@ -2,7 +2,7 @@ using Tarnvale.ContentBuilder;
 
 namespace Tarnvale.Client.Tests;
 
-/// <summary>The UI templates straight from their sources, but for pages other than the HUD and the message box. Every picture is a blank.</summary>
+/// <summary>The UI templates straight from their sources, but for pages other than the HUD and the message box. Every picture is a blank, and every sound silent.</summary>
 public sealed class HudSources : IAssetSource
 {
     readonly byte[] blank = IconStep.Draw(
@@ -22,6 +22,7 @@ public sealed class HudSources : IAssetSource
 
     public byte[]? Read(string fileName) =>
         fileName.EndsWith(".png") ? blank
+        : fileName.EndsWith(".wav") ? new AudioClip([0], 8000).ToWave()
         : paths.TryGetValue(fileName, out string? path) ? File.ReadAllBytes(path)
         : null;
 }

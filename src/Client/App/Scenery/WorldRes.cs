@@ -44,7 +44,7 @@ public sealed class WorldRes : Component
     [Authored(Optional = true)]
     public Texture[] atkButtons;
 
-    [Authored]
+    [Authored(Optional = true)]
     public Template titleMsg;
 
     [Authored(Optional = true)]

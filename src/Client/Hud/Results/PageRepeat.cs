@@ -47,8 +47,9 @@ public sealed partial class PageRepeat : Page
 
     public override void ClosePage()
     {
-        base.ClosePage();
+        // The series ends first, or the town would resume it as the page goes.
         Stop();
+        base.ClosePage();
     }
 
     protected override void OnStarted()

@@ -41,11 +41,11 @@ public class PageMultipleReward : RevealPage
     [Authored]
     SceneObject? objEmpty;
 
+    int MAX_COLUMN;
     float _board_height;
     string titleText = "";
     bool isMustNotImportant;
 
-    int MAX_COLUMN => glGroup.Columns;
     int MAX_SHOW => MAX_ROW * MAX_COLUMN;
 
     /// <param name="isMustNotImportant">No item gets a fanfare.</param>
@@ -64,7 +64,7 @@ public class PageMultipleReward : RevealPage
     protected override void OnCreated()
     {
         base.OnCreated();
-        _board_height = rtBorad.Height;
+        (MAX_COLUMN, _board_height) = (glGroup.Columns, rtBorad.Height);
     }
 
     protected IEnumerator _Show()
@@ -117,7 +117,10 @@ public class PageMultipleReward : RevealPage
         foreach (var old in rtList.Children)
             DestroyNow(old.SceneObject);
         if (count == 1)
-            (glGroup.Justify, glGroup.Padding) = (LayoutAlign.Center, glGroup.Padding with { Left = LoneInset });
+        {
+            (glGroup.Columns, glGroup.Justify) = (1, LayoutAlign.Center);
+            glGroup.Padding = glGroup.Padding with { Left = LoneInset };
+        }
 
         int columns = Math.Clamp(count, NarrowestColumns, MAX_COLUMN);
         rtBorad.Width = NarrowestWidth + (columns - NarrowestColumns) * ColumnWidth;

@@ -49,6 +49,9 @@ public partial class Page : UIShowHideAnim
 
     public bool topLayer => priority == EPriority.Top;
 
+    /// <summary>The stack leaves its canvas on the camera that the page has chosen.</summary>
+    public virtual bool HasOwnCamera => false;
+
     protected bool doStart { get; private set; }
 
     bool PausesWorld => pause && World.single && Net.worldClient == null;

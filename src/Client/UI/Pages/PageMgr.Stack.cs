@@ -118,7 +118,7 @@ partial class PageMgr
 
     static void UseCamera(Page page, bool isTopPage)
     {
-        if (!page.topLayer)
+        if (!page.topLayer && !page.HasOwnCamera)
             page.canvas.Camera = UICamera.GetCam(isTopPage);
     }
 }

@@ -55,5 +55,12 @@ public class UIShowHideAnim : UIComponent
 
     public void InitCanvasGroup() => canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
 
+    /// <summary>Shows a panel that was not ready when its page opened.</summary>
+    protected static void PopIn(SceneObject panel)
+    {
+        UITweenScale.Start(panel, 0.5f, 1, Timing(TWCurve.Back));
+        UITweenAlpha.Start(panel, 0, 1, Timing(TWCurve.CurveLevel1));
+    }
+
     static TWParam Timing(TWCurve curve) => TWParam.New(SHOW_HIDE_ANIM_LENTH).Curve(curve);
 }

@@ -1,0 +1,88 @@
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The result page, the revive box and the sweep, on their real templates.</summary>
+public sealed class FightPageTests : ItemTest
+{
+    [Fact]
+    public void AFigureOfZeroIsWrittenButGoldOfZeroHasNoRow()
+    {
+        PageResult.Init();
+        (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.accquiredGold) = (125, 0, 0);
+        (PageResult.accquiredItems, PageResult.rank, PageResult.noRank) = ([], 1, false);
+        var page = PageMgr.Add<PageResult>();
+        Pass(4);
+
+        Assert.Equal(
+            ["2:05", "0", STR.Get("RESULT_NO_ITEM")],
+            page.GetComponentsInChildren<ResultElt>().Select(row => TextsOf(row).Last())
+        );
+        Assert.Equal(["A"], TextsOf(page.GetComponentInChildren<RankEffect>()!));
+    }
+
+    [Fact]
+    public void ABannerWaitsForItsReadySignAndThenRemovesItself()
+    {
+        var banner = Template.Load("TitleMsg").Instantiate<RankEffect>(root.Transform);
+        (banner.showReady, banner.autoDestroyDelay) = (true, 0.2f);
+        Pass(1.1f);
+        Assert.DoesNotContain(STR.Get("BANNER_START"), TextsOf(banner));
+        Pass(1.2f);
+        Assert.Contains(STR.Get("BANNER_START"), TextsOf(banner));
+        Pass(0.7f);
+        Assert.False(banner);
+    }
+
+    [Fact]
+    public void EachCubicReviveCostsMoreUntilNoneIsLeft()
+    {
+        GamePlayInfo.cntCubicRevive = 0;
+        for (int paid = 0; paid < DictStatic.WorldBoss.RaidRevivalMax; paid++)
+        {
+            int price = DictStatic.WorldBoss.RaidRevivalCubic + paid * DictStatic.WorldBoss.RaidRevivalCubicIncrease;
+            Assert.Contains(STR.Get("UI0542", price), Offer());
+            PageReviveBox.OnRevive(new() { m_listMoneyInfo = [new() { m_byType = (byte)EItemType.CubicFree }] });
+            Pass(0.5f);
+        }
+        Assert.Contains(STR.Get("UI0546"), Offer());
+        GamePlayInfo.cntCubicRevive = 0;
+
+        static IEnumerable<string> Offer()
+        {
+            var box = PageMgr.Add<PageReviveBox>();
+            Pass();
+            return TextsOf(box);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 9, 1, "UI0151")]
+    [InlineData(2, 9, 1, "UI0152")]
+    [InlineData(3, 1, 1, "UI0157")]
+    [InlineData(3, 9, 0, "UI0153")]
+    public void ASweepSaysWhatItLacks(byte stars, short tickets, short sweeps, string complaint)
+    {
+        Own(stars, tickets, sweeps);
+        DunSweep.Sweep(EDunType.eNormal, 1);
+        Pass(0.3f);
+        Assert.Contains(STR.Get(complaint), Messages);
+    }
+
+    [Fact]
+    public void ASweepCarriesBothBonuses()
+    {
+        Own(stars: 3, tickets: 9, sweeps: 1);
+        var body = Sent(eGS_NORMAL_DUN_SWEEP_REQ, () => DunSweep.Sweep(EDunType.eNormal, 1));
+        Assert.Equal<short>([38, 39], body.Get(out short stage).Get<Dictionary<short, float>>().Keys);
+        Assert.Equal(1, stage);
+    }
+
+    static void Own(byte stars, short tickets, short sweeps)
+    {
+        if (stars > 0)
+            AccountData.SetFinishedDun(EDunType.eNormal, new() { m_sDunID = 1, m_byStar = stars });
+        AccountData.Insert((byte)EItemType.TicketNormal, tickets);
+        AccountData.Insert((byte)EItemType.Sweep, sweeps);
+    }
+}

@@ -1,0 +1,129 @@
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Shop;
+using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The episode map and the reward screens, over the town of a mid-game account.</summary>
+public sealed class RewardShots : ShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("episode-map", OpenMap),
+            new("episode-map-elite", OpenEliteMap),
+            new("revive", _ => PageMgr.Add<PageReviveBox>()),
+            new("repeat-banner", AnnounceRun),
+            new("repeat-rewards", StackRewards),
+            new("reward", player => Reward(player, Loot(gear: 4))),
+            new("reward-single", player => Reward(player, new() { m_listMoneyInfo = [Gain(EItemType.Gold, 5000)] })),
+            new("reward-none", player => Reward(player, new())),
+            new("reward-box", player => OpenBox(player, seconds: 3.6f)),
+            new("reward-box-opened", player => OpenBox(player, seconds: 5)),
+            new("rewards-attendance", ShowAttendance),
+            new("rewards-attendance-new", ShowNewAttendance),
+            new("rewards-event-icons", ShowEventIcons),
+        ];
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        player.WaitFor(() => UnitManager.myUnit is not null && World.single.ready);
+        player.Wait(2);
+    }
+
+    public override void Return(Player player)
+    {
+        Page.Obj<PagePad>()?.OnClose();
+        PageMgr.CloseAllPage();
+        player.WaitFor(() => PageMgr.GetPageCount() == 0);
+        player.Wait(1);
+    }
+
+    static VItemInfo Gain(EItemType type, int amount) => new() { m_byType = (byte)type, m_nValue = amount };
+
+    static VItemList Loot(int gear) =>
+        new()
+        {
+            m_listMoneyInfo = [Gain(EItemType.Gold, 1240), Gain(EItemType.SkillStone, 5)],
+            m_listLevelInfo = [new() { m_byType = (byte)EItemType.UnitExp, m_nValue = 510 }],
+            m_listEquipInfo = [.. AccountData.AllEquipList.OrderByDescending(piece => piece.m_sID).Take(gear)],
+        };
+
+    static void OpenMap(Player player)
+    {
+        GamePlayInfo.lastGate = 1;
+        UnitManager.myUnit!.StartPad();
+        player.WaitFor<PagePad>();
+        player.Wait(1.5f);
+    }
+
+    static void OpenEliteMap(Player player)
+    {
+        OpenMap(player);
+        player.Tap("TabElite");
+        player.Wait(1);
+    }
+
+    static void AnnounceRun(Player player)
+    {
+        PageRepeat.dungeonId = 1;
+        PageRepeat.Repeat(PageRepeat.RepeatType.Normal);
+        player.Wait(0.7f);
+    }
+
+    static void StackRewards(Player player)
+    {
+        VItemList goldOnly = new() { m_listMoneyInfo = [Gain(EItemType.Gold, 600)] };
+        PageMgr.Add<PageStackReward>().Show([Loot(gear: 2), goldOnly, Loot(gear: 5)]);
+        player.Wait(1);
+    }
+
+    static void Reward(Player player, VItemList items)
+    {
+        PageMgr.Add<PageMultipleReward>().SetReward(items, STR.Get("UI0057"), isMustNotImportant: false);
+        player.Wait(1);
+    }
+
+    static void OpenBox(Player player, float seconds)
+    {
+        PageMgr.Add<PageRandomBoxReward>().SetReward(Loot(gear: 1), STR.Get("UI0057"), isMustNotImportant: false);
+        player.Wait(seconds);
+    }
+
+    static void ShowAttendance(Player player)
+    {
+        VAttendInfo days = new()
+        {
+            m_byAttendType = (byte)EAttendType.eCommon,
+            m_byAttendDay = 4,
+            m_bAttendToday = false,
+        };
+        PageMgr.Add<PageAttendance>().SetAttendData(days, new() { m_byAttendDay = 3, m_byRewardReceipt = 2 });
+        player.Wait(1);
+    }
+
+    static void ShowNewAttendance(Player player) =>
+        PageMgr
+            .Add<PageAttendanceNew>()
+            .SetAttendData(
+                new()
+                {
+                    m_byAttendType = (byte)EAttendType.eNew,
+                    m_byAttendDay = 2,
+                    m_bAttendToday = false,
+                }
+            );
+
+    static void ShowEventIcons(Player player)
+    {
+        for (var type = EventIconType.Roulette; type < EventIconType.Max; type++)
+            EventIcons.Add(type);
+        player.Wait(3.5f);
+    }
+}
