@@ -33,11 +33,10 @@ partial class PageBattle
         tip.AddLine();
         AddFigure("UI0329", Ability(MagicEffect.Type.Attack));
         AddFigure("UI0330", Ability(MagicEffect.Type.Defence));
-        AddFigure("UI0376", ExperienceInLevel(AccountData.currentUnitLv, AccountData.currentUnitExp));
+        AddFigure("UI0376", UnitStatInfo.ExperienceInLevel());
         tip.Submit();
 
-        string Ability(MagicEffect.Type type) =>
-            $"{Maths.FloorToInt(unit.stat.buffStat.CalcAbilityValue(type, GamePlayInfo.GetCurUniversalContents()))}";
+        string Ability(MagicEffect.Type type) => UnitStatInfo.Total(unit.stat.buffStat, type);
 
         void AddFigure(string key, string figure)
         {
@@ -63,12 +62,6 @@ partial class PageBattle
             return;
         var angles = unit.Transform.LocalEulerAngles;
         unit.Transform.LocalEulerAngles = angles with { Y = MathV.WrapAngle360(angles.Y - DegreesPerDragUnit * delta) };
-    }
-
-    static string ExperienceInLevel(int level, int exp)
-    {
-        int start = level > 1 ? DictUnitLevel.Get(level - 1)?.exp ?? 0 : 0;
-        return $"{exp - start} / {(DictUnitLevel.Get(level)?.exp ?? start) - start}";
     }
 
     IEnumerator PushUnitInfo()

@@ -97,12 +97,12 @@ public sealed partial class ItemDetail : UIComponent
             equipDetail.SetCompare(piece, worn);
         }
         objChange.SetActive(type == EItemType.Equip && bothEquipRing);
-        objEquip.SetActive(!objChange.ActiveSelf);
+        OfferEquip(!objChange.ActiveSelf);
     }
 
     public void SetChangeEquip(bool equip)
     {
-        objEquip.SetActive(!equip);
+        OfferEquip(!equip);
         objUnequip.SetActive(equip);
     }
 
@@ -118,7 +118,7 @@ public sealed partial class ItemDetail : UIComponent
         objIconPeriod.SetActive(
             item is VEquipInfo { m_vPeriodItem.isPeriod: true } or VCostumeInfo { m_vPeriodItem.isPeriod: true }
         );
-        objUpgrade.SetActive(WorkshopTab is not null);
+        objUpgrade.SetActive(WorkshopTab is { } tab && PageUpgrade.Offers(tab));
         rtEquipPanel.SceneObject.SetActive(WorkshopTab is not null || kind == EItemType.Costume);
         PlaceBoard(x);
     }
@@ -131,6 +131,14 @@ public sealed partial class ItemDetail : UIComponent
         rtBoard.SceneObject.SetActive(true);
         rtBoard.SceneObject.Opacity = 1;
         (rtBoard.MinSize, rtBoard.AnchoredPosition) = (default, new Vector2(x, 0));
+    }
+
+    /// <summary>Of two cards, a tutorial must point at the one whose button shows.</summary>
+    void OfferEquip(bool isOffered)
+    {
+        objEquip.SetActive(isOffered);
+        if (isOffered)
+            objEquip.SetTagA("TagBtnEquip", overwrite: true);
     }
 
     void ShowWorn(bool isWorn)

@@ -11,12 +11,7 @@ public readonly record struct ItemLevel(int Level, int MaxLevel, int Exp, int Ne
     public static ItemLevel Of(VItemUIDInfo item, byte grade) =>
         item switch
         {
-            VEquipInfo piece => new(
-                DictEquipGrade.GetEquipLevel(piece.m_nExp, grade, piece.m_byTranscend),
-                DictEquipGrade.GetMaxLevel(piece.m_byTranscend),
-                DictEquipGrade.GetCurrentExp(piece.m_nExp, grade, piece.m_byTranscend),
-                DictEquipGrade.Get(grade)?.needExp ?? 0
-            ),
+            VEquipInfo piece => OfEquipment(piece.m_nExp, grade, piece.m_byTranscend),
             VBroachInfo broach => new(
                 DictEquipGrade.GetBroachLevel(broach.m_nExp, grade),
                 DictStatic.broachMaxLv,
@@ -31,4 +26,12 @@ public readonly record struct ItemLevel(int Level, int MaxLevel, int Exp, int Ne
             ),
             _ => new(1, 1, 0, 0),
         };
+
+    public static ItemLevel OfEquipment(int exp, byte grade, byte transcend) =>
+        new(
+            DictEquipGrade.GetEquipLevel(exp, grade, transcend),
+            DictEquipGrade.GetMaxLevel(transcend),
+            DictEquipGrade.GetCurrentExp(exp, grade, transcend),
+            DictEquipGrade.Get(grade)?.needExp ?? 0
+        );
 }

@@ -106,7 +106,7 @@ partial class VGameClient
             return;
         var proposal = new VSoulStoneInfo(stone);
         MergeOptions(proposal, options);
-        Workshop?.soulStoneOptConv.ShowNextStat(proposal);
+        Workshop?.soulStoneOptConv?.ShowNextStat(proposal);
         Workshop?.ShowSoulStoneEffect(PageUpgrade.ESoulStoneUpgradeType.eOptConv);
     }
 

@@ -15,6 +15,9 @@ public static class UIAssets
         return copy;
     }
 
+    public static bool HasTemplate(string name) =>
+        HasManager ? AssetMgr.obj.ExistUI(name) : AssetStore.Find<Template>(name);
+
     public static Texture? GetTexture(string name) =>
         HasManager ? AssetMgr.obj.GetTexture(name) : AssetStore.Find<Texture>(name);
 }

@@ -22,7 +22,7 @@ public static class Requirement
         {
             var material = dictLv.needItemInfo;
             if (lv >= AccountData.currentUnitLv)
-                return STR.Get("UI0265");
+                return STR.Get("UI0265", lv + 1);
             if (AccountData.GetGold() < dictLv.needGold)
                 return STR.Get("TEXT_NOT_ENOUGH_GOLD");
             if (AccountData.GetItemCount(material.m_byType) < material.m_nValue)

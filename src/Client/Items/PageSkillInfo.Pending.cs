@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Items;
-
-[Pending]
-public partial class PageSkillInfo : Page;
