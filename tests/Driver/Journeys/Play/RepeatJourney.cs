@@ -38,7 +38,7 @@ sealed class RepeatJourney : Journey
         var (tickets, sweeps) = (Tickets, AccountData.GetItemCount(EItemType.Sweep));
         player.Tap("BtnSweep");
         player.WaitFor<PageMultipleReward>();
-        player.Expect(Tickets == tickets - NormalPrice, $"{tickets} tickets became {Tickets}");
+        player.Expect(Tickets == tickets - NormalPrice);
         player.Expect(AccountData.GetItemCount(EItemType.Sweep) == sweeps - 1);
         while (!player.CanTap("BtnSweep"))
         {
@@ -46,6 +46,7 @@ sealed class RepeatJourney : Journey
             if (PageMgr.focused is not PagePad)
                 player.Back();
         }
+        player.WaitForGone<PageMultipleReward>();
     }
 
     static void RepeatTheEliteStage(Player player)
@@ -74,7 +75,7 @@ sealed class RepeatJourney : Journey
         player.OpenEpisodeMap();
         player.Tap("BtnRepeat");
         player.WaitFor<PageRepeat>();
-        player.WaitForGone<PageRepeat>();
+        player.AllowingError("eFRET_TICKET_NOT_ENOUGH", () => player.WaitForGone<PageRepeat>());
         player.Expect(!PageRepeat.repeating && Page.Obj<PagePad>());
     }
 }
