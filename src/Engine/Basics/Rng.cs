@@ -28,6 +28,4 @@ public static class Rng
         var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
         return new(cos * radius, y, sin * radius);
     }
-
-    public static Vector3 InSphere() => OnSphere() * MathF.Cbrt(Value);
 }

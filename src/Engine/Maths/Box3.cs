@@ -15,9 +15,6 @@ public record struct Box3(Vector3 Center, Vector3 Size)
 
     public readonly bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
-    public readonly bool Intersects(Box3 other) =>
-        Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
-
     /// <summary>The smallest axis-aligned box around this one once it is transformed.</summary>
     public readonly Box3 Transformed(in Matrix4x4 m) =>
         new(

@@ -14,6 +14,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         Establish(account, "Wren", DictUnit.GetList());
         if (account.Heroes.ContainsKey(options.PreparedHero))
             account.RecentHero = options.PreparedHero;
+        account.IsStaff = options.NewAccounts == PreparedAccount.Rich;
         Fund(account);
         Attend(account.Attendance);
         AddNeighbours(account);

@@ -5,6 +5,7 @@ static class Newcomers
 {
     const int StartGold = 2000;
     const short SupplyCrate = 1;
+    const short HerosCharter = 23;
 
     public static Account CreateAccount(Transaction store, DateTimeOffset now)
     {
@@ -52,5 +53,6 @@ static class Newcomers
             new((byte)EItemType.CubicFree, 0, 100),
             new((byte)EItemType.Sweep, 0, 3),
             new((byte)EItemType.ConsumeItem, SupplyCrate, 1),
+            new((byte)EItemType.ConsumeItem, HerosCharter, 1),
         ];
 }

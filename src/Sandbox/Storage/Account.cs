@@ -9,6 +9,9 @@ sealed class Account
     public long Uid { get; init; }
     public string Nick { get; set; } = "";
     public byte Language { get; set; } = (byte)NatCode.English;
+
+    /// <summary>The client offers staff its debug page.</summary>
+    public bool IsStaff { get; set; }
     public ulong Tutorials { get; set; }
     public string TransferCode { get; set; } = "";
     public DateTimeOffset LastSeen { get; set; }

@@ -41,6 +41,18 @@ public sealed class AudioTests : PageTest
         Assert.Equal((true, Music.MUSIC_VOLUME), (Music.isPlaying, root.GetComponent<AudioSource>()!.Volume));
     }
 
+    [Fact]
+    public void AMutedTrackPlaysOnAndComesBack()
+    {
+        Music.Play("tune");
+        var source = root.GetComponent<AudioSource>()!;
+        Music.Mute(1);
+        Pass(0.6f);
+        Assert.Equal((true, 0), (Music.isPlaying, source.Volume));
+        Pass(0.5f);
+        Assert.Equal(Music.MUSIC_VOLUME, source.Volume);
+    }
+
     AudioClip Load(string name)
     {
         loaded.Add(name);

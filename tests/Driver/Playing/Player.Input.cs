@@ -7,14 +7,18 @@ public sealed partial class Player
     /// <summary>Taps a point, in pixels from the lower left, whatever is there.</summary>
     public void TapAt(Vector2 point) => Drag(point, point, seconds: 0);
 
-    public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f) => Stroke([from, to], seconds);
+
+    /// <summary>Draws a finger from corner to corner without lifting it.</summary>
+    public void Stroke(ReadOnlySpan<Vector2> corners, float secondsEach = 0.25f)
     {
-        InputQueue.PressFinger(Finger, from);
+        InputQueue.PressFinger(Finger, corners[0]);
         Frames(2);
-        var steps = (int)MathF.Ceiling(seconds / FrameSeconds);
+        var steps = (int)MathF.Ceiling(secondsEach / FrameSeconds);
+        for (var corner = 1; corner < corners.Length; corner++)
         for (var step = 1; step <= steps; step++)
         {
-            InputQueue.MoveFinger(Finger, Vector2.Lerp(from, to, (float)step / steps));
+            InputQueue.MoveFinger(Finger, Vector2.Lerp(corners[corner - 1], corners[corner], (float)step / steps));
             Frames(1);
         }
         InputQueue.ReleaseFinger(Finger);

@@ -135,6 +135,45 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         game?.Dispose();
     }
 
+    [Fact]
+    public void EveryChatAndTownMessageSurvivesTruncatedAndRandomBodies()
+    {
+        var random = new Random(1);
+        var witness = Scripted("witness").Join();
+        witness.EnterTown();
+        var account = Scripted("me").Join().Account;
+        void Credentials(VEventBuff body) => body.Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put(false);
+
+        var chatMessages = Enum.GetValues<EEventID>().Where(id => id.ToString().StartsWith("eCS_"));
+        var townMessages = Enum.GetValues<EEventID>().Where(id => id is >= eChangePad_NOT and <= eReadyLog_NOT);
+        foreach (int size in (int[])[0, 3, 64])
+        {
+            foreach (var id in chatMessages)
+                Pester(Options.Ports.Chat, eCS_LOGIN_REQ, id, size);
+            foreach (var id in townMessages)
+                Pester(Options.Ports.Town, eTS_TOWN_ENTER_REQ, id, size);
+        }
+        witness.Say("Still here");
+        witness.Town.Ask(ePing_REQ, body => body.Put(0f));
+
+        // Messages are served in order, so the answer to a second entry shows that the bad one is dealt with.
+        void Pester(int port, EEventID entry, EEventID id, int size)
+        {
+            using var connection = new ScriptedConnection(port);
+            connection.Ask(entry, Credentials);
+            connection.Send(eIamReady_NOT);
+            connection.Send(
+                id,
+                body => body.GetBuff()!.AddRange(random.GetItems<byte>([0, 0, 0, 1, 2, 127, 255], size))
+            );
+            connection.Send(entry, Credentials);
+            connection.WaitUntil(
+                () => !connection.isConnected || connection.TakeAll(entry + 1).Count > 0,
+                $"the end of {id}"
+            );
+        }
+    }
+
     static List<long> Weapons(ScriptedPlayer owner, bool worn) =>
         [
             .. owner

@@ -51,6 +51,21 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Contains(seenLater.unitInfo!.m_listCostumeInfo, worn => worn.m_sID == costume.m_sID);
     }
 
+    [Fact]
+    public void WhoOptsOutOfHitsIsKnownForItToLatecomers()
+    {
+        var shy = Scripted("shy").Join();
+        shy.EnterTown();
+
+        shy.Town.Send(
+            eChangeButton_NOT,
+            body => body.Put((ushort)Universal.UniversalUnit.CUSTOM_BTN_PREVENT_HIT).Put(true)
+        );
+        shy.Town.Ask(ePing_REQ, body => body.Put(0f));
+
+        Assert.True(Assert.Single(Scripted("latecomer").Join().EnterTown()).preventHitTown);
+    }
+
     /// <summary>The one such event that has come before the answer to a ping.</summary>
     static VEventBuff Single(ScriptedPlayer player, EEventID id)
     {

@@ -27,6 +27,8 @@ public sealed class EnvExported : Component
         Atmosphere.ShadowColor = color with { A = 1 };
     }
 
+    public void CopyFromEnviroment(Enviroment env) => (skybox, ambient) = (env.skybox, env.ambient);
+
     protected override void OnCreated()
     {
         DestroyNow(shadowOnly);

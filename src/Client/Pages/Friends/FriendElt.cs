@@ -62,7 +62,7 @@ public sealed class FriendElt : Component
     {
         info = record;
         icon.Texture = DictUnit.Get(record.m_sUnitID) is { } hero
-            ? AssetMgr.obj.GetTexture($"{hero.resource}_Rounded")
+            ? UIAssets.GetTexture($"{hero.resource}_Rounded")
             : null;
         textName.Value = record.m_strNick;
         textLv.Value = $"Lv {DictUnitLevel.CalcExp2Lv(record.m_nUnitExp).lv}";

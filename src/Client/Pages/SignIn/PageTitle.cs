@@ -9,7 +9,6 @@ public sealed partial class PageTitle : PageMgr
         public SceneObject obj;
     }
 
-    const int VersionCheckSeconds = 600;
     const float FirstChoiceHeight = 95;
     const float FurtherChoiceHeight = 75;
     const float ChoiceDelay = 0.75f;
@@ -86,7 +85,7 @@ public sealed partial class PageTitle : PageMgr
         ThisApp.Start();
         SocialManager.Init();
         Clock.FrameCap = ThisApp.FPS_NORMAL;
-        RemainTime.Set(RemainTime.EType.eRepeat_VersionCheck, VersionCheckSeconds);
+        RemainTime.Set(RemainTime.EType.eRepeat_VersionCheck, RemainTime.REPEAT_VERSION_SEC);
         BeginAnimation();
         if (SceneChanger.single)
             SceneChanger.single.CompleteProgress();

@@ -16,26 +16,6 @@ public sealed partial class Mesh
         Normals = Array.ConvertAll(sums, sum => Direction(sum, Vector3.UnitY));
     }
 
-    /// <summary>Points each tangent along u; w is the sign of the direction of v. Needs normals and coordinates.</summary>
-    public void RecalculateTangents()
-    {
-        if (uv.Length != VertexCount || normals.Length != VertexCount)
-            return;
-        var sums = new (Vector3 U, Vector3 V)[VertexCount];
-        foreach (var (a, b, c) in AllTriangles())
-        {
-            var (edge1, edge2) = (positions[b] - positions[a], positions[c] - positions[a]);
-            var (step1, step2) = (uv[b] - uv[a], uv[c] - uv[a]);
-            float sign = MathF.Sign(step1.X * step2.Y - step2.X * step1.Y);
-            foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
-            {
-                sums[corner].U += (edge1 * step2.Y - edge2 * step1.Y) * sign;
-                sums[corner].V += (edge2 * step1.X - edge1 * step2.X) * sign;
-            }
-        }
-        Tangents = sums.Select((sum, i) => Tangent(normals[i], sum.U, sum.V)).ToArray();
-    }
-
     /// <summary>
     /// Joins the vertices that always stand in one place, which a faceted mesh repeats for each face.
     /// Gives the first of its group and the group's mean normal for every vertex.
@@ -73,12 +53,6 @@ public sealed partial class Mesh
         foreach (int[] indices in subMeshes)
             for (int i = 0; i + 2 < indices.Length; i += 3)
                 yield return (indices[i], indices[i + 1], indices[i + 2]);
-    }
-
-    static Vector4 Tangent(Vector3 normal, Vector3 alongU, Vector3 alongV)
-    {
-        var tangent = Direction(alongU - normal * Vector3.Dot(normal, alongU), Vector3.UnitX);
-        return new Vector4(tangent, Vector3.Dot(Vector3.Cross(normal, tangent), alongV) < 0 ? -1 : 1);
     }
 
     static Vector3 Direction(Vector3 vector, Vector3 fallback) =>

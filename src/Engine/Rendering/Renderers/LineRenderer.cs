@@ -30,8 +30,6 @@ public sealed class LineRenderer : RibbonRenderer
         }
     }
 
-    public Vector3 GetPoint(int index) => points[index];
-
     public void SetPoint(int index, Vector3 point) => points[index] = point;
 
     public void SetPoints(ReadOnlySpan<Vector3> values)

@@ -25,9 +25,6 @@ public abstract class PictureGraphic : Graphic
 
     public override float PreferredHeightAt(float width) => NativeSize.Y;
 
-    /// <summary>Gives the rectangle the picture's own size.</summary>
-    public void UseNativeSize() => UIRect.Size = NativeSize;
-
     /// <summary>A mask, or a shader from outside the toolkit, counts on coordinates from 0 to 1: no atlas then.</summary>
     private protected TextureRegion RegionOf(Texture? texture, Vector2 drawnPixels, bool mayPack = true)
     {

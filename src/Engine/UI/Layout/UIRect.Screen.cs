@@ -67,8 +67,6 @@ public sealed partial class UIRect
         return Intersect(RootCanvas?.RayThrough(screenPoint) ?? Canvas.OverlayRay(screenPoint));
     }
 
-    public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenToLocal(screenPoint) is { } at && Rect.Contains(at);
-
     /// <summary>Solves in the plane's own axes, so a scale of zero in z does no harm.</summary>
     internal Vector2? Intersect(Ray ray)
     {

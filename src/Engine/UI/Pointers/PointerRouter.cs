@@ -13,9 +13,6 @@ public static class PointerRouter
     /// <summary>How many pixels a pointer moves before a press becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 8;
 
-    /// <summary>The object that a click on <paramref name="hit"/> would go to.</summary>
-    public static Transform? ClickTargetOf(Transform? hit) => Nearest<IClickListener>(hit);
-
     internal static void Route()
     {
         foreach (var touch in Touches.All)

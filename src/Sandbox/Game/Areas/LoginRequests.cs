@@ -62,6 +62,7 @@ static class LoginRequests
         {
             m_nAccountUID = account.Uid,
             m_strNick = account.Nick,
+            byStatus = (byte)(account.IsStaff ? 1 : 0),
             m_sAuthCode = account.Visit.AuthCode,
             m_nReconnectValue = account.Visit.ReconnectValue,
             m_strExportCode = account.TransferCode,

@@ -39,16 +39,16 @@ sealed class SocialJourney : Journey
     {
         int points = AccountData.GetItemCount(EItemType.FriendPoint);
         player.Tap("SideTabs/@CONTENT_FRIENDS");
-        player.Tap(Entry(player, other.Nick, "btnGift"));
+        player.Tap(player.FriendControl(other.Nick, "btnGift"));
         player.WaitFor(() =>
             AccountData.GetItemCount(EItemType.FriendPoint) == points + DictStatic.friendGiftReceivePoint
         );
         player.BackTo<PageFriend>();
-        player.Tap(Entry(player, other.Nick, "btnGift"));
+        player.Tap(player.FriendControl(other.Nick, "btnGift"));
         player.WaitFor("@UI0459");
         player.Picture("friends");
 
-        player.Tap(Entry(player, other.Nick, "btnRequest"));
+        player.Tap(player.FriendControl(other.Nick, "btnRequest"));
         player.Tap(Target.Saying($"Well met, {other.Nick}"));
         player.Expect(other.HearWhisper().m_strMsg == STR.Get("WHISPER_HELLO", other.Nick));
         player.BackTo<Client.Hud.PageBattle>();
@@ -84,7 +84,4 @@ sealed class SocialJourney : Journey
         player.BackTo<PagePost>();
         player.WaitFor("@MAIL_NONE");
     }
-
-    static Transform Entry(Player player, string nick, string control) =>
-        player.WaitFor(Target.Saying(nick)).GetComponentInParent<FriendElt>()!.Transform.FindDeep(control)!;
 }

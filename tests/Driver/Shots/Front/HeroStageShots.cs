@@ -13,7 +13,7 @@ sealed class HeroStageShots : ShotGroup
 
     public override IEnumerable<Shot> Shots =>
         [
-            new("heroes", _ => { }),
+            new("heroes-stage", _ => { }),
             new("heroes-captive", player => player.Tap($"Hero{Captive}")),
             new("heroes-delete", AsksForTheWord),
             new("heroes-classes", ListsClasses),

@@ -1,0 +1,101 @@
+using static Kestrano.EEventID;
+using static Tarnvale.Client.Pages.PageFriend;
+
+namespace Tarnvale.Client.Tests;
+
+public sealed class FriendPageTests : ItemTest
+{
+    readonly PageFriend page;
+
+    public FriendPageTests()
+    {
+        page = PageMgr.Add<PageFriend>();
+        Sent(eGS_FRIEND_LIST_REQ, () => Pass());
+    }
+
+    FriendElt[] Entries => [.. page.GetComponentsInChildren<FriendElt>()];
+
+    [Fact]
+    public void FriendsWhoAreOnlineComeFirstAndThoseWithoutAHeroAreOnlyCounted()
+    {
+        page.SetFriendList([
+            new VFriendInfo
+            {
+                m_nAccountUID = 1,
+                m_sUnitID = 1,
+                m_sReliability = 5,
+            },
+            new VFriendInfo
+            {
+                m_nAccountUID = 2,
+                m_sUnitID = 1,
+                m_sReliability = 99,
+            },
+            new VFriendInfo
+            {
+                m_nAccountUID = 3,
+                m_sUnitID = 1,
+                m_sReliability = 1,
+                m_bConnect = true,
+            },
+            new VFriendInfo { m_nAccountUID = 4 },
+        ]);
+
+        Assert.Equal([3, 2, 1], Entries.Select(entry => entry.UID));
+        Assert.Contains($"(4/{DictStatic.friendListMax})", TextsOf(page));
+    }
+
+    [Fact]
+    public void AGiftIsOpenedBeforeOneIsSent()
+    {
+        page.SetFriendList([
+            new VFriendInfo
+            {
+                m_nAccountUID = 7,
+                m_sUnitID = 1,
+                m_bGiftReceive = true,
+                m_bGiftSend = true,
+            },
+        ]);
+        Assert.True(AccountData.GetAlarm(AlarmType.FriendGift));
+
+        Assert.Equal(7, Sent(eGS_FRIEND_GIFT_RECEIVE_REQ, Entries[0].OnGift).Get<long>());
+        page.SetACKChangeElt(7, EFriendACK.eGiftReceive);
+        Assert.False(AccountData.GetAlarm(AlarmType.FriendGift));
+
+        var all = page.Transform.FindDeep("btnGiftAll")!.GetComponent<Button>()!;
+        Sent(eGS_FRIEND_GIFT_SEND_ALL_REQ, all.OnClick.Invoke);
+        page.SetGiftSendAll();
+        Assert.False(all.SceneObject.ActiveSelf);
+        Assert.Contains(STR.Get("UI0492", 1), TextsOf(Page.Obj<PageMsgBox>()!));
+    }
+
+    [Theory]
+    [InlineData(EFriendACK.eApplyAccept)]
+    [InlineData(EFriendACK.eApplyReject)]
+    public void TheRequestAlarmLastsUntilTheLastApplicantIsAnswered(EFriendACK answer)
+    {
+        Sent(eGS_FRIEND_OTHER_APPLY_LIST_REQ, () => page.OnChangeCategory((int)EFriendCategory.eApply));
+        page.SetFriendList(
+            [new() { m_nAccountUID = 1, m_sUnitID = 1 }, new() { m_nAccountUID = 2, m_sUnitID = 1 }],
+            FriendElt.EFriendType.eOtherApply
+        );
+
+        page.SetACKChangeElt(1, answer);
+        Assert.True(AccountData.GetAlarm(AlarmType.FriendRequest));
+        page.SetACKChangeElt(2, answer);
+        Assert.False(AccountData.GetAlarm(AlarmType.FriendRequest));
+    }
+
+    [Fact]
+    public void ThePhrasesNameTheFriendTheyWereOpenedFor()
+    {
+        page.macro.OpenMacro("Alder");
+        page.macro.CloseMacro();
+        page.macro.OpenMacro("Sorrel");
+
+        var phrases = page.macro.GetComponentsInChildren<FriendMacroElt>().SelectMany(TextsOf).ToList();
+        Assert.Equal(4, phrases.Count);
+        Assert.All(phrases, phrase => Assert.Contains("Sorrel", phrase));
+    }
+}

@@ -1,0 +1,62 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The friends page and the mail box, in town.</summary>
+sealed class SocialShots : ShotGroup
+{
+    ScriptedPlayer? friend;
+
+    public override IEnumerable<Shot> Shots =>
+        [
+            Opened("friends", EContentsType.eFriends),
+            Opened("friends-requests", EContentsType.eFriends, "@FRIEND_REQUESTS"),
+            Opened("friends-suggested", EContentsType.eFriends, "@FRIEND_SUGGESTED"),
+            Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
+            Opened("friends-whisper", EContentsType.eFriends, "btnRequest"),
+            Opened("mail", EContentsType.eMail, "@MAIL_ACCOUNT"),
+            new("mail-empty", EmptiesTheHerosMail),
+        ];
+
+    public override float SettleSeconds => 1;
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        friend = new ScriptedPlayer(player.Sandbox.Options.Ports).Join();
+        friend.ApplyTo(Client.Session.AccountData.Nick);
+        player.OpenFromMenu(EContentsType.eFriends);
+        player.Tap("@FRIEND_REQUESTS");
+        player.Tap(player.FriendControl(friend.Nick, "btnAccept"));
+        Return(player);
+    }
+
+    public override void Return(Player player)
+    {
+        PageMgr.CloseAllPage();
+        player.BackTo<PageBattle>();
+    }
+
+    static Shot Opened(string name, EContentsType entry, params string[] taps) =>
+        new(
+            name,
+            player =>
+            {
+                player.OpenFromMenu(entry);
+                foreach (string target in taps)
+                    player.Tap(target);
+            }
+        );
+
+    static void EmptiesTheHerosMail(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eMail);
+        player.Tap("@MAIL_HERO");
+        player.Tap("btnReceive");
+        player.BackTo<Client.Pages.PagePost>();
+    }
+}
