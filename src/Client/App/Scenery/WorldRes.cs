@@ -20,76 +20,76 @@ public sealed class WorldRes : Component
 
     public static WorldRes single = null!;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Shader hitCoverShader;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Shader brightCoverShader;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Shader mblurCoverShader;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Texture dissolveTexture;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Texture motionblurNoise;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Texture[] hitCoverTextures;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Texture[] brightCoverTextures;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Texture[] atkButtons;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template titleMsg;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template revivePos;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template nickTape;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template groundHp;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template particleDeathFire;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template camPerfectGuard;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template effPerfectGuard;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template padEffShow;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template padEffMaintain;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template padEffHide;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template keyPad;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template templateCurtain;
 
     [Authored(Optional = true)]
     public Template cinematic;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template tooltip;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template simpleShadow;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Material simpleShadowMaterial;
 
     Material? simpleShadowMaterialInstance;

@@ -51,7 +51,7 @@ public sealed record DirectStart(EditorContents Content)
         foreach (var (enemy, unit) in enemies.Zip(units.Skip(1)))
         {
             Cast(enemy, unit, EnemyExperience, EnemyMonsterLevel);
-            enemy.friendly = unit <= Heroes && GamePlayInfo.worldType != WorldType.PVP;
+            enemy.friendly = unit <= Heroes && GamePlayInfo.worldType != WorldType.PVP && !GamePlayInfo.rurivUderePVP;
         }
     }
 
@@ -131,6 +131,7 @@ public sealed record DirectStart(EditorContents Content)
                 break;
             case EditorContents.Survival:
                 GamePlayInfo.SetupForSurvival(Mode);
+                PageSurvival.myLifeCount = DictStatic.survivalBasicRevive;
                 break;
             case EditorContents.LeagueWar:
                 GamePlayInfo.SetupForLeagueWar(Mode, -1);

@@ -22,10 +22,10 @@ partial class World
     const float EntranceBannerDelay = 0.2f;
     const float HeroQuake = 0.3f;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template prefabBossAwaken;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template prefabHeroAwaken;
 
     public bool bossAwakening;

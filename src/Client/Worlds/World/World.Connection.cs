@@ -11,7 +11,7 @@ partial class World
     /// <summary>My unit's record, unless a server announces it.</summary>
     public VCreateUnit hero = new();
 
-    [Authored(Optional = true)]
+    [Authored]
     public RoomAnalyser roomAnalyser;
 
     VCreateUnit[] enemies = [];
@@ -113,7 +113,7 @@ partial class World
         hero.unitInfo = AccountData.CurrentUnit;
         hero.nickname = AccountData.Nick;
 
-        int count = ThisApp.runInBattleScene ? debugUnits.Count - 1 : 1;
+        int count = ThisApp.runInBattleScene && !GamePlayInfo.rurivUderePVP ? debugUnits.Count - 1 : 1;
         enemies = [.. Enumerable.Range(0, count).Select(MakeEnemy)];
         if (ThisApp.runInBattleScene)
             DirectStart.Cast(debugUnits, hero, enemies);
@@ -139,6 +139,7 @@ partial class World
         var opponent = new VUnitInfo { idUnit = stage.pvpUnitID };
         if (DictUnitLevel.Get(stage.enemyLevel) is { } level)
             opponent.exp = level.exp - 1;
+        opponent.m_dictSkillInfo = UniversalBot.GetSettingSkill(stage.pvpUnitID, (short)stage.enemyLevel);
         return opponent;
     }
 

@@ -13,7 +13,7 @@ partial class World
 
     const ushort PreventHitButton = 102;
 
-    [Authored(Optional = true)]
+    [Authored]
     public VersionChecker versionChecker;
 
     /// <summary>All start units exist, and the world is about to become ready.</summary>
@@ -185,7 +185,9 @@ partial class World
             TutorialMgr.Check(TutorialType.Unit.TutorialGrave);
         }
         else if (
-            !AccountData.Mission.firstStoryStarted && DictNPC.Get(AccountData.Mission.firstStoryStartNpcID) is { } npc
+            !ThisApp.runInBattleScene
+            && !AccountData.Mission.firstStoryStarted
+            && DictNPC.Get(AccountData.Mission.firstStoryStartNpcID) is { } npc
         )
         {
             Meeting.OnGreeting(npc);

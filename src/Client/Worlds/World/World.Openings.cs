@@ -127,7 +127,8 @@ partial class World
         else if (stage.towerType == ETowerType.ePVP && UnitManager.GetEnemy() is [var opponent, ..])
         {
             SetOppPortrait(opponent);
-            ShowOppInfo(true);
+            MenuButton?.ChangeFinalPos(MenuBesideOnePanel);
+            ShowDuelHud();
         }
         ReleaseEnemies();
     }

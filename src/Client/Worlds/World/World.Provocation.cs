@@ -11,7 +11,7 @@ partial class World
     const float FaceOffLookHeight = 0.25f;
     const float AnnouncerVolume = 2;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template prefabProvocation;
 
     /// <summary>The face-off is running: nobody moves or thinks.</summary>

@@ -82,6 +82,9 @@ public static class Graphics
         Drawing?.Present(ScreenPicture, new Rect(x, y, width, height));
     }
 
+    /// <summary>Waits until everything asked for so far has been drawn.</summary>
+    public static void Finish() => device?.Gl.Finish();
+
     /// <summary>Fetches a render texture's pixels, or those of the last frame, which are opaque.</summary>
     public static Texture ReadPixels(RenderTexture? source = null)
     {

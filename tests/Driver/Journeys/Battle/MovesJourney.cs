@@ -17,7 +17,7 @@ sealed class MovesJourney : Journey
     static Action<Player> ClearsAStage(short id) =>
         player =>
         {
-            var hero = Enter(player, new DirectStart(EditorContents.Dungeon) { Id = Belfry, Units = [id] });
+            var hero = player.StartDirectly(new DirectStart(EditorContents.Dungeon) { Id = Belfry, Units = [id] });
             // The choice is remembered, so the later sittings must leave it alone.
             if (id == 1)
                 player.Tap("AUTO");
@@ -33,16 +33,9 @@ sealed class MovesJourney : Journey
 
     static void GetsUpAgain(Player player)
     {
-        var hero = Enter(player, new DirectStart(EditorContents.WorldBoss));
+        var hero = player.StartDirectly(new DirectStart(EditorContents.WorldBoss));
         player.Tap("AUTO");
         player.WaitFor(() => hero.animator.cat == AniCat.Down);
         player.WaitFor(() => hero.animator.cat == AniCat.Stand, 3);
-    }
-
-    static UnitAction Enter(Player player, DirectStart start)
-    {
-        player.Launch(start);
-        player.WaitFor(() => World.single && World.playing);
-        return UnitManager.myUnit!;
     }
 }

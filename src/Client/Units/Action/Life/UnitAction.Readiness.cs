@@ -142,10 +142,14 @@ public sealed partial class UnitAction
     {
         if (InDungeon(EDunType.eRaid) && !Page.Obj<PageReviveBox>())
             PageMgr.Add<PageReviveBox>();
-        if (GamePlayInfo.worldType != WorldType.Survival || !world.ready)
+        if (GamePlayInfo.worldType != WorldType.Survival)
             return;
-        PageSurvival.myLifeCount--;
-        world.survival?.RefreshLifeCount();
+        // Everybody enters the arena dead and picks where to land, which costs no life.
+        if (world.ready)
+        {
+            PageSurvival.myLifeCount--;
+            world.survival?.RefreshLifeCount();
+        }
         if (PageSurvival.myLifeCount > 0)
             world.ShowRevivePos();
     }

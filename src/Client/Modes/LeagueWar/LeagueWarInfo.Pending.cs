@@ -1,20 +1,9 @@
 namespace Tarnvale.Client.Modes;
 
+// The line-up, the cheering and the scores.
 [Pending]
-public partial class LeagueWarInfo : Component
+partial class LeagueWarInfo
 {
-    public bool firstToggleUi;
-
-    public static bool inSelectLineUp => false;
-
-    public void OnToggleUI() { }
-
-    public void OnContinueBattle() { }
-
-    public static VLeagueWarInfo? info;
-
-    public void Initialize(VLeagueWarInfo war) { }
-
     public void OnConnectMember(long uid, int idx, byte unitId, byte lv, byte pvpRate, bool thisIsCommander) { }
 
     public void OnDisconnectMember(long uid, int idx, long newCommanderUid) { }
@@ -22,8 +11,6 @@ public partial class LeagueWarInfo : Component
     public void OnHandsUpMember(long uid) { }
 
     public void OnMoveMember(long uid, int idx) { }
-
-    public void OnStartBattle(bool isMyFight, int ourUnitUid, int oppUnitUid, float remainSec) { }
 
     public void OnLineUpConfirmFromServer(bool determined) { }
 
