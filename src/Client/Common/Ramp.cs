@@ -8,7 +8,7 @@ public static class Ramp
     {
         for (var rate = 0f; rate < 1; )
         {
-            rate = Math.Min(1, rate + Clock.UnscaledDelta / seconds);
+            rate = seconds > 0 ? Math.Min(1, rate + Clock.UnscaledDelta / seconds) : 1;
             apply(rate);
             yield return null;
         }

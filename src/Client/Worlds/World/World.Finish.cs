@@ -145,6 +145,11 @@ partial class World
             case EDunType.eGold:
                 ReportGold(id, stars);
                 break;
+            // The prologue's script goes on after its boss has fallen, and the tutorial dungeon is still to come.
+            case EDunType.eTutorial when GamePlayInfo.prologueScene:
+                if (!success)
+                    GamePlayInfo.ReturnTown();
+                break;
             case EDunType.eTutorial:
                 StartRoutine(GamePlayInfo.FinishTutorialGrave());
                 break;

@@ -42,7 +42,7 @@ public sealed partial class UnitAction
             return true;
         if (waitThink > 0)
             waitThink -= Clock.Delta;
-        else if (!Cinematic.AIUnable && !lostWeapon)
+        else if (!Cinematic.AIUnable() && !lostWeapon)
             Decide();
         return true;
     }

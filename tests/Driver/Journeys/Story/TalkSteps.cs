@@ -1,0 +1,57 @@
+using Tarnvale.Client.Story;
+using Tarnvale.Client.UI;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The steps through talks and tutorials.</summary>
+public static class TalkSteps
+{
+    static readonly string[] Choices = ["btnMissionAccept", "btnMissionComplete", "btnClose"];
+
+    extension(Player player)
+    {
+        /// <summary>Presses on through the lines of the open talk, until it offers a choice.</summary>
+        public void ReadTalk() =>
+            player.WaitFor(() =>
+            {
+                if (player.CanTap("PageTalk/btnPanel"))
+                    player.Press(Key.Space);
+                return Choices.Any(choice => player.CanTap($"PageTalk/{choice}"));
+            });
+
+        /// <summary>Reads a talk that asks for nothing, and closes it.</summary>
+        public void FinishTalk()
+        {
+            player.ReadTalk();
+            var page = Page.Obj<PageTalk>();
+            player.Tap("PageTalk/btnClose");
+            player.WaitFor(() => !page);
+        }
+
+        /// <summary>Reads what the running tutorial says and presses what it points at, until it ends.</summary>
+        /// <param name="picture">The name that a picture of each spotlight starts with; null for none.</param>
+        /// <returns>The tags of what was pressed.</returns>
+        public List<string> FollowTutorial(string? picture = null)
+        {
+            List<string> pressed = [];
+            while (true)
+            {
+                player.WaitFor(() => TutorialMgr.noRun() || PageTalk.active || Curtain.Target);
+                if (TutorialMgr.noRun())
+                    return pressed;
+                if (Curtain.Target is not { } target)
+                {
+                    player.FinishTalk();
+                    continue;
+                }
+                pressed.Add(target.GetComponent<UITag>()!.tagA);
+                player.Wait(1);
+                if (picture is not null)
+                    player.Picture($"{picture}-{pressed.Count}");
+                player.Tap(target);
+                player.WaitFor(() => !Curtain.onWait || Curtain.Target);
+                player.Frames(2);
+            }
+        }
+    }
+}
