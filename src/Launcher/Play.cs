@@ -15,7 +15,7 @@ static class Play
     public static int Run(string profile, SandboxPorts ports, DirectStart? direct)
     {
         // In a child, as the content checks fill the very statics that the client is about to use.
-        if (ThisProgram.Run("content") is not 0 and var failure)
+        if (!BuildStamp.IsCurrent && ThisProgram.Run("content") is not 0 and var failure)
             return failure;
 
         using var clientLog = new LogFile(Path.Combine(profile, "client.log")).FollowEngine();

@@ -23,7 +23,10 @@ public sealed class ContentCommand : Command
         if (clean && Directory.Exists(Workspace.Content.Cache))
             Directory.Delete(Workspace.Content.Cache, recursive: true);
 
+        var inputs = BuildStamp.OfInputs();
         var result = ContentBuild.Run(Workspace.Sources, Workspace.Content);
+        if (result.Errors.Count == 0)
+            BuildStamp.Save(inputs);
         foreach (var (job, time) in result.Ran.OrderByDescending(run => run.Time).Take(timings ? 20 : 0))
             Console.WriteLine($"{time.TotalSeconds, 7:0.00} s  {job}");
         foreach (var error in result.Errors)

@@ -10,6 +10,9 @@ public sealed class HttpFetch : IDownload
 {
     public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(15);
 
+    /// <summary>The bytes set aside for a body on the strength of its announced length.</summary>
+    const int MostRoomOnTrust = 256 << 20;
+
     // The handler never follows a redirect from https to http.
     static readonly HttpClient remote = new() { Timeout = Timeout.InfiniteTimeSpan };
     static readonly HttpClient loopback = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
@@ -100,7 +103,7 @@ public sealed class HttpFetch : IDownload
         Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
 
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
-        var body = new MemoryStream();
+        var body = new MemoryStream((int)Math.Min(expected, MostRoomOnTrust));
         var buffer = new byte[64 * 1024];
         while (await stream.ReadAsync(buffer, silence.Token) is > 0 and var count)
         {
@@ -108,6 +111,6 @@ public sealed class HttpFetch : IDownload
             Volatile.Write(ref received, body.Length);
             silence.CancelAfter(patience);
         }
-        return body.ToArray();
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 }

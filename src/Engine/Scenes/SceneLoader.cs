@@ -11,6 +11,8 @@ public static class SceneLoader
     /// <summary>The last scene that replaced another.</summary>
     public static string CurrentName { get; private set; } = "";
 
+    public static string LogLineOf(string scene) => $"The scene '{scene}' begins.";
+
     /// <summary>Activates the scene at the start of the next frame.</summary>
     public static SceneLoad Load(string name, bool additive = false)
     {
@@ -61,6 +63,7 @@ public static class SceneLoader
             Stage.DestroyRoots(keptToo: false);
             Clock.BeginScene();
             CurrentName = load.Name;
+            Log.Info(LogLineOf(load.Name));
         }
         SubtreeCopier.Copy(scene.Root).EnterChildrenAsRoots();
         Loaded?.Invoke(load);

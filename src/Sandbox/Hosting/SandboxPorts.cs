@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,6 +11,8 @@ public readonly record struct SandboxPorts(int Base)
 
     public static readonly SandboxPorts Default = new(9990);
 
+    static readonly ConcurrentBag<UdpClient> claims = [];
+
     public int Game => Base;
     public int Battle => Base + 1;
     public int Chat => Base + 2;
@@ -21,18 +24,32 @@ public readonly record struct SandboxPorts(int Base)
     /// <summary>The protocol carries a room's UDP port as a signed 16-bit number.</summary>
     public bool IsValid => Base > 0 && Base + Count - 1 <= short.MaxValue;
 
-    /// <summary>Picks a run that nothing listens on at the moment.</summary>
+    /// <summary>Picks a free run, which no other caller on this machine is given for as long as this process lives.</summary>
     public static SandboxPorts FindFree()
     {
         while (true)
         {
-            var ports = new SandboxPorts(Random.Shared.Next(2200, 6400) * Count);
-            if (ports.FirstInUse() is null)
+            var ports = new SandboxPorts(Random.Shared.Next(1850, 5300) * (Count + 1));
+            if (ports.TryClaim() && ports.FirstInUse() is null)
                 return ports;
         }
     }
 
     public int? FirstInUse() => Enumerable.Range(Base, Count).Cast<int?>().FirstOrDefault(port => !IsFree(port!.Value));
+
+    /// <summary>Holds the port after the run, since the run itself is idle while its sandbox starts or restarts.</summary>
+    bool TryClaim()
+    {
+        try
+        {
+            claims.Add(new UdpClient(new IPEndPoint(IPAddress.Loopback, Base + Count)));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
 
     static bool IsFree(int port)
     {

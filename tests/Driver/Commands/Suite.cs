@@ -8,14 +8,22 @@ sealed record Suite(string Name, Func<Verdict> Run)
 {
     static readonly Lock printing = new();
 
+    /// <summary>Each takes about two cores and a gigabyte: the client, the sandbox and the software renderer.</summary>
+    static int AtOnce =>
+        (int)
+            Math.Clamp(
+                GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 30,
+                1,
+                Math.Max(2, Environment.ProcessorCount / 2)
+            );
+
     /// <summary>Runs the suites side by side, prints each as it ends and then the sum, and returns the exit code.</summary>
     public static int RunAll(IEnumerable<Suite> suites, params Verdict[] earlier)
     {
         var verdicts = new ConcurrentBag<Verdict>(earlier);
         Parallel.ForEach(
             Partitioner.Create(suites, EnumerablePartitionerOptions.NoBuffering),
-            // Each keeps about two cores busy: the client, and the sandbox or the software renderer.
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
+            new ParallelOptions { MaxDegreeOfParallelism = AtOnce },
             suite => verdicts.Add(suite.RunAndPrint())
         );
         var failed = verdicts.Sum(verdict => verdict.Failed);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.IO.Enumeration;
 using System.Text.RegularExpressions;
 
 namespace Tarnvale.Driver;
@@ -13,19 +14,31 @@ sealed class TestCommand : Command
     static readonly TimeSpan limit = TimeSpan.FromMinutes(15);
 
     public TestCommand()
-        : base("test", "Check the formatting and the content, and run every test, journey and shot.") =>
-        SetAction(_ => Run());
+        : base("test", "Check the formatting and the content, and run every test, journey and shot.")
+    {
+        Argument<string> only = new("only")
+        {
+            Description = "A pattern for the names of the suites, such as 'window' or '*.Tests'.",
+            DefaultValueFactory = _ => "*",
+        };
+        Add(only);
+        SetAction(parsed => Run(parsed.GetRequiredValue(only)));
+    }
 
-    static int Run()
+    static int Run(string only)
     {
         var content = new Suite("content", () => ContentCommand.Run() == 0 ? new(1, 0) : new(0, 1)).RunAndPrint();
         IEnumerable<Suite> suites = [new("formatting", CheckFormatting), .. TestProjects()];
-        return Suite.RunAll(
-            content.Failed > 0
-                ? suites
-                : [.. Journeys(), .. suites, .. ShotCommand.SuitesOf("*", ShotCommand.DefaultPath)],
-            content
-        );
+        if (content.Failed == 0)
+            suites =
+            [
+                .. Journeys(),
+                WindowCheck.Suite,
+                .. suites,
+                .. ShotCommand.SuitesOf("*", ShotCommand.DefaultPath),
+            ];
+        var chosen = suites.Where(suite => FileSystemName.MatchesSimpleExpression(only, suite.Name)).ToList();
+        return chosen.Count == 0 ? Catalog.Refuse(only) : Suite.RunAll(chosen, content);
     }
 
     static IEnumerable<Suite> Journeys() =>

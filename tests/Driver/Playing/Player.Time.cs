@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Tarnvale.Driver;
@@ -10,6 +11,7 @@ public sealed partial class Player
     public const float Patience = 40;
 
     readonly Pace pace = new();
+    Stopwatch? realFrame;
 
     /// <summary>Keeps to real time even while no server seems to be at work.</summary>
     public bool RealTime
@@ -31,10 +33,19 @@ public sealed partial class Player
         {
             if (Device.QuitRequested)
                 throw new StepFailure("The client has quit.");
-            host.Step(FrameSeconds);
+            host.Step(TakeFrameSeconds());
             errors.Check();
             pace.EndFrame(FrameSeconds);
         }
+    }
+
+    /// <summary>Plays some steps with every frame drawn and the game's clock following the real one, for measurements.</summary>
+    public T AsInAWindow<T>(Func<T> steps)
+    {
+        (realFrame, RealTime, Graphics.Paused) = (Stopwatch.StartNew(), true, false);
+        var result = steps();
+        (realFrame, RealTime, Graphics.Paused) = (null, false, true);
+        return result;
     }
 
     public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
@@ -78,6 +89,13 @@ public sealed partial class Player
         {
             errors.Forbid(fragment);
         }
+    }
+
+    float TakeFrameSeconds()
+    {
+        var seconds = (float?)realFrame?.Elapsed.TotalSeconds ?? FrameSeconds;
+        realFrame?.Restart();
+        return seconds;
     }
 
     /// <summary>Runs frames for as long as there is an obstacle, and fails with the last one when the time is up.</summary>

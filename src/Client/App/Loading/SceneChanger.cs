@@ -69,7 +69,7 @@ public sealed partial class SceneChanger : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            (single, Graphics.IsCovered) = (null!, false);
     }
 
     IEnumerator Change()
@@ -90,6 +90,7 @@ public sealed partial class SceneChanger : Component
         else
             yield return LoadUntilComplete();
 
+        Graphics.IsCovered = false;
         StartRoutine(FadeOut());
         tween.StartTween(TWTag.TagB);
         yield return Wait.While(tween.IsTweening);
@@ -122,7 +123,7 @@ public sealed partial class SceneChanger : Component
         var load = SceneLoader.LoadAsync(sceneName);
         load.AllowActivation = false;
         yield return Wait.Until(() => load.Progress >= SceneLoad.Prepared && !tween.IsTweening());
-        load.AllowActivation = true;
+        Graphics.IsCovered = load.AllowActivation = true;
         yield return load;
     }
 }

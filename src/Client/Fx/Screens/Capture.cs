@@ -11,6 +11,8 @@ public sealed class Capture : CameraEffect
     /// <summary>After the camera's other effects.</summary>
     protected override int Order => int.MaxValue;
 
+    protected override bool KeepsPicture => true;
+
     public void Shot(Action<RenderTexture>? onGetTex = null)
     {
         onGetTexture = onGetTex;

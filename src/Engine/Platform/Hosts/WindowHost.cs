@@ -9,6 +9,9 @@ namespace Tarnvale.Engine.Platform;
 /// <summary>The game in a window, in real time. Minimising the window pauses it.</summary>
 public sealed unsafe class WindowHost : DrawingHost
 {
+    /// <summary>The line in the log that ends the start.</summary>
+    public const string FirstFrameShown = "The first frame is shown.";
+
     static readonly TimeSpan pausedNap = TimeSpan.FromMilliseconds(50);
 
     readonly SdlInput input;
@@ -39,6 +42,8 @@ public sealed unsafe class WindowHost : DrawingHost
             Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
             previous = now;
             Present();
+            if (Clock.FrameCount == 1)
+                Log.Info(FirstFrameShown);
             KeepToFrameCap(now);
         }
     }
@@ -78,8 +83,11 @@ public sealed unsafe class WindowHost : DrawingHost
 
     void SetPaused(bool value)
     {
-        if (paused != value)
-            Stage.SetPaused(paused = value);
+        if (paused == value)
+            return;
+        paused = value;
+        speaker.SetPaused(paused);
+        Stage.SetPaused(paused);
     }
 
     void Present()

@@ -28,6 +28,9 @@ sealed unsafe class SdlSpeaker : IDisposable
             Log.Info($"No sound device: {SDL_GetError()}");
     }
 
+    public void SetPaused(bool paused) =>
+        _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+
     public void Dispose()
     {
         Mixer.IsOpen = false;

@@ -15,10 +15,16 @@ public static class Graphics
     static ScenePainter? painter;
     static RenderTexture? screen;
 
+    /// <summary>Null between cameras.</summary>
+    static bool? cameraIsWanted;
+
     public static bool IsAttached => device != null;
 
-    /// <summary>While set, frames pass as if there were no OpenGL.</summary>
+    /// <summary>While set, frames pass as if there were no OpenGL, but for pictures that an effect keeps.</summary>
     public static bool Paused { get; set; }
+
+    /// <summary>Set while an opaque overlay fills the screen, to spare the cameras drawing what nobody sees.</summary>
+    public static bool IsCovered { get; set; }
 
     /// <summary>Of the last frame.</summary>
     public static int DrawCalls => device?.DrawCalls ?? 0;
@@ -26,7 +32,7 @@ public static class Graphics
     /// <summary>The textures, framebuffers, meshes and programs now on the graphics card.</summary>
     public static int LiveObjects => device?.Resources.Count ?? 0;
 
-    static GlDevice? Drawing => Paused ? null : device;
+    static GlDevice? Drawing => cameraIsWanted ?? !Paused ? device : null;
 
     static RenderTexture ScreenPicture
     {
@@ -113,12 +119,16 @@ public static class Graphics
     static bool FirstScreenCameraClears() =>
         cameras.Find(static camera => !camera.Target) is { Clear: CameraClear.Sky or CameraClear.Color };
 
+    static bool IsWanted(Camera camera) =>
+        !Paused && (!IsCovered || camera.Target) || camera.Effects.Exists(static effect => effect.KeepsPicture);
+
     static void DrawCamera(Camera camera)
     {
         Camera.Current = camera;
         var target = camera.Target ? camera.Target! : ScreenPicture;
         var visible = Culling.VisibleTo(camera);
-        if (!Paused)
+        cameraIsWanted = IsWanted(camera);
+        if (Drawing != null)
             painter?.DrawCamera(camera, visible, target);
 
         effects.Clear();
@@ -127,6 +137,7 @@ public static class Graphics
             if (effect.IsRunning)
                 effect.Apply(target);
         camera.NotifyDrawn(target);
+        cameraIsWanted = null;
         Camera.Current = null;
     }
 }

@@ -8,6 +8,9 @@ public abstract class CameraEffect : Component
     /// <summary>Effects run in rising order, and in the order of their enabling within one.</summary>
     protected virtual int Order => 0;
 
+    /// <summary>Whether later frames show what it takes, so that its camera draws even while drawing is paused.</summary>
+    protected internal virtual bool KeepsPicture => false;
+
     /// <summary>Changes the picture in place.</summary>
     protected internal abstract void Apply(RenderTexture picture);
 

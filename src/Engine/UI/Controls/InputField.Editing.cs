@@ -35,8 +35,16 @@ public sealed partial class InputField
             Store(value, index);
         if (Keys.WasStruck(Key.Enter) && Kind == InputKind.Paragraphs)
             Insert("\n");
-        else if (Keys.WasPressed(Key.Enter) || Keys.WasPressed(Key.Escape))
+        else if (Keys.WasPressed(Key.Enter))
+            Submit();
+        else if (Keys.WasPressed(Key.Escape))
             EndEdit();
+    }
+
+    void Submit()
+    {
+        EndEdit();
+        OnSubmit.Invoke();
     }
 
     void ReadShortcuts()

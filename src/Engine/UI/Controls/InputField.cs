@@ -49,6 +49,10 @@ public sealed partial class InputField : Control
     [Authored]
     public Signal<string> OnEndEdit { get; } = new();
 
+    /// <summary>Raised when the player leaves it by Enter.</summary>
+    [Authored]
+    public Signal OnSubmit { get; } = new();
+
     public bool IsFocused => Focused == this;
 
     public string Value

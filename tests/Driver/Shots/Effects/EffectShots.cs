@@ -76,7 +76,6 @@ public sealed class EffectShots : BareShotGroup
         Template.Load("effects-root").Instantiate();
         player.Frames(1);
         PageMgr.Add("effects-page");
-        DrawFrame(player);
         player.Wait(0.5f);
     }
 
@@ -84,7 +83,7 @@ public sealed class EffectShots : BareShotGroup
     {
         var breaker = Template.Load("ScreenBreak").Instantiate<EnvBreaker>();
         breaker.Breaking();
-        DrawFrame(player);
+        player.Frames(1);
         Camera.Main!.Transform.Position += new Vector3(-8, 0, 20);
         breaker.SetRate(0.35f);
     }
