@@ -34,7 +34,10 @@ sealed class ErrorWatch : IDisposable
 
     void Note(LogMessage message)
     {
-        if (message.Level is LogLevel.Error or LogLevel.Exception)
+        if (
+            message.Level is LogLevel.Error or LogLevel.Exception
+            || message.Text.StartsWith("Missing ", StringComparison.Ordinal)
+        )
             errors.Enqueue(message);
     }
 }

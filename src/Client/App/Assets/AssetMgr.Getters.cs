@@ -58,9 +58,9 @@ public partial class AssetMgr
 
     public bool ExistSound(string asset) => bundleSound.PackOf(asset) is not null;
 
-    public AudioClip? GetSound(string asset) => Find<AudioClip>(bundleSound, asset);
+    public AudioClip? GetSound(string asset) => Find<AudioClip>(bundleSound, asset) ?? Unheard("sound", asset);
 
-    public AudioClip? GetMusic(string asset) => Find<AudioClip>(bundleMusic, asset);
+    public AudioClip? GetMusic(string asset) => Find<AudioClip>(bundleMusic, asset) ?? Unheard("music", asset);
 
     public Texture? GetUnitDefaultHair(string asset) => Find<Texture>(bundleUnitDefaultHair, asset);
 
@@ -71,6 +71,13 @@ public partial class AssetMgr
         if (record is null)
             Log.Error($"Can not found neighbor info '{name}'");
         return record;
+    }
+
+    /// <summary>Unlike a missing picture, a missing sound would go unnoticed.</summary>
+    static AudioClip? Unheard(string kind, string asset)
+    {
+        Log.Warning($"Missing {kind} '{asset}'");
+        return null;
     }
 
     /// <summary>A clip is stored under the first four letters of its name, "@" and its name.</summary>
