@@ -68,6 +68,14 @@ sealed class RepeatJourney : Journey
         player.Expect(!PageRepeat.repeating && Tickets < NormalPrice);
         player.Back();
         player.WaitForGone<PageStackReward>();
+        CloseLevelUp(player);
+    }
+
+    /// <summary>The levels gained on the way are announced once the town is quiet.</summary>
+    static void CloseLevelUp(Player player)
+    {
+        for (player.Wait(3); PageMgr.GetPageCount() > 0; player.Wait(3))
+            player.Back();
     }
 
     static void RepeatWithoutTickets(Player player)
