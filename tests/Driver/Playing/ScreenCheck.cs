@@ -43,6 +43,7 @@ static partial class ScreenCheck
         from control in SceneObject.FindAllOfType<Control>()
         where IsShown(control.UIRect) && control.UIRect.RootCanvas!.Space != CanvasSpace.World
         where !control.GetComponentInParent<Mask>() && !IsOnScreen(control.UIRect.ScreenRect)
+        where control.GetComponentInParent<HitTester>() is not { Enabled: false }
         where control.GetComponentInParent<BattleUI>() is not { Enabled: true, complete: false }
         select $"{control.SceneObject.Path} is outside the screen.";
 

@@ -32,8 +32,9 @@ public sealed class Equipment : Component
     [Authored]
     CanvasGroup[] cgLines = [];
 
+    /// <summary>Its own, since the HUD takes no input under the inventory.</summary>
     [Authored]
-    CanvasGroup input;
+    HitTester input;
 
     /// <summary>False while the frames are with the stat panel.</summary>
     bool controlSlots = true;
@@ -53,7 +54,7 @@ public sealed class Equipment : Component
             return;
         this.state = state;
         SceneObject.SetActive(true);
-        input.BlocksInput = interactive;
+        input.Enabled = interactive;
         StatPanel?.ShowMatchingPlaces(state);
         Swing(armors, state == EquipmentState.ShowArmor);
         Swing(costumes, state == EquipmentState.ShowCostume);

@@ -30,6 +30,9 @@ partial class PageSkillInfo
         requireItemIcon;
 
     [Authored]
+    RawImage imgIcon;
+
+    [Authored]
     ButtonHelper btnHelper;
 
     /// <summary>Hidden for a hero's special action.</summary>
@@ -86,7 +89,7 @@ partial class PageSkillInfo
 
     void ShowSpecial(ClassSpecial special)
     {
-        txtName.Value = STR.Get(special.Name);
+        (txtName.Value, imgIcon.Texture) = (STR.Get(special.Name), ItemLook.Icon(special.Icon));
         (txtType.Value, txtCool.Value, txtSG.Value) = (STR.Get("UI0846"), STR.Get("UI0325"), $"{special.SgCost}");
         txtDesc.Value = STR.Get(special.Description);
         btnHelper.DisableAndGreyScale(GreyScaleType.LikeGreen);
@@ -94,7 +97,7 @@ partial class PageSkillInfo
 
     void ShowSkill(DictSkill skill, short level)
     {
-        txtName.Value = skill.name;
+        (txtName.Value, imgIcon.Texture) = (skill.name, SkillElt.IconOf(skill));
         (txtType.Value, txtCool.Value, txtSG.Value) = (
             TypeText(skill),
             $"{skill.cool} {STR.Get("SECOND")}",

@@ -31,6 +31,9 @@ public sealed class SkillElt : Component
     DictSkill? dict;
     short skillLv = 1;
 
+    public static Texture? IconOf(DictSkill skill) =>
+        ItemLook.Icon(ItemLook.NamesIcon(skill.icon) ? skill.icon + "_Rounded" : "");
+
     public short GetID() => dict?.id ?? 0;
 
     public void SetInfo(short id)
@@ -62,7 +65,7 @@ public sealed class SkillElt : Component
         objGauge.SetActive(!locked);
         gauge.FillAmount = (float)skillLv / DictSkillLv.MAX_LV;
         (requireLv.Value, requireLv.Enabled) = (STR.Get("UI0270", dict.acquireLv), locked);
-        icon.Texture = ItemLook.Icon(ItemLook.NamesIcon(dict.icon) ? dict.icon + "_Rounded" : "");
+        icon.Texture = IconOf(dict);
         icon.Material = frame.Material = locked ? page.matGrey : null;
     }
 

@@ -2,7 +2,10 @@ using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Engine.UI;
 
-/// <summary>Lets the pointer reach its canvas. While it is disabled, the pointer passes through the whole canvas.</summary>
+/// <summary>
+/// Lets the pointer reach its canvas. While it is disabled the pointer passes through, except where a rectangle below
+/// has an enabled tester of its own.
+/// </summary>
 public sealed class HitTester : UIComponent
 {
     /// <summary>The graphic that a touch at a screen point would land on.</summary>
@@ -14,10 +17,10 @@ public sealed class HitTester : UIComponent
             var canvas = Canvas.All[i];
             var rank = Rank(canvas);
             bool couldWin = top.Hit == null || rank.CompareTo(top.Rank) >= 0;
-            if (!couldWin || canvas.GetComponent<HitTester>() is not { Enabled: true } || !canvas.IsRoot)
+            if (!couldWin || !canvas.GetComponent<HitTester>() || !canvas.IsRoot)
                 continue;
             canvas.UIRect.UpdateLayout();
-            if (HitAtOrBelow(canvas.Transform, canvas.RayThrough(screenPoint)) is { } hit)
+            if (HitAtOrBelow(canvas.Transform, canvas.RayThrough(screenPoint), isOpen: false) is { } hit)
                 top = (hit, rank);
         }
         return top.Hit;
@@ -29,15 +32,16 @@ public sealed class HitTester : UIComponent
             canvas.SortingOrder
         );
 
-    static Graphic? HitAtOrBelow(Transform node, Ray ray)
+    static Graphic? HitAtOrBelow(Transform node, Ray ray, bool isOpen)
     {
         var rect = node as UIRect;
         if (!node.SceneObject.ActiveSelf || (rect != null && !LetsIn(rect, ray)))
             return null;
+        isOpen = node.GetComponent<HitTester>()?.Enabled ?? isOpen;
         for (int i = node.ChildCount - 1; i >= 0; i--)
-            if (HitAtOrBelow(node.GetChild(i), ray) is { } hit)
+            if (HitAtOrBelow(node.GetChild(i), ray, isOpen) is { } hit)
                 return hit;
-        if (rect?.Graphics == null)
+        if (!isOpen || rect?.Graphics == null)
             return null;
         foreach (var graphic in rect.Graphics)
             if (graphic.Hittable && rect.Intersect(ray) is { } point && rect.Rect.Contains(point))
@@ -47,6 +51,5 @@ public sealed class HitTester : UIComponent
 
     static bool LetsIn(UIRect rect, Ray ray) =>
         rect.Group is not { BlocksInput: false }
-        && rect.GetComponent<HitTester>() is not { Enabled: false }
         && (rect.Mask == null || (rect.Intersect(ray) is { } point && rect.Mask.Contains(point)));
 }
