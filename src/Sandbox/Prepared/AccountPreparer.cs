@@ -9,8 +9,21 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
 
     public void Prepare(Account account)
     {
-        if (options.NewAccounts == PreparedAccount.New)
-            return;
+        if (options.NewAccounts == PreparedAccount.Arriving)
+            PrepareArrival(account);
+        else if (options.NewAccounts != PreparedAccount.New)
+            PrepareProgress(account);
+    }
+
+    void PrepareArrival(Account account)
+    {
+        var row = DictUnit.Get(options.PreparedHero) ?? DictUnit.GetList()[0];
+        (account.Nick, account.RecentHero) = (FreeNick("Wren"), row.id);
+        new HeroPreparer(account, row, outfit).Create(TutorialType.Unit.MoveTown);
+    }
+
+    void PrepareProgress(Account account)
+    {
         Establish(account, "Wren", DictUnit.GetList());
         if (account.Heroes.ContainsKey(options.PreparedHero))
             account.RecentHero = options.PreparedHero;
@@ -24,16 +37,19 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
 
     void Establish(Account account, string nick, List<DictUnit> classes)
     {
-        account.Nick = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => n == 1 ? nick : nick + n)
-            .First(name => store.FindByNick(name) is null);
+        account.Nick = FreeNick(nick);
         account.Tutorials = everyTutorial;
         account.HeroSlots = (byte)DictUnit.MAX_UNIT_CNT;
         account.RecentHero = classes[0].id;
         foreach (var row in classes)
             new HeroPreparer(account, row, outfit).Prepare();
     }
+
+    string FreeNick(string nick) =>
+        Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => n == 1 ? nick : nick + n)
+            .First(name => store.FindByNick(name) is null);
 
     void Fund(Account account)
     {

@@ -3,17 +3,22 @@ namespace Tarnvale.Sandbox;
 /// <summary>Makes a hero who is past the tutorials, has some progress and is dressed for it.</summary>
 sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
 {
-    static readonly ulong everyTutorial = (1UL << (int)TutorialType.Unit.Max) - 1;
-
     /// <summary>Seeded, so that pictures of a prepared hero are alike from run to run.</summary>
     readonly Random random = new(row.id);
 
-    public Hero Prepare()
+    /// <summary>A hero as just made, but past the tutorials before this one.</summary>
+    public Hero Create(TutorialType.Unit nextTutorial)
     {
         var clothes = Offered("Basic_0").Concat(Offered("Basic"));
         var hero = Newcomers.CreateHero(account, row, Offered("Hair_A0")[0].id, Offered("Face_0")[0].id, clothes);
+        hero.Info.m_unTutoUnit = (1UL << (int)nextTutorial) - 1;
+        return hero;
+    }
+
+    public Hero Prepare()
+    {
+        var hero = Create(TutorialType.Unit.Max);
         hero.Info.exp = DictUnitLevel.Get(outfit.Level - 1)!.exp;
-        hero.Info.m_unTutoUnit = everyTutorial;
         Advance(hero);
 
         var inventory = new Inventory(account, hero, random);

@@ -6,6 +6,9 @@ public enum PreparedAccount
     /// <summary>No nickname and no hero: what every player starts with.</summary>
     New,
 
+    /// <summary>One hero, who has played the prologue and the tutorial dungeon and has yet to see a town.</summary>
+    Arriving,
+
     /// <summary>Heroes of level 6 who have done the normal stages, with modest gear and means.</summary>
     MidGame,
 
