@@ -67,6 +67,9 @@ public static class ThisApp
     public static void Restart()
     {
         ready = false;
+
+        // The scene lasts until the next frame, and must not meet the empty account meanwhile.
+        Stage.DeactivateScene();
         foreach (var keeper in (Component?[])[SceneChanger.single, Net.single, AssetMgr.obj])
             if (keeper)
                 EngineObject.DestroyNow(keeper.SceneObject);

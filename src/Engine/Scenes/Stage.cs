@@ -30,6 +30,13 @@ public static class Stage
         Clock.Reset();
     }
 
+    /// <summary>Stops everything that is not kept across scenes, ahead of a change of scene.</summary>
+    public static void DeactivateScene()
+    {
+        foreach (var root in RootList.Where(root => !root.SceneObject.IsKept).ToArray())
+            root.SceneObject.SetActive(false);
+    }
+
     internal static void DestroyRoots(bool keptToo)
     {
         // A destroy hook may create objects of its own; a second round takes those too.

@@ -27,7 +27,7 @@ public abstract class PageTest : IDisposable
         Stage.Reset();
         Log.Written -= Note;
         AssetStore.UnmountAll();
-        Assert.Empty(errors);
+        Assert.True(errors is [], string.Join('\n', errors));
     }
 
     /// <summary>Runs frames of a hundredth of a second, and at least one.</summary>

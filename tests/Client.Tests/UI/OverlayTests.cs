@@ -8,8 +8,8 @@ public sealed class OverlayTests : ItemTest
     {
         // Whatever other tests have queued runs out first.
         var overlay = Template.Load("Noty").Instantiate().GetComponentInChildren<PopupNoty>()!;
-        do Pass(0.1f);
-        while (overlay.busy);
+        for (int idleFrames = 0; idleFrames < 2; idleFrames = overlay.busy ? 0 : idleFrames + 1)
+            FrameLoop.Run(1);
 
         PopupNoty.preventNotyPageCnt++;
         PopupNoty.Add(PopupNoty.Type.Notice, "Stale");

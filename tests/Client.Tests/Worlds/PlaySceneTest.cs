@@ -23,6 +23,7 @@ public abstract class PlaySceneTest : SessionFixture
         AssetStore.Mount(HudSources.Shared);
         AssetStore.Mount(assets);
         AccountData.CurrentUnit = SignInWithHero();
+        AccountData.MissionInfo.rewarded.Add(AccountData.Mission.firstStoryID);
         SceneLoader.Loaded += BuildRoad;
         VGameClient.Obj.SetServerIPPort("127.0.0.1", server.Port);
         new SceneObject("Connecting").Transform.StartRoutine(Net.ConnectNetClient(VGameClient.Obj));
@@ -31,7 +32,7 @@ public abstract class PlaySceneTest : SessionFixture
     protected static UnitAction Me => UnitManager.myUnit!;
     protected static List<UnitAction> Living => [.. UnitManager.GetEnemy().Where(unit => !unit.die)];
 
-    /// <summary>All but those about the bones, clips and sounds that this scene lacks.</summary>
+    /// <summary>All but those about the bones, clips, sounds and camera rigs that this scene lacks.</summary>
     protected List<string> Errors
     {
         get
@@ -127,6 +128,7 @@ public abstract class PlaySceneTest : SessionFixture
     static bool IsAboutLooks(string error) =>
         error.EndsWith("has no clip")
         || error.EndsWith("rootBone")
+        || error.StartsWith("Play.xml") && error.Contains("is not bound")
         || error.Contains("child mesh")
         || error.Contains("no AudioClip");
 
@@ -168,7 +170,8 @@ public abstract class PlaySceneTest : SessionFixture
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",
                 _ when name == Missing => null,
-                _ when name is "guidedirred" || name.StartsWith("WallPortal") => "<Object><Effect /></Object>",
+                _ when name is "guidedirred" or "PC_A_WP_FX_Grade1" || name.StartsWith("WallPortal") =>
+                    "<Object><Effect /></Object>",
                 ['P', 'C', '_', _] or ['M', 'o', 'b', '_', ..] or ['B', 'o', 's', 's', '_', ..] =>
                     """<Object><Object name="mesh"><SkinnedMeshRenderer /></Object><UnitAnimator /><BoundCapsule /></Object>""",
                 _ => null,

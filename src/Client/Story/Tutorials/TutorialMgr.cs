@@ -38,7 +38,7 @@ public sealed partial class TutorialMgr : Component
             Log.Info("Check Tutorial on PageTalk");
             return false;
         }
-        if (Array.Find(arguTypes, IsDue) is not { } type || AwaitsMission(type))
+        if (!World.single || Array.Find(arguTypes, IsDue) is not { } type || AwaitsMission(type))
             return false;
         if (!Unmarked.Contains(type))
             TutorialPrefs.Experienced(type);

@@ -1,0 +1,60 @@
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>Messages that act on the units and the field of a running play scene.</summary>
+public sealed class MessagesInPlayTests : PlaySceneTest
+{
+    const int Visitor = 9000;
+
+    readonly VBattleClient client = new();
+
+    public MessagesInPlayTests() => Play(dungeon: 1);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhoLeavesWhileBeingLoadedLeavesNoGhost(bool leaves)
+    {
+        var visitor = new VCreateUnit
+        {
+            uid = Visitor,
+            actived = true,
+            unitInfo = new() { idUnit = 1 },
+        };
+        Receive(client, eUnitAdd_NOT, body => body.Put(visitor).Put(false));
+        PassUntil(() => world.loadingUnit is { uid: Visitor });
+
+        if (leaves)
+            Receive(client, eUnitRemove_NOT, body => body.Put(Visitor));
+        PassUntil(() => world.loadingUnit is null);
+        Pass(0.1f);
+
+        Assert.Equal(leaves, UnitManager.Find(Visitor) is null);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(EEquipPartType.eWeapon, true, 1)]
+    [InlineData(EEquipPartType.eWeapon, false, 0)]
+    [InlineData(EEquipPartType.eBody, true, 0)]
+    public void OnlyTheWornWeaponsUpgradeMakesItGlow(EEquipPartType part, bool worn, byte glow)
+    {
+        var piece = Driver.SampleItems.Piece(part, grade: 2, upgrade: 4, wornAt: (byte)(worn ? 1 : 0));
+
+        Receive(VGameClient.Obj, eGS_EQUIP_UPGRADE_ACK, body => body.Put(piece).Put(new VItemList()).Put(true));
+
+        Assert.Equal(glow, Me.animator.curUpgEffId);
+    }
+
+    [Fact]
+    public void TheArenasMessagesMeanNothingOnARoad()
+    {
+        client.CubeChanged_NOT(new VCubeChanged());
+        client.FlyDrone_NOT(new VDroneFly());
+        client.TakeDroneItem_NOT(new VTakeDroneItem());
+        Pass(1);
+
+        Assert.Empty(Errors);
+    }
+}
