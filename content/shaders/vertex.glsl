@@ -13,11 +13,12 @@ uniform mat4 uViewProjection;
 uniform vec4 _MainTex_ST;
 
 #if SKIN > 0
-// Three rows for each bone, from bind pose to world.
+// Three rows for each bone, from bind pose to world. The bones of each instance follow those of the one before.
 uniform vec4 uBones[3 * MAX_BONES];
+uniform int uBonesEach;
 
 mat3x4 bone(float index, float weight) {
-    int row = 3 * int(index);
+    int row = 3 * (gl_InstanceID * uBonesEach + int(index));
     return mat3x4(uBones[row], uBones[row + 1], uBones[row + 2]) * weight;
 }
 

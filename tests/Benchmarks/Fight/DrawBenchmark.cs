@@ -9,7 +9,7 @@ sealed class DrawBenchmark : Benchmark
 {
     const int WarmUpFrames = 1800;
     const int FramesPerRound = 60;
-    const int Rounds = 9;
+    const int Rounds = 15;
     const int FillLayers = 3;
 
     public override bool Draws => true;
@@ -21,6 +21,7 @@ sealed class DrawBenchmark : Benchmark
         fight.Frames(WarmUpFrames);
         Graphics.Paused = false;
 
+        int entered = fight.Entered;
         List<double> calls = [];
         var picture = new RenderTexture(Screen.Width, Screen.Height);
         var blended = new Material(Shader.Find("Post/Mix")) { Color = Color.White with { A = 0.5f } };
@@ -29,6 +30,7 @@ sealed class DrawBenchmark : Benchmark
             .Range(0, Rounds)
             .Select(_ => (Fight: FrameMs(DrawFight), Fill: FrameMs(DrawFill)))
             .ToList();
+        player.Expect(fight.Entered > entered, "monsters fall");
         Report("draw_calls", Median(calls));
         Report("draw_calls_max", calls.Max());
         Report("draw_ms", Median(rounds.Select(round => round.Fight)));

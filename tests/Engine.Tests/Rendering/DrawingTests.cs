@@ -55,6 +55,33 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(expected, At(Draw(), 5, 5));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(50, 3)] // Only two of these fit the table of bones.
+    public void Repeats_of_a_mesh_in_one_look_share_a_call_and_keep_their_places(int bones, int calls)
+    {
+        Stand(FlatCamera);
+        var mesh = new Mesh(Primitives.Quad);
+        if (bones > 0)
+        {
+            mesh.BoneWeights = [.. Enumerable.Repeat(new BoneWeight(bones - 1, 0, 0, 0, Vector4.UnitX), 4)];
+            mesh.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, bones)];
+        }
+        string[] colors = [Red, Green, Red, Red];
+        foreach (var (index, color) in colors.Index())
+        {
+            var figure = new SceneObject();
+            figure.Transform.Position = new Vector3(2 * index - 3, 0, 0);
+            var renderer = bones > 0 ? figure.AddComponent<SkinnedMeshRenderer>() : figure.AddComponent<MeshRenderer>();
+            (renderer.Mesh, renderer.Material) = (mesh, Material.FindBuiltIn($"color: #{color}"));
+            (renderer as SkinnedMeshRenderer)?.Bones = [.. Enumerable.Repeat(figure.Transform, bones)];
+        }
+
+        var picture = Draw();
+        Assert.Equal(colors, colors.Select((_, index) => At(picture, 200 * index - 300, 0)));
+        Assert.Equal(calls, Graphics.DrawCalls);
+    }
+
     [Fact]
     public void A_skinned_mesh_is_drawn_and_baked_where_its_bones_are()
     {

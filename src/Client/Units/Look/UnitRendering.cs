@@ -58,7 +58,11 @@ public sealed partial class UnitRendering : Component
             SetOnBody("_Cutoff", 1 - dissolve);
     }
 
-    public void OnRevive() => _RecoverShader();
+    public void OnRevive()
+    {
+        _RecoverShader();
+        StopParticle();
+    }
 
     /// <summary>Takes new weapon pieces and destroys the old ones.</summary>
     public void AttachWeapon(SceneObject? objLeft, SceneObject? objRight)

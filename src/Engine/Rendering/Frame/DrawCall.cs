@@ -14,8 +14,12 @@ struct DrawCall
     public int IndexCount;
     public Matrix4x4 Matrix;
 
-    /// <summary>For each bone, from the bind pose to the world.</summary>
-    public Matrix4x4[]? Pose;
+    /// <summary>For each bone, from the bind pose to the world; with further instances, theirs follow.</summary>
+    public ArraySegment<Matrix4x4> Pose;
+    public int FurtherInstances;
+
+    /// <summary>Another call draws this one among its instances.</summary>
+    public bool IsTaken;
     public Texture? Texture;
 
     /// <summary>For textures that have no wish of their own.</summary>
@@ -24,6 +28,8 @@ struct DrawCall
 
     /// <summary>Decides which lights shine on it.</summary>
     public Renderer? Renderer;
+
+    public readonly bool IsMirrored => Matrix.GetDeterminant() < 0;
 
     public static bool Describe(Renderer renderer, int slot, in Viewpoint viewpoint, out DrawCall call)
     {

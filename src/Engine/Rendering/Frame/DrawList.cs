@@ -5,7 +5,11 @@ namespace Tarnvale.Engine.Rendering;
 /// <summary>Puts the renderers and canvases of one picture in order and draws them.</summary>
 sealed class DrawList(GlDevice device)
 {
+    /// <summary>The order of opaque things, below every sorting order.</summary>
+    const long Opaque = long.MinValue;
+
     readonly CanvasPainter painter = new(device);
+    readonly CallBatcher opaque = new(device);
     readonly List<Entry> entries = [];
 
     public void Add(Renderer renderer, in Viewpoint viewpoint)
@@ -29,13 +33,24 @@ sealed class DrawList(GlDevice device)
         ordered.Sort(static (a, b) => a.Place.CompareTo(b.Place));
         try
         {
-            foreach (var entry in ordered)
+            foreach (var entry in ordered[DrawOpaque(ordered, view)..])
                 Draw(entry, view);
         }
         finally
         {
             entries.Clear();
         }
+    }
+
+    /// <returns>How many of the entries that was.</returns>
+    int DrawOpaque(ReadOnlySpan<Entry> ordered, in ViewState view)
+    {
+        int count = 0;
+        for (; count < ordered.Length && ordered[count] is { Place.Order: Opaque, Source: Renderer renderer }; count++)
+            if (DrawCall.Describe(renderer, ordered[count].Slot, view.Viewpoint, out var call))
+                opaque.Add(call);
+        opaque.Flush(view);
+        return count;
     }
 
     void Draw(in Entry entry, in ViewState view)
@@ -56,7 +71,7 @@ sealed class DrawList(GlDevice device)
 
     (long, int, float, int) Place(int queue, int sortingOrder, float depth) =>
         queue <= RenderQueue.LastOpaque
-            ? (long.MinValue, queue, depth, entries.Count)
+            ? (Opaque, queue, depth, entries.Count)
             : (sortingOrder, queue, -depth, entries.Count);
 
     readonly record struct Entry((long Order, int Queue, float Depth, int Arrival) Place, object Source, int Slot = 0);

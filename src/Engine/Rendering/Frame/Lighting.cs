@@ -13,6 +13,14 @@ sealed class Lighting
     public Vector4[] PointPlaces { get; } = new Vector4[Light.MaxPointLights];
     public Vector4[] PointColors { get; } = new Vector4[Light.MaxPointLights];
 
+    public static bool HasPointLights(Renderer? renderer)
+    {
+        foreach (var light in Light.Active)
+            if (renderer is not null && Reaches(light, renderer))
+                return true;
+        return false;
+    }
+
     public void Gather(Renderer? renderer)
     {
         var sun = renderer is null ? null : Light.BrightestDirectional(1 << renderer.SceneObject.Layer);

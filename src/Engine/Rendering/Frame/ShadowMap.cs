@@ -7,6 +7,7 @@ sealed class ShadowMap(GlDevice device)
     const float HalfDepth = 60;
 
     readonly Material casterMaterial = new(Shader.Find("Engine/ShadowCaster"));
+    readonly CallBatcher casters = new(device);
     RenderTexture? map;
 
     public Texture? Depth => map?.Depth;
@@ -28,8 +29,10 @@ sealed class ShadowMap(GlDevice device)
         foreach (var renderer in visible)
         {
             if (renderer.CastsShadows && light.Mask.Contains(renderer.SceneObject.Layer))
-                DrawCaster(renderer, view ??= Begin(camera, light));
+                AddCaster(renderer, view ??= Begin(camera, light));
         }
+        if (view is { } begun)
+            casters.Flush(begun);
         return view != null;
     }
 
@@ -54,7 +57,7 @@ sealed class ShadowMap(GlDevice device)
         return new ViewState(map, viewpoint, toClip);
     }
 
-    void DrawCaster(Renderer renderer, in ViewState view)
+    void AddCaster(Renderer renderer, in ViewState view)
     {
         // The border stays empty, since everything outside the map reads it.
         var inside = new Rect(1, 1, view.Target.Width - 2, view.Target.Height - 2);
@@ -64,7 +67,7 @@ sealed class ShadowMap(GlDevice device)
                 renderer.Materials[slot] is { Queue: <= RenderQueue.LastOpaque }
                 && DrawCall.Describe(renderer, slot, view.Viewpoint, out var call)
             )
-                device.Draw(view, call with { Material = casterMaterial, Scissor = inside });
+                casters.Add(call with { Material = casterMaterial, Scissor = inside });
         }
     }
 

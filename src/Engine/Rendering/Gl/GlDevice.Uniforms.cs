@@ -52,7 +52,10 @@ sealed partial class GlDevice
                 uniform.Set(view.Shadows?.Matrix ?? default);
                 break;
             case "uBones":
-                uniform.Set(BoneRows(call.Pose!));
+                uniform.Set(BoneRows(call.Pose));
+                break;
+            case "uBonesEach":
+                uniform.Set(call.Pose.Count / (1 + call.FurtherInstances));
                 break;
             case "uPointPlaces":
                 uniform.Set(lighting.PointPlaces);
@@ -82,7 +85,7 @@ sealed partial class GlDevice
             _ => default,
         };
 
-    ReadOnlySpan<Vector4> BoneRows(Matrix4x4[] pose)
+    ReadOnlySpan<Vector4> BoneRows(ReadOnlySpan<Matrix4x4> pose)
     {
         for (int bone = 0; bone < pose.Length; bone++)
         {

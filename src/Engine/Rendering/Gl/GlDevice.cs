@@ -119,7 +119,7 @@ sealed partial class GlDevice
             new ShaderVariant(
                 call.Material.Shader,
                 pass,
-                BoneSlots: call.Pose is null ? 0 : mesh!.BoneSlots,
+                BoneSlots: BoneSlotsOf(call, mesh),
                 Textured: FindTexture(Material.MainTextureName, call) is not null,
                 Shadows: pass.Lit && view.Shadows is not null,
                 PointLights: pass.Lit && lighting.PointCount > 0
@@ -131,13 +131,17 @@ sealed partial class GlDevice
         if (boundProgram != program)
             Gl.UseProgram((boundProgram = program).Handle);
         SetUniforms(program, view, call);
-        state.Apply(pass, call.Scissor, view.IgnoresDepth, mirrored: call.Matrix.GetDeterminant() < 0);
+        state.Apply(pass, call.Scissor, view.IgnoresDepth, call.IsMirrored);
         if (mesh is not null)
-            mesh.Draw(call.SubMesh, call.SubMesh + call.FurtherSubMeshes, pass.Welded);
+            mesh.Draw(call.SubMesh, call.SubMesh + call.FurtherSubMeshes, pass.Welded, 1 + call.FurtherInstances);
         else
             GlGeometry.Draw(this, call.Geometry!, call.FirstIndex, call.IndexCount);
         DrawCalls++;
     }
+
+    /// <summary>Rigid instances are drawn as skins of one bone: without a stream of bones, every vertex reads bone 0.</summary>
+    static int BoneSlotsOf(in DrawCall call, GlMesh? mesh) =>
+        call.Pose.Count == 0 ? 0 : Math.Max(mesh!.BoneSlots, Math.Min(1, call.FurtherInstances));
 
     void BindTarget(RenderTexture target)
     {

@@ -33,10 +33,10 @@ sealed class GlMesh(GlDevice device) : GlTriangles(device)
         return uploaded;
     }
 
-    public void Draw(int firstSubMesh, int lastSubMesh, bool welded)
+    public void Draw(int firstSubMesh, int lastSubMesh, bool welded, int instances)
     {
         var (first, last) = (ranges[firstSubMesh].First, ranges[lastSubMesh]);
-        DrawRange(first + (welded ? weldedOffset : 0), last.First + last.Count - first);
+        DrawRange(first + (welded ? weldedOffset : 0), last.First + last.Count - first, instances);
     }
 
     void Refill(Mesh mesh, bool welded)

@@ -45,11 +45,12 @@ abstract unsafe class GlTriangles : GlResource
         );
     }
 
-    protected void DrawRange(int firstIndex, int count) =>
-        Gl.DrawElements(
+    protected void DrawRange(int firstIndex, int count, int instances = 1) =>
+        Gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)count,
             DrawElementsType.UnsignedInt,
-            (void*)(firstIndex * sizeof(int))
+            (void*)(firstIndex * sizeof(int)),
+            (uint)instances
         );
 }

@@ -70,7 +70,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     {
         if (!base.Describe(slot, viewpoint, ref call))
             return false;
-        call.Pose = IsSkinned ? CurrentPose() : null;
+        if (IsSkinned)
+            call.Pose = CurrentPose();
         return true;
     }
 

@@ -18,8 +18,7 @@ public sealed class ShaderValues
 
     public Texture? GetTexture(string name) => textures.TryGetValue(name, out var value) && value ? value : null;
 
-    internal bool Matches(ShaderValues other) =>
-        vectors.ToHashSet().SetEquals(other.vectors) && textures.ToHashSet().SetEquals(other.textures);
+    internal bool Matches(ShaderValues other) => AreEqual(vectors, other.vectors) && AreEqual(textures, other.textures);
 
     internal void CopyFrom(ShaderValues other)
     {
@@ -27,5 +26,13 @@ public sealed class ShaderValues
             vectors[name] = value;
         foreach (var (name, value) in other.textures)
             textures[name] = value;
+    }
+
+    static bool AreEqual<T>(Dictionary<string, T> some, Dictionary<string, T> others)
+    {
+        foreach (var (name, value) in some)
+            if (!others.TryGetValue(name, out var other) || !EqualityComparer<T>.Default.Equals(value, other))
+                return false;
+        return some.Count == others.Count;
     }
 }

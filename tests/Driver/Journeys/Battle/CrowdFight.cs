@@ -8,7 +8,8 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// A fight without end in the real play scene: a hero on auto play among the reeds, against a crowd of every kind of
-/// plain monster. The hero is healed, and each monster that falls is replaced at once.
+/// plain monster. The hero is healed and cannot be staggered, so that it never stops striking, and each
+/// monster that falls is replaced at once.
 /// </summary>
 public sealed class CrowdFight
 {
@@ -20,7 +21,7 @@ public sealed class CrowdFight
     const int FirstUid = 1000;
 
     /// <summary>Monsters beyond the crowd, which stand in while the fallen dissolve.</summary>
-    const int Reserves = 20;
+    const int Reserves = 40;
 
     readonly Player player;
     readonly List<UnitAction> pool = [];
@@ -57,6 +58,7 @@ public sealed class CrowdFight
         for (int frame = 0; frame < count; frame++)
         {
             Hero.Heal();
+            Hero.tuffSection = true;
             FillCrowd();
             player.Frames(1);
         }
@@ -76,6 +78,7 @@ public sealed class CrowdFight
             alive++;
             Entered++;
         }
+        player.Expect(alive >= size && World.playing, "the whole crowd is in the fight");
     }
 
     Vector3 PlaceInCrowd() => centre + new Vector3(Rng.Range(-2.5f, 2.5f), 0, Rng.Range(-2.5f, 2.5f));
