@@ -35,6 +35,10 @@ public sealed class ControlTests : UITest
         Canvas.GetComponent<HitTester>()!.Enabled = false;
         Tap("ok");
         Assert.Equal(1, clicks);
+
+        button.SceneObject.AddComponent<HitTester>();
+        Tap("ok");
+        Assert.Equal(2, clicks);
     }
 
     [Fact]

@@ -1,0 +1,25 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>A hero on disk, for bringing it into a state that would take hours of play to reach.</summary>
+public sealed class StoredHero
+{
+    readonly Account account;
+    readonly Hero hero;
+
+    StoredHero(Account account) => (this.account, hero) = (account, account.Heroes[account.RecentHero]);
+
+    public VUnitInfo Info => hero.Info;
+
+    /// <summary>Changes the hero that an account played last. The tables must be loaded, and the account logged out.</summary>
+    public static void Edit(SandboxOptions options, string nick, Action<StoredHero> change)
+    {
+        using var database = new Database(options.DataFolder);
+        using var store = database.Begin();
+        change(new StoredHero(store.FindByNick(nick) ?? throw new SandboxException($"There is no account {nick}.")));
+        store.Commit();
+    }
+
+    public void SetGold(int gold) => account.Money[(byte)EItemType.Gold] = gold;
+
+    public VEquipInfo Give(DictEquip row) => new Inventory(account, hero, Random.Shared).Add(row);
+}
