@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Kestrano;
 using Tarnvale.Client.App;
 using Tarnvale.Client.Pages;
+using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Net;
 
@@ -12,6 +13,9 @@ sealed class Pace
 {
     /// <summary>How long after the last event on a connection an answer is still looked for.</summary>
     static readonly TimeSpan answerTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>The same for an answer that must come, which a loaded machine can delay.</summary>
+    static readonly TimeSpan slowAnswerTime = TimeSpan.FromSeconds(10);
 
     readonly Stopwatch sinceFrame = Stopwatch.StartNew();
     readonly Stopwatch sinceTraffic = new();
@@ -24,7 +28,14 @@ sealed class Pace
     bool IsServerAwaited =>
         HttpFetch.InFlight + PackRequest.InFlight > 0
         || VNetClient.SharedHost.IsOverlayWaiting
-        || (OnlyWhileBlocked ? IsPlayerBlocked : sinceTraffic.IsRunning && sinceTraffic.Elapsed < answerTime);
+        || (
+            OnlyWhileBlocked
+                ? IsPlayerBlocked
+                : sinceTraffic.IsRunning && sinceTraffic.Elapsed < (IsAnswerDue ? slowAnswerTime : answerTime)
+        );
+
+    static bool IsAnswerDue =>
+        Page.Obj<PageWaiting>() || SceneChanger.single && Net.worldClient is { isConnected: true };
 
     static bool IsPlayerBlocked => Page.Obj<PageWaiting>() || Page.Obj<PageNetRescue>() || SceneChanger.single;
 
