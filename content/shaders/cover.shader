@@ -32,7 +32,7 @@ uniform vec4 _Color;
 
 void main() {
 #ifdef WAVE
-    float strength = smoothstep(0.0, 0.45, vAlong) * (1.0 - smoothstep(0.85, 1.3, vAlong));
+    float strength = (0.3 + 0.7 * vHeat) * smoothstep(0.0, 0.45, vAlong) * (1.0 - smoothstep(0.85, 1.3, vAlong));
 #else
     float strength = _Color.a;
 #endif

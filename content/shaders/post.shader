@@ -51,7 +51,9 @@ void main() {
     fragColor = vec4(color * over, 1.0);
 #elif defined(FOCUS)
     float depth = _Focus.x * _Focus.y / mix(_Focus.y, _Focus.x, texture(_DepthTex, vUv).r);
-    fragColor = vec4(around(_MainTex_TexelSize.xy).rgb, clamp(abs(depth - _Focus.z) / depth * _Focus.w, 0.0, 1.0));
+    // As with a lens, the blur grows with the difference of the inverse distances: a far focus is a deep one.
+    float blur = abs(1.0 / depth - 1.0 / _Focus.z) * _Focus.w;
+    fragColor = vec4(around(_MainTex_TexelSize.xy).rgb, smoothstep(0.35, 1.0, blur));
 #elif defined(BLUR)
     fragColor = around(_MainTex_TexelSize.xy);
 #elif defined(HALVE)

@@ -58,7 +58,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         account.Money[(byte)EItemType.Gold] = outfit.Gold;
         account.Money[(byte)EItemType.CubicFree] = account.Money[(byte)EItemType.CubicCash] = outfit.Cubics;
         var inventory = new Inventory(account, null, Random.Shared);
-        foreach (var item in DictConsumeItem.AllGet().Values.Where(item => item.accountOwn))
+        foreach (var item in DictConsumeItem.AllGet().Values.Where(item => item.accountOwn && outfit.Stock > 0))
             inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
     }
 

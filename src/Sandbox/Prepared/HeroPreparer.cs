@@ -18,16 +18,23 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
     public Hero Prepare()
     {
         var hero = Create(TutorialType.Unit.Max);
-        hero.Info.exp = DictUnitLevel.Get(outfit.Level - 1)!.exp;
+        hero.Info.exp = DictUnitLevel.Get(outfit.Level - 1)?.exp ?? 0;
         Advance(hero);
 
         var inventory = new Inventory(account, hero, random);
-        WearGear(inventory);
+        Wear(inventory, EEquipPartType.eWeapon);
+        if (!outfit.IsOnlyArmed)
+            Endow(inventory);
+        return hero;
+    }
+
+    void Endow(Inventory inventory)
+    {
+        WearArmour(inventory);
         AddSpares(inventory);
         AddCostumes(inventory);
         foreach (var item in DictConsumeItem.AllGet().Values.Where(item => !item.accountOwn))
             inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
-        return hero;
     }
 
     List<DictCostume> Offered(string type) =>
@@ -43,8 +50,7 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
                 m_bRewardReceipt = true,
             };
 
-        EDunType[] kinds = outfit.HasElites ? [EDunType.eNormal, EDunType.eElite] : [EDunType.eNormal];
-        foreach (var dungeon in kinds.SelectMany(kind => DictDungeon.GetListByType((byte)kind)))
+        foreach (var dungeon in outfit.Cleared.SelectMany(kind => DictDungeon.GetListByType((byte)kind)))
         {
             bool isMastered = dungeon.dungeonLevel <= outfit.Level / 2;
             hero.Cleared(dungeon.eDunType)[dungeon.id] = new()
@@ -55,19 +61,22 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
         }
     }
 
-    /// <summary>A piece on every part, which leaves the second ring free; and one broach.</summary>
-    void WearGear(Inventory inventory)
+    void Wear(Inventory inventory, EEquipPartType part)
     {
-        for (var part = EEquipPartType.eWeapon; part <= EEquipPartType.eRing; part++)
-        {
-            var piece = inventory.Add(
-                DictEquip
-                    .GetAll()
-                    .Skip(1)
-                    .First(gear => gear.unitID == row.id && gear.grade == outfit.Grade && gear.ePart == part)
-            );
-            (piece.m_bEquip, piece.m_byIdx) = (true, (byte)(piece.isRing ? 1 : 0));
-        }
+        var piece = inventory.Add(
+            DictEquip
+                .GetAll()
+                .Skip(1)
+                .First(gear => gear.unitID == row.id && gear.grade == outfit.Grade && gear.ePart == part)
+        );
+        (piece.m_bEquip, piece.m_byIdx) = (true, (byte)(piece.isRing ? 1 : 0));
+    }
+
+    /// <summary>A piece on every other part, which leaves the second ring free; and one broach.</summary>
+    void WearArmour(Inventory inventory)
+    {
+        for (var part = EEquipPartType.eWeapon + 1; part <= EEquipPartType.eRing; part++)
+            Wear(inventory, part);
         inventory.Give(EItemType.GradeFilterBroachAtk, outfit.Grade, 1);
         inventory.Changes.m_listBroachInfo[0].m_bEquip = true;
     }

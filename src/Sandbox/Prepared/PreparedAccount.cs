@@ -9,6 +9,9 @@ public enum PreparedAccount
     /// <summary>One hero, who has played the prologue and the tutorial dungeon and has yet to see a town.</summary>
     Arriving,
 
+    /// <summary>Heroes of level 1 with a plain weapon and every stage before them, whom no story or tutorial holds up.</summary>
+    Beginner,
+
     /// <summary>Heroes of level 6 who have done the normal stages, with modest gear and means.</summary>
     MidGame,
 

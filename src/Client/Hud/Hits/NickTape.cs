@@ -19,6 +19,9 @@ public sealed class NickTape : UIComponent
     const float Clearance = 0.1f;
     const float GlideSpeed = 2;
 
+    /// <summary>How much of a figure's height lies above its head bone.</summary>
+    const float HeadShare = 1 / 3f;
+
     /// <summary>Brings the tape out in front of hats and raised weapons, without moving it on screen.</summary>
     const float PullTowardsCamera = 1;
 
@@ -142,7 +145,10 @@ public sealed class NickTape : UIComponent
         useNormalRate = Maths.MoveTowards(useNormalRate, isUpright ? 1 : 0, GlideSpeed * Clock.Delta);
         var position = unit.Transform.LocalPosition + Vector3.UnitY * unit.height;
         if (useNormalRate < 1 && unit.core && unit.head)
-            position = Vector3.Lerp(unit.core.Position with { Y = unit.head.Position.Y }, position, useNormalRate);
+        {
+            float crown = unit.head.Position.Y + HeadShare * unit.height;
+            position = Vector3.Lerp(unit.core.Position with { Y = crown }, position, useNormalRate);
+        }
         position.Y += Clearance;
 
         var eye = camera.Transform;

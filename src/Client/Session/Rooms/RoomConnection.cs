@@ -27,6 +27,9 @@ public abstract class RoomConnection : UniversalClient
     /// <summary>Sends it, and counts it in the traffic panel.</summary>
     protected void SendInput(EEventID id, VEventBuff body, bool tcp = true)
     {
+        // A scene goes on reading the controls for a moment after it has left its room.
+        if (!isConnected)
+            return;
         Send(id, body, tcp);
         Networking.OnSend(id, tcp);
     }

@@ -13,7 +13,6 @@ sealed class Newcomer(UnitAction hero) : IDisposable
     const int FramesPerTap = 12;
     const int TapsPerSkill = 8;
     const float ReactionTime = 0.5f;
-    const float MeleeReach = 1.4f;
     const float DangerReach = 4;
 
     static readonly Key[] skillKeys = [Key.K, Key.L, Key.U, Key.I, Key.O];
@@ -21,6 +20,9 @@ sealed class Newcomer(UnitAction hero) : IDisposable
     readonly Hands hands = new();
     int frame;
     float threatenedFor;
+
+    float Reach =>
+        hero.animator.anis[(int)AniCat.Action0]!.targetLimitDistance > TargetLimitDistance.Middle ? 3.5f : 1.4f;
 
     bool IsTapDown => frame % FramesPerTap < FramesPerTap / 2;
 
@@ -39,7 +41,7 @@ sealed class Newcomer(UnitAction hero) : IDisposable
         else if (!foe)
             Act(WayOn() - hero.GetPos, null);
         else
-            Act(foe.GetPos - hero.GetPos, DistanceTo(foe) < MeleeReach + foe.bound.radius ? NextStrike() : null);
+            Act(foe.GetPos - hero.GetPos, DistanceTo(foe) < Reach + foe.bound.radius ? NextStrike() : null);
     }
 
     public void Dispose() => hands.Dispose();

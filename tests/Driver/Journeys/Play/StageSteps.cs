@@ -1,4 +1,5 @@
 using Tarnvale.Client.Hud;
+using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Room;
@@ -74,6 +75,13 @@ public static class StageSteps
         {
             player.Tap("PageResult/BtnTown");
             player.WaitForTown();
+        }
+
+        /// <summary>Sits through the cheer and the page that greet a new level in town.</summary>
+        public void CloseLevelUp()
+        {
+            player.WaitFor<PageLevelUp>();
+            player.BackTo<PageBattle>();
         }
     }
 }

@@ -10,6 +10,7 @@ namespace Tarnvale.Driver;
 public static class TownSteps
 {
     const short DungeonGate = 1;
+    const int MostWalks = 10;
 
     extension(Player player)
     {
@@ -32,11 +33,15 @@ public static class TownSteps
             player.RealTime = wasRealTime;
         }
 
-        public void WalkTo(Vector2 point, float within = 0.6f) =>
-            player.WalkTowards(point, () => Vector2.Distance(player.Hero.GetPos, point) < within, "the hero arrived");
+        public void WalkTo(Vector2 point, float within = 1) =>
+            player.ComeToRest(point, () => Vector2.Distance(player.Hero.GetPos, point) < within, $"at {point}");
 
         /// <summary>Walks up to an NPC of this town, until the talk is offered.</summary>
-        public void WalkToNpc(short id) => player.WalkInto(player.Place(FieldEventType.NPC, id));
+        public void WalkToNpc(short id)
+        {
+            var npc = player.Place(FieldEventType.NPC, id);
+            player.ComeToRest(npc.pos.XZ, () => player.Hero.enteredFieldEvents == npc, $"by NPC {id}");
+        }
 
         /// <summary>Walks up to an NPC and takes the offer of a talk.</summary>
         public void Greet(short id)
@@ -61,7 +66,7 @@ public static class TownSteps
             var gate = player.Place(FieldEventType.DungeonGate, DungeonGate);
             if (player.Hero.enteredFieldEvents == gate)
                 player.WalkTowards(
-                    player.Place(FieldEventType.StartPoint).pos.XZ,
+                    ((Field)player.Hero.field).zones[0].sCen.XZ,
                     () => player.Hero.enteredFieldEvents != gate,
                     "the hero left the gate"
                 );
@@ -75,6 +80,17 @@ public static class TownSteps
                 .zones[player.Hero.zone]
                 .events.Find(place => place.type == kind && place.id == (id ?? place.id))
             ?? throw new StepFailure($"{GamePlayInfo.fieldName} has no {kind} {id}.");
+
+        /// <summary>The room runs on while the client stalls, so a walk may overshoot and have to turn back.</summary>
+        void ComeToRest(Vector2 point, Func<bool> isThere, string where)
+        {
+            for (int walks = 0; !isThere(); walks++)
+            {
+                player.Expect(walks < MostWalks, $"the hero comes to rest {where}");
+                player.WalkTowards(point, isThere, $"the hero was {where}");
+                player.WaitFor(() => player.Hero.animator.cat != AniCat.Run);
+            }
+        }
 
         void WalkInto(FieldEvent place) =>
             player.WalkTowards(

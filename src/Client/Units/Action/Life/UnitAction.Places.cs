@@ -46,6 +46,19 @@ public sealed partial class UnitAction
                 _enter_zone_event(place);
     }
 
+    /// <summary>A client that lags is carried over the last steps of a walk, and must still enter the gate at its end.</summary>
+    void EnterGateUnderfoot(Field road)
+    {
+        foreach (var place in road.zones[zone].events)
+        {
+            bool isGate = place.type is FieldEventType.TownGate or FieldEventType.DungeonGate;
+            if (!isGate || place == enteredFieldEvents || !IsWithin(place))
+                continue;
+            _leave_zone_event();
+            _enter_zone_event(place);
+        }
+    }
+
     bool IsWithin(FieldEvent place) => Vector2.Distance(place.pos.XZ, GetPos) < place.range;
 
     void _enter_zone_event(FieldEvent place)

@@ -117,6 +117,8 @@ public sealed partial class UnitAction
         PlaceAt(point);
         if (field is FieldCube arena)
             lastSafeCubePos = arena.IncludedCube(point) is { stable: true } cube ? cube.hash : NoCube;
+        else if (isMyUnit && field is Field road)
+            EnterGateUnderfoot(road);
     }
 
     /// <summary>Fires the clip's events up to the last one that the room has run.</summary>
