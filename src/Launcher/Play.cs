@@ -1,8 +1,10 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tarnvale.Client.App;
 using Tarnvale.Client.Worlds;
 using Tarnvale.ContentBuilder;
 using Tarnvale.Engine.Platform;
+using Tarnvale.Engine.Scenes;
 using Tarnvale.Sandbox;
 
 namespace Tarnvale.Launcher;
@@ -14,6 +16,7 @@ static class Play
 
     public static int Run(string profile, SandboxPorts ports, DirectStart? direct)
     {
+        CompileAhead();
         // In a child, as the content checks fill the very statics that the client is about to use.
         if (!BuildStamp.IsCurrent && ThisProgram.Run("content") is not 0 and var failure)
             return failure;
@@ -25,7 +28,12 @@ static class Play
         using var window = new WindowHost(ClientEntry.Title);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
-        sandbox?.WaitUntilReady();
+        // The logo needs no server, so the sandbox starts behind it.
+        SceneLoader.Loaded += scene =>
+        {
+            if (scene.Name != ClientEntry.FirstScene)
+                sandbox?.WaitUntilReady();
+        };
         if (direct is not null)
         {
             Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
@@ -36,8 +44,16 @@ static class Play
         return 0;
     }
 
+    /// <summary>Has the runtime compile, on another core, the methods that the last start went on to need.</summary>
+    static void CompileAhead()
+    {
+        ProfileOptimization.SetProfileRoot(Workspace.Artifacts);
+        ProfileOptimization.StartProfile("start.jit");
+    }
+
     static SandboxProcess StartSandbox(SandboxPorts ports, LogFile log)
     {
+        ports.Verify();
         var options = new SandboxOptions(SandboxFolderIn(Profile.Folder), Workspace.Content.Root, ports);
         var sandbox = new SandboxProcess(options, log.Write);
         Settings.Set(ClientSettings.WebHostName, ports.WebAddress);

@@ -77,6 +77,9 @@ sealed class StartBenchmark : Benchmark
             player.LeaveResult();
             player.Wait(3);
         }
-        return (GC.GetTotalMemory(forceFullCollection: true), Graphics.LiveObjects);
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        // What the collector has released leaves the graphics card in the next frame.
+        player.Frames(1);
+        return (heap, Graphics.LiveObjects);
     }
 }

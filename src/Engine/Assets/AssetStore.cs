@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Tarnvale.Engine;
 
 /// <summary>
-/// Finds assets by name in the mounted sources, the latest first, and reads each once. A kind of asset that is also
-/// made in code (built-in meshes, say) offers a <c>public static FindBuiltIn(string name)</c>, which is asked last.
+/// Finds assets by name in the mounted sources, the latest first, and reads each once; a bulky one is read again if
+/// nothing has held on to it. A kind of asset that is also made in code (built-in meshes, say) offers a
+/// <c>public static FindBuiltIn(string name)</c>, which is asked last.
 /// </summary>
 public static class AssetStore
 {
@@ -52,8 +53,8 @@ public static class AssetStore
     {
         if (!kinds.TryGetValue(type, out var kind))
             kinds[type] = kind = new(type);
-        if (kind.Loaded.TryGetValue(name, out var entry) && entry.Asset)
-            return entry.Asset;
+        if (kind.Loaded.TryGetValue(name, out var entry) && entry.Asset is var loaded && loaded)
+            return loaded;
 
         var data = kind.Extensions.Select(extension => ReadFile(name, extension)).FirstOrDefault(file => file != null);
         var asset = data == null ? kind.FindBuiltIn(name) : kind.Read(data);
@@ -61,7 +62,7 @@ public static class AssetStore
             return null;
         if (asset.Name == "")
             asset.Name = name;
-        kind.Loaded[name] = (asset, data?.Source);
+        kind.Loaded[name] = new(asset, data?.Source);
         return asset;
     }
 
@@ -74,12 +75,21 @@ public static class AssetStore
         return null;
     }
 
+    sealed class Entry(Asset asset, IAssetSource? source)
+    {
+        readonly Asset? kept = asset.IsBulky ? null : asset;
+        readonly WeakReference<Asset> known = new(asset);
+
+        public Asset? Asset => kept ?? (known.TryGetTarget(out var alive) ? alive : null);
+
+        public IAssetSource? Source => source;
+    }
+
     sealed class AssetKind(Type type)
     {
         public string[] Extensions { get; } = type.GetCustomAttribute<AssetFileAttribute>()?.Extensions ?? [];
 
-        public Dictionary<string, (Asset Asset, IAssetSource? Source)> Loaded { get; } =
-            new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, Entry> Loaded { get; } = new(StringComparer.OrdinalIgnoreCase);
 
         public Asset? Read(AssetData data) => Call("Read", data);
 

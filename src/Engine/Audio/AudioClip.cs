@@ -6,12 +6,17 @@ namespace Tarnvale.Engine.Audio;
 [AssetFile(".wav")]
 public sealed class AudioClip(short[] samples, int sampleRate) : Asset
 {
+    /// <summary>In seconds; anything longer is music.</summary>
+    const float LongestSound = 10;
+
     public ReadOnlySpan<short> Samples => samples;
 
     public int SampleRate => sampleRate;
 
     /// <summary>In seconds.</summary>
     public float Length => (float)samples.Length / sampleRate;
+
+    internal override bool IsBulky => Length > LongestSound;
 
     /// <summary>Reads a 16-bit PCM wave file; of several channels it keeps the first.</summary>
     public static AudioClip Read(AssetData data)

@@ -62,17 +62,12 @@ public sealed class SandboxHost : IAsyncDisposable
 
     static void Verify(SandboxOptions options)
     {
-        if (!options.Ports.IsValid)
-            throw new SandboxException($"The port base must be from 1 to {short.MaxValue - SandboxPorts.Count + 1}.");
         if (options.CipherKey is { Length: not CipherKeyFile.KeyLength })
             throw new SandboxException($"The cipher key must have {CipherKeyFile.KeyLength} characters.");
         if (!Directory.Exists(options.WebRoot))
             throw new SandboxException(
                 $"There is no built content in {options.ContentFolder}; build it with ./run content."
             );
-        if (options.Ports.FirstInUse() is { } port)
-            throw new SandboxException(
-                $"Port {port} is in use. Close what holds it, or choose others with --port-base."
-            );
+        options.Ports.Verify();
     }
 }

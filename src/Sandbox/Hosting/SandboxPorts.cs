@@ -35,6 +35,17 @@ public readonly record struct SandboxPorts(int Base)
         }
     }
 
+    /// <exception cref="SandboxException">The run is out of range, or one of its ports is taken.</exception>
+    public void Verify()
+    {
+        if (!IsValid)
+            throw new SandboxException($"The port base must be from 1 to {short.MaxValue - Count + 1}.");
+        if (FirstInUse() is { } port)
+            throw new SandboxException(
+                $"Port {port} is in use. Close what holds it, or choose others with --port-base."
+            );
+    }
+
     public int? FirstInUse() => Enumerable.Range(Base, Count).Cast<int?>().FirstOrDefault(port => !IsFree(port!.Value));
 
     /// <summary>Holds the port after the run, since the run itself is idle while its sandbox starts or restarts.</summary>

@@ -69,6 +69,7 @@ public sealed partial class Player : IDisposable
             steps(this);
             errors.Check();
             Sandbox.Check();
+            StaleListeners.Check();
             return true;
         }
         catch (Exception failure)

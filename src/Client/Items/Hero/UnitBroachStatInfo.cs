@@ -40,7 +40,8 @@ public sealed class UnitBroachStatInfo : Component
     public void StartShiningSlot(byte category, long uid) =>
         GetBroachSlotList(category).Find(slot => slot.UID() == uid)?.Shine();
 
-    protected override void OnDestroyed() => BroadCaster.OnRefreshBroachBuff -= RefreshBroachStat;
+    /// <summary>Undoes <see cref="SetAwake"/>. A panel that was never shown gets no destroy hook to do it in.</summary>
+    public void StopListening() => BroadCaster.OnRefreshBroachBuff -= RefreshBroachStat;
 
     void _OnChangeTab(EBroachCategory type)
     {

@@ -100,6 +100,8 @@ public sealed partial class UnitStatInfo : Component
         broachStatInfo.SetAwake();
     }
 
+    protected override void OnDestroyed() => broachStatInfo.StopListening();
+
     static void AlignCamera(CenterAlign align)
     {
         if (World.single)

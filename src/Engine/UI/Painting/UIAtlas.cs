@@ -1,4 +1,5 @@
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.Scenes;
 
 namespace Tarnvale.Engine.UI;
 
@@ -49,11 +50,18 @@ internal static class UIAtlas
         wasJustCleared = pagesInUse > pagesNeeded;
         if (!wasJustCleared)
             return;
+        DropSurplusPages();
         Pages.ForEach(static page => page.Clear());
         Pictures.Clear();
         Glyphs.Clear();
         (solid, pagesInUse) = (null, 0);
         Generation++;
+    }
+
+    static void DropSurplusPages()
+    {
+        for (; Pages.Count > pagesNeeded; Pages.RemoveAt(Pages.Count - 1))
+            EngineObject.DestroyNow(Pages[^1].Texture);
     }
 
     static Bitmap Reduced(Texture texture, int halvings)
