@@ -80,7 +80,7 @@ public sealed class WorldRes : Component
     [Authored]
     public Template templateCurtain;
 
-    [Authored(Optional = true)]
+    [Authored]
     public Template cinematic;
 
     [Authored]

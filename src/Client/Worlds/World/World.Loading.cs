@@ -182,7 +182,12 @@ partial class World
         if (GamePlayInfo.tutorialGrave)
         {
             OnToggleUI(UIMaskUtility.UI_TUTO_GRAVE);
-            TutorialMgr.Check(TutorialType.Unit.TutorialGrave);
+
+            // A direct start has no account, and so no talk that would hand over the joystick.
+            if (ThisApp.runInBattleScene)
+                TutoGraveDesc.OnStartMove();
+            else
+                TutorialMgr.Check(TutorialType.Unit.TutorialGrave);
         }
         else if (
             !ThisApp.runInBattleScene

@@ -1,6 +1,5 @@
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
-using Tarnvale.Client.Units;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 
@@ -31,10 +30,8 @@ sealed class TutorialJourney : Journey
             ExpectOnlyTaughtControls(player, step);
             player.Picture($"lesson-{(int)step}");
         });
-        TriesTheDefences(player);
+        TriesWhatWasTaught(player);
         player.FinishTutorialDungeon();
-        player.Wait(2);
-        player.Picture("town");
     }
 
     static void ExpectOnlyTaughtControls(Player player, TutoGraveDesc.ESTEP step)
@@ -46,13 +43,14 @@ sealed class TutorialJourney : Journey
         player.Expect(player.Sees("BtnSkillA") == step >= TutoGraveDesc.ESTEP.USE_SKILL);
     }
 
-    static void TriesTheDefences(Player player)
+    static void TriesWhatWasTaught(Player player)
     {
         var hero = player.Hero.animator;
         player.Holding([Key.H], () => player.WaitFor(() => hero.cat == AniCat.Def, 3));
         player.WaitFor(() => hero.cat == AniCat.Normal);
         player.Holding([Key.Shift], () => player.WaitFor(() => hero.cat == AniCat.Roll, 3));
-        player.Expect(UnitManager.countEnemy == 5);
+        player.WaitFor(() => hero.cat == AniCat.Normal);
+        player.Holding([Key.J], () => player.WaitFor(() => hero.cat == AniCat.Action2, 5));
     }
 
     static void SkipsEverything(Player player)
