@@ -31,6 +31,14 @@ sealed record Suite(string Name, Func<Verdict> Run)
         return failed == 0 ? 0 : 1;
     }
 
+    public Suite WithTries(int tries) =>
+        tries <= 1
+            ? this
+            : this with
+            {
+                Run = () => Run() is var verdict && verdict.Failed == 0 ? verdict : TryAgain(verdict, tries - 1),
+            };
+
     public Verdict RunAndPrint()
     {
         var watch = Stopwatch.StartNew();
@@ -42,5 +50,12 @@ sealed record Suite(string Name, Func<Verdict> Run)
                 Console.WriteLine(verdict.Details.TrimEnd());
         }
         return verdict;
+    }
+
+    Verdict TryAgain(Verdict failure, int tries)
+    {
+        lock (printing)
+            Console.WriteLine($"AGAIN {Name}, which failed:\n{failure.Details.TrimEnd()}");
+        return WithTries(tries).Run();
     }
 }

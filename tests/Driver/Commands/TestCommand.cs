@@ -21,11 +21,17 @@ sealed class TestCommand : Command
             Description = "A pattern for the names of the suites, such as 'window' or '*.Tests'.",
             DefaultValueFactory = _ => "*",
         };
+        Option<int> tries = new("--tries")
+        {
+            Description = "How often a failing suite is run; every failure is still printed.",
+            DefaultValueFactory = _ => 1,
+        };
         Add(only);
-        SetAction(parsed => Run(parsed.GetRequiredValue(only)));
+        Add(tries);
+        SetAction(parsed => Run(parsed.GetRequiredValue(only), parsed.GetValue(tries)));
     }
 
-    static int Run(string only)
+    static int Run(string only, int tries)
     {
         var content = new Suite("content", () => ContentCommand.Run() == 0 ? new(1, 0) : new(0, 1)).RunAndPrint();
         IEnumerable<Suite> suites = [new("formatting", CheckFormatting), .. TestProjects()];
@@ -38,7 +44,9 @@ sealed class TestCommand : Command
                 .. ShotCommand.SuitesOf("*", ShotCommand.DefaultPath),
             ];
         var chosen = suites.Where(suite => FileSystemName.MatchesSimpleExpression(only, suite.Name)).ToList();
-        return chosen.Count == 0 ? Catalog.Refuse(only) : Suite.RunAll(chosen, content);
+        return chosen.Count == 0
+            ? Catalog.Refuse(only)
+            : Suite.RunAll(chosen.Select(suite => suite.WithTries(tries)), content);
     }
 
     static IEnumerable<Suite> Journeys() =>

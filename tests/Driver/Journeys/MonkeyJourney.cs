@@ -111,7 +111,7 @@ sealed class MonkeyJourney : Journey
     /// <summary>Whatever is open, waiting and the back key bring the player to the controls again.</summary>
     static void FindsTheWayOut(Player player)
     {
-        for (int tries = 0; IsBlocked || PageMgr.focused is not PageBattle || !player.CanTap("BtnMenu"); tries++)
+        for (int tries = 0; !HasTheControls(player); tries++)
         {
             player.Expect(tries < 40, "the player gets back to the controls");
             player.WaitFor(() => !IsBlocked, seconds: 25);
@@ -119,8 +119,11 @@ sealed class MonkeyJourney : Journey
                 player.Tap("PageResult/BtnTown");
             else
                 player.Back();
-            player.Wait(1);
             StayInTheGame(player);
+            player.Wait(1);
         }
     }
+
+    static bool HasTheControls(Player player) =>
+        !IsBlocked && !TextInput.IsActive && PageMgr.focused is PageBattle && player.CanTap("BtnMenu");
 }
