@@ -67,8 +67,8 @@ partial class PageBattle
         world.lvMeter = AddIfSupplied<LvMeter>("lvmeter", "LvMeter", Slot.Last(world.mainPortrait.Transform));
         if (world.lvMeter)
             eventIcons = AddIfSupplied<EventIcons>("eventicons", "EventIcons", Slot.Last(world.lvMeter.Transform));
-        equipment = AddIfSupplied<Equipment>("equipment", "Equipment", Slot.After(rtEvent));
-        statInfo = AddIfSupplied<UnitStatInfo>("stats", "StatViewer", Slot.At(rtCharge));
+        equipment = AddPart<Equipment>("equipment", "Equipment", Slot.After(rtEvent));
+        statInfo = AddPart<UnitStatInfo>("stats", "StatViewer", Slot.At(rtCharge));
         AddMaterialSlots();
         AddGuides();
         AddMatchingIcon();

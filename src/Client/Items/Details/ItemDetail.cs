@@ -60,7 +60,9 @@ public sealed partial class ItemDetail : UIComponent
     /// <param name="compare">The card stands on the left, as the worn one of two.</param>
     public void SetItemDetail(EItemType type, VItemUIDInfo info, bool compare, bool bothEquipRing)
     {
-        _ActiveDetail(type, info, compare ? -SideOffset : 0);
+        // On the soul-stone page it leaves the sockets in view, which compare their stones with it.
+        float aloneAt = Page.Obj<PageSoulStone>() ? SideOffset : 0;
+        _ActiveDetail(type, info, compare ? -SideOffset : aloneAt);
         switch (info)
         {
             case VEquipInfo piece:

@@ -37,6 +37,8 @@ partial class VGameClient
         body.Get(out byte part).Get(out long onUid).Get(out long offUid).Get(out byte slot);
         PlayWearSound(putOn: true);
         AccountData.SetEquip(part, onUid, offUid, slot);
+        if (!BestEquip.ExistBetterEquip())
+            AccountData.SetAlarm(AlarmType.BetterEquipExist, false);
         ShowWearChange(part, slot, putOn: true, onUid);
         PageMgr.Remove<PageItemDetail>();
         ShineInInventory(onUid, offUid);

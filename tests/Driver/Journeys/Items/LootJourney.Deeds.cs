@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Items;
@@ -40,9 +41,11 @@ partial class LootJourney
         Look(player, typeof(TCalendar).Name);
         while (player.CanTap("BtnClaim"))
         {
+            string[] before = Belongings;
             player.Tap("BtnClaim");
             player.WaitFor(() => PageMgr.focused is PageMultipleReward or PageMsgBox);
             player.BackTo<TCalendar>();
+            player.Expect(!Belongings.SequenceEqual(before));
         }
         player.Back();
         player.WaitFor(() => !calendar);
@@ -53,7 +56,7 @@ partial class LootJourney
         player.Expect(!player.Sees("BtnInventory/AlarmDot"));
         player.EnterStage(WeaponStage, elite: true);
         player.WinStageOnAuto();
-        player.WaitFor(() => player.CanTap("PageResult/BtnTown"));
+        player.Wait(8);
         Look(player, "result");
         player.LeaveResult();
         player.BackTo<PageBattle>();
@@ -70,11 +73,14 @@ partial class LootJourney
         player.TapItem<PageInventory>(weapon.m_nUID);
         player.WaitFor("ItemDetailCompare/objArrowUp");
         Look(player, "compared");
+        var facing = player.Hero.Transform.Forward;
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => Holds(player, weapon) && player.Hero.animator.showWeapon);
         player.Expect(ShownAttack(player) > attack);
         player.Expect(PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eWeapon, false)!.UID() == weapon.m_nUID);
         Look(player, "equipped");
+        player.Expect(Vector3.Dot(player.Hero.Transform.Forward, facing) > 0.99f, "the hero still faces the camera");
+        player.Expect(!player.Sees("BtnAutoEquip/AlarmDot"));
     }
 
     static void LevelsUp(Player player, VEquipInfo weapon)
@@ -120,6 +126,9 @@ partial class LootJourney
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => AccountData.GetEquip(weapon.m_nUID)!.m_listSoulStoneUID.Contains(stone));
         player.WaitFor("Socket1/@ITEM_SOCKET_TAKE_OUT");
+        player.Tap("Socket2/@ITEM_SOCKET_OPEN");
+        player.Tap("@TEXT_YES");
+        player.WaitFor("Socket2/@ITEM_SOCKET_EMPTY");
         player.BackTo<PageInventory>();
     }
 

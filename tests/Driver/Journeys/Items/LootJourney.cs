@@ -13,7 +13,8 @@ sealed partial class LootJourney : Journey
 {
     const string Nick = "Wren";
 
-    public override Action<Player>[] Sittings => [SignsUp, FightsAndGrows, FindsItAllKept, IsRefusedWhenPoorAndLaden];
+    public override Action<Player>[] Sittings =>
+        [EquipsTheBest, FightsAndGrows, FindsItAllKept, IsRefusedWhenPoorAndLaden];
 
     /// <summary>Everything that the journey changes, a line for each thing.</summary>
     static string[] Belongings =>
@@ -35,9 +36,9 @@ sealed partial class LootJourney : Journey
                         .skillIds.Select(id => $"skill {id} {AccountData.GetSkillLv(id)}")
                 )
                 .Concat(
-                    (
-                        (EItemType[])[EItemType.Gold, EItemType.CubicFree, EItemType.SkillStone, EItemType.UpgStone]
-                    ).Select(money => $"{money} {AccountData.GetItemCount(money)}")
+                    ((EItemType[])[EItemType.Gold, EItemType.CubicFree, EItemType.SkillStone, EItemType.Sweep]).Select(
+                        money => $"{money} {AccountData.GetItemCount(money)}"
+                    )
                 )
                 .Order(),
         ];
@@ -51,13 +52,19 @@ sealed partial class LootJourney : Journey
                 row && row.unitID == hero && row is { ePart: EEquipPartType.eWeapon, eGrade: EEquipGrade.eNormal }
             );
 
-    static void SignsUp(Player player)
+    static void EquipsTheBest(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachHeroStage();
+        player.ReachGame();
+        player.OpenInventory("TabEquip");
+        player.Tap("BtnAutoEquip");
+        player.WaitFor(() => BestEquip.GetBestEquipmentList() is []);
+        player.Expect(
+            PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eRing, extraPart: true)!.UID() != UISlot.NoUid
+        );
     }
 
-    /// <summary>Comes back on the day after the sign-up, perhaps to an account that has been changed meanwhile.</summary>
+    /// <summary>Comes back on the day after the first sitting, perhaps to an account that has been changed meanwhile.</summary>
     static void Return(Player player, Action<StoredHero>? change = null)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = TimeSpan.FromDays(1) };

@@ -18,6 +18,7 @@ public sealed class GrowthShots : ShotGroup
             Settled("growth-stats", ShowStats),
             Settled("growth-more-stats", ShowMoreStats),
             Settled("growth-workshop", player => player.OpenFromMenu(EContentsType.eLaboratory)),
+            Settled("growth-categories", ShowCategories),
             Settled("growth-level-up-piece", FeedWeapon),
             Settled("growth-sockets", ShowSockets),
             Settled("growth-skills", player => player.OpenFromMenu(EContentsType.eSkill)),
@@ -58,6 +59,15 @@ public sealed class GrowthShots : ShotGroup
     {
         ShowStats(player);
         player.Tap("BtnMoreStats");
+    }
+
+    static void ShowCategories(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eLaboratory);
+        player.Tap("equipFilter/Header");
+        player.Tap("category2");
+        player.Wait(1);
+        player.Tap("equipFilter/Header");
     }
 
     static void FeedWeapon(Player player)

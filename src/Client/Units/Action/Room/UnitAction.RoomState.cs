@@ -7,6 +7,9 @@ public sealed partial class UnitAction
 {
     readonly List<int> reportedUids = [];
 
+    /// <summary>Whether a talk or a page has turned my hero, which the room knows nothing of.</summary>
+    bool IsPosed => isMyUnit && (PageTalk.active || viewer && viewer.needRapidBeautifulZoom > 0);
+
     /// <summary>Whether a state report for a unit that does not exist yet tells of its death.</summary>
     public static bool DispatchNormal_DieCheck(byte version, VEventBuff buff) => (buff.Get<ushort>() & CHUNK_FALL) != 0;
 
@@ -98,7 +101,7 @@ public sealed partial class UnitAction
 
         if (report.Has(CHUNK_POS_CHANGED) && !hasRunTracer)
             PlaceByRoom(report.Position);
-        if (report.Angle is { } angle && !(isMyUnit && PageTalk.active))
+        if (report.Angle is { } angle && !IsPosed)
             Face(angle);
     }
 
