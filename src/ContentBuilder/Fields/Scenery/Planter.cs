@@ -14,6 +14,9 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
     const float KneeHeight = 0.7f;
     const float ScatterReach = 40;
 
+    /// <summary>Degrees by which a line of sight right of the picture's middle leans towards the road ahead.</summary>
+    const float CameraSway = 20;
+
     readonly List<PlacedProp> placed = [];
     readonly List<(Vector2 Place, float Radius)> taken =
     [
@@ -130,7 +133,8 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
     bool Fits(Statement line, PlacedProp prop, float reserve) =>
         Suits(line.Choice("on", Footing.Anywhere), terrain.HeightAt(prop.Place) - terrain.WaterLevel)
         && !taken.Exists(other => Vector2.Distance(other.Place, prop.Place) < other.Radius + reserve)
-        && !HidesRoad(prop);
+        && !HidesRoad(prop)
+        && !HidesRoad(prop, turn: CameraSway);
 
     static bool Suits(Footing footing, float aboveWater) =>
         footing switch
@@ -142,7 +146,7 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
         };
 
     /// <summary>Whether the battle camera would look through the prop at a unit on the road.</summary>
-    bool HidesRoad(PlacedProp prop)
+    bool HidesRoad(PlacedProp prop, float turn = 0)
     {
         float radius = prop.Prop.Radius * prop.Scale.X;
         float hidden =
@@ -154,7 +158,7 @@ sealed class Planter(FieldSource source, Road road, Terrain terrain)
         IEnumerable<Vector2> Behind(ZoneSource zone) =>
             Enumerable
                 .Range(1, (int)hidden)
-                .Select(metres => prop.Place + MathV.DegreeDir(source.CameraHeading(zone)) * metres);
+                .Select(metres => prop.Place + MathV.DegreeDir(source.CameraHeading(zone) + turn) * metres);
     }
 
     bool IsOnRoad(Vector2 point, ZoneSource zone, float margin) =>
