@@ -23,6 +23,20 @@ public sealed class UnitRenderingTests : FigureTest
     }
 
     [Fact]
+    public void ARevivedUnitNoLongerShedsEmbers()
+    {
+        look.StartParticle(
+            Template.Read(
+                new AssetData("Embers", Template.Extension, "<Object><ParticleEmitter /></Object>"u8.ToArray())
+            )
+        );
+        Assert.NotNull(look.GetComponentInChildren<ParticleEmitter>());
+        look.OnRevive();
+        FrameLoop.Run(0.1f);
+        Assert.Null(look.GetComponentInChildren<ParticleEmitter>());
+    }
+
+    [Fact]
     public void TheTwoSwapsExcludeEachOtherAndLeaveOtherUnitsAlone()
     {
         look.SetTransparent(0.5f);
