@@ -12,6 +12,7 @@ public sealed class TutorialEngineTests : HudTest
     [Fact]
     public void ATutorialWaitsForItsPredecessorAndOneThatWaitsForAMissionHoldsUpTheRest()
     {
+        AccountData.MissionInfo = new([], []);
         Add(First, "PrevID=-1 Action=0");
         Assert.False(TutorialMgr.Check(Lesson.MoveTown, Lesson.StoryGuide));
         Assert.False(TutorialMgr.Check(Lesson.WeaponEquip, First));
@@ -40,6 +41,32 @@ public sealed class TutorialEngineTests : HudTest
         PassUntil(TutorialMgr.noRun);
         BroadCaster.OnTutorialRunFinish -= Count;
         Assert.Equal((1, false), (ends, TutorialPrefs.IsExperienced(Training)));
+    }
+
+    [Fact]
+    public void ASpotlightAdmitsOnlyItsControlAndLiftsWhenThatGoes()
+    {
+        WorldRes.single.templateCurtain = Template.Load("Curtain");
+        var (target, disabled) = (AddButton("TagTarget", y: 0), AddButton("TagDisabled", y: 60));
+        disabled.Interactable = false;
+        Add(Training, "PrevID=-1 Action=2 TagTarget=TagDisabled", "Action=2 TagTarget=TagTarget");
+        TutorialMgr.Check(Training);
+        Pass(1);
+        Assert.Same(target.Transform, Curtain.Target);
+        Assert.Same(target.Transform, HitTester.TopHit(MiddleOf(target))!.Transform);
+        Assert.NotSame(disabled.Transform, HitTester.TopHit(MiddleOf(disabled))!.Transform);
+
+        EngineObject.Destroy(target.SceneObject);
+        PassUntil(TutorialMgr.noRun);
+    }
+
+    static Button AddButton(string tag, float y)
+    {
+        var rect = UIRect.Create(tag, Hud.Transform);
+        (rect.Size, rect.AnchoredPosition) = (new(300, 50), new(0, y));
+        rect.SceneObject.AddComponent<Image>();
+        rect.SceneObject.SetTagA(tag, overwrite: true);
+        return rect.SceneObject.AddComponent<Button>();
     }
 
     static void Add(Lesson lesson, params string[] steps) =>

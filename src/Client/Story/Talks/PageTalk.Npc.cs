@@ -50,12 +50,16 @@ partial class PageTalk
     public void OnQuestClose()
     {
         ShowMissionList(false);
-        if (tsLastGreet is { } greeting)
-        {
-            ShowSpeaker(greeting);
-            speak.text = greeting.speak;
-        }
+        _BackToGreeting();
         _ToggleButtonState(EScenarioType.Normal);
+    }
+
+    void _BackToGreeting()
+    {
+        if (tsLastGreet is not { } greeting)
+            return;
+        ShowSpeaker(greeting);
+        speak.text = greeting.speak;
     }
 
     void ShowMissionList(bool shown)

@@ -62,7 +62,7 @@ public sealed partial class PageTalk : Page
     protected override void OnCreated()
     {
         base.OnCreated();
-        UnitManager.myUnit?.client?.ChangePad_NOT(0, true);
+        StopHero();
         Fading(0);
     }
 
@@ -100,6 +100,13 @@ public sealed partial class PageTalk : Page
         if (lastUIMask is { } mask)
             World.single.OnToggleUI(mask);
         World.single.StartCheckMyUnitFreshRun();
+    }
+
+    /// <summary>A hero who was being led to an NPC would take the stop for the arrival, and greet from afar.</summary>
+    static void StopHero()
+    {
+        TownPathInfo.autoGreetingNpc = null;
+        UnitManager.myUnit?.client?.ChangePad_NOT(0, true);
     }
 
     /// <summary>The page takes no more presses, so that nothing is asked for twice.</summary>

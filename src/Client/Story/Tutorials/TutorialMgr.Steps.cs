@@ -17,6 +17,7 @@ partial class TutorialMgr
         yield return Wait.While(() => page);
     }
 
+    /// <summary>A disabled control is passed over, since only a press on it would lift the curtain.</summary>
     static IEnumerator CurtainClick(DictTutorial dictTuto)
     {
         yield return AwaitTarget(dictTuto.tag);
@@ -29,8 +30,8 @@ partial class TutorialMgr
             yield return ScrollToBottom(menu);
         if (target.GetComponent<ActionButton>() is { } button)
             Curtain.Show(button);
-        else
-            Curtain.Show(UITag.GetSelectable(dictTuto.tag));
+        else if (UITag.GetSelectable(dictTuto.tag) is { Interactable: true } control)
+            Curtain.Show(control);
         yield return Wait.While(() => Curtain.onWait);
     }
 

@@ -23,6 +23,10 @@ public sealed partial class Curtain
     [Authored]
     SceneObject preventRaycast;
 
+    /// <summary>Keeps presses from the target's neighbours, which the square hole may show too.</summary>
+    [Authored]
+    SceneObject fence;
+
     [Authored]
     CanvasGroup cg;
 
@@ -45,11 +49,15 @@ public sealed partial class Curtain
         StartRoutine(BobArrow());
     }
 
-    // A control may still be sliding into place when the curtain opens.
+    // A control may still be sliding into place when the curtain opens, and the back key may take it away.
     protected override void OnLateFrame()
     {
-        if (rtTarget && rtTarget.SceneObject.ActiveInHierarchy && (lockCurtain || attentionMode))
+        bool targetShows = rtTarget && rtTarget.SceneObject.ActiveInHierarchy;
+        if (targetShows && (lockCurtain || attentionMode))
             FollowTarget();
+        else if (lockCurtain)
+            OnComplete();
+        fence.SetActive(lockCurtain);
     }
 
     void FollowTarget()

@@ -30,6 +30,8 @@ public sealed class ReserveAction : Component
             World.single.SceneObject.AddComponent<ReserveAction>();
     }
 
+    static bool ScreenIsClear => PageMgr.GetPageCount() == 0 && !SceneChanger.single && TutorialMgr.noRun();
+
     protected override void OnCreated() => single = this;
 
     protected override void OnDestroyed()
@@ -42,7 +44,7 @@ public sealed class ReserveAction : Component
     {
         if (reserved.Count == 0)
             DestroyNow(this);
-        else if (InTown && PageMgr.GetPageCount() == 0 && !SceneChanger.single && TryCarryOut(reserved[0]))
+        else if (InTown && ScreenIsClear && TryCarryOut(reserved[0]))
             reserved.RemoveAt(0);
     }
 

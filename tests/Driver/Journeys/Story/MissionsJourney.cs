@@ -4,7 +4,6 @@ using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Shop;
 using Tarnvale.Client.Story;
-using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
 using Mission = Tarnvale.Client.Session.AccountData.Mission;
 
@@ -24,7 +23,7 @@ sealed class MissionsJourney : Journey
         FetchesAWeapon(player);
         Equips(player);
 
-        Step(player);
+        player.RunIntoTutorial();
         Learns(player, "story", "TagQuickStory");
         HandsIn(player, 1001);
         player.Tap(StoryBubble);
@@ -56,9 +55,9 @@ sealed class MissionsJourney : Journey
         player.Expect(!player.Sees("btnBack") && player.CanTap("btnMissionAccept"), "the first mission cannot be left");
         player.Tap("btnMissionAccept");
         player.FinishTalk();
-        DismissNotices(player);
+        player.DismissNotices();
 
-        Step(player);
+        player.RunIntoTutorial();
         Learns(player, "arrow");
         player.WalkToNpc(player.Hero.guideDir!.tarNpc);
         Learns(player, "meeting", "TagBtnMeeting");
@@ -67,9 +66,14 @@ sealed class MissionsJourney : Journey
 
     static void Equips(Player player)
     {
-        Step(player);
+        // The lesson must stop a hero who is already being led to the next NPC.
+        player.Tap(StoryBubble);
+        player.WaitFor<PageTalk>();
+        player.RealTime = true;
+        player.Wait(4);
+        player.RealTime = false;
         Learns(player, "equip", "TagBtnInven", "TagInvenWeapon", "TagBtnEquip", "TagBtnInvenClose");
-        player.Expect(WornWeapon is not null);
+        player.Expect(WornWeapon is not null && Mission.GetState(1001) == EMissionState.OnGoing);
     }
 
     static void ClearsTheLanding(Player player)
@@ -87,7 +91,7 @@ sealed class MissionsJourney : Journey
 
     static void Grows(Player player)
     {
-        Step(player);
+        player.RunIntoTutorial();
         string[] workshop =
         [
             "TagMenuLaboratory",
@@ -115,9 +119,10 @@ sealed class MissionsJourney : Journey
     static void HandsIn(Player player, short id)
     {
         player.ReadTalk();
+        player.Wait(1);
         player.Picture($"done-{id}");
         player.Tap("btnMissionComplete");
-        CloseTopPage(player, player.WaitFor<PageMultipleReward>());
+        player.Dismiss(player.WaitFor<PageMultipleReward>());
         player.Expect(Mission.isRewarded(id));
         if (DictMission.Get(id)!.autoNext is not 0 and var next)
         {
@@ -126,7 +131,7 @@ sealed class MissionsJourney : Journey
             player.FinishTalk();
             player.Expect(Mission.GetState(next) == EMissionState.OnGoing && player.Hero.guideDir);
         }
-        DismissNotices(player);
+        player.DismissNotices();
     }
 
     static void Learns(Player player, string lesson, params string[] tags)
@@ -141,36 +146,9 @@ sealed class MissionsJourney : Journey
 
     static void PressStoryBubble(Player player)
     {
-        DismissNotices(player);
+        player.DismissNotices();
         player.Tap(StoryBubble);
     }
-
-    /// <summary>Closes the pages that open by themselves in town, until the screen has been clear for a while.</summary>
-    static void DismissNotices(Player player)
-    {
-        for (int calmSeconds = 0; calmSeconds < 5; calmSeconds++)
-        {
-            player.Wait(1);
-            if (PageMgr.GetPageCount() > 0 && PageMgr.GetFocused() is { } page and not (PageTalk or PageWaiting))
-            {
-                CloseTopPage(player, page);
-                calmSeconds = 0;
-            }
-        }
-    }
-
-    static void CloseTopPage(Player player, Page page) =>
-        player.WaitFor(() =>
-        {
-            player.Wait(1);
-            if (page && PageMgr.GetFocused() is not null)
-                player.Back();
-            return !page || page.IsClosing;
-        });
-
-    /// <summary>The town's tutorials start when the hero next runs.</summary>
-    static void Step(Player player) =>
-        player.Holding([Key.D], () => player.WaitFor(() => TutorialMgr.isRun(), what: "a tutorial began"));
 
     static VEquipInfo? WornWeapon =>
         AccountData.CurrentUnit!.m_listEquipInfo.Find(piece =>

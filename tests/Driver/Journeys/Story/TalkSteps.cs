@@ -28,6 +28,34 @@ public static class TalkSteps
             player.WaitFor(() => !page);
         }
 
+        /// <summary>Closes the pages that open by themselves in town, until the screen has been clear for a while.</summary>
+        public void DismissNotices()
+        {
+            for (int calmSeconds = 0; calmSeconds < 5; calmSeconds++)
+            {
+                player.Wait(1);
+                if (PageMgr.GetPageCount() > 0 && PageMgr.GetFocused() is { } page and not (PageTalk or PageWaiting))
+                {
+                    player.Dismiss(page);
+                    calmSeconds = 0;
+                }
+            }
+        }
+
+        /// <summary>Presses the back key until a page goes; one that is still presenting itself ignores it.</summary>
+        public void Dismiss(Page page) =>
+            player.WaitFor(() =>
+            {
+                player.Wait(1);
+                if (page && PageMgr.GetFocused() is not null)
+                    player.Back();
+                return !page || page.IsClosing;
+            });
+
+        /// <summary>The town's tutorials start when the hero next runs.</summary>
+        public void RunIntoTutorial() =>
+            player.Holding([Key.D], () => player.WaitFor(() => TutorialMgr.isRun(), what: "a tutorial began"));
+
         /// <summary>Reads what the running tutorial says and presses what it points at, until it ends.</summary>
         /// <param name="picture">The name that a picture of each spotlight starts with; null for none.</param>
         /// <returns>The tags of what was pressed.</returns>
