@@ -5,6 +5,8 @@ public partial class PageRurivUdere : Page
 {
     public static VTowerInfo? SGInfo;
 
+    public static VTowerScoreInfo? StageTopScore { get; private set; }
+
     public void PassStage(short stage) { }
 
     public void DisableSeasonReward() { }

@@ -12,10 +12,10 @@ public sealed class ScenerySections
 
     const string Prefix = "Section<";
 
-    readonly List<(SceneObject Piece, int[] Sections)> pieces = [];
+    readonly List<(SceneObject Piece, int[] Sections)> allSections = [];
 
     /// <returns>Null, after logging an error, if a child is misnamed.</returns>
-    public static ScenerySections? Collect(Transform root)
+    public static ScenerySections? _CollectSections(Transform root)
     {
         var scenery = new ScenerySections();
         foreach (var child in root)
@@ -25,7 +25,7 @@ public sealed class ScenerySections
                 Log.Error($"'{child.Name}' in '{RootName}' is not named like a section");
                 return null;
             }
-            scenery.pieces.Add((child.SceneObject, sections));
+            scenery.allSections.Add((child.SceneObject, sections));
         }
         return scenery;
     }
@@ -33,8 +33,8 @@ public sealed class ScenerySections
     /// <summary>Shows the pieces of one section alone. For -1, or a section beyond the last, it shows them all.</summary>
     public void Show(int section)
     {
-        bool all = section < 0 || pieces.TrueForAll(piece => piece.Sections.Max() < section);
-        foreach (var (piece, sections) in pieces)
+        bool all = section < 0 || allSections.TrueForAll(piece => piece.Sections.Max() < section);
+        foreach (var (piece, sections) in allSections)
             piece.SetActive(all || sections.Contains(section));
     }
 

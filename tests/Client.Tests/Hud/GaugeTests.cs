@@ -70,6 +70,25 @@ public sealed class GaugeTests : HudTest
         Assert.Equal(0, bar.gauge.FillAmount);
     }
 
+    [Fact]
+    public void HidingTheSgBarPutsOutItsGlowAndTheNextSpendingLightsItAgain()
+    {
+        Enter();
+        Me.Enabled = false;
+        var bar = world.mainMp;
+        var glow = bar.GetComponentsInChildren<CanvasGroup>().Single(group => group.Name == "glow");
+        bar.Set(DictStatic.MaxSG);
+        Pass(4);
+        bar.Reduce(10);
+        bar.SceneObject.SetActive(false);
+        bar.SceneObject.SetActive(true);
+        Assert.Equal(0, glow.Alpha);
+        bar.Reduce(10);
+        Assert.Equal(1, glow.Alpha, 0.001f);
+        Pass(0.6f);
+        Assert.Equal(0, glow.Alpha);
+    }
+
     [Theory]
     [InlineData(1, 15, 1)]
     [InlineData(0.5f, 8, 0.5f)]

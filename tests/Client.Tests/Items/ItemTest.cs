@@ -23,7 +23,9 @@ public abstract class ItemTest : PageTest, IDisposable
 
     protected static IEnumerable<string> Messages => SystemMsg.single ? TextsOf(SystemMsg.single) : [];
 
-    void IDisposable.Dispose()
+    void IDisposable.Dispose() => SignOut();
+
+    protected void SignOut()
     {
         VGameClient.Obj.Shutdown();
         server?.Dispose();
@@ -45,22 +47,21 @@ public abstract class ItemTest : PageTest, IDisposable
     /// <summary>Does something, and returns the body of the request that the game server gets for it.</summary>
     protected VEventBuff Sent(EEventID request, Action act)
     {
-        server ??= Connect();
+        server ??= Connect(VGameClient.Obj, new());
         int before = server.Count(request);
         act();
         Assert.True(SpinWait.SpinUntil(() => server.Count(request) > before, 5000), $"No {request} was sent.");
         return server.BodyOf(request);
     }
 
-    static ScriptedServer Connect()
+    private protected static ScriptedServer Connect(VNetClient client, ScriptedServer to)
     {
         VUtil.SetKey("0123456789ABCDEFGHIJ");
         VNetClient.SharedHost = new HeadlessNetHost();
-        var game = new ScriptedServer();
-        VGameClient.Obj.SetServerIPPort("127.0.0.1", game.Port);
-        VGameClient.Obj.Connect();
-        Assert.True(SpinWait.SpinUntil(() => VGameClient.Obj.isConnected, 5000));
-        return game;
+        client.SetServerIPPort("127.0.0.1", to.Port);
+        client.Connect();
+        Assert.True(SpinWait.SpinUntil(() => client.isConnected, 5000));
+        return to;
     }
 
     sealed class UISources : IAssetSource

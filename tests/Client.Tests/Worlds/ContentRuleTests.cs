@@ -27,6 +27,44 @@ public sealed class ContentRuleTests : PlaySceneTest
     }
 
     [Fact]
+    public void AGoldRunWaitsForItsPoolToDissolveAndEndsWithItsQuota()
+    {
+        const short GoldVault = 3001;
+        Play(GoldVault);
+        int pool = 2 * DictStatic.goldDungeonPutMonsterCount;
+        PassUntil(() =>
+        {
+            Living.ForEach(KillAndKeepBody);
+            return world.killCounter!.GetKillCount() == pool;
+        });
+        Pass(2);
+        Assert.Empty(Living);
+
+        foreach (var body in UnitManager.GetStandby().ToList())
+        {
+            body.SceneObject.SetActive(false);
+            body.Enabled = true;
+        }
+        PassUntil(() => Living.Count > 0);
+        PassUntil(() =>
+        {
+            Living.ForEach(Fell);
+            return !world.play;
+        });
+        // A hero without clips never comes to rest, which the report would wait for.
+        Me.die = true;
+        var report = Report(eGS_GOLD_DUN_FINISH_REQ);
+        Assert.Equal((GoldVault, 3), (report.Get<short>(), report.Get<byte>()));
+        Assert.Equal(DictDungeon.Get(GoldVault)!.rewardInfo[0].m_nValue, report.Get<int>());
+
+        static void KillAndKeepBody(UnitAction unit)
+        {
+            unit.Die();
+            unit.Enabled = false;
+        }
+    }
+
+    [Fact]
     public void ATowerFloorScalesItsMonstersAndReportsNoHpForAnEmptySide()
     {
         var floor = DictTower.AllGet().Values.First(floor => floor is { towerType: ETowerType.eGold, hpratio: not 1 });
@@ -73,6 +111,22 @@ public sealed class ContentRuleTests : PlaySceneTest
         Pass(1);
         Assert.False(PageResult.noRank);
         PassUntil(() => PageResult.noRank);
+    }
+
+    [Fact]
+    public void WakingInATownForgetsEveryQueuedUnitButMine()
+    {
+        Play(dungeon: 1);
+        Net.worldClient = VTownClient.Obj;
+        foreach (int uid in (int[])[901, GamePlayInfo.myUid, 902, 903])
+            GamePlayInfo.unitsToCreate.Add(new VCreateUnit { uid = uid });
+
+        Stage.SetPaused(true);
+        Stage.SetPaused(false);
+        Net.worldClient = null;
+
+        Assert.Equal((1, GamePlayInfo.myUid), (GamePlayInfo.unitsToCreate.Count, GamePlayInfo.unitsToCreate[0].uid));
+        Assert.Equal([GamePlayInfo.myUid], UnitManager.GetAll().Keys);
     }
 
     /// <summary>Kills a unit and takes its body away, as its death clip would.</summary>

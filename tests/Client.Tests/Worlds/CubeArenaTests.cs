@@ -59,9 +59,9 @@ public sealed class CubeArenaTests : FightTest
         Pass(1);
         Assert.Null(arena._Get(3, 0));
         Lay();
-        Assert.True(arena._Get(2, 0)!.HasWallSide(FieldCube.SIDE_RIGHT));
+        Assert.True(arena._Get(2, 0)!.HasWallSide(UniversalFieldCube.SIDE_RIGHT));
         Pass(1.1f);
-        Assert.False(arena._Get(2, 0)!.HasWallSide(FieldCube.SIDE_RIGHT));
+        Assert.False(arena._Get(2, 0)!.HasWallSide(UniversalFieldCube.SIDE_RIGHT));
         Assert.Equal(new(3.75f, 0, 0), arena._Get(3, 0)!.Transform.LocalPosition);
     }
 

@@ -62,6 +62,27 @@ public sealed class DungeonTests : PlaySceneTest
     }
 
     [Fact]
+    public void TheKillThatEndsThePlayCountsForTheDailyMission()
+    {
+        const short Kill = (short)DictMission.ActType.MonsterKill;
+        var mission = DictMissionDaily.GetAll().Values.First(row => row.actType == Kill);
+        VMissionDailyInfo running = new()
+        {
+            m_sMissionDailyID = mission.id,
+            m_sActType = Kill,
+            m_nGoalCount = 99,
+            m_bProgress = true,
+            m_byState = (byte)EDailyMissionState.eProgress,
+        };
+        AccountData.UpdateDailyMission([running], new());
+        Play(FerryLanding);
+
+        world.ReportUnitDie(UnitManager.GetStandby().Single(unit => unit.stat.isBoss));
+        var report = Report(eGS_MISSION_DAILY_UPDATE_REQ);
+        Assert.Equal((Kill, 1), (report.Get<short>(), report.Get<int>()));
+    }
+
+    [Fact]
     public void MisnamedSceneryStaysShownAndTheZoneStillWakes()
     {
         SetScenery("Section&lt;1>", "Rocks");

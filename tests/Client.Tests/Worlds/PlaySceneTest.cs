@@ -79,7 +79,7 @@ public abstract class PlaySceneTest : SessionFixture
         AssetMgr.obj = backstage.AddComponent<AnyAsset>();
         var shared = WorldRes.single = backstage.AddComponent<WorldRes>();
         (shared.groundHp, shared.nickTape) = (Template.Load("GroundHP"), Template.Load("NickTape"));
-        (shared.titleMsg, shared.atkButtons) = (Template.Load("Title"), []);
+        (shared.titleMsg, shared.atkButtons) = (Template.Load("TitleMsg"), []);
         shared.brightCoverShader = Shader.Find("Cover/Bright");
         shared.brightCoverTextures = [.. Enum.GetValues<WorldRes.Preset>().Select(_ => Texture.White)];
 
@@ -138,8 +138,6 @@ public abstract class PlaySceneTest : SessionFixture
             TestRoad.Build();
     }
 
-    sealed class AnyAsset : AssetMgr;
-
     sealed class BareAssets : IAssetSource
     {
         const string Scene = """
@@ -166,7 +164,6 @@ public abstract class PlaySceneTest : SessionFixture
             name switch
             {
                 "Play" => Scene,
-                "Title" => "<Rect><RankEffect /></Rect>",
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",
                 _ when name == Missing => null,

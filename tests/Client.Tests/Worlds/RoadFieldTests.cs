@@ -53,6 +53,32 @@ public sealed class RoadFieldTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 1, 2, 5)] // behind the pillar
+    [InlineData(-3, 4.5f, 0, 4.5f)] // behind the capsule
+    public void ADetourLeadsRoundAnObstacle(float x, float z, float toX, float toZ)
+    {
+        const float radius = 0.3f;
+        var (here, target) = (new Vector2(x, z), new Vector2(toX, toZ));
+        var detour = new Detour(road, 0, radius, target);
+        Assert.NotEqual(target, detour.NextWaypoint(here));
+        for (int leg = 0; leg < 4 && here != target; leg++)
+        {
+            here = detour.NextWaypoint(here);
+            Assert.Null(road.PredictBoundCrashPoint(0, here, radius, out _));
+        }
+        Assert.Equal(target, here);
+    }
+
+    [Fact]
+    public void ADetourToAPointOnTheWallEnds()
+    {
+        var from = new Vector2(3.8f, 8);
+        road.PredictWallCrashPoint(0, from, 0.3f, out float touched);
+        var onTheWall = road.zones[0].GetWallPos(touched);
+        Assert.Equal(onTheWall, new Detour(road, 0, 0.3f, onTheWall).NextWaypoint(from - Vector2.UnitX));
+    }
+
+    [Theory]
     [InlineData(2.8f, 3, 0.25f, 2.5f, 3)]
     [InlineData(-2, 2.2f, 0.5f, -2, 2.5f)]
     [InlineData(-2.8f, 4.5f, 1.5f, -2.5f, 4.5f)]

@@ -39,7 +39,14 @@ public sealed class PageDebug : Page
 
     public void OnShowLog()
     {
-        SystemLog.Toggle();
+        PageBattle.single.OnToggleLog();
+        ClosePage();
+    }
+
+    public void OnWorldPicker()
+    {
+        if (ThisApp.runInBattleScene)
+            PageBattle.single.ToggleWorldPicker();
         ClosePage();
     }
 

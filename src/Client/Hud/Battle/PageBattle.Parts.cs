@@ -52,7 +52,7 @@ partial class PageBattle
     public void CreateLeagueWarUI()
     {
         if (!world.leagueWarInfo)
-            world.leagueWarInfo = AddIfSupplied<LeagueWarInfo>("leaguewar", "League War", Slot.At(rtMyUnitInfo));
+            world.leagueWarInfo = AddPart<LeagueWarInfo>("leaguewar", "League War", Slot.At(rtMyUnitInfo));
     }
 
     /// <summary>Offers protection from other players' hits, unless it is on or was offered a moment ago.</summary>
@@ -64,9 +64,9 @@ partial class PageBattle
 
     void AddTownParts()
     {
-        world.lvMeter = AddIfSupplied<LvMeter>("lvmeter", "LvMeter", Slot.Last(world.mainPortrait.Transform));
+        world.lvMeter = AddPart<LvMeter>("lvmeter", "LvMeter", Slot.Last(world.mainPortrait.Transform));
         if (world.lvMeter)
-            eventIcons = AddIfSupplied<EventIcons>("eventicons", "EventIcons", Slot.Last(world.lvMeter.Transform));
+            eventIcons = AddPart<EventIcons>("eventicons", "EventIcons", Slot.Last(world.lvMeter.Transform));
         equipment = AddPart<Equipment>("equipment", "Equipment", Slot.After(rtEvent));
         statInfo = AddPart<UnitStatInfo>("stats", "StatViewer", Slot.At(rtCharge));
         AddMaterialSlots();
@@ -78,7 +78,7 @@ partial class PageBattle
 
     void AddMaterialSlots()
     {
-        if (AddIfSupplied<Transform>("materialslots", "MaterialSlots", Slot.At(rtBtnInven)) is not { } slots)
+        if (AddPart<Transform>("materialslots", "MaterialSlots", Slot.At(rtBtnInven)) is not { } slots)
             return;
         materialSlots = [PartOf<MaterialSlot>(slots, "GoldSlot"), PartOf<MaterialSlot>(slots, "CubicSlot")];
         dynamicMaterial = PartOf<UnknownMaterialSlot>(slots, "UnknownSlot");
@@ -86,7 +86,7 @@ partial class PageBattle
 
     void AddGuides()
     {
-        if (AddIfSupplied<Transform>("guides", "Guides", Slot.At(rtBtnInven)) is not { } guides)
+        if (AddPart<Transform>("guides", "Guides", Slot.At(rtBtnInven)) is not { } guides)
             return;
         quickGuide = PartOf<QuickGuideUI>(guides, "QuickGuide");
         quickStory = PartOf<QuickStoryUI>(guides, "QuickStory");

@@ -31,10 +31,6 @@ partial class PageBattle
         return part.GetComponent<T>();
     }
 
-    /// <summary>Adds the panel of a feature that the content may do without.</summary>
-    static T? AddIfSupplied<T>(string assetName, string title, Slot slot)
-        where T : Component => AssetMgr.obj.ExistUI(assetName) ? AddPart<T>(assetName, title, slot) : null;
-
     static T PartOf<T>(Component panel, string path)
         where T : Component => panel.Transform.Find(path)!.GetComponent<T>()!;
 

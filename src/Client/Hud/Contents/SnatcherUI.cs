@@ -69,7 +69,7 @@ public sealed class SnatcherUI : BattleUI
         rtGauge.Width = Maths.Clamp01((float)kill / maxKillCount) * VALIDE_WIDTH + BASE_WIDTH;
     }
 
-    public void ExitCount() => ending ??= StartRoutine(CountToExit());
+    public void ExitCount() => ending ??= StartRoutine(_ExitCount());
 
     public void JackPot()
     {
@@ -79,7 +79,7 @@ public sealed class SnatcherUI : BattleUI
         Sound.PlayFX("getsnatcher", 3);
         jackPotDesc.Value = Maths.RoundToInt(DictStatic.goldDungeonSnatcherBonusRate) + "X JACKPOT";
         rtJackPot.SceneObject.SetActive(true);
-        ending = StartRoutine(Celebrate());
+        ending = StartRoutine(_JackPot());
     }
 
     protected override void OnEnabled()
@@ -97,22 +97,22 @@ public sealed class SnatcherUI : BattleUI
             Sound.PlayFX("count", 1.5f);
     }
 
-    IEnumerator CountToExit()
+    IEnumerator _ExitCount()
     {
         for (int seconds = CountdownSeconds; seconds >= 0; seconds--)
         {
             ShowCountdown("UI0827", seconds);
-            Quake();
+            _Quake();
             yield return seconds > 0 ? Wait.Seconds(1) : FadeAway();
         }
     }
 
-    IEnumerator Celebrate()
+    IEnumerator _JackPot()
     {
         yield return Ramp.Over(0.5f, Stamp);
         Sound.PlayFX("hitstick", 3);
         effect.SetActive(true);
-        Quake();
+        _Quake();
         yield return Wait.Seconds(0.2f);
         yield return Ramp.Over(0.4f, Drop);
         yield return Wait.Seconds(2);
@@ -127,7 +127,7 @@ public sealed class SnatcherUI : BattleUI
 
     void Drop(float rate) => rtJackPot.AnchoredPosition = new(0, float.Lerp(JP_UP, JP_DOWN, MathV.RATE_BNC(rate)));
 
-    void Quake() =>
+    void _Quake() =>
         StartRoutine(
             Ramp.Over(
                 QuakeTime,

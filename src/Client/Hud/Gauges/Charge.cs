@@ -42,7 +42,7 @@ public sealed class Charge : Component
         if (_duration <= 0 || !owner)
             return;
         (_cat, shownCount, mustHide, cg.Alpha) = (owner.animator.cat, null, false, 1);
-        Draw(0);
+        _set_gauge(0);
         SceneObject.SetActive(true);
     }
 
@@ -53,7 +53,7 @@ public sealed class Charge : Component
         if (!mustHide && owner && !owner.die && owner.SceneObject.ActiveSelf && owner.animator.cat == _cat)
         {
             float rate = Maths.Clamp01(((owner.animator.aniState?.Time ?? 0) - _startTime) / _duration);
-            Draw(rate);
+            _set_gauge(rate);
             mustHide = rate == 1;
             return;
         }
@@ -61,7 +61,7 @@ public sealed class Charge : Component
         cg.FadeOut(FadeSpeed);
     }
 
-    void Draw(float rate)
+    void _set_gauge(float rate)
     {
         gauge.Width = rate * MAX_GAUGE;
         int count = CountAt(rate);

@@ -74,7 +74,7 @@ public sealed class Magazine : Component
         int before = remain;
         spent = capacity - Math.Clamp(cnt, 0, capacity);
         for (int i = Math.Min(before, remain); i < Math.Max(before, remain); i++)
-            Recolour(i, Fade.None);
+            _SetColor(i, Fade.None);
     }
 
     protected override void OnFrame()
@@ -108,12 +108,12 @@ public sealed class Magazine : Component
     {
         for (int i = 0; i < capacity; i++)
         {
-            Recolour(fade == Fade.Out ? capacity - 1 - i : i, fade);
+            _SetColor(fade == Fade.Out ? capacity - 1 - i : i, fade);
             yield return Wait.RealSeconds(gap);
         }
     }
 
-    void Recolour(int i, Fade fade)
+    void _SetColor(int i, Fade fade)
     {
         if (fade == Fade.None && !ShowsChanges)
             return;

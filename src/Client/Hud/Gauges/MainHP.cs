@@ -70,7 +70,7 @@ public sealed class MainHP : UnitHP
         if (reducing.Enabled)
             ShowTrail(reduceRate - Clock.UnscaledDelta * REDUCE_SPEED);
         if (extraFire && extraFire.SceneObject.ActiveSelf)
-            AnimateFire(extraFire);
+            _AnimateFire(extraFire);
     }
 
     protected override void OnDisabled()
@@ -104,7 +104,7 @@ public sealed class MainHP : UnitHP
         reducing.Enabled = reduceRate > hpRate;
     }
 
-    void AnimateFire(RawImage fire)
+    void _AnimateFire(RawImage fire)
     {
         fireFades |= hpRate >= targetHpRate;
         if (fireFades)
@@ -117,10 +117,10 @@ public sealed class MainHP : UnitHP
             float x = float.Lerp(FIRE_X.X, FIRE_X.Y, hpRate);
             fire.UIRect.AnchoredPosition = new(x, Maths.Lerp(FIRE_Y.X, FIRE_Y.Y, (x - FIRE_O.X) * FIRE_O.Y));
         }
-        AdvanceFireFrame(fire);
+        _FireTile(fire);
     }
 
-    void AdvanceFireFrame(RawImage fire)
+    void _FireTile(RawImage fire)
     {
         elapsedFire += Clock.UnscaledDelta;
         if (elapsedFire <= FIRE_GAP)

@@ -59,7 +59,7 @@ public sealed class MainMP : UnitMP
         if (!IsRunning)
             return;
         if (Rate < gauge.FillAmount)
-            Glow(Rate, gauge.FillAmount);
+            _Glow(Rate, gauge.FillAmount);
         Redraw();
     }
 
@@ -88,7 +88,7 @@ public sealed class MainMP : UnitMP
         gauge.FillAmount = filling ? Math.Min(Rate, gauge.FillAmount) : Rate;
     }
 
-    void Glow(float minRate, float maxRate)
+    void _Glow(float minRate, float maxRate)
     {
         Span(
             rtGlowBig,

@@ -31,7 +31,7 @@ public sealed class HitBalloonMgr : Component
     {
         if (Camera.Main is not { } camera)
             return;
-        var balloon = balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? AddBalloon();
+        var balloon = balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? _AddBalloon();
         bool isHit = color is BalloonColor.EnemyHit or BalloonColor.FrienldyHit;
         balloon.Launch(text, camera.WorldToViewport(worldPos).XY, balloonColors[(int)color], isHit);
     }
@@ -42,7 +42,7 @@ public sealed class HitBalloonMgr : Component
     protected override void OnFrame()
     {
         if (balloons.Count < START_CACHING)
-            AddBalloon();
+            _AddBalloon();
     }
 
     protected override void OnDestroyed()
@@ -51,7 +51,7 @@ public sealed class HitBalloonMgr : Component
             single = null!;
     }
 
-    HitBalloon AddBalloon()
+    HitBalloon _AddBalloon()
     {
         var balloon = Instantiate(preset, Transform).GetComponent<HitBalloon>()!;
         balloon.Name = $"Balloon{balloons.Count:00}";

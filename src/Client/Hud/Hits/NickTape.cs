@@ -126,7 +126,7 @@ public sealed class NickTape : UIComponent
         delay = Math.Max(0, delay - Clock.Delta);
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = delay == 0;
         if (unit && Camera.Main is { } camera)
-            Place(camera);
+            _RefreshPos(camera);
         if (chatCg.SceneObject.ActiveSelf)
             AdvanceChat();
     }
@@ -139,7 +139,7 @@ public sealed class NickTape : UIComponent
         Bubble.GetComponent<Image>()!.Color = Bubble.Find("Tail")!.GetComponent<Image>()!.Color = color;
     }
 
-    void Place(Camera camera)
+    void _RefreshPos(Camera camera)
     {
         bool isUpright = isNPC || useNormals.Contains(unit.cat);
         useNormalRate = Maths.MoveTowards(useNormalRate, isUpright ? 1 : 0, GlideSpeed * Clock.Delta);

@@ -53,7 +53,7 @@ public sealed class SlideItem : Component
     /// <summary>Chooses an option, and leaves the other options' marks as they are.</summary>
     public void Set(int settingIdx)
     {
-        SetUpItems();
+        _ItemSetting();
         foreach (var item in items)
             item.Set(settingIdx);
         curSelect = settingIdx;
@@ -67,7 +67,7 @@ public sealed class SlideItem : Component
         if (sliding is not { IsDone: false })
         {
             ItemDroped = !ItemDroped;
-            sliding = StartRoutine(Slide());
+            sliding = StartRoutine(_sliding());
         }
         (ItemDroped ? OnDownEvent : OnUpEvent).Invoke();
     }
@@ -75,7 +75,7 @@ public sealed class SlideItem : Component
     /// <param name="msg">Shown for a touch on any disabled option.</param>
     public void Disable(int idx, string msg)
     {
-        SetUpItems();
+        _ItemSetting();
         foreach (var item in items)
             item.CompareAndDisable(idx);
         disableMsg = msg;
@@ -98,7 +98,7 @@ public sealed class SlideItem : Component
         Sliding();
     }
 
-    protected override void OnCreated() => SetUpItems();
+    protected override void OnCreated() => _ItemSetting();
 
     /// <summary>Rises from <paramref name="from"/> to <paramref name="peak"/> at <paramref name="peakAt"/>, then settles at 1.</summary>
     static float Spring(float t, float from, float peak, float peakAt) =>
@@ -106,7 +106,7 @@ public sealed class SlideItem : Component
             ? float.Lerp(from, peak, MathV.RATE_DEC(t / peakAt))
             : float.Lerp(peak, 1, MathV.RATE_BNC((t - peakAt) / (1 - peakAt)));
 
-    void SetUpItems()
+    void _ItemSetting()
     {
         if (itemSetting)
             return;
@@ -115,7 +115,7 @@ public sealed class SlideItem : Component
             items[i].Init(this, i + 1);
     }
 
-    IEnumerator Slide()
+    IEnumerator _sliding()
     {
         do
         {

@@ -23,7 +23,7 @@ public sealed class SlideItemElt
             return;
         btn.OnClick.AddListener(ChangeDesc);
         if (disable)
-            Disable();
+            _Disable();
         check?.SetActive(false);
     }
 
@@ -60,10 +60,10 @@ public sealed class SlideItemElt
     public void CompareAndDisable(int idx)
     {
         if (idx == this.idx && !disable)
-            Disable();
+            _Disable();
     }
 
-    void Disable()
+    void _Disable()
     {
         (disable, text.Alpha) = (true, DisabledAlpha);
         obj.GetComponent<ButtonHelper>()?.Enabled = false;

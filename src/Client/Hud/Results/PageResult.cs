@@ -111,7 +111,7 @@ public sealed partial class PageResult : PageFlatRight
             StampRank();
         _showComplete = true;
 
-        if (DunType == EDunType.eNormal)
+        if (DunType == EDunType.eNormal && !ThisApp.runInBattleScene)
             TutorialMgr.Check(TutorialType.Unit.NormalDunClear);
         if (!PageRepeat.repeating || TutorialMgr.isRun())
             yield break;

@@ -3,11 +3,6 @@ namespace Tarnvale.Client.Units;
 /// <summary>Plays the animation categories of a hero, monster or NPC and fires their timed events.</summary>
 public sealed partial class UnitAnimator : EffectOwner
 {
-    public static readonly string[] CAT_NAME =
-    [
-        .. Enumerable.Range(0, (int)AniCat.Max).Select(value => ((AniCat)value).ToString()),
-    ];
-
     static readonly HashSet<AniCat> occupyAnicat =
     [
         AniCat.PadStart,

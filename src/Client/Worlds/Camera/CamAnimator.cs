@@ -48,7 +48,7 @@ public sealed partial class CamAnimator : Component, IOutlined
     /// <summary>Frames the clip along the given rotation, whichever way the target faces.</summary>
     public void OneTimeReadTargetRot(Quaternion rot) => (tarRot, doNotReadRot) = (rot, true);
 
-    public void _Ready()
+    void _Ready()
     {
         if (ready)
             return;

@@ -38,7 +38,7 @@ partial class Cube
         var (mesh, turn) = ShapeOf(side);
         meshRenderer.Mesh = owner.meshes[mesh];
         Transform.LocalRotation = Quaternion.Euler(-90, 0, turn);
-        meshRenderer.Materials = (side == FieldCube.SIDE_UP, state >= State.Quake) switch
+        meshRenderer.Materials = (side == UniversalFieldCube.SIDE_UP, state >= State.Quake) switch
         {
             (true, false) => owner.singleMaterials,
             (false, false) => owner.multipleMaterials,

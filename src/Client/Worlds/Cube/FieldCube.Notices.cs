@@ -99,7 +99,9 @@ partial class FieldCube
         var steps = Enumerable.Range(1, Maths.CeilToInt(Cube.COME_DISTANCE * GAP_INV) - 1);
         int[] open =
         [
-            .. Enumerable.Range(0, SIDES.Length).Where(way => steps.All(step => Beside((x, y), way, step) is null)),
+            .. Enumerable
+                .Range(0, UniversalFieldCube.SIDES.Length)
+                .Where(way => steps.All(step => Beside((x, y), way, step) is null)),
         ];
         return Rng.Value < SKYFALL_PROB || open is []
             ? Cube.State.ComeFromSky

@@ -1,21 +1,11 @@
+using static Universal.UniversalFieldCube;
+
 namespace Tarnvale.Client.Worlds;
 
 // Which sides of a cube are open, shown or walled, and how the walls hold units.
 partial class FieldCube
 {
-    public const ushort SIDE_NONE = 0;
-    public const ushort SIDE_UP = 1;
-    public const ushort SIDE_FRONT = 2;
-    public const ushort SIDE_LEFT = 4;
-    public const ushort SIDE_BACK = 8;
-    public const ushort SIDE_RIGHT = 16;
-    public const ushort SIDE_ALL = 31;
-
     const float BeyondAnyProbe = 100;
-
-    // The four neighbours: left, up, right, down.
-    static readonly (int X, int Y)[] OFFSET_LURD = [(-1, 0), (0, 1), (1, 0), (0, -1)];
-    static readonly ushort[] SIDES = [SIDE_LEFT, SIDE_FRONT, SIDE_RIGHT, SIDE_BACK];
 
     public void RefreshRealSide(Cube cube, bool withNeighbours) =>
         Refresh(cube, withNeighbours, static each => each.RefreshRealSide(RealSidesOf(each)));
@@ -35,7 +25,7 @@ partial class FieldCube
     /// <summary>On this field a body's zone is the key of the last cube that it stood on.</summary>
     public override void PushFromWall(float radius, bool proofreadingHeight, ref int lastSafeCubePos, ref Vector3 p)
     {
-        var last = lastSafeCubePos == UniversalFieldCube.NoCell ? null : CubeAt(FromHash(lastSafeCubePos));
+        var last = lastSafeCubePos == NoCell ? null : CubeAt(FromHash(lastSafeCubePos));
         if (last is not null)
             _PushFromWall(radius, last, ref p);
         if (IncludedCube(p) is { } under && under != last)
@@ -50,15 +40,9 @@ partial class FieldCube
     static void _PushFromWall(float radius, Cube cube, ref Vector3 p)
     {
         var centre = cube.GetPos();
-        p.X = Held(p.X, centre.X, SIDE_LEFT, SIDE_RIGHT);
-        p.Z = Held(p.Z, centre.Z, SIDE_BACK, SIDE_FRONT);
-
-        float Held(float value, float middle, ushort lowSide, ushort highSide)
-        {
-            if (value < middle)
-                return cube.HasWallSide(lowSide) ? MathF.Max(value, middle - GAP_HALF + radius) : value;
-            return cube.HasWallSide(highSide) ? MathF.Min(value, middle + GAP_HALF - radius) : value;
-        }
+        float reach = GAP_HALF - radius;
+        p.X = Confine(p.X, centre.X, reach, cube.HasWallSide(SIDE_LEFT), cube.HasWallSide(SIDE_RIGHT));
+        p.Z = Confine(p.Z, centre.Z, reach, cube.HasWallSide(SIDE_BACK), cube.HasWallSide(SIDE_FRONT));
     }
 
     static ushort RealSidesOf(Cube cube) =>
@@ -82,7 +66,7 @@ partial class FieldCube
     }
 
     Cube? Beside((int X, int Y) cell, int way, int steps = 1) =>
-        _Get(cell.X + OFFSET_LURD[way].X * steps, cell.Y + OFFSET_LURD[way].Y * steps);
+        _Get(cell.X + OFFSET_LURD[way].x * steps, cell.Y + OFFSET_LURD[way].y * steps);
 
     void Refresh(Cube cube, bool withNeighbours, Action<Cube> refresh)
     {

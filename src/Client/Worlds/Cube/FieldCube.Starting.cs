@@ -51,5 +51,9 @@ partial class FieldCube
 
     Cube? AtOrBeside(Vector2 point) =>
         IncludedCube(point)
-        ?? Enumerable.Range(0, SIDES.Length).Select(way => Beside(P2I(point), way)).OfType<Cube>().FirstOrDefault();
+        ?? Enumerable
+            .Range(0, UniversalFieldCube.SIDES.Length)
+            .Select(way => Beside(P2I(point), way))
+            .OfType<Cube>()
+            .FirstOrDefault();
 }

@@ -5,7 +5,6 @@ partial class World
 {
     const float AWAKEN_MOB_SQR = 81;
     const float AWAKEN_GAP = 0.1f;
-    const float ExtraTargetReachSquared = 64;
 
     public bool stopAwakeMonster;
 
@@ -115,7 +114,7 @@ partial class World
     static UnitAction? NearestOpponent(UnitAction me)
     {
         UnitAction? nearest = null;
-        float least = ExtraTargetReachSquared;
+        float least = Viewer.SQR_EXTRA_SAMPLE;
         foreach (var unit in UnitManager.GetOpponent(me.friendly))
         {
             float measure = Vector3.DistanceSquared(unit.Transform.LocalPosition, me.Transform.LocalPosition);

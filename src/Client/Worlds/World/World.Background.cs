@@ -62,7 +62,7 @@ partial class World
         if (GamePlayInfo.Path.NotUse)
             return;
         if (scenery)
-            sections = ScenerySections.Collect(scenery.Transform);
+            sections = ScenerySections._CollectSections(scenery.Transform);
         _OrganizeFieldEvts(road);
     }
 

@@ -172,9 +172,15 @@ partial class World
     IEnumerator _PrePlayProcess()
     {
         _CheckMissionAutoAccept();
+        _RecoverContentsUI();
+        yield return null;
+    }
+
+    /// <summary>Back in town, the lobby of the content just left opens again.</summary>
+    static void _RecoverContentsUI()
+    {
         if (InTown)
             GamePlayInfo.RecoverContentsUI();
-        yield return null;
     }
 
     void _CheckMissionAutoAccept()

@@ -92,7 +92,8 @@ public sealed partial class UniversalFieldCube
         p.z = Confine(p.z, centre.z, reach, cube.HasWallSide(SIDE_BACK), cube.HasWallSide(SIDE_FRONT));
     }
 
-    private static float Confine(float value, float centre, float reach, bool lowWall, bool highWall)
+    /// <summary>Keeps one coordinate within reach of a cube's centre, on the sides that are walls.</summary>
+    public static float Confine(float value, float centre, float reach, bool lowWall, bool highWall)
     {
         if (value >= centre)
             return highWall ? MathF.Min(value, centre + reach) : value;

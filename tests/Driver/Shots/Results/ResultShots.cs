@@ -1,5 +1,6 @@
 using Kestrano;
 using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
@@ -12,7 +13,12 @@ namespace Tarnvale.Driver;
 public sealed class ResultShots : ShotGroup
 {
     public override IEnumerable<Shot> Shots =>
-        [new("result-banner", Banner), new("result-won", Win), new("result-lost", LoseDuel)];
+        [
+            new("result-banner", Banner),
+            new("result-won", Win),
+            new("result-lost", LoseDuel),
+            new("result-tower-score", TowerScore),
+        ];
 
     public override void Enter(Player player)
     {
@@ -23,6 +29,7 @@ public sealed class ResultShots : ShotGroup
 
     public override void Return(Player player)
     {
+        PageMgr.Remove<PageRurivUdereScoreResult>();
         PageMgr.Remove<PageResult>();
         player.Wait(2);
     }
@@ -60,11 +67,37 @@ public sealed class ResultShots : ShotGroup
     {
         PageResult.Init();
         (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.clearDPS, PageResult.noRank) = (74, 0, 312, true);
+        OpenResultOf(WorldType.PVP, player).txtTitle.Value = "LOSE";
+        player.Wait(3);
+    }
+
+    static void TowerScore(Player player)
+    {
+        var floor = DictTower.Get(1)!;
+        PageResult.Init();
+        (PageResult.clearTimeSec, PageResult.sgStage, PageResult.noRank) = (61, floor.stage, true);
+        PageResult.vSGScore = new()
+        {
+            m_nBaseScore = floor.baseScore,
+            m_nClearScore = floor.clearScore,
+            m_nTimeScore = floor.timeScoreMax * 3 / 5,
+            m_nDamageScore = floor.damageScoreMax * 4 / 5,
+        };
+        OpenResultOf(WorldType.RurivUdere, player);
+        player.Wait(1);
+        player.Tap("BtnDetail");
+        player.WaitFor<PageRurivUdereScoreResult>();
+        player.Wait(1);
+    }
+
+    /// <summary>The page chooses its buttons by the kind of world that it starts in.</summary>
+    static PageResult OpenResultOf(WorldType world, Player player)
+    {
         var dungeon = GamePlayInfo.PlayType;
-        GamePlayInfo.PlayType = new(WorldType.PVP, EDunType.eNone);
-        PageMgr.Add<PageResult>().txtTitle.Value = "LOSE";
+        GamePlayInfo.PlayType = new(world, EDunType.eNone);
+        var page = PageMgr.Add<PageResult>();
         player.Frames(2);
         GamePlayInfo.PlayType = dungeon;
-        player.Wait(3);
+        return page;
     }
 }

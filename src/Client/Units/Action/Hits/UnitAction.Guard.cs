@@ -47,13 +47,8 @@ public sealed partial class UnitAction
             return;
         Music.Mute(PERFECT_GUARD_ATK_DURATION);
         Sound.PlayFX("hitfinal", 2);
-        if (viewer.AddAnimator(WorldRes.single.camPerfectGuard, animator) is { } shot)
-        {
-            var rotation = Transform.LocalRotation;
-            Face(HeadingOf(dir));
-            shot._Ready();
-            Transform.LocalRotation = rotation;
-        }
+        var shot = viewer.AddAnimator(WorldRes.single.camPerfectGuard, animator);
+        shot?.OneTimeReadTargetRot(Quaternion.Euler(0, HeadingOf(dir), 0));
         viewer.StartSolidEnv(PERFECT_GUARD_ATK_DURATION, Color.Black, false, false);
     }
 

@@ -10,18 +10,6 @@ public sealed partial class UnitAction
     const float ANGLE_REPORT_TCP_GAP = 0.333f;
     const float ANGLE_REPORT_IMMEDIATE_GAP = 40;
 
-    static readonly Dictionary<ActionButtonType, AniCat> extraAction2Ani = new()
-    {
-        [ActionButtonType.ShowWeapon] = AniCat.ShowWeapon,
-        [ActionButtonType.HideWeapon] = AniCat.HideWeapon,
-        [ActionButtonType.Hello] = AniCat.Hello,
-        [ActionButtonType.Laugh] = AniCat.Laugh,
-        [ActionButtonType.Cheer] = AniCat.Cheer,
-        [ActionButtonType.Sad] = AniCat.Sad,
-        [ActionButtonType.Sit] = AniCat.Sit,
-        [ActionButtonType.Dance] = AniCat.Dance,
-    };
-
     /// <summary>The real time of each action button's last push and release, or -1.</summary>
     public readonly float[] pushTimeActions = [.. Enumerable.Repeat(-1f, ButtonCount)],
         releaseTimeActions = [.. Enumerable.Repeat(-1f, ButtonCount)];
@@ -134,7 +122,7 @@ public sealed partial class UnitAction
 
     void PushGesture(ActionButtonType button)
     {
-        if (!isWaitAction || !extraAction2Ani.TryGetValue(button, out var cat) || cat == animator.cat)
+        if (!isWaitAction || !UniversalUnit.extraAction2Ani.TryGetValue(button, out var cat) || cat == animator.cat)
             return;
         if (!ReportButton((int)button, pushed: true))
             animator.Play(cat, animator.cat == AniCat.Normal ? 0 : 0.15f);
