@@ -20,8 +20,9 @@ public sealed class CrowdFight
     const int MonsterLevel = 40;
     const int FirstUid = 1000;
 
-    /// <summary>Monsters beyond the crowd, which stand in while the fallen dissolve.</summary>
-    const int Reserves = 40;
+    /// <summary>The fallen take a while to dissolve, and one sweep may fell the whole crowd.</summary>
+    const int CrowdsInPool = 3;
+    const int Spares = 10;
 
     readonly Player player;
     readonly List<UnitAction> pool = [];
@@ -46,7 +47,10 @@ public sealed class CrowdFight
     public void GrowTo(int monsters)
     {
         size = monsters;
-        var records = Enumerable.Range(pool.Count, monsters + Reserves - pool.Count).Select(Dormant).ToList();
+        var records = Enumerable
+            .Range(pool.Count, monsters * CrowdsInPool + Spares - pool.Count)
+            .Select(Dormant)
+            .ToList();
         records.ForEach(GamePlayInfo.unitsToCreate.Add);
         for (; records.Any(record => UnitManager.Find(record.uid) is not { ready: true }); player.Frames(1))
             Hero.Heal();
