@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Fx;
 
 /// <summary>An effect's part that is a posed model. Its first value is the place in its clip, from 0 to 1.</summary>
-public sealed class EffSkinnedMesh : EffectGeometry
+public sealed class EffSkinnedMesh : EffectGeometry, IOutlined
 {
     /// <summary>All those on and below the object by default.</summary>
     [Authored]
@@ -9,6 +9,15 @@ public sealed class EffSkinnedMesh : EffectGeometry
 
     [Authored]
     public ClipPlayer? animation;
+
+    [Authored]
+    public bool showBoneGizmos = true;
+
+    public void DrawOutline(ILineCanvas lines)
+    {
+        if (showBoneGizmos)
+            lines.Skeleton(Transform);
+    }
 
     protected override Renderer? FindRenderer() => GetComponentInChildren<Renderer>(includeInactive: true);
 

@@ -5,6 +5,7 @@ public static class LineShapes
 {
     const int CircleSteps = 24;
     const float MarkSize = 0.15f;
+    const float JointSize = 0.03f;
 
     extension(ILineCanvas lines)
     {
@@ -23,10 +24,27 @@ public static class LineShapes
         }
 
         /// <summary>A small cross; its colour tells what it stands for.</summary>
-        public void Mark(Vector3 point, Color color)
+        public void Mark(Vector3 point, Color color, float size = MarkSize)
         {
             foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Up, Vector3.Forward])
-                lines.Line(point - axis * MarkSize, point + axis * MarkSize, color);
+                lines.Line(point - axis * size, point + axis * size, color);
+        }
+
+        /// <summary>The bones of a model: the tree below each child that has children of its own.</summary>
+        public void Skeleton(Transform model)
+        {
+            foreach (var rootBone in model)
+                lines.BonesBelow(rootBone);
+        }
+
+        void BonesBelow(Transform parent)
+        {
+            foreach (var bone in parent)
+            {
+                lines.Mark(bone.Position, Color.Green, JointSize);
+                lines.Line(parent.Position, bone.Position, Color.Green);
+                lines.BonesBelow(bone);
+            }
         }
     }
 }
