@@ -41,9 +41,18 @@ sealed class InventoryBenchmark : Benchmark
             {
                 view.VerticalPosition = 1 - (float)frame / Frames;
                 player.Frames(1);
+                if (Graphics.Paused)
+                    ComposeCanvases();
+                else
+                    Graphics.Finish();
             }
-            if (!Graphics.Paused)
-                Graphics.ReadPixels(); // Waits for the driver to finish.
         }
+    }
+
+    /// <summary>Only drawing asks for a canvas's triangles, but making them is most of what scrolling costs.</summary>
+    static void ComposeCanvases()
+    {
+        foreach (var canvas in Canvas.All.Where(canvas => canvas.IsRoot))
+            canvas.Compose();
     }
 }

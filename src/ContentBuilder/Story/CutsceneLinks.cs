@@ -47,7 +47,7 @@ sealed class CutsceneLinks(
             { behaviour: Kind.Sound } => Asset(OutputKind.Sound, s.id),
             { behaviour: Kind.Music, id: not ("Stop" or "FadeOut") } => Asset(OutputKind.Music, s.id),
             { behaviour: Kind.Portrait } => Asset(OutputKind.UI, "Portrait" + s.id),
-            { behaviour: Kind.Talk } => Key(s.text),
+            { behaviour: Kind.Talk } => Key(s.text) ?? Asset(OutputKind.UI, s.id),
             _ => null,
         };
 

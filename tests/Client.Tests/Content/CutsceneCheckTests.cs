@@ -26,6 +26,7 @@ public sealed class CutsceneCheckTests : IDisposable
     [InlineData("Goto, Intro", "Goto, Outro", 8, "no scenario 'Outro'")]
     [InlineData("Goto, Intro", "Camera, wide, 40", 8, "no Camera 'wide'")]
     [InlineData("Goto, Intro", "Sound, bang", 8, "no Sound asset 'bang'")]
+    [InlineData("Goto, Intro", "Talk, Show, Nobody, Maren, LINE_A, L", 8, "no UI asset 'Nobody'")]
     [InlineData("LINE_A, 2", "LINE_A, two", 7, "'two' is not a number")]
     [InlineData("LINE_A, 2", "LINE_A", 7, "lacks its argument 2")]
     [InlineData("0: Subtitle, LINE_A", "[PC_B] 0: Subtitle, LINE_B", 7, "no string 'LINE_B'")]

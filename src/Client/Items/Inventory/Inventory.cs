@@ -86,12 +86,12 @@ public sealed partial class Inventory : Component
             ETab.Costume => AccountData.GetListAllCostume,
             ETab.Broach => AccountData.GetListAllBroach,
             ETab.SoulStone => AccountData.GetSoulStoneAllList,
-            ETab.EtcItem => Consumables(accountShare: false, AccountData.invenEtcItems),
-            _ => Consumables(accountShare: true, AccountData.invenAccountItems),
+            ETab.EtcItem => _AddForceConvertConsumeItem(accountShare: false, AccountData.invenEtcItems),
+            _ => _AddForceConvertConsumeItem(accountShare: true, AccountData.invenAccountItems),
         };
 
     /// <summary>Money-like items cannot be sold, so only the inventory page lists them.</summary>
-    List<VConsumeItemInfo> Consumables(bool accountShare, EItemType[] moneyKinds) =>
+    List<VConsumeItemInfo> _AddForceConvertConsumeItem(bool accountShare, EItemType[] moneyKinds) =>
         [
             .. AccountData.GetConsumeItemList(accountShare),
             .. moneyKinds.Select(AmountOf).Where(amount => page is PageInventory && amount.m_nValue > 0),

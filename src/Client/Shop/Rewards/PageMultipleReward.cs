@@ -132,7 +132,7 @@ public class PageMultipleReward : RevealPage
         yield return Wait.Until(() => doStart);
         foreach (var entry in batch)
         {
-            if (RewardReveal.CreateSlot(objElt, rtList, entry.m_eType) is not { } slot)
+            if (RewardReveal._create_slot(objElt, rtList, entry.m_eType) is not { } slot)
                 continue;
             bool important = !isMustNotImportant && _CheckImportantItem(entry);
             StartRoutine(_MakeEffect(slot, important ? "UIItemGet_Ultimate" : "UIItemGet"));

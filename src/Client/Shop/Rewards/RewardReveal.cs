@@ -20,7 +20,7 @@ static class RewardReveal
     }
 
     /// <summary>Pops an empty slot in, from an element that holds a placeholder. Null for a kind that has no slot.</summary>
-    public static UISlot? CreateSlot(SceneObject element, Transform parent, EItemType eType)
+    public static UISlot? _create_slot(SceneObject element, Transform parent, EItemType eType)
     {
         var kind = SlotTypeOf(eType);
         if (kind == SwapSlot.ESlotType.None)

@@ -31,7 +31,7 @@ public sealed class StackRewardElt : Component
         foreach (var entry in list.Take(MAX_SHOW))
         {
             yield return Wait.Seconds(SlotGap);
-            if (RewardReveal.CreateSlot(objSlot, rtList, entry.m_eType) is not { } slot)
+            if (RewardReveal._create_slot(objSlot, rtList, entry.m_eType) is not { } slot)
                 continue;
             slot.Initialize(entry, null);
             if (!stopSound)

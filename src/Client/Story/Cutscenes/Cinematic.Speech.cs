@@ -40,7 +40,7 @@ partial class Cinematic
         if (line.command == "Begin")
             PageTalk.scenarioes.Clear();
         PageTalk.scenarioes.Add(
-            new TalkScenario(line.id, line.name, line.text, line.on, (PortraitEmotion)line.idx, EScenarioType.Normal)
+            new TalkScenario(line.id, line.name, STR.Get(line.text), line.on, (PortraitEmotion)line.idx)
         );
         if (line.command == "Show")
             PageMgr.Add<PageTalk>();

@@ -121,15 +121,33 @@ partial class LootJourney
         long stone = ItemSteps.SpareStone(ESoulStoneCategory.eWEAPON).m_nUID;
         player.Tap("WornWeapon");
         player.Tap("@ITEM_MANAGE_STONES");
-        player.TapItem<PageSoulStone>(stone);
-        Look(player, "stone");
-        player.Tap("@ITEM_EQUIP");
-        player.WaitFor(() => AccountData.GetEquip(weapon.m_nUID)!.m_listSoulStoneUID.Contains(stone));
-        player.WaitFor("Socket1/@ITEM_SOCKET_TAKE_OUT");
+        PutsStoneIn(player, weapon, stone);
+        TakesStoneOut(player, weapon, stone);
+        PutsStoneIn(player, weapon, stone);
         player.Tap("Socket2/@ITEM_SOCKET_OPEN");
         player.Tap("@TEXT_YES");
         player.WaitFor("Socket2/@ITEM_SOCKET_EMPTY");
         player.BackTo<PageInventory>();
+    }
+
+    static void PutsStoneIn(Player player, VEquipInfo piece, long stone)
+    {
+        player.TapItem<PageSoulStone>(stone);
+        Look(player, "stone");
+        player.Tap("@ITEM_EQUIP");
+        player.WaitFor(() => AccountData.GetEquip(piece.m_nUID)!.m_listSoulStoneUID.Contains(stone));
+        player.WaitFor("Socket1/@ITEM_SOCKET_TAKE_OUT");
+    }
+
+    static void TakesStoneOut(Player player, VEquipInfo piece, long stone)
+    {
+        var grade = DictEquipGrade.Get(DictSoulStone.Get(AccountData.GetSoulStone(stone)!.m_sID)!.grade)!;
+        long goldAfter = AccountData.GetGold() - grade.soulStoneGradeMat.needOffGold;
+        player.Tap("Socket1/@ITEM_SOCKET_TAKE_OUT");
+        player.Tap("@TEXT_YES");
+        player.WaitFor("Socket1/@ITEM_SOCKET_EMPTY");
+        player.Expect(!AccountData.GetEquip(piece.m_nUID)!.m_listSoulStoneUID.Contains(stone));
+        player.Expect(!AccountData.GetSoulStone(stone)!.m_bOn && AccountData.GetGold() == goldAfter);
     }
 
     static void WearsABroach(Player player)
