@@ -158,7 +158,7 @@ public sealed class ScreenEffectTests : EffectTest
 
     (UnitAnimator Unit, MotionBlurPreset Trail, MeshRenderer Renderer) MakeTrail()
     {
-        Make<WorldRes>("""<Object><WorldRes mblurCoverShader="Kestrano/MotionBlurCover" /></Object>""");
+        new SceneObject().AddComponent<WorldRes>().mblurCoverShader = Shader.Find("Kestrano/MotionBlurCover");
         var unit = new SceneObject().AddComponent<UnitAnimator>();
         var body = Make<SkinnedMeshRenderer>(
             """<Object><SkinnedMeshRenderer mesh="cube" material="shader: Figure" /></Object>""",

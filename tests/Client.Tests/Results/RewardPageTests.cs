@@ -46,6 +46,8 @@ public sealed class RewardPageTests : ItemTest
     public void SkippingABoxShowsItsRewardAtOnceAndReleasesTheNoticesOnlyOnce()
     {
         AssetStore.Mount(new MemoryAssetSource().Add("cubeboxblue.xml", "<Object><Effect /></Object>"));
+        AssetMgr.useBundle = false;
+        new SceneObject().AddComponent<AssetMgr>().StopAllRoutines();
         int holds = PopupNoty.preventNotyPageCnt;
         var page = PageMgr.Add<PageRandomBoxReward>();
         page.SetReward(Pieces(1, grade: 2), "Loot", false);

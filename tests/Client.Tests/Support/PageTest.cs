@@ -97,6 +97,6 @@ public abstract class PageTest : IDisposable
     void Note(LogMessage message)
     {
         if (message.Level >= LogLevel.Error)
-            errors.Add(message.Text);
+            errors.Add(message.StackTrace == "" ? message.Text : $"{message.Text}\n{message.StackTrace}");
     }
 }

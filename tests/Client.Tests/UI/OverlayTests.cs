@@ -82,10 +82,11 @@ public sealed class OverlayTests : ItemTest
     [Fact]
     public void AMenuEntryIsLockedUntilItsLevelIsReached()
     {
-        int level = DictContents.Get((short)EContentsType.eMission)!.requireLevel;
+        const int level = 2;
+        TableRows.Add(row => new DictContents(row), $"ID=99 RequireLevel={level} Open=1");
         Driver.SampleItems.SignIn(level - 1);
         var entry = Place<MenuElt>(
-            "<Row><MenuElt type='eMission' /><Icon id='img' /><Label id='desc' /><Chip id='lv' /></Row>"
+            "<Row><MenuElt type='99' /><Icon id='img' /><Label id='desc' /><Chip id='lv' /></Row>"
         );
 
         entry.Click();

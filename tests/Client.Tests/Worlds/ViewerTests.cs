@@ -65,6 +65,8 @@ public sealed class ViewerTests : FightTest
     [Fact]
     public void ALockedClipWaitsAndLeavesItsHeadingBehind()
     {
+        viewer.pitch = 90;
+        Pass();
         viewer.AddAnimator(Template.Load("Orbit"), hero.animator);
         viewer.lockAnimator = true;
         Pass(5);

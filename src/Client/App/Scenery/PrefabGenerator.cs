@@ -29,7 +29,7 @@ public sealed class PrefabGenerator : Component
     public static void GenerateOrReuse(SceneObject target, string name) =>
         target.GetOrAddComponent<PrefabGenerator>().Replay(name);
 
-    SceneObject? Spawn(string name) => AssetMgr.obj.GetUI(name)?.Instantiate(Transform);
+    SceneObject? Spawn(string name) => UIAssets.Create(name, Transform);
 
     void Replay(string name)
     {

@@ -45,7 +45,8 @@ public sealed class PageLevelUp : Page
         base.OnDestroyed();
         PopupNoty.preventNotyPageCnt--;
         foreach (var content in DictContents.GetListOpenContents(AccountData.prevLv, AccountData.curLv))
-            PopupNoty.Add(PopupNoty.Type.NewContents, content.id, 0);
+            if (content.isOpen)
+                PopupNoty.Add(PopupNoty.Type.NewContents, content.id, 0);
         AccountData.prevLv = AccountData.curLv;
     }
 
