@@ -15,6 +15,13 @@ public sealed partial class Player
             throw new StepFailure(string.Join("\n    ", faults));
     }
 
+    /// <summary>Gives what has just appeared a second to settle, and pictures it.</summary>
+    public void Look(string name)
+    {
+        Wait(1);
+        Picture(name);
+    }
+
     void SaveFrameAfterFailure(string name)
     {
         Graphics.Paused = false;

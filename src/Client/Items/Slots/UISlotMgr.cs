@@ -119,7 +119,7 @@ public sealed partial class UISlotMgr : Component
     /// <summary>Lets a tutorial point at the worn weapon.</summary>
     public void AddUITagWeapon() => StartRoutine(TagWeapon("TagLabWeapon", worn: true));
 
-    /// <summary>Lets a tutorial point at a spare weapon.</summary>
+    /// <summary>Lets a tutorial point at the plainest spare weapon, since it has that melted down.</summary>
     public void AddUITagWeaponMat() => StartRoutine(TagWeapon("TagLabWeaponMat", worn: false));
 
     void Discard(UISlot slot)
@@ -161,11 +161,13 @@ public sealed partial class UISlotMgr : Component
     {
         while (IsLoadingSlot)
             yield return null;
-        var weapon = listSlot.Find(slot =>
-            slot.SceneObject.ActiveSelf
-            && AccountData.GetEquip(slot.UID()) is { m_ePartType: EEquipPartType.eWeapon } piece
-            && piece.m_bEquip == worn
-        );
+        var weapon = listSlot
+            .Where(slot =>
+                slot.SceneObject.ActiveSelf
+                && AccountData.GetEquip(slot.UID()) is { m_ePartType: EEquipPartType.eWeapon } piece
+                && piece.m_bEquip == worn
+            )
+            .MinBy(slot => DictEquip.Get(AccountData.GetEquip(slot.UID())!.m_sID)?.eGrade);
         weapon?.SceneObject.SetTagA(tag, overwrite: false);
     }
 }

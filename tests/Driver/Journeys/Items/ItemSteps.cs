@@ -24,6 +24,14 @@ public static class ItemSteps
             player.Tap(tab);
         }
 
+        /// <summary>Leaves the inventory open.</summary>
+        public void EquipTheBest()
+        {
+            player.OpenInventory("TabEquip");
+            player.Tap("BtnAutoEquip");
+            player.WaitFor(() => BestEquip.GetBestEquipmentList() is []);
+        }
+
         /// <summary>Scrolls to an item in the list that a page shows, and taps it. A consumable's uid is its id.</summary>
         public void TapItem<TPage>(long uid)
             where TPage : Page

@@ -38,14 +38,14 @@ partial class LootJourney
     {
         var calendar = player.WaitFor<TCalendar>();
         player.WaitFor(() => player.CanTap("BtnClaim"));
-        Look(player, typeof(TCalendar).Name);
+        player.Look(typeof(TCalendar).Name);
         while (player.CanTap("BtnClaim"))
         {
-            string[] before = Belongings;
+            string[] before = Belongings.Lines;
             player.Tap("BtnClaim");
             player.WaitFor(() => PageMgr.focused is PageMultipleReward or PageMsgBox);
             player.BackTo<TCalendar>();
-            player.Expect(!Belongings.SequenceEqual(before));
+            player.Expect(!Belongings.Lines.SequenceEqual(before));
         }
         player.Back();
         player.WaitFor(() => !calendar);
@@ -57,11 +57,11 @@ partial class LootJourney
         player.EnterStage(WeaponStage, elite: true);
         player.WinStageOnAuto();
         player.Wait(8);
-        Look(player, "result");
+        player.Look("result");
         player.LeaveResult();
         player.BackTo<PageBattle>();
         player.WaitFor("BtnInventory/AlarmDot");
-        Look(player, "red-dot");
+        player.Look("red-dot");
         return AccountData.GetCurrentEquipList(false).Single(piece => piece.m_ePartType == EEquipPartType.eWeapon);
     }
 
@@ -72,13 +72,13 @@ partial class LootJourney
         player.Expect(!Holds(player, weapon));
         player.TapItem<PageInventory>(weapon.m_nUID);
         player.WaitFor("ItemDetailCompare/objArrowUp");
-        Look(player, "compared");
+        player.Look("compared");
         var facing = player.Hero.Transform.Forward;
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => Holds(player, weapon) && player.Hero.animator.showWeapon);
         player.Expect(ShownAttack(player) > attack);
         player.Expect(PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eWeapon, false)!.UID() == weapon.m_nUID);
-        Look(player, "equipped");
+        player.Look("equipped");
         player.Expect(Vector3.Dot(player.Hero.Transform.Forward, facing) > 0.99f, "the hero still faces the camera");
         player.Expect(!player.Sees("BtnAutoEquip/AlarmDot"));
     }
@@ -95,10 +95,10 @@ partial class LootJourney
         player.TapItem<PageUpgrade>(Whetstone);
         player.Tap("BtnAutoRegisterSetup");
         player.Tap("Grade_Magic");
-        Look(player, "auto-fill-options");
+        player.Look("auto-fill-options");
         player.BackTo<PageUpgrade>();
         player.Tap("BtnAutoRegister");
-        Look(player, "preview");
+        player.Look("preview");
         player.Expect(player.Read("EquipLevelUp/needMaterial") == "5 / 5");
 
         var statList = player.WaitFor<EquipLevelUp>().GetComponentInChildren<StatList>()!;
@@ -108,7 +108,7 @@ partial class LootJourney
         int goldAfter = AccountData.GetGold() - player.WaitFor<EquipLevelUp>().TotalNeedLevelupGold();
         player.Tap("BtnLevelUp");
         player.WaitFor(() => AccountData.GetEquip(former.m_nUID) is null);
-        Look(player, "levelled-up");
+        player.Look("levelled-up");
         player.Expect(Outcome(column: 1) == preview && AccountData.GetGold() == goldAfter);
         player.Expect(AccountData.GetEquip(weapon.m_nUID)!.m_nExp > 0 && !player.Sees("Material1/icon"));
 
@@ -133,7 +133,7 @@ partial class LootJourney
     static void PutsStoneIn(Player player, VEquipInfo piece, long stone)
     {
         player.TapItem<PageSoulStone>(stone);
-        Look(player, "stone");
+        player.Look("stone");
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => AccountData.GetEquip(piece.m_nUID)!.m_listSoulStoneUID.Contains(stone));
         player.WaitFor("Socket1/@ITEM_SOCKET_TAKE_OUT");
@@ -159,7 +159,7 @@ partial class LootJourney
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => board.GetBroachSlot(broach.m_byCategory, 0)!.UID() == broach.m_nUID);
         player.Expect(board.byTabType == broach.m_byCategory);
-        Look(player, "broach");
+        player.Look("broach");
     }
 
     static void OpensABox(Player player)
@@ -174,7 +174,7 @@ partial class LootJourney
         player.Tap("btnOK");
         player.WaitFor<PageMultipleReward>();
         player.Wait(1);
-        Look(player, "box");
+        player.Look("box");
         player.Expect(AccountData.GetConsumeItemCount(crate) == held - 1);
         player.BackTo<PageBattle>();
     }
@@ -187,8 +187,8 @@ partial class LootJourney
         player.Tap("BtnLevelUp");
         player.WaitFor(() => AccountData.GetSkillLv(skill) == 2);
         player.Expect(player.Read("txtCurEff") == promised);
-        Look(player, "skill");
+        player.Look("skill");
         player.BackTo<PageBattle>();
-        Look(player, "town");
+        player.Look("town");
     }
 }

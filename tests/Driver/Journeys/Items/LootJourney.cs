@@ -16,35 +16,6 @@ sealed partial class LootJourney : Journey
     public override Action<Player>[] Sittings =>
         [EquipsTheBest, FightsAndGrows, FindsItAllKept, IsRefusedWhenPoorAndLaden];
 
-    /// <summary>Everything that the journey changes, a line for each thing.</summary>
-    static string[] Belongings =>
-        [
-            .. AccountData
-                .AllEquipList.Select(piece =>
-                    $"piece {piece.m_nUID} {piece.m_sID} {piece.m_nExp} {piece.m_bEquip} {string.Join(' ', piece.m_listSoulStoneUID)}"
-                )
-                .Concat(AccountData.GetListAllBroach.Select(broach => $"broach {broach.m_nUID} {broach.m_bEquip}"))
-                .Concat(AccountData.GetSoulStoneAllList.Select(stone => $"stone {stone.m_nUID} {stone.m_bOn}"))
-                .Concat(
-                    DictConsumeItem
-                        .AllGet()
-                        .Values.Select(row => $"stack {row.id} {AccountData.GetConsumeItemCount(row)}")
-                )
-                .Concat(
-                    DictUnit
-                        .Get(AccountData.currentUnitID)!
-                        .skillIds.Select(id => $"skill {id} {AccountData.GetSkillLv(id)}")
-                )
-                .Concat(
-                    ((EItemType[])[EItemType.Gold, EItemType.CubicFree, EItemType.SkillStone, EItemType.Sweep]).Select(
-                        money => $"{money} {AccountData.GetItemCount(money)}"
-                    )
-                )
-                .Order(),
-        ];
-
-    static string LedgerPath(Player player) => Path.Combine(player.Sandbox.Options.DataFolder, "belongings.txt");
-
     static DictEquip PlainWeapon(short hero) =>
         DictEquip
             .GetAll()
@@ -56,9 +27,7 @@ sealed partial class LootJourney : Journey
     {
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
-        player.OpenInventory("TabEquip");
-        player.Tap("BtnAutoEquip");
-        player.WaitFor(() => BestEquip.GetBestEquipmentList() is []);
+        player.EquipTheBest();
         player.Expect(
             PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eRing, extraPart: true)!.UID() != UISlot.NoUid
         );
@@ -89,7 +58,7 @@ sealed partial class LootJourney : Journey
         WearsABroach(player);
         OpensABox(player);
         RaisesASkill(player);
-        File.WriteAllLines(LedgerPath(player), Belongings);
+        Belongings.Note(player);
     }
 
     static void LeaveOnlyPlainWeapons(StoredHero hero)
@@ -103,12 +72,7 @@ sealed partial class LootJourney : Journey
         Return(player);
         player.Wait(2);
         player.Expect(PageMgr.focused is PageBattle, "no calendar opens again");
-        string[] differences =
-        [
-            .. Belongings.Except(File.ReadAllLines(LedgerPath(player))),
-            .. File.ReadAllLines(LedgerPath(player)).Except(Belongings),
-        ];
-        player.Expect(differences is [], $"nothing differs: {string.Join("; ", differences)}");
+        Belongings.ExpectAsNoted(player);
         player.Expect(Holds(player, ItemSteps.WornWeapon));
     }
 
@@ -123,7 +87,7 @@ sealed partial class LootJourney : Journey
                     hero.Give(PlainWeapon(hero.Info.idUnit));
             }
         );
-        string[] before = Belongings;
+        string[] before = Belongings.Lines;
 
         player.OpenFromMenu(EContentsType.eLaboratory);
         player.TapItem<PageUpgrade>(ItemSteps.WornWeapon.m_nUID);
@@ -136,8 +100,8 @@ sealed partial class LootJourney : Journey
         player.Tap("Zone1");
         player.Tap("BtnEnter");
         player.WaitFor<PageConsumeGuide>();
-        Look(player, "full-inventory");
-        player.Expect(Belongings.SequenceEqual(before));
+        player.Look("full-inventory");
+        player.Expect(Belongings.Lines.SequenceEqual(before));
     }
 
     static void TapsForTooLittleGold(Player player)
@@ -146,11 +110,5 @@ sealed partial class LootJourney : Journey
         player.Tap("BtnLevelUp");
         player.WaitFor("@TEXT_NOT_ENOUGH_GOLD");
         player.BackTo<PageBattle>();
-    }
-
-    static void Look(Player player, string name)
-    {
-        player.Wait(1);
-        player.Picture(name);
     }
 }
