@@ -90,8 +90,9 @@ sealed class RehearsalJourney : Journey
             """
         );
         var effects = View.postProcessing!;
-        player.Wait(1);
+        player.Wait(0.2f);
         player.Picture("focus");
+        player.Wait(0.8f);
         player.Expect(effects is { WantsDepthOfField: true, depthOfField.FocusDistance: > 2.5f and < 3.5f });
         player.Expect(View.camera.Far == 70);
         player.Wait(2.5f);
