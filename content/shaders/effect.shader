@@ -29,7 +29,7 @@
 @pass blend=alpha cull=off TINTED SPOT
 
 // Crisp diamonds and dots that need no texture.
-@shader "Particles/Shard" queue=3040
+@shader "Particles/Shard" queue=3045
 @pass blend=alpha cull=off TINTED SHARD
 
 @shader "Particles/Drop" queue=3040

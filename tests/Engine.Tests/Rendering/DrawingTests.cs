@@ -82,6 +82,28 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(calls, Graphics.DrawCalls);
     }
 
+    [Theory]
+    [InlineData(-1, Green, 2)]
+    [InlineData(1, Red, 3)] // Between the red ones, it keeps them apart.
+    public void Neighbouring_lines_in_one_look_share_a_call_and_keep_their_order(int greenZ, string middle, int calls)
+    {
+        Stand(FlatCamera);
+        AddLine(Red, from: -3, to: 1, z: 2);
+        AddLine(Red, from: -1, to: 3, z: 0);
+        AddLine(Green, from: -1, to: 1, greenZ);
+
+        var picture = Draw();
+        Assert.Equal([Red, middle, Red], [At(picture, -200, 0), At(picture, 0, 0), At(picture, 200, 0)]);
+        Assert.Equal(calls, Graphics.DrawCalls);
+
+        static void AddLine(string color, float from, float to, float z)
+        {
+            var line = new SceneObject().AddComponent<LineRenderer>();
+            line.Material = Material.FindBuiltIn($"shader: Unlit/Transparent; color: #{color}");
+            (line.Width, line.WorldSpace, line.Points) = (1, true, [new(from, 0, z), new(to, 0, z)]);
+        }
+    }
+
     [Fact]
     public void A_skinned_mesh_is_drawn_and_baked_where_its_bones_are()
     {

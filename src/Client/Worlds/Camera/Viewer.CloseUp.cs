@@ -6,7 +6,9 @@ partial class Viewer
     const float FirstCloseUpDelay = 8;
     const float IdleBeforeCloseUp = 3;
     const float WideFov = 60;
-    const float CloseUpFraming = 0.65f;
+
+    /// <summary>Half the view, in heights of the target. It leaves room for the toes when a page lowers the picture.</summary>
+    const float CloseUpFraming = 0.8f;
     const float RapidZoomTime = 0.1f;
     const float NickTapeFadeSpeed = 2;
 

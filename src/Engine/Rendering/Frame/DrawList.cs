@@ -10,6 +10,7 @@ sealed class DrawList(GlDevice device)
 
     readonly CanvasPainter painter = new(device);
     readonly CallBatcher opaque = new(device);
+    readonly GeometryJoiner blended = new(device);
     readonly List<Entry> entries = [];
 
     public void Add(Renderer renderer, in Viewpoint viewpoint)
@@ -35,6 +36,7 @@ sealed class DrawList(GlDevice device)
         {
             foreach (var entry in ordered[DrawOpaque(ordered, view)..])
                 Draw(entry, view);
+            blended.Flush(view);
         }
         finally
         {
@@ -58,12 +60,14 @@ sealed class DrawList(GlDevice device)
         switch (entry.Source)
         {
             case Renderer renderer when DrawCall.Describe(renderer, entry.Slot, view.Viewpoint, out var call):
-                device.Draw(view, call);
+                blended.Add(view, call);
                 break;
             case ICanvasSource canvas:
+                blended.Flush(view);
                 painter.Paint(canvas, view);
                 break;
             case Material sky:
+                blended.Flush(view);
                 device.Cover(view, sky, null);
                 break;
         }

@@ -46,6 +46,15 @@ public sealed class Geometry : IDisposable
 
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddQuad(Add(a), Add(b), Add(c), Add(d));
 
+    /// <summary>Adds all triangles of another geometry.</summary>
+    internal void Append(Geometry other)
+    {
+        foreach (int index in other.Indices)
+            indices.Add(vertices.Count + index);
+        vertices.AddRange(other.Vertices);
+        Changed = true;
+    }
+
     /// <summary>The vertices, to be changed in place.</summary>
     public Span<Vertex> Edit()
     {
