@@ -20,7 +20,10 @@ sealed class HudStage
     {
         GamePlayInfo.Reset();
         (GamePlayInfo.PlayType, GamePlayInfo.myUid) = (new(type, dungeon), nextUid);
+        AccountData.Destroy();
+        AccountData.AccountInfo = new VAccountInfo { m_nAccountUID = 1 };
         AccountData.CurrentUnit = new VUnitInfo { idUnit = hero };
+        AccountData.AddUnit(AccountData.CurrentUnit);
         backstage.SetActive(false);
         World = Template.Load("hud-stage").Instantiate<World>();
         World.ready = true;
