@@ -15,7 +15,7 @@ public sealed unsafe class WindowHost : DrawingHost
     static readonly TimeSpan pausedNap = TimeSpan.FromMilliseconds(50);
 
     readonly SdlInput input;
-    readonly SdlSpeaker speaker = new();
+    readonly SdlSpeaker speaker;
     bool paused;
 
     /// <exception cref="HostException">There is no display, or no OpenGL.</exception>
@@ -23,6 +23,7 @@ public sealed unsafe class WindowHost : DrawingHost
         : base(SdlSurface.OnDisplay(title))
     {
         input = new SdlInput(Surface.Window);
+        speaker = new SdlSpeaker();
         Device.Desktop = new SdlDesktop();
     }
 
