@@ -15,6 +15,7 @@ public abstract class PageTest : IDisposable
     protected PageTest()
     {
         Stage.Reset();
+        ForgetAssetMgr();
         InputQueue.Reset();
         ComponentTypes.Register(typeof(Page).Assembly);
         AssetStore.Mount(Common.Value);
@@ -29,6 +30,12 @@ public abstract class PageTest : IDisposable
         AssetStore.UnmountAll();
         Assert.True(errors is [], string.Join('\n', errors));
     }
+
+    /// <summary>
+    /// The stage is empty, so no manager is ready. Tests that hand in an inactive manager, or that run the update flow,
+    /// would otherwise leave the next test reading from packs.
+    /// </summary>
+    static void ForgetAssetMgr() => (AssetMgr.obj, AssetMgr.ready, AssetMgr.useBundle) = (null!, false, false);
 
     /// <summary>Runs frames of a hundredth of a second, and at least one.</summary>
     protected static void Pass(float seconds = 0)
