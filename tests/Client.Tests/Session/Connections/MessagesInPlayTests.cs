@@ -47,6 +47,24 @@ public sealed class MessagesInPlayTests : PlaySceneTest
         Assert.Equal(glow, Me.animator.curUpgEffId);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAWornWeaponThatRunsOutLeavesTheHand(bool wornRunsOut)
+    {
+        var worn = Driver.SampleItems.Piece(EEquipPartType.eWeapon, grade: 3, wornAt: 1);
+        var spare = Driver.SampleItems.Piece(EEquipPartType.eWeapon, grade: 2);
+        var arms = Me.GetComponent<WeaponChanger>()!;
+        arms.Attach(isCostume: false, worn.m_nUID);
+        string held = arms.GetResource();
+        string bare = DictUnit.Get(AccountData.CurrentUnit!.idUnit)!.defaultWPResource;
+        Assert.NotEqual(bare, held);
+
+        AccountData.RefreshPeriodEquipAndCostume([], [], [wornRunsOut ? worn.m_nUID : spare.m_nUID], []);
+
+        Assert.Equal(wornRunsOut ? bare : held, arms.GetResource());
+    }
+
     [Fact]
     public void TheArenasMessagesMeanNothingOnARoad()
     {
