@@ -6,6 +6,9 @@ sealed class Score(float tempo, string[] chords, bool loops)
     const int BeatsToABar = 4;
     const float ClosingSeconds = 2;
 
+    /// <summary>The root mean square of every tune, as a fraction of full scale: beneath the sounds.</summary>
+    const float Loudness = 0.05f;
+
     readonly Track track = new(chords.Length * BeatsToABar * 60 / tempo + (loops ? 0 : ClosingSeconds), loops);
 
     /// <summary>Repeats the steps to the end of the tune; a note lasts its steps, and then rings for the tone's length.</summary>
@@ -41,7 +44,7 @@ sealed class Score(float tempo, string[] chords, bool loops)
     public byte[] ToWave()
     {
         track.Reverberate(0.55f);
-        return track.ToWave(0.5f);
+        return track.ToWaveAtLoudness(Loudness);
     }
 
     /// <summary>Semitones above the instrument's C: of "*" (the chord), of a chord tone from 1 up, or of a named note.</summary>

@@ -26,8 +26,12 @@ public sealed class SoundStep : ContentStep
     static byte[] Synthesise(RecipeWords[] layers, float pitch)
     {
         var tones = layers.SelectMany(layer => Repeats(layer, pitch)).ToArray();
-        float room = layers.Max(layer => layer.Option("room", 0));
-        var track = new Track(tones.Max(entry => entry.At + entry.Tone.Length) + (room > 0 ? RoomTailSeconds : 0));
+        float room = layers.Max(layer => layer.Option("room", 0)),
+            loop = layers[0].Option("loop", 0);
+        var track =
+            loop > 0
+                ? new Track(loop, loops: true)
+                : new Track(tones.Max(entry => entry.At + entry.Tone.Length) + (room > 0 ? RoomTailSeconds : 0));
         foreach (var (tone, at) in tones)
             track.Add(tone, at);
         if (room > 0)

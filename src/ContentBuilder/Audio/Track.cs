@@ -9,6 +9,12 @@ sealed class Track(float seconds, bool loops = false)
 
     const float ReleaseSeconds = 0.02f;
 
+    /// <summary>What rings on past the end of a sound that does not loop dies away in this time.</summary>
+    const float EndFadeSeconds = 0.03f;
+
+    /// <summary>No sample of a tune, however loud it is meant to be, stands above this fraction of full scale.</summary>
+    const float LoudestTunePeak = 0.9f;
+
     static readonly float[] echoSeconds = [0.0437f, 0.0613f, 0.0797f, 0.1129f];
 
     readonly float[] samples = new float[Math.Max(1, (int)(seconds * SampleRate))];
@@ -51,10 +57,36 @@ sealed class Track(float seconds, bool loops = false)
     }
 
     /// <summary>A wave file whose loudest sample stands at a fraction of full scale.</summary>
-    public byte[] ToWave(float peak)
+    public byte[] ToWave(float peak) => Wave(peak / Peak());
+
+    /// <summary>
+    /// A wave file whose root mean square stands at a fraction of full scale, so that tunes are alike in loudness
+    /// whatever their instruments; unless that would take its peak too high.
+    /// </summary>
+    public byte[] ToWaveAtLoudness(float rms)
     {
-        float gain = peak * short.MaxValue / Math.Max(1e-6f, samples.Max(MathF.Abs));
-        return new AudioClip([.. samples.Select(sample => (short)(sample * gain))], SampleRate).ToWave();
+        float loudness = MathF.Sqrt(samples.Average(sample => sample * sample));
+        return Wave(Math.Min(rms / Math.Max(1e-6f, loudness), LoudestTunePeak / Peak()));
+    }
+
+    float Peak() => Math.Max(1e-6f, samples.Max(MathF.Abs));
+
+    byte[] Wave(float gain)
+    {
+        if (!loops)
+            FadeTheEnd();
+        return new AudioClip(
+            [.. samples.Select(sample => (short)(sample * gain * short.MaxValue))],
+            SampleRate
+        ).ToWave();
+    }
+
+    /// <summary>A reverberation cut short would end in a click.</summary>
+    void FadeTheEnd()
+    {
+        int count = Math.Min(samples.Length, (int)(EndFadeSeconds * SampleRate));
+        for (int i = 1; i <= count; i++)
+            samples[^i] *= (float)(i - 1) / count;
     }
 
     static float Envelope(Tone tone, float age) =>
