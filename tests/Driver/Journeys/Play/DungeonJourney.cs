@@ -52,7 +52,8 @@ sealed class DungeonJourney : Journey
 
         player.FightUntil(() => hero.animator.cat == AniCat.Action2 && PageBattle.single.combo!.maxCombo >= 3);
         player.Picture("combo");
-        player.FightUntil(() => hero.animator.cat == hero.btn2AniCat[(int)ActionButtonType.SkillB]);
+        var skill = hero.btn2AniCat[(int)ActionButtonType.SkillB];
+        player.Holding([Key.L], () => player.WaitFor(() => hero.animator.cat == skill));
         player.Wait(0.3f);
         player.Picture("skill");
 
