@@ -91,6 +91,35 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void ComponentsComeAndGoAtRunTimeAndQuittingEndsEveryOne()
+    {
+        var twins = new SceneObject("a").AddComponent<TwinMaker>().SceneObject;
+        Assert.Equal("a.created a.enabled a.created a.enabled", TakeCalls());
+        var probes = twins.GetComponents<Probe>();
+        Assert.Equal(2, probes.Length);
+
+        EngineObject.Destroy(probes[0]);
+        RunFrames();
+        Assert.Equal(
+            "a.started a.started a.frame a.frame a.pose a.pose a.late a.late a.disabled a.destroyed",
+            TakeCalls()
+        );
+        Assert.Same(probes[1], Assert.Single(twins.GetComponents<Probe>()));
+
+        var parent = new SceneObject("parent") { Tag = "kept" };
+        new SceneObject("b", parent.Transform).AddComponent<Probe>();
+        parent.KeepAcrossScenes();
+        parent.SetActive(false);
+        Assert.Equal("b.created b.enabled b.disabled", TakeCalls());
+        Assert.Empty(SceneObject.FindAllWithTag("kept"));
+        Assert.Same(parent, Assert.Single(SceneObject.FindAllWithTag("kept", includeInactive: true)));
+        Assert.Equal(2, SceneObject.FindAllOfType<Probe>(includeInactive: true).Count);
+
+        Stage.Reset();
+        Assert.Equal("a.disabled a.destroyed b.destroyed", TakeCalls());
+    }
+
+    [Fact]
     public void ChildrenCanBeDestroyedWhileTheyAreEnumerated()
     {
         var parent = new SceneObject().Transform;
@@ -148,6 +177,16 @@ public sealed class LifecycleTests : StageTest
         protected override void OnDisabled() => calls.Add($"{Name}.disabled");
 
         protected override void OnDestroyed() => calls.Add($"{Name}.destroyed");
+    }
+
+    /// <summary>Adds two probes beside itself while it is being created.</summary>
+    sealed class TwinMaker : Component
+    {
+        protected override void OnCreated()
+        {
+            SceneObject.AddComponent<Probe>();
+            SceneObject.AddComponent<Probe>();
+        }
     }
 
     [StepOrder(-1)]
