@@ -16,6 +16,9 @@ public sealed class ContentBuildTests : IDisposable
         new TemplateCheck(),
         new ReadyMadeStep(),
         new MaterialCheck(),
+        new CurveStep(),
+        new SoundStep(),
+        new TuneStep(),
     ];
 
     readonly string root = Directory.CreateTempSubdirectory().FullName;
@@ -37,9 +40,15 @@ public sealed class ContentBuildTests : IDisposable
         Write("ui/Late.xml", "<Rect><RawImage texture='coin' /></Rect>");
         Write("ui/builtin/Early.xml", "<Rect><RawImage texture='coin' /></Rect>");
         Write("units/stall.xml", "<Object />");
+        Write("curves/Drop.tsv", "Column\tKind\tNumbers\nLevel\tcount\t1 3\nGold\tsquare\t1 2\n");
+        Write("audio/blows.sounds", "# Blows\nhit = sine 200 0.1\nmiss sine 300 0.1\n");
+        Write("audio/town.tune", "town tempo=90 : C F\nreed 65 0.02 beats=1\n");
 
         Assert.Equal(
             [
+                "audio/blows.sounds:3",
+                "audio/town.tune:2",
+                "curves/Drop.tsv:3",
                 "icons/broken.svg:3",
                 "strings/a.tsv:3",
                 "strings/b.tsv:3",
@@ -53,7 +62,7 @@ public sealed class ContentBuildTests : IDisposable
             Build().Errors.Select(error => $"{error.Path}:{error.Line}")
         );
         Assert.False(Directory.Exists(Built.Web));
-        Assert.Equal(9, Build().Errors.Count);
+        Assert.Equal(12, Build().Errors.Count);
     }
 
     [Fact]
