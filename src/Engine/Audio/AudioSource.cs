@@ -113,7 +113,7 @@ public sealed class AudioSource : Component
 
     void Silence()
     {
-        voice?.HasEnded = true;
+        voice?.Stop();
         (voice, IsPlaying) = (null, false);
     }
 }

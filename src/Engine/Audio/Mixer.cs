@@ -9,8 +9,18 @@ public static class Mixer
 
     static readonly List<Voice> voices = [];
 
+    static Limiter limiter = new();
+
     /// <summary>Whether a device is asking for samples.</summary>
-    internal static bool IsOpen { get; set; }
+    internal static bool IsOpen
+    {
+        get;
+        set
+        {
+            field = value;
+            limiter = new();
+        }
+    }
 
     /// <summary>Plays a clip to its end; it cannot be stopped.</summary>
     public static void PlayOnce(AudioClip clip, float volume) =>
@@ -33,8 +43,6 @@ public static class Mixer
                 voice.AddTo(output);
             voices.RemoveAll(static voice => voice.HasEnded);
         }
-        // Many hits at once saturate softly rather than crackle.
-        foreach (ref float sample in output)
-            sample = MathF.Tanh(sample);
+        limiter.Apply(output);
     }
 }

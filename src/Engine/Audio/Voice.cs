@@ -1,31 +1,50 @@
 namespace Tarnvale.Engine.Audio;
 
-/// <summary>One clip being heard. Only the mixer's thread moves its cursor.</summary>
+/// <summary>
+/// One clip being heard. Only the mixer's thread moves its cursor. What is heard glides to a new volume, and to silence
+/// when stopped, within a few milliseconds, since a sudden jump in the wave is heard as a click.
+/// </summary>
 sealed class Voice(AudioClip clip, float startSeconds)
 {
+    /// <summary>The most that the heard volume moves from one sample to the next.</summary>
+    const float Glide = 1f / 256;
+
     double cursor = (double)startSeconds * clip.SampleRate;
+
+    /// <summary>A clip begun at its start sounds at once, so as to keep its attack; one begun midway fades in.</summary>
+    float heard = float.NaN;
+
+    volatile bool isStopping;
 
     public float Volume { get; set; } = 1;
 
     public bool Loop { get; set; }
 
-    public bool HasEnded { get; set; }
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Fades out and then ends.</summary>
+    public void Stop() => isStopping = true;
 
     public void AddTo(Span<float> output)
     {
         var samples = clip.Samples;
         double step = (double)clip.SampleRate / Mixer.SampleRate;
-        float gain = Volume / short.MaxValue;
+        float target = isStopping ? 0 : Volume;
+        if (float.IsNaN(heard))
+            heard = cursor == 0 ? target : 0;
         for (int i = 0; i < output.Length && !HasEnded; i++, cursor += step)
         {
+            heard += Math.Clamp(target - heard, -Glide, Glide);
             if (cursor >= samples.Length && Loop && samples.Length > 0)
                 cursor %= samples.Length;
             int at = (int)cursor;
-            if (at >= samples.Length)
+            if (at >= samples.Length || isStopping && heard == 0)
                 HasEnded = true;
             else
                 output[i] +=
-                    gain * float.Lerp(samples[at], samples[Math.Min(at + 1, samples.Length - 1)], (float)(cursor - at));
+                    heard
+                    / short.MaxValue
+                    * float.Lerp(samples[at], samples[Math.Min(at + 1, samples.Length - 1)], (float)(cursor - at));
         }
     }
 }

@@ -40,6 +40,46 @@ public sealed class AudioTests : StageTest
     }
 
     [Fact]
+    public void ACrowdOfHitsIsTurnedDownBeneathFullScaleWithItsWaveKept()
+    {
+        var hit = new AudioClip(
+            [.. Enumerable.Range(0, 4410).Select(i => (short)(29000 * MathF.Sin(i * 0.1f)))],
+            44100
+        );
+        var output = new float[4410];
+        Mixer.IsOpen = true;
+        for (int i = 0; i < 30; i++)
+            Mixer.PlayOnce(hit, 0.3f);
+        Mixer.Fill(output);
+        Mixer.IsOpen = false;
+
+        Assert.InRange(output.Max(MathF.Abs), 0.5f, 0.951f);
+        float sum = 30 * 0.3f * 29000 / short.MaxValue;
+        var gains = Enumerable.Range(2000, 63).Select(i => output[i] / (sum * MathF.Sin(i * 0.1f)));
+        Assert.InRange(gains.Max() / gains.Min(), 1, 1.1f);
+    }
+
+    [Fact]
+    public void AStoppedSourceFadesOutRatherThanBreakingOff()
+    {
+        var source = new SceneObject().AddComponent<AudioSource>();
+        var output = new float[2000];
+        Mixer.IsOpen = true;
+        (source.Clip, source.Loop) = (second, true);
+        source.Play();
+        Mixer.Fill(output.AsSpan(..1000));
+        source.Stop();
+        Mixer.Fill(output.AsSpan(1000..));
+        Mixer.IsOpen = false;
+
+        float level = 8000f / short.MaxValue;
+        Assert.Equal(level, output[999], 0.001f);
+        Assert.Equal(level, output[1000], 0.01f);
+        Assert.Equal(0, output[1999]);
+        Assert.InRange(output.Skip(1000).Take(1000).Count(sample => sample > 0), 100, 400);
+    }
+
+    [Fact]
     public void AVideoReportsItsEndOnce()
     {
         var player = new SceneObject().AddComponent<VideoPlayer>();
