@@ -46,7 +46,7 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
-    public void RoutinesOutliveDisablingButNotDeactivating()
+    public void RoutinesOutliveDisablingButNotDeactivatingOrBeingStopped()
     {
         var probe = new SceneObject("a").AddComponent<Probe>();
         var routine = probe.StartRoutine(Forever());
@@ -55,6 +55,18 @@ public sealed class LifecycleTests : StageTest
         Assert.False(routine.IsDone);
         probe.SceneObject.SetActive(false);
         Assert.True(routine.IsDone);
+
+        probe.SceneObject.SetActive(true);
+        Routine[] routines =
+        [
+            probe.StartRoutine(Forever()),
+            probe.StartRoutine(Forever()),
+            probe.StartRoutine(Forever()),
+        ];
+        probe.StopRoutine(routines[0]);
+        Assert.Equal([true, false, false], routines.Select(each => each.IsDone));
+        probe.StopAllRoutines();
+        Assert.All(routines, each => Assert.True(each.IsDone));
     }
 
     [Fact]
@@ -81,13 +93,24 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
-    public void AnEarlyTypeStepsFirstAndItsExceptionStopsNoOther()
+    public void AnEarlyTypeStepsFirstAndAnExceptionEndsOnlyItsHookOrRoutine()
     {
-        new SceneObject("a").AddComponent<Probe>();
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException();
+        }
+        var probe = new SceneObject("a").AddComponent<Probe>();
         new SceneObject("b").AddComponent<EarlyThrower>();
+        var failing = probe.StartRoutine(Failing());
+        probe.StartRoutine(Forever());
         RunFrames();
         Assert.Contains("early a.frame", TakeCalls());
-        Assert.Single(Errors);
+        Assert.Equal(2, Errors.Count);
+        Assert.True(failing.IsDone);
+
+        RunFrames();
+        Assert.Equal("early a.frame routine a.pose a.late", TakeCalls());
     }
 
     [Fact]
