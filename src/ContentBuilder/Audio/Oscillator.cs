@@ -5,6 +5,9 @@ sealed class Oscillator(Timbre timbre, int seed)
 {
     readonly Random noise = new(seed);
     double phase;
+
+    /// <summary>The ratio to the pitch of the highest partial that the sample rate can hold.</summary>
+    float highest;
     float low;
     float band;
 
@@ -12,6 +15,7 @@ sealed class Oscillator(Timbre timbre, int seed)
     public float Next(float pitch, float age)
     {
         phase += pitch / Track.SampleRate;
+        highest = Track.SampleRate / 2 / pitch;
         return timbre switch
         {
             Timbre.Sine => Partial(1),
@@ -22,12 +26,18 @@ sealed class Oscillator(Timbre timbre, int seed)
             Timbre.Bell => 0.6f * Partial(1)
                 + (0.35f * Partial(2.01) + 0.3f * Partial(2.76)) / (1 + 4 * age)
                 + 0.2f * Partial(5.4) / (1 + 16 * age),
-            Timbre.Voice => 0.4f * Partial(1) + 0.45f * Formant(700, pitch) + 0.25f * Formant(1150, pitch),
+            Timbre.Voice => 0.4f * Partial(1)
+                + 0.45f * Formant(700, pitch)
+                + 0.25f * Formant(1150, pitch)
+                + 0.12f * Formant(2600, pitch),
             _ => FilteredNoise(pitch),
         };
     }
 
-    float Partial(double ratio) => MathF.Sin((float)(phase * ratio % 1) * MathF.Tau);
+    /// <summary>A partial above half the sample rate would fold back down as a stray tone; it fades out before it.</summary>
+    float Partial(double ratio) =>
+        MathF.Sin((float)(phase * ratio % 1) * MathF.Tau)
+        * Math.Clamp((highest - (float)ratio) / (0.15f * highest), 0, 1);
 
     /// <summary>The closed form of all harmonics, each weaker than the last by a factor.</summary>
     float Harmonics(double ratio, float factor)
