@@ -28,6 +28,7 @@ sealed class TownJourney : Journey
         player.Picture("ferrow");
 
         SteersByTheJoystick(player);
+        GetsUpByTheHeldStick(player);
         IsStoppedByTheShore(player);
         SeesAnotherPlayerWalk(player);
         IsOfferedATalk(player);
@@ -46,6 +47,21 @@ sealed class TownJourney : Journey
         player.Expect(Vector2.Dot(hero.Transform.Forward.XZ, away) > 0.9f, "the hero faces where it goes");
         player.Picture("running");
         InputQueue.ReleaseFinger(Touches.MouseFinger);
+        player.WaitFor(() => hero.animator.cat == AniCat.Normal);
+    }
+
+    /// <summary>Sitting loops until the room stands the hero up, which it does for a stick held all along.</summary>
+    static void GetsUpByTheHeldStick(Player player)
+    {
+        var (hero, start) = (player.Hero, player.Hero.GetPos);
+        player.Tap(World.single.actionBtns[(int)ActionButtonType.Sit]);
+        player.WaitFor(() => hero.animator.cat == AniCat.Sit);
+        using (var hands = new Hands())
+        {
+            hands.Keep(Key.W, true);
+            player.WaitFor(() => hero.animator.cat == AniCat.Run, seconds: 6);
+            player.WaitFor(() => Vector2.Distance(hero.GetPos, start) > 1);
+        }
         player.WaitFor(() => hero.animator.cat == AniCat.Normal);
     }
 

@@ -57,7 +57,10 @@ public sealed partial class UnitAction
         if (approaches && !ai)
             Log.Error("AiMoving but Not Ai");
         else if (runs && !approaches)
+        {
             StartTracer(report.Position, MathV.DegreeDir(report.Angle ?? 0));
+            RiseToRun();
+        }
 
         FollowWeapon(report.LostWeapon);
         if (!runsInAttack && IsMovingAtk(report.Cat))
@@ -76,6 +79,22 @@ public sealed partial class UnitAction
             _StartAIMoving(checkTarget: false, itsWithRun: report.Cat == AniCat.Run);
             (aiDirection, aiBestDistance) = (report.AiDirection, report.AiBestDistance);
         }
+    }
+
+    /// <summary>
+    /// A run is otherwise taken up by the unit's own chain once its pose ends or listens for the joystick. A looping
+    /// pose that does neither, such as sitting, would stay seated while the room walked the unit away.
+    /// </summary>
+    void RiseToRun()
+    {
+        if (
+            !ai
+            && animator.cat != AniCat.Run
+            && animator.hasRun
+            && !IsWaitRun
+            && animator.aniState is { Wrap: ClipWrap.Loop }
+        )
+            animator.Play(AniCat.Run, 0);
     }
 
     void FollowAnimation(in StateReport report)
