@@ -11,7 +11,7 @@ sealed class Voice(AudioClip clip, float startSeconds)
 
     double cursor = (double)startSeconds * clip.SampleRate;
 
-    /// <summary>A clip begun at its start sounds at once, so as to keep its attack; one begun midway fades in.</summary>
+    /// <summary>A clip that begins in silence sounds at once, so as to keep its attack; one begun mid-wave fades in.</summary>
     float heard = float.NaN;
 
     volatile bool isStopping;
@@ -31,7 +31,7 @@ sealed class Voice(AudioClip clip, float startSeconds)
         double step = (double)clip.SampleRate / Mixer.SampleRate;
         float target = isStopping ? 0 : Volume;
         if (float.IsNaN(heard))
-            heard = cursor == 0 ? target : 0;
+            heard = BeginsInSilence(samples) ? target : 0;
         for (int i = 0; i < output.Length && !HasEnded; i++, cursor += step)
         {
             heard += Math.Clamp(target - heard, -Glide, Glide);
@@ -41,10 +41,17 @@ sealed class Voice(AudioClip clip, float startSeconds)
             if (at >= samples.Length || isStopping && heard == 0)
                 HasEnded = true;
             else
-                output[i] +=
-                    heard
-                    / short.MaxValue
-                    * float.Lerp(samples[at], samples[Math.Min(at + 1, samples.Length - 1)], (float)(cursor - at));
+                output[i] += heard / short.MaxValue * float.Lerp(samples[at], Next(samples, at), (float)(cursor - at));
         }
     }
+
+    /// <summary>The sample after one, which in a loop is the first after the last.</summary>
+    short Next(ReadOnlySpan<short> samples, int at) =>
+        at + 1 < samples.Length ? samples[at + 1]
+        : Loop ? samples[0]
+        : samples[at];
+
+    /// <summary>Whether the wave's first step is no greater than the glide's.</summary>
+    bool BeginsInSilence(ReadOnlySpan<short> samples) =>
+        (int)cursor >= samples.Length || Math.Abs(samples[(int)cursor]) < Glide * short.MaxValue;
 }
