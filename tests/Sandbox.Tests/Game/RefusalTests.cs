@@ -155,6 +155,9 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         }
         witness.Say("Still here");
         witness.Town.Ask(ePing_REQ, body => body.Put(0f));
+        // A server may close the connection over a bad body before the second entry goes out.
+        Forgive($"BeginSend fail : {eCS_LOGIN_REQ}");
+        Forgive($"BeginSend fail : {eTS_TOWN_ENTER_REQ}");
 
         // Messages are served in order, so the answer to a second entry shows that the bad one is dealt with.
         void Pester(int port, EEventID entry, EEventID id, int size)

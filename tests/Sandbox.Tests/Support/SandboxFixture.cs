@@ -55,6 +55,13 @@ public abstract class SandboxFixture : SessionFixture
         return database.Read(uid)!;
     }
 
+    /// <summary>Drops the logged errors that hold this text: those that the test brings about on purpose.</summary>
+    protected void Forgive(string text)
+    {
+        lock (errors)
+            errors.RemoveAll(error => error.Contains(text));
+    }
+
     void Stop() => Task.Run(() => host?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
 
     void NoteError(int level, string text)
