@@ -200,6 +200,11 @@ public sealed class ControlTests : UITest
         Step();
         Assert.Equal(new Vector2(50, 100), Touches.All[0].Position);
 
+        // A stick that takes the finger late puts its base under it; the finger leans off the new middle.
+        Get<UIRect>("pad").AnchoredPosition -= new Vector2(50, 0);
+        Step();
+        Assert.Equal(new Vector2(0, 100), Touches.All[0].Position);
+
         Get<UIRect>("pad").SceneObject.SetActive(false);
         Step(2);
         Assert.Equal(0, Touches.Count);

@@ -2,11 +2,12 @@ using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Engine.UI;
 
-/// <summary>Steers a joystick by keys: a finger comes down on the middle of its rectangle and is held off to one side.</summary>
+/// <summary>
+/// Steers a joystick by keys: a finger comes down on the middle of its rectangle and is held off to one side of that
+/// middle, wherever it is now. A stick whose base jumps to a finger that it takes late, after a lock, leans again.
+/// </summary>
 public sealed class KeyStick : KeyTouch
 {
-    Vector2 middle;
-
     [Authored]
     public Key[] Up { get; set; } = [Key.W, Key.Up];
 
@@ -29,9 +30,9 @@ public sealed class KeyStick : KeyTouch
         if (direction == Vector2.Zero || UIRect.RootCanvas is not { } canvas || !TakesInput(canvas))
             Lift();
         else if (IsDown)
-            Move(middle + Vector2.Normalize(direction) * Reach * canvas.ScaleFactor);
+            Move(UIRect.ScreenRect.Center + Vector2.Normalize(direction) * Reach * canvas.ScaleFactor);
         else
-            Press(middle = UIRect.ScreenRect.Center);
+            Press(UIRect.ScreenRect.Center);
     }
 
     static int Held(Key[] keys) => AnyHeld(keys) ? 1 : 0;
