@@ -1,7 +1,10 @@
 namespace VirtualQorin;
 
 /// <summary>A pair of floats with exact equality; on the ground plane, y stands for world z.</summary>
-public struct Vector2(float x, float y) : IEquatable<Vector2>
+public struct Vector2(float x, float y)
+    : IEquatable<Vector2>,
+        System.Numerics.IAdditionOperators<Vector2, Vector2, Vector2>,
+        System.Numerics.IMultiplyOperators<Vector2, float, Vector2>
 {
     public static readonly Vector2 zero = new(0, 0);
     public static readonly Vector2 one = new(1, 1);

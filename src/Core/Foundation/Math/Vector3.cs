@@ -1,7 +1,10 @@
 namespace VirtualQorin;
 
 /// <summary>A point or direction with exact equality: x is right, y is up and z is forward.</summary>
-public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
+public struct Vector3(float x, float y, float z)
+    : IEquatable<Vector3>,
+        System.Numerics.IAdditionOperators<Vector3, Vector3, Vector3>,
+        System.Numerics.IMultiplyOperators<Vector3, float, Vector3>
 {
     public static readonly Vector3 zero = new(0, 0, 0);
     public static readonly Vector3 one = new(1, 1, 1);
