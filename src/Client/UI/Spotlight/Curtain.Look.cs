@@ -69,14 +69,20 @@ public sealed partial class Curtain
             0,
             (viewport.Y < 0.5f ? 45 : 135) * (viewport.X < 0.5f ? -1 : 1)
         );
-        rtCenter.AnchoredPosition = holeCenter.AnchoredPosition = viewport * ((UIRect)Transform).Rect.Size;
+        rtCenter.AnchoredPosition = holeCenter.AnchoredPosition = Vector2.Round(
+            viewport * ((UIRect)Transform).Rect.Size
+        );
         holeCenter.Size = size;
         sizeFit = (size.X + size.Y) * 0.55f;
         sizeMax = sizeFit + 720;
         sizeBigger = Math.Min(sizeFit * 1.5f, sizeFit + 64);
     }
 
-    void _ResizeCurtain(float size) => rtCenter.Size = new(size);
+    /// <summary>
+    /// An even number of whole pixels round a whole centre: each dark side meets the pixel grid by itself, and a hole
+    /// whose edges fell between pixels would leave a bright seam where they meet.
+    /// </summary>
+    void _ResizeCurtain(float size) => rtCenter.Size = new(2 * MathF.Round(size / 2));
 
     /// <param name="narrowed">0 is the widest hole, 1 the one that fits.</param>
     /// <param name="rate">How far the curtain has come in.</param>
