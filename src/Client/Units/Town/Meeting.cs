@@ -87,7 +87,8 @@ public sealed class Meeting : Component
 
     protected override void OnFrame()
     {
-        bool shown = nowNpc is not null && nowNpc == reservedNpc && nowBattleUI == withBattleUI;
+        // A talk that opens by itself, such as a tip, has the middle of the screen: the panel waits until it ends.
+        bool shown = nowNpc is not null && nowNpc == reservedNpc && nowBattleUI == withBattleUI && !PageTalk.active;
         Fade(shown ? 1 : 0);
         if (mustCheckMission && showRate == 1 && nowBattleUI == withBattleUI && TutorialMgr.noRun())
         {
