@@ -27,6 +27,18 @@ public abstract class StageTest : IDisposable
             FrameLoop.Run(seconds);
     }
 
+    /// <summary>
+    /// The bytes that this thread allocates while the work runs. A collection first empties the thread's allocation
+    /// buffer: left partly used, a collection that another thread starts during the work can count its rest to us.
+    /// </summary>
+    protected static long AllocatedBy(Action work)
+    {
+        GC.Collect(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     protected void AddFile(string name, string text) => AssetStore.Mount(Files.Add(name, text));
 
     /// <summary>Instantiates an object that holds the given template elements.</summary>

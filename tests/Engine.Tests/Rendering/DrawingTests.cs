@@ -186,9 +186,7 @@ public sealed class DrawingTests : StageTest
             """
         );
         RunFrames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBy(() => RunFrames(5)));
 
         int objects = Graphics.LiveObjects;
         EngineObject.DestroyNow(stage.Transform.Find("fire")!.SceneObject);

@@ -28,9 +28,7 @@ public sealed class BatchingTests : UITest
         Frames();
         int rebuilds = Canvas.Compose().Rebuilds;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBy(Frames));
         Assert.Equal(rebuilds, Canvas.Compose().Rebuilds);
 
         Get<Text>("label3").Color = Color.Red;
