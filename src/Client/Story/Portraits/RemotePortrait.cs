@@ -61,7 +61,7 @@ public sealed class RemotePortrait : UIGlitch
         {
             UIRect.AnchoredPosition = new(Side * BASE_POS.X, -BASE_POS.Y);
             Transform.MoveToLast();
-            (image.Enabled, lastScale) = (true, Vector2.One);
+            (image.Enabled, lastScale, nameText.Alpha) = (true, Vector2.One, 1);
         }
         else if (animation == Animation.Leave)
             lastScale = Transform.LocalScale.XY;
@@ -116,5 +116,7 @@ public sealed class RemotePortrait : UIGlitch
             float.Lerp(BASE_POS.Y, -BASE_POS.Y, eased)
         );
         Transform.LocalScale = new(scale, scale, 1);
+        // The face in front would cover most of the listener's name, and the speaker is the one to name.
+        nameText.Alpha = eased;
     }
 }
