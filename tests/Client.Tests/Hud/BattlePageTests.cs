@@ -1,3 +1,5 @@
+using Tarnvale.ContentBuilder;
+
 namespace Tarnvale.Client.Tests;
 
 public sealed class BattlePageTests : HudTest
@@ -120,5 +122,41 @@ public sealed class BattlePageTests : HudTest
         Hud.OnToggleDetailStat(true);
         Pass(0.5f);
         Assert.Equal(new(-62, 0), Hud.rtMainUnitInfo.AnchoredPosition);
+    }
+
+    /// <summary>A page beneath the talk, such as the inventory, may close first and put up the HUD of its own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATalkGivesTheHudBackUnlessAPageBeneathHasChangedItSince(bool beneathCloses)
+    {
+        AssetStore.Mount(talkPage);
+        Enter();
+        world.OnToggleUI(UIMaskUtility.UI_INVENTORY);
+        PageTalk.scenarioes.Clear();
+        PageTalk.scenarioes.Add(new("PortraitMaren", "Maren", "Hello."));
+        var talk = PageMgr.Add<PageTalk>();
+        Pass(0.5f);
+        Assert.Equal(UIMaskUtility.UI_TALK, world.currentUIMask);
+
+        if (beneathCloses)
+            world.OnToggleUI(UIMaskUtility.UI_BATTLE);
+        talk.ClosePage();
+        Pass(1);
+        Assert.False(talk);
+        Assert.Equal(beneathCloses ? UIMaskUtility.UI_BATTLE : UIMaskUtility.UI_INVENTORY, world.currentUIMask);
+        AssetStore.Unmount(talkPage);
+    }
+
+    readonly TalkPage talkPage = new();
+
+    sealed class TalkPage : IAssetSource
+    {
+        public IEnumerable<string> FileNames => ["PageTalk.xml"];
+
+        public byte[]? Read(string fileName) =>
+            fileName == "PageTalk.xml"
+                ? File.ReadAllBytes(Path.Combine(Workspace.Root, "content", "ui", "talks", fileName))
+                : null;
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class PageTalk : Page
     bool showStoryAtClose;
     bool leaving;
     int? lastUIMask;
+
+    /// <summary>The HUD as this page left it. Once something else has changed it, the saved one is out of date.</summary>
+    int talkUIMask;
     Routine? fadeIn;
 
     public static bool active => Obj<PageTalk>();
@@ -73,6 +76,7 @@ public sealed partial class PageTalk : Page
         {
             lastUIMask = World.single.currentUIMask;
             World.single.OnToggleUI(TalkUIMask);
+            talkUIMask = World.single.currentUIMask;
         }
         fadeIn = StartRoutine(Ramp.Over(FadeTime, rate => Fading(rate * FadeTime)));
 
@@ -97,7 +101,8 @@ public sealed partial class PageTalk : Page
         base.OnDestroyed();
         if (!World.single)
             return;
-        if (lastUIMask is { } mask)
+        // A page beneath that closes during the talk puts up the HUD that its own closing calls for.
+        if (lastUIMask is { } mask && World.single.currentUIMask == talkUIMask)
             World.single.OnToggleUI(mask);
         World.single.StartCheckMyUnitFreshRun();
     }
