@@ -172,9 +172,13 @@ public sealed class EffectRuntimeTests : EffectTest
             OwnerAt(0, 0)
         );
         Pass(0.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++)
-            FrameLoop.Run(0.01f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(
+            0,
+            Allocated.By(() =>
+            {
+                for (int frame = 0; frame < 100; frame++)
+                    FrameLoop.Run(0.01f);
+            })
+        );
     }
 }

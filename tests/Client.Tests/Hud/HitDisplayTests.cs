@@ -76,10 +76,9 @@ public sealed class HitDisplayTests : HudTest
             world.mainHp.Change(-5, false);
             world.mainMp.Reduce(5);
             Pass(0.04f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Pass(0.8f);
+            long allocated = Allocated.By(() => Pass(0.8f));
             if (round > 0)
-                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Equal(0, allocated);
         }
     }
 

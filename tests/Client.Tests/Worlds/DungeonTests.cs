@@ -152,9 +152,7 @@ public sealed class DungeonTests : PlaySceneTest
         world.StartDark(0.3f);
         Pass(0.1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Pass(0.2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocated.By(() => Pass(0.2f)));
     }
 
     static IEnumerable<string> ShownScenery() =>

@@ -152,8 +152,6 @@ public sealed class ViewerTests : FightTest
         viewer.SetAlign(CenterAlign.StickLeft);
         hero.Enabled = false;
         Pass(0.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Pass(0.5f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocated.By(() => Pass(0.5f)));
     }
 }

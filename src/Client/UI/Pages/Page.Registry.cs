@@ -18,7 +18,7 @@ partial class Page
 
     /// <summary>The newest page of exactly this type.</summary>
     public static T? Obj<T>()
-        where T : Component => Obj(typeof(T).Name)?.GetComponent<T>();
+        where T : Component => Obj(TypeName<T>.Value)?.GetComponent<T>();
 
     /// <summary>The scene's root page.</summary>
     public static PageMgr? Mgr() => Obj<PageMgr>();
@@ -37,5 +37,14 @@ partial class Page
     {
         foreach (string name in RegistryNames)
             dicPages.GetValueOrDefault(name)?.RemoveAll(page => page == this);
+    }
+
+    /// <summary>
+    /// Kept here because a type's name lives in a cache that a collection may drop, and asking again after one
+    /// allocates; the AI asks in every frame.
+    /// </summary>
+    static class TypeName<T>
+    {
+        public static readonly string Value = typeof(T).Name;
     }
 }

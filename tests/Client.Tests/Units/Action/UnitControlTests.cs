@@ -152,8 +152,6 @@ public sealed class UnitControlTests : FightTest
         monster.Automatic(true);
         hero.padState = PadByte.FromHeading(180);
         Pass(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Pass(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocated.By(() => Pass(2)));
     }
 }
