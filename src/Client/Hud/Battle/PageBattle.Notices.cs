@@ -1,14 +1,12 @@
 namespace Tarnvale.Client.Hud;
 
-// What opens by itself in town. Each time that the last page closes, the next notice has its turn; a level that the
-// hero has just reached is celebrated first, while the stage that brought it is still fresh.
+// What opens by itself in town. Each time that the last page closes, the next notice has its turn.
 partial class PageBattle
 {
     static bool MayShowNotice =>
         !Obj<PageWaiting>()
         && !Obj<PageTalk>()
         && !TutorialMgr.isRun()
-        && !ReserveAction.IsPending
         && Net.single
         && Net.worldClient is { netType: ENetType.eTS };
 

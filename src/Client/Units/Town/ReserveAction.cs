@@ -15,9 +15,6 @@ public sealed class ReserveAction : Component
 
     static bool InTown => GamePlayInfo.worldType == WorldType.Town;
 
-    /// <summary>Something waits to be shown, which the town's own notices let go first.</summary>
-    public static bool IsPending => reserved.Count > 0;
-
     public static void Add(ActionType t)
     {
         if (!reserved.Contains(t))
