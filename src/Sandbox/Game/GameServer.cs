@@ -11,6 +11,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         HeroRequests.Register,
         TownRequests.Register,
         DungeonRequests.Register,
+        RiftRequests.Register,
         MissionRequests.Register,
         AttendanceRequests.Register,
         EquipmentRequests.Register,

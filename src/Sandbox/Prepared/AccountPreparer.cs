@@ -28,6 +28,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         if (account.Heroes.ContainsKey(options.PreparedHero))
             account.RecentHero = options.PreparedHero;
         account.IsStaff = options.NewAccounts == PreparedAccount.Rich;
+        account.RiftIsOpen = options.NewAccounts == PreparedAccount.Veteran;
         Fund(account);
         Attend(account.Attendance);
         AddNeighbours(account);

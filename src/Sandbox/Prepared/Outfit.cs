@@ -19,6 +19,7 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
             {
                 IsOnlyArmed = true,
             },
+            PreparedAccount.Veteran => Of(PreparedAccount.Rich) with { Level = 40 },
             PreparedAccount.Rich => new(Level: 30, Grade: 5, short.MaxValue, Gold: 5_000_000, Cubics: 20_000, Stock: 20)
             {
                 Cleared = [EDunType.eNormal, EDunType.eElite],

@@ -17,4 +17,7 @@ public enum PreparedAccount
 
     /// <summary>Heroes of level 30 who have done everything, with fine gear and plenty of everything.</summary>
     Rich,
+
+    /// <summary>Rich heroes at level 40, to whom the rift mission is open.</summary>
+    Veteran,
 }

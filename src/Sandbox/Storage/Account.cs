@@ -12,6 +12,12 @@ sealed class Account
 
     /// <summary>The client offers staff its debug page.</summary>
     public bool IsStaff { get; set; }
+
+    /// <summary>The rift mission is offered. Only veterans have it, so that elsewhere the rift's stage enters at once.</summary>
+    public bool RiftIsOpen { get; set; }
+
+    /// <summary>A hero has won the rift's stage while another was lost there, and may bring that one back.</summary>
+    public bool RescueWon { get; set; }
     public ulong Tutorials { get; set; }
     public string TransferCode { get; set; } = "";
     public DateTimeOffset LastSeen { get; set; }

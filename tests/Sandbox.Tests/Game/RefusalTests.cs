@@ -189,11 +189,4 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
 
     static void Victory(VEventBuff report) =>
         report.Put(Stage).Put((byte)3).Put(true).Put(60).Put(new Dictionary<short, float>()).Put(false).Put((byte)0);
-
-    void AssertRefused(ScriptedPlayer player, EEventID request, Action<VEventBuff>? body, VError code)
-    {
-        string before = Json(Stored(player.Account.m_nAccountUID));
-        Assert.Equal((request, code), (request, player.Game.Try(request, body).m_eRetValue));
-        Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
-    }
 }

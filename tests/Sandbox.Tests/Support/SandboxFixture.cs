@@ -55,6 +55,14 @@ public abstract class SandboxFixture : SessionFixture
         return database.Read(uid)!;
     }
 
+    /// <summary>Holds that the request is refused with that code, and that the stored account stays as it was.</summary>
+    protected void AssertRefused(ScriptedPlayer player, EEventID request, Action<VEventBuff>? body, VError code)
+    {
+        string before = Json(Stored(player.Account.m_nAccountUID));
+        Assert.Equal((request, code), (request, player.Game.Try(request, body).m_eRetValue));
+        Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
+    }
+
     /// <summary>Drops the logged errors that hold this text: those that the test brings about on purpose.</summary>
     protected void Forgive(string text)
     {

@@ -44,7 +44,10 @@ static class DungeonRequests
 
     static void FinishElite(Request request)
     {
+        var running = request.Account.Visit.Dungeon;
         bool won = Finish(request, EDunType.eElite);
+        if (won && running == RiftRequests.RiftStage)
+            RiftRequests.NoteWin(request.Account, request.Hero);
         request.Answer.Put(won);
     }
 

@@ -1,6 +1,9 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Creating, choosing and deleting heroes, their tutorials and their skills.</summary>
+/// <summary>
+/// Creating, choosing and deleting heroes, their tutorials and their skills. A hero lost in the rift is neither played
+/// nor deleted.
+/// </summary>
 static class HeroRequests
 {
     const short NoPiece = -1;
@@ -51,6 +54,7 @@ static class HeroRequests
     static void Select(Request request)
     {
         var (account, hero) = (request.Account, request.ReadHero());
+        Refusal.Unless(!hero.Info.m_bLock, eFRET_FAILED);
         Play(account, hero.Id);
         account.RecentHero = hero.Id;
         short tickets = (short)Math.Min(account.Count(EItemType.TicketNormal), short.MaxValue);
@@ -71,6 +75,7 @@ static class HeroRequests
     static void Delete(Request request)
     {
         var (account, hero) = (request.Account, request.ReadHero());
+        Refusal.Unless(!hero.Info.m_bLock, eFRET_UNIT_DELETE_NOT);
         account.Heroes.Remove(hero.Id);
         account.Mail.RemoveAll(letter => letter.Hero == hero.Id);
         if (account.Visit.Hero == hero.Id)

@@ -81,18 +81,20 @@ static class LoginRequests
             m_bAttendNewOpen = account.Attendance.IsNewPlayerOpen,
             m_vAttendAlarm = account.Attendance.Receipts(now.GameDay),
             m_dictAlarmInfo = Alarms.Of(account, now),
-            m_listContentsOpenInfo = OpenContents(),
+            m_listContentsOpenInfo = OpenContents(account),
         };
 
-    /// <summary>The heroes are open; the modes that can be switched off are not served.</summary>
-    static List<VContentsOpenInfo> OpenContents() =>
+    /// <summary>The heroes are open, and the rift where the account has it. The other modes are not served.</summary>
+    static List<VContentsOpenInfo> OpenContents(Account account) =>
         [
             .. Enum.GetValues<EContentsOpenType>()
                 .Where(content => content < EContentsOpenType.eMax)
                 .Select(content => new VContentsOpenInfo
                 {
                     contentsId = (byte)content,
-                    isEnable = content is >= EContentsOpenType.eConUnitDova and <= EContentsOpenType.eConUnitNyra,
+                    isEnable =
+                        content is >= EContentsOpenType.eConUnitDova and <= EContentsOpenType.eConUnitNyra
+                        || (content == EContentsOpenType.eConRift && account.RiftIsOpen),
                 }),
         ];
 }
