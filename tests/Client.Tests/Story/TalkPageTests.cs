@@ -80,6 +80,27 @@ public sealed class TalkPageTests : StoryTest
     }
 
     [Fact]
+    public void TheKeysThatGoOnPressTheOnlyChoiceOrCloseAmongSeveral()
+    {
+        Greet(Maren);
+        Press("btnQuest");
+        Press("objQuestElt");
+        ReadOn();
+        Assert.Equal(1000, Sent(EEventID.eGS_MISSION_ACCEPT_REQ, () => Strike(Key.Enter)).Get<short>());
+
+        Mission.AcceptACK(1000);
+        page.OnQuestClose();
+        Press("btnQuest");
+        Strike(Key.Space);
+        Assert.Equal(["btnBack"], Buttons);
+        PressBack();
+        Assert.Equal(["btnClose", "btnQuest"], Buttons);
+        Strike(Key.Space);
+        Pass(1);
+        Assert.False(PageTalk.active);
+    }
+
+    [Fact]
     public void AClosingPageOffersNothingAndReportsItsEndOnce()
     {
         int closes = 0;
@@ -140,6 +161,14 @@ public sealed class TalkPageTests : StoryTest
     }
 
     Button Find(string name) => page.GetComponentsInChildren<Button>().Single(button => button.Name.StartsWith(name));
+
+    static void Strike(Key key)
+    {
+        InputQueue.PressKey(key);
+        Pass(0.03f);
+        InputQueue.ReleaseKey(key);
+        Pass(0.03f);
+    }
 
     void Press(string name)
     {

@@ -6,6 +6,8 @@ partial class PageTalk
     const float SIGN_SPD = 2;
     const float SignGap = 22;
 
+    static readonly Key[] GoOnKeys = [Key.Space, Key.Enter];
+
     [Authored]
     Button btnSkip,
         btnPanel,
@@ -29,7 +31,46 @@ partial class PageTalk
     public void OnEscape() =>
         new[] { btnBack, btnClose, btnPanel }.FirstOrDefault(button => button.SceneObject.ActiveSelf)?.OnClick.Invoke();
 
+    Button[] Choices =>
+        [btnQuest, btnJobAbility, btnMissionAccept, btnMissionComplete, btnMissionCancel, btnBack, btnClose];
+
     static void Show(Component part, bool shown) => part.SceneObject.SetActive(shown);
+
+    /// <summary>Each choice can be pressed by the keys that go on in a talk, once it is the one that they press.</summary>
+    void PrepareGoOnKeys()
+    {
+        foreach (var choice in Choices)
+        {
+            var keys = choice.SceneObject.AddComponent<KeyBinding>();
+            (keys.Keys, keys.Enabled) = (GoOnKeys, false);
+        }
+    }
+
+    /// <summary>
+    /// The keys that go on through the lines press the only choice on offer, or Close among several. They never give a
+    /// mission up, and leave a list of missions to the pointer, since its entries are choices too.
+    /// </summary>
+    Button? GoOnChoice()
+    {
+        if (missionPanel.SceneObject.ActiveSelf)
+            return null;
+        Button? only = null;
+        foreach (var choice in Choices)
+            if (choice.SceneObject.ActiveSelf)
+            {
+                if (only is not null)
+                    return btnClose.SceneObject.ActiveSelf ? btnClose : null;
+                only = choice;
+            }
+        return only == btnMissionCancel ? null : only;
+    }
+
+    void BindGoOnKeys()
+    {
+        var pressed = GoOnChoice();
+        foreach (var choice in Choices)
+            choice.GetComponent<KeyBinding>()!.Enabled = choice == pressed;
+    }
 
     void ShowNextSign(bool shown)
     {
@@ -76,5 +117,6 @@ partial class PageTalk
         Show(btnMissionComplete, complete);
         Show(btnMissionCancel, going && !IsDaily(missionRewards.GetMissionID()));
         missionRewards.SetActive(briefing || going || complete);
+        BindGoOnKeys();
     }
 }

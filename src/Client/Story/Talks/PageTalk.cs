@@ -66,6 +66,7 @@ public sealed partial class PageTalk : Page
     {
         base.OnCreated();
         StopHero();
+        PrepareGoOnKeys();
         Fading(0);
     }
 
