@@ -59,7 +59,7 @@ public sealed class Introduce : PageMgr
     IEnumerator _ShowPublisher()
     {
         videoCtrl.OnEnd = () => videoRenderer.SceneObject.SetActive(false);
-        videoCtrl.Play();
+        Music.PlayVideo(videoCtrl);
         videoRenderer.SceneObject.SetActive(true);
         yield return Wait.Seconds(LogoSeconds);
     }

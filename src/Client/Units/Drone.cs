@@ -146,7 +146,8 @@ public sealed class Drone : Component
     {
         if (!audioSrc)
             return;
-        audioSrc.Enabled = owner.viewer.Impact(trDrone.Position, out float impact);
+        bool heard = owner.viewer.Impact(trDrone.Position, out float impact) && Option.sound;
+        audioSrc.Enabled = heard;
         audioSrc.Volume = impact;
     }
 

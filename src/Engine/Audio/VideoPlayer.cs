@@ -20,6 +20,18 @@ public sealed class VideoPlayer : Component
     [Authored]
     public RawImage? Picture { get; set; }
 
+    /// <summary>Of the sound track, from 0 to 1.</summary>
+    [Authored]
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = Maths.Clamp01(value);
+            speaker?.Volume = field;
+        }
+    } = 1;
+
     /// <summary>Called when the video runs out; not when it is stopped.</summary>
     public Action? OnEnd { get; set; }
 
@@ -32,6 +44,7 @@ public sealed class VideoPlayer : Component
         (State, startedAt, PositionMs) = (VideoState.Playing, Clock.RealTime, 0);
         speaker ??= SceneObject.AddComponent<AudioSource>();
         speaker.Clip = Clip ? AssetStore.Find<AudioClip>(Clip.Soundtrack) : null;
+        speaker.Volume = Volume;
         speaker.Play();
         Show(Clip?.FrameAt(0));
     }

@@ -53,6 +53,18 @@ public sealed class AudioTests : PageTest
         Assert.Equal(Music.MUSIC_VOLUME, source.Volume);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AVideosSoundTrackIsHeardOnlyWhileMusicIs(bool music, float heard)
+    {
+        Option._Write(Option.Type.Music, music ? 1 : 0);
+        var video = root.SceneObject.AddComponent<VideoPlayer>();
+        Music.PlayVideo(video);
+        Option._Write(Option.Type.Music, 1);
+        Assert.Equal(heard, video.GetComponent<AudioSource>()!.Volume);
+    }
+
     AudioClip Load(string name)
     {
         loaded.Add(name);

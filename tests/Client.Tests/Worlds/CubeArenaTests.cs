@@ -128,6 +128,20 @@ public sealed class CubeArenaTests : FightTest
         Assert.False(RevivePos.single);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMarkersCountdownTicksOnlyWhileSoundIsOn(bool sound)
+    {
+        Option._Write(Option.Type.Sound, sound ? 1 : 0);
+        GamePlayInfo.myUid = -1;
+        var tick = Template.Load("Marker").Instantiate<RevivePos>().GetComponent<AudioSource>()!;
+        tick.Clip = new(new short[100], 10);
+        Pass(1.1f);
+        Option._Write(Option.Type.Sound, 1);
+        Assert.Equal(sound, tick.IsPlaying);
+    }
+
     void Lay()
     {
         arena.SetCubeStates(

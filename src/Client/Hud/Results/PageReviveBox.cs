@@ -119,7 +119,8 @@ public sealed class PageReviveBox : Page
     {
         lastRemains = remains;
         remainTime.Value = $"{remains}";
-        asCount.Play();
+        if (Option.sound)
+            asCount.Play();
         tweenCount.StartTween(TWTag.TagA);
     }
 

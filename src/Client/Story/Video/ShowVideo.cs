@@ -50,7 +50,7 @@ public sealed class ShowVideo : Component
         FitCamera(movieCamera);
         yield return Wait.RealSeconds(0.25f);
         videoCtrl.OnEnd = OnEndVideo;
-        videoCtrl.Play();
+        Music.PlayVideo(videoCtrl);
         videoRenderer.Enabled = true;
         yield return Wait.RealSeconds(SecondsBeforeSkip);
         videoSkip.SetActive(true);

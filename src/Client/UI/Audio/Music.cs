@@ -40,6 +40,13 @@ public sealed class Music : Component
             obj._PlayInternal(asset, loop);
     }
 
+    /// <summary>Starts a video, whose sound track is its score, and so is heard only while music is on.</summary>
+    public static void PlayVideo(VideoPlayer video)
+    {
+        video.Volume = Option.music ? 1 : 0;
+        video.Play();
+    }
+
     public static void PlayDelayed(float delay, string asset, bool loop = true)
     {
         if (obj)

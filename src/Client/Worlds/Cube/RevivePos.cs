@@ -150,7 +150,8 @@ public sealed class RevivePos : Component
             return;
         secondsShown = Maths.CeilToInt(left);
         remainTime.Value = $"{secondsShown}";
-        asCount.Play();
+        if (Option.sound)
+            asCount.Play();
     }
 
     void OfferButton()

@@ -50,7 +50,7 @@ public sealed partial class PageUpdater
             return;
         videoPlayed = true;
         videoCtrl.OnEnd = OnEndVideo;
-        videoCtrl.Play();
+        Music.PlayVideo(videoCtrl);
         videoRenderer.SceneObject.SetActive(true);
         StartRoutine(_UpdateVideo());
         StartRoutine(_UpdateSubtitle());
