@@ -36,6 +36,7 @@ public sealed class PageStory : Page
     ButtonHelper btnView;
 
     readonly List<StoryElt> list = [];
+    PageWaiting? waiting;
     UnitAction? myUnit;
     short selectedId = NoMission;
 
@@ -74,6 +75,14 @@ public sealed class PageStory : Page
         StartRoutine(Open());
     }
 
+    /// <summary>A page that goes while its rows are still coming takes its waiting page along.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (waiting)
+            PageMgr.Remove(waiting);
+    }
+
     StoryElt? Chosen => list.Find(row => row.GetID() == selectedId);
 
     /// <summary>Under way, a mission has only reminders of where to go, which are no part of its story.</summary>
@@ -91,10 +100,9 @@ public sealed class PageStory : Page
 
     IEnumerator Open()
     {
-        var waiting = PageMgr.Add<PageWaiting>();
+        waiting = PageMgr.Add<PageWaiting>();
         yield return BuildList();
-        if (waiting)
-            PageMgr.Remove(waiting);
+        PageMgr.Remove(waiting);
         cg.Alpha = 1;
     }
 

@@ -9,7 +9,11 @@ namespace Tarnvale.Driver;
 public sealed class StoryShots : ShotGroup
 {
     public override IEnumerable<Shot> Shots =>
-        [new("story", player => player.OpenFromMenu(EContentsType.eStory)), new("story-replay", Replays)];
+        [
+            new("story", player => player.OpenFromMenu(EContentsType.eStory)),
+            new("story-replay", Replays),
+            new("story-returned", ComesBack),
+        ];
 
     public override float SettleSeconds => 1;
 
@@ -33,5 +37,15 @@ public sealed class StoryShots : ShotGroup
         player.Tap("Story1002");
         player.Tap("btnView");
         player.WaitFor("nextSign/imgNextSigns");
+    }
+
+    /// <summary>The list follows the row of the mission that was replayed last, lower down.</summary>
+    static void ComesBack(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eStory);
+        player.Tap("Story1003");
+        player.Tap("btnView");
+        player.FinishTalk();
+        player.WaitFor("PageStory/Story1003/sel");
     }
 }
