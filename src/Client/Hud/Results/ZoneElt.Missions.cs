@@ -32,7 +32,7 @@ partial class ZoneElt
 
     static bool RiftMissionIsOnOffer =>
         AccountData.OpenContents(EContentsOpenType.eConRift)
-        && Preferences.GetInt("HideRiftMissionDay", -1) != DateTime.Now.DayOfYear
+        && !PageRiftMission.IsHiddenToday
         && AccountData.enterRiftConditionNoOthersRift
         && AccountData.enterRiftConditionReturnCnt;
 

@@ -2,6 +2,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Shop;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
@@ -17,6 +18,7 @@ public sealed class RewardShots : ShotGroup
             new("episode-map", OpenMap),
             new("episode-map-elite", OpenEliteMap),
             new("revive", _ => PageMgr.Add<PageReviveBox>()),
+            new("rift-mission-unmet", _ => PageMgr.Add<PageRiftMission>()),
             new("repeat-banner", AnnounceRun),
             new("repeat-rewards", StackRewards),
             new("reward", player => Reward(player, Loot(gear: 4))),

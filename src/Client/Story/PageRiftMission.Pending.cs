@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Story;
-
-[Pending]
-public partial class PageRiftMission : Page
-{
-    public bool enterWithRiftMission;
-}
