@@ -11,7 +11,7 @@ using Tarnvale.Core.Foundation;
 namespace Tarnvale.Driver;
 
 /// <summary>The episode map and the reward screens, over the town of a mid-game account.</summary>
-public sealed class RewardShots : ShotGroup
+public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
 {
     public override IEnumerable<Shot> Shots =>
         [
@@ -30,22 +30,6 @@ public sealed class RewardShots : ShotGroup
             new("rewards-attendance-new", ShowNewAttendance),
             new("rewards-event-icons", ShowEventIcons),
         ];
-
-    public override void Enter(Player player)
-    {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.WaitFor(() => UnitManager.myUnit is not null && World.single.ready);
-        player.Wait(2);
-    }
-
-    public override void Return(Player player)
-    {
-        Page.Obj<PagePad>()?.OnClose();
-        PageMgr.CloseAllPage();
-        player.WaitFor(() => PageMgr.GetPageCount() == 0);
-        player.Wait(1);
-    }
 
     static VItemInfo Gain(EItemType type, int amount) => new() { m_byType = (byte)type, m_nValue = amount };
 
