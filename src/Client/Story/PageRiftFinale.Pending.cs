@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Story;
-
-[Pending]
-public partial class PageRiftFinale : Page;
