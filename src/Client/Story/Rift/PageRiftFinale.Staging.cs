@@ -69,10 +69,11 @@ partial class PageRiftFinale
         myUnit.animator.Play(myUnit.animator.showWeapon ? AniCat.Normal : AniCat.ShowWeapon);
     }
 
+    /// <summary>The clip is framed along the hero's new heading, even once the hero's pose has moved on.</summary>
     void LockTheCamera()
     {
         if (myUnit)
-            viewer.AddAnimator(finaleCamera, myUnit.animator);
+            viewer.AddAnimator(finaleCamera, myUnit.animator)?.OneTimeReadTargetRot(myUnit.Transform.Rotation);
         viewer.lockAnimator = true;
     }
 
