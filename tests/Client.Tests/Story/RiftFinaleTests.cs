@@ -47,7 +47,7 @@ public sealed class RiftFinaleTests : PlaySceneTest
         Assert.True(AccountData.CurrentUnit!.m_bLock);
         Assert.Equal(PageRiftFinale.HERO_POS, Me.GetPos);
         Assert.Equal(-60, MathV.WrapAngle180(Me.Transform.LocalEulerAngles.Y), 0.01f);
-        Assert.Equal(6, Vector2.Distance(Me.GetPos, boss.GetPos), 0.01f);
+        Assert.Equal(6, Vector2.Dot(boss.GetPos - Me.GetPos, MathV.DegreeDir(-60)), 0.01f);
         Assert.Equal(120, MathV.WrapAngle180(boss.Transform.LocalEulerAngles.Y), 0.01f);
         Assert.Equal((AniCat.VictoryA, false, true), (boss.animator.cat, boss.die, victim.die));
         Assert.True(RemoteTalk.activated);
@@ -142,17 +142,40 @@ public sealed class RiftFinaleTests : PlaySceneTest
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void EveryHeroHasThreeVoicedLinesAndAStrangerNone(short hero)
+    public void EveryHeroAndItsGlimmetHaveAllTheirWordsAndVoicesAndAStrangerHasNone(short hero)
     {
         var (a, b, c) = PageRiftFinale.LinesOf(hero);
-        Assert.DoesNotContain("", (string[])[a.text, b.text, c.text, a.voice, b.voice, c.voice]);
+        string letter = DictUnit.Get(hero)!.resource[^1..].ToLowerInvariant();
+        string glimmet = $"prologue_glimmet_{letter}_";
+
+        Assert.DoesNotContain("", (string[])[a.text, b.text, c.text]);
+        Assert.All(
+            [a.voice, b.voice, c.voice, glimmet + "battle_0", glimmet + "battle_1", "riftmission_glimmet_" + letter],
+            Synthesised
+        );
+        Assert.All(
+            (string[])["battle_0", "battle_1", "help_5", "help_6"],
+            line => Assert.True(STR.Has((glimmet + line).ToUpperInvariant()), line)
+        );
         Assert.Equal(PageRiftFinale.Speech.None, PageRiftFinale.LinesOf(7).a);
     }
 
     void Lock() => Receive(VGameClient.Obj, eGS_UNIT_RIFT_LOCK_ACK);
+
+    static void Synthesised(string sound) =>
+        Assert.Contains(
+            sound,
+            Directory
+                .GetFiles(Path.Combine(Workspace.Root, "content", "audio"), "*.sounds")
+                .SelectMany(File.ReadLines)
+                .Where(line => line.Contains('=') && !line.StartsWith('#'))
+                .SelectMany(line => line[..line.IndexOf('=')].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Select(name => name.Split(':')[0])
+        );
 
     static string Source(string path) => File.ReadAllText(Path.Combine(Workspace.Root, "content", path));
 
