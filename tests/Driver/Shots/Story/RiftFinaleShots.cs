@@ -7,8 +7,8 @@ using Tarnvale.Client.Worlds;
 namespace Tarnvale.Driver;
 
 /// <summary>
-/// The rift's finale, staged straight over a fight with the warden: the two face to face, the blast, the hero's words in
-/// the rift, and the glimmet. Taken in turn, each goes on from the one before.
+/// The rift's finale, staged straight over a fight with the warden: the two face to face, the blast, the slow run into
+/// the rift, the hero's words in it, and the glimmet. Taken in turn, each goes on from the one before.
 /// </summary>
 sealed class RiftFinaleShots : ShotGroup
 {
@@ -21,6 +21,7 @@ sealed class RiftFinaleShots : ShotGroup
         [
             new("rift-finale", player => Reach(player, page => Staged(page), then: 2)),
             new("rift-finale-blast", player => Reach(player, _ => FlashShows(), then: 0.1f)),
+            new("rift-finale-run", player => Reach(player, _ => World.single.ExistTimer("rift"), then: 0.1f)),
             new("rift-finale-words", player => Reach(player, page => Cover(page) == 1 && Subtitle(page).Alpha == 1)),
             new("rift-finale-glimmet", player => Reach(player, page => Glimmet(page) is { Alpha: 1 }, then: 1)),
         ];
