@@ -80,14 +80,17 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
     }
 
     [Fact]
-    public void HidingKeepsOnlyTheDayOfTheYear()
+    public void HidingKeepsOnlyTheDayOfTheYearAndTakesTheMarkOffTheStage()
     {
         On(2025, 3, 1);
+        var riftStage = OpenEliteStages().GetComponentsInChildren<ZoneElt>()[^1];
+        Assert.True(riftStage.HasRiftMission);
         var page = Open();
         Tap(page.GetComponentsInChildren<Toggle>().Single());
         page.ClosePage();
         Pass(1);
         Assert.Equal(60, Preferences.GetInt("HideRiftMissionDay", -1));
+        Assert.False(riftStage.HasRiftMission);
 
         (int Year, int Month, int Day, bool Hidden)[] days =
         [
@@ -134,6 +137,22 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
                 rescuer.m_bLock = true;
                 break;
         }
+    }
+
+    static PagePad OpenEliteStages()
+    {
+        AccountData.AccountInfo.m_listContentsOpenInfo =
+        [
+            new() { contentsId = (byte)EContentsOpenType.eConRift, isEnable = true },
+        ];
+        foreach (var stage in DictDungeon.GetListByType((byte)EDunType.eElite))
+            AccountData.SetFinishedDun(EDunType.eElite, new() { m_sDunID = stage.id, m_byStar = 3 });
+        AccountData.currentTownType = (short)ETownType.eFerrowTown;
+        GamePlayInfo.lastGate = 1;
+        var pad = PageMgr.Add<PagePad>();
+        pad.OnChange(isElite: true);
+        Pass(2);
+        return pad;
     }
 
     static PageRiftMission Open()
