@@ -54,19 +54,8 @@ sealed class MonkeyJourney : Journey
             }
             FindsTheWayOut(player);
             if (round % RoundsBetweenStages == 0 && GamePlayInfo.worldType == WorldType.Town)
-                SetsOutForAStage(player);
+                player.EnterStage(random.Next(1, 6));
         }
-    }
-
-    /// <summary>The room runs in real time, and may still be seating the hero when the racing client is long past that.</summary>
-    void SetsOutForAStage(Player player)
-    {
-        player.RealTime = true;
-        player.Wait(3);
-        player.Hold(Key.W, 0.2f);
-        player.RealTime = false;
-        FindsTheWayOut(player);
-        player.EnterStage(random.Next(1, 6));
     }
 
     void Act(Player player)
