@@ -152,16 +152,16 @@ public sealed class RiftFinaleTests : PlaySceneTest
         string letter = DictUnit.Get(hero)!.resource[^1..].ToLowerInvariant();
         string glimmet = $"prologue_glimmet_{letter}_";
 
-        Assert.DoesNotContain("", (string[])[a.text, b.text, c.text]);
+        Assert.DoesNotContain("", (string[])[a.Text, b.Text, c.Text]);
         Assert.All(
-            [a.voice, b.voice, c.voice, glimmet + "battle_0", glimmet + "battle_1", "riftmission_glimmet_" + letter],
+            [a.Voice, b.Voice, c.Voice, glimmet + "battle_0", glimmet + "battle_1", "riftmission_glimmet_" + letter],
             Synthesised
         );
         Assert.All(
             (string[])["battle_0", "battle_1", "help_5", "help_6"],
             line => Assert.True(STR.Has((glimmet + line).ToUpperInvariant()), line)
         );
-        Assert.Equal(PageRiftFinale.Speech.None, PageRiftFinale.LinesOf(7).a);
+        Assert.Equal(PageRiftFinale.Speech.None, PageRiftFinale.LinesOf(7).A);
     }
 
     void Lock() => Receive(VGameClient.Obj, eGS_UNIT_RIFT_LOCK_ACK);

@@ -126,7 +126,7 @@ partial class PageRiftFinale
 
     IEnumerator SpeakTheLastLine()
     {
-        yield return PlayAndShowSpeak(heroC.voice, heroC.text);
+        yield return PlayAndShowSpeak(heroC.Voice, heroC.Text);
         yield return Pause(2);
     }
 

@@ -4,46 +4,46 @@ namespace Tarnvale.Client.Story;
 partial class PageRiftFinale
 {
     /// <summary>One line: its text, and the voice that says it.</summary>
-    public readonly record struct Speech(string text, string voice)
+    public readonly record struct Speech(string Text, string Voice)
     {
         public static readonly Speech None = new("", "");
 
-        public bool IsNone => text == "";
+        public bool IsNone => Text == "";
     }
 
-    /// <summary>Where a line comes from: row <paramref name="index"/> of radio talk <paramref name="group"/>, or a string key.</summary>
-    /// <param name="voice">Replaces the row's own voice when given.</param>
-    readonly record struct LineSource(short group, int index, string key, string voice)
+    /// <summary>Where a line comes from: a row of a radio talk, or a string key.</summary>
+    /// <param name="Voice">Replaces the row's own voice when given.</param>
+    readonly record struct LineSource(short Group, int Index, string Key, string Voice)
     {
         public static LineSource Row(short group, int index, string voice = "") => new(group, index, "", voice);
 
-        public static LineSource Key(string key, string voice) => new(0, -1, key, voice);
+        public static LineSource Keyed(string key, string voice) => new(0, -1, key, voice);
     }
 
     const short GuideCharacter = 1;
 
     /// <summary>The hero's three lines, by unit id: two over the radio, and the last alone in the rift.</summary>
-    static readonly Dictionary<short, (LineSource a, LineSource b, LineSource c)> HeroLines = new()
+    static readonly Dictionary<short, (LineSource A, LineSource B, LineSource C)> HeroLines = new()
     {
         [1] = (LineSource.Row(23, 10), LineSource.Row(21, 1), LineSource.Row(24, 1, "kr_riftmission_pc_a_2")),
         [2] = (LineSource.Row(23, 10), LineSource.Row(21, 1), LineSource.Row(24, 1, "kr_riftmission_pc_d_2")),
         [3] = (
             LineSource.Row(23, 8),
-            LineSource.Key("UI1151", "kr_riftmission_pc_e_1"),
+            LineSource.Keyed("UI1151", "kr_riftmission_pc_e_1"),
             LineSource.Row(23, 10, "kr_riftmission_pc_e_2")
         ),
         [4] = (
             LineSource.Row(23, 8),
-            LineSource.Key("UI1152", "kr_riftmission_pc_b_1"),
+            LineSource.Keyed("UI1152", "kr_riftmission_pc_b_1"),
             LineSource.Row(24, 1, "kr_riftmission_pc_b_2")
         ),
         [5] = (
-            LineSource.Key("UI1153", "kr_riftmission_pc_c_0"),
-            LineSource.Key("UI1154", "kr_riftmission_pc_c_1"),
+            LineSource.Keyed("UI1153", "kr_riftmission_pc_c_0"),
+            LineSource.Keyed("UI1154", "kr_riftmission_pc_c_1"),
             LineSource.Row(24, 1, "kr_riftmission_pc_c_2")
         ),
         [6] = (
-            LineSource.Key("UI1155", "kr_riftmission_pc_f_0"),
+            LineSource.Keyed("UI1155", "kr_riftmission_pc_f_0"),
             LineSource.Row(23, 10),
             LineSource.Row(24, 1, "kr_riftmission_pc_f_2")
         ),
@@ -82,24 +82,20 @@ partial class PageRiftFinale
     }
 
     /// <summary>The hero's three lines, or none for a hero that the finale does not know.</summary>
-    public static (Speech a, Speech b, Speech c) LinesOf(short heroId) =>
+    public static (Speech A, Speech B, Speech C) LinesOf(short heroId) =>
         HeroLines.TryGetValue(heroId, out var lines)
-            ? (Read(lines.a, heroId), Read(lines.b, heroId), Read(lines.c, heroId))
+            ? (Read(lines.A, heroId), Read(lines.B, heroId), Read(lines.C, heroId))
             : (Speech.None, Speech.None, Speech.None);
 
     static Speech Read(LineSource source, short heroId)
     {
-        if (source.key != "")
-            return new(STR.Get(source.key), source.voice);
-        _LoadRT(source.group, heroId, source.index, out string text, out string voice);
-        return new(text, source.voice != "" ? source.voice : voice);
+        if (source.Key != "")
+            return new(STR.Get(source.Key), source.Voice);
+        _LoadRT(source.Group, heroId, source.Index, out string text, out string voice);
+        return new(text, source.Voice != "" ? source.Voice : voice);
     }
 
-    static Speech Radio(short group, int index)
-    {
-        _LoadRT(group, GuideCharacter, index, out string text, out string voice);
-        return new(text, voice);
-    }
+    static Speech Radio(short group, int index) => Read(LineSource.Row(group, index), GuideCharacter);
 
     void LoadLines()
     {

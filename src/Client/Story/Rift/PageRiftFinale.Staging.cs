@@ -92,7 +92,7 @@ partial class PageRiftFinale
         foreach (var (line, isHero) in lines)
             if (!line.IsNone)
                 yield return isHero
-                    ? new(resHero, nameHero, line.text, line.voice, isRight: true)
-                    : new(guideRes, guideName, line.text, line.voice, isRight: false);
+                    ? new(resHero, nameHero, line.Text, line.Voice, isRight: true)
+                    : new(guideRes, guideName, line.Text, line.Voice, isRight: false);
     }
 }
