@@ -15,6 +15,17 @@ public sealed class CubeArenaTests : FightTest
                     "Arrow.xml",
                     """<Rect><CubeArrow /><Repeat each="icon ringA ringB"><Rect id="{i}"><RawImage /></Rect></Repeat></Rect>"""
                 )
+                .Add(
+                    "Drone.xml",
+                    """
+                    <Object><Drone />
+                      <Object id="trDrone"><Object id="audioSrc"><AudioSource loop="true" playOnEnable="true" /></Object>
+                        <Repeat each="Front Left Right"><Object id="trDroneLeg{i}" /></Repeat>
+                      </Object>
+                      <Object id="trItem" />
+                    </Object>
+                    """
+                )
                 .Add("Map.xml", """<Rect><CubeMiniMap prefabArrow="Arrow" image="." arrows="." /><RawImage /></Rect>""")
                 .Add(
                     "Marker.xml",
@@ -131,15 +142,18 @@ public sealed class CubeArenaTests : FightTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMarkersCountdownTicksOnlyWhileSoundIsOn(bool sound)
+    public void TheDroneHumsAndTheMarkerTicksOnlyWhileSoundIsOn(bool sound)
     {
         Option._Write(Option.Type.Sound, sound ? 1 : 0);
         GamePlayInfo.myUid = -1;
         var tick = Template.Load("Marker").Instantiate<RevivePos>().GetComponent<AudioSource>()!;
         tick.Clip = new(new short[100], 10);
-        Pass(1.1f);
+        (arena.sampleDrone, arena.viewer) = (Template.Load("Drone"), world.viewer);
+        world.viewer.viewTarget = hero.Transform;
+        var hum = Drone.New(arena, DictDrone.GetAllOrdinary()[0], 0, 0).GetComponentInChildren<AudioSource>()!;
+        Pass(7);
         Option._Write(Option.Type.Sound, 1);
-        Assert.Equal(sound, tick.IsPlaying);
+        Assert.Equal((sound, sound), (tick.IsPlaying, hum.Enabled));
     }
 
     void Lay()
