@@ -62,6 +62,20 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AListCutShortKeepsTheElementsBeforeTheCut()
+    {
+        List<short> numbers = [];
+        var buff = Hex.Buff("0300 0100 0200 03");
+        Assert.Throws<MalformedBodyException>(() => buff.Get(numbers));
+        Assert.Equal([1, 2], numbers);
+        Assert.Equal(6, buff.readIndex);
+
+        List<string> texts = [];
+        Assert.Throws<MalformedBodyException>(() => Hex.Buff("0200 0100 61 0500 62").Get(texts));
+        Assert.Equal(["a"], texts);
+    }
+
+    [Fact]
     public void ARepeatedKeyFailsExceptInTheReplacingMaps()
     {
         Assert.Throws<MalformedBodyException>(() => Hex.Buff("0200 01 05 01 06").Get<Dictionary<byte, byte>>());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrano;
@@ -37,9 +38,11 @@ public sealed partial class VEventBuff
         }
 
         Put(checked((short)list.Count));
-        var write = FieldCodec<T>.Instance.Write;
-        foreach (var element in list)
-            write(this, element);
+        var elements = CollectionsMarshal.AsSpan(list);
+        if (IsBareNumber<T>())
+            AsBytes(elements).CopyTo(Append(elements.Length * Unsafe.SizeOf<T>()));
+        else
+            PutEach(elements);
         return this;
     }
 
@@ -90,8 +93,9 @@ public sealed partial class VEventBuff
         }
 
         Get(out short count);
+        int copied = IsBareNumber<T>() ? GetNumbers(list, count) : 0;
         var read = FieldCodec<T>.Instance.Read;
-        for (int i = 0; i < count; i++)
+        for (int i = copied; i < count; i++)
             list.Add(read(this));
         return this;
     }
@@ -112,6 +116,59 @@ public sealed partial class VEventBuff
         }
         return this;
     }
+
+    /// <summary>Writes the elements one by one, making room for them all once the first has shown its size.</summary>
+    private void PutEach<T>(ReadOnlySpan<T> elements)
+    {
+        if (elements.IsEmpty)
+            return;
+        var write = FieldCodec<T>.Instance.Write;
+        int start = GetSize();
+        write(this, elements[0]);
+        Reserve((GetSize() - start) * (long)(elements.Length - 1));
+        foreach (var element in elements[1..])
+            write(this, element);
+    }
+
+    /// <summary>Appends as many of <paramref name="count"/> numbers as the content still holds whole.</summary>
+    /// <returns>How many were appended; reading the next one is what fails on a body that ends early.</returns>
+    private int GetNumbers<T>(List<T> list, int count)
+    {
+        int size = Unsafe.SizeOf<T>();
+        int whole = Math.Clamp(count, 0, (GetSize() - m_nReadIdx) / size);
+        list.AddRange(FromBytes<T>(Take(whole * size)));
+        return whole;
+    }
+
+    /// <summary>
+    /// Whether T is a number whose bytes in memory are already its wire form, so that a list of them is copied whole.
+    /// A bool is not: any byte but 0 reads as true.
+    /// </summary>
+    private static bool IsBareNumber<T>() =>
+        BitConverter.IsLittleEndian
+        && (
+            typeof(T) == typeof(sbyte)
+            || typeof(T) == typeof(short)
+            || typeof(T) == typeof(ushort)
+            || typeof(T) == typeof(int)
+            || typeof(T) == typeof(uint)
+            || typeof(T) == typeof(long)
+            || typeof(T) == typeof(ulong)
+            || typeof(T) == typeof(float)
+            || typeof(T) == typeof(double)
+        );
+
+    private static ReadOnlySpan<byte> AsBytes<T>(ReadOnlySpan<T> numbers) =>
+        MemoryMarshal.CreateReadOnlySpan(
+            ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(numbers)),
+            numbers.Length * Unsafe.SizeOf<T>()
+        );
+
+    private static ReadOnlySpan<T> FromBytes<T>(ReadOnlySpan<byte> bytes) =>
+        MemoryMarshal.CreateReadOnlySpan(
+            ref Unsafe.As<byte, T>(ref MemoryMarshal.GetReference(bytes)),
+            bytes.Length / Unsafe.SizeOf<T>()
+        );
 
     private static bool ReplacesRepeatedKeys(object map) =>
         map is IDictionary<byte, short> or IDictionary<short, byte> or IDictionary<short, Dictionary<int, int>>;

@@ -7,9 +7,13 @@ namespace Kestrano;
 // Numbers, dates and strings.
 public sealed partial class VEventBuff
 {
-    public VEventBuff Put(byte value) => PutNumber(value);
+    public VEventBuff Put(byte value)
+    {
+        m_listBuff.Add(value);
+        return this;
+    }
 
-    public VEventBuff Put(sbyte value) => PutNumber(value);
+    public VEventBuff Put(sbyte value) => Put((byte)value);
 
     public VEventBuff Put(short value) => PutNumber(value);
 
@@ -27,7 +31,7 @@ public sealed partial class VEventBuff
 
     public VEventBuff Put(double value) => PutNumber(value);
 
-    public VEventBuff Put(bool value) => PutNumber(value ? (byte)1 : (byte)0);
+    public VEventBuff Put(bool value) => Put(value ? (byte)1 : (byte)0);
 
     /// <summary>Ticks and kind in one int64; a local time travels as UTC and arrives in the reader's zone.</summary>
     public VEventBuff Put(DateTime value) => PutNumber(value.ToBinary());
@@ -40,9 +44,17 @@ public sealed partial class VEventBuff
         return this;
     }
 
-    public VEventBuff Get(out byte value) => GetNumber(out value);
+    public VEventBuff Get(out byte value)
+    {
+        value = TakeByte();
+        return this;
+    }
 
-    public VEventBuff Get(out sbyte value) => GetNumber(out value);
+    public VEventBuff Get(out sbyte value)
+    {
+        value = (sbyte)TakeByte();
+        return this;
+    }
 
     public VEventBuff Get(out short value) => GetNumber(out value);
 
@@ -62,7 +74,7 @@ public sealed partial class VEventBuff
 
     public VEventBuff Get(out bool value)
     {
-        value = Take(1)[0] != 0;
+        value = TakeByte() != 0;
         return this;
     }
 

@@ -70,6 +70,9 @@ public sealed partial class VEventBuff
         return CollectionsMarshal.AsSpan(m_listBuff).Slice(start, size);
     }
 
+    /// <summary>Makes room for <paramref name="size"/> more bytes at once, up to what one frame carries.</summary>
+    private void Reserve(long size) => m_listBuff.EnsureCapacity(GetSize() + (int)Math.Min(size, Packets.MaxSize));
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(int size)
     {
@@ -79,6 +82,16 @@ public sealed partial class VEventBuff
             ThrowOutside(size);
         m_nReadIdx = start + size;
         return content.Slice(start, size);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private byte TakeByte()
+    {
+        int at = m_nReadIdx;
+        if ((uint)at >= (uint)m_listBuff.Count)
+            ThrowOutside(1);
+        m_nReadIdx = at + 1;
+        return m_listBuff[at];
     }
 
     [DoesNotReturn]
