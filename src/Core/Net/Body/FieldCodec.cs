@@ -20,10 +20,30 @@ internal sealed class FieldCodec<T>
         var value = Expression.Parameter(typeof(T));
         Write = Expression.Lambda<Action<VEventBuff, T>>(Call(buff, "Put", value), buff, value).Compile();
 
-        // Primitives are read into an out argument; records and containers must exist before they are filled.
+        Read = typeof(T).IsAssignableTo(typeof(VStructure)) ? RecordReader() : ValueReader(buff, value);
+    }
+
+    /// <summary>
+    /// Makes a record and has its own <c>Deserialize</c> fill it, as a call of its own: compiled into one small lambda
+    /// with the constructor, the record's field reads would use up that lambda's inlining budget and stay calls.
+    /// </summary>
+    private static Func<VEventBuff, T> RecordReader()
+    {
+        var make = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        return buff =>
+        {
+            var record = make();
+            buff.Get((VStructure)(object)record!);
+            return record;
+        };
+    }
+
+    /// <summary>Primitives are read into an out argument; containers must exist before they are filled.</summary>
+    private static Func<VEventBuff, T> ValueReader(ParameterExpression buff, ParameterExpression value)
+    {
         Expression empty = IsPrimitive ? Expression.Default(typeof(T)) : Expression.New(typeof(T));
         var read = Expression.Block([value], Expression.Assign(value, empty), Call(buff, "Get", value), value);
-        Read = Expression.Lambda<Func<VEventBuff, T>>(read, buff).Compile();
+        return Expression.Lambda<Func<VEventBuff, T>>(read, buff).Compile();
     }
 
     private static bool IsPrimitive => typeof(T).IsValueType || typeof(T) == typeof(string);
