@@ -6,4 +6,7 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 {
     /// <summary>Whether the finger is on the screen.</summary>
     public bool IsDown => State != TouchState.Released;
+
+    /// <summary>Whether keys hold this finger rather than a hand.</summary>
+    public bool StandsInForKeys => FingerId >= Touches.FirstVirtualFinger;
 }

@@ -37,6 +37,26 @@ public sealed class ControlTests : HudTest
     }
 
     [Fact]
+    public void AHeldKeyStillSteersFromTheBaseAtRestWhenALockGivesThePadBack()
+    {
+        Enter();
+        var pad = world.pad;
+        var home = pad.UIRect.AnchoredPosition;
+        InputQueue.PressKey(Key.W);
+        Pass(0.1f);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            pad.Enabled = false;
+            Pass(0.1f);
+            pad.Enabled = true;
+            Pass(0.1f);
+        }
+        Assert.Equal((0, home), (MathF.Round(pad.angle), pad.UIRect.AnchoredPosition));
+        InputQueue.ReleaseKey(Key.W);
+        Pass();
+    }
+
+    [Fact]
     public void ASkillIsReadyWhenCooledAndPaidForOrWhileItsFollowUpIsOffered()
     {
         Enter();

@@ -91,12 +91,16 @@ public sealed class Pad : UIComponent
         }
     }
 
+    /// <remarks>
+    /// Keys put their finger down on the base's middle and lean it from there. Taken late, after a lock, it already
+    /// leans, and the base stays where it is, or it would jump by the lean each time the pad is given back.
+    /// </remarks>
     void Push(Touch touch)
     {
         (recoverPosVelocity, recoverScaleVelocity, firstValide) = (Vector2.Zero, 0, false);
         pivot.SetFlatScale(scaling);
         touchedFingerId = touch.FingerId;
-        if (useDynamic)
+        if (useDynamic && !touch.StandsInForKeys)
             padPosition = touch.Position * Scr2Canvas;
         (var callback, onPush) = (onPush, null);
         callback?.Invoke();

@@ -4,7 +4,7 @@ namespace Tarnvale.Engine.UI;
 
 /// <summary>
 /// Steers a joystick by keys: a finger comes down on the middle of its rectangle and is held off to one side of that
-/// middle, wherever it is now. A stick whose base jumps to a finger that it takes late, after a lock, leans again.
+/// middle, wherever it is now.
 /// </summary>
 public sealed class KeyStick : KeyTouch
 {
