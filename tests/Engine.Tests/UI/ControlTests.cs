@@ -159,6 +159,34 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
+    public void A_field_that_asks_for_the_keyboard_takes_it_once_its_page_answers_and_each_time_it_is_shown()
+    {
+        Show(
+            """
+            <Rect name='box' size='300 100'><CanvasGroup interactable='false' />
+              <Rect name='field' size='200 40'><Image /><InputField focusOnShow='true' />
+                <Rect id='valueLabel' anchor='fill'><Text /></Rect>
+              </Rect>
+            </Rect>
+            """
+        );
+        var field = Get<InputField>("field");
+        Assert.False(field.IsFocused);
+
+        Get<CanvasGroup>("box").Interactable = true;
+        Step();
+        InputQueue.Type("Wren");
+        Step();
+        Assert.Equal("Wren", field.Value);
+
+        Strike(Key.Enter);
+        field.SceneObject.SetActive(false);
+        field.SceneObject.SetActive(true);
+        Step();
+        Assert.True(field.IsFocused);
+    }
+
+    [Fact]
     public void A_syllable_being_composed_shows_and_is_kept_when_the_player_leaves()
     {
         Show(Field);

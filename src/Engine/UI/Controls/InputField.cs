@@ -12,6 +12,7 @@ public sealed partial class InputField : Control
 
     int caretIndex;
     bool isAllSelected;
+    bool isFocusDue;
     string composition = "";
     float blinkStart;
 
@@ -40,6 +41,10 @@ public sealed partial class InputField : Control
 
     [Authored]
     public InputKind Kind { get; set; }
+
+    /// <summary>Takes the keyboard each time it is shown, as the one field of a box that asks for a line does.</summary>
+    [Authored]
+    public bool FocusOnShow { get; set; }
 
     /// <summary>Raised on every change, whether the player or code made it.</summary>
     [Authored]
@@ -94,6 +99,7 @@ public sealed partial class InputField : Control
         base.OnEnabled();
         (ValueLabel.Rich, ValueLabel.IsScrolled) = (false, true);
         ValueLabel.Wrap = Kind == InputKind.Paragraphs;
+        isFocusDue = FocusOnShow;
         ShowValue();
     }
 
@@ -107,10 +113,20 @@ public sealed partial class InputField : Control
     /// <summary>Late, so that the rest of the frame still sees that the key which ends an edit was meant for the field.</summary>
     protected override void OnLateFrame()
     {
+        TakeDueFocus();
         if (IsFocused)
             ReadKeyboard();
         if (IsFocused)
             Caret?.Tint = Color.White with { A = (Clock.UnscaledTime - blinkStart) % BlinkSeconds < 0.6f ? 1 : 0 };
+    }
+
+    /// <summary>A page that is still coming in does not answer yet, so the field waits until it would.</summary>
+    void TakeDueFocus()
+    {
+        if (!isFocusDue || !IsUsable)
+            return;
+        isFocusDue = false;
+        Focus();
     }
 
     void GiveUpKeyboard()
