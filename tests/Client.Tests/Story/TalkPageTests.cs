@@ -162,14 +162,6 @@ public sealed class TalkPageTests : StoryTest
 
     Button Find(string name) => page.GetComponentsInChildren<Button>().Single(button => button.Name.StartsWith(name));
 
-    static void Strike(Key key)
-    {
-        InputQueue.PressKey(key);
-        Pass(0.03f);
-        InputQueue.ReleaseKey(key);
-        Pass(0.03f);
-    }
-
     void Press(string name)
     {
         Tap(Find(name));

@@ -59,6 +59,14 @@ public abstract class PageTest : IDisposable
         Pass();
     }
 
+    protected static void Strike(Key key)
+    {
+        InputQueue.PressKey(key);
+        Pass(0.03f);
+        InputQueue.ReleaseKey(key);
+        Pass(0.03f);
+    }
+
     protected static void PressBack()
     {
         InputQueue.PressKey(Key.Escape);

@@ -115,6 +115,23 @@ public sealed class PageStackTests : PageTest
     }
 
     [Fact]
+    public void EnterPressesTheOnlyButtonOfANoticeButNeverAnswersAQuestion()
+    {
+        string heard = "";
+        var question = PageMgr.Add<PageMsgBox>();
+        question.SetYesNo("", "", () => heard += "yes", () => heard += "no");
+        Pass(0.4f);
+        Strike(Key.Enter);
+        Assert.Equal("", heard);
+
+        var notice = PageMgr.Add<PageMsgBox>();
+        notice.SetConfirm("", "", () => heard += "ok");
+        Pass(0.4f);
+        Strike(Key.Enter);
+        Assert.Equal("ok", heard);
+    }
+
+    [Fact]
     public void TheWaitingPageIgnoresTheBackKeyAndTimesOutDuringAPause()
     {
         int completions = 0;
