@@ -124,6 +124,22 @@ public sealed class BattlePageTests : HudTest
         Assert.Equal(new(-62, 0), Hud.rtMainUnitInfo.AnchoredPosition);
     }
 
+    [Fact]
+    public void ARadioTalkStandsBeneathTheTownsGuideBubbles()
+    {
+        Enter();
+        var guides = Template.Load("guides").Instantiate(Hud.Transform).Transform;
+        foreach (var (inTown, expectClear) in new[] { (false, false), (true, true) })
+        {
+            Hud.quickStory = inTown ? guides.Find("QuickStory")!.GetComponent<QuickStoryUI>() : null;
+            RemoteTalk.StartTalk([new(TableRows.Row("SpeackerID=1 Resource=Maren Voice= Speak=Hello."))], null);
+            Pass(0.5f);
+            var talk = ((UIRect)RemoteTalk.single!.Transform).ScreenRect;
+            Assert.Equal(expectClear, talk.YMax <= ((UIRect)guides).ScreenRect.Y);
+            EngineObject.DestroyNow(RemoteTalk.single.SceneObject);
+        }
+    }
+
     /// <summary>A page beneath the talk, such as the inventory, may close first and put up the HUD of its own.</summary>
     [Theory]
     [InlineData(false)]

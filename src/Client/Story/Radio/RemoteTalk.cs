@@ -5,6 +5,7 @@ public sealed partial class RemoteTalk : Component
 {
     const short FallbackHero = 1;
     const int BossEncountTalks = 4;
+    const float GapBelowGuides = 8;
 
     public static readonly List<RemoteTalkScenario> scenarioes = [];
     public static RemoteTalk? single;
@@ -53,7 +54,11 @@ public sealed partial class RemoteTalk : Component
 
     protected override void OnCreated() => (SceneObject.Name, single) = ("RemoteTalk", this);
 
-    protected override void OnStarted() => StartRoutine(Play([.. scenarioes]));
+    protected override void OnStarted()
+    {
+        StandClearOfGuides();
+        StartRoutine(Play([.. scenarioes]));
+    }
 
     protected override void OnDestroyed()
     {
@@ -74,6 +79,28 @@ public sealed partial class RemoteTalk : Component
             Log.Info("Can not start RemoteTalk. PageBattle is not found!");
         return page?.Transform;
     }
+
+    /// <summary>
+    /// In town the guide bubbles hold the top left corner, where the talk stands in a stage; there it goes beneath them.
+    /// A page of its own, such as the rift's finale, has no bubbles.
+    /// </summary>
+    void StandClearOfGuides()
+    {
+        if (
+            PageBattle.single is not { quickStory: { SceneObject.ActiveInHierarchy: true } story } page
+            || Transform.Parent != page.Transform
+            || story.Transform.Parent is not UIRect guides
+            || Transform is not UIRect talk
+        )
+            return;
+        float overlap = TopOf(talk) - BottomOf(guides) + GapBelowGuides;
+        if (overlap > 0)
+            talk.AnchoredPosition -= new Vector2(0, overlap);
+    }
+
+    static float TopOf(UIRect rect) => rect.AnchoredPosition.Y + (1 - rect.Pivot.Y) * rect.Size.Y;
+
+    static float BottomOf(UIRect rect) => rect.AnchoredPosition.Y - rect.Pivot.Y * rect.Size.Y;
 
     static void Open(Transform parent)
     {

@@ -18,6 +18,7 @@ public sealed class TalkShots : ShotGroup
             new("talk-briefing", HearBriefing),
             new("talk-hero", HeroAnswers),
             new("radio-talk", Radio),
+            new("radio-town", RadioInTown),
         ];
 
     public override void Enter(Player player)
@@ -62,6 +63,15 @@ public sealed class TalkShots : ShotGroup
         player.WaitFor("nextSign/imgNextSigns");
         player.Tap("btnPanel");
         player.Wait(2);
+    }
+
+    /// <summary>A lesson's radio talk stands beneath the guide bubbles.</summary>
+    static void RadioInTown(Player player)
+    {
+        player.Wait(4);
+        RemoteTalk.StartGroup(FirstWordsOfIsolde);
+        player.WaitFor(Target.Saying("Is she ten yet"));
+        player.Wait(0.6f);
     }
 
     static void Radio(Player player)
