@@ -29,6 +29,9 @@ public sealed class Template(AssetData data) : Asset
     /// <summary>The copy keeps its authored local placement under the parent.</summary>
     public SceneObject Instantiate(Transform? parent = null) => Instantiate(Root, parent);
 
+    /// <summary>Builds the prototype ahead of the first copy, which then costs no more than the others.</summary>
+    public void Prepare() => _ = Root;
+
     /// <summary>Returns a component that the root must have.</summary>
     public T Instantiate<T>(Transform? parent = null)
         where T : Component =>

@@ -103,11 +103,39 @@ partial class World
     IEnumerator EnterRoom()
     {
         _ConnectWorld();
+        StartRoutine(PrepareModelsWhileJoining());
         yield return Wait.Until(() => Net.enteredRoom);
         AddProgress(PROGRESS_SERVER_CONNECT);
         StartRoutine(UnitLoader());
         Log.Info(STR.YELLOW("Wait Viewer Init.."));
         yield return Wait.Until(() => Viewer.setLastPos);
+    }
+
+    /// <summary>
+    /// A model costs far more to build the first time than to copy. My hero's and those of the field's people are built
+    /// while the room is being joined, one a frame so that each answer is taken in the next, and putting them in the
+    /// scene is then only a copy.
+    /// </summary>
+    IEnumerator PrepareModelsWhileJoining()
+    {
+        foreach (var model in ModelsMetFirst())
+        {
+            if (Net.enteredRoom)
+                yield break;
+            AssetMgr.obj.GetUnit(model)?.Prepare();
+            yield return null;
+        }
+    }
+
+    IEnumerable<string> ModelsMetFirst()
+    {
+        if (DictDirect.GetUnit(AccountData.currentUnitID)?.resource is { } hero)
+            yield return hero;
+        if (field is not Field road)
+            yield break;
+        foreach (var evt in road.zones.SelectMany(zone => zone.events))
+            if (evt.type == FieldEventType.NPC && DictNPC.Get((short)evt.id) is { } npc)
+                yield return npc.resource;
     }
 
     IEnumerator WaitForStartUnits()
