@@ -23,6 +23,20 @@ public sealed class RewardPageTests : ItemTest
         Assert.True(page.IsClosing);
     }
 
+    [Fact]
+    public void TheKeysThatGoOnInATalkHurryTheRevealAndCloseIt()
+    {
+        var page = PageMgr.Add<PageMultipleReward>();
+        page.SetReward(Pieces(10, grade: 2), "Loot", isMustNotImportant: false);
+        Pass(2);
+
+        Strike(Key.Space);
+        Pass(1);
+        Assert.Contains("Loot(10/10)", TextsOf(page));
+        Strike(Key.Enter);
+        Assert.True(page.IsClosing);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]

@@ -76,6 +76,7 @@ public sealed class PageRandomBoxReward : PageMultipleReward
 
     protected override void OnFrame()
     {
+        base.OnFrame();
         float elapsed = Clock.RealTime - timeToStart;
         if (elapsed > SHOW_TIME && !ResultIsShown)
             _ShowResult();

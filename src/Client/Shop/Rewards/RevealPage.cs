@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.Shop;
 
-/// <summary>A page that reveals rewards one by one. A tap or the back key hurries it, and at the end closes it.</summary>
+/// <summary>
+/// A page that reveals rewards one by one. A tap, the back key, or the keys that go on in a talk hurry it, and at the
+/// end close it.
+/// </summary>
 public abstract class RevealPage : Page
 {
     /// <summary>Takes the taps; the shadow's unless the page has its own.</summary>
@@ -8,6 +11,8 @@ public abstract class RevealPage : Page
 
     /// <summary>Cleared by a tap.</summary>
     protected bool _next_reward;
+
+    Action? tapped;
 
     protected override void OnCreated()
     {
@@ -18,6 +23,7 @@ public abstract class RevealPage : Page
 
     protected void OnTap(Action action)
     {
+        tapped = action;
         closer?.onCustomBehaviourAtClick = action;
         escapeEvent.RemoveAllListeners();
         escapeEvent.AddListener(action);
@@ -28,6 +34,15 @@ public abstract class RevealPage : Page
         _next_reward = true;
         OnTap(_show_next);
     }
+
+    /// <summary>Only while it is the page in front, so that a box over it keeps its own keys.</summary>
+    protected override void OnFrame()
+    {
+        if (PageMgr.CheckFocused(this) && InputField.Focused is null && Array.Exists(GoOnKeys, Keys.WasPressed))
+            tapped?.Invoke();
+    }
+
+    static readonly Key[] GoOnKeys = [Key.Space, Key.Enter];
 
     void _show_next() => _next_reward = false;
 }
