@@ -134,7 +134,11 @@ partial class PageSkillInfo
     {
         int stones = price.needItemInfo.m_nValue;
         requireItemIcon.SetActive(stones > 0);
-        txtRequireItemVal.Value = $"{AccountData.GetItemCount(EItemType.SkillStone)} / {stones}";
+        txtRequireItemVal.Value = StonesText(AccountData.GetItemCount(EItemType.SkillStone), stones);
         txtGoldVal.Value = $"{price.needGold}";
     }
+
+    /// <summary>What the player holds over what the level asks, the holding in red when it falls short.</summary>
+    public static string StonesText(int owned, int needed) =>
+        $"{(owned < needed ? STR.RED($"{owned}") : $"{owned}")} / {needed}";
 }

@@ -43,6 +43,13 @@ public sealed class HeroPageTests : ItemTest
     }
 
     [Theory]
+    [InlineData(8, 1, "8 / 1")]
+    [InlineData(3, 3, "3 / 3")]
+    [InlineData(2, 3, "<color='#ff0000'>2</color> / 3")]
+    public void TheSkillStonesRedTheHoldingThatFallsShort(int owned, int needed, string text) =>
+        Assert.Equal(text, PageSkillInfo.StonesText(owned, needed));
+
+    [Theory]
     [InlineData(3, 1, "3/1 (75%)")]
     [InlineData(0, 0, "0/0 (0%)")]
     [InlineData(1, 7, "1/7 (12%)")]
