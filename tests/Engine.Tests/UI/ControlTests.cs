@@ -238,6 +238,30 @@ public sealed class ControlTests : UITest
         Assert.Equal(0, Touches.Count);
     }
 
+    [Fact]
+    public void Direction_keys_steer_along_the_view_as_it_was_when_they_changed()
+    {
+        Show("<Rect name='pad' anchor='bottom-left' size='200'><KeyStick reach='50' /></Rect>");
+        float view = 30;
+        Get<KeyStick>("pad").ViewHeading = () => view;
+        InputQueue.PressKey(Key.W);
+        Step(2);
+        AssertNear(new Vector2(100, 150), Touches.All[0].Position);
+
+        // The view turns a quarter right under the held key: the finger leans a quarter left, and the way stays.
+        view = 120;
+        Step();
+        AssertNear(new Vector2(50, 100), Touches.All[0].Position);
+
+        // Another key takes the view as it is now.
+        InputQueue.PressKey(Key.D);
+        Step();
+        AssertNear(new Vector2(100 + 50 / MathF.Sqrt(2), 100 + 50 / MathF.Sqrt(2)), Touches.All[0].Position);
+    }
+
+    static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual}");
+
     void ShowList() =>
         Show(
             $"""

@@ -61,7 +61,16 @@ public sealed class Pad : UIComponent
         pivot.AnchoredPosition = Vector2.Zero;
     }
 
-    protected override void OnStarted() => defaultPosition = padPosition = UIRect.AnchoredPosition;
+    protected override void OnStarted()
+    {
+        defaultPosition = padPosition = UIRect.AnchoredPosition;
+        if (GetComponent<KeyStick>() is { } keys)
+            keys.ViewHeading = ViewHeading;
+    }
+
+    /// <summary>The camera's heading, which the joystick's angle is taken against.</summary>
+    static float ViewHeading() =>
+        World.single is { } world && world.viewer ? world.viewer.Transform.LocalEulerAngles.Y : 0;
 
     protected override void OnDisabled() => OnRelease();
 
