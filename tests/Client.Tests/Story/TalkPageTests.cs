@@ -80,7 +80,7 @@ public sealed class TalkPageTests : StoryTest
     }
 
     [Fact]
-    public void TheKeysThatGoOnPressTheOnlyChoiceOrCloseAmongSeveral()
+    public void TheKeysThatGoOnPressTheOnlyChoiceAndNoneAmongSeveral()
     {
         Greet(Maren);
         Press("btnQuest");
@@ -97,7 +97,8 @@ public sealed class TalkPageTests : StoryTest
         Assert.Equal(["btnClose", "btnQuest"], Buttons);
         Strike(Key.Space);
         Pass(1);
-        Assert.False(PageTalk.active);
+        Assert.True(PageTalk.active);
+        Assert.Equal(["btnClose", "btnQuest"], Buttons);
     }
 
     [Fact]

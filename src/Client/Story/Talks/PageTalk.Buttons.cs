@@ -47,8 +47,9 @@ partial class PageTalk
     }
 
     /// <summary>
-    /// The keys that go on through the lines press the only choice on offer, or Close among several. They never give a
-    /// mission up, and leave a list of missions to the pointer, since its entries are choices too.
+    /// The keys that go on through the lines press the only choice on offer. Among several they press none, since a
+    /// player who keeps pressing them to go on would close a greeting before choosing; Escape closes it. They never
+    /// give a mission up, and leave a list of missions to the pointer, since its entries are choices too.
     /// </summary>
     Button? GoOnChoice()
     {
@@ -59,7 +60,7 @@ partial class PageTalk
             if (choice.SceneObject.ActiveSelf)
             {
                 if (only is not null)
-                    return btnClose.SceneObject.ActiveSelf ? btnClose : null;
+                    return null;
                 only = choice;
             }
         return only == btnMissionCancel ? null : only;
