@@ -9,6 +9,11 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>The address that clients are given for every server.</summary>
     public static readonly string Host = IPAddress.Loopback.ToString();
 
+    /// <summary>Long enough for a refused client to show why before its connection ends.</summary>
+    static readonly TimeSpan refusedLoginGrace = TimeSpan.FromSeconds(1);
+
+    /// <summary>Connections whose login was refused: they are not heard again, and close shortly.</summary>
+    readonly HashSet<NetPeer> ending = [];
     NetListener? listener;
     bool isStopped;
 
@@ -41,7 +46,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     public void OnEvent(NetPeer peer, VEvent evt)
     {
-        if (isStopped || evt.m_eEventID == eEIT_HEARTBIT_NOT)
+        if (isStopped || evt.m_eEventID == eEIT_HEARTBIT_NOT || ending.Contains(peer))
             return;
         try
         {
@@ -49,12 +54,13 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         }
         catch (Refusal refusal)
         {
-            Refuse(peer, evt.m_eEventID, refusal.Code);
+            Refuse(peer, evt.m_eEventID, refusal);
         }
     }
 
     public void OnClosed(NetPeer peer)
     {
+        ending.Remove(peer);
         if (!isStopped)
             Forget(peer);
     }
@@ -70,18 +76,28 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     protected virtual void Forget(NetPeer peer) { }
 
-    void Refuse(NetPeer peer, EEventID id, VError code)
+    void Refuse(NetPeer peer, EEventID id, Refusal refusal)
     {
-        Realm.Log.WriteLine($"refused {id}: {code}");
+        if (!refusal.EndsConnection)
+            Realm.Log.WriteLine($"refused {id}: {refusal.Code}");
         if (!Enum.IsDefined(id))
         {
             peer.Close();
+            return;
         }
-        else if (IsRequest(id))
+        if (IsRequest(id))
         {
             var answer = AnswerTo(id);
-            answer.Write(code);
+            answer.Write(refusal.Code);
             peer.Send(answer);
         }
+        if (refusal.EndsConnection)
+            EndSoon(peer);
+    }
+
+    void EndSoon(NetPeer peer)
+    {
+        ending.Add(peer);
+        _ = Task.Delay(refusedLoginGrace).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
     }
 }

@@ -12,13 +12,21 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Random Random { get; } = new();
     public Presence Presence { get; } = new();
     public Towns Towns => field ??= new Towns(Clock);
+    public LoginGuard Logins => field ??= new LoginGuard(Clock, Log);
 
-    /// <summary>The account behind the login to another server, if it is signed in to the game server with that code.</summary>
+    /// <summary>
+    /// The account behind the login to another server, if it is signed in to the game server with that code. A refused
+    /// login ends its connection, and too many shut the account out for a while.
+    /// </summary>
     public Account Admit(long accountUid, short authCode)
     {
+        if (Logins.IsShutOut(accountUid))
+            throw Refusal.OfLogin();
         var account = Presence.IsOnline(accountUid) ? Database.Read(accountUid) : null;
-        Refusal.Unless(account?.Visit.AuthCode == authCode, eFRET_WRONG_AUTH_CODE);
-        return account!;
+        if (account?.Visit.AuthCode == authCode)
+            return account;
+        Logins.Refused(accountUid);
+        throw Refusal.OfLogin();
     }
 
     public void Dispose()

@@ -58,6 +58,9 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         return taken;
     }
 
+    /// <summary>Waits for the server to end the connection.</summary>
+    public void AwaitClosed() => WaitUntil(() => !isConnected, "the server to close the connection");
+
     public void WaitUntil(Func<bool> condition, string what)
     {
         var waited = Stopwatch.StartNew();

@@ -68,8 +68,11 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
             body.Put(account.m_nAccountUID).Put((short)(account.m_sAuthCode ^ 1)).Put(false);
 
         Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Chat.Try(eCS_LOGIN_REQ, WrongCode).m_eRetValue);
-        Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Chat.Try(eCS_SERVER_CHAT_REQ, body => body.Put("Hi")).m_eRetValue);
+        intruder.Chat.AwaitClosed();
+        using var unnamed = new ScriptedConnection(Options.Ports.Chat);
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, unnamed.Try(eCS_SERVER_CHAT_REQ, body => body.Put("Hi")).m_eRetValue);
         Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Town.Try(eTS_TOWN_ENTER_REQ, WrongCode).m_eRetValue);
+        intruder.Town.AwaitClosed();
         Assert.False(
             intruder
                 .Game.Ask(
