@@ -1,0 +1,31 @@
+namespace Tarnvale.Client.Shop;
+
+partial class PageShop
+{
+    /// <summary>A tab of the board: its label and selection mark light up while it is on.</summary>
+    public class BaseTab
+    {
+        public static readonly Color colorOn = Color.FromBytes(193, 249, 255, 255);
+        public static readonly Color colorOff = Color.FromBytes(57, 153, 165, 255);
+
+        public SceneObject obj;
+        public SceneObject objSelected;
+        public Text textName;
+
+        public bool isOn
+        {
+            set => _isOn(value);
+        }
+
+        public virtual void Init() => _isOn(false);
+
+        protected virtual void _isOn(bool on) { }
+    }
+
+    /// <summary>A shop's tab, whose icon lights up with its label.</summary>
+    public sealed class ShopTab : BaseTab
+    {
+        public SceneObject objTag;
+        public Image icon;
+    }
+}
