@@ -36,6 +36,9 @@ sealed class Account
     public List<Letter> Mail { get; init; } = [];
     public Attendance Attendance { get; init; } = new();
     public FriendList Friends { get; init; } = new();
+    public PvpStanding Pvp { get; init; } = new();
+    public RaidStanding Raid { get; init; } = new();
+    public SurvivalStanding Survival { get; init; } = new();
     public long UidsUsed { get; set; }
 
     public long NextUid() => Uid * UidsPerAccount + ++UidsUsed;
