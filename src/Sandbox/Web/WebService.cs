@@ -50,15 +50,55 @@ sealed partial class WebService : ISandboxServer
     {
         var (request, response) = (context.Request, context.Response);
         var file = folders
-            .Select(folder => folder.GetFileInfo(request.Path.Value ?? ""))
-            .FirstOrDefault(found => found.Exists);
+            .Select(folder => Find(folder, request.Path.Value ?? ""))
+            .FirstOrDefault(found => found is not null);
         response.StatusCode =
             !HttpMethods.IsGet(request.Method) ? StatusCodes.Status405MethodNotAllowed
             : file is null ? StatusCodes.Status404NotFound
             : StatusCodes.Status200OK;
-        log.WriteLine($"web {response.StatusCode} {request.Path}");
-        if (response.StatusCode == StatusCodes.Status200OK)
-            await SendAsync(response, file!);
+        try
+        {
+            if (response.StatusCode == StatusCodes.Status200OK)
+                await SendAsync(response, file!);
+        }
+        finally
+        {
+            log.WriteLine($"web {response.StatusCode} {request.Path}");
+        }
+    }
+
+    /// <summary>A file of the folder, unless a link leads it out of the folder.</summary>
+    static IFileInfo? Find(PhysicalFileProvider folder, string path)
+    {
+        var file = folder.GetFileInfo(path);
+        if (!file.Exists || file.PhysicalPath is not { } physical)
+            return null;
+        try
+        {
+            string root = RealPath(folder.Root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+            return RealPath(physical).StartsWith(root, StringComparison.Ordinal) ? file : null;
+        }
+        catch (IOException)
+        {
+            // A loop of links.
+            return null;
+        }
+    }
+
+    /// <summary>The absolute path with every link along it followed.</summary>
+    static string RealPath(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string real = Path.GetPathRoot(full)!;
+        foreach (
+            var part in full[real.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries)
+        )
+        {
+            string next = Path.Combine(real, part);
+            FileSystemInfo entry = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            real = entry.ResolveLinkTarget(returnFinalTarget: true) is { } target ? RealPath(target.FullName) : next;
+        }
+        return real;
     }
 
     async Task SendAsync(HttpResponse response, IFileInfo file)

@@ -13,6 +13,7 @@ public sealed class DownloadTests : IAsyncLifetime
     static readonly byte[] secondPack = PackWriter.Write([("a.txt", [2])]);
 
     readonly string root = Directory.CreateTempSubdirectory().FullName;
+    readonly StringWriter log = new();
     readonly SandboxOptions options;
     readonly WebService web;
 
@@ -20,7 +21,7 @@ public sealed class DownloadTests : IAsyncLifetime
     {
         options = new(Path.Combine(root, "data"), root, SandboxPorts.FindFree());
         Publish("a.pack", firstPack);
-        web = new WebService(options, TextWriter.Null);
+        web = new WebService(options, TextWriter.Synchronized(log));
     }
 
     string[] CachedFiles => Directory.GetFiles(Path.Combine(Profile.Folder, "packs"));
@@ -56,6 +57,22 @@ public sealed class DownloadTests : IAsyncLifetime
         CipherKeyFile.ReadOrCreate(options.DataFolder);
 
         Assert.Contains("404", Fetch(path).Error);
+    }
+
+    [Fact]
+    public void ALinkOutOfTheServedFoldersIsNotFollowed()
+    {
+        string secrets = Directory.CreateDirectory(Path.Combine(root, "secrets")).FullName;
+        File.WriteAllText(Path.Combine(secrets, "accounts.db"), "private");
+        Directory.CreateSymbolicLink(Path.Combine(options.WebOverrides, "leak"), secrets);
+        File.CreateSymbolicLink(Path.Combine(options.WebOverrides, "leak.db"), Path.Combine(secrets, "accounts.db"));
+        Publish("inside/page.txt", "fine"u8.ToArray());
+
+        Assert.Contains("404", Fetch("/leak/accounts.db").Error);
+        Assert.Contains("404", Fetch("/leak.db").Error);
+        Assert.Equal("fine", Fetch("/inside/page.txt").Text);
+        Assert.Contains("web 404 /leak/accounts.db", log.ToString());
+        Assert.Contains("web 404 /leak.db", log.ToString());
     }
 
     [Fact]
