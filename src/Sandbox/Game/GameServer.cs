@@ -21,6 +21,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         FriendRequests.Register,
         GiftRequests.Register,
         MailRequests.Register,
+        MatchRequests.Register,
     ];
 
     readonly Routes routes = CollectRoutes();

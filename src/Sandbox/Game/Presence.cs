@@ -12,6 +12,9 @@ sealed class Presence
 
     public bool IsOnline(long account) => peers.ContainsKey(account);
 
+    /// <summary>The account's connection to the game server, which its notices go to.</summary>
+    public NetPeer? PeerOf(long account) => peers.GetValueOrDefault(account);
+
     /// <summary>Gives the account to this connection, and closes the one that had it.</summary>
     public void Attach(NetPeer peer, long account)
     {

@@ -13,6 +13,8 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Presence Presence { get; } = new();
     public Towns Towns => field ??= new Towns(Clock);
     public LoginGuard Logins => field ??= new LoginGuard(Clock, Log);
+    public Battles Battles { get; } = new();
+    public Matchmaking Matching => field ??= new Matchmaking(this);
 
     /// <summary>
     /// The account behind the login to another server, if it is signed in to the game server with that code. A refused

@@ -1,7 +1,67 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Holds no matches yet. It listens because clients measure their distance to it.</summary>
-sealed class BattleServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports.Battle)
+/// <summary>
+/// Puts the battle rooms behind a socket, and runs the matchmaking that fills them. A connection enters the room that
+/// the game server found for its account; from then on what it sends goes to that room's queue.
+/// </summary>
+sealed class BattleServer : TickingServer
 {
-    protected override void Serve(NetPeer peer, VEvent evt) => throw new Refusal(eFRET_ROOM_NOT_EXISTS);
+    /// <summary>How often the matchmaking looks at who waits.</summary>
+    static readonly TimeSpan matchingSpan = TimeSpan.FromMilliseconds(100);
+
+    public BattleServer(Realm realm)
+        : base(realm, realm.Options.Ports.Battle, matchingSpan) => realm.Presence.Evicted += Expel;
+
+    public override async ValueTask DisposeAsync()
+    {
+        await base.DisposeAsync();
+        List<BattleRoom> rooms;
+        lock (Realm.Gate)
+            rooms = Realm.Battles.TakeAll();
+        rooms.ForEach(room => room.Stop());
+    }
+
+    protected override void Serve(NetPeer peer, VEvent evt)
+    {
+        if (peer.Session is BattlePlayer player)
+            player.Room.Receive(player, evt);
+        else if (evt.m_eEventID is eBS_PVP_ROOM_ENTER_REQ or eBS_RAID_ROOM_ENTER_REQ or eBS_SURVIVAL_ROOM_ENTER_REQ)
+            Enter(peer, evt.m_eEventID, evt.Read());
+        else
+            throw new Refusal(eFRET_ROOM_USER_NOT_EXISTS);
+    }
+
+    protected override void Forget(NetPeer peer)
+    {
+        if (peer.Session is not BattlePlayer player)
+            return;
+        peer.Session = null;
+        player.Room.Leave(player);
+    }
+
+    protected override void Tick() => Realm.Matching.Tick();
+
+    /// <summary>Entry needs the login's auth code and a place in the room's match. The room answers once seated.</summary>
+    void Enter(NetPeer peer, EEventID request, VEventBuff body)
+    {
+        body.Get(out int roomUid).Get(out long accountUid).Get(out short authCode).Get(out short _);
+        Realm.Admit(accountUid, authCode);
+        var room = Realm.Battles.Find(roomUid);
+        Refusal.Unless(room is not null, eFRET_ROOM_NOT_EXISTS);
+        Refusal.Unless(room.EnterRequest == request, eFRET_ROOM_NOT_PERMISSION);
+
+        using var store = Realm.Database.Begin();
+        var account = store.Find(accountUid)!;
+        var player = room.Admit(peer, account, body);
+        store.Commit();
+        peer.Session = player;
+    }
+
+    /// <summary>A second login, or the end of the visit, takes the player out of its match.</summary>
+    void Expel(long account)
+    {
+        foreach (var room in Realm.Battles.All)
+            if (room.Players.FirstOrDefault(player => player.Account == account && !player.HasLeft) is { } player)
+                player.Peer.Close();
+    }
 }

@@ -4,27 +4,13 @@ using Universal;
 namespace Tarnvale.Sandbox;
 
 /// <summary>Puts the town rooms behind a socket. Input and ticks take turns under the gate.</summary>
-sealed class TownServer : ProtocolServer
+sealed class TownServer : TickingServer
 {
     readonly Dictionary<long, TownPlayer> players = [];
-    readonly PeriodicTimer timer = new(TimeSpan.FromSeconds(1 / UniversalWorld.PREFER_FPS));
-    Task ticking = Task.CompletedTask;
 
     public TownServer(Realm realm)
-        : base(realm, realm.Options.Ports.Town, offersUdp: true) => realm.Presence.Evicted += Expel;
-
-    public override async Task StartAsync()
-    {
-        await base.StartAsync();
-        ticking = Task.Run(TickAsync);
-    }
-
-    public override async ValueTask DisposeAsync()
-    {
-        timer.Dispose();
-        await ticking;
-        await base.DisposeAsync();
-    }
+        : base(realm, realm.Options.Ports.Town, TimeSpan.FromSeconds(1 / UniversalWorld.PREFER_FPS)) =>
+        realm.Presence.Evicted += Expel;
 
     protected override void Serve(NetPeer peer, VEvent evt)
     {
@@ -45,12 +31,7 @@ sealed class TownServer : ProtocolServer
         player.Room.Leave(player);
     }
 
-    async Task TickAsync()
-    {
-        while (await timer.WaitForNextTickAsync())
-            lock (Realm.Gate)
-                Realm.Towns.Tick();
-    }
+    protected override void Tick() => Realm.Towns.Tick();
 
     /// <summary>The hero, its town and the channel are those that the game server has settled on.</summary>
     void Enter(NetPeer peer, VEventBuff body)

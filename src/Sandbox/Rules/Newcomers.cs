@@ -14,6 +14,8 @@ static class Newcomers
         account.HeroSlots = DictStatic.defaultCharSlotCnt;
         account.Money[(byte)EItemType.Gold] = StartGold;
         account.Money[(byte)EItemType.TicketNormal] = DictStatic.dungeonTicketMax;
+        account.Money[(byte)EItemType.TicketPVPNormal] = DictStatic.pvpNormalTicketMax;
+        account.Money[(byte)EItemType.TicketPVPRank] = DictStatic.pvpRankTicketMax;
         account.Mail.Add(new Letter(account.NextUid(), Letter.ForAccount, "MAIL_WELCOME", now, WelcomeGifts()));
         return account;
     }

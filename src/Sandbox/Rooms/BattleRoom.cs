@@ -1,0 +1,347 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tarnvale.Core.Room;
+using Universal;
+using VirtualQorin;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// One match of the room logic, on a thread of its own. The battle server hands it entries and input from its
+/// connections' thread; the room queues them and serves them at the start of its next tick, sixty a second, so that
+/// nothing else ever touches the room's state. A kind of match subclasses it and says where its units start, who its
+/// company is and how it ends; the accounts are changed only through <see cref="Commit"/>, under the realm's gate.
+/// </summary>
+abstract class BattleRoom : HostedRoom
+{
+    static readonly TimeSpan tickSpan = TimeSpan.FromSeconds(1 / PREFER_FPS);
+
+    readonly ConcurrentQueue<Action> inbox = new();
+    readonly List<BattlePlayer> players = [];
+    readonly HashSet<long> paid = [];
+    readonly Stopwatch sinceOpen = new();
+    Thread? thread;
+    Action? onClosed;
+    volatile bool stopping;
+    TimeSpan? closesAt;
+
+    protected BattleRoom(
+        Realm realm,
+        IReadOnlyList<MatchTicket> tickets,
+        string fieldName,
+        FightType fightType,
+        UniversalContents contents,
+        short bossID = -1
+    )
+        : base(fieldName, fightType, SkipCheck.None, contents, bossID, realm.Clock)
+    {
+        Realm = realm;
+        Tickets = tickets;
+    }
+
+    /// <summary>How long a match waits for a player that was found but has not come, or that has lost its connection.</summary>
+    public static TimeSpan ArrivalWait { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a finished room stays, so that its last messages still reach the players.</summary>
+    public static TimeSpan CloseDelay { get; set; } = TimeSpan.FromSeconds(5);
+
+    public int Uid { get; internal set; }
+    public Realm Realm { get; }
+
+    /// <summary>The players whom the matchmaking sent here. Nobody else may enter.</summary>
+    public IReadOnlyList<MatchTicket> Tickets { get; }
+
+    public IReadOnlyList<BattlePlayer> Players => players;
+
+    /// <summary>Set once the room has let its players start.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>Set once the room has decided its result; nothing is granted after that.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The request that enters a room of this kind.</summary>
+    public abstract EEventID EnterRequest { get; }
+
+    /// <summary>The game server's notice that tells a found player where the room is.</summary>
+    public abstract VEvent FoundNotice();
+
+    /// <summary>The time since the room opened, on the real clock, which a room's own rules go by.</summary>
+    protected TimeSpan Elapsed => sinceOpen.Elapsed;
+
+    // On the connections' thread, under the realm's gate.
+
+    /// <summary>
+    /// Checks the entry, takes what it costs on the first entry only, and seats the player. The account is the
+    /// transaction's copy; the caller commits it.
+    /// </summary>
+    /// <exception cref="Refusal">The player was not sent here, the match is over, or a rule of the mode refuses.</exception>
+    public BattlePlayer Admit(NetPeer peer, Account account, VEventBuff rest)
+    {
+        Refusal.Unless(!IsFinished && !stopping, eFRET_ROOM_NOT_EXISTS);
+        var ticket = TicketOf(account.Uid);
+        Refusal.Unless(ticket is not null, eFRET_ROOM_NOT_PERMISSION);
+        var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
+        Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
+        CheckEntry(rest);
+        if (paid.Add(account.Uid))
+            PayEntry(account, hero);
+
+        var player = new BattlePlayer(peer, account.Uid, account.Nick, this);
+        var info = hero.Info;
+        Post(() => Seat(player, info));
+        return player;
+    }
+
+    /// <summary>Queues work for the room's thread.</summary>
+    public void Post(Action work) => inbox.Enqueue(work);
+
+    public void Receive(BattlePlayer player, VEvent message) => Post(() => Serve(player, message));
+
+    public void Leave(BattlePlayer player) => Post(() => Remove(player));
+
+    /// <summary>Starts the thread. <paramref name="closed"/> runs under the gate once the room has ended.</summary>
+    public void Start(Action closed)
+    {
+        onClosed = closed;
+        sinceOpen.Start();
+        thread = new Thread(Run) { IsBackground = true, Name = $"Battle room {Uid}" };
+        thread.Start();
+    }
+
+    /// <summary>Ends the thread without a result, for the server's stop.</summary>
+    public void Stop()
+    {
+        stopping = true;
+        if (thread is not null && thread != Thread.CurrentThread)
+            thread.Join();
+    }
+
+    /// <summary>One tick: the queued work, the room logic, then the mode's rules. The benchmark calls it directly.</summary>
+    public void Tick()
+    {
+        while (inbox.TryDequeue(out var work))
+            work();
+        Update();
+        if (!HasStarted && IsDueToStart())
+            LetStart();
+        if (!IsFinished)
+            Step();
+        if (IsFinished && closesAt is null)
+            closesAt = Elapsed + CloseDelay;
+    }
+
+    // On the room's thread.
+
+    /// <summary>What the entry request says after the common fields, checked against the room.</summary>
+    protected virtual void CheckEntry(VEventBuff rest) { }
+
+    /// <summary>Spends what entering costs. The first entry pays; coming back after a lost connection does not.</summary>
+    protected virtual void PayEntry(Account account, Hero hero) { }
+
+    /// <summary>The new unit of a player, placed where it starts.</summary>
+    protected abstract VCreateUnit Describe(BattlePlayer player, VUnitInfo hero);
+
+    /// <summary>Tells a player of its own unit, and of whatever the mode shows it before it starts.</summary>
+    protected virtual void Greet(BattlePlayer player, VCreateUnit mine) =>
+        player.Peer.Send(RoomMessages.UnitAdd(mine, mine: true));
+
+    /// <summary>The rules of the mode, after each tick of the room logic until the room has finished.</summary>
+    protected virtual void Step() { }
+
+    /// <summary>The players have been let start.</summary>
+    protected virtual void OnStarted() { }
+
+    /// <summary>A player has left, or lost its connection; its unit has gone.</summary>
+    protected virtual void OnLeft(BattlePlayer player) { }
+
+    /// <summary>A player has come back with a new connection after losing its old one.</summary>
+    protected virtual void OnReturned(BattlePlayer player) { }
+
+    /// <summary>Serves what <see cref="RoomInput"/> does not.</summary>
+    protected virtual void ServeOwn(BattlePlayer player, VEvent message) { }
+
+    /// <summary>A unit that the room adds itself: a bot, a mate, a monster. It counts as loaded at once.</summary>
+    protected UniversalUnit AddCompany(VCreateUnit record, bool fights)
+    {
+        var unit = AddUnit(record);
+        base.ReadyUnit(unit.uid);
+        if (fights)
+            unit.Automatic(true);
+        Reveal(unit);
+        return unit;
+    }
+
+    /// <summary>Tells every started player who does not know the unit yet of it.</summary>
+    protected void Reveal(UniversalUnit unit)
+    {
+        VEvent? message = null;
+        foreach (var player in players)
+        {
+            if (!player.HasStarted || player.HasLeft || !player.Known.Add(unit.uid))
+                continue;
+            message ??= RoomMessages.UnitAdd(Record(unit), mine: false);
+            player.Peer.Send(message);
+        }
+    }
+
+    /// <summary>Decides the match: from now on its rules stop, and the room closes a little later.</summary>
+    protected void Finish() => IsFinished = true;
+
+    /// <summary>Changes stored accounts in one transaction, under the realm's gate.</summary>
+    protected void Commit(IEnumerable<long> accounts, Action<Account> change)
+    {
+        lock (Realm.Gate)
+        {
+            using var store = Realm.Database.Begin();
+            foreach (long uid in accounts)
+                if (store.Find(uid) is { } account)
+                    change(account);
+            store.Commit();
+        }
+    }
+
+    /// <summary>Sends to the players who are here, the sender of what caused it included.</summary>
+    protected void Tell(VEvent message)
+    {
+        foreach (var player in players)
+            if (!player.HasLeft)
+                player.Peer.Send(message);
+    }
+
+    protected BattlePlayer? PlayerOf(int uid) => players.Find(player => player.Uid == uid && !player.HasLeft);
+
+    protected MatchTicket? TicketOf(long account) => Tickets.FirstOrDefault(ticket => ticket.Account == account);
+
+    /// <summary>The start of every ticket's player counts once, even after a lost connection.</summary>
+    protected int SeatOf(long account) => Tickets.ToList().FindIndex(ticket => ticket.Account == account);
+
+    protected static VCreateUnit Record(UniversalUnit unit) =>
+        unit.Locate(
+            new VCreateUnit
+            {
+                nickname = unit.nickname,
+                unitInfo = unit.unitInfo,
+                monsterInfo = unit.mobInfo,
+                friendly = unit.friendly,
+                actived = !unit.die,
+            }
+        );
+
+    public override void ReadyUnit(int uid)
+    {
+        if (PlayerOf(uid) is not { Unit.isLoading: true } player)
+            return;
+        base.ReadyUnit(uid);
+        if (HasStarted)
+            Begin(player);
+    }
+
+    /// <summary>A match starts once everybody who was found is ready, or once the late have been waited for.</summary>
+    bool IsDueToStart()
+    {
+        var ready = players.FindAll(player => !player.HasLeft && player.Unit is { isLoading: false });
+        if (ready.Count == 0)
+            return false;
+        return Elapsed >= ArrivalWait
+            || Tickets.All(ticket => ready.Exists(player => player.Account == ticket.Account));
+    }
+
+    void LetStart()
+    {
+        HasStarted = true;
+        foreach (var player in players.Where(player => !player.HasLeft && player.Unit is { isLoading: false }))
+            Begin(player);
+        OnStarted();
+    }
+
+    /// <summary>Lets one player start, with the units that it has not been told of, and tells the others of it.</summary>
+    void Begin(BattlePlayer player)
+    {
+        var unseen = units.allUnits.Where(unit => !unit.isLoading && !player.Known.Contains(unit.uid)).ToList();
+        player.Known.UnionWith(unseen.Select(unit => unit.uid));
+        player.Peer.Send(RoomMessages.YouCanStart(this, [.. unseen.Select(unit => unit.BuildAlreadyFightingUnit())]));
+        player.HasStarted = true;
+        Reveal(player.Unit!);
+    }
+
+    void Seat(BattlePlayer player, VUnitInfo hero)
+    {
+        if (player.Peer.IsClosed)
+            return;
+        var earlier = players.Find(each => each.Account == player.Account);
+        if (earlier is not null)
+        {
+            Remove(earlier);
+            players.Remove(earlier);
+            earlier.Peer.Close();
+        }
+
+        var record = Describe(player, hero);
+        player.Unit = AddUnit(record);
+        player.Known.Add(record.uid);
+        players.Add(player);
+
+        player.Peer.Send(new VEvent(EnterRequest + 1));
+        player.Peer.OfferSideChannel();
+        Connect(record.uid, player.Peer.Send);
+        Greet(player, record);
+        if (earlier is not null)
+            OnReturned(player);
+    }
+
+    void Serve(BattlePlayer player, VEvent message)
+    {
+        if (player.HasLeft || player.Unit is null)
+            return;
+        switch (message.m_eEventID)
+        {
+            case eSleepAwake_NOT or eReadyLog_NOT or eDamageReport_NOT:
+                break;
+            default:
+                if (!this.Receive(player.Uid, message))
+                    ServeOwn(player, message);
+                break;
+        }
+    }
+
+    void Remove(BattlePlayer player)
+    {
+        if (player.HasLeft)
+            return;
+        player.HasLeft = true;
+        if (player.Unit is not { } unit)
+            return;
+        RemoveUnit(unit.uid);
+        foreach (var other in players)
+            other.Known.Remove(unit.uid);
+        if (!IsFinished)
+            OnLeft(player);
+    }
+
+    void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var next = TimeSpan.Zero;
+        try
+        {
+            while (!stopping && !(closesAt is { } end && Elapsed >= end))
+            {
+                Tick();
+                next += tickSpan;
+                var rest = next - clock.Elapsed;
+                if (rest > TimeSpan.Zero)
+                    Thread.Sleep(rest);
+                else
+                    next = clock.Elapsed;
+            }
+        }
+        catch (Exception fault)
+        {
+            VirtualLog.Error($"Battle room {Uid} has failed: {fault}");
+            foreach (var player in players)
+                player.Peer.Close();
+        }
+        lock (Realm.Gate)
+            onClosed?.Invoke();
+    }
+}

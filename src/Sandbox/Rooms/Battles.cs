@@ -1,0 +1,32 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>The battle rooms that are open, by room uid. Used under the realm's gate.</summary>
+sealed class Battles
+{
+    readonly Dictionary<int, BattleRoom> rooms = [];
+    int lastUid;
+
+    public int Count => rooms.Count;
+
+    public IEnumerable<BattleRoom> All => rooms.Values;
+
+    public BattleRoom? Find(int uid) => rooms.GetValueOrDefault(uid);
+
+    /// <summary>Gives the room its uid and starts its thread.</summary>
+    public void Open(BattleRoom room)
+    {
+        room.Uid = ++lastUid;
+        rooms[room.Uid] = room;
+        room.Start(() => Forget(room));
+    }
+
+    /// <summary>Ends every room, for the server's stop.</summary>
+    public List<BattleRoom> TakeAll()
+    {
+        var all = rooms.Values.ToList();
+        rooms.Clear();
+        return all;
+    }
+
+    void Forget(BattleRoom room) => rooms.Remove(room.Uid);
+}

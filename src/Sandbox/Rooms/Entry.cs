@@ -1,0 +1,44 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// What a player needs to enter each kind of match: its hours and its ticket. The lobbies grey what is closed but
+/// check nothing, so the search checks it, and the room's entry checks it again and spends the ticket.
+/// </summary>
+static class Entry
+{
+    /// <exception cref="Refusal">The mode is closed now, or the account lacks its ticket.</exception>
+    public static void Check(Account account, Hero hero, MatchKind kind, DateTimeOffset now)
+    {
+        Refusal.Unless(
+            IsOpen(kind, now),
+            kind == MatchKind.Survival ? eFRET_SURVIVAL_START_TIME_NOT : eFRET_PVP_TIME_NOT
+        );
+        Refusal.Unless(TicketOf(kind) is not { } ticket || account.Count(ticket) >= 1, eFRET_TICKET_NOT_ENOUGH);
+    }
+
+    /// <summary>Spends the ticket that the kind of match costs.</summary>
+    public static void Pay(Account account, MatchKind kind)
+    {
+        if (TicketOf(kind) is { } ticket)
+            account.Money[(byte)ticket] = account.Count(ticket) - 1;
+    }
+
+    public static bool IsOpen(MatchKind kind, DateTimeOffset now) =>
+        kind switch
+        {
+            MatchKind.Ladder => OpeningHours.Ladder.IsOpen(now),
+            MatchKind.Ranked => OpeningHours.Ranked.IsOpen(now),
+            MatchKind.Raid => OpeningHours.Raid.IsOpen(now),
+            MatchKind.Survival => OpeningHours.AnySurvivalOpen(now),
+            _ => true,
+        };
+
+    /// <summary>A code match between friends and a raid cost nothing to enter; a raid's reward takes its ticket.</summary>
+    static EItemType? TicketOf(MatchKind kind) =>
+        kind switch
+        {
+            MatchKind.Ladder => EItemType.TicketPVPNormal,
+            MatchKind.Ranked => EItemType.TicketPVPRank,
+            _ => null,
+        };
+}

@@ -1,0 +1,179 @@
+using Tarnvale.Core.Room;
+using Universal;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// A bout between two heroes: two players who were matched, or one and the server's bot. The first hero to fall
+/// loses; when the time runs out the one with more of its health left wins, and equal shares are a draw. A player who
+/// stays away longer than <see cref="BattleRoom.ArrivalWait"/> loses.
+/// </summary>
+sealed class PvpRoom : BattleRoom
+{
+    const string Field = "HighSpanPVP";
+
+    /// <summary>How often the clients' countdowns are set right.</summary>
+    static readonly TimeSpan timeSyncSpan = TimeSpan.FromSeconds(5);
+
+    readonly MatchKind kind;
+    UniversalUnit? bot;
+    TimeSpan endsAt;
+    TimeSpan nextTimeSync;
+    readonly Dictionary<long, TimeSpan> awaySince = [];
+
+    public PvpRoom(Realm realm, MatchKind kind, IReadOnlyList<MatchTicket> tickets)
+        : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP) => this.kind = kind;
+
+    public override EEventID EnterRequest => eBS_PVP_ROOM_ENTER_REQ;
+
+    public MatchKind Kind => kind;
+
+    /// <summary>The length of a bout.</summary>
+    public TimeSpan TimeLimit =>
+        TimeSpan.FromMinutes(kind == MatchKind.Ranked ? DictStatic.pvpRankTimeLimit : DictStatic.pvpNormalTimeLimit);
+
+    public override VEvent FoundNotice()
+    {
+        var notice = new VEvent(
+            kind switch
+            {
+                MatchKind.Ranked => eGS_PVP_RANK_MATCH_NOT,
+                MatchKind.Code => eGS_PVP_CODE_MATCH_NOT,
+                _ => eGS_PVP_NORMAL_MATCH_NOT,
+            }
+        );
+        notice.Write().Put((byte)0).Put(ProtocolServer.Host).Put((ushort)Realm.Options.PublicPorts.Battle).Put(Uid);
+        return notice;
+    }
+
+    /// <summary>The type in the entry must be the kind of bout that was found.</summary>
+    protected override void CheckEntry(VEventBuff rest) =>
+        Refusal.Unless(rest.Get<byte>() == (byte)TypeOf(kind), eFRET_ROOM_NOT_PERMISSION);
+
+    protected override void PayEntry(Account account, Hero hero)
+    {
+        Entry.Check(account, hero, kind, Realm.Clock.GetUtcNow());
+        Entry.Pay(account, kind);
+    }
+
+    protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
+        Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
+
+    protected override void Greet(BattlePlayer player, VCreateUnit mine)
+    {
+        base.Greet(player, mine);
+        if (Tickets.Count == 1 && bot is null)
+            bot = AddCompany(
+                Placed(new VCreateUnit { nickname = BotName, unitInfo = BotHero(mine.unitInfo!) }, 1),
+                true
+            );
+    }
+
+    protected override void OnStarted()
+    {
+        endsAt = Elapsed + TimeLimit;
+        nextTimeSync = Elapsed;
+    }
+
+    protected override void Step()
+    {
+        if (!HasStarted)
+            return;
+        if (Elapsed >= nextTimeSync)
+        {
+            nextTimeSync += timeSyncSpan;
+            var sync = new VEvent(eBS_REMAIN_TIME_SYNC_NOT);
+            sync.Write().Put(SecondsLeft);
+            Tell(sync);
+        }
+        if (Decide() is { } outcome)
+            Settle(outcome);
+    }
+
+    protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Elapsed;
+
+    protected override void OnReturned(BattlePlayer player) => awaySince.Remove(player.Account);
+
+    int SecondsLeft => (int)Math.Ceiling(Math.Max(0, (endsAt - Elapsed).TotalSeconds));
+
+    /// <summary>Seat 0 is the friendly side. A unit that has fallen, or whose player stayed away, has lost.</summary>
+    (bool? FriendlyWins, bool Draw)? Decide()
+    {
+        var heroes = units.allUnits.Where(unit => unit.isHero).ToList();
+        bool friendlyOut = IsOut(true, heroes);
+        bool enemyOut = IsOut(false, heroes);
+        if (friendlyOut || enemyOut)
+            return friendlyOut && enemyOut ? (null, true) : (enemyOut, false);
+        if (Elapsed < endsAt)
+            return null;
+        float friendly = ShareLeft(true, heroes);
+        float enemy = ShareLeft(false, heroes);
+        return friendly == enemy ? (null, true) : (friendly > enemy, false);
+    }
+
+    bool IsOut(bool friendly, List<UniversalUnit> heroes)
+    {
+        var seat = friendly ? 0 : 1;
+        if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
+            return Elapsed - since >= ArrivalWait;
+        var hero = heroes.Find(unit => unit.friendly == friendly);
+        return hero is null ? seat < Tickets.Count && Elapsed >= ArrivalWait : hero.die;
+    }
+
+    static float ShareLeft(bool friendly, List<UniversalUnit> heroes) =>
+        heroes.Find(unit => unit.friendly == friendly)?.HpRate ?? 0;
+
+    /// <summary>Tells each player its own result and keeps it in the accounts, once.</summary>
+    void Settle((bool? FriendlyWins, bool Draw) outcome)
+    {
+        Finish();
+        var finish = kind switch
+        {
+            MatchKind.Ranked => eBS_PVP_RANK_FINISH_NOT,
+            MatchKind.Code => eBS_PVP_CODE_FINISH_NOT,
+            _ => eBS_PVP_NORMAL_FINISH_NOT,
+        };
+        for (int seat = 0; seat < Tickets.Count; seat++)
+        {
+            var result = Bout.Of(seat == 0, outcome.FriendlyWins, outcome.Draw);
+            long account = Tickets[seat].Account;
+            Commit([account], stored => Bout.Record(stored, kind, result, Realm.Clock.GetUtcNow()));
+            var notice = new VEvent(finish);
+            notice.Write().Put(result == BoutResult.Win).Put(result == BoutResult.Draw);
+            Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(notice);
+        }
+    }
+
+    const string BotName = "Rook";
+
+    /// <summary>A hero of another class at the player's level, played by the room's AI.</summary>
+    VUnitInfo BotHero(VUnitInfo player)
+    {
+        var classes = Enumerable.Range(1, DictUnit.MAX_UNIT_CNT).Select(id => (short)id).ToList();
+        classes.Remove(player.idUnit);
+        short id = classes.Count == 0 ? player.idUnit : classes[ran.Next(classes.Count)];
+        return UniversalBot.GetBotInfo(-1, id, player.exp, 0);
+    }
+
+    VCreateUnit Placed(VCreateUnit record, int seat)
+    {
+        ((UniversalField)field).data.GetSelectiveStarting(
+            FieldEventFilter.PVP,
+            seat,
+            out record.zone,
+            out var point,
+            out record.pitch
+        );
+        (record.x, record.y, record.z) = (point.x, point.y, point.z);
+        (record.friendly, record.actived) = (seat == 0, true);
+        return record;
+    }
+
+    static EPVPType TypeOf(MatchKind kind) =>
+        kind switch
+        {
+            MatchKind.Ranked => EPVPType.eRank,
+            MatchKind.Code => EPVPType.eCode,
+            _ => EPVPType.eNormal,
+        };
+}
