@@ -22,6 +22,10 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         GiftRequests.Register,
         MailRequests.Register,
         MatchRequests.Register,
+        TowerRequests.Register,
+        WorldBossRequests.Register,
+        GoldDungeonRequests.Register,
+        WeeklyDungeonRequests.Register,
     ];
 
     readonly Routes routes = CollectRoutes();

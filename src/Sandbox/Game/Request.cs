@@ -33,6 +33,7 @@ sealed class Request(Realm realm, NetPeer peer, Transaction store, VEventBuff bo
         var account = Presence.AccountOf(Peer) is { } uid ? Store.Find(uid) : null;
         Refusal.Unless(account is not null, eFRET_WRONG_AUTH_CODE);
         Tickets.Recover(account, Now);
+        SoloTickets.Refresh(account, Now);
         return account;
     }
 }

@@ -29,6 +29,15 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
         Earn(money, -amount);
     }
 
+    /// <summary>Pays in cubics, the free ones first.</summary>
+    public void PayCubic(int amount)
+    {
+        int free = account.Count(EItemType.CubicFree);
+        Refusal.Unless(amount >= 0 && amount <= free + account.Count(EItemType.CubicCash), eFRET_MONEY_NOT_ENOUGH);
+        Earn(EItemType.CubicFree, -Math.Min(free, amount));
+        Earn(EItemType.CubicCash, -Math.Max(amount - free, 0));
+    }
+
     public void Earn(EItemType money, long amount)
     {
         if (amount == 0)

@@ -39,6 +39,9 @@ sealed class Account
     public PvpStanding Pvp { get; init; } = new();
     public RaidStanding Raid { get; init; } = new();
     public SurvivalStanding Survival { get; init; } = new();
+    public TowerClimb Tower { get; set; } = new();
+    public WorldBossPeriods WorldBoss { get; init; } = new();
+    public SoloDays SoloDays { get; init; } = new();
     public long UidsUsed { get; set; }
 
     public long NextUid() => Uid * UidsPerAccount + ++UidsUsed;

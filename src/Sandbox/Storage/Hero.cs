@@ -12,7 +12,12 @@ sealed class Hero
     public short Level => DictUnitLevel.CalcExp2Lv(Info.exp).lv;
 
     public Dictionary<short, VDunInfo> Cleared(EDunType kind) =>
-        kind == EDunType.eElite ? Dungeons.m_dictDunElite : Dungeons.m_dictDunNormal;
+        kind switch
+        {
+            EDunType.eElite => Dungeons.m_dictDunElite,
+            EDunType.eGold => Dungeons.m_dictDunGold,
+            _ => Dungeons.m_dictDunNormal,
+        };
 
     public VEquipInfo Equipment(long uid) => Owned(Info.m_listEquipInfo, uid);
 

@@ -21,6 +21,7 @@ static class LoginRequests
         account.Visit = NewVisit();
         account.LastSeen = request.Now;
         Tickets.Recover(account, request.Now);
+        SoloTickets.Refresh(account, request.Now);
 
         request.Answer.Put(Describe(account, request.Now));
         request.Answer.Put(new Dictionary<short, string> { [BattleServerId] = ProtocolServer.Host });
@@ -84,7 +85,7 @@ static class LoginRequests
             m_listContentsOpenInfo = OpenContents(account),
         };
 
-    /// <summary>The heroes are open, and the rift where the account has it. The other modes are not served.</summary>
+    /// <summary>The heroes and the world boss are open, and the rift where the account has it. The other modes are not served.</summary>
     static List<VContentsOpenInfo> OpenContents(Account account) =>
         [
             .. Enum.GetValues<EContentsOpenType>()
@@ -94,7 +95,8 @@ static class LoginRequests
                     contentsId = (byte)content,
                     isEnable =
                         content is >= EContentsOpenType.eConUnitDova and <= EContentsOpenType.eConUnitNyra
-                        || (content == EContentsOpenType.eConRift && account.RiftIsOpen),
+                        || (content == EContentsOpenType.eConRift && account.RiftIsOpen)
+                        || content == EContentsOpenType.eConWorldBoss,
                 }),
         ];
 }

@@ -1,0 +1,79 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// Gold dungeons: a run spends its gold tickets at the start and pays the gold it gathered, raised by the clear bonus
+/// when every star is won. A dungeon's first clear pays its first reward, once.
+/// </summary>
+static class GoldDungeonRequests
+{
+    const byte MostStars = 3;
+
+    /// <summary>No run gathers more than this many times the dungeon's listed gold, snatcher and bonus included.</summary>
+    const int MostGoldRate = 3;
+
+    public static void Register(Routes routes)
+    {
+        routes.Add(eGS_GOLD_DUN_START_REQ, Start);
+        routes.Add(eGS_GOLD_DUN_FINISH_REQ, Finish);
+        routes.Add(eGS_GOLD_TICKET_BUY_REQ, BuyTicket);
+    }
+
+    static void Start(Request request)
+    {
+        var (dungeon, hero) = (ReadDungeon(request), request.Hero);
+        Refusal.Unless(IsOpen(dungeon, hero), eFRET_PREV_DUN_NOT);
+        request.Inventory.Pay(EItemType.TicketGold, dungeon.requireTicket);
+        request.Account.Visit.Dungeon = dungeon.id;
+        request.Answer.Put(dungeon.id);
+    }
+
+    static void Finish(Request request)
+    {
+        var (dungeon, hero) = (ReadDungeon(request), request.Hero);
+        request.Body.Get(out byte stars).Get(out int gathered).Get(out int recovered);
+        Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
+        request.Account.Visit.Dungeon = null;
+
+        stars = Math.Min(stars, MostStars);
+        request.Inventory.Earn(EItemType.Gold, Gold(dungeon, stars, gathered, recovered));
+        var cleared = hero.Cleared(EDunType.eGold);
+        var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = stars };
+        if (stars > 0 && !cleared.ContainsKey(dungeon.id))
+            request.Inventory.Give(dungeon.rewardBonusInfo);
+        if (stars > (cleared.GetValueOrDefault(dungeon.id)?.m_byStar ?? 0))
+            cleared[dungeon.id] = run;
+        request.Answer.Put(run).Put(request.Inventory.Changes);
+    }
+
+    static void BuyTicket(Request request)
+    {
+        var info = request.Hero.Info;
+        Refusal.Unless(info.m_byTicketGoldBuyCount < DictStatic.buyGoldTicketBuyMax, eFRET_BUY_TICKET_NOT);
+        request.Inventory.PayCubic(
+            DictStatic.buyGoldTicketCubic + DictStatic.buyGoldTicketCubicIncrease * info.m_byTicketGoldBuyCount
+        );
+        info.m_byTicketGoldBuyCount++;
+        request.Inventory.Earn(EItemType.TicketGold, 1);
+        request.Answer.Put(request.Inventory.Changes);
+    }
+
+    static long Gold(DictDungeon dungeon, byte stars, int gathered, int recovered)
+    {
+        long listed = dungeon
+            .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
+            .Sum(reward => reward.m_nValue);
+        long gold = Math.Max(gathered, 0) + (long)Math.Max(recovered, 0);
+        if (stars == MostStars)
+            gold = (long)(gold * DictStatic.goldDungeonClearBonusRate);
+        return Math.Min(gold, listed * MostGoldRate);
+    }
+
+    static bool IsOpen(DictDungeon dungeon, Hero hero) =>
+        hero.Level >= dungeon.requireLevel
+        && (dungeon.previd < 1 || hero.Cleared(EDunType.eGold).ContainsKey(dungeon.previd));
+
+    static DictDungeon ReadDungeon(Request request) =>
+        DictDungeon.Get(request.Body.Get<short>()) is { eDunType: EDunType.eGold } row
+            ? row
+            : throw new Refusal(eFRET_FAILED);
+}

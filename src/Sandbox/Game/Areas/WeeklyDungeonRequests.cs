@@ -1,0 +1,89 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// The weekly maze: each weekday has its ladder of steps, climbed one after another with weekly tickets that a run
+/// spends at its start. What a hero cleared stays cleared until the week turns.
+/// </summary>
+static class WeeklyDungeonRequests
+{
+    const byte MostStars = 3;
+
+    public static void Register(Routes routes)
+    {
+        routes.Add(eGS_WEEKLY_DUN_START_REQ, Start);
+        routes.Add(eGS_WEEKLY_DUN_FINISH_REQ, Finish);
+        routes.Add(eGS_WEEKLY_TICKET_BUY_REQ, BuyTicket);
+    }
+
+    static void Start(Request request)
+    {
+        var (step, dungeon) = ReadStep(request);
+        var hero = request.Hero;
+        Refusal.Unless(hero.Level >= dungeon.requireLevel, eFRET_PREV_DUN_NOT);
+        Refusal.Unless(step.step == 1 || IsCleared(hero, PreviousStep(step), step.day), eFRET_PREV_DUN_NOT);
+        request.Inventory.Pay(EItemType.TicketWeekly, dungeon.requireTicket);
+        request.Account.Visit.Dungeon = dungeon.id;
+        request.Answer.Put(dungeon.id);
+    }
+
+    static void Finish(Request request)
+    {
+        var (step, dungeon) = ReadStep(request);
+        byte stars = Math.Clamp(request.Body.Get<byte>(), (byte)1, MostStars);
+        Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
+        request.Account.Visit.Dungeon = null;
+
+        request.Inventory.GainExperience(dungeon.dropExp);
+        request.Inventory.Give(step.rewardInfo);
+        var run = new VDunWeeklyInfo
+        {
+            m_sDunID = dungeon.id,
+            m_byStar = stars,
+            m_byWeeklyDay = step.day,
+        };
+        Record(request.Hero, run);
+        request.Answer.Put(run).Put(request.Inventory.Changes);
+    }
+
+    static void BuyTicket(Request request)
+    {
+        var info = request.Hero.Info;
+        Refusal.Unless(info.m_byTicketWeeklyBuyCount < DictStatic.buyWeeklyTicketBuyMax, eFRET_BUY_TICKET_NOT);
+        request.Inventory.PayCubic(
+            DictStatic.buyWeeklyTicketCubic + DictStatic.buyWeeklyTicketCubicIncrease * info.m_byTicketWeeklyBuyCount
+        );
+        info.m_byTicketWeeklyBuyCount++;
+        request.Inventory.Earn(EItemType.TicketWeekly, 1);
+        request.Answer.Put(request.Inventory.Changes);
+    }
+
+    /// <summary>Keeps the best stars of each dungeon on each weekday.</summary>
+    static void Record(Hero hero, VDunWeeklyInfo run)
+    {
+        var days = hero.Dungeons.m_dictDunWeek.GetValueOrDefault(run.m_sDunID) ?? [];
+        hero.Dungeons.m_dictDunWeek[run.m_sDunID] = days;
+        int kept = days.FindIndex(day => day.m_byWeeklyDay == run.m_byWeeklyDay);
+        if (kept < 0)
+            days.Add(run);
+        else if (days[kept].m_byStar < run.m_byStar)
+            days[kept] = run;
+    }
+
+    static bool IsCleared(Hero hero, DictWeeklyDungeonDrop? step, byte day) =>
+        step is not null
+        && hero.Dungeons.m_dictDunWeek.GetValueOrDefault(step.dunId) is { } days
+        && days.Exists(cleared => cleared.m_byWeeklyDay == day);
+
+    static DictWeeklyDungeonDrop? PreviousStep(DictWeeklyDungeonDrop step) =>
+        DictWeeklyDungeonDrop.Get(step.day, (byte)(step.step - 1));
+
+    /// <summary>A dungeon of today's ladder; another day's steps cannot be entered.</summary>
+    static (DictWeeklyDungeonDrop Step, DictDungeon Dungeon) ReadStep(Request request)
+    {
+        short id = request.Body.Get<short>();
+        var step = DictWeeklyDungeonDrop.Get(id, request.Now.GameWeekday);
+        var dungeon = DictDungeon.Get(id);
+        Refusal.Unless(step is not null && dungeon is { eDunType: EDunType.eWeekly }, eFRET_DUN_WEEKLY_NOT);
+        return (step, dungeon);
+    }
+}
