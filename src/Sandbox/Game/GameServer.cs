@@ -26,6 +26,10 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         WorldBossRequests.Register,
         GoldDungeonRequests.Register,
         WeeklyDungeonRequests.Register,
+        GuildRequests.Register,
+        GuildMemberRequests.Register,
+        GuildBuildRequests.Register,
+        GuildWarRequests.Register,
     ];
 
     readonly Routes routes = CollectRoutes();

@@ -42,6 +42,12 @@ sealed class Account
     public TowerClimb Tower { get; set; } = new();
     public WorldBossPeriods WorldBoss { get; init; } = new();
     public SoloDays SoloDays { get; init; } = new();
+
+    /// <summary>The guild that the account belongs to, or -1.</summary>
+    public long GuildUid { get; set; } = -1;
+
+    /// <summary>The guilds that it has asked to join.</summary>
+    public List<long> GuildApplications { get; init; } = [];
     public long UidsUsed { get; set; }
 
     public long NextUid() => Uid * UidsPerAccount + ++UidsUsed;

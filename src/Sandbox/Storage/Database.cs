@@ -22,6 +22,11 @@ sealed class Database : IDisposable
             account INTEGER NOT NULL REFERENCES accounts,
             PRIMARY KEY (service, digest)
         );
+        CREATE TABLE IF NOT EXISTS guilds (
+            uid INTEGER PRIMARY KEY AUTOINCREMENT,
+            name_key TEXT UNIQUE NOT NULL,
+            document TEXT NOT NULL
+        );
         """;
 
     readonly SqliteConnection connection;

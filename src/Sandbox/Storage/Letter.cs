@@ -10,5 +10,8 @@ sealed record Letter(long Uid, short Hero, string Key, DateTimeOffset Sent, List
 
     public bool IsRead { get; set; }
 
+    /// <summary>What a player wrote, in place of the texts of <see cref="Key"/>.</summary>
+    public (string Title, string Sender, string Text)? Written { get; init; }
+
     public TimeSpan TimeLeft(DateTimeOffset now) => Sent + keepingTime - now;
 }

@@ -7,7 +7,7 @@ namespace Tarnvale.Sandbox;
 /// One change. The accounts that it hands out are private copies: <see cref="Commit"/> stores those that differ, and
 /// disposing it without that forgets everything.
 /// </summary>
-sealed class Transaction(SqliteTransaction transaction) : IDisposable
+sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
 {
     static readonly JsonSerializerOptions format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
@@ -73,6 +73,7 @@ sealed class Transaction(SqliteTransaction transaction) : IDisposable
             if (document != stored)
                 Store(account, document);
         }
+        StoreGuilds();
         transaction.Commit();
     }
 

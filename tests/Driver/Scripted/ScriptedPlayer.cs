@@ -11,7 +11,7 @@ namespace Tarnvale.Driver;
 /// have the tables and the cipher key, as it has when its client is past the updater.
 /// </summary>
 /// <param name="guestId">The same id reaches the same account again.</param>
-public sealed class ScriptedPlayer(SandboxPorts ports, string guestId = "somebody else") : IDisposable
+public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = "somebody else") : IDisposable
 {
     const short LoginLeadingValue = 1;
     const byte GuestSignIn = 3;

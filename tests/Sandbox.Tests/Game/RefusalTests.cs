@@ -32,7 +32,7 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
             (eGS_MISSION_REWARD_REQ, body => body.Put((short)1000), eFRET_REWARD_RECEIPT_ALREADY),
             (eGS_ATTEND_REWARD_RECEIPT_REQ, body => body.Put((byte)1).Put((byte)4), eFRET_ATTEND_TODAY_ALREADY),
             (eGS_TOWN_CHANGE_REQ, body => body.Put((short)2).Put((short)0).Put((short)101), eFRET_ROOM_NOT_EXISTS),
-            (eGS_GUILD_LIST_REQ, null, eFRET_FAILED),
+            (eGS_GUILD_DONATION_REQ, body => body.Put((byte)1), eFRET_FAILED),
         ];
         foreach (var (request, body, code) in cases)
             AssertRefused(me, request, body, code);

@@ -55,6 +55,14 @@ public abstract class SandboxFixture : SessionFixture
         return database.Read(uid)!;
     }
 
+    /// <summary>The guild as it has been committed.</summary>
+    private protected Guild? StoredGuild(long uid)
+    {
+        using var database = new Database(folder);
+        using var store = database.Begin();
+        return store.FindGuild(uid);
+    }
+
     /// <summary>Holds that the request is refused with that code, and that the stored account stays as it was.</summary>
     protected void AssertRefused(ScriptedPlayer player, EEventID request, Action<VEventBuff>? body, VError code)
     {

@@ -83,9 +83,11 @@ static class LoginRequests
             m_vAttendAlarm = account.Attendance.Receipts(now.GameDay),
             m_dictAlarmInfo = Alarms.Of(account, now),
             m_listContentsOpenInfo = OpenContents(account),
+            m_bGuild = account.GuildUid >= 0,
+            m_bGuildJoin = account.GuildUid < 0,
         };
 
-    /// <summary>The heroes and the world boss are open, and the rift where the account has it. The other modes are not served.</summary>
+    /// <summary>The heroes, the world boss and guilds are open, and the rift where the account has it. The other modes are not served.</summary>
     static List<VContentsOpenInfo> OpenContents(Account account) =>
         [
             .. Enum.GetValues<EContentsOpenType>()
@@ -96,7 +98,10 @@ static class LoginRequests
                     isEnable =
                         content is >= EContentsOpenType.eConUnitDova and <= EContentsOpenType.eConUnitNyra
                         || (content == EContentsOpenType.eConRift && account.RiftIsOpen)
-                        || content == EContentsOpenType.eConWorldBoss,
+                        || content
+                            is EContentsOpenType.eConWorldBoss
+                                or EContentsOpenType.eConGuild
+                                or EContentsOpenType.eConGuildWar,
                 }),
         ];
 }

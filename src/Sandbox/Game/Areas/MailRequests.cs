@@ -59,9 +59,9 @@ static class MailRequests
         {
             m_nPostUID = letter.Uid,
             m_sUintID = letter.Hero,
-            m_strTitle = strings.Get(letter.Key + "_TITLE"),
-            m_strSenderNick = strings.Get(letter.Key + "_SENDER"),
-            m_strContent = strings.Get(letter.Key + "_TEXT"),
+            m_strTitle = letter.Written?.Title ?? strings.Get(letter.Key + "_TITLE"),
+            m_strSenderNick = letter.Written?.Sender ?? strings.Get(letter.Key + "_SENDER"),
+            m_strContent = letter.Written?.Text ?? strings.Get(letter.Key + "_TEXT"),
             m_nExpireRemainHour = (int)Math.Ceiling(letter.TimeLeft(now).TotalHours),
             m_dtRegDate = letter.Sent.LocalDateTime,
             m_bRead = letter.IsRead,

@@ -1,0 +1,186 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>Finding, founding, joining and leaving a guild, and its settings.</summary>
+static class GuildRequests
+{
+    const int ShortestName = 2;
+    const int LongestName = 10;
+    const int LongestNotice = 200;
+    const int LongestRecruitText = 50;
+    const int RecommendedCount = 10;
+
+    /// <summary>What a new guild starts with, so that its first builds can be tried.</summary>
+    const int FoundingPoints = 1_000;
+
+    public static void Register(Routes routes)
+    {
+        routes.Add(eGS_GUILD_LIST_REQ, List);
+        routes.Add(eGS_GUILD_RECOMMEND_LIST_REQ, request => request.Answer.Put(Recommended(request)));
+        routes.Add(eGS_GUILD_SEARCH_REQ, Search);
+        routes.Add(eGS_GUILD_APPLY_LIST_USER_REQ, AppliedTo);
+        routes.Add(eGS_GUILD_APPLY_REQ, Apply);
+        routes.Add(eGS_GUILD_APPLY_CANCEL_REQ, CancelApplication);
+        routes.Add(eGS_GUILD_CREATE_REQ, Create);
+        routes.Add(eGS_GUILD_WITHDRAW_REQ, Withdraw);
+        routes.Add(eGS_GUILD_DISBAND_REQ, Disband);
+        routes.Add(eGS_GUILD_NOTICE_CHANGE_REQ, ChangeNotice);
+        routes.Add(eGS_GUILD_RECRUIT_TEXT_REQ, ChangeRecruitText);
+        routes.Add(
+            eGS_GUILD_JOIN_LIMIT_CHANGE_REQ,
+            request => request.Answer.Put(Managed(request).IsFree = request.Body.Get<bool>())
+        );
+        routes.Add(eGS_GUILD_JOIN_LIMIT_LV_CHANGE_REQ, ChangeRequiredLevel);
+    }
+
+    static Guild Managed(Request request) => GuildAccess.Managed(request).Guild;
+
+    static void List(Request request)
+    {
+        GuildSeeds.Ensure(request.Store, request.Now);
+        var account = request.Account;
+        var guild = account.GuildUid >= 0 ? request.Store.FindGuild(account.GuildUid) : null;
+        var me = guild?.Member(account.Uid);
+        request.Answer.Put(guild is null ? new VGuildInfo() : GuildRecords.Describe(request, guild));
+        request.Answer.Put(guild is null ? Recommended(request) : []);
+        request.Answer.Put(me?.GiftedToday(request.Now.GameDay) ?? []);
+        request.Answer.Put(guild is null).Put(me?.Gifts.Count > 0);
+    }
+
+    /// <summary>Guilds with room that the player has not applied to, the fullest first.</summary>
+    static List<VGuildBaseInfo> Recommended(Request request) =>
+        [
+            .. request
+                .Store.AllGuilds()
+                .Where(guild => !guild.IsFull && !request.Account.GuildApplications.Contains(guild.Uid))
+                .OrderByDescending(guild => guild.Members.Count)
+                .Take(RecommendedCount)
+                .Select(GuildRecords.Summarise),
+        ];
+
+    static void Search(Request request)
+    {
+        string text = request.Body.Get<string>().Trim();
+        Refusal.Unless(text.Length > 0, eFRET_FAILED);
+        request.Answer.Put(
+            request
+                .Store.AllGuilds()
+                .Where(guild => guild.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
+                .Select(GuildRecords.Summarise)
+                .ToList()
+        );
+    }
+
+    static void AppliedTo(Request request) =>
+        request.Answer.Put(
+            request
+                .Account.GuildApplications.Select(request.Store.FindGuild)
+                .OfType<Guild>()
+                .Select(GuildRecords.Summarise)
+                .ToList()
+        );
+
+    static void Apply(Request request)
+    {
+        var (account, guild) = (request.Account, ReadGuild(request));
+        Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
+        Refusal.Unless(request.Hero.Level >= guild.RequiredLevel, eFRET_GUILD_USER_REQ_LV_NOT);
+        Refusal.Unless(!guild.IsFull, eFRET_GUILD_USER_MAX);
+        Refusal.Unless(!account.GuildApplications.Contains(guild.Uid), eFRET_GUILD_APPLY_ALREADY);
+        if (guild.IsFree)
+        {
+            GuildAccess.Admit(request, guild, account);
+        }
+        else
+        {
+            account.GuildApplications.Add(guild.Uid);
+            var hero = request.Hero;
+            guild.Applicants.Add(new GuildApplicant(account.Uid, account.Nick, hero.Id, (int)hero.Info.exp, false));
+        }
+        request.Answer.Put(guild.IsFree);
+    }
+
+    static void CancelApplication(Request request)
+    {
+        var guild = ReadGuild(request);
+        Refusal.Unless(request.Account.GuildApplications.Remove(guild.Uid), eFRET_GUILD_APPLY_CANCEL_NOT);
+        guild.Applicants.RemoveAll(applicant => applicant.Uid == request.Account.Uid);
+    }
+
+    /// <summary>Reads a guild's uid, which also begins the answer.</summary>
+    static Guild ReadGuild(Request request)
+    {
+        long uid = request.Body.Get<long>();
+        request.Answer.Put(uid);
+        return request.Store.FindGuild(uid) ?? throw new Refusal(eFRET_FAILED);
+    }
+
+    static void Create(Request request)
+    {
+        request.Body.Get(out string name).Get(out string notice).Get(out short requiredLevel).Get(out bool free);
+        var account = request.Account;
+        Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
+        Refusal.Unless(IsFreeText(request, name) && name.Trim().Length == name.Length, eFRET_FAILED);
+        Refusal.Unless(STR.GetStringLengthForUTF16(name) is >= ShortestName and <= LongestName, eFRET_FAILED);
+        Refusal.Unless(request.Store.FindGuildByName(name) is null, eFRET_GUILD_NAME_SAME);
+        Refusal.Unless(requiredLevel >= 1 && requiredLevel <= DictUnitLevel.maxLv, eFRET_FAILED);
+        request.Inventory.Pay(EItemType.Gold, DictStatic.guildCreateGold);
+
+        var guild = request.Store.CreateGuild(name);
+        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (Cut(notice, LongestNotice), requiredLevel, free);
+        guild.Points = FoundingPoints;
+        GuildAccess.Admit(request, guild, account).Grade = EGuildGrade.eMaster;
+        GuildSeeds.AddApplicants(guild);
+        request.Answer.Put(request.Inventory.Changes);
+    }
+
+    static void Withdraw(Request request)
+    {
+        var (guild, me) = GuildAccess.Mine(request);
+        Refusal.Unless(me.Grade != EGuildGrade.eMaster, eFRET_GUILD_MASTER_WITHDRAW_NOT);
+        guild.Members.Remove(me);
+        GuildAccess.Leave(request.Account);
+    }
+
+    static void Disband(Request request)
+    {
+        var (guild, _) = GuildAccess.Mastered(request);
+        Refusal.Unless(guild.Members.Count == 1, eFRET_GUILD_DISBAN_USER_ONE);
+        foreach (var applicant in guild.Applicants.Where(applicant => !applicant.IsSeeded))
+            request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
+        request.Store.DeleteGuild(guild);
+        GuildAccess.Leave(request.Account);
+    }
+
+    static void ChangeNotice(Request request)
+    {
+        string notice = request.Body.Get<string>();
+        Refusal.Unless(
+            STR.GetStringLengthForUTF16(notice) <= LongestNotice && IsFreeText(request, notice),
+            eFRET_FAILED
+        );
+        request.Answer.Put(Managed(request).Notice = notice);
+    }
+
+    static void ChangeRecruitText(Request request)
+    {
+        string text = request.Body.Get<string>();
+        Refusal.Unless(
+            STR.GetStringLengthForUTF16(text) <= LongestRecruitText && IsFreeText(request, text),
+            eFRET_FAILED
+        );
+        request.Answer.Put(Managed(request).RecruitText = text);
+    }
+
+    static void ChangeRequiredLevel(Request request)
+    {
+        short level = request.Body.Get<short>();
+        Refusal.Unless(level >= 1 && level <= DictUnitLevel.maxLv, eFRET_FAILED);
+        request.Answer.Put(Managed(request).RequiredLevel = level);
+    }
+
+    /// <summary>Whether a text that players type holds no banned word.</summary>
+    public static bool IsFreeText(Request request, string text) =>
+        text.Length == 0 || !request.Realm.Data.StringsOf(request.Account).IsBanNick(text);
+
+    static string Cut(string text, int most) => text.Length <= most ? text : text[..most];
+}

@@ -1,0 +1,73 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// A guild's way to its next war, which follows from the clock: an application for two hours of the day is matched an
+/// hour before the first of them that is more than an hour away, and the war lasts from that hour for an hour.
+/// </summary>
+sealed class GuildWar
+{
+    public static readonly TimeSpan Lead = TimeSpan.FromHours(1);
+    public static readonly TimeSpan Length = TimeSpan.FromHours(1);
+    public static readonly short[] Hours = [18, 20, 22];
+
+    public short Hour1 { get; set; }
+    public short Hour2 { get; set; }
+    public DateTimeOffset? AppliedAt { get; set; }
+    public int Wins { get; set; }
+    public int Losses { get; set; }
+    public int Draws { get; set; }
+    public string LastOpponent { get; set; } = "";
+    public List<VLeagueWarBattleResult> LastBattles { get; init; } = [];
+    public bool RewardTaken { get; set; } = true;
+
+    /// <summary>Past wars, the latest first.</summary>
+    public List<VLeagueWarMatchOtherRecordInfo> History { get; init; } = [];
+
+    /// <summary>The hour at which the applied war begins.</summary>
+    public DateTimeOffset? Start => AppliedAt is { } applied ? FirstHourAfter(applied + Lead, [Hour1, Hour2]) : null;
+
+    public EGuildWarState State(DateTimeOffset now) =>
+        Start switch
+        {
+            null => EGuildWarState.eMatchEnable,
+            { } start when now < start - Lead => EGuildWarState.eMatching,
+            { } start when now < start => EGuildWarState.eMatchSuccess,
+            { } start when now < start + Length => EGuildWarState.eGuildWarPlaying,
+            _ => EGuildWarState.eMatchEnable,
+        };
+
+    /// <summary>Seconds until the state changes, or 0 when it waits for nothing.</summary>
+    public int SecondsLeft(DateTimeOffset now)
+    {
+        if (Start is not { } start)
+            return 0;
+        var next = State(now) switch
+        {
+            EGuildWarState.eMatching => start - Lead,
+            EGuildWarState.eMatchSuccess => start,
+            EGuildWarState.eGuildWarPlaying => start + Length,
+            _ => now,
+        };
+        return (int)Math.Ceiling((next - now).TotalSeconds);
+    }
+
+    /// <summary>Forgets an application whose war is over.</summary>
+    public void Settle(DateTimeOffset now)
+    {
+        if (Start is { } start && now >= start + Length)
+            (AppliedAt, Hour1, Hour2) = (null, 0, 0);
+    }
+
+    public void Apply(DateTimeOffset now, short hour1, short hour2) => (AppliedAt, Hour1, Hour2) = (now, hour1, hour2);
+
+    public void Cancel() => (AppliedAt, Hour1, Hour2) = (null, 0, 0);
+
+    static DateTimeOffset FirstHourAfter(DateTimeOffset earliest, short[] hours)
+    {
+        var day = new DateTimeOffset(earliest.UtcDateTime.Date, TimeSpan.Zero);
+        for (int days = 0; ; days++)
+            foreach (short hour in hours.Order())
+                if (day.AddDays(days).AddHours(hour) is var start && start >= earliest)
+                    return start;
+    }
+}

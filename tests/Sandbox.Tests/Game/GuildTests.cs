@@ -1,0 +1,117 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>Guilds: the rights of each grade, builds on the clock, and the way to a war.</summary>
+public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const short FirstSkill = 1;
+
+    [Fact]
+    public void EveryGradeIsRefusedWhatItMayNotDoAndNothingChanges()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var ace = Scripted("ace").Join("Sorrel");
+        ace.ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        master.ChangeGuildGrade(ace.Account.m_nAccountUID, EGuildGrade.eAce);
+        long masterUid = master.Account.m_nAccountUID;
+
+        (ScriptedPlayer Who, EEventID Request, Action<VEventBuff>? Body, VError Code)[] cases =
+        [
+            (ace, eGS_GUILD_KICK_REQ, body => body.Put(masterUid), eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT),
+            (ace, eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put("Mine now"), eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT),
+            (ace, eGS_GUILD_JOIN_LIMIT_CHANGE_REQ, body => body.Put(true), eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT),
+            (ace, eGS_GUILD_APPLY_LIST_GUILD_REQ, null, eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT),
+            (ace, eGS_GUILD_LV_UP_REQ, null, eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT),
+            (
+                ace,
+                eGS_GUILD_WAR_MATCH_REQ,
+                body => body.Put((short)18).Put((short)20),
+                eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT
+            ),
+            (ace, eGS_GUILD_GRADE_CHANGE_REQ, body => body.Put(masterUid).Put((byte)0), eFRET_GUILD_MASTER_NOT),
+            (ace, eGS_GUILD_DISBAND_REQ, null, eFRET_GUILD_MASTER_NOT),
+            (master, eGS_GUILD_WITHDRAW_REQ, null, eFRET_GUILD_MASTER_WITHDRAW_NOT),
+            (master, eGS_GUILD_DISBAND_REQ, null, eFRET_GUILD_DISBAN_USER_ONE),
+            (master, eGS_GUILD_KICK_REQ, body => body.Put(masterUid), eFRET_GUILD_USER_ME_NOT),
+            (master, eGS_GUILD_LAB_LV_UP_REQ, null, eFRET_GUILD_LAB_LV_UP_MAX),
+            (master, eGS_GUILD_LV_UP_TIME_REDUCTION_REQ, body => body.Put(5), eFRET_GUILD_LV_UP_PROGRESS_NOT),
+            (master, eGS_GUILD_WAR_ENTER_REQ, null, eFRET_GUILD_WAR_START_OR_TIME_NOT),
+            (master, eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)19), eFRET_FAILED),
+        ];
+        foreach (var (who, request, body, code) in cases)
+            AssertGuildRefused(who, guild, request, body, code);
+    }
+
+    [Fact]
+    public void ABuildRunsOnTheClockAndIsShortenedByWholePositiveMinutes()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var answer = master.Game.Ask(eGS_GUILD_SKILL_LV_UP_REQ, body => body.Put(FirstSkill));
+        answer.Get(out short _).Get(out byte level).Get(out byte next).Get(out int seconds);
+        int minutes = DictGuildLv.Get(1)!.guildSkillNextMin;
+        Assert.Equal((0, 1, minutes * 60), (level, next, seconds));
+
+        Action<VEventBuff> Shorten(int minutes) => body => body.Put(minutes).Put(FirstSkill);
+        foreach (int wrong in (int[])[0, -3, minutes + 1])
+            AssertGuildRefused(master, guild, eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ, Shorten(wrong), eFRET_FAILED);
+        var skillDone = (Action<VEventBuff>)(body => body.Put(FirstSkill));
+        AssertGuildRefused(
+            master,
+            guild,
+            eGS_GUILD_SKILL_LV_UP_COMPLETE_REQ,
+            skillDone,
+            eFRET_GUILD_SKILL_LV_UP_REMAIN_TIME_EXIST
+        );
+
+        int cubics = Stored(master.Account.m_nAccountUID).Count(EItemType.CubicFree);
+        var shortened = master.Game.Ask(eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ, Shorten(minutes - 1));
+        Assert.InRange(shortened.Get(out short _).Get<int>(), 59, 60);
+        int price = (int)((minutes - 1) * DictStatic.guildLvUpTimeDeMinPerCubic);
+        Assert.Equal(cubics - price, Stored(master.Account.m_nAccountUID).Count(EItemType.CubicFree));
+
+        Restart(TimeSpan.FromMinutes(2));
+        master = Scripted("master").Join();
+        AssertGuildRefused(
+            master,
+            guild,
+            eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ,
+            Shorten(1),
+            eFRET_GUILD_SKILL_LV_UP_REMAIN_TIME_NOT
+        );
+        master.Game.Ask(eGS_GUILD_SKILL_LV_UP_COMPLETE_REQ, skillDone);
+        Assert.Equal(1, StoredGuild(guild)!.Skills[FirstSkill].Level);
+    }
+
+    [Fact]
+    public void AWarIsMatchedAnHourBeforeItsHourAndLastsAnHour()
+    {
+        var applied = new DateTimeOffset(2026, 5, 4, 18, 30, 0, TimeSpan.Zero);
+        var war = new GuildWar();
+        war.Apply(applied, 18, 22);
+        (int Minutes, EGuildWarState State, int SecondsLeft)[] times =
+        [
+            (0, EGuildWarState.eMatching, 150 * 60),
+            (149, EGuildWarState.eMatching, 60),
+            (150, EGuildWarState.eMatchSuccess, 3600),
+            (210, EGuildWarState.eGuildWarPlaying, 3600),
+            (270, EGuildWarState.eMatchEnable, 0),
+        ];
+        foreach (var (minutes, state, left) in times)
+            Assert.Equal(
+                (minutes, state, left),
+                (minutes, war.State(applied.AddMinutes(minutes)), war.SecondsLeft(applied.AddMinutes(minutes)))
+            );
+
+        war.Apply(applied.AddHours(4), 18, 20);
+        Assert.Equal(new DateTimeOffset(2026, 5, 5, 18, 0, 0, TimeSpan.Zero), war.Start);
+    }
+
+    void AssertGuildRefused(ScriptedPlayer who, long guild, EEventID request, Action<VEventBuff>? body, VError code)
+    {
+        string before = Json(StoredGuild(guild));
+        AssertRefused(who, request, body, code);
+        Assert.Equal((request, before), (request, Json(StoredGuild(guild))));
+    }
+}
