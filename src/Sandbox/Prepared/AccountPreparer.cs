@@ -46,11 +46,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
             new HeroPreparer(account, row, outfit).Prepare();
     }
 
-    string FreeNick(string nick) =>
-        Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => n == 1 ? nick : nick + n)
-            .First(name => store.FindByNick(name) is null);
+    string FreeNick(string nick) => store.FreeNick(nick);
 
     void Fund(Account account)
     {

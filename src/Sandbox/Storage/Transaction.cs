@@ -28,6 +28,26 @@ sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
     /// <summary>Letter case does not tell nicknames apart.</summary>
     public Account? FindByNick(string nick) => FindBy("SELECT uid FROM accounts WHERE nick_key = $1", KeyOf(nick));
 
+    /// <summary>Whether an account has the nickname. Unlike <see cref="FindByNick"/>, it reads no account.</summary>
+    public bool IsNickTaken(string nick) => Run("SELECT 1 FROM accounts WHERE nick_key = $1", KeyOf(nick)) is not null;
+
+    /// <summary>The nickname, or else the first of it with 2, 3 and so on after it that nobody has, found in one query.</summary>
+    public string FreeNick(string nick)
+    {
+        using var command = Command(
+            "SELECT nick_key FROM accounts WHERE substr(nick_key, 1, length($1)) = $1",
+            KeyOf(nick)
+        );
+        using var rows = command.ExecuteReader();
+        HashSet<string> taken = [];
+        while (rows.Read())
+            taken.Add(rows.GetString(0));
+        return Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => n == 1 ? nick : nick + n)
+            .First(name => !taken.Contains(KeyOf(name)));
+    }
+
     public Account? FindByTransferCode(string code) =>
         FindBy("SELECT uid FROM accounts WHERE transfer_code = $1", code);
 

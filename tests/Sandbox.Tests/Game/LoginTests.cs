@@ -34,6 +34,13 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void EachPreparedAccountTakesTheFirstFreeNumberOfItsName() =>
+        Assert.Equal(
+            ["Wren", "Wren2", "Wren3", "Wren"],
+            new[] { "first", "second", "third", "first" }.Select(guest => Scripted(guest).LogIn().Nick)
+        );
+
+    [Fact]
     public void AShutOutIsLoggedOnceAndLiftsAfterItsTime()
     {
         var clock = new SteppedClock();

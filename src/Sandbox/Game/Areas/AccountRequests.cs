@@ -23,7 +23,7 @@ static class AccountRequests
         var account = request.Account;
         Refusal.Unless(account.Nick.Length == 0 && IsWellFormed(nick), eFRET_FAILED);
         Refusal.Unless(!request.Realm.Data.StringsOf(account).IsBanNick(nick), eFRET_FAILED);
-        Refusal.Unless(request.Store.FindByNick(nick) is null, eFRET_NICK_SAME);
+        Refusal.Unless(!request.Store.IsNickTaken(nick), eFRET_NICK_SAME);
         account.Nick = nick;
         request.Answer.Put(nick);
     }
