@@ -5,7 +5,6 @@ public sealed partial class EquipLevelUp : WorkshopPanel
 {
     const int HeaviestFirst = 0;
     const int MaterialsFirst = 5;
-    const float LoudVolume = 2;
 
     [Authored]
     UIEquipSlot selectSlot;

@@ -6,6 +6,8 @@ namespace Tarnvale.Client.Items;
 /// </summary>
 public abstract class WorkshopPanel : Component
 {
+    protected const float LoudVolume = 2;
+
     /// <summary>Drops the chosen items and lets go of the list.</summary>
     public abstract void Init();
 
@@ -17,4 +19,46 @@ public abstract class WorkshopPanel : Component
 
     /// <summary>Chooses the target from outside the list. Only the level-up panels are asked to.</summary>
     public virtual void QuickButtonSelectSlot(long uid) { }
+
+    protected bool IsShown => SceneObject.ActiveInHierarchy;
+
+    /// <summary>The held amount, red while it falls short, and the need.</summary>
+    protected static string HeldOfNeed(long held, long need) =>
+        $"{(held < need ? STR.RED($"{held:N0}") : STR.LIGHTGREEN($"{held:N0}"))} / {need:N0}";
+
+    protected static string Gold(long amount) => $"{amount:N0}";
+
+    /// <summary>The grade that a promotion or a composition leads to.</summary>
+    public static byte NextGrade(byte grade) => (byte)Math.Min(grade + 1, DictEquipGrade.MAX_GRADE);
+
+    /// <summary>Greets an item put into one of the panel's slots.</summary>
+    protected static void Welcome(UISlot slot)
+    {
+        Sound.PlayFX("equip", LoudVolume);
+        slot.Shine();
+    }
+
+    protected static void SeeOff() => Sound.PlayFX("dequip", LoudVolume);
+
+    protected static void ShowAll(IEnumerable<SceneObject> objects, bool shown)
+    {
+        foreach (var shownOrNot in objects)
+            shownOrNot.SetActive(shown);
+    }
+
+    /// <summary>Takes the panel's callback off a list and leaves it choosing one item.</summary>
+    protected static void Release(UISlotMgr? list)
+    {
+        if (!list)
+            return;
+        list.linking = null;
+        list.ReleasePick();
+        list.SetSingleSelect();
+    }
+
+    protected static void Refuse(string message, UISlotMgr? list, long uid)
+    {
+        SystemMsg.Add(message);
+        list?.DeselectSlot(uid);
+    }
 }

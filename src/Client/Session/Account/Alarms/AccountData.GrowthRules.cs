@@ -77,7 +77,7 @@ partial class AccountData
         cost is not null && GetItemCount(stone) >= cost.promoteMat && GetGold() >= cost.promoteGold;
 
     // The three broach categories take the stones of the equipment categories with the same numbers.
-    static EItemType PromoteStone(byte category) =>
+    public static EItemType PromoteStone(byte category) =>
         (EEquipCategory)category switch
         {
             EEquipCategory.eARMOR => EItemType.PromoteStone_AM,
@@ -85,7 +85,7 @@ partial class AccountData
             _ => EItemType.PromoteStone_WP,
         };
 
-    static EItemType SoulStonePromoteStone(byte category) =>
+    public static EItemType SoulStonePromoteStone(byte category) =>
         category == (byte)ESoulStoneCategory.eARMOR ? EItemType.PromoteStone_AM : EItemType.PromoteStone_WP;
 
     static bool _CheckActiveSkillUpgrade() => HasSkillToRaise(DictSkill.ESkillType.Active);
