@@ -30,6 +30,11 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         GuildMemberRequests.Register,
         GuildBuildRequests.Register,
         GuildWarRequests.Register,
+        PackageRequests.Register,
+        ChanceRequests.Register,
+        DailyMissionRequests.Register,
+        EventMissionRequests.Register,
+        AchievementRequests.Register,
     ];
 
     readonly Routes routes = CollectRoutes();

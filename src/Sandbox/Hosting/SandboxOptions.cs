@@ -27,6 +27,9 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>If it exists, every player is shown its text on joining the chat: "{English}…{/English}{French}…".</summary>
     public string NoticeFile => Path.Combine(DataFolder, "notice.txt");
 
+    /// <summary>The coupons that can be redeemed: a code, then item type, id and amount for each reward, by tabs.</summary>
+    public string CouponFile => Path.Combine(DataFolder, "coupons.tsv");
+
     /// <summary>The tables ("tables/xls.NAME.txt"), strings and room binaries.</summary>
     public string ServerData => Path.Combine(ContentFolder, "server");
 

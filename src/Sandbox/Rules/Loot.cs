@@ -64,7 +64,7 @@ static class Loot
 
     static VItemInfo One(EItemType type, short id) => new((byte)type, id, 1);
 
-    static int Weighted(List<float> chances, Random random)
+    public static int Weighted(List<float> chances, Random random)
     {
         float left = random.NextSingle() * chances.Sum();
         for (int i = 0; i < chances.Count; i++)

@@ -7,6 +7,7 @@ sealed class Hero
     public short Town { get; set; } = (short)ETownType.eFerrowTown;
     public VDunListInfo Dungeons { get; init; } = new();
     public Dictionary<short, VMissionInfo> Missions { get; init; } = [];
+    public DailyMissions Daily { get; init; } = new();
 
     public short Id => Info.idUnit;
     public short Level => DictUnitLevel.CalcExp2Lv(Info.exp).lv;

@@ -1,3 +1,5 @@
+using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
+
 namespace Tarnvale.Sandbox;
 
 /// <summary>Normal and elite dungeons. A run needs its tickets at the start, and spends them when it is won.</summary>
@@ -77,6 +79,7 @@ static class DungeonRequests
         if (won)
         {
             Settle(request, dungeon, bonuses);
+            Deeds.Record(request, kind == EDunType.eElite ? ActType.EliteDunClear : ActType.NormalDunClear);
             bool isFirstMastery = Record(request, dungeon, run);
             LeaveOutTableGold(request.Inventory.Changes, dungeon, isFirstMastery);
         }

@@ -79,6 +79,7 @@ static class EquipmentRequests
         int exp = (int)Math.Min(target.m_nExp + gain, maxExp);
         request.Inventory.Changes.m_listLevelInfo.Add(Growth(target, row, exp));
         target.m_nExp = exp;
+        Deeds.Record(request, DictMission.ActType.EquipLevelUpUse);
         request.Answer.Put(target.m_nUID).Put(pieces).Put(request.Inventory.Changes);
     }
 

@@ -22,6 +22,7 @@ static class LoginRequests
         account.LastSeen = request.Now;
         Tickets.Recover(account, request.Now);
         SoloTickets.Refresh(account, request.Now);
+        account.Holdings.EndFinishedDailies(request.Now.GameDay);
 
         request.Answer.Put(Describe(account, request.Now));
         request.Answer.Put(new Dictionary<short, string> { [BattleServerId] = ProtocolServer.Host });
@@ -85,6 +86,13 @@ static class LoginRequests
             m_listContentsOpenInfo = OpenContents(account),
             m_bGuild = account.GuildUid >= 0,
             m_bGuildJoin = account.GuildUid < 0,
+            m_byRemainAdmob = account.Holdings.VideosLeft(now.GameDay),
+            m_listChargePackInfo = account.Holdings.DescribeBought(),
+            m_listChargeDailyPackInfo = account.Holdings.DescribeDailies(now.GameDay),
+            m_listEventHotTime = EventSeason.HotTimes(now),
+            m_vDurerivInfo = new() { step = account.Holdings.LuckyStep, remainSec = now.SecondsToNextDay },
+            m_listMissionDaily = account.ShownHero() is { } hero ? DailyDeal.Today(hero, now).Missions : [],
+            m_vMissionDailyCount = account.ShownHero() is { } shown ? DailyDeal.Today(shown, now).Count : new(),
         };
 
     /// <summary>The heroes, the world boss and guilds are open, and the rift where the account has it. The other modes are not served.</summary>

@@ -1,6 +1,6 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Story missions, whose progress the client reports. No daily missions are dealt.</summary>
+/// <summary>Story missions, whose progress the client reports.</summary>
 static class MissionRequests
 {
     public static void Register(Routes routes)
@@ -9,8 +9,6 @@ static class MissionRequests
         routes.Add(eGS_MISSION_CANCEL_REQ, Cancel);
         routes.Add(eGS_MISSION_UPDATE_REQ, Advance);
         routes.Add(eGS_MISSION_REWARD_REQ, Reward);
-        routes.Add(eGS_MISSION_DAILY_LIST_REQ, ListDailyMissions);
-        routes.Add(eGS_MISSION_DAILY_UPDATE_REQ, _ => { });
     }
 
     static void Accept(Request request)
@@ -54,12 +52,6 @@ static class MissionRequests
         request.Inventory.Give(row.rewardList);
         request.Answer.Put(row.id).Put(request.Inventory.Changes);
     }
-
-    static void ListDailyMissions(Request request) =>
-        request
-            .Answer.Put(request.Body.Get<bool>())
-            .Put(new List<VMissionDailyInfo>())
-            .Put(new VMissionDailyCountInfo());
 
     /// <summary>Of all that missions count, the server sees only the dungeons that were cleared.</summary>
     static bool IsBorneOut(DictMission row, Hero hero) =>

@@ -1,0 +1,53 @@
+using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>Counts what a player has done towards the daily missions, event missions and achievements.</summary>
+static class Deeds
+{
+    /// <summary>Counts a deed of the selected hero, or of the account alone when none is selected.</summary>
+    public static void Record(Request request, ActType deed, int amount = 1, short target = 0)
+    {
+        if (amount <= 0)
+            return;
+        if (request.Account.Visit.Hero is { } id && request.Account.Heroes.GetValueOrDefault(id) is { } hero)
+            AdvanceDailies(DailyDeal.Today(hero, request.Now), deed, amount);
+        AdvanceEvents(request, deed, amount);
+        AdvanceAchievements(request.Account.Feats, deed, amount, target);
+    }
+
+    static void AdvanceDailies(DailyMissions daily, ActType deed, int amount)
+    {
+        foreach (var mission in daily.Missions)
+            if (mission.m_bProgress && !mission.m_bRewardReceipt && mission.m_sActType == (short)deed)
+                mission.m_nProgressCount = (int)Math.Min((long)mission.m_nProgressCount + amount, mission.m_nGoalCount);
+    }
+
+    static void AdvanceEvents(Request request, ActType deed, int amount)
+    {
+        foreach (var row in DictEventMission.GetAll().Values)
+        {
+            if (row.type != (byte)deed)
+                continue;
+            var record = EventSeason.Record(request, row);
+            record.m_nValue = Sum(record.m_nValue, amount);
+            while (row.steps.TryGetValue(record.m_byStep, out var step) && step.goal <= record.m_nValue)
+                record.m_byStep++;
+        }
+    }
+
+    static void AdvanceAchievements(Feats feats, ActType deed, int amount, short target)
+    {
+        foreach (var row in DictAchieve.GetAll().Values)
+        {
+            if (row.type != (byte)deed || (row.targetId != 0 && row.targetId != target))
+                continue;
+            var record = feats.Achievement(row.id);
+            record.m_nValue = Sum(record.m_nValue, amount);
+            while (row.achieveSteps.TryGetValue(record.m_byStep, out var step) && step.goal <= record.m_nValue)
+                record.m_byStep++;
+        }
+    }
+
+    static int Sum(int held, int amount) => (int)Math.Min((long)held + amount, int.MaxValue);
+}

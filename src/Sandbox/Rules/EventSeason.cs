@@ -1,0 +1,36 @@
+namespace Tarnvale.Sandbox;
+
+/// <summary>The event missions run from Monday to Monday; the hot time and the lucky roulette until the day's end.</summary>
+static class EventSeason
+{
+    /// <summary>The one hot time: more experience from normal stages.</summary>
+    public const EEventHotTime HotTime = EEventHotTime.eNormalDunExp;
+    public const float HotTimeRate = 1.5f;
+
+    /// <summary>The record of an event mission in this week's season, begun anew when an older one has run out.</summary>
+    public static VEventMissionInfo Record(Request request, DictEventMission row)
+    {
+        var feats = request.Account.Feats;
+        if (feats.Events.TryGetValue(row.id, out var held) && held.m_dtExpireTime <= request.Now.UtcDateTime)
+            feats.Events.Remove(row.id);
+        return feats.Event(row, SeasonEnd(request.Now));
+    }
+
+    public static List<VEventHotTime> HotTimes(DateTimeOffset now) =>
+        [
+            new()
+            {
+                m_byID = (byte)HotTime,
+                m_fRate = HotTimeRate,
+                m_bOpen = true,
+                m_nRemainSec = now.SecondsToNextDay,
+            },
+        ];
+
+    static DateTime SeasonEnd(DateTimeOffset now)
+    {
+        var today = now.GameDay;
+        var monday = today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7);
+        return monday.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc);
+    }
+}

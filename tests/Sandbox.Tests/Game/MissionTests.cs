@@ -1,0 +1,128 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>Daily missions, event missions and achievements, which move as the hero clears stages.</summary>
+public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const short Stage = 1;
+    const short ShorePatrol = 1;
+    const int Pathfinder = 10;
+    const short LanternWeek = 1;
+    const byte Day = 1;
+
+    [Fact]
+    public void ClearingAStageMovesTheAcceptedDailyMissionTheEventAndTheAchievement()
+    {
+        var me = Scripted("me").Join();
+        var dailies = ListDailies(me);
+        Assert.Equal(DictMissionDaily.GetAll().Count, dailies.Count);
+        Assert.All(dailies, mission => Assert.Equal((0, false), (mission.m_nProgressCount, mission.m_bProgress)));
+        AssertRefused(
+            me,
+            eGS_MISSION_DAILY_REWARD_RECEIPT_REQ,
+            body => body.Put(ShorePatrol),
+            eFRET_REWARD_RECEIPT_NOT
+        );
+        me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(ShorePatrol));
+        AssertRefused(me, eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(ShorePatrol), eFRET_MISSION_ALREADY_EXIST);
+
+        int goal = dailies.Find(mission => mission.m_sMissionDailyID == ShorePatrol)!.m_nGoalCount;
+        for (int run = 0; run < goal + 1; run++)
+            ClearStage(me);
+
+        var patrol = ListDailies(me).Find(mission => mission.m_sMissionDailyID == ShorePatrol)!;
+        Assert.Equal(goal, patrol.m_nProgressCount);
+        var events = me.Game.Ask(eGS_EVENT_MISSION_LIST_REQ).Get<List<VEventMissionInfo>>();
+        var lanterns = events.Find(evt => evt.m_sEventID == LanternWeek)!;
+        Assert.Equal((goal + 1, (byte)1), (lanterns.m_nValue, lanterns.m_byRewardReceiptStep));
+        Assert.True(lanterns.m_byStep > 1);
+        var achievements = me.Game.Ask(eGS_ACHIEVE_LIST_REQ).Get<List<VAchieveInfo>>();
+        var pathfinder = achievements.Find(record => record.m_nAchieveID == Pathfinder)!;
+        Assert.Equal(
+            (goal + 1, (byte)2, (byte)1),
+            (pathfinder.m_nValue, pathfinder.m_byStep, pathfinder.m_byRewardReceiptStep)
+        );
+    }
+
+    [Fact]
+    public void EachReachedStepPaysOnceAndInOrder()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(ShorePatrol));
+        int goal = ListDailies(me).Find(mission => mission.m_sMissionDailyID == ShorePatrol)!.m_nGoalCount;
+        for (int run = 0; run < Math.Max(goal, 2); run++)
+            ClearStage(me);
+
+        AssertRefused(me, eGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_REQ, Count(1), eFRET_REWARD_RECEIPT_NOT);
+        Assert.NotEmpty(
+            me.Game.Ask(eGS_MISSION_DAILY_REWARD_RECEIPT_REQ, body => body.Put(ShorePatrol))
+                .Get(out short _)
+                .Get<VItemList>()
+                .GetAllList()
+        );
+        AssertRefused(
+            me,
+            eGS_MISSION_DAILY_REWARD_RECEIPT_REQ,
+            body => body.Put(ShorePatrol),
+            eFRET_REWARD_RECEIPT_ALREADY
+        );
+        AssertRefused(me, eGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_REQ, Count(3), eFRET_REWARD_RECEIPT_NOT);
+        var paid = me.Game.Ask(eGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_REQ, Count(1));
+        Assert.Equal((Day, (short)1), (paid.Get<byte>(), paid.Get<short>()));
+        AssertRefused(me, eGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_REQ, Count(1), eFRET_REWARD_RECEIPT_ALREADY);
+
+        var record = me
+            .Game.Ask(eGS_EVENT_MISSION_REWARD_RECEIPT_REQ, body => body.Put(LanternWeek))
+            .Get<VEventMissionInfo>();
+        Assert.Equal((byte)2, record.m_byRewardReceiptStep);
+        AssertRefused(
+            me,
+            eGS_EVENT_MISSION_REWARD_RECEIPT_REQ,
+            body => body.Put(LanternWeek),
+            eFRET_REWARD_RECEIPT_NOT
+        );
+
+        AssertRefused(me, eGS_ACHIEVE_LV_REWARD_RECEIPT_REQ, body => body.Put((byte)1), eFRET_REWARD_RECEIPT_NOT);
+        var star = me.Game.Ask(eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(Pathfinder));
+        Assert.Equal((Pathfinder, (byte)2), (star.Get<int>(), star.Get<byte>()));
+        AssertRefused(me, eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(Pathfinder), eFRET_REWARD_RECEIPT_NOT);
+        AssertRefused(me, eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(1), eFRET_REWARD_RECEIPT_NOT);
+        Assert.Equal(1, Stored(me.Account.m_nAccountUID).Feats.Level.m_nAchievePoint);
+    }
+
+    [Fact]
+    public void TheTurnOfTheDayDealsNewDailiesAndKeepsTheWeeksCount()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(ShorePatrol));
+        ClearStage(me);
+        Restart(TimeSpan.FromDays(1));
+        me = Scripted("me").Join();
+        Assert.All(
+            me.Account.m_listMissionDaily,
+            mission => Assert.Equal((0, false), (mission.m_nProgressCount, mission.m_bProgress))
+        );
+        Assert.All(ListDailies(me), mission => Assert.False(mission.m_bProgress));
+    }
+
+    static List<VMissionDailyInfo> ListDailies(ScriptedPlayer me) =>
+        me.Game.Ask(eGS_MISSION_DAILY_LIST_REQ, body => body.Put(true)).Get(out bool _).Get<List<VMissionDailyInfo>>();
+
+    static void ClearStage(ScriptedPlayer me)
+    {
+        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+        me.Game.Ask(
+            eGS_NORMAL_DUN_FINISH_REQ,
+            report =>
+                report
+                    .Put(Stage)
+                    .Put((byte)3)
+                    .Put(true)
+                    .Put(60)
+                    .Put(new Dictionary<short, float>())
+                    .Put(false)
+                    .Put((byte)0)
+        );
+    }
+
+    static Action<VEventBuff> Count(short missions) => body => body.Put(Day).Put(missions);
+}
