@@ -18,6 +18,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         CostumeRequests.Register,
         GemRequests.Register,
         ConsumableRequests.Register,
+        ShopRequests.Register,
         FriendRequests.Register,
         GiftRequests.Register,
         MailRequests.Register,

@@ -64,7 +64,10 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
             is EItemType.Transcend
                 or EItemType.UpgStone
                 or EItemType.SkillStone
-                or (>= EItemType.PromoteStone_WP and <= EItemType.Sweep);
+                or (>= EItemType.PromoteStone_WP and <= EItemType.Sweep)
+                or EItemType.PVPPoint
+                or (>= EItemType.PartyPoint and <= EItemType.GuildPoint)
+                or EItemType.Skein;
 
     /// <summary>Three days are claimed, the last on the real date: no calendar opens by itself unless the clock is shifted.</summary>
     void Attend(Attendance attendance)

@@ -3,6 +3,8 @@ namespace Tarnvale.Sandbox;
 // Turning the rewards that tables name into things.
 partial class Inventory
 {
+    const int SecondsADay = 24 * 60 * 60;
+
     public void Give(IEnumerable<VItemInfo> rewards)
     {
         foreach (var reward in rewards)
@@ -72,6 +74,21 @@ partial class Inventory
             m_listRandEffID = [.. DrawOptions(DictSoulStone.GetRanOptCntByGrade(row.grade))],
         };
         return Keep(stone, EItemType.SoulStone, row.id, Owner.Info.m_listSoulStoneInfo, Changes.m_listSoulStoneInfo);
+    }
+
+    /// <summary>Lends a piece or a costume for the days of its row.</summary>
+    public void Lend(DictPeriodItem row)
+    {
+        var period = new VPeriodItem { isPeriod = true, periodRemainSec = row.remainDay * SecondsADay };
+        if (row.eType == EItemType.Equip)
+        {
+            var piece = Add(Known(DictEquip.Get(row.itemId)));
+            (piece.m_byUpgStep, piece.m_vPeriodItem) = (row.upgStep, period);
+        }
+        else if (row.eType == EItemType.Costume)
+            Add(Known(DictCostume.Get(row.itemId))).m_vPeriodItem = period;
+        else
+            throw new Refusal(eFRET_ITEM_NOT_EXISTS);
     }
 
     static T Known<T>(T? row)

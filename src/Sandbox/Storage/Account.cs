@@ -52,6 +52,12 @@ sealed class Account
     public Feats Feats { get; init; } = new();
     public long UidsUsed { get; set; }
 
+    /// <summary>Purchases by product key, for the products whose count matters.</summary>
+    public Dictionary<short, ShopCount> ShopCounts { get; init; } = [];
+
+    /// <summary>Random boxes bought, which seeds the next box's draw.</summary>
+    public int BoxesBought { get; set; }
+
     public long NextUid() => Uid * UidsPerAccount + ++UidsUsed;
 
     public int Count(EItemType money) => Money.GetValueOrDefault((byte)money);

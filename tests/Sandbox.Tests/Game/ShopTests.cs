@@ -1,0 +1,122 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What the shop sells, to whom, how often, and what it will not do.</summary>
+public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
+{
+    const short DailyGift = 501;
+    const short WeeklyScroll = 102;
+    const short UniqueWeapon = 104;
+    const short SoulStone = 511;
+    const short ArmouryChest = 509;
+    const short NotOnSale = 9999;
+
+    [Fact]
+    public void CountsTurnWithTheDayAndTheWeek()
+    {
+        var me = Scripted("me").Join();
+        Buy(me, DailyGift);
+        Buy(me, WeeklyScroll);
+        AssertRefused(me, eGS_SHOP_BUY_REQ, Key(DailyGift), eFRET_SHOP_BUY_LIMIT);
+
+        Restart(TimeSpan.FromDays(1));
+        me = Scripted("me").Join();
+        Assert.Equal(0, Counts(me).GetValueOrDefault(DailyGift));
+        Buy(me, DailyGift);
+
+        Restart(TimeSpan.FromDays(7));
+        me = Scripted("me").Join();
+        Assert.Equal(0, Counts(me).GetValueOrDefault(WeeklyScroll));
+    }
+
+    [Fact]
+    public void RefusesWhatItMustAndKeepsEverything()
+    {
+        var me = Scripted("me").Join();
+        long theirs = Scripted("them").Join().Hero.m_listEquipInfo.First(piece => !piece.m_bEquip).m_nUID;
+        long worn = me.Hero.m_listEquipInfo.First(piece => piece.m_bEquip).m_nUID;
+        long fitted = me.Hero.m_listSoulStoneInfo.FirstOrDefault(stone => stone.m_bOn)?.m_nUID ?? -1;
+        short otherHerosCostume = DictShop
+            .GetListByShopType((byte)EShopType.eCostumeShop)
+            .First(product => DictCostume.Get(product.productId)!.unitID != me.Hero.idUnit)
+            .productKey;
+
+        (EEventID Request, Action<VEventBuff> Body, VError Code)[] cases =
+        [
+            (eGS_SHOP_BUY_REQ, Key(NotOnSale), eFRET_BUY_NOT),
+            (eGS_SHOP_BUY_REQ, Key(UniqueWeapon), eFRET_MONEY_NOT_ENOUGH),
+            (eGS_SHOP_BUY_REQ, Key(otherHerosCostume), eFRET_PACKAGE_UNIT_DIFFERENT),
+            (eGS_SHOP_ITEM_SELL_REQ, Sell(EItemType.Equip, worn), eFRET_ON_ITEM),
+            (eGS_SHOP_ITEM_SELL_REQ, Sell(EItemType.Equip, theirs), eFRET_ITEM_NOT_EXISTS),
+            (
+                eGS_SHOP_ITEM_SELL_REQ,
+                Sell(EItemType.SoulStone, fitted),
+                fitted < 0 ? eFRET_ITEM_NOT_EXISTS : eFRET_ON_ITEM
+            ),
+        ];
+        foreach (var (request, body, code) in cases)
+            AssertRefused(me, request, body, code);
+
+        while (me.Game.Try(eGS_SHOP_BUY_REQ, Key(SoulStone)).m_eRetValue == eFRET_OK) { }
+        AssertRefused(me, eGS_SHOP_BUY_REQ, Key(SoulStone), eFRET_FAILED);
+    }
+
+    [Fact]
+    public void PaysTheTablesPriceAndGivesWhatTheBoxDraws()
+    {
+        var me = Scripted("me").Join();
+        var answer = Buy(me, ArmouryChest);
+        var changes = answer.Get<VItemList>();
+        var cubics = changes.m_listMoneyInfo.Where(money =>
+            money.m_eType is EItemType.CubicFree or EItemType.CubicCash
+        );
+        Assert.Equal(DictShop.Get(ArmouryChest)!.price, cubics.Sum(money => money.m_nPrevValue - money.m_nValue));
+        var box = DictRandomBox.Get(DictShop.Get(ArmouryChest)!.productId)!;
+        Assert.NotEmpty(changes.m_listEquipInfo.Concat<VItemInfo>(changes.m_listMoneyInfo.Where(Drawn)));
+
+        bool Drawn(VItemInfo money) => box.rewardInfo.Exists(content => content.m_byType == money.m_byType);
+    }
+
+    [Fact]
+    public void OffersOnePairOfBonusesUntilOneIsTaken()
+    {
+        var me = Scripted("me").Join();
+        var offered = Offer(me);
+        Assert.Equal(offered, Offer(me));
+        byte other = (byte)Enumerable.Range(1, 4).First(kind => kind != offered.Item1 && kind != offered.Item2);
+        AssertRefused(me, eGS_COSTUME_BONUS_APPLY_REQ, body => body.Put(other), eFRET_FAILED);
+
+        me.Game.Ask(eGS_COSTUME_BONUS_APPLY_REQ, body => body.Put(offered.Item2));
+        Assert.Equal(1, Stored(me.Account.m_nAccountUID).Heroes[me.Hero.idUnit].Info.m_arCostumeBonus[offered.Item2]);
+        AssertRefused(me, eGS_COSTUME_BONUS_APPLY_REQ, body => body.Put(offered.Item2), eFRET_FAILED);
+
+        me.Game.Ask(eGS_COSTUME_BONUS_RESET_REQ);
+        Assert.Equal(0, Stored(me.Account.m_nAccountUID).Heroes[me.Hero.idUnit].Info.m_arCostumeBonus.bonusCount);
+        AssertRefused(me, eGS_COSTUME_BONUS_RESET_REQ, null, eFRET_FAILED);
+    }
+
+    static (byte, byte) Offer(ScriptedPlayer me)
+    {
+        var answer = me.Game.Ask(eGS_COSTUME_BONUS_RAND_REQ);
+        return (answer.Get<byte>(), answer.Get<byte>());
+    }
+
+    static VEventBuff Buy(ScriptedPlayer me, short key)
+    {
+        var answer = me.Game.Ask(eGS_SHOP_BUY_REQ, Key(key));
+        Assert.Equal(key, answer.Get<short>());
+        Assert.Equal(key, answer.Get<VShopInfo>().m_sProductKey);
+        return answer;
+    }
+
+    static Dictionary<short, short> Counts(ScriptedPlayer me)
+    {
+        var answer = me.Game.Ask(eGS_SHOP_LIST_REQ);
+        answer.Get<byte>();
+        return answer.Get<List<VShopInfo>>().ToDictionary(count => count.m_sProductKey, count => count.m_sBuyCnt);
+    }
+
+    static Action<VEventBuff> Key(short key) => body => body.Put(key);
+
+    static Action<VEventBuff> Sell(EItemType kind, long uid) =>
+        body => body.Put(new Dictionary<short, int>()).Put(new Dictionary<byte, List<long>> { [(byte)kind] = [uid] });
+}
