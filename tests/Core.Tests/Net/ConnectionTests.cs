@@ -129,6 +129,37 @@ public sealed class ConnectionTests : IDisposable
         Assert.Empty(client.Received);
     }
 
+    [Fact]
+    public void AServerUnpacksNoClientBodyPastItsLimit()
+    {
+        var (client, _) = server.Connect();
+        var (bomber, bomberPeer) = server.Connect();
+        client.SendEvt(Zeros(EEventID.eChangePad_NOT, 1, Packets.MaxUnpackedFromClient - 64));
+        bomber.SendEvt(Zeros(EEventID.eChangePad_NOT, 2, Packets.MaxUnpackedFromClient + 1));
+
+        Loopback.Await(() => !server.Departed.IsEmpty);
+        client.SendEvt(Events.With(EEventID.eChangePad_NOT, 3));
+        Loopback.Await(() => server.Received.Contains(3));
+        Assert.Equal([1, 3], server.Received);
+        Assert.Equal([bomberPeer], server.Departed);
+    }
+
+    [Fact]
+    public void AClientUnpacksAnAnswerLargerThanAnyRequest()
+    {
+        var (client, peer) = server.Connect();
+        peer.Send(Zeros(TestClient.Answer, 7, 1 << 20));
+        client.RunUntil(() => client.Received is [7]);
+    }
+
+    /// <summary>An event that compresses to a small frame and unpacks to a large body.</summary>
+    private static VEvent Zeros(EEventID id, int value, int size)
+    {
+        var evt = Events.With(id, value);
+        evt.Write().Put(new List<byte>(new byte[size]));
+        return evt;
+    }
+
     [Theory]
     [InlineData("474554202F20485454502F312E31")]
     [InlineData("0F000000 FFFFFFFF 3531 32 33343536")] // sound, but too short for its handler

@@ -25,12 +25,12 @@ public sealed partial class VEventBuff
         return true;
     }
 
-    /// <returns>False when the content is a damaged block, which is then left as it is.</returns>
-    public bool Decompress()
+    /// <returns>False when the content is a damaged block or would unpack to more than <paramref name="most"/> bytes; it is then left as it is.</returns>
+    public bool Decompress(int most = BlockFormat.MaxContentSize)
     {
         if (!m_bIsCompress)
             return true;
-        if (BlockDecompressor.Decompress(m_listBuff) is not { } content)
+        if (BlockDecompressor.Decompress(m_listBuff, most) is not { } content)
             return false;
 
         ReplaceContent(content);

@@ -9,12 +9,12 @@ public static class BlockDecompressor
     /// <summary>The longest match takes three bytes, so no block grows by more than this.</summary>
     private const int MaxGrowth = MaxMatch / 3;
 
-    /// <summary>The content, or null when the block is damaged or too large.</summary>
-    public static List<byte>? Decompress(List<byte> block)
+    /// <summary>The content, or null when the block is damaged or would unpack to more than <paramref name="most"/> bytes.</summary>
+    public static List<byte>? Decompress(List<byte> block, int most = MaxContentSize)
     {
         try
         {
-            return Unpack(new VEventBuff(block));
+            return Unpack(new VEventBuff(block), Math.Min(most, MaxContentSize));
         }
         catch (MalformedBodyException)
         {
@@ -22,14 +22,14 @@ public static class BlockDecompressor
         }
     }
 
-    private static List<byte> Unpack(VEventBuff block)
+    private static List<byte> Unpack(VEventBuff block, int most)
     {
         block.Get(out byte flags);
         Require((flags & ~(CompressedFlag | LongHeaderFlag)) == FixedFlags);
         int blockSize = ReadSize(block, flags);
         int contentSize = ReadSize(block, flags);
         var data = block.Content[block.readIndex..];
-        Require(blockSize == block.GetSize() && contentSize is >= 0 and <= MaxContentSize);
+        Require(blockSize == block.GetSize() && contentSize >= 0 && contentSize <= most);
 
         if ((flags & CompressedFlag) == 0)
         {

@@ -39,6 +39,8 @@ internal sealed class NetLink
 
     private WireEnd OtherEnd => end == WireEnd.Client ? WireEnd.Server : WireEnd.Client;
 
+    private int MostUnpacked => end == WireEnd.Server ? Packets.MaxUnpackedFromClient : BlockFormat.MaxContentSize;
+
     public int TakeNumber()
     {
         lock (m_lockPacketNum)
@@ -86,7 +88,7 @@ internal sealed class NetLink
 
         var evt = Packets.ReadEvent(datagram.Payload, OtherEnd);
         evt.m_bReliable = datagram.Number >= 0;
-        if (evt.m_vBuff.Decompress())
+        if (evt.m_vBuff.Decompress(MostUnpacked))
             sequencer.Accept(evt, datagram.Number);
         else
             VirtualLog.Error($"{logName} UDP Decompress fail : {evt.m_eEventID}");
@@ -125,7 +127,7 @@ internal sealed class NetLink
         try
         {
             var evt = Packets.ReadEvent(payload, OtherEnd);
-            if (evt.m_vBuff.Decompress())
+            if (evt.m_vBuff.Decompress(MostUnpacked))
                 sequencer.Accept(evt, number);
             else
                 Fail($" Decompress fail : {evt.m_eEventID}");

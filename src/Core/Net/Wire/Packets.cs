@@ -19,6 +19,12 @@ public static class Packets
     public const int MaxSize = 102400;
     public const int Unnumbered = -1;
 
+    /// <summary>
+    /// The most that a body from a client may unpack to. Servers unpack before any login, and no request comes near it;
+    /// answers from a server may unpack to the block format's own limit.
+    /// </summary>
+    public const int MaxUnpackedFromClient = 64 << 10;
+
     /// <summary>A longer body is compressed, when that makes it smaller.</summary>
     private const int m_nCompressBaseByte = 500;
 
