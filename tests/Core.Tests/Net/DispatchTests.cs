@@ -64,4 +64,38 @@ public sealed class DispatchTests : IDisposable
         Assert.Equal(lastCall, client.Application.Calls.Last());
         server.AwaitLog($"Test Server Dispatch Error: eFRET_FAILED {id}");
     }
+
+    [Fact]
+    public void ACodeWithoutTextOfItsOwnShowsTheCommonTextWithTheCode()
+    {
+        STR.Init([new NamedText("errors", "ERROR_WITH_CODE\tFailed with _1_.\r\neFRET_FAILED\tFailed.\r\n")]);
+        var (client, peer) = server.Connect();
+
+        peer.Send(Events.With(TestClient.Answer, 0, (VError)12345));
+        peer.Send(Events.With(TestClient.Answer, 0, VError.eFRET_FAILED));
+        peer.Send(Events.With(TestClient.Notice, 1));
+        client.RunUntil(() => client.Received.Contains(1));
+
+        Assert.Equal(
+            ["show Failed with 12345.", "show Failed."],
+            client.Application.Calls.Where(call => call.StartsWith("show"))
+        );
+    }
+
+    [Fact]
+    public void AnEventWithoutAHandlerIsLoggedOnceAndThenCounted()
+    {
+        var (client, peer) = server.Connect();
+        for (int i = 0; i < 5000; i++)
+            peer.Send(Events.With(eAchieveComplete_NOT, 0));
+        peer.Send(Events.With(TestClient.Notice, 1));
+        client.RunUntil(() => client.Received.Contains(1));
+
+        Assert.Equal(
+            ["", ", 10 times", ", 100 times", ", 1000 times"],
+            server
+                .Log.Where(line => line.Contains("DispatchEvent Error : eAchieveComplete_NOT"))
+                .Select(line => line[(line.IndexOf("_NOT") + 4)..])
+        );
+    }
 }

@@ -8,7 +8,13 @@ public abstract partial class VNetClient
 {
     private const string EventPlaceholder = "_1_";
 
+    /// <summary>The common text of a result code that has none of its own; it takes the code.</summary>
+    private const string CodeWithoutTextKey = "ERROR_WITH_CODE";
+
     private readonly Queue<VEvent> m_queReceiveEvt = new();
+
+    /// <summary>How often each event without a handler has come: the first is logged, then only every power of ten.</summary>
+    private readonly Dictionary<EEventID, int> unhandled = [];
 
     /// <summary>Dispatches at most one event. A failed answer shows its text and skips its handler.</summary>
     /// <returns>Whether more events are queued.</returns>
@@ -47,7 +53,7 @@ public abstract partial class VNetClient
     {
         if (GetEvtHandler(evt.m_eEventID) is not { } handler)
         {
-            VirtualLog.Error($"{typeStrng} DispatchEvent Error : {evt.m_eEventID}");
+            NoteUnhandled(evt.m_eEventID);
             return;
         }
 
@@ -62,12 +68,25 @@ public abstract partial class VNetClient
         }
     }
 
+    private void NoteUnhandled(EEventID id)
+    {
+        int seen = unhandled[id] = unhandled.GetValueOrDefault(id) + 1;
+        if (seen == 1)
+            VirtualLog.Error($"{typeStrng} DispatchEvent Error : {id}");
+        else if (IsPowerOfTen(seen))
+            VirtualLog.Warning($"{typeStrng} DispatchEvent Error : {id}, {seen} times");
+    }
+
+    private static bool IsPowerOfTen(int count)
+    {
+        while (count % 10 == 0)
+            count /= 10;
+        return count == 1;
+    }
+
     private void ReportFailure(EEventID answer, VError error)
     {
-        string text = STR.Get(error.ToString());
-        if (text.Contains(EventPlaceholder))
-            text = text.Replace(EventPlaceholder, STR.Get(answer.ToString()));
-
+        string text = FailureText(answer, error);
         if (Host.IsLoadTest)
             VirtualLog.Error(text);
         else
@@ -76,6 +95,14 @@ public abstract partial class VNetClient
         VirtualLog.Error($"{typeStrng} Dispatch Error: {error} {answer}");
         RouteFailure(answer, error);
         OnRefused(answer);
+    }
+
+    /// <summary>The code's own text, or the common one with the code when it has none.</summary>
+    private static string FailureText(EEventID answer, VError error)
+    {
+        string key = error.ToString();
+        string text = STR.Has(key) ? STR.Get(key) : STR.Get(CodeWithoutTextKey, (int)error);
+        return text.Contains(EventPlaceholder) ? text.Replace(EventPlaceholder, STR.Get(answer.ToString())) : text;
     }
 
     /// <summary>Tells those who would otherwise wait for ever for the skipped handler.</summary>
