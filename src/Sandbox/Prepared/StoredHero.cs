@@ -19,7 +19,9 @@ public sealed class StoredHero
         store.Commit();
     }
 
-    public void SetGold(int gold) => account.Money[(byte)EItemType.Gold] = gold;
+    public void SetGold(int gold) => SetMoney(EItemType.Gold, gold);
+
+    public void SetMoney(EItemType kind, int amount) => account.Money[(byte)kind] = amount;
 
     public VEquipInfo Give(DictEquip row) => new Inventory(account, hero, Random.Shared).Add(row);
 }

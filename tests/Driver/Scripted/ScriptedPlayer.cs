@@ -22,6 +22,7 @@ public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = 
     public ScriptedConnection Game => field ??= Connect(ports.Game);
     public ScriptedConnection Chat => field ??= Connect(ports.Chat);
     public ScriptedConnection Town => field ??= Connect(ports.Town);
+    public ScriptedConnection Battle => field ??= Connect(ports.Battle);
 
     /// <summary>The account as the login found it, with the nickname and the hero that joining has added.</summary>
     public VAccountInfo Account { get; private set; } = new();
@@ -70,6 +71,27 @@ public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = 
         Town.Send(eIamReady_NOT);
         return Town.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>();
     }
+
+    /// <summary>Waits for the game server's notice of a found match.</summary>
+    /// <returns>The room's uid.</returns>
+    public int AwaitMatch(EEventID notice)
+    {
+        var body = Game.Await(notice).Read();
+        body.Get(out byte _).Get(out string _).Get(out ushort _);
+        return body.Get<int>();
+    }
+
+    /// <summary>Enters a battle room, and answers nothing that the room sends.</summary>
+    /// <param name="rest">What the kind of room's request carries after the common fields.</param>
+    public VEvent TryEnterBattle(EEventID request, int room, Action<VEventBuff>? rest = null, short? authCode = null) =>
+        Battle.Try(
+            request,
+            body =>
+            {
+                body.Put(room).Put(Account.m_nAccountUID).Put(authCode ?? Account.m_sAuthCode).Put((short)0);
+                rest?.Invoke(body);
+            }
+        );
 
     /// <summary>Sets off for a point of the town, and does not wait to arrive.</summary>
     public void WalkTo(float x, float z) => Town.Send(eAiMoving_NOT, body => body.Put(Unit.uid).Put(x).Put(z));

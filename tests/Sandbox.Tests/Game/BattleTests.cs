@@ -1,0 +1,142 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>PvP bouts in the battle server's rooms, from the search to the stored result.</summary>
+[Collection(nameof(BattleTests))]
+public sealed class BattleTests : SandboxFixture
+{
+    const short BestServer = 1;
+    const byte Ladder = 1;
+    const byte ByCode = 3;
+
+    public BattleTests()
+        : base(PreparedAccount.MidGame)
+    {
+        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(1);
+        BattleRoom.CloseDelay = TimeSpan.FromSeconds(1);
+        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(20);
+        BattleRoom.CloseDelay = TimeSpan.FromSeconds(5);
+    }
+
+    [Fact]
+    public void ALoneLadderPlayerFightsTheBotAndLosesByStayingAway()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_PVP_NORMAL_MATCH_NOT);
+
+        using (var stranger = new ScriptedConnection(Options.Ports.Battle))
+        {
+            var wrong = (short)(me.Account.m_sAuthCode + 1);
+            var refused = stranger.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(me, room, wrong, Ladder));
+            Assert.Equal(eFRET_WRONG_AUTH_CODE, refused.m_eRetValue);
+        }
+        Assert.Equal(
+            eFRET_ROOM_NOT_EXISTS,
+            me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room + 100, Type(Ladder)).m_eRetValue
+        );
+        Assert.True(me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).IsOK());
+        var mine = me.Battle.Await(eUnitAdd_NOT).Read();
+        var hero = mine.Get<VCreateUnit>();
+        Assert.True(mine.Get<bool>());
+        Assert.Equal(
+            DictStatic.pvpNormalTicketMax - 1,
+            Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal)
+        );
+
+        me.Battle.Send(eIamReady_NOT);
+        var bot = Assert.Single(me.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>());
+        Assert.Equal((false, true), (bot.friendly, hero.friendly));
+        Assert.NotNull(bot.unitInfo);
+        Assert.True(me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>() > 0);
+
+        me.Battle.Dispose();
+        var pvp = WaitFor(me, account => account.Pvp.Ladder.Losses == 1).Pvp;
+        Assert.Equal((1, 0, (short)1), (pvp.Ladder.Losses, pvp.Ladder.Wins, pvp.PlayedToday));
+    }
+
+    [Fact]
+    public void TwoPlayersOfOneCodeMeetSeeEachOtherAndHearOneResult()
+    {
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        host.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
+        guest.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
+        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+
+        var units = new[] { host, guest }
+            .Select(player =>
+            {
+                Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
+                return player.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
+            })
+            .ToList();
+        host.Battle.Send(eIamReady_NOT);
+        Thread.Sleep(200);
+        Assert.Empty(host.Battle.TakeAll(eYouCanStart_NOT));
+        guest.Battle.Send(eIamReady_NOT);
+
+        Assert.Equal(
+            units[1].uid,
+            Assert.Single(host.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>()).uid
+        );
+        Assert.Equal(
+            units[0].uid,
+            Assert.Single(guest.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>()).uid
+        );
+        Assert.NotEqual(units[0].friendly, units[1].friendly);
+        Assert.Empty(host.Battle.TakeAll(eUnitAdd_NOT).Concat(guest.Battle.TakeAll(eUnitAdd_NOT)));
+
+        host.Battle.Send(eChangePad_NOT, body => body.Put((byte)2));
+        guest.Battle.WaitUntil(() => guest.Battle.TakeAll(eActionChanged_NOT).Count > 0, "the host's move");
+
+        guest.Battle.Dispose();
+        var finish = host.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
+        Assert.Equal((true, false), (finish.Get<bool>(), finish.Get<bool>()));
+        Assert.Equal(1, WaitFor(guest, account => account.Pvp.Code.Losses == 1).Pvp.Code.Losses);
+        Assert.Equal(
+            (1, 0),
+            (Stored(host.Account.m_nAccountUID).Pvp.Code.Wins, Stored(host.Account.m_nAccountUID).Pvp.Code.Losses)
+        );
+    }
+
+    [Fact]
+    public void ASearchOutsideItsHoursOrWithoutTicketsIsRefused()
+    {
+        var me = Scripted("me").Join();
+        me.Dispose();
+        StoredHero.Edit(Options, me.Nick, hero => hero.SetMoney(EItemType.TicketPVPNormal, 0));
+        Restart(Until(TimeSpan.FromHours(DictStatic.pvpRankStartTime) - TimeSpan.FromHours(1)));
+        var again = Scripted("me").Join();
+
+        AssertRefused(again, eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer), eFRET_TICKET_NOT_ENOUGH);
+        AssertRefused(again, eGS_PVP_RANK_MATCH_REQ, body => body.Put(BestServer), eFRET_PVP_TIME_NOT);
+        again.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("anyone").Put(BestServer));
+        again.Game.Ask(eGS_PVP_MATCH_CANCEL_REQ, body => body.Put(ByCode));
+    }
+
+    static Action<VEventBuff> Type(byte type) => body => body.Put(type);
+
+    static Action<VEventBuff> Admission(ScriptedPlayer player, int room, short authCode, byte type) =>
+        body => body.Put(room).Put(player.Account.m_nAccountUID).Put(authCode).Put((short)0).Put(type);
+
+    /// <summary>The shift of the clock that makes it that time of the day now.</summary>
+    static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
+
+    Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var account = Stored(player.Account.m_nAccountUID);
+            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(10))
+                return account;
+            Thread.Sleep(50);
+        }
+    }
+}
