@@ -24,6 +24,7 @@ abstract class BattleRoom : HostedRoom
     Action? onClosed;
     volatile bool stopping;
     TimeSpan? closesAt;
+    TimeSpan lastPresent;
 
     protected BattleRoom(
         Realm realm,
@@ -126,6 +127,10 @@ abstract class BattleRoom : HostedRoom
             LetStart();
         if (!IsFinished)
             Step();
+        if (players.Exists(player => !player.HasLeft))
+            lastPresent = Elapsed;
+        else if (!IsFinished && Elapsed - lastPresent >= ArrivalWait)
+            OnDeserted();
         if (IsFinished && closesAt is null)
             closesAt = Elapsed + CloseDelay;
     }
@@ -153,6 +158,9 @@ abstract class BattleRoom : HostedRoom
 
     /// <summary>A player has left, or lost its connection; its unit has gone.</summary>
     protected virtual void OnLeft(BattlePlayer player) { }
+
+    /// <summary>Nobody has been here for <see cref="ArrivalWait"/>. The match ends without a result unless overridden.</summary>
+    protected virtual void OnDeserted() => Finish();
 
     /// <summary>A player has come back with a new connection after losing its old one.</summary>
     protected virtual void OnReturned(BattlePlayer player) { }
@@ -187,7 +195,7 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Decides the match: from now on its rules stop, and the room closes a little later.</summary>
     protected void Finish() => IsFinished = true;
 
-    /// <summary>Changes stored accounts in one transaction, under the realm's gate.</summary>
+    /// <summary>Changes stored accounts in one transaction, under the realm's gate. A throw keeps nothing.</summary>
     protected void Commit(IEnumerable<long> accounts, Action<Account> change)
     {
         lock (Realm.Gate)
@@ -206,6 +214,21 @@ abstract class BattleRoom : HostedRoom
         foreach (var player in players)
             if (!player.HasLeft)
                 player.Peer.Send(message);
+    }
+
+    /// <summary>The game server's notice of a found match, which names this room: a byte the client skips, the address and the uid.</summary>
+    protected VEvent Notice(EEventID id)
+    {
+        var notice = new VEvent(id);
+        notice.Write().Put((byte)0).Put(ProtocolServer.Host).Put((ushort)Realm.Options.PublicPorts.Battle).Put(Uid);
+        return notice;
+    }
+
+    /// <summary>Writes a start into the record.</summary>
+    protected static VCreateUnit At(VCreateUnit record, int zone, VirtualQorin.Vector3 point, float pitch)
+    {
+        (record.zone, record.x, record.y, record.z, record.pitch) = (zone, point.x, point.y, point.z, pitch);
+        return record;
     }
 
     protected BattlePlayer? PlayerOf(int uid) => players.Find(player => player.Uid == uid && !player.HasLeft);

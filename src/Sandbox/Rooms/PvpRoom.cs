@@ -34,7 +34,7 @@ sealed class PvpRoom : BattleRoom
 
     public override VEvent FoundNotice()
     {
-        var notice = new VEvent(
+        return Notice(
             kind switch
             {
                 MatchKind.Ranked => eGS_PVP_RANK_MATCH_NOT,
@@ -42,8 +42,6 @@ sealed class PvpRoom : BattleRoom
                 _ => eGS_PVP_NORMAL_MATCH_NOT,
             }
         );
-        notice.Write().Put((byte)0).Put(ProtocolServer.Host).Put((ushort)Realm.Options.PublicPorts.Battle).Put(Uid);
-        return notice;
     }
 
     /// <summary>The type in the entry must be the kind of bout that was found.</summary>
@@ -92,16 +90,19 @@ sealed class PvpRoom : BattleRoom
 
     protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Elapsed;
 
+    /// <summary>Whoever has gone is out at once, since nobody is left to wait for.</summary>
+    protected override void OnDeserted() => Settle(Decide(graceIsOver: true) ?? (null, true));
+
     protected override void OnReturned(BattlePlayer player) => awaySince.Remove(player.Account);
 
     int SecondsLeft => (int)Math.Ceiling(Math.Max(0, (endsAt - Elapsed).TotalSeconds));
 
     /// <summary>Seat 0 is the friendly side. A unit that has fallen, or whose player stayed away, has lost.</summary>
-    (bool? FriendlyWins, bool Draw)? Decide()
+    (bool? FriendlyWins, bool Draw)? Decide(bool graceIsOver = false)
     {
         var heroes = units.allUnits.Where(unit => unit.isHero).ToList();
-        bool friendlyOut = IsOut(true, heroes);
-        bool enemyOut = IsOut(false, heroes);
+        bool friendlyOut = IsOut(true, heroes, graceIsOver);
+        bool enemyOut = IsOut(false, heroes, graceIsOver);
         if (friendlyOut || enemyOut)
             return friendlyOut && enemyOut ? (null, true) : (enemyOut, false);
         if (Elapsed < endsAt)
@@ -111,13 +112,13 @@ sealed class PvpRoom : BattleRoom
         return friendly == enemy ? (null, true) : (friendly > enemy, false);
     }
 
-    bool IsOut(bool friendly, List<UniversalUnit> heroes)
+    bool IsOut(bool friendly, List<UniversalUnit> heroes, bool graceIsOver)
     {
         var seat = friendly ? 0 : 1;
         if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
-            return Elapsed - since >= ArrivalWait;
+            return graceIsOver || Elapsed - since >= ArrivalWait;
         var hero = heroes.Find(unit => unit.friendly == friendly);
-        return hero is null ? seat < Tickets.Count && Elapsed >= ArrivalWait : hero.die;
+        return hero is null ? seat < Tickets.Count && (graceIsOver || Elapsed >= ArrivalWait) : hero.die;
     }
 
     static float ShareLeft(bool friendly, List<UniversalUnit> heroes) =>
@@ -160,13 +161,12 @@ sealed class PvpRoom : BattleRoom
         ((UniversalField)field).data.GetSelectiveStarting(
             FieldEventFilter.PVP,
             seat,
-            out record.zone,
+            out int zone,
             out var point,
-            out record.pitch
+            out float pitch
         );
-        (record.x, record.y, record.z) = (point.x, point.y, point.z);
         (record.friendly, record.actived) = (seat == 0, true);
-        return record;
+        return At(record, zone, point, pitch);
     }
 
     static EPVPType TypeOf(MatchKind kind) =>

@@ -1,20 +1,34 @@
 using Tarnvale.Core.Room;
 using Universal;
+using VirtualQorin;
 
 namespace Tarnvale.Sandbox;
 
-/// <summary>A party of three heroes against a raid boss: the players who were matched, and mates for the missing.</summary>
-[Pending]
+/// <summary>
+/// A party of three heroes against the boss of a difficulty: the players who were matched, and mates played by the
+/// room's AI for the missing. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
+/// has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
+/// cubics whose price grows with each revive, a few times a raid.
+/// </summary>
 sealed class RaidRoom : BattleRoom
 {
+    static readonly string[] mateNames = ["Ash", "Fern"];
+
     readonly byte difficulty;
+    readonly DictBoss boss;
     readonly int mates;
+    readonly Dictionary<long, int> deaths = [];
+    readonly Dictionary<long, int> revives = [];
+    readonly Dictionary<int, int> uidBySlot = [];
+    UniversalUnit? bossUnit;
+    TimeSpan? allDownSince;
 
     public RaidRoom(Realm realm, byte difficulty, IReadOnlyList<MatchTicket> tickets, int mates)
         : base(realm, tickets, FieldOf(difficulty), FightType.vsTeam, UniversalContents.Raid, Boss(difficulty)!.sRaidID)
     {
         this.difficulty = difficulty;
         this.mates = mates;
+        boss = Boss(difficulty)!;
     }
 
     public override EEventID EnterRequest => eBS_RAID_ROOM_ENTER_REQ;
@@ -23,31 +37,225 @@ sealed class RaidRoom : BattleRoom
     public static DictBoss? Boss(byte difficulty) =>
         DictBoss.RaidAllGet().Values.FirstOrDefault(boss => boss.dunType == EDunType.eRaid && boss.diff == difficulty);
 
-    /// <summary>The hardest difficulty that the account may choose: one above the hardest it has won.</summary>
+    /// <summary>The hardest difficulty that the account may choose: one above the hardest it has felled.</summary>
     public static byte ActiveDifficulty(Account account)
     {
-        byte hardest = DictBoss
-            .RaidAllGet()
-            .Values.Where(boss => boss.dunType == EDunType.eRaid)
-            .Max(boss => boss.diff);
-        return (byte)Math.Clamp(account.Raid.Felled + 1, 1, Math.Max((int)hardest, 1));
+        int hardest = DictBoss.RaidAllGet().Values.Where(boss => boss.dunType == EDunType.eRaid).Max(boss => boss.diff);
+        return (byte)Math.Clamp(account.Raid.Felled + 1, 1, Math.Max(hardest, 1));
     }
 
     public override VEvent FoundNotice()
     {
-        var notice = new VEvent(eGS_RAID_MATCH_OK_NOT);
-        notice.Write().Put((byte)0).Put(ProtocolServer.Host).Put((ushort)Realm.Options.PublicPorts.Battle).Put(Uid);
+        var notice = Notice(eGS_RAID_MATCH_OK_NOT);
         notice.Write().Put(Tickets.ToDictionary(ticket => ticket.Account, ticket => ticket.Speech));
         return notice;
     }
 
+    /// <summary>The difficulty and the boss of the entry must be the room's.</summary>
+    protected override void CheckEntry(VEventBuff rest)
+    {
+        rest.Get(out byte entered).Get(out short raid);
+        Refusal.Unless(entered == difficulty && raid == boss.sRaidID, eFRET_ROOM_NOT_PERMISSION);
+    }
+
+    protected override void PayEntry(Account account, Hero hero) =>
+        Entry.Check(account, hero, MatchKind.Raid, Realm.Clock.GetUtcNow());
+
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
-        new()
+        Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
+
+    /// <summary>The first player's arrival brings the boss and the mates. Each player is told of all in one record.</summary>
+    protected override void Greet(BattlePlayer player, VCreateUnit mine)
+    {
+        uidBySlot[SeatOf(player.Account)] = mine.uid;
+        if (bossUnit is null)
+            ComeTogether(mine.unitInfo!);
+
+        var present = units.allUnits.Where(unit => unit.uid == mine.uid || !unit.isLoading).ToList();
+        player.Known.UnionWith(present.Select(unit => unit.uid));
+        var info = new VRaidUnitsInfo
         {
-            nickname = player.Nick,
-            unitInfo = hero,
+            yourUid = mine.uid,
+            units = [.. present.Select(unit => unit.uid == mine.uid ? mine : Record(unit))],
+            unitSlots = new(uidBySlot),
+        };
+        var message = new VEvent(eBS_RAID_UNITS_INFO_NOT);
+        message.Write().Put(info);
+        player.Peer.Send(message);
+    }
+
+    protected override void ServeOwn(BattlePlayer player, VEvent message)
+    {
+        if (message.m_eEventID == eUnitRevived_REQ)
+            Revive(player);
+    }
+
+    public override void OnUnitDied(UniversalUnit unit)
+    {
+        if (unit.isHero && Players.FirstOrDefault(player => player.Unit == unit) is { } player)
+            deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
+    }
+
+    protected override void Step()
+    {
+        if (bossUnit is { die: true })
+        {
+            Succeed();
+            return;
+        }
+        bool allDown = units.allUnits.Where(unit => unit.isHero).All(unit => unit.die);
+        allDownSince = allDown ? allDownSince ?? Elapsed : null;
+        if (
+            allDownSince is { } since
+            && Elapsed - since >= TimeSpan.FromSeconds(DictStatic.WorldBoss.RaidRevivalLimitTimeSec)
+        )
+            Fail();
+    }
+
+    protected override void OnDeserted() => Fail();
+
+    void ComeTogether(VUnitInfo leader)
+    {
+        ((UniversalField)field).data.GetStartingBoss(
+            FieldEventFilter.Raid,
+            out int zone,
+            out var point,
+            out float pitch
+        );
+        var record = new VCreateUnit
+        {
+            monsterInfo = new VMonsterInfo { idMonster = boss.sBossID, level = boss.sLevel },
+            friendly = false,
             actived = true,
         };
+        bossUnit = AddCompany(At(record, zone, point, pitch), fights: true);
+
+        for (int mate = 0; mate < mates; mate++)
+        {
+            int slot = Tickets.Count + mate;
+            var hero = UniversalBot.GetBotInfo(-1 - mate, (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)), leader.exp, 0);
+            var unit = AddCompany(
+                Placed(new VCreateUnit { nickname = mateNames[mate % mateNames.Length], unitInfo = hero }, slot),
+                fights: true
+            );
+            uidBySlot[slot] = unit.uid;
+        }
+    }
+
+    /// <summary>Pays the revive and raises the hero where the party started.</summary>
+    void Revive(BattlePlayer player)
+    {
+        var answer = new VEvent(eUnitRevived_ACK);
+        if (player.Unit is not { die: true } unit || IsFinished)
+        {
+            answer.Write(eFRET_FAILED);
+            player.Peer.Send(answer);
+            return;
+        }
+        int done = revives.GetValueOrDefault(player.Account);
+        if (done >= DictStatic.WorldBoss.RaidRevivalMax)
+        {
+            answer.Write(eFRET_REVIVAL_COUNT_MAX);
+            player.Peer.Send(answer);
+            return;
+        }
+
+        VItemList? paid = null;
+        try
+        {
+            Commit([player.Account], account => paid = PayRevive(account, done));
+        }
+        catch (Refusal refusal)
+        {
+            answer.Write(refusal.Code);
+            player.Peer.Send(answer);
+            return;
+        }
+        revives[player.Account] = done + 1;
+        answer.Write().Put(paid!);
+        player.Peer.Send(answer);
+        var place = Placed(new VCreateUnit(), SeatOf(player.Account));
+        ReviveUnit(unit.uid, place.zone, new Vector3(place.x, place.y, place.z), place.pitch);
+    }
+
+    /// <summary>A revive ticket if the account has one, else the cubics of this revive.</summary>
+    /// <exception cref="Refusal">Neither can be paid; the account is then left as it was.</exception>
+    VItemList PayRevive(Account account, int done)
+    {
+        var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
+        var before = new Inventory(account, hero, Realm.Random);
+        var ticket = hero?.Info.m_listConsumeItemInfo.Find(stack =>
+            stack.m_nValue > 0 && DictConsumeItem.Get(stack.m_sID)?.type == (short)EConsumeItemID.RaidRevival
+        );
+        if (ticket is not null)
+            before.UseUp(ticket.m_sID, 1, EConsumeItemID.RaidRevival);
+        else
+            before.PayCubic(
+                DictStatic.WorldBoss.RaidRevivalCubic + DictStatic.WorldBoss.RaidRevivalCubicIncrease * done
+            );
+        return before.Changes;
+    }
+
+    /// <summary>
+    /// Each player's rank counts the players who fell fewer times. A reward ticket pays the boss's reward, with a bonus
+    /// for the first two ranks; without one the raid is won for nothing. Every win opens the next difficulty.
+    /// </summary>
+    void Succeed()
+    {
+        Finish();
+        foreach (var ticket in Tickets)
+        {
+            int fell = deaths.GetValueOrDefault(ticket.Account);
+            byte rank = (byte)(1 + Tickets.Count(other => deaths.GetValueOrDefault(other.Account) < fell));
+            var reward = new VItemList();
+            Commit([ticket.Account], account => reward = Reward(account, rank));
+            var notice = new VEvent(eBS_RAID_SUCCESS_NOT);
+            notice.Write().Put(reward).Put(rank);
+            SendToAccount(ticket.Account, notice);
+        }
+    }
+
+    VItemList Reward(Account account, byte rank)
+    {
+        account.Raid.Felled = Math.Max(account.Raid.Felled, difficulty);
+        var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
+        var inventory = new Inventory(account, hero, Realm.Random);
+        if (account.Count(EItemType.TicketRaidReward) < 1)
+            return inventory.Changes;
+        inventory.Pay(EItemType.TicketRaidReward, 1);
+        int bonus = rank switch
+        {
+            1 => boss.rewardRank1,
+            2 => boss.rewardRank2,
+            _ => 0,
+        };
+        var reward = boss.rewardInfo;
+        inventory.Give(reward.m_eType, reward.m_sID, reward.m_nValue + bonus);
+        return inventory.Changes;
+    }
+
+    void Fail()
+    {
+        Finish();
+        foreach (var ticket in Tickets)
+            SendToAccount(ticket.Account, new VEvent(eBS_RAID_FAILED_NOT));
+    }
+
+    void SendToAccount(long account, VEvent message) =>
+        Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(message);
+
+    VCreateUnit Placed(VCreateUnit record, int slot)
+    {
+        ((UniversalField)field).data.GetStartingFromBoss(
+            FieldEventFilter.Raid,
+            slot,
+            out int zone,
+            out var point,
+            out float pitch
+        );
+        (record.friendly, record.actived) = (true, true);
+        return At(record, zone, point, pitch);
+    }
 
     static string FieldOf(byte difficulty) =>
         Boss(difficulty) is { } boss && DictDungeon.Get(boss.sDunID) is { } dungeon ? dungeon.enviroment : "";

@@ -3,20 +3,194 @@ using Universal;
 
 namespace Tarnvale.Sandbox;
 
-/// <summary>The cube arena: the players who were matched, and rivals for an arena that would be too empty.</summary>
-[Pending]
-sealed class SurvivalRoom(Realm realm, IReadOnlyList<MatchTicket> tickets)
-    : BattleRoom(realm, tickets, "", FightType.FreeForAll, UniversalContents.Survival)
+/// <summary>
+/// The cube arena, last hero standing. Everybody enters dead and lands where it picks, for free; each later fall costs
+/// one of the player's lives, its basic ones and those it bought, which entering spends. A player without lives is out,
+/// and so is one who leaves; rivals, played by the room's AI, are out at their first fall. The bout ends when one hero
+/// is left, when the day's window closes or at the arena's time limit; each player's points, kills and seconds count
+/// toward its season as it goes out, the points within the day's limit, and the gold and cubics it picked up are its.
+/// </summary>
+sealed class SurvivalRoom : BattleRoom
 {
+    /// <summary>An arena with fewer heroes than this is filled with rivals.</summary>
+    public const int FewestHeroes = 4;
+
+    public static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
+
+    static readonly string[] rivalNames = ["Moss", "Thorn", "Briar", "Sedge"];
+
+    readonly Dictionary<long, int> lives = [];
+    readonly Dictionary<long, int> falls = [];
+    readonly Dictionary<int, Dictionary<EItemType, int>> pickedUp = [];
+    readonly HashSet<long> outOfBout = [];
+    readonly List<UniversalUnit> rivals = [];
+
+    public SurvivalRoom(Realm realm, IReadOnlyList<MatchTicket> tickets)
+        : base(realm, tickets, "", FightType.FreeForAll, UniversalContents.Survival) { }
+
     public override EEventID EnterRequest => eBS_SURVIVAL_ROOM_ENTER_REQ;
 
     public override VEvent FoundNotice()
     {
-        var notice = new VEvent(eGS_SURVIVAL_MATCH_OK_NOT);
-        notice.Write().Put((byte)0).Put(ProtocolServer.Host).Put((ushort)Realm.Options.PublicPorts.Battle).Put(Uid);
-        return notice;
+        return Notice(eGS_SURVIVAL_MATCH_OK_NOT);
     }
 
-    protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
-        new() { nickname = player.Nick, unitInfo = hero };
+    /// <summary>Entering takes the bought lives, which last for this bout and the returns to it.</summary>
+    protected override void PayEntry(Account account, Hero hero)
+    {
+        Entry.Check(account, hero, MatchKind.Survival, Realm.Clock.GetUtcNow());
+        int bought = Math.Min((int)account.Survival.LivesBought, DictStatic.survivalAddionalRevive);
+        lives[account.Uid] = DictStatic.survivalBasicRevive + bought;
+        account.Survival.LivesBought = 0;
+    }
+
+    protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
+    {
+        var record = new VCreateUnit
+        {
+            nickname = player.Nick,
+            unitInfo = hero,
+            actived = false,
+        };
+        return Landed(record);
+    }
+
+    protected override void Greet(BattlePlayer player, VCreateUnit mine)
+    {
+        base.Greet(player, mine);
+        while (rivals.Count + Tickets.Count < FewestHeroes)
+        {
+            var hero = UniversalBot.GetBotInfo(
+                -1 - rivals.Count,
+                (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)),
+                mine.unitInfo!.exp,
+                0
+            );
+            var record = Landed(
+                new VCreateUnit
+                {
+                    nickname = rivalNames[rivals.Count % rivalNames.Length],
+                    unitInfo = hero,
+                    actived = true,
+                }
+            );
+            rivals.Add(AddCompany(record, fights: true));
+        }
+    }
+
+    /// <summary>Lands the player while it has a life for it. The uid in the message is not the sender's word.</summary>
+    public override void SurvivalRevive(int uid, float x, float y, bool reviveNow)
+    {
+        if (PlayerOf(uid) is not { } player || outOfBout.Contains(player.Account))
+            return;
+        if (
+            falls.GetValueOrDefault(player.Account)
+            < lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
+        )
+            base.SurvivalRevive(uid, x, y, reviveNow);
+    }
+
+    public override void OnUnitDied(UniversalUnit unit)
+    {
+        if (Players.FirstOrDefault(player => player.Unit == unit && !player.HasLeft) is { } player)
+            falls[player.Account] = falls.GetValueOrDefault(player.Account) + 1;
+    }
+
+    public override void OnMaterialChanged(int uid, EItemType itemType, int amounts)
+    {
+        var picked = pickedUp.TryGetValue(uid, out var found) ? found : pickedUp[uid] = [];
+        picked[itemType] = picked.GetValueOrDefault(itemType) + amounts;
+    }
+
+    protected override void Step()
+    {
+        foreach (var player in Players.Where(player => !player.HasLeft && !outOfBout.Contains(player.Account)).ToList())
+            if (
+                falls.GetValueOrDefault(player.Account)
+                >= lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
+            )
+                GoOut(player.Account, player.Unit, ESurvivalExit.eDie);
+
+        if (!HasStarted)
+            return;
+        var standing = Contenders();
+        ESurvivalExit? end =
+            standing <= DictStatic.survivalClosePlayerCnt ? ESurvivalExit.ePlayerCnt
+            : Elapsed >= TimeLimit || !OpeningHours.AnySurvivalOpen(Realm.Clock.GetUtcNow()) ? ESurvivalExit.eTimeExpire
+            : null;
+        if (end is not { } reason)
+            return;
+        foreach (var ticket in Tickets.Where(ticket => !outOfBout.Contains(ticket.Account)))
+            GoOut(ticket.Account, Players.FirstOrDefault(player => player.Account == ticket.Account)?.Unit, reason);
+        Finish();
+    }
+
+    protected override void OnLeft(BattlePlayer player) { }
+
+    protected override void OnDeserted()
+    {
+        foreach (var ticket in Tickets.Where(ticket => !outOfBout.Contains(ticket.Account)))
+            GoOut(ticket.Account, null, ESurvivalExit.eDie);
+        Finish();
+    }
+
+    /// <summary>Players who still have a life or stand, and rivals who stand.</summary>
+    int Contenders() =>
+        rivals.Count(rival => !rival.die)
+        + Tickets.Count(ticket =>
+            !outOfBout.Contains(ticket.Account)
+            && Players.Any(player => player.Account == ticket.Account && !player.HasLeft)
+        );
+
+    /// <summary>Tells the player that its bout is over, and keeps what it earned, once.</summary>
+    void GoOut(long account, UniversalUnit? unit, ESurvivalExit reason)
+    {
+        if (!outOfBout.Add(account))
+            return;
+        var now = Realm.Clock.GetUtcNow();
+        Commit([account], stored => Keep(stored, unit, now));
+        var exit = new VEvent(eBS_SURVIVAL_EXIT_NOT);
+        exit.Write().Put((byte)reason);
+        Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(exit);
+    }
+
+    void Keep(Account account, UniversalUnit? unit, DateTimeOffset now)
+    {
+        var season = account.Survival;
+        var today = DateOnly.FromDateTime(now.UtcDateTime);
+        if (season.PointDay != today)
+            (season.PointDay, season.TodayPoints) = (today, 0);
+        int points = Math.Clamp(
+            unit?.survivalPoint ?? 0,
+            0,
+            Math.Max(0, DictStatic.survivalMaxPointPerDay - season.TodayPoints)
+        );
+        int seconds = (int)(unit?.playTimeSec ?? 0);
+        season.TodayPoints += points;
+        season.SeasonPoints += points;
+        season.BoxPoints += points;
+        season.Kills += unit?.kill ?? 0;
+        season.LifeSeconds += seconds;
+        season.LongestLifeSeconds = Math.Max(season.LongestLifeSeconds, seconds);
+        if (unit is not null && pickedUp.Remove(unit.uid, out var picked))
+        {
+            var inventory = new Inventory(account, null, Realm.Random);
+            foreach (var (kind, amount) in picked)
+                inventory.Earn(kind, amount);
+        }
+    }
+
+    VCreateUnit Landed(VCreateUnit record)
+    {
+        ((UniversalFieldCube)field).GetRandomStarting(out int zone, out var point, out float pitch);
+        return At(record, zone, point, pitch);
+    }
+}
+
+/// <summary>Why a player's survival bout is over.</summary>
+enum ESurvivalExit : byte
+{
+    eDie,
+    ePlayerCnt,
+    eTimeExpire,
 }

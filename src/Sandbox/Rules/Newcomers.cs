@@ -16,6 +16,7 @@ static class Newcomers
         account.Money[(byte)EItemType.TicketNormal] = DictStatic.dungeonTicketMax;
         account.Money[(byte)EItemType.TicketPVPNormal] = DictStatic.pvpNormalTicketMax;
         account.Money[(byte)EItemType.TicketPVPRank] = DictStatic.pvpRankTicketMax;
+        account.Money[(byte)EItemType.TicketRaidReward] = DictStatic.WorldBoss.RaidRewardCount;
         account.Mail.Add(new Letter(account.NextUid(), Letter.ForAccount, "MAIL_WELCOME", now, WelcomeGifts()));
         return account;
     }

@@ -120,6 +120,64 @@ public sealed class BattleTests : SandboxFixture
         again.Game.Ask(eGS_PVP_MATCH_CANCEL_REQ, body => body.Put(ByCode));
     }
 
+    [Fact]
+    public void ALoneRaiderGetsTwoMatesOneByOneAndMeetsTheBoss()
+    {
+        var me = Scripted("raider").Join();
+        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put((byte)1).Put("hello").Put(BestServer));
+        Assert.Equal(
+            [2, 3],
+            new[] { me.Game.Await(eGS_RAID_MATCH_USER_ADD_NOT), me.Game.Await(eGS_RAID_MATCH_USER_ADD_NOT) }.Select(
+                notice => notice.Read().Get<int>()
+            )
+        );
+        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        Assert.Equal("hello", found.Get<Dictionary<long, string>>()[me.Account.m_nAccountUID]);
+
+        var boss = RaidRoom.Boss(1)!;
+        Assert.Equal(
+            eFRET_ROOM_NOT_PERMISSION,
+            me.TryEnterBattle(eBS_RAID_ROOM_ENTER_REQ, room, body => body.Put((byte)2).Put(boss.sRaidID)).m_eRetValue
+        );
+        Assert.True(
+            me.TryEnterBattle(eBS_RAID_ROOM_ENTER_REQ, room, body => body.Put((byte)1).Put(boss.sRaidID)).IsOK()
+        );
+        var party = me.Battle.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>();
+        Assert.Equal(4, party.units.Count);
+        Assert.Equal(3, party.unitSlots.Count);
+        Assert.Single(party.units, unit => !unit.friendly && unit.monsterInfo?.idMonster == boss.sBossID);
+        Assert.Contains(party.yourUid, party.unitSlots.Values);
+
+        me.Battle.Send(eIamReady_NOT);
+        Assert.Empty(me.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>());
+        Assert.Empty(me.Battle.TakeAll(eUnitAdd_NOT));
+        var refused = me.Battle.Try(eUnitRevived_REQ);
+        Assert.Equal(eFRET_FAILED, refused.m_eRetValue);
+    }
+
+    [Fact]
+    public void TheArenaFillsWithRivalsAndLandsThePlayerWhereItPicks()
+    {
+        Restart(Until(TimeSpan.FromHours(12)));
+        var me = Scripted("survivor").Join();
+        me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
+        Assert.True(me.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
+        var mine = me.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
+        Assert.False(mine.actived);
+        me.Battle.Send(eIamReady_NOT);
+        var start = me.Battle.Await(eYouCanStart_NOT).Read();
+        Assert.Equal(SurvivalRoom.FewestHeroes - 1, start.Get<List<VAlreadyFightingUnit>>().Count);
+        Assert.True(start.Get<VCubeStates>().sizeX > 0);
+
+        me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(12345).Put(mine.x).Put(mine.z).Put(true));
+        var nested = new VEventBuff();
+        me.Battle.Await(eUnitRevived_NOT).Read().Get(nested);
+        var revived = nested.Get<VLocatedUnit>();
+        Assert.Equal(mine.uid, revived.uid);
+    }
+
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
 
     static Action<VEventBuff> Admission(ScriptedPlayer player, int room, short authCode, byte type) =>
