@@ -21,18 +21,14 @@ public sealed class ListRankElt : Component
     }
 
     public void SetInfo(VTowerRankInfo vInfo) =>
-        SetColumns(
-            $"{vInfo.m_nRank}",
-            vInfo.m_strNick,
-            STR.Get("UI0189", vInfo.m_sBestFloor),
-            $"{vInfo.m_nBestScore}"
-        );
+        SetColumns($"{vInfo.m_nRank}", vInfo.m_strNick, STR.Get("UI0189", vInfo.m_sBestFloor), $"{vInfo.m_nBestScore}");
 
     public void SetInfo(VWorldBossRank vInfo) =>
         SetColumns(
             $"{vInfo.m_nRank}",
             vInfo.m_strNick,
-            Math.Round(vInfo.m_fTotScore, MidpointRounding.ToEven).ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+            Math.Round(vInfo.m_fTotScore, MidpointRounding.ToEven)
+                .ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
         );
 
     void SetColumns(params ReadOnlySpan<string> columns)

@@ -49,7 +49,14 @@ public sealed class ListRewardElt : RewardElt
         MoveAcross((UIRect)column.Transform, FourthSlotX);
         MoveAcross(count.UIRect, FourthCountX);
         var place = column.Transform.Find("Slot")?.SceneObject.GetComponent<SwapSlot>();
-        slotRewards.Add(new RewardSlot { obj = column, count = count, slot = place });
+        slotRewards.Add(
+            new RewardSlot
+            {
+                obj = column,
+                count = count,
+                slot = place,
+            }
+        );
     }
 
     static void MoveAcross(UIRect rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
@@ -75,9 +82,10 @@ public sealed class ListRewardElt : RewardElt
                 return;
             }
             obj.SetActive(true);
-            var kind = reward.m_eType == EItemType.ConsumeItem
-                ? SwapSlot.ESlotType.RewardSlot
-                : SwapSlot.GetSlotType(reward.m_eType);
+            var kind =
+                reward.m_eType == EItemType.ConsumeItem
+                    ? SwapSlot.ESlotType.RewardSlot
+                    : SwapSlot.GetSlotType(reward.m_eType);
             if (slot && slot.Swap(kind) is { } made)
             {
                 slot = null;

@@ -26,7 +26,8 @@ partial class PagePVP
     readonly Dictionary<Graphic, Material?> ownMaterials = [];
 
     /// <summary>From the ranked mode's opening to the ladder's next, in seconds.</summary>
-    public static int LadderClosedSpan => (DictStatic.pvpNormalStartTime - DictStatic.pvpRankStartTime + 24) * SecondsPerHour;
+    public static int LadderClosedSpan =>
+        (DictStatic.pvpNormalStartTime - DictStatic.pvpRankStartTime + 24) * SecondsPerHour;
 
     /// <summary>An hour as the lobby writes it: 18 is 18.00, and 26 stays 26.00.</summary>
     public static string Hour(int hour) => hour.ToString("00.00", System.Globalization.CultureInfo.InvariantCulture);

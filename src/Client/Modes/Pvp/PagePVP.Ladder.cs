@@ -86,7 +86,11 @@ partial class PagePVP
         }
         ShowTier(cur_dict, imgTiers[0], txtCurTier);
         var (rise, drop, top) = LadderPlace(cur_dict, info.m_nTierScore);
-        short nextId = (short)(top ? cur_dict.id : drop ? cur_dict.id - 1 : cur_dict.id + 1);
+        short nextId = (short)(
+            top ? cur_dict.id
+            : drop ? cur_dict.id - 1
+            : cur_dict.id + 1
+        );
         if (DictPVPGrade.Get(nextId) is not { } next)
         {
             PageMgr.Remove<PagePVP>();
@@ -126,7 +130,12 @@ partial class PagePVP
     {
         arrowMatch.ChangeColor(drop ? 1 : 0);
         for (int i = 0; i < mrInfo.Length; i++)
-            ShowMark(mrInfo[i], i < wins ? Mark.Win : i < wins + losses ? Mark.Lose : Mark.Wait);
+            ShowMark(
+                mrInfo[i],
+                i < wins ? Mark.Win
+                    : i < wins + losses ? Mark.Lose
+                    : Mark.Wait
+            );
         if (wins + losses < mrInfo.Length)
             UITweenAlpha.Start(
                 mrInfo[wins + losses].objWait,

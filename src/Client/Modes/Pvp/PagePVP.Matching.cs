@@ -67,9 +67,19 @@ partial class PagePVP
         if (PageMgr.Add<PagePurchase>() is not { } purchase)
             return;
         if (normal)
-            Offer(purchase, EItemType.TicketPVPNormal, DictStatic.pvpNormalTicketPrice, EEventID.eGS_PVP_NORMAL_TICKET_BUY_REQ);
+            Offer(
+                purchase,
+                EItemType.TicketPVPNormal,
+                DictStatic.pvpNormalTicketPrice,
+                EEventID.eGS_PVP_NORMAL_TICKET_BUY_REQ
+            );
         else
-            Offer(purchase, EItemType.TicketPVPRank, DictStatic.pvpRankGameTicketPrice, EEventID.eGS_PVP_RANK_TICKET_BUY_REQ);
+            Offer(
+                purchase,
+                EItemType.TicketPVPRank,
+                DictStatic.pvpRankGameTicketPrice,
+                EEventID.eGS_PVP_RANK_TICKET_BUY_REQ
+            );
     }
 
     public void SelectCharacter(int character)

@@ -128,7 +128,11 @@ partial class PagePVP
         if (lastMode != NoMode)
         {
             focusRate += showSelectMode ? step : -step;
-            rtModes[lastMode].AnchoredPosition = Unclamped(SELECTED, MODE_E_POSES[lastMode], EaseIn(Maths.Clamp01(focusRate)));
+            rtModes[lastMode].AnchoredPosition = Unclamped(
+                SELECTED,
+                MODE_E_POSES[lastMode],
+                EaseIn(Maths.Clamp01(focusRate))
+            );
         }
         cgModeTitle.Alpha = Maths.Clamp01(modeRate);
         if (lastMode != NoMode)
