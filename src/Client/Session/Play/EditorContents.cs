@@ -15,4 +15,8 @@ public enum EditorContents
     Survival = 10,
     LeagueWar = 11,
     Tutorial = 12,
+
+    // The developer's tools, which have scenes of their own.
+    LoadTest = 13,
+    LevelSimulator = 14,
 }

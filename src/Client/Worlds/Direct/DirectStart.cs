@@ -8,6 +8,9 @@ public sealed record DirectStart(EditorContents Content)
     const int EnemyExperience = 600_000;
     const int EnemyMonsterLevel = 10;
 
+    public const string LoadTestScene = "LoadTest";
+    public const string LevelSimulatorScene = "LevelSimulator";
+
     /// <summary>The start that this process was given, if any.</summary>
     public static DirectStart? Requested { get; private set; }
 
@@ -27,6 +30,15 @@ public sealed record DirectStart(EditorContents Content)
         init;
     } = [];
 
+    /// <summary>The scene of a developer's tool, which loads the tables itself; null for a play.</summary>
+    string? ToolScene =>
+        Content switch
+        {
+            EditorContents.LoadTest => LoadTestScene,
+            EditorContents.LevelSimulator => LevelSimulatorScene,
+            _ => null,
+        };
+
     WorldConnect Mode =>
         Simulated || Content is EditorContents.Survival or EditorContents.LeagueWar
             ? WorldConnect.Simulated
@@ -37,6 +49,11 @@ public sealed record DirectStart(EditorContents Content)
     {
         Requested = this;
         ThisApp.Start();
+        if (ToolScene is { } tool)
+        {
+            SceneLoader.Load(tool);
+            return;
+        }
         ThisApp.runInBattleScene = true;
         new SceneObject(nameof(DirectStart)).Transform.StartRoutine(Run());
     }

@@ -3,9 +3,10 @@ using VirtualQorin;
 namespace Tarnvale.Core.Net;
 
 /// <summary>The host of connections that have no screen: it shows nothing and logs the texts of failed answers.</summary>
-public sealed class HeadlessNetHost : INetHost
+/// <param name="isLoadTest">The connections are robots', which log less.</param>
+public sealed class HeadlessNetHost(bool isLoadTest = false) : INetHost
 {
-    public bool IsLoadTest => false;
+    public bool IsLoadTest => isLoadTest;
     public bool IsRescuing => false;
     public bool IsOverlayWaiting => false;
     public bool IsDisconnectRequested => true;

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Tarnvale.Client.Tools;
+
+/// <summary>The answer times of a load test, in whole milliseconds, for their percentiles.</summary>
+public sealed class AnswerTimes
+{
+    /// <summary>Longer answers count in the last slot.</summary>
+    const int Slots = 10_000;
+
+    readonly int[] counts = new int[Slots + 1];
+
+    public int Count { get; private set; }
+
+    public void Add(float seconds)
+    {
+        counts[Math.Clamp((int)MathF.Round(seconds * 1000), 0, Slots)]++;
+        Count++;
+    }
+
+    /// <returns>The smallest time that at least that share of the answers did not exceed; 0 without answers.</returns>
+    public int Percentile(double share)
+    {
+        long needed = (long)Math.Ceiling(share * Count);
+        long seen = 0;
+        for (int ms = 0; ms <= Slots; ms++)
+            if ((seen += counts[ms]) >= needed && seen > 0)
+                return ms;
+        return 0;
+    }
+
+    public string Summary =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Count} ANSWERS   P50 {Percentile(0.5)}MS   P99 {Percentile(0.99)}MS"
+        );
+}
