@@ -41,6 +41,36 @@ public sealed class ModelTests : StageTest
     }
 
     [Fact]
+    public void Bright_colours_and_doubled_bones_are_written_within_the_format_and_read_back_alike()
+    {
+        var glow = new Color(1.4f, 0.8f, 0.2f);
+        var model = Arm();
+        var mesh = model.Nodes[2].Mesh!;
+        mesh.Colors = [glow, Teal, Teal, Teal];
+        mesh.BoneWeights =
+        [
+            new(1, 1, 0, 0, new(0.3f, 0.3f, 0, 0)),
+            new(0, 1, 0, 0, new(0.5f, 0.25f, 0, 0)),
+            new(1),
+            new(1),
+        ];
+        byte[] bytes = GltfWriter.Write(model);
+
+        var primitive = Gltf.ModelRoot.ParseGLB(bytes).LogicalMeshes[0].Primitives[0];
+        Assert.All(primitive.GetVertexAccessor("COLOR_0").AsVector4Array(), color => Assert.InRange(color.X, 0, 1));
+        var joints = primitive.GetVertexAccessor("JOINTS_0").AsVector4Array();
+        var weights = primitive.GetVertexAccessor("WEIGHTS_0").AsVector4Array();
+        Assert.Equal((new Vector4(1, 0, 0, 0), new Vector4(1, 0, 0, 0)), (joints[0], weights[0]));
+        Assert.Equal(1, weights[1].X + weights[1].Y, 6);
+
+        AssetStore.Mount(Files.Add("bright.glb", bytes));
+        var read = AssetStore.Load<Mesh>("bright/mesh")!;
+        Assert.Equal(glow.R, read.Colors[0].R, 3);
+        Assert.Equal(Teal.G, read.Colors[1].G, 3);
+        Assert.Equal(new BoneWeight(0, 1, 0, 0, new(2 / 3f, 1 / 3f, 0, 0)), read.BoneWeights[1]);
+    }
+
+    [Fact]
     public void A_clip_keeps_its_turns_and_wrap_through_a_file()
     {
         var turn = new KeyTrack([0, 2], [Quaternion.Identity.AsVector4(), Quaternion.Euler(0, 90, 0).AsVector4()]);

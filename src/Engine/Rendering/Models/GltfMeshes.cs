@@ -9,9 +9,25 @@ static class GltfMeshes
     {
         var mesh = new Mesh(source.Name ?? "")
         {
-            Positions = Stream(source, "POSITION", data => data.AsVector3Array().Select(GltfSpace.Mirror), default),
-            Normals = Stream(source, "NORMAL", data => data.AsVector3Array().Select(GltfSpace.Mirror), Vector3.UnitY),
-            Colors = Stream(source, "COLOR_0", data => data.AsColorArray().Select(GltfSpace.FromLinear), Color.White),
+            Positions = Stream(
+                source,
+                "POSITION",
+                (_, data) => data.AsVector3Array().Select(GltfSpace.Mirror),
+                default
+            ),
+            Normals = Stream(
+                source,
+                "NORMAL",
+                (_, data) => data.AsVector3Array().Select(GltfSpace.Mirror),
+                Vector3.UnitY
+            ),
+            Colors = Stream(
+                source,
+                "COLOR_0",
+                (primitive, data) =>
+                    data.AsColorArray().Select(color => GltfSpace.FromLinear(Brightened(primitive, color))),
+                Color.White
+            ),
             Uv = Uvs(source, 0),
             Uv2 = Uvs(source, 1),
             Uv3 = Uvs(source, 2),
@@ -39,8 +55,8 @@ static class GltfMeshes
 
     static void ReadSkin(Gltf.Mesh source, Gltf.Skin skin, Mesh mesh)
     {
-        var joints = Stream(source, "JOINTS_0", data => data.AsVector4Array(), default(Vector4));
-        var weights = Stream(source, "WEIGHTS_0", data => data.AsVector4Array(), Vector4.UnitX);
+        var joints = Stream(source, "JOINTS_0", (_, data) => data.AsVector4Array(), default(Vector4));
+        var weights = Stream(source, "WEIGHTS_0", (_, data) => data.AsVector4Array(), Vector4.UnitX);
         mesh.BoneWeights = joints
             .Zip(weights, (j, w) => new BoneWeight((int)j.X, (int)j.Y, (int)j.Z, (int)j.W, w))
             .ToArray();
@@ -51,16 +67,32 @@ static class GltfMeshes
     }
 
     static Vector2[] Uvs(Gltf.Mesh source, int set) =>
-        Stream(source, $"TEXCOORD_{set}", data => data.AsVector2Array().Select(GltfSpace.MirrorUv), default);
+        Stream(source, $"TEXCOORD_{set}", (_, data) => data.AsVector2Array().Select(GltfSpace.MirrorUv), default);
+
+    /// <summary>A colour as bright as it was before it was scaled down to fit the file.</summary>
+    static Vector4 Brightened(Gltf.MeshPrimitive primitive, Vector4 color) =>
+        primitive.Extras?[GltfSpace.ColorScale]?.GetValue<float>() is { } scale
+            ? color with
+            {
+                X = color.X * scale,
+                Y = color.Y * scale,
+                Z = color.Z * scale,
+            }
+            : color;
 
     /// <summary>Empty when no primitive has the attribute; those that lack it get the filler.</summary>
-    static T[] Stream<T>(Gltf.Mesh source, string attribute, Func<Gltf.Accessor, IEnumerable<T>> read, T filler) =>
+    static T[] Stream<T>(
+        Gltf.Mesh source,
+        string attribute,
+        Func<Gltf.MeshPrimitive, Gltf.Accessor, IEnumerable<T>> read,
+        T filler
+    ) =>
         source.Primitives.Any(primitive => primitive.GetVertexAccessor(attribute) != null)
             ?
             [
                 .. source.Primitives.SelectMany(primitive =>
                     primitive.GetVertexAccessor(attribute) is { } data
-                        ? read(data)
+                        ? read(primitive, data)
                         : Enumerable.Repeat(filler, VertexCount(primitive))
                 ),
             ]

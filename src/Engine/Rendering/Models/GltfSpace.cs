@@ -8,6 +8,9 @@ public static class GltfSpace
 {
     static readonly Matrix4x4 FlipX = Matrix4x4.CreateScale(-1, 1, 1);
 
+    /// <summary>The primitive's extra that says by how much its vertex colours were divided to fit within 0 to 1.</summary>
+    public const string ColorScale = "colorScale";
+
     public static Vector3 Mirror(Vector3 vector) => vector with { X = -vector.X };
 
     public static Quaternion Mirror(Quaternion rotation) => rotation with { Y = -rotation.Y, Z = -rotation.Z };

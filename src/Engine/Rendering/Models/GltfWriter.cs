@@ -107,12 +107,17 @@ public sealed class GltfWriter
         int[] used = [.. corners.Distinct().Order()];
         AddStream("POSITION", mesh.Positions, GltfSpace.Mirror);
         AddStream("NORMAL", mesh.Normals, GltfSpace.Mirror);
-        AddStream("COLOR_0", mesh.Colors, GltfSpace.ToLinear);
+        AddColors(primitive, mesh, used);
         AddStream("TEXCOORD_0", mesh.Uv, GltfSpace.MirrorUv);
         AddStream("TEXCOORD_1", mesh.Uv2, GltfSpace.MirrorUv);
         AddStream("TEXCOORD_2", mesh.Uv3, GltfSpace.MirrorUv);
-        AddStream("WEIGHTS_0", mesh.BoneWeights, weight => weight.Weights);
-        AddStream("JOINTS_0", mesh.BoneWeights, PackBones, Gltf.EncodingType.UNSIGNED_BYTE);
+        AddStream("WEIGHTS_0", mesh.BoneWeights, weight => Normalised(weight).Weights);
+        AddStream(
+            "JOINTS_0",
+            mesh.BoneWeights,
+            weight => PackBones(Normalised(weight)),
+            Gltf.EncodingType.UNSIGNED_BYTE
+        );
 
         int[] indices =
         [
@@ -146,6 +151,68 @@ public sealed class GltfWriter
                 Accessor(Array.ConvertAll(used, vertex => convert(values[vertex])), encoding)
             );
         }
+    }
+
+    /// <summary>
+    /// glTF's vertex colours lie within 0 to 1. Brighter ones are divided by the primitive's brightest, which its
+    /// extras keep as "colorScale" for the reader to multiply by again.
+    /// </summary>
+    void AddColors(Gltf.MeshPrimitive primitive, Mesh mesh, int[] used)
+    {
+        if (mesh.Colors.Length != mesh.VertexCount)
+            return;
+        var values = mesh.Colors.ToArray();
+        var linear = Array.ConvertAll(used, vertex => GltfSpace.ToLinear(values[vertex]));
+        float brightest = linear.Max(color => MathF.Max(color.X, MathF.Max(color.Y, color.Z)));
+        if (brightest > 1)
+        {
+            linear = Array.ConvertAll(
+                linear,
+                color => color with { X = color.X / brightest, Y = color.Y / brightest, Z = color.Z / brightest }
+            );
+            primitive.Extras = new JsonObject { [GltfSpace.ColorScale] = brightest };
+        }
+        primitive.SetVertexAccessor(
+            "COLOR_0",
+            Accessor(
+                Array.ConvertAll(linear, color => Vector4.Clamp(color, Vector4.Zero, Vector4.One)),
+                Gltf.EncodingType.FLOAT
+            )
+        );
+    }
+
+    /// <summary>
+    /// Each bone once, with its shares added up, the largest first and summing to 1, as glTF wants; the engine's meshes
+    /// may name a bone twice.
+    /// </summary>
+    static BoneWeight Normalised(BoneWeight weight)
+    {
+        Span<(int Bone, float Share)> slots =
+        [
+            (weight.Bone0, weight.Weights.X),
+            (weight.Bone1, weight.Weights.Y),
+            (weight.Bone2, weight.Weights.Z),
+            (weight.Bone3, weight.Weights.W),
+        ];
+        var merged = new List<(int Bone, float Share)>(4);
+        foreach (var (bone, share) in slots)
+        {
+            if (share <= 0)
+                continue;
+            int known = merged.FindIndex(slot => slot.Bone == bone);
+            if (known < 0)
+                merged.Add((bone, share));
+            else
+                merged[known] = (bone, merged[known].Share + share);
+        }
+        if (merged.Count == 0)
+            return new BoneWeight(weight.Bone0);
+        merged.Sort((a, b) => b.Share.CompareTo(a.Share));
+        float total = merged.Sum(slot => slot.Share);
+        while (merged.Count < 4)
+            merged.Add((0, 0));
+        var shares = new Vector4(merged[0].Share, merged[1].Share, merged[2].Share, merged[3].Share) / total;
+        return new BoneWeight(merged[0].Bone, merged[1].Bone, merged[2].Bone, merged[3].Bone, shares);
     }
 
     Gltf.Accessor Accessor<T>(T[] values, Gltf.EncodingType encoding)
