@@ -18,7 +18,11 @@ public sealed class IconStep : ContentStep
 
     public override string[] Code => ["ContentBuilder/Icons"];
 
-    public override IEnumerable<string> Plan(SourceTree sources) => sources.Find("", "*.svg");
+    /// <summary>The package pictures are not textures but pages of the web server.</summary>
+    public override IEnumerable<string> Plan(SourceTree sources) =>
+        sources
+            .Find("", "*.svg")
+            .Where(path => !path.StartsWith(PackagePictureStep.Folder + "/", StringComparison.Ordinal));
 
     public override void Build(ContentJob job)
     {

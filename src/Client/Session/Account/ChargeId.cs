@@ -10,4 +10,7 @@ public static class ChargeId
     public const byte LaunchingPackage3 = 11;
     public const byte DailyPackage1 = 12;
     public const byte DailyPackage2 = 13;
+    public const byte SweepPackage = 15;
+    public const byte UpgradePackage = 16;
+    public const byte MaterialPackage = 17;
 }

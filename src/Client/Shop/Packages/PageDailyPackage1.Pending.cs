@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Shop;
-
-[Pending]
-public partial class PageDailyPackage1 : Page;

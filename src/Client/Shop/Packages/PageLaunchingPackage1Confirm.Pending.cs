@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Shop;
-
-[Pending]
-public partial class PageLaunchingPackage1Confirm : Page;

@@ -1,0 +1,51 @@
+using Kestrano;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Shop;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The package pages, over the town of a rich account.</summary>
+public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("package-confirm", player => Open(player, () => PageMgr.Add<PagePackageConfirm>().SetPackage(18))),
+            new("package-confirm-daily", player => Open(player, () => PageMgr.Add<PageDailyPackage0Confirm>())),
+            new("package-confirm-launching", player => Open(player, () => PageMgr.Add<PageLaunchingPackage2Confirm>())),
+            new("package-confirm-supplies", player => Open(player, () => PageMgr.Add<PageUpgradePackageConfirm>())),
+            new("package-confirm-level", player => Open(player, () => PageMgr.Add<PageLevelPackageConfirm>())),
+            new("package-daily", ShowDailyPackage),
+            new("package-level", ShowLevelPackage),
+        ];
+
+    static void Open(Player player, Action open)
+    {
+        open();
+        player.Wait(1.5f);
+    }
+
+    static void ShowDailyPackage(Player player)
+    {
+        AccountData.SetDailyPackageInfo(new() { m_byChargeID = ChargeId.DailyPackage1, m_byCurDay = 3 });
+        Open(player, () => PageMgr.Add<PageDailyPackage1>());
+    }
+
+    /// <summary>A hero of level 30, who has claimed the first goal.</summary>
+    static void ShowLevelPackage(Player player)
+    {
+        var steps = DictRepeatReward.Get(DictCharge.Get(ChargeId.LevelPackage)!.payRepeatReward)!.repeatSteps;
+        List<VChargeLevelUpPackageInfo> goals =
+        [
+            .. steps.Select(step => new VChargeLevelUpPackageInfo
+            {
+                m_byStep = step.Key,
+                m_nGoalValue = step.Value.goal,
+                m_nCurValue = 12,
+                m_bRewardReceipt = step.Key == 1,
+            }),
+        ];
+        Open(player, () => PageMgr.Add<PageLevelPackage>().SetLevelPackage(goals));
+    }
+}
