@@ -1,0 +1,100 @@
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Items;
+using Tarnvale.Client.Session;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The workshop's operations, each with a piece of the rich account's chosen.</summary>
+public sealed class WorkshopShots : ShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            Operation(
+                "workshop-upgrade",
+                "equipUpgrade",
+                player => player.TapItem<PageUpgrade>(ItemSteps.WornWeapon.m_nUID)
+            ),
+            Operation("workshop-compose", "equipCompose", _ => { }),
+            Operation("workshop-promote", "equipPromote", _ => { }),
+            Operation("workshop-transcend", "equipTranscend", _ => { }),
+            Operation("workshop-transplant", "equipTransplant", _ => { }),
+            Operation("workshop-decompose", "equipDecompose", ChooseUltimate),
+            Operation("workshop-broach-level-up", "broachLevelUp", FeedBroach, kind: "broachTab"),
+            Operation("workshop-broach-compose", "broachCompose", _ => { }, kind: "broachTab"),
+            Operation("workshop-broach-option-convert", "broachOptConv", ChooseUltimateBroach, kind: "broachTab"),
+            Operation("workshop-soul-stone-level-up", "soulStoneLevelUp", FeedStone, kind: "soulStoneTab"),
+            Operation("workshop-soul-stone-option-convert", "soulStoneOptConv", ChooseMagicStone, kind: "soulStoneTab"),
+        ];
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.Rich, hero: 2);
+        player.ReachGame();
+    }
+
+    public override void Return(Player player)
+    {
+        player.BackTo<PageBattle>();
+        player.Wait(1);
+    }
+
+    static Shot Operation(string name, string tab, Action<Player> choose, string? kind = null) =>
+        new(
+            name,
+            player =>
+            {
+                player.OpenFromMenu(EContentsType.eLaboratory);
+                if (kind is not null)
+                    player.Tap(kind);
+                player.Tap(tab);
+                player.Wait(0.5f);
+                if (player.Sees("PageMsgBox/@TEXT_CONFIRM"))
+                    player.Tap("PageMsgBox/@TEXT_CONFIRM");
+                choose(player);
+                player.Wait(1.5f);
+            }
+        );
+
+    static void ChooseUltimate(Player player) =>
+        player.TapItem<PageUpgrade>(
+            AccountData
+                .GetCurrentEquipList(false)
+                .First(piece => DictEquip.Get(piece.m_sID)!.eGrade == EEquipGrade.eUltimate)
+                .m_nUID
+        );
+
+    static void FeedBroach(Player player)
+    {
+        var broaches = AccountData.GetBroachList(false);
+        player.TapItem<PageUpgrade>(broaches[^1].m_nUID);
+        foreach (var spare in broaches.Take(2))
+            player.TapItem<PageUpgrade>(spare.m_nUID);
+    }
+
+    static void FeedStone(Player player)
+    {
+        var stone = ItemSteps.SpareStone(ESoulStoneCategory.eWEAPON);
+        player.TapItem<PageUpgrade>(stone.m_nUID);
+        foreach (
+            var spare in AccountData
+                .GetSoulStoneList(false)
+                .Where(other =>
+                    other != stone && DictSoulStone.Get(other.m_sID)!.category == (byte)ESoulStoneCategory.eWEAPON
+                )
+                .Take(2)
+        )
+            player.TapItem<PageUpgrade>(spare.m_nUID);
+    }
+
+    static void ChooseUltimateBroach(Player player) =>
+        player.TapItem<PageUpgrade>(
+            AccountData.GetListAllBroach.First(broach => DictBroach.Get(broach.m_sID)!.grade > 5).m_nUID
+        );
+
+    static void ChooseMagicStone(Player player) =>
+        player.TapItem<PageUpgrade>(
+            AccountData.GetSoulStoneAllList.Last(stone => DictSoulStone.Get(stone.m_sID)!.grade >= 2).m_nUID
+        );
+}
