@@ -30,6 +30,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         account.IsStaff = options.NewAccounts == PreparedAccount.Rich;
         account.RiftIsOpen = options.NewAccounts == PreparedAccount.Veteran;
         Fund(account);
+        Climb(account);
         Attend(account.Attendance);
         AddNeighbours(account);
         List<VItemInfo> parcel = [new((byte)EItemType.SkillStone, 0, 5), new((byte)EItemType.Gold, 0, 1500)];
@@ -68,6 +69,25 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
                 or EItemType.PVPPoint
                 or (>= EItemType.PartyPoint and <= EItemType.GuildPoint)
                 or EItemType.Skein;
+
+    /// <summary>A rich account has won the first four floors of the tower this season, and taken the rewards of three and their coins.</summary>
+    void Climb(Account account)
+    {
+        const short Won = 4;
+        const int Coins = 90;
+        if (options.NewAccounts is not (PreparedAccount.Rich or PreparedAccount.Veteran))
+            return;
+        var climb = account.Tower;
+        account.Money[(byte)EItemType.SteelCoin] = Coins;
+        climb.Season = Seasons.TowerSeasonOf(now);
+        for (short stage = 1; stage <= Won; stage++)
+        {
+            var floor = DictTower.Get(stage)!;
+            TowerScore.Keep(climb, stage, TowerScore.Of(floor, true, 0.9f - 0.1f * stage, 0, 0.7f - 0.05f * stage));
+            climb.Floors[stage].m_bSkip = stage < Won;
+        }
+        (climb.BestFloor, climb.HpRate) = (Won - 1, 0.7f);
+    }
 
     /// <summary>Three days are claimed, the last on the real date: no calendar opens by itself unless the clock is shifted.</summary>
     void Attend(Attendance attendance)

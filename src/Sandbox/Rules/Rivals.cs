@@ -33,7 +33,7 @@ static class Rivals
     /// <summary>Floor and score of each rival in a tower season, the best first.</summary>
     public static IEnumerable<(string Nick, short Floor, int Score)> OfTowerSeason(int season)
     {
-        var random = new Random(HashCode.Combine(season, 0x7057e5));
+        var random = new Random(unchecked(season * 7919 + 0x7057e5));
         short top = DictTower.MAX_STAGE;
         for (int place = 0; place < Names.Length; place++)
         {
@@ -45,7 +45,7 @@ static class Rivals
     /// <summary>Each rival's total against the boss in a period, the highest first.</summary>
     public static IEnumerable<(long Uid, string Nick, float Score)> OfBossPeriod(long period)
     {
-        var random = new Random(HashCode.Combine(period, 0xb055));
+        var random = new Random(unchecked((int)period * 7919 + 0xb055));
         for (int place = 0; place < Names.Length; place++)
         {
             float score = 60_000 * MathF.Pow(0.82f, place) * (0.9f + 0.1f * random.NextSingle());

@@ -231,7 +231,7 @@ static class TowerRequests
     /// <summary>The same offers each time a floor is shown in a season.</summary>
     static IEnumerable<DictTowerBuff> Offers(TowerClimb climb, short stage)
     {
-        var random = new Random(HashCode.Combine(climb.Season, stage));
+        var random = new Random(unchecked(climb.Season * 1009 + stage));
         return DictTowerBuff.AllGet().Values.OrderBy(_ => random.Next()).Take(OffersPerFloor).OrderBy(buff => buff.id);
     }
 

@@ -1,0 +1,71 @@
+namespace Tarnvale.Client.Modes;
+
+// The season: rank, scores, the time left, the ranking and the season's reward.
+partial class PageRurivUdere
+{
+    const int SecondsPerDay = 86400;
+
+    [Authored]
+    Text txtMyRank,
+        txtSeasonTime;
+
+    /// <summary>Rank, best score, accrued score and best floor.</summary>
+    [Authored]
+    Text[] seasonTexts = [];
+
+    [Authored]
+    ButtonHelper btnSeasonReward;
+
+    Routine? seasonCountdown;
+
+    void _RefreshSeasonInfo()
+    {
+        var record = Record;
+        txtMyRank.Value = STR.Get("UI0103", record.m_nMyRank);
+        string[] values =
+        [
+            STR.Get("UI0103", record.m_nMyRank),
+            STR.Get("UI0188", record.m_nBestScore),
+            STR.Get("UI0188", record.m_nAccrueScore),
+            STR.Get("UI0189", record.m_sBestFloor),
+        ];
+        for (int i = 0; i < Math.Min(values.Length, seasonTexts.Length); i++)
+            seasonTexts[i].Value = values[i];
+        StartSeasonCountdown();
+        if (record.m_bSeasonReward)
+            btnSeasonReward.EnableAndRecover();
+        else
+            DisableSeasonReward();
+    }
+
+    public void DisableSeasonReward() => btnSeasonReward.DisableAndGreyScale(GreyScaleType.LikeOrange);
+
+    public void OnSeasonRank() => VGameClient.Obj.OnGS_TOWER_RANK_GET_REQ();
+
+    public void OnSeasonReward() => VGameClient.Obj.OnGS_TOWER_SEASON_REWARD_REQ();
+
+    void StartSeasonCountdown()
+    {
+        StopRoutine(seasonCountdown);
+        seasonCountdown = StartRoutine(SeasonCountdown());
+    }
+
+    /// <summary>At the season's end a full season starts again on screen, without asking the server.</summary>
+    IEnumerator SeasonCountdown()
+    {
+        float start = Clock.SceneTime;
+        int limit = Record.m_nSeasonRemainSec;
+        int shown = -1;
+        while (Clock.SceneTime - start <= limit)
+        {
+            // The text is made again only when the second changes.
+            int seconds = (int)Math.Ceiling(Math.Max(0, limit - (Clock.SceneTime - start)));
+            if (seconds != shown)
+                txtSeasonTime.Value = STR.Get("UI0357", STR.TIME(shown = seconds, 3, true));
+            yield return null;
+        }
+        txtSeasonTime.Value = "";
+        Record.m_nSeasonRemainSec = DictTowerStatic.seasonDay * SecondsPerDay;
+        StartSeasonCountdown();
+    }
+}
