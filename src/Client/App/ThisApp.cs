@@ -25,6 +25,9 @@ public static class ThisApp
     public static bool runInSelectCharScene;
 
     public static bool isLowScreen;
+
+    /// <summary>The screen is lower than the height that the game would draw at, so it keeps its own size.</summary>
+    public static bool isLowScreenWithRecommended;
     public static bool isLowMemory;
 
     public static int nowWidthScreen => Screen.Width;
@@ -43,7 +46,9 @@ public static class ThisApp
         Clock.FrameCap = FPS_NORMAL;
         Screen.KeepAwake = true;
         DetectDevice();
-        var (width, height) = ResolutionFor(originWidthScreen, originHeightScreen, Option.lowResolution);
+        var (width, height) = isLowScreenWithRecommended
+            ? (originWidthScreen, originHeightScreen)
+            : ResolutionFor(originWidthScreen, originHeightScreen, Option.lowResolution);
         Screen.SetResolution(width, height);
         SetupShadowByOption();
     }
@@ -107,6 +112,7 @@ public static class ThisApp
     static void DetectDevice()
     {
         isLowScreen = originHeightScreen < BEST_HEIGHT;
+        isLowScreenWithRecommended = originHeightScreen < (Option.lowResolution ? LOW_HEIGHT : BEST_HEIGHT);
         isLowMemory = Device.MemoryMegabytes < LOW_MEMORY_SIZE;
         var screen = STR.YELLOW($"{originWidthScreen}x{originHeightScreen}");
         var memory = STR.YELLOW($"{Device.MemoryMegabytes}");

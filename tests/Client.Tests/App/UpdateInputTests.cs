@@ -38,6 +38,15 @@ public sealed class UpdateInputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AStoredChecksumWithoutItsVersionIsCacheVersionZero()
+    {
+        Preferences.SetString("ui", "5");
+
+        Assert.Equal((false, 0), (PackInfo.Parse("ui,5,9")!.IsDirty, PackInfo.Parse("ui,5,9")!.version));
+        Assert.Equal((true, 1), (PackInfo.Parse("ui,6,9")!.IsDirty, PackInfo.Parse("ui,6,9")!.version));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -159,6 +159,27 @@ public sealed class WidgetTests : PageTest
     }
 
     [Fact]
+    public void ACountPickerStepsItsPositionAndKeepsTheEndsExact()
+    {
+        var gauge = Place<ScrollGauge>("<CountPicker maxVal='5' />");
+        Pass();
+        float Click(string name)
+        {
+            gauge.Transform.Find(name)!.GetComponent<Button>()!.OnClick.Invoke();
+            return gauge.value;
+        }
+        gauge.value = 0.25f;
+
+        Assert.Equal(0.49375f, Click("BtnPlus"), 5);
+        Assert.Equal(3, gauge.GetScrollValue());
+        Click("BtnPlus");
+        Assert.Equal(1f, Click("BtnPlus"));
+        Assert.Equal(1f, Click("BtnPlus"));
+        gauge.value = 0.3f;
+        Assert.Equal(0f, Click("BtnMinus"));
+    }
+
+    [Fact]
     public void PanelsFitTheirContent()
     {
         var panel = Place<RectVerticalFit>(

@@ -47,11 +47,16 @@ public sealed partial class PackInfo
         Preferences.SetString(bundleName, strCRC);
     }
 
-    /// <summary>The name comes from outside, and must reach neither another folder nor another preference.</summary>
+    /// <summary>
+    /// The name comes from outside, and must reach neither another folder nor another preference. A stored preference
+    /// of that name is a pack's when it holds a checksum, whether or not its version was stored too (it is then 0).
+    /// </summary>
     static bool IsPackName(string name) =>
         PlainFileName().IsMatch(name)
         && !OwnPreference().IsMatch(name)
-        && (!Preferences.Has(name) || Preferences.Has(name + VersionSuffix));
+        && (!Preferences.Has(name) || Preferences.Has(name + VersionSuffix) || IsChecksum(Preferences.GetString(name)));
+
+    static bool IsChecksum(string text) => text == "-1" || uint.TryParse(text, CultureInfo.InvariantCulture, out _);
 
     [GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_.\-]*\z")]
     private static partial Regex PlainFileName();

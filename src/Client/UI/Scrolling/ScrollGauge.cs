@@ -38,7 +38,7 @@ public sealed class ScrollGauge : Component
     /// <summary>Takes effect when the gauge starts.</summary>
     public void SetMaxValue(int max) => maxVal = max;
 
-    public int GetScrollValue() => maxVal < 1 ? 0 : Math.Clamp(Maths.CeilToInt(maxVal * _rate), 1, maxVal);
+    public int GetScrollValue() => maxVal < 1 ? 0 : CountAt(_rate);
 
     public void OnScrollChange(float val)
     {
@@ -68,10 +68,27 @@ public sealed class ScrollGauge : Component
         }
     }
 
+    /// <summary>Moves a copy of the position in small steps until the count is one more or one less, and keeps the ends exact.</summary>
     void _IncCnt(bool isInc)
     {
-        int goal = GetScrollValue() + (isInc ? 1 : -1);
-        if (goal >= 1 && goal <= maxVal)
-            value = (goal - 1f) / (maxVal - 1);
+        int count = GetScrollValue();
+        // A gauge of fewer than two counts has nowhere to go, and no step to take.
+        if (maxVal < 2 || (isInc ? count >= maxVal : count <= 1))
+            return;
+        int goal = count + (isInc ? 1 : -1);
+        float step = 0.975f / (scrollBar.Steps - 1) * (isInc ? 1 : -1);
+        float rate = _rate;
+        int reached;
+        do
+        {
+            rate += step;
+            reached = CountAt(rate);
+        } while (isInc ? reached < goal : reached > goal);
+        value =
+            isInc && reached == maxVal ? 1
+            : !isInc && reached == 1 ? 0
+            : rate;
     }
+
+    int CountAt(float rate) => Math.Clamp(Maths.CeilToInt(maxVal * rate), 1, maxVal);
 }

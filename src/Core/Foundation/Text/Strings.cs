@@ -68,7 +68,11 @@ public sealed class Strings
     static bool CheckBan(HashSet<string> words, string text) =>
         words.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The rows before the first empty one, with either kind of line end.</summary>
+    /// <summary>
+    /// The rows before the first empty one, with either kind of line end. The line end is taken off before a row is
+    /// judged empty, so that the empty row that ends a file written with CR LF ends it quietly, as it would with LF,
+    /// rather than as a row of one cell.
+    /// </summary>
     static IEnumerable<string> Rows(string text) =>
         text.Split('\n').Select(row => row.EndsWith('\r') ? row[..^1] : row).TakeWhile(row => row.Length > 0);
 
