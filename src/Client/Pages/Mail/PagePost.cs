@@ -109,7 +109,6 @@ public sealed partial class PagePost : Page
         eContentType = EContentsType.eMail;
         base.OnCreated();
         _Init();
-        PlaceWideBoard();
         RefreshSize();
     }
 

@@ -19,13 +19,30 @@ partial class PageShop
 
         public virtual void Init() => _isOn(false);
 
-        protected virtual void _isOn(bool on) { }
+        protected virtual void _isOn(bool on)
+        {
+            textName.Color = on ? colorOn : colorOff;
+            objSelected.SetActive(on);
+        }
     }
 
     /// <summary>A shop's tab, whose icon lights up with its label.</summary>
     public sealed class ShopTab : BaseTab
     {
+        public EShopType type;
         public SceneObject objTag;
         public Image icon;
+
+        public override void Init()
+        {
+            objTag.SetActive(false);
+            base.Init();
+        }
+
+        protected override void _isOn(bool on)
+        {
+            base._isOn(on);
+            icon.Color = on ? colorOn : colorOff;
+        }
     }
 }

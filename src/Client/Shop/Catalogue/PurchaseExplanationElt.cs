@@ -1,8 +1,17 @@
 namespace Tarnvale.Client.Shop;
 
 /// <summary>One line of a product's description.</summary>
-[Pending]
 public sealed class PurchaseExplanationElt : Component
 {
-    public void SetExplanation(string strSymbol, string strExplanation) { }
+    [Authored]
+    Text textSymbol;
+
+    [Authored]
+    Text textExplanation;
+
+    public void SetExplanation(string strSymbol, string strExplanation)
+    {
+        textSymbol.Value = strSymbol;
+        textExplanation.Value = strExplanation;
+    }
 }

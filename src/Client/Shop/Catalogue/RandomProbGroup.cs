@@ -1,8 +1,20 @@
 namespace Tarnvale.Client.Shop;
 
 /// <summary>The chance of each grade within a group that a random box gives.</summary>
-[Pending]
 public sealed class RandomProbGroup : Component
 {
-    public void Set(byte type, byte filterLevel) { }
+    [Authored]
+    UIRect rtContent;
+
+    [Authored]
+    List<Text> listText = [];
+
+    public void Set(byte type, byte filterLevel)
+    {
+        if (DictGroupFilter.Get(type, filterLevel) is not { } filter)
+            return;
+        for (int i = 0; i < filter.probs.Count && i < listText.Count; i++)
+            listText[i].Value = RandomProbExplanationElt.Percent(filter.probs[i]);
+        rtContent.UpdateLayout();
+    }
 }

@@ -1,11 +1,25 @@
 namespace Tarnvale.Client.Shop;
 
-[Pending]
-public sealed class TradeShopPanel : ShopPanel
+/// <summary>What the hero can have for skeins: lent items, packages and plain goods.</summary>
+public sealed class TradeShopPanel : LentGoodsPanel
 {
-    public const float SHOP_ELT_H = 195;
-    public const float COSTUME_SHOP_ELT_H = 230;
+    public override void SetTrade(List<DictShop> list, ShopElt.OnShopCallBack? callback) => _SetList(list, callback);
 
-    [Authored]
-    public SceneObject objCostumeElt;
+    /// <summary>A costume row is a lent costume, a package that opens with a costume, or a costume itself.</summary>
+    protected override Goods? Classify(DictShop row)
+    {
+        bool isCostume;
+        if (row.eProductType == EItemType.PackageCharge)
+        {
+            if (FirstContent(row) is not { } first)
+                return null;
+            isCostume = first.m_eType == EItemType.Costume || IsLentCostume(first.m_eType, first.m_sID);
+        }
+        else
+            isCostume = row.eProductType == EItemType.Costume || IsLentCostume(row.eProductType, row.productId);
+        return new Goods(isCostume, isCostume ? EItemType.Costume : row.eProductType);
+    }
+
+    static bool IsLentCostume(EItemType kind, short id) =>
+        kind == EItemType.PeriodItem && DictPeriodItem.Get(id)?.eType == EItemType.Costume;
 }

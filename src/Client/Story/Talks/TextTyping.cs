@@ -1,14 +1,11 @@
-using System.Text;
-
 namespace Tarnvale.Client.Story;
 
 /// <summary>
-/// Types a spoken line into its label. The label lays the whole line out first, and its wraps become fixed breaks, so
-/// no word jumps to the next line as it grows; a tag is shown whole, with its closing tag, from its first character.
+/// Types a spoken line into its label. The whole line is laid out first and then uncovered, so tags stay whole and no
+/// word jumps to the next line.
 /// </summary>
 public sealed class TextTyping : UIComponent
 {
-    const float HiddenScale = 0.001f;
     const int MostGapsInAFrame = 3;
 
     /// <summary>Set it to finish the running line in the next frame.</summary>
@@ -18,18 +15,15 @@ public sealed class TextTyping : UIComponent
     AudioSource? typingFx;
 
     float _typingGap = 0.02f;
-    float _maxTypingGap = MostGapsInAFrame * 0.02f;
-    bool _isResetTransform = true;
-    Vector2 anchoredPos;
+    Vector2? anchoredPos;
     Routine? typing;
-    bool revealed = true;
 
-    public bool isTyping { get; private set; }
+    public bool isTyping => typing is { IsDone: false };
 
-    /// <summary>The seconds for each character. Setting it also ends the re-centring, until a line asks for it.</summary>
+    /// <summary>The seconds for each character.</summary>
     public float typingGap
     {
-        set => (_typingGap, _maxTypingGap, _isResetTransform) = (value, MostGapsInAFrame * value, false);
+        set => _typingGap = value;
     }
 
     /// <summary>Setting it shows the text at once.</summary>
@@ -39,8 +33,9 @@ public sealed class TextTyping : UIComponent
         set
         {
             StopTyping();
-            Reveal();
-            textBase.Value = value;
+            Put(value, visible: -1);
+            if (anchoredPos is not null)
+                CentreLines();
         }
     }
 
@@ -61,19 +56,14 @@ public sealed class TextTyping : UIComponent
     /// <param name="resetTreanfrom">Whether the label moves up by its number of lines, to stay centred.</param>
     public void Speak(string text, bool resetTreanfrom)
     {
-        // A typing that ran on beside the new one would type the old line's length into the new line.
         StopTyping();
-        Hide();
         textBase.Wrap = true;
-        if (GetComponent<TextFit>() is { } fit)
-            fit.text = text;
-        else
-            textBase.Value = text;
-        _isResetTransform = resetTreanfrom;
+        Put(text, visible: 0);
+        if (resetTreanfrom)
+            CentreLines();
+        isSkip = false;
         typing = StartRoutine(TypeOut());
     }
-
-    protected override void OnCreated() => anchoredPos = UIRect.AnchoredPosition;
 
     protected override void OnEnabled() => textBase.Enabled = true;
 
@@ -83,47 +73,18 @@ public sealed class TextTyping : UIComponent
         textBase.Enabled = false;
     }
 
-    IEnumerator TypeOut()
+    void Put(string line, int visible)
     {
-        (isTyping, isSkip) = (true, false);
-        yield return null;
-        string line = WithFixedBreaks(textBase.Value, textBase.LineStarts);
-        if (_isResetTransform)
-            Recentre(textBase.LineCount);
-        var tags = TagRanges(line);
-        typingFx?.Enabled = Option.sound;
-
-        var typed = new Typed(line, tags);
-        float time = 0;
-        while (!typed.IsComplete)
-        {
-            time = MathF.Min(_maxTypingGap, time + Clock.UnscaledDelta);
-            if (typed.Advance(ref time, _typingGap, isSkip))
-                Show(typed.Shown, first: !revealed);
-            yield return null;
-        }
-        StopTyping();
+        textBase.VisibleCharacters = visible;
+        if (GetComponent<TextFit>() is { } fit)
+            fit.text = line;
+        else
+            textBase.Value = line;
     }
 
-    /// <summary>A line break at the start of every laid-out line but the first, where there is none yet.</summary>
-    static string WithFixedBreaks(string line, int[] lineStarts)
+    void CentreLines()
     {
-        var broken = new StringBuilder(line);
-        int inserted = 0;
-        foreach (int start in lineStarts.Skip(1))
-        {
-            int at = start + inserted;
-            if (at > 0 && at <= broken.Length && broken[at - 1] != '\n')
-            {
-                broken.Insert(at, '\n');
-                inserted++;
-            }
-        }
-        return broken.ToString();
-    }
-
-    void Recentre(int lines)
-    {
+        int lines = textBase.LineCount;
         float lift = lines switch
         {
             1 => 0,
@@ -131,100 +92,37 @@ public sealed class TextTyping : UIComponent
             3 => 19,
             _ => 24,
         };
-        UIRect.AnchoredPosition = anchoredPos + new Vector2(0, lift);
-        textBase.Value = "";
+        anchoredPos ??= UIRect.AnchoredPosition;
+        UIRect.AnchoredPosition = anchoredPos.Value + new Vector2(0, lift);
         textBase.LineSpacing = lines < 4 ? 1.5f : 1.2f;
-        textBase.Wrap = false;
     }
 
-    /// <summary>
-    /// The tags in pairs, each an opening tag and the closing tag after it, as inclusive ranges of the line. A pair
-    /// that is not finished is not listed.
-    /// </summary>
-    static List<(int Start, int End)> TagRanges(string line)
+    IEnumerator TypeOut()
     {
-        List<(int, int)> ranges = [];
-        for (int from = 0; ; )
+        yield return null;
+        typingFx?.Enabled = Option.sound;
+        for (float time = 0; textBase.VisibleCharacters < textBase.CharacterCount; )
         {
-            int open = line.IndexOf('<', from);
-            int openEnd = open < 0 ? -1 : line.IndexOf('>', open);
-            int close = openEnd < 0 ? -1 : line.IndexOf('<', openEnd);
-            int closeEnd = close < 0 ? -1 : line.IndexOf('>', close);
-            if (closeEnd < 0)
-                return ranges;
-            ranges.Add((open, openEnd));
-            ranges.Add((close, closeEnd));
-            from = closeEnd + 1;
+            time = Uncover(Math.Min(MostGapsInAFrame * _typingGap, time + Clock.UnscaledDelta));
+            yield return null;
         }
+        StopTyping();
     }
 
-    void Show(string shown, bool first)
+    /// <summary>Shows the characters that a time pays for, and gives back the rest of it. A blank costs half.</summary>
+    float Uncover(float time)
     {
-        if (first)
-            Reveal();
-        textBase.Value = shown;
-    }
-
-    void Hide()
-    {
-        revealed = false;
-        textBase.Color = textBase.Color with { A = 0 };
-        Transform.LocalScale = new(HiddenScale, HiddenScale, 1);
-    }
-
-    void Reveal()
-    {
-        revealed = true;
-        textBase.Color = textBase.Color with { A = 1 };
-        Transform.LocalScale = Vector3.One;
+        int shown = textBase.VisibleCharacters;
+        while (shown < textBase.CharacterCount && (isSkip || time > _typingGap))
+            time -= char.IsWhiteSpace(textBase.CharacterAt(shown++)) ? _typingGap / 2 : _typingGap;
+        textBase.VisibleCharacters = shown;
+        return time;
     }
 
     void StopTyping()
     {
         typing?.Stop();
-        typing = null;
-        isTyping = false;
         typingFx?.Enabled = false;
-    }
-
-    /// <summary>How much of a line has been typed, and the closing tag that the shown part needs.</summary>
-    sealed class Typed(string line, List<(int Start, int End)> tags)
-    {
-        int length;
-        int nextTag;
-        string tail = "";
-
-        public bool IsComplete { get; private set; }
-
-        public string Shown => line[..length] + tail;
-
-        /// <summary>Types what the time pays for, and keeps the rest of it. A tag costs nothing, a blank half.</summary>
-        /// <returns>Whether more is shown.</returns>
-        public bool Advance(ref float time, float gap, bool skip)
-        {
-            int before = length;
-            while (!IsComplete && (time > gap || skip))
-            {
-                length = Math.Min(length + 1, line.Length);
-                IsComplete = length == line.Length;
-                if (nextTag < tags.Count && length - 1 >= tags[nextTag].Start && length - 1 <= tags[nextTag].End)
-                {
-                    JumpPastTag();
-                    continue;
-                }
-                if (!IsComplete)
-                    time -= line[length - 1] is ' ' or '\n' ? gap / 2 : gap;
-            }
-            return length != before;
-        }
-
-        void JumpPastTag()
-        {
-            var tag = tags[nextTag];
-            length = tag.End + 1;
-            tail = nextTag % 2 == 0 ? line[tags[nextTag + 1].Start..(tags[nextTag + 1].End + 1)] : "";
-            nextTag++;
-            IsComplete = length == line.Length;
-        }
+        textBase.VisibleCharacters = -1;
     }
 }

@@ -95,7 +95,7 @@ static class LoginRequests
             m_vMissionDailyCount = account.ShownHero() is { } shown ? DailyDeal.Today(shown, now).Count : new(),
         };
 
-    /// <summary>The heroes, the world boss and guilds are open, and the rift where the account has it. The other modes are not served.</summary>
+    /// <summary>The heroes, the world boss, guilds and the period shop are open, and the rift where the account has it. The other modes are not served.</summary>
     static List<VContentsOpenInfo> OpenContents(Account account) =>
         [
             .. Enum.GetValues<EContentsOpenType>()
@@ -109,7 +109,8 @@ static class LoginRequests
                         || content
                             is EContentsOpenType.eConWorldBoss
                                 or EContentsOpenType.eConGuild
-                                or EContentsOpenType.eConGuildWar,
+                                or EContentsOpenType.eConGuildWar
+                                or EContentsOpenType.ePeriodShop,
                 }),
         ];
 }

@@ -49,7 +49,6 @@ partial class LootJourney
         }
         player.Back();
         player.WaitFor(() => !calendar);
-        player.CloseThePackageNotice();
     }
 
     static VEquipInfo WinsAWeapon(Player player)

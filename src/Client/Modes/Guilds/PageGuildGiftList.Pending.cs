@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageGuildGiftList : Page
+{
+    public void Set(List<VGuildGiftStorageInfo> list) { }
+}

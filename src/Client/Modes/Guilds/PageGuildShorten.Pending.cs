@@ -1,0 +1,7 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageGuildShorten : Page
+{
+    public void ReceiveError(VError ret) { }
+}

@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Modes;
+
+[Pending]
+public partial class PageGuildSkillInfo : Page;

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Tarnvale.Client.Shop;
+
+/// <summary>How a content of a random box reads: its name and grade from its own table, and its count.</summary>
+public static class BoxContent
+{
+    /// <summary>"x 3", or "x 3 to 8" when the box draws a count between its two values.</summary>
+    public static string Count(VItemInfo content) =>
+        content.m_nValue == content.m_nPrevValue
+            ? STR.Get("UI0056", content.m_nValue)
+            : STR.Get("UI0526", content.m_nValue, content.m_nPrevValue);
+
+    public static string Name(VItemInfo content) =>
+        content.m_eType switch
+        {
+            > EItemType.MoneyMin and < EItemType.MoneyMax => CommonUI.GetItemName(content.m_eType),
+            EItemType.GroupCostume => CommonUI.GetItemName(EItemType.Costume),
+            > EItemType.GroupFilterMin and < EItemType.GroupFilterMax => CommonUI.GetStrGroupFilterDesc(
+                content.m_eType,
+                content.m_sID
+            ),
+            EItemType.ConsumeItem => DictConsumeItem.Get(content.m_sID)?.name ?? "",
+            EItemType.Equip => DictEquip.Get(content.m_sID)?.equipName ?? "",
+            EItemType.Broach => DictBroach.Get(content.m_sID)?.name ?? "",
+            EItemType.SoulStone => DictSoulStone.Get(content.m_sID)?.name ?? "",
+            EItemType.Costume => CostumeName(DictCostume.Get(content.m_sID)),
+            EItemType.PeriodItem => LentName(DictPeriodItem.Get(content.m_sID)),
+            _ => "",
+        };
+
+    /// <summary>Money is of the normal grade; a group or a filter carries its grade in the id's low byte.</summary>
+    public static byte Grade(VItemInfo content) =>
+        content.m_eType switch
+        {
+            > EItemType.MoneyMin and < EItemType.MoneyMax => (byte)EEquipGrade.eNormal,
+            > EItemType.GroupFilterMin and < EItemType.GroupFilterMax => (byte)content.m_sID,
+            EItemType.ConsumeItem => DictConsumeItem.Get(content.m_sID)?.grade ?? 0,
+            EItemType.Equip => DictEquip.Get(content.m_sID)?.grade ?? 0,
+            EItemType.Broach => DictBroach.Get(content.m_sID)?.grade ?? 0,
+            EItemType.SoulStone => DictSoulStone.Get(content.m_sID)?.grade ?? 0,
+            EItemType.PeriodItem when DictPeriodItem.Get(content.m_sID) is { eType: EItemType.Equip } lent => DictEquip
+                .Get(lent.itemId)
+                ?.grade
+                ?? 0,
+            _ => 0,
+        };
+
+    public static string CostumeName(DictCostume? costume) =>
+        costume is null ? "" : $"{costume.setName} {costume.name}";
+
+    /// <summary>A lent piece with its upgrade step, or a lent costume with its set.</summary>
+    public static string LentName(DictPeriodItem? lent) =>
+        lent?.eType switch
+        {
+            EItemType.Equip => Stepped(lent.upgStep, DictEquip.Get(lent.itemId)?.equipName ?? ""),
+            EItemType.Costume => CostumeName(DictCostume.Get(lent.itemId)),
+            _ => "",
+        };
+
+    /// <summary>"+3 Blade"; a piece that was never upgraded is named alone.</summary>
+    public static string Stepped(byte upgStep, string name) =>
+        upgStep == 0 ? name : "+" + upgStep.ToString(CultureInfo.InvariantCulture) + " " + name;
+
+    /// <summary>The bonus stats that a lent costume gives, a line each.</summary>
+    public static string CostumeBonusLines(DictCostume? costume)
+    {
+        if (costume is null)
+            return "";
+        var lines = costume.listEquipBonusStat.Select(stat =>
+            "\n"
+            + STR.Get(
+                "UI1139",
+                CommonUI.EffectStr(
+                    MagicEffect.GetEffType(stat.eCostumeBonus),
+                    stat.fCostumeBonusStatVal,
+                    stat.fCostumeBonusStatVal
+                )
+            )
+        );
+        return string.Concat(lines);
+    }
+}

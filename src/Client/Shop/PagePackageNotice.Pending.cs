@@ -1,0 +1,4 @@
+namespace Tarnvale.Client.Shop;
+
+[Pending]
+public partial class PagePackageNotice : Page;
