@@ -49,7 +49,8 @@ public sealed partial class Attention
 
     public static void StartBossAwaken(string[] bossNames, string bossLevel, float delay)
     {
-        Restart(isBoss: true);
+        if (!Restart(isBoss: true))
+            return;
         single.StartRoutine(single.PresentBoss(bossNames, bossLevel, delay));
     }
 

@@ -33,7 +33,8 @@ public sealed partial class Attention : Component
 
     public static void StartHeroAwaken(string labelTop, string labelBottom, float delay)
     {
-        Restart(isBoss: false);
+        if (!Restart(isBoss: false))
+            return;
         (single.labelTop.Value, single.labelBottom.Value) = (labelTop, labelBottom);
         single.StartRoutine(single.PresentHero(delay));
     }
@@ -52,13 +53,20 @@ public sealed partial class Attention : Component
             single = null!;
     }
 
-    static void Restart(bool isBoss)
+    /// <returns>False, with an error logged, when there is no banner to show.</returns>
+    static bool Restart(bool isBoss)
     {
         if (single)
             single.StopAllRoutines();
-        else
-            AssetMgr.obj.GetUI("attention")!.Instantiate(PageBattle.single.rtLastUI);
+        else if (AssetMgr.obj && AssetMgr.obj.GetUI("attention") is { } banner && PageBattle.single)
+            banner.Instantiate(PageBattle.single.rtLastUI);
+        if (!single)
+        {
+            Log.Error("The banner \"attention\" cannot be shown: its template or the battle page is missing");
+            return false;
+        }
         single._Init(isBoss);
+        return true;
     }
 
     void _Init(bool isBoss)

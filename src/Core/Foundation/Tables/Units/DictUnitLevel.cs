@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnvale.Core.Foundation;
 
 /// <summary>One level: where it ends, and the standard stats of heroes, monsters and bosses at it.</summary>
@@ -7,7 +10,7 @@ public sealed class DictUnitLevel(TableRow row) : Dict
 
     public static int maxLv { get; private set; } = -1;
 
-    static DictUnitLevel() => OnUnload(() => maxLv = -1);
+    static DictUnitLevel() => OnUnload(() => (maxLv, toldMissing) = (-1, false));
 
     public readonly short lv = row.Int16("Level");
     public readonly int exp = row.Int32("TotalExp");
@@ -30,9 +33,20 @@ public sealed class DictUnitLevel(TableRow row) : Dict
 
     public static DictUnitLevel? Get(int lv) => list.ElementAtOrDefault(lv);
 
+    /// <summary>Stands in for every level while the table has none, so that no caller meets an empty list.</summary>
+    static bool toldMissing;
+    static readonly DictUnitLevel missing = new(new TableRow(new LevelOneCells()));
+
     /// <summary>The level that accumulated experience falls in. A level's own total already belongs to the next.</summary>
     public static DictUnitLevel CalcExp2Lv(int exp)
     {
+        if (maxLv < 1)
+        {
+            if (!toldMissing)
+                OccureError("DictUnitLevel has no levels: every experience counts as level 1");
+            toldMissing = true;
+            return missing;
+        }
         int level = 1;
         while (level < maxLv && exp >= list[level].exp)
             level++;
@@ -45,5 +59,28 @@ public sealed class DictUnitLevel(TableRow row) : Dict
             throw new InvalidDataException($"Level {list.Count} must come next, not {lv}");
         maxLv = lv;
         list.Add(this);
+    }
+
+    /// <summary>Level 1, with every other cell 0.</summary>
+    sealed class LevelOneCells : IReadOnlyDictionary<string, string>
+    {
+        public string this[string key] => key == "Level" ? "1" : "0";
+
+        public IEnumerable<string> Keys => [];
+        public IEnumerable<string> Values => [];
+        public int Count => 0;
+
+        public bool ContainsKey(string key) => true;
+
+        public bool TryGetValue(string key, [MaybeNullWhen(false)] out string value)
+        {
+            value = this[key];
+            return true;
+        }
+
+        public IEnumerator<KeyValuePair<string, string>> GetEnumerator() =>
+            Enumerable.Empty<KeyValuePair<string, string>>().GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
