@@ -59,7 +59,10 @@ public static class Maths
 
     public static float LerpAngle(float from, float to, float t) => from + ShortestAngle(from, to) * Clamp01(t);
 
-    /// <summary>One step of a critically damped spring, which arrives in about <paramref name="smoothTime"/>.</summary>
+    /// <summary>
+    /// One step of a critically damped spring, which arrives in about <paramref name="smoothTime"/>. A step that would
+    /// pass the target, or reach it from above, ends on it at rest.
+    /// </summary>
     public static float Smooth(
         float current,
         float target,
@@ -69,17 +72,21 @@ public static class Maths
         float delta
     )
     {
-        var speed = new Vector3(velocity, 0, 0);
-        var next = Smooth(
-            new Vector3(current, 0, 0),
-            new Vector3(target, 0, 0),
-            ref speed,
-            smoothTime,
-            maxSpeed,
-            delta
-        );
-        velocity = speed.X;
-        return next.X;
+        if (delta <= 0)
+            return current;
+        smoothTime = Math.Max(smoothTime, 1e-4f);
+        float stiffness = 2 / smoothTime;
+        float decay = SpringDecay(stiffness * delta);
+        float limit = maxSpeed * smoothTime;
+        float offset = Math.Clamp(current - target, -limit, limit);
+        float anchor = offset == current - target ? target : current - offset;
+        float drift = (velocity + stiffness * offset) * delta;
+        float next = anchor + (offset + drift) * decay;
+        velocity = (velocity - stiffness * drift) * decay;
+        if (target - current > 0 ? next <= target : next > target)
+            return next;
+        velocity = 0;
+        return target;
     }
 
     public static float SmoothAngle(
@@ -119,14 +126,18 @@ public static class Maths
             return current;
         smoothTime = Math.Max(smoothTime, 1e-4f);
         float stiffness = 2 / smoothTime;
-        float decay = MathF.Exp(-stiffness * delta);
+        float decay = SpringDecay(stiffness * delta);
         var offset = (current - target).ClampLength(maxSpeed * smoothTime);
+        var anchor = offset == current - target ? target : current - offset;
         var drift = (velocity + stiffness * offset) * delta;
-        var next = current - offset + (offset + drift) * decay;
+        var next = anchor + (offset + drift) * decay;
         velocity = (velocity - stiffness * drift) * decay;
         if (Vector3.Dot(target - current, next - target) <= 0)
             return next;
         velocity = Vector3.Zero;
         return target;
     }
+
+    /// <summary>The spring's decay over a step of x = 2 dt / smoothTime: a close and cheap fit of e^-x.</summary>
+    static float SpringDecay(float x) => 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
 }

@@ -15,6 +15,8 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         MissionRequests.Register,
         AttendanceRequests.Register,
         EquipmentRequests.Register,
+        WorkshopRequests.Register,
+        GemWorkshopRequests.Register,
         CostumeRequests.Register,
         GemRequests.Register,
         ConsumableRequests.Register,

@@ -31,6 +31,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         account.RiftIsOpen = options.NewAccounts == PreparedAccount.Veteran;
         Fund(account);
         Climb(account);
+        Hunt(account.WorldBoss);
         Attend(account.Attendance);
         AddNeighbours(account);
         List<VItemInfo> parcel = [new((byte)EItemType.SkillStone, 0, 5), new((byte)EItemType.Gold, 0, 1500)];
@@ -87,6 +88,16 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
             climb.Floors[stage].m_bSkip = stage < Won;
         }
         (climb.BestFloor, climb.HpRate) = (Won - 1, 0.7f);
+    }
+
+    /// <summary>A rich account has fought the world boss in this period and the last, and not claimed the last's reward.</summary>
+    void Hunt(WorldBossPeriods periods)
+    {
+        if (options.NewAccounts is not (PreparedAccount.Rich or PreparedAccount.Veteran))
+            return;
+        long period = Seasons.BossPeriodOf(now);
+        periods.Totals[period] = 21_500;
+        periods.Totals[period - 1] = 31_250;
     }
 
     /// <summary>Three days are claimed, the last on the real date: no calendar opens by itself unless the clock is shifted.</summary>

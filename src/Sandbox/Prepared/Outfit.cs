@@ -22,7 +22,7 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
             PreparedAccount.Veteran => Of(PreparedAccount.Rich) with { Level = 40 },
             PreparedAccount.Rich => new(Level: 30, Grade: 5, short.MaxValue, Gold: 5_000_000, Cubics: 20_000, Stock: 20)
             {
-                Cleared = [EDunType.eNormal, EDunType.eElite],
+                Cleared = [EDunType.eNormal, EDunType.eElite, EDunType.eGold],
             },
             _ => new(Level: 6, Grade: 2, LastMission: 1003, Gold: 40_000, Cubics: 300, Stock: 3)
             {

@@ -119,7 +119,7 @@ partial class Inventory
         }
     }
 
-    short[] DrawOptions(int count)
+    public short[] DrawOptions(int count)
     {
         short[] options = [.. DictEquipOption.GetAll().Select(option => option.id)];
         random.Shuffle(options);

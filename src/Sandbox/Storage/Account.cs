@@ -52,6 +52,9 @@ sealed class Account
     public Feats Feats { get; init; } = new();
     public long UidsUsed { get; set; }
 
+    /// <summary>How many of the workshop's chances it has taken, which seeds the next.</summary>
+    public long WorkshopRolls { get; set; }
+
     /// <summary>Purchases by product key, for the products whose count matters.</summary>
     public Dictionary<short, ShopCount> ShopCounts { get; init; } = [];
 

@@ -16,4 +16,7 @@ sealed class Visit
 
     /// <summary>Where the hero comes from when it next enters its town.</summary>
     public Arrival Arrival { get; set; }
+
+    /// <summary>The soul stone whose options were last drawn and not yet kept, and the options drawn.</summary>
+    public (long Stone, short[] Options)? Draw { get; set; }
 }

@@ -24,10 +24,10 @@ public sealed class TalkPageTests : StoryTest
     {
         Open(Line("The <color=#ffc24b>bell</color> has been ringing all night long."), Line("Go."));
         Pass(0.6f);
-        Assert.InRange(Spoken.VisibleCharacters, 5, 20);
+        Assert.True(Spoken.Value.Length > 5 && !Spoken.Value.Contains("night"), Spoken.Value);
 
         Press("btnPanel");
-        Assert.Equal((-1, true), (Spoken.VisibleCharacters, Spoken.Value.StartsWith("The")));
+        Assert.EndsWith("night long.", Spoken.Value);
         Press("btnPanel");
         Pass(0.3f);
         Assert.Equal("Go.", Spoken.Value);

@@ -1,5 +1,8 @@
 using Tarnvale.Client.App;
+using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
@@ -57,12 +60,17 @@ public static class SignInSteps
             player.WaitForGone<PageMsgBox>();
         }
 
-        /// <summary>Sets out with the selected hero, and waits until the town or the hero's first battle shows.</summary>
+        /// <summary>
+        /// Sets out with the selected hero, and waits until the town or the hero's first battle shows. The package
+        /// notice that the town opens is closed.
+        /// </summary>
         public void EnterGame()
         {
             player.Tap("btnEnter");
             player.WaitForScene("Battle");
             player.WaitForOverlayGone();
+            if (GamePlayInfo.worldType == WorldType.Town)
+                player.CloseThePackageNotice();
         }
 
         public void WaitForOverlayGone() => player.WaitFor(() => !SceneChanger.single);

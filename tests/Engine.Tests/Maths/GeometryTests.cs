@@ -49,6 +49,17 @@ public sealed class GeometryTests : StageTest
         Assert.Equal(10, value, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 10, 0, 0.17262f, 3.27579f)] // one step worked by hand: x = 0.2, decay = 1 / 1.22108
+    [InlineData(5, 5, -1, 5, 0)] // at the target and moving down: reaching it from above ends there
+    [InlineData(5, 5, 1, 5.08189f, 0.65516f)] // at the target and moving up: it overshoots and comes back later
+    [InlineData(10, 0, -200, 0, 0)] // a step that would pass the target ends on it
+    public void TheSpringStepsAsTheGameAlwaysHas(float current, float target, float speed, float next, float speedAfter)
+    {
+        Assert.Equal(next, Maths.Smooth(current, target, ref speed, 1, float.PositiveInfinity, 0.1f), 4);
+        Assert.Equal(speedAfter, speed, 4);
+    }
+
     [Fact]
     public void ARayMeetsABoxOnlyAhead()
     {

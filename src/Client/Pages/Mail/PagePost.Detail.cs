@@ -6,6 +6,8 @@ public sealed partial class PagePost
 {
     const float SHORT = 422;
     const float WIDE = 860;
+    const float SHORT_LEFT = -211;
+    const float WIDE_RIGHT_GAP = 7;
     const float SPD = 4;
 
     [Authored]
@@ -41,6 +43,9 @@ public sealed partial class PagePost
 
     /// <summary>0 is the narrow board, 1 the wide one with the chosen mail beside the list.</summary>
     float showRate;
+
+    /// <summary>Where the wide board's left edge stands, so that its right edge keeps clear of the screen's.</summary>
+    float realWideLeft = SHORT_LEFT;
     Routine? widening;
     Routine? attachmentBuilder;
 
@@ -92,9 +97,14 @@ public sealed partial class PagePost
         }
     }
 
+    void PlaceWideBoard() => realWideLeft = MathF.Min(SHORT_LEFT, UIRect.Width * 0.5f - WIDE - WIDE_RIGHT_GAP);
+
     void RefreshSize()
     {
-        rtBoard.Width = float.Lerp(SHORT, WIDE, MathV.RATE_DEC(showRate));
+        float rate = MathV.RATE_DEC(showRate);
+        rtBoard.Width = float.Lerp(SHORT, WIDE, rate);
+        if (realWideLeft != SHORT_LEFT)
+            rtBoard.AnchoredPosition = new(float.Lerp(SHORT_LEFT, realWideLeft, rate) + rtBoard.Width / 2, 0);
         cgExist.Alpha = Math.Max(0, (showRate - 0.5f) * 2);
         cgExist.SceneObject.SetActive(cgExist.Alpha > 0);
     }

@@ -109,6 +109,7 @@ public sealed partial class PagePost : Page
         eContentType = EContentsType.eMail;
         base.OnCreated();
         _Init();
+        PlaceWideBoard();
         RefreshSize();
     }
 

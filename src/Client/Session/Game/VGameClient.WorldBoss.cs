@@ -40,8 +40,7 @@ partial class VGameClient
         var boss = DictBoss.GetWorldBoss(index);
         if (!IsKnown(boss, "world boss", index))
             return;
-        GamePlayInfo.SetupForBoss(boss);
-        SceneChanger.LoadBattleScene();
+        EnterAfterMatching(() => GamePlayInfo.SetupForBoss(boss));
     }
 
     static void OnGS_WORLD_BOSS_FINISH_ACK(VEventBuff body)

@@ -80,6 +80,10 @@ partial class QuickGuideBase
         outlineCircle.FillAmount = MathV.RATE_DEC(round);
     }
 
+    /// <summary>
+    /// Shows the left share of the texts. A window half as wide as a mask picture whose left half is opaque, slid from
+    /// its right half to its left, shows the same share; the engine cuts to the rectangle instead of to the picture.
+    /// </summary>
     void OpenMask(float rate) => mask.AnchorMax = new(rate, 1);
 
     void DropIcon(float rate)

@@ -1,11 +1,14 @@
+using System.Text;
+
 namespace Tarnvale.Client.Story;
 
 /// <summary>
-/// Types a spoken line into its label. The whole line is laid out first and then uncovered, so tags stay whole and no
-/// word jumps to the next line.
+/// Types a spoken line into its label. The label lays the whole line out first, and its wraps become fixed breaks, so
+/// no word jumps to the next line as it grows; a tag is shown whole, with its closing tag, from its first character.
 /// </summary>
 public sealed class TextTyping : UIComponent
 {
+    const float HiddenScale = 0.001f;
     const int MostGapsInAFrame = 3;
 
     /// <summary>Set it to finish the running line in the next frame.</summary>
@@ -15,15 +18,18 @@ public sealed class TextTyping : UIComponent
     AudioSource? typingFx;
 
     float _typingGap = 0.02f;
-    Vector2? anchoredPos;
+    float _maxTypingGap = MostGapsInAFrame * 0.02f;
+    bool _isResetTransform = true;
+    Vector2 anchoredPos;
     Routine? typing;
+    bool revealed = true;
 
-    public bool isTyping => typing is { IsDone: false };
+    public bool isTyping { get; private set; }
 
-    /// <summary>The seconds for each character.</summary>
+    /// <summary>The seconds for each character. Setting it also ends the re-centring, until a line asks for it.</summary>
     public float typingGap
     {
-        set => _typingGap = value;
+        set => (_typingGap, _maxTypingGap, _isResetTransform) = (value, MostGapsInAFrame * value, false);
     }
 
     /// <summary>Setting it shows the text at once.</summary>
@@ -33,9 +39,8 @@ public sealed class TextTyping : UIComponent
         set
         {
             StopTyping();
-            Put(value, visible: -1);
-            if (anchoredPos is not null)
-                CentreLines();
+            Reveal();
+            textBase.Value = value;
         }
     }
 
@@ -56,14 +61,19 @@ public sealed class TextTyping : UIComponent
     /// <param name="resetTreanfrom">Whether the label moves up by its number of lines, to stay centred.</param>
     public void Speak(string text, bool resetTreanfrom)
     {
+        // A typing that ran on beside the new one would type the old line's length into the new line.
         StopTyping();
+        Hide();
         textBase.Wrap = true;
-        Put(text, visible: 0);
-        if (resetTreanfrom)
-            CentreLines();
-        isSkip = false;
+        if (GetComponent<TextFit>() is { } fit)
+            fit.text = text;
+        else
+            textBase.Value = text;
+        _isResetTransform = resetTreanfrom;
         typing = StartRoutine(TypeOut());
     }
+
+    protected override void OnCreated() => anchoredPos = UIRect.AnchoredPosition;
 
     protected override void OnEnabled() => textBase.Enabled = true;
 
@@ -73,18 +83,47 @@ public sealed class TextTyping : UIComponent
         textBase.Enabled = false;
     }
 
-    void Put(string line, int visible)
+    IEnumerator TypeOut()
     {
-        textBase.VisibleCharacters = visible;
-        if (GetComponent<TextFit>() is { } fit)
-            fit.text = line;
-        else
-            textBase.Value = line;
+        (isTyping, isSkip) = (true, false);
+        yield return null;
+        string line = WithFixedBreaks(textBase.Value, textBase.LineStarts);
+        if (_isResetTransform)
+            Recentre(textBase.LineCount);
+        var tags = TagRanges(line);
+        typingFx?.Enabled = Option.sound;
+
+        var typed = new Typed(line, tags);
+        float time = 0;
+        while (!typed.IsComplete)
+        {
+            time = MathF.Min(_maxTypingGap, time + Clock.UnscaledDelta);
+            if (typed.Advance(ref time, _typingGap, isSkip))
+                Show(typed.Shown, first: !revealed);
+            yield return null;
+        }
+        StopTyping();
     }
 
-    void CentreLines()
+    /// <summary>A line break at the start of every laid-out line but the first, where there is none yet.</summary>
+    static string WithFixedBreaks(string line, int[] lineStarts)
     {
-        int lines = textBase.LineCount;
+        var broken = new StringBuilder(line);
+        int inserted = 0;
+        foreach (int start in lineStarts.Skip(1))
+        {
+            int at = start + inserted;
+            if (at > 0 && at <= broken.Length && broken[at - 1] != '\n')
+            {
+                broken.Insert(at, '\n');
+                inserted++;
+            }
+        }
+        return broken.ToString();
+    }
+
+    void Recentre(int lines)
+    {
         float lift = lines switch
         {
             1 => 0,
@@ -92,37 +131,100 @@ public sealed class TextTyping : UIComponent
             3 => 19,
             _ => 24,
         };
-        anchoredPos ??= UIRect.AnchoredPosition;
-        UIRect.AnchoredPosition = anchoredPos.Value + new Vector2(0, lift);
+        UIRect.AnchoredPosition = anchoredPos + new Vector2(0, lift);
+        textBase.Value = "";
         textBase.LineSpacing = lines < 4 ? 1.5f : 1.2f;
+        textBase.Wrap = false;
     }
 
-    IEnumerator TypeOut()
+    /// <summary>
+    /// The tags in pairs, each an opening tag and the closing tag after it, as inclusive ranges of the line. A pair
+    /// that is not finished is not listed.
+    /// </summary>
+    static List<(int Start, int End)> TagRanges(string line)
     {
-        yield return null;
-        typingFx?.Enabled = Option.sound;
-        for (float time = 0; textBase.VisibleCharacters < textBase.CharacterCount; )
+        List<(int, int)> ranges = [];
+        for (int from = 0; ; )
         {
-            time = Uncover(Math.Min(MostGapsInAFrame * _typingGap, time + Clock.UnscaledDelta));
-            yield return null;
+            int open = line.IndexOf('<', from);
+            int openEnd = open < 0 ? -1 : line.IndexOf('>', open);
+            int close = openEnd < 0 ? -1 : line.IndexOf('<', openEnd);
+            int closeEnd = close < 0 ? -1 : line.IndexOf('>', close);
+            if (closeEnd < 0)
+                return ranges;
+            ranges.Add((open, openEnd));
+            ranges.Add((close, closeEnd));
+            from = closeEnd + 1;
         }
-        StopTyping();
     }
 
-    /// <summary>Shows the characters that a time pays for, and gives back the rest of it. A blank costs half.</summary>
-    float Uncover(float time)
+    void Show(string shown, bool first)
     {
-        int shown = textBase.VisibleCharacters;
-        while (shown < textBase.CharacterCount && (isSkip || time > _typingGap))
-            time -= char.IsWhiteSpace(textBase.CharacterAt(shown++)) ? _typingGap / 2 : _typingGap;
-        textBase.VisibleCharacters = shown;
-        return time;
+        if (first)
+            Reveal();
+        textBase.Value = shown;
+    }
+
+    void Hide()
+    {
+        revealed = false;
+        textBase.Color = textBase.Color with { A = 0 };
+        Transform.LocalScale = new(HiddenScale, HiddenScale, 1);
+    }
+
+    void Reveal()
+    {
+        revealed = true;
+        textBase.Color = textBase.Color with { A = 1 };
+        Transform.LocalScale = Vector3.One;
     }
 
     void StopTyping()
     {
         typing?.Stop();
+        typing = null;
+        isTyping = false;
         typingFx?.Enabled = false;
-        textBase.VisibleCharacters = -1;
+    }
+
+    /// <summary>How much of a line has been typed, and the closing tag that the shown part needs.</summary>
+    sealed class Typed(string line, List<(int Start, int End)> tags)
+    {
+        int length;
+        int nextTag;
+        string tail = "";
+
+        public bool IsComplete { get; private set; }
+
+        public string Shown => line[..length] + tail;
+
+        /// <summary>Types what the time pays for, and keeps the rest of it. A tag costs nothing, a blank half.</summary>
+        /// <returns>Whether more is shown.</returns>
+        public bool Advance(ref float time, float gap, bool skip)
+        {
+            int before = length;
+            while (!IsComplete && (time > gap || skip))
+            {
+                length = Math.Min(length + 1, line.Length);
+                IsComplete = length == line.Length;
+                if (nextTag < tags.Count && length - 1 >= tags[nextTag].Start && length - 1 <= tags[nextTag].End)
+                {
+                    JumpPastTag();
+                    continue;
+                }
+                if (!IsComplete)
+                    time -= line[length - 1] is ' ' or '\n' ? gap / 2 : gap;
+            }
+            return length != before;
+        }
+
+        void JumpPastTag()
+        {
+            var tag = tags[nextTag];
+            length = tag.End + 1;
+            tail = nextTag % 2 == 0 ? line[tags[nextTag + 1].Start..(tags[nextTag + 1].End + 1)] : "";
+            nextTag++;
+            IsComplete = length == line.Length;
+        }
     }
 }

@@ -94,7 +94,7 @@ partial class Viewer
         float near = MathF.Max(ClosestNear, clearance / drop * camera.Far);
         if (near > NearKnee)
             near = NearKnee + (near - NearKnee) * NearSlope;
-        return MathF.Min(near, _MyUnitNearZ(withWeapon: extraData is not null));
+        return MathF.Min(near, _MyUnitNearZ(withWeapon: false));
     }
 
     float _MyUnitNearZ(bool withWeapon)

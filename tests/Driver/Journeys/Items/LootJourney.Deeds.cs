@@ -49,6 +49,7 @@ partial class LootJourney
         }
         player.Back();
         player.WaitFor(() => !calendar);
+        player.CloseThePackageNotice();
     }
 
     static VEquipInfo WinsAWeapon(Player player)

@@ -17,11 +17,14 @@ public static class TownSteps
         /// <summary>The unit that the player controls.</summary>
         public UnitAction Hero => UnitManager.myUnit ?? throw new StepFailure("No hero is in play.");
 
-        /// <summary>Waits until a town shows, and its room has let the hero in.</summary>
-        public void WaitForTown() =>
+        /// <summary>Waits until a town shows, and its room has let the hero in, and closes the package notice.</summary>
+        public void WaitForTown()
+        {
             player.WaitFor(() =>
                 GamePlayInfo.worldType == WorldType.Town && World.single is { ready: true } && !SceneChanger.single
             );
+            player.CloseThePackageNotice();
+        }
 
         /// <summary>Steers for a point of the hero's zone, round whatever is in the way, until something holds.</summary>
         public void WalkTowards(Vector2 point, Func<bool> until, string what)

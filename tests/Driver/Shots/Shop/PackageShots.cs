@@ -18,7 +18,24 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-confirm-level", player => Open(player, () => PageMgr.Add<PageLevelPackageConfirm>())),
             new("package-daily", ShowDailyPackage),
             new("package-level", ShowLevelPackage),
+            new("package-notice", player => Open(player, () => PageMgr.Add<PagePackageNotice>())),
+            new("package-notice-level", ShowLevelNotice),
+            new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
+            new("rewarded-video", ShowVideo),
         ];
+
+    static void ShowLevelNotice(Player player)
+    {
+        Open(player, () => PageMgr.Add<PagePackageNotice>());
+        player.Tap("Tab0");
+        player.Wait(1);
+    }
+
+    static void ShowVideo(Player player)
+    {
+        PageMgr.Add<PageRewardedVideo>().Play(() => { }, () => { });
+        player.Wait(2.2f);
+    }
 
     static void Open(Player player, Action open)
     {

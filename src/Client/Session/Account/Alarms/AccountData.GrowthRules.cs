@@ -77,13 +77,7 @@ partial class AccountData
         cost is not null && GetItemCount(stone) >= cost.promoteMat && GetGold() >= cost.promoteGold;
 
     // The three broach categories take the stones of the equipment categories with the same numbers.
-    public static EItemType PromoteStone(byte category) =>
-        (EEquipCategory)category switch
-        {
-            EEquipCategory.eARMOR => EItemType.PromoteStone_AM,
-            EEquipCategory.eACCESSORY => EItemType.PromoteStone_AC,
-            _ => EItemType.PromoteStone_WP,
-        };
+    public static EItemType PromoteStone(byte category) => EquipLevelUpRules.PromoteStone(category);
 
     public static EItemType SoulStonePromoteStone(byte category) =>
         category == (byte)ESoulStoneCategory.eARMOR ? EItemType.PromoteStone_AM : EItemType.PromoteStone_WP;

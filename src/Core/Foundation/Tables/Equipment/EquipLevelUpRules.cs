@@ -20,6 +20,15 @@ public static class EquipLevelUpRules
             _ => EConsumeItemID.None,
         };
 
+    /// <summary>The promotion stone of an equipment category; broaches of the same number take the same.</summary>
+    public static EItemType PromoteStone(byte category) =>
+        (EEquipCategory)category switch
+        {
+            EEquipCategory.eARMOR => EItemType.PromoteStone_AM,
+            EEquipCategory.eACCESSORY => EItemType.PromoteStone_AC,
+            _ => EItemType.PromoteStone_WP,
+        };
+
     /// <summary>The experience at which a piece reaches its highest level.</summary>
     public static int MaxExp(byte grade, byte transcend) =>
         (DictEquipGrade.Get(grade)?.needExp ?? 0) * (DictEquipGrade.GetMaxLevel(transcend) - 1);

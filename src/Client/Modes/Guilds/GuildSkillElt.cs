@@ -1,0 +1,200 @@
+namespace Tarnvale.Client.Modes;
+
+/// <summary>One guild skill in the laboratory: its effect, its build, and whether it is the player's choice.</summary>
+public sealed class GuildSkillElt : Component
+{
+    [Authored]
+    RawImage imgIcon;
+
+    [Authored]
+    Text textName;
+
+    [Authored]
+    Text textDesc;
+
+    [Authored]
+    Text textNotRequire;
+
+    [Authored]
+    SceneObject objBtnLevelUp;
+
+    [Authored]
+    SceneObject objBtnUse;
+
+    [Authored]
+    SceneObject objUsing;
+
+    [Authored]
+    SceneObject objNotRequire;
+
+    [Authored]
+    SceneObject objBtnActive;
+
+    [Authored]
+    SceneObject rtSelect;
+
+    [Authored]
+    SceneObject objActive;
+
+    [Authored]
+    SceneObject objInActive;
+
+    [Authored]
+    SceneObject rtExtend;
+
+    [Authored]
+    Text textCurLv;
+
+    [Authored]
+    Text textNextLv;
+
+    [Authored]
+    Text txtExtendTitle;
+
+    [Authored]
+    TimeExpress timeRemain;
+
+    [Authored]
+    SceneObject objBtnShorten;
+
+    [Authored]
+    SceneObject objBtnComplete;
+
+    /// <summary>The main panel's image, and the build panel's, which shine when the skill is chosen.</summary>
+    [Authored]
+    Image imgElt;
+
+    [Authored]
+    Image imgExtend;
+
+    DictGuildSkill? dict;
+    VGuildBuildSkillInfo? vInfo;
+    PageGuildLaboratory? parentPage;
+    PageGuildLaboratory.State state;
+
+    public short GetSkillID() => dict?.id ?? -1;
+
+    public void Set(DictGuildSkill skill, PageGuildLaboratory page)
+    {
+        (dict, parentPage) = (skill, page);
+        imgIcon.Texture = UIAssets.GetTexture(skill.iconName);
+        Refresh(skill.id);
+    }
+
+    public void RefreshNotRequire()
+    {
+        if (dict is null)
+            return;
+        objNotRequire.SetActive(AccountData.GuildLabLv < dict.labLevel);
+        textNotRequire.Value = STR.Get("UI0955", dict.labLevel);
+    }
+
+    public void ChangeUseSkillState(bool use)
+    {
+        if (objUsing.ActiveSelf != use)
+        {
+            objUsing.SetActive(use);
+            if (use)
+                Shine();
+        }
+        objBtnUse.SetActive(!use);
+        rtSelect.SetActive(use);
+    }
+
+    void Shine()
+    {
+        ShiningGraphic.Start(imgElt);
+        if (rtExtend.ActiveSelf)
+            ShiningGraphic.Start(imgExtend);
+    }
+
+    public void OnGuildSkillLevelUp()
+    {
+        if (dict is not null)
+            PageMgr.Add<PageGuildSkillInfo>()?.Set(vInfo, dict);
+    }
+
+    public void OnSelectGuildSkill()
+    {
+        if (dict is not null)
+            VGameClient.Obj.OnGS_GUILD_SKILL_SEL_REQ(dict.id);
+    }
+
+    public void OnLvUpComplete()
+    {
+        if (dict is not null)
+            VGameClient.Obj.OnGS_GUILD_SKILL_LV_UP_COMPLETE_REQ(dict.id);
+    }
+
+    public void OnTimeReduction()
+    {
+        if (dict is not null)
+            PageMgr.Add<PageGuildShorten>()?.Set(AccountData.EGuildLvType.eSkill, dict.id);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        BroadCaster.OnRefreshGuildSkill += Refresh;
+    }
+
+    protected override void OnDestroyed()
+    {
+        BroadCaster.OnRefreshGuildSkill -= Refresh;
+        base.OnDestroyed();
+    }
+
+    void Refresh(short id)
+    {
+        if (dict is not { } skill || id != skill.id)
+            return;
+        vInfo = AccountData.GetGuildSkill(id);
+        int level = vInfo?.m_byCurLv ?? 0;
+        textDesc.Value = GuildSkillEffect.Describe(skill, level);
+        textName.Value = level > 0 ? $"Lv {level}  {skill.name}" : $"{skill.name}";
+        RefreshNotRequire();
+        ShowBuild(skill);
+        txtExtendTitle.Value = STR.Get(level > 0 ? "UI0640" : "UI0992");
+        bool manager = AccountData.IsGuildManager;
+        bool building = AccountData.IsProgressGuildSkillLvUp(id);
+        byte lab = AccountData.GuildLabLv;
+        objBtnLevelUp.SetActive(manager && level < skill.maxLevel && lab > skill.labLevel && !building);
+        bool selected = AccountData.guildSkillId == id;
+        objBtnUse.SetActive(!selected);
+        objUsing.SetActive(selected);
+        bool unlearned = level == 0 && lab >= skill.labLevel;
+        objInActive.SetActive(unlearned);
+        objActive.SetActive(!unlearned);
+        objBtnActive.SetActive(unlearned && manager && !building);
+        rtSelect.SetActive(selected);
+        parentPage?.RefreshScrollRectVerticalSize();
+    }
+
+    void ShowBuild(DictGuildSkill skill)
+    {
+        state = PageGuildLaboratory.State.eNone;
+        bool underWay = vInfo is { } record && record.m_byCurLv != record.m_byNextLv;
+        rtExtend.SetActive(underWay);
+        if (!underWay)
+            return;
+        int seconds = RemainTime.Get(RemainTime.EType.eGuildSkillMin + skill.id);
+        timeRemain.RemainTime(seconds);
+        timeRemain.onZero = OnBuildTimeUp;
+        textCurLv.Value = $"LV {vInfo!.m_byCurLv}";
+        textNextLv.Value = $"LV {vInfo.m_byNextLv}";
+        state = seconds < 1 ? PageGuildLaboratory.State.eComplete : PageGuildLaboratory.State.eUpgrading;
+        objBtnShorten.SetActive(seconds > 0);
+        objBtnComplete.SetActive(state == PageGuildLaboratory.State.eComplete && AccountData.IsGuildManager);
+        if (state == PageGuildLaboratory.State.eComplete)
+            OnBuildTimeUp();
+    }
+
+    void OnBuildTimeUp()
+    {
+        state = PageGuildLaboratory.State.eComplete;
+        timeRemain.Stop();
+        timeRemain.text.Value = STR.Get(vInfo?.m_byCurLv > 0 ? "UI0989" : "UI0990");
+        objBtnShorten.SetActive(false);
+        objBtnComplete.SetActive(AccountData.IsGuildManager);
+    }
+}

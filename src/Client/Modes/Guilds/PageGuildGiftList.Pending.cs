@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Modes;
-
-[Pending]
-public partial class PageGuildGiftList : Page
-{
-    public void Set(List<VGuildGiftStorageInfo> list) { }
-}

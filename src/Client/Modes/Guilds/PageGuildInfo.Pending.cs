@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Modes;
-
-[Pending]
-public partial class PageGuildInfo : Page
-{
-    public void SetApplyUserList(List<VFriendBaseInfo> list) { }
-}

@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Modes;
-
-[Pending]
-public partial class PageGuildShorten : Page
-{
-    public void ReceiveError(VError ret) { }
-}

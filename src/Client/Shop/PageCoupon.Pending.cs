@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Shop;
-
-[Pending]
-public partial class PageCoupon : Page
-{
-    public void OnUse() { }
-}

@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Shop;
-
-[Pending]
-public partial class PagePackageNotice : Page;

@@ -1,0 +1,40 @@
+using Tarnvale.Client.Modes;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Engine.Scenes;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The guild pages, reached from the town's menu.</summary>
+public static class GuildSteps
+{
+    extension(Player player)
+    {
+        public void OpenGuild() => player.OpenFromMenu(EContentsType.eGuild);
+
+        /// <summary>From the guild list, founds a guild that approves its members, and waits for its page.</summary>
+        public void FoundGuild(string name)
+        {
+            player.Tap("BtnCreate");
+            player.Type("InputGuildName", name);
+            player.Tap("BtnApproval");
+            player.Tap("BtnFound");
+            player.WaitFor<PageGuildInfo>();
+        }
+
+        /// <summary>Accepts whoever asked to join, from the guild page.</summary>
+        public void AcceptApplicant(string nick)
+        {
+            player.Tap("tabApplyHead");
+            var accept = player.GuildRowControl(nick, "BtnAccept");
+            player.Tap(accept.SceneObject);
+            player.WaitForGone(accept.SceneObject);
+        }
+
+        /// <summary>A control on the row of a member or applicant of the guild page.</summary>
+        public Transform GuildRowControl(string nick, string control) =>
+            player
+                .WaitFor($"PageGuildInfo/{nick}")
+                .GetComponentInParent<GuildPersonElt>()!
+                .Transform.FindDeep(control)!;
+    }
+}

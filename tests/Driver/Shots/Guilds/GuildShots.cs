@@ -1,0 +1,79 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.UI;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>A guild that the player has founded, with a member who came by and sent a gift, and its pages.</summary>
+sealed class GuildShots : ShotGroup
+{
+    ScriptedPlayer? friend;
+
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("guild-info", _ => { }),
+            new("guild-applicants", player => player.Tap("tabApplyHead")),
+            new("guild-member", player => player.Tap(player.GuildRowControl(friend!.Nick, "textNickName").SceneObject)),
+            new("guild-settings", player => player.Tap("BtnSetting")),
+            new("guild-notice", player => player.Tap("BtnNotice")),
+            new("guild-mail", OpensTheMail),
+            new("guild-level-up", OpensTheHallRaise),
+            new("guild-laboratory", player => player.Tap("BtnLaboratory")),
+            new("guild-skill", OpensASkill),
+            new("guild-shorten", OpensTheShortening),
+            new("guild-gifts", player => player.Tap("BtnGiftList")),
+            new("guild-war-lobby", player => player.Tap("BtnGuildWar")),
+        ];
+
+    public override float SettleSeconds => 1;
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        player.OpenGuild();
+        player.FoundGuild("Otterholt");
+        friend = new ScriptedPlayer(player.Sandbox.Options.Ports).Join();
+        friend.ApplyToGuild("Otterholt");
+        player.AcceptApplicant(friend.Nick);
+        friend.SendGuildGift(Client.Session.AccountData.AccountUID);
+        Return(player);
+    }
+
+    public override void Return(Player player)
+    {
+        PageMgr.CloseAllPage();
+        player.BackTo<PageBattle>();
+        player.OpenGuild();
+        player.WaitFor<PageGuildInfo>();
+    }
+
+    static void OpensTheMail(Player player)
+    {
+        player.Tap("BtnSetting");
+        player.Tap("BtnGuildMail");
+        player.Type("InputMail", "Elite stages at eight tonight, bring potions.");
+    }
+
+    static void OpensTheHallRaise(Player player)
+    {
+        player.Tap("BtnSetting");
+        player.Tap("BtnHallUp");
+    }
+
+    static void OpensASkill(Player player)
+    {
+        player.Tap("BtnLaboratory");
+        player.Tap("BtnLearnSkill");
+    }
+
+    static void OpensTheShortening(Player player)
+    {
+        player.Tap("BtnLaboratory");
+        player.Tap("BtnLearnSkill");
+        player.Tap("BtnSkillLevelUp");
+        player.Tap("BtnShortenSkill");
+        player.Type("InputMinutes", "1");
+    }
+}

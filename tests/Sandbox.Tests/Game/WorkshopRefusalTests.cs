@@ -1,0 +1,75 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What the workshop's requests must not go along with; each refusal leaves the account as it was.</summary>
+public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich)
+{
+    const byte Weapon = (byte)EEquipPartType.eWeapon;
+
+    [Fact]
+    public void ARefusedOperationChangesNothing()
+    {
+        var me = Scripted("me").Join();
+        long theirs = Pieces(Scripted("them").Join(), _ => true)[0].m_nUID;
+        var worn = Pieces(me, piece => piece.m_bEquip && piece.m_byPart == Weapon)[0];
+        var spares = Pieces(me, piece => !piece.m_bEquip && piece.m_byPart == Weapon);
+        var ultimate = spares.First(piece => Grade(piece) == EEquipGrade.eUltimate);
+        var plain = spares.First(piece => Grade(piece) < EEquipGrade.eUltimate);
+        var broaches = me.Hero.m_listBroachInfo;
+        var (pinned, loose) = (broaches.First(b => b.m_bEquip), broaches.First(b => !b.m_bEquip));
+        var stone = me.Hero.m_listSoulStoneInfo.First(held => DictSoulStone.Get(held.m_sID)!.grade >= 2);
+
+        (EEventID Request, Action<VEventBuff> Body, VError Code)[] cases =
+        [
+            (eGS_EQUIP_UPGRADE_REQ, Uids(theirs).Then(b => b.Put(false).Put((short)-1)), eFRET_ITEM_NOT_EXISTS),
+            (eGS_EQUIP_COMPOSE_REQ, Uids(plain.m_nUID, plain.m_nUID), eFRET_ITEM_SAME_NOT),
+            (eGS_EQUIP_COMPOSE_REQ, Uids(plain.m_nUID, worn.m_nUID), eFRET_MAX_LV_NOT),
+            (eGS_EQUIP_PROMOTE_REQ, Uids(plain.m_nUID), eFRET_MAX_LV_NOT),
+            (eGS_EQUIP_TRANSCEND_REQ, Uids(plain.m_nUID), eFRET_GRADE_LOW),
+            (eGS_EQUIP_TRANSPLANT_REQ, Uids(worn.m_nUID, plain.m_nUID), eFRET_TRANSPLANT_NOT),
+            (eGS_EQUIP_DECOMPOSE_REQ, Uids(plain.m_nUID), eFRET_GRADE_SAME_NOT),
+            (eGS_BROACH_LV_UP_REQ, LevelUp(pinned.m_nUID, [loose.m_nUID, loose.m_nUID]), eFRET_ITEM_SAME_NOT),
+            (eGS_BROACH_LV_UP_REQ, LevelUp(loose.m_nUID, [pinned.m_nUID]), eFRET_ON_ITEM),
+            (eGS_BROACH_DECOMPOSE_REQ, Uids(pinned.m_nUID), eFRET_ON_ITEM),
+            (eGS_BROACH_COMPOSE_REQ, Uids(loose.m_nUID, loose.m_nUID), eFRET_ITEM_SAME_NOT),
+            (eGS_SOULSTONE_OPTION_TEMP_CHANGE_REQ, Uids(stone.m_nUID), eFRET_MONEY_NOT_ENOUGH),
+            (eGS_SOULSTONE_OPTION_CHANGE_REQ, _ => { }, eFRET_ITEM_NOT_EXISTS),
+        ];
+        foreach (var (request, body, code) in cases)
+            AssertRefused(me, request, body, code);
+
+        // A piece at its highest step goes no further, and a piece that is worn is not given up.
+        AssertRefused(me, eGS_EQUIP_DECOMPOSE_REQ, Uids(WornUltimate(me, ultimate)), eFRET_ON_ITEM);
+    }
+
+    /// <summary>Wears the Ultimate weapon in place of the worn one.</summary>
+    static long WornUltimate(ScriptedPlayer me, VEquipInfo ultimate)
+    {
+        me.Game.Ask(eGS_EQUIP_ON_REQ, body => body.Put(Weapon).Put(ultimate.m_nUID).Put((byte)0));
+        return ultimate.m_nUID;
+    }
+
+    static List<VEquipInfo> Pieces(ScriptedPlayer owner, Func<VEquipInfo, bool> which) =>
+        [.. owner.Hero.m_listEquipInfo.Where(which)];
+
+    static EEquipGrade Grade(VEquipInfo piece) => DictEquip.Get(piece.m_sID)!.eGrade;
+
+    static Action<VEventBuff> Uids(params long[] uids) =>
+        body =>
+        {
+            foreach (long uid in uids)
+                body.Put(uid);
+        };
+
+    static Action<VEventBuff> LevelUp(long target, List<long> materials) =>
+        body => body.Put(target).Put(materials).Put(new Dictionary<short, int>());
+}
+
+static class BodyWriting
+{
+    public static Action<VEventBuff> Then(this Action<VEventBuff> first, Action<VEventBuff> rest) =>
+        body =>
+        {
+            first(body);
+            rest(body);
+        };
+}
