@@ -22,6 +22,8 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
             new("rewarded-video", ShowVideo),
+            new("roulette", player => Open(player, () => PageMgr.Add<PageRoulette>())),
+            new("roulette-lucky", player => Open(player, () => PageMgr.Add<PageLuckyRoulette>())),
         ];
 
     static void ShowLevelNotice(Player player)
