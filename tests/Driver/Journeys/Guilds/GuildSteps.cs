@@ -1,12 +1,22 @@
 using Tarnvale.Client.Modes;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Engine.Scenes;
+using Tarnvale.Engine.UI;
 
 namespace Tarnvale.Driver;
 
 /// <summary>The guild pages, reached from the town's menu.</summary>
 public static class GuildSteps
 {
+    static GuildPersonElt? FindRow(string nick) =>
+        Stage
+            .AllObjects()
+            .Where(item => item.ActiveInHierarchy && item.Name == "textNickName")
+            .Select(item => item.GetComponentInParent<GuildPersonElt>())
+            .FirstOrDefault(row =>
+                row is not null && row.Transform.FindDeep("textNickName")!.GetComponent<Text>()!.Value == nick
+            );
+
     extension(Player player)
     {
         public void OpenGuild() => player.OpenFromMenu(EContentsType.eGuild);
@@ -31,10 +41,11 @@ public static class GuildSteps
         }
 
         /// <summary>A control on the row of a member or applicant of the guild page.</summary>
-        public Transform GuildRowControl(string nick, string control) =>
-            player
-                .WaitFor($"PageGuildInfo/{nick}")
-                .GetComponentInParent<GuildPersonElt>()!
-                .Transform.FindDeep(control)!;
+        public Transform GuildRowControl(string nick, string control)
+        {
+            GuildPersonElt? row = null;
+            player.WaitFor(() => (row = FindRow(nick)) is not null);
+            return row!.Transform.FindDeep(control)!;
+        }
     }
 }
