@@ -17,6 +17,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         EquipmentRequests.Register,
         WorkshopRequests.Register,
         GemWorkshopRequests.Register,
+        SetRequests.Register,
         CostumeRequests.Register,
         GemRequests.Register,
         ConsumableRequests.Register,

@@ -2,6 +2,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
@@ -26,6 +27,9 @@ public sealed class WorkshopShots : ShotGroup
             Operation("workshop-broach-option-convert", "broachOptConv", ChooseUltimateBroach, kind: "broachTab"),
             Operation("workshop-soul-stone-level-up", "soulStoneLevelUp", FeedStone, kind: "soulStoneTab"),
             Operation("workshop-soul-stone-option-convert", "soulStoneOptConv", ChooseMagicStone, kind: "soulStoneTab"),
+            new("set-guide", ShowSetGuide),
+            new("guide-book", ShowGuideBook),
+            new("guide-book-broaches", ShowGuideBookBroaches),
         ];
 
     public override void Enter(Player player)
@@ -97,4 +101,34 @@ public sealed class WorkshopShots : ShotGroup
         player.TapItem<PageUpgrade>(
             AccountData.GetSoulStoneAllList.Last(stone => DictSoulStone.Get(stone.m_sID)!.grade >= 2).m_nUID
         );
+
+    static void ShowSetGuide(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eSetGuide);
+        var page = player.WaitFor<PageSetGuide>();
+        player.Tap(page.GetComponentsInChildren<SetGuideElt>()[0]);
+        player.Wait(1.5f);
+    }
+
+    static void ShowGuideBook(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eSetGuide);
+        player.Tap("BtnGuideBook");
+        player.WaitFor<PageGuide>();
+        player.Wait(0.5f);
+        player.Tap(player.WaitFor<PageGuide>().GetComponentsInChildren<UIEquipSlot>()[2]);
+        player.Tap("BtnLevelUp");
+        player.Tap("BtnLevelUp");
+        player.Wait(1.5f);
+    }
+
+    static void ShowGuideBookBroaches(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eSetGuide);
+        player.Tap("BtnGuideBook");
+        player.Tap("Tab3");
+        player.Wait(0.5f);
+        player.Tap(player.WaitFor<PageGuide>().GetComponentsInChildren<UIBroachSlot>()[4]);
+        player.Wait(1.5f);
+    }
 }
