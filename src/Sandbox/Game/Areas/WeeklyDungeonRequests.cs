@@ -2,7 +2,8 @@ namespace Tarnvale.Sandbox;
 
 /// <summary>
 /// The weekly maze: each weekday has its ladder of steps, climbed one after another with weekly tickets that a run
-/// spends at its start. What a hero cleared stays cleared until the week turns.
+/// spends at its start. The first three stars of a step on its day pay its bonus; what a hero cleared stays
+/// cleared until the week turns.
 /// </summary>
 static class WeeklyDungeonRequests
 {
@@ -41,6 +42,8 @@ static class WeeklyDungeonRequests
             m_byStar = stars,
             m_byWeeklyDay = step.day,
         };
+        if (stars == MostStars && StarsOn(request.Hero, run) < MostStars)
+            request.Inventory.Give(dungeon.rewardBonusInfo);
         Record(request.Hero, run);
         request.Answer.Put(run).Put(request.Inventory.Changes);
     }
@@ -68,6 +71,12 @@ static class WeeklyDungeonRequests
         else if (days[kept].m_byStar < run.m_byStar)
             days[kept] = run;
     }
+
+    static byte StarsOn(Hero hero, VDunWeeklyInfo run) =>
+        hero.Dungeons.m_dictDunWeek.GetValueOrDefault(run.m_sDunID)
+            ?.Find(day => day.m_byWeeklyDay == run.m_byWeeklyDay)
+            ?.m_byStar
+        ?? 0;
 
     static bool IsCleared(Hero hero, DictWeeklyDungeonDrop? step, byte day) =>
         step is not null

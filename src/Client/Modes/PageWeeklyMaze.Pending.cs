@@ -1,4 +1,0 @@
-namespace Tarnvale.Client.Modes;
-
-[Pending]
-public partial class PageWeeklyMaze : Page;
