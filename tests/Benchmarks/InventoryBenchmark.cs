@@ -2,6 +2,7 @@ using Tarnvale.Client.Items;
 using Tarnvale.Client.UI;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
+using Inventory = Tarnvale.Client.Items.Inventory;
 
 namespace Tarnvale.Benchmarks;
 

@@ -32,9 +32,10 @@ abstract class BattleRoom : HostedRoom
         string fieldName,
         FightType fightType,
         UniversalContents contents,
-        short bossID = -1
+        short bossID = -1,
+        TimeProvider? clock = null
     )
-        : base(fieldName, fightType, SkipCheck.None, contents, bossID, realm.Clock)
+        : base(fieldName, fightType, SkipCheck.None, contents, bossID, clock ?? realm.Clock)
     {
         Realm = realm;
         Tickets = tickets;

@@ -23,8 +23,23 @@ sealed class RaidRoom : BattleRoom
     UniversalUnit? bossUnit;
     TimeSpan? allDownSince;
 
-    public RaidRoom(Realm realm, byte difficulty, IReadOnlyList<MatchTicket> tickets, int mates)
-        : base(realm, tickets, FieldOf(difficulty), FightType.vsTeam, UniversalContents.Raid, Boss(difficulty)!.sRaidID)
+    /// <param name="clock">The room logic's own clock, for a benchmark; the realm's by default.</param>
+    public RaidRoom(
+        Realm realm,
+        byte difficulty,
+        IReadOnlyList<MatchTicket> tickets,
+        int mates,
+        TimeProvider? clock = null
+    )
+        : base(
+            realm,
+            tickets,
+            FieldOf(difficulty),
+            FightType.vsTeam,
+            UniversalContents.Raid,
+            Boss(difficulty)!.sRaidID,
+            clock
+        )
     {
         this.difficulty = difficulty;
         this.mates = mates;
@@ -114,7 +129,8 @@ sealed class RaidRoom : BattleRoom
 
     protected override void OnDeserted() => Fail();
 
-    void ComeTogether(VUnitInfo leader)
+    /// <summary>Brings the boss and the mates, at the level of the party's first hero.</summary>
+    internal void ComeTogether(VUnitInfo leader)
     {
         ((UniversalField)field).data.GetStartingBoss(
             FieldEventFilter.Raid,
