@@ -166,6 +166,23 @@ public sealed class AccountItemTests : AccountFixture
         Assert.Equal(0, AccountData.GetItemCount(isAccount: false));
     }
 
+    [Fact]
+    public void AConsumableOfCountZeroIsHeldAndOneNotHeldIsAddedAndRemovedAtOnce()
+    {
+        TableRows.Add(row => new DictConsumeItem(row), "ID=6 Type=7", "ID=7 Type=7");
+        Gain(new VItemList { m_listConsumeItmeInfo = { new(6, 1) } });
+        Gain(new VItemList { m_listConsumeItmeInfo = { new(6, 0) } });
+
+        Assert.Equal(
+            "RefreshConsumeSlot(6) RefreshItemCnt",
+            Gain(new VItemList { m_listConsumeItmeInfo = { new(6, 3) } })
+        );
+        Assert.StartsWith(
+            "AddConsumeSlot(7) RemoveConsumeSlot(7)",
+            Gain(new VItemList { m_listConsumeItmeInfo = { new(7, 0) } })
+        );
+    }
+
     [Theory]
     [InlineData(5, 3)]
     [InlineData(32767, 99_999)]

@@ -89,9 +89,11 @@ partial class AccountData
 
     static void _RefreshConsumeItem(bool accountShare, List<VConsumeItemInfo> items)
     {
+        var held = HeldConsumables(accountShare);
         var usedUp = items.FindAll(item => item.m_nValue < 1);
-        var added = items.FindAll(item => item.m_nValue > 0 && GetConsumeItem(accountShare, item.m_sID) is null);
-        InsertID(HeldConsumables(accountShare), items);
+        // A record of count 0 is still held, and an entry of count 0 for one not held is added all the same.
+        var added = items.FindAll(item => !held.Exists(record => record.m_sID == item.m_sID));
+        InsertID(held, items);
         if (added.Count > 0)
             BroadCaster.OnAddConsumeSlot(added.ConvertAll(item => (long)item.m_sID));
         if (usedUp.Count > 0)
