@@ -47,6 +47,7 @@ public sealed class CommonUITests
     [InlineData(1, 0.125f, true, "12%/12 up")]
     [InlineData(1, 0.125f, false, "12.5%/12.5 up")]
     [InlineData(1, 0.53f, true, "53%/53 up")]
+    [InlineData(1, 0.12345f, false, "12.35%/12.345 up")]
     [InlineData(1, -0.1f, true, "/ down")]
     [InlineData(0, 0.5f, false, "[p]/ up")]
     [InlineData(0, 7.9f, false, "[p]/7 up")]

@@ -16,9 +16,13 @@ partial class CommonUI
         string bonusText = bonus >= 1 ? $"(+{bonus:0.##}{unit})" : "";
         string Filling(string sign) => value > 0 ? $"{value:0.##}{sign}{bonusText}" : "";
 
-        string text = ((string)effect.desc).Replace("[val]", Filling(""));
+        string text = (string)effect.desc;
         if (effect.isDecimal)
-            text = text.Replace("[p]", Filling("%")).Replace("[p0]", Filling("%"));
+            text = text.Replace("[p]", Filling("%"))
+                .Replace("[p0]", Filling("%"))
+                .Replace("[val]", value > 0 ? value.ToString(CultureInfo.InvariantCulture) + bonusText : "");
+        else
+            text = text.Replace("[val]", Filling(""));
         string decWord = effect.decWord;
         return text + " " + (valTotal < 0 && decWord != "" ? decWord : (string)effect.incWord);
     }
@@ -52,6 +56,9 @@ partial class CommonUI
         input.Select(ProblemKey).FirstOrDefault(key => key != null) is { } key ? STR.Get(key) : null;
 
     /// <summary>Counted in decimal, since 0.29f times 100 would be cut down to 28.</summary>
+    /// <summary>
+    /// Through a decimal, whose seven digits take 0.53 × 100 as 53 where the float's 52.999996 would truncate to 52.
+    /// </summary>
     static decimal ShownValue(float value, bool isPercentage, bool isInt)
     {
         decimal shown = decimal.CreateSaturating(isPercentage ? value * 100 : value);

@@ -3,6 +3,11 @@ namespace Tarnvale.Client.UI;
 partial class ToolTip
 {
     const float ValuesWidth = 240;
+
+    /// <summary>
+    /// A description wraps beyond this. Its unwrapped width alone would let a long line carry the panel off the
+    /// screen, so the cap holds although the layout's own rule has none.
+    /// </summary>
     const float WidestText = 520;
     const float EmptyHeight = 25;
     const float ColumnGap = 6;
@@ -48,6 +53,7 @@ partial class ToolTip
         );
 
         var (x, y) = (title.UIRect.AnchoredPosition.X, title.UIRect.AnchoredPosition.Y);
+        // Never narrower than the arrow's two insets, or the arrow would stand beyond the panel's corner.
         UIRect.Width = Math.Max(2 * x + MathF.Ceiling(width), 2 * ArrowInset);
         if (title.Value != "")
             y -= title.PreferredHeight + RowGap;
