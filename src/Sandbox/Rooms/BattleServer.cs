@@ -6,6 +6,15 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 sealed class BattleServer : TickingServer
 {
+    /// <summary>The entry requests of the kinds of room, which share their first fields.</summary>
+    static readonly HashSet<EEventID> entries =
+    [
+        eBS_PVP_ROOM_ENTER_REQ,
+        eBS_RAID_ROOM_ENTER_REQ,
+        eBS_SURVIVAL_ROOM_ENTER_REQ,
+        eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
+    ];
+
     /// <summary>How often the matchmaking looks at who waits.</summary>
     static readonly TimeSpan matchingSpan = TimeSpan.FromMilliseconds(100);
 
@@ -25,7 +34,7 @@ sealed class BattleServer : TickingServer
     {
         if (peer.Session is BattlePlayer player)
             player.Room.Receive(player, evt);
-        else if (evt.m_eEventID is eBS_PVP_ROOM_ENTER_REQ or eBS_RAID_ROOM_ENTER_REQ or eBS_SURVIVAL_ROOM_ENTER_REQ)
+        else if (entries.Contains(evt.m_eEventID))
             Enter(peer, evt.m_eEventID, evt.Read());
         else
             throw new Refusal(eFRET_ROOM_USER_NOT_EXISTS);
