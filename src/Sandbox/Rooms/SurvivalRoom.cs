@@ -186,11 +186,3 @@ sealed class SurvivalRoom : BattleRoom
         return At(record, zone, point, pitch);
     }
 }
-
-/// <summary>Why a player's survival bout is over.</summary>
-enum ESurvivalExit : byte
-{
-    eDie,
-    ePlayerCnt,
-    eTimeExpire,
-}

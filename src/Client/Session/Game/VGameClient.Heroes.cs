@@ -75,6 +75,7 @@ partial class VGameClient
         foreach (var (kind, isOn) in alarms)
             AccountData.SetAccountAlarm(kind, isOn);
         AccountData.SetAlarm(AlarmType.NormalPVPReward, false);
+        PageRaidBoss.repeating = false;
         ReserveAction.Clear();
         RemainTime.Set(RemainTime.EType.eRpeat_DataUpdate, DataUpdateSeconds);
         AccountData.TicketRemain = tickets;

@@ -49,6 +49,7 @@ partial class VGameClient
     static void OnGS_RAID_MATCH_CANCEL_ACK()
     {
         Matching.OnEnd();
+        PageRaidBoss.repeating = false;
         RaidLobby?.OnCancelMatching();
         Net.onCancelAck?.Invoke();
     }

@@ -82,6 +82,8 @@ public sealed partial class VGameClient : ServerClient
             Host.OnConnectionLost();
         else if (answer is eGS_NORMAL_DUN_START_ACK or eGS_ELITE_DUN_START_ACK)
             PageRepeat.OnStartRefused();
+        else if (answer is eGS_RAID_MATCH_ACK or eGS_RAID_CODE_MATCH_ACK)
+            PageRaidBoss.OnMatchingRefused();
     }
 
     void OnAccountLogin_ACK(VEventBuff body)

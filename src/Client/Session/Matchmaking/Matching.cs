@@ -32,9 +32,9 @@ public sealed class Matching : IconRotate
         icon.rollSpdEx = state == State.Raid ? RaidRollSpeed : 0;
     }
 
+    /// <summary>Leaves the raid's repeat mode on, since entering the found raid ends the search too.</summary>
     public static void OnEnd()
     {
-        PageRaidBoss.repeating = false;
         state = State.Free;
         MoveGreetingAside();
     }

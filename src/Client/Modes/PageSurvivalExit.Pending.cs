@@ -1,7 +1,0 @@
-namespace Tarnvale.Client.Modes;
-
-[Pending]
-public partial class PageSurvivalExit : Page
-{
-    public byte exitReason;
-}
