@@ -52,4 +52,30 @@ static class Rivals
             yield return (-1 - place, Names[(place + (int)period) % Names.Length], MathF.Round(score));
         }
     }
+
+    /// <summary>Each rival's hero and rating in a ranked PvP season, the highest first.</summary>
+    public static IEnumerable<(string Nick, short Hero, int Rating)> OfPvpSeason(int season)
+    {
+        var random = new Random(HashCode.Combine(season, 0x9e5));
+        for (int place = 0; place < Names.Length; place++)
+        {
+            int rating = DictStatic.pvpELORatingStart + 900 - place * 40 - random.Next(30);
+            yield return (Names[(place + 3 * season) % Names.Length], (short)(1 + (place + season) % 6), rating);
+        }
+    }
+
+    /// <summary>The three best of a survival season: points, kills and seconds survived.</summary>
+    public static IEnumerable<VSurvivalRankInfo> OfSurvivalSeason(int season)
+    {
+        var random = new Random(HashCode.Combine(season, 0x5a1));
+        for (int place = 1; place <= 3; place++)
+            yield return new VSurvivalRankInfo
+            {
+                m_nRank = place,
+                m_strNick = Names[(place + 5 * season) % Names.Length],
+                m_nTotPoint = 4200 - place * 600 - random.Next(200),
+                m_nTotKill = 160 - place * 25 - random.Next(10),
+                m_nTotLifeTimeSec = 36_000 - place * 5000 - random.Next(2000),
+            };
+    }
 }

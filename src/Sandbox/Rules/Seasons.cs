@@ -34,6 +34,23 @@ static class Seasons
     /// <summary>The last period whose open days are over.</summary>
     public static long FinishedBossPeriod(DateTimeOffset now) => BossPeriodOf(now) - (BossIsOpen(now) ? 1 : 0);
 
+    static TimeSpan PvpSeason => TimeSpan.FromDays(Math.Max((int)DictStatic.pvpRankSeasonLength, 1));
+
+    static TimeSpan SurvivalSeason => TimeSpan.FromDays(Math.Max(DictStatic.survivalSeasonDays, 1));
+
+    /// <summary>Ranked PvP seasons count from 1.</summary>
+    public static int PvpSeasonOf(DateTimeOffset now) => (int)Math.Floor((now - Epoch) / PvpSeason) + 1;
+
+    public static int SecondsToPvpSeasonEnd(DateTimeOffset now) =>
+        SecondsUntil(Epoch + PvpSeasonOf(now) * PvpSeason, now);
+
+    /// <summary>Survival seasons count from 1.</summary>
+    public static int SurvivalSeasonOf(DateTimeOffset now) => (int)Math.Floor((now - Epoch) / SurvivalSeason) + 1;
+
+    /// <summary>The day of the survival season, from 1.</summary>
+    public static byte SurvivalDayOf(DateTimeOffset now) =>
+        (byte)((now - (Epoch + (SurvivalSeasonOf(now) - 1) * SurvivalSeason)).TotalDays + 1);
+
     static DateTimeOffset PeriodStart(long period) => Epoch + period * BossCycle;
 
     static int SecondsUntil(DateTimeOffset end, DateTimeOffset now) =>

@@ -16,6 +16,12 @@ sealed class PvpStanding
     public short PlayedToday { get; set; }
     public DateOnly PlayDay { get; set; }
 
+    /// <summary>When the next ladder ticket began to come back; null while they are full.</summary>
+    public DateTimeOffset? TicketRecoveryStart { get; set; }
+
+    /// <summary>The day whose ranked tickets were handed out.</summary>
+    public DateOnly RankTicketDay { get; set; }
+
     /// <summary>The day whose ladder reward was taken.</summary>
     public DateOnly? LadderRewardDay { get; set; }
 

@@ -109,7 +109,10 @@ partial class PagePVP
         cgModeTitle.Alpha = 0;
         (completedMode, showSelectMode) = (false, false);
         for (int i = 0; i < rtModes.Length; i++)
+        {
             rtModes[i].AnchoredPosition = i == mode ? SELECTED : MODE_S_POSES[i];
+            rtModes[i].SceneObject.SetActive(i == mode);
+        }
         rtDetailBoard.Width = WIDTH.Y;
         if (objShadow)
             objShadow.GetComponent<Graphic>()?.Alpha = 0;
@@ -176,6 +179,8 @@ partial class PagePVP
                 continue;
             float rate = EaseOut(Maths.Clamp01(modeRate - k++ * GAP));
             rtModes[i].AnchoredPosition = Unclamped(MODE_S_POSES[i], MODE_E_POSES[i], rate);
+            // Where they rest, below the screen, the cards are not there to be pressed.
+            rtModes[i].SceneObject.SetActive(rate > 0);
         }
     }
 

@@ -108,6 +108,7 @@ public sealed partial class PagePVP : Page
         _init_rank();
         _init_friendly();
         _init_time_limit();
+        _check_ticket_time();
     }
 
     public override bool Hide(bool destroy)

@@ -95,7 +95,10 @@ static class LoginRequests
             m_vMissionDailyCount = account.ShownHero() is { } shown ? DailyDeal.Today(shown, now).Count : new(),
         };
 
-    /// <summary>The heroes, the world boss, guilds and the period shop are open, and the rift where the account has it. The other modes are not served.</summary>
+    /// <summary>
+    /// The heroes, the world boss, guilds, the period shop, the raid and the survival arena are open, and the rift where
+    /// the account has it. The other modes are not served.
+    /// </summary>
     static List<VContentsOpenInfo> OpenContents(Account account) =>
         [
             .. Enum.GetValues<EContentsOpenType>()
@@ -110,7 +113,9 @@ static class LoginRequests
                             is EContentsOpenType.eConWorldBoss
                                 or EContentsOpenType.eConGuild
                                 or EContentsOpenType.eConGuildWar
-                                or EContentsOpenType.ePeriodShop,
+                                or EContentsOpenType.ePeriodShop
+                                or EContentsOpenType.eConRaid
+                                or EContentsOpenType.eConSurvival,
                 }),
         ];
 }

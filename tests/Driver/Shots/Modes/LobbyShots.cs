@@ -1,0 +1,72 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The PvP, raid and survival lobbies and their lists, opened from the town menu with the sandbox's answers.</summary>
+sealed class LobbyShots : ShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("lobby-pvp-modes", player => OpenPvp(player)),
+            PvpMode("lobby-pvp-ladder", "Mode0"),
+            PvpMode("lobby-pvp-ranked", "Mode1"),
+            PvpMode("lobby-pvp-friendly", "Mode2"),
+            PvpMode("lobby-pvp-practice", "Mode3"),
+            new("list-pvp-ranking", player => OpenList(player, "BtnRanking")),
+            new("list-pvp-rewards", player => OpenList(player, "BtnSeasonRewards")),
+            new("lobby-raid", player => Open<PageRaidBoss>(player, EContentsType.eRaid)),
+            new("lobby-survival", player => Open<PageSurvival>(player, EContentsType.eSurvival)),
+        ];
+
+    public override float SettleSeconds => 1;
+
+    public override void Enter(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.Rich);
+        player.ReachGame();
+    }
+
+    public override void Return(Player player)
+    {
+        PageMgr.CloseAllPage();
+        player.BackTo<PageBattle>();
+    }
+
+    static void OpenPvp(Player player)
+    {
+        player.OpenFromMenu(EContentsType.ePVP);
+        player.WaitFor<PagePVP>();
+        player.Wait(2.5f);
+    }
+
+    static Shot PvpMode(string name, string card) =>
+        new(
+            name,
+            player =>
+            {
+                OpenPvp(player);
+                player.Tap(card);
+                player.Wait(2);
+            }
+        );
+
+    static void OpenList(Player player, string button)
+    {
+        OpenPvp(player);
+        player.Tap(button);
+        player.WaitFor<PageList>();
+        player.Wait(2);
+    }
+
+    static void Open<T>(Player player, EContentsType entry)
+        where T : Page
+    {
+        player.OpenFromMenu(entry);
+        player.WaitFor<T>();
+        player.Wait(2);
+    }
+}
