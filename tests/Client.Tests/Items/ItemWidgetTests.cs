@@ -17,6 +17,10 @@ public sealed class ItemWidgetTests : ItemTest
         Assert.Equal("v==^", string.Concat(list.elts.Select(Arrow)));
         Assert.Equal(STR.SKY(DictEquipOption.Get(7)!.eff!.name), list.elts[2].listText[0].Value);
 
+        (spare.m_sRandEffID1, spare.m_sRandEffID2, worn.m_sRandEffID1, worn.m_sRandEffID2) = (5, 5, 5, 7);
+        list.AddCompareEquipStat(spare, worn, isBase: false, isAddVal: true);
+        Assert.Equal("v==", string.Concat(list.elts.Select(Arrow)));
+
         static char Arrow(EquipStatElt line) =>
             line.objArrowUp!.ActiveSelf ? '^'
             : line.objArrowDown!.ActiveSelf ? 'v'

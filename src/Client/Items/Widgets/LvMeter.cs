@@ -25,8 +25,9 @@ public sealed class LvMeter : Component
     {
         int previous = DictUnitLevel.Get(curLv - 1)?.exp ?? 0;
         int span = (DictUnitLevel.Get(curLv)?.exp ?? 0) - previous;
+        // A level without a span of its own, which only a broken table has, would divide by zero: it shows full.
         float progress = span > 0 ? (float)(AccountData.currentUnitExp - previous) / span : 1;
-        expGauge.FillAmount = progress <= 0 ? 0 : float.Lerp(MIN, MAX, progress);
+        expGauge.FillAmount = progress == 0 ? 0 : MIN + (MAX - MIN) * progress;
     }
 
     public void RefreshExpByAdd(long addExp) => RefreshExp(HeroLevel);

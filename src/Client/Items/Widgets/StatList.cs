@@ -110,13 +110,22 @@ public sealed class StatList : Component
         return counts;
     }
 
-    /// <summary>Pairs two items' two options so that one which both have meets itself.</summary>
+    /// <summary>
+    /// Pairs two items' two options so that one which both have meets itself. The first shared option takes the place
+    /// that it has in the other item, and the other place takes the first option of the item that is not it, or none,
+    /// so an option that the item holds twice is listed once.
+    /// </summary>
     static IEnumerable<(short, short)> Pair(short[] cur, short[] diff)
     {
+        short[] paired = [.. cur];
         int shared = Array.FindIndex(cur, id => Array.IndexOf(diff, id) >= 0);
-        if (shared >= 0 && Array.IndexOf(diff, cur[shared]) != shared)
-            Array.Reverse(cur);
-        return cur.Zip(diff);
+        if (shared >= 0)
+        {
+            int at = Array.IndexOf(diff, cur[shared]);
+            paired[at] = diff[at];
+            paired[1 - at] = Array.Find(cur, id => id != diff[at]);
+        }
+        return paired.Zip(diff);
     }
 
     EquipStatElt? AddLine()

@@ -122,6 +122,8 @@ public class PageMultipleReward : RevealPage
             glGroup.Padding = glGroup.Padding with { Left = LoneInset };
         }
 
+        // Two rows are as wide as a full row. A fixed 460, the width of four columns, would leave a grid of five or
+        // more columns standing out of its board.
         int columns = Math.Clamp(count, NarrowestColumns, MAX_COLUMN);
         rtBorad.Width = NarrowestWidth + (columns - NarrowestColumns) * ColumnWidth;
         rtBorad.Height = _board_height + (count > MAX_COLUMN ? RowHeight : 0);
