@@ -4,7 +4,7 @@ namespace Tarnvale.Sandbox;
 /// A guild's way to its next war, which follows from the clock: an application for two hours of the day is matched an
 /// hour before the first of them that is more than an hour away, and the war lasts from that hour for an hour.
 /// </summary>
-sealed class GuildWar
+public sealed class GuildWar
 {
     public static readonly TimeSpan Lead = TimeSpan.FromHours(1);
     public static readonly TimeSpan Length = TimeSpan.FromHours(1);
@@ -24,7 +24,11 @@ sealed class GuildWar
     public List<VLeagueWarMatchOtherRecordInfo> History { get; init; } = [];
 
     /// <summary>The hour at which the applied war begins.</summary>
-    public DateTimeOffset? Start => AppliedAt is { } applied ? FirstHourAfter(applied + Lead, [Hour1, Hour2]) : null;
+    public DateTimeOffset? Start => AppliedAt is { } applied ? StartOf(applied, Hour1, Hour2) : null;
+
+    /// <summary>When a war applied for at that moment, for those hours of the day (UTC), begins.</summary>
+    public static DateTimeOffset StartOf(DateTimeOffset applied, short hour1, short hour2) =>
+        FirstHourAfter(applied + Lead, [hour1, hour2]);
 
     public EGuildWarState State(DateTimeOffset now) =>
         Start switch

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Core.Room;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// A guild's master applies for a war at two hours, withdraws and applies again; with the sandbox's clock moved on,
+/// the opponent is found, the war begins and its room is entered.
+/// </summary>
+sealed class GuildWarLobbyJourney : Journey
+{
+    const short FirstHour = 18;
+    const short SecondHour = 20;
+
+    public override Action<Player>[] Sittings => [Applies, SeesTheOpponent, EntersTheWar];
+
+    /// <summary>The moment of the application, which the later sittings, in processes of their own, read back.</summary>
+    static string AppliedFile(Player player) => Path.Combine(player.Sandbox.Options.DataFolder, "applied-for-war.txt");
+
+    static void Applies(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        player.OpenGuild();
+        player.FoundGuild("Otterholt");
+        player.Tap("BtnGuildWar");
+        player.WaitFor<PageGuildCaptainWar>();
+        player.Tap("BtnMatch");
+        player.WaitFor("@UI1025");
+        player.Tap("BtnHour0");
+        player.Tap("BtnHour1");
+        player.Tap("BtnHour2");
+        player.Expect(!player.Sees("BtnHour2/objCheckTimes"));
+        player.Tap("BtnMatch");
+        player.WaitFor("@GUILD_WAR_SEARCHING");
+        player.Tap("@UI0100");
+        player.WaitFor("@UI0072");
+        File.WriteAllText(AppliedFile(player), DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        player.Tap("BtnMatch");
+        player.WaitFor("@GUILD_WAR_SEARCHING");
+        player.Expect(AccountData.CaptainWarInfo.vTimeInfo is { m_sHour1: FirstHour, m_sHour2: SecondHour });
+        player.Picture("searching");
+    }
+
+    static void SeesTheOpponent(Player player)
+    {
+        MoveTheClock(player, GuildWar.Lead / -2);
+        OpenTheLobby(player);
+        player.WaitFor(Target.Saying("Reedmark Pikes"));
+        player.Expect(AccountData.CaptainWarInfo.vOurInfo.m_byState == (byte)EGuildWarState.eMatchSuccess);
+        player.Picture("opponent");
+    }
+
+    static void EntersTheWar(Player player)
+    {
+        MoveTheClock(player, TimeSpan.FromMinutes(5));
+        OpenTheLobby(player);
+        player.WaitFor("@UI1070");
+        player.Tap("@UI1008");
+        player.WaitFor(() => GamePlayInfo.worldType == WorldType.LeagueWar);
+    }
+
+    /// <summary>Sets the sandbox's clock that far from the start of the war.</summary>
+    static void MoveTheClock(Player player, TimeSpan fromStart)
+    {
+        var applied = DateTimeOffset.Parse(File.ReadAllText(AppliedFile(player)), CultureInfo.InvariantCulture);
+        var start = Sandbox.GuildWar.StartOf(applied, FirstHour, SecondHour);
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - DateTimeOffset.UtcNow };
+    }
+
+    static void OpenTheLobby(Player player)
+    {
+        player.ReachTitle();
+        player.LogIn();
+        player.EnterGame();
+        // The moved clock may have turned the day, which brings the attendance and the package notice first.
+        player.Wait(3);
+        PageMgr.CloseAllPage();
+        player.BackTo<PageBattle>();
+        player.OpenGuild();
+        player.Tap("BtnGuildWar");
+        player.WaitFor<PageGuildCaptainWar>();
+    }
+}
