@@ -16,7 +16,26 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
 
         AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put(code).Put(false));
         AssertShutOut(Ports.Chat, eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
+        AssertShutOut(Ports.Battle, eBS_PVP_ROOM_ENTER_REQ, body => body.Put(1).Put(uid).Put(code).Put((short)0));
         owner.Town.Ask(ePing_REQ, body => body.Put(0f));
+        owner.Say("still here");
+    }
+
+    [Fact]
+    public void AGuessAtTheBattleServerCountsAgainstTheAccountEverywhere()
+    {
+        var owner = Scripted("owner").Join();
+        long uid = owner.Account.m_nAccountUID;
+        short code = owner.Account.m_sAuthCode;
+
+        for (int guess = 1; guess <= LoginGuard.AllowedRefusals + 1; guess++)
+            AssertShutOut(
+                Ports.Battle,
+                eBS_RAID_ROOM_ENTER_REQ,
+                body => body.Put(1).Put(uid).Put((short)(code - guess)).Put((short)0)
+            );
+
+        AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put(code).Put(false));
         owner.Say("still here");
     }
 
