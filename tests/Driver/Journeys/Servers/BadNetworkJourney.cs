@@ -39,13 +39,22 @@ sealed class BadNetworkJourney : Journey
             AccountData.CurrentUnit!.exp == experience + 2 * DictDungeon.Get(Stage)!.dropExp,
             "each of the two wins was paid once"
         );
+        LosesTheBout(player);
     }
 
     void StandBeforeTheSandbox(TestSandbox sandbox)
     {
         var (own, told) = (sandbox.Options.Ports, SandboxPorts.FindFree());
-        sandbox.Options = sandbox.Options with { PublicPorts = told };
-        proxies = [Proxy(own.Game, told.Game), Proxy(own.Chat, told.Chat), Proxy(own.Town, told.Town)];
+        // At noon the ladder is open.
+        var noon = TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay;
+        sandbox.Options = sandbox.Options with { PublicPorts = told, ClockShift = noon };
+        proxies =
+        [
+            Proxy(own.Game, told.Game),
+            Proxy(own.Chat, told.Chat),
+            Proxy(own.Town, told.Town),
+            Proxy(own.Battle, told.Battle),
+        ];
 
         static FaultyProxy Proxy(int server, int port) => new(new(IPAddress.Loopback, server), Faults, port);
     }
@@ -103,6 +112,32 @@ sealed class BadNetworkJourney : Journey
         player.LogIn();
         player.EnterGame();
         ReturnsToTown(player);
+    }
+
+    /// <summary>The bout's connection breaks: the player is back in town, its ticket spent once and its bout counted once.</summary>
+    void LosesTheBout(Player player)
+    {
+        player.RealTime = true;
+        var options = player.Sandbox.Options;
+        int tickets = StoredAccount.Count(options, AccountData.AccountUID, EItemType.TicketPVPNormal);
+        // The ladder's start, as the PvP lobby sends it.
+        VGameClient.Obj.OnGS_PVP_NORMAL_MATCH_REQ(AccountData.bestLatencyBSUID);
+        player.WaitFor(
+            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
+            seconds: 60
+        );
+        player.Wait(2);
+        Cut();
+        player.WaitFor<PageNetRescue>();
+        ReturnsToTown(player);
+
+        player.Expect(
+            StoredAccount.Count(options, AccountData.AccountUID, EItemType.TicketPVPNormal) == tickets - 1,
+            "the bout's ticket was spent once"
+        );
+        player.WaitFor(() => StoredAccount.LadderBouts(options, AccountData.AccountUID) > 0, seconds: 60);
+        player.Wait(3);
+        player.Expect(StoredAccount.LadderBouts(options, AccountData.AccountUID) == 1, "the bout counted once");
     }
 
     static void ReturnsToTown(Player player) =>
