@@ -24,10 +24,11 @@ public sealed class PageGuildShorten : Page
     public int MostMinutes => (SecondsLeft() + 59) / 60;
 
     /// <summary>What was typed, held between none and the minutes that are left.</summary>
-    public int Minutes =>
-        int.TryParse(inputField.Value, CultureInfo.InvariantCulture, out int typed)
-            ? Math.Clamp(typed, 0, MostMinutes)
-            : 0;
+    public int Minutes => MinutesOf(inputField.Value, MostMinutes);
+
+    /// <summary>A number that is not one, or is negative, counts as none; more than are left, as all that are left.</summary>
+    public static int MinutesOf(string typed, int most) =>
+        int.TryParse(typed, CultureInfo.InvariantCulture, out int minutes) ? Math.Clamp(minutes, 0, most) : 0;
 
     public static int Price(int minutes) => (int)MathF.Floor(minutes * DictStatic.guildLvUpTimeDeMinPerCubic);
 

@@ -1,0 +1,154 @@
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The guild pages, on their real templates, against a guild in the account's copy.</summary>
+public sealed class GuildPageTests : ItemTest
+{
+    const long Me = 1;
+
+    static VGuildUserInfo Member(long uid, byte grade = 0, bool online = false, float weekly = 0, int seen = 60) =>
+        new()
+        {
+            m_nAccountUID = uid,
+            m_strAccountNick = $"Member{uid}",
+            m_sUnitID = 1,
+            m_byGrade = grade,
+            m_bConnect = online,
+            m_fWeeklyContribute = weekly,
+            m_nLastConnectSec = seen,
+        };
+
+    static void JoinGuild(byte myGrade, params VGuildUserInfo[] others)
+    {
+        AccountData.GuildInfo = new VGuildInfo
+        {
+            m_nGuildUID = 5,
+            m_strGuildName = "Otterholt",
+            m_byUserMax = 12,
+            m_byGiftMax = 3,
+            m_vGuildLv = new() { m_byCurLv = 1, m_byNextLv = 1 },
+            m_vGuildLabLv = new() { m_byCurLv = 1, m_byNextLv = 1 },
+            m_listUserInfo = [Member(Me, myGrade, online: true), .. others],
+        };
+    }
+
+    static long[] Rows(Page page, Func<GuildPersonElt, bool>? where = null) =>
+        [.. page.GetComponentsInChildren<GuildPersonElt>().Where(where ?? (_ => true)).Select(row => row.UserUID)];
+
+    [Fact]
+    public void QuickReSortsLeaveOneRowForEachMemberInTheirOrder()
+    {
+        JoinGuild(
+            3,
+            Member(2, weekly: 5),
+            Member(3, grade: 2),
+            Member(4, online: true),
+            Member(5, weekly: 5, seen: 10)
+        );
+        var page = PageMgr.Add<PageGuildInfo>();
+        Pass(0.02f);
+        BroadCaster.OnRefreshGuildSortingMember();
+        Pass();
+        BroadCaster.OnRefreshGuildSortingMember();
+        Pass(0.2f);
+
+        Assert.Equal([Me, 4, 3, 5, 2], Rows(page));
+    }
+
+    [Fact]
+    public void AnsweringAnApplicantTakesTheRowAndLowersTheCount()
+    {
+        JoinGuild(3);
+        var page = PageMgr.Add<PageGuildInfo>();
+        Pass();
+        Sent(eGS_GUILD_APPLY_LIST_GUILD_REQ, () => page.SetChangeTab((int)PageGuildInfo.EGuildCategory.Apply));
+        page.SetApplyUserList([new() { m_nAccountUID = 8, m_sUnitID = 1 }, new() { m_nAccountUID = 9, m_sUnitID = 1 }]);
+        Pass(0.1f);
+        var count = page.Transform.FindDeep("textMemberCount")!.GetComponent<Text>()!;
+        Assert.Equal("2", count.Value);
+
+        BroadCaster.OnRemoveGuildApplyUser(8);
+        Pass();
+        Assert.Equal([9], Rows(page, row => row.SceneObject.ActiveInHierarchy));
+        Assert.Equal("1", count.Value);
+    }
+
+    [Fact]
+    public void ARaiseOfTheHallUnderWayIsRefusedWithTheHallsOwnMessage()
+    {
+        JoinGuild(3);
+        (AccountData.GuildInfo.m_vGuildLv.m_byCurLv, AccountData.GuildInfo.m_vGuildLv.m_byNextLv) = (1, 2);
+        PageMgr.Add<PageGuildSetting>().OnGuildLevelUp();
+        Pass();
+        Assert.Contains(STR.Get("eFRET_GUILD_LV_UP_PROGRESS_ALREADY"), Messages);
+        Assert.False(Page.Obj<PageGuildLevelUp>());
+    }
+
+    [Theory]
+    [InlineData("-3", 0)]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("5", 2)]
+    [InlineData("many", 0)]
+    public void ShortMinutesAreHeldBetweenNoneAndThoseLeft(string typed, int minutes) =>
+        Assert.Equal(minutes, PageGuildShorten.MinutesOf(typed, most: 2));
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("5", 2)]
+    public void ShorteningSendsOnlyPositiveMinutesAndPricesThem(string typed, int minutes)
+    {
+        JoinGuild(0);
+        RemainTime.Set(RemainTime.EType.eGuildUpgrade, 61);
+        var page = PageMgr.Add<PageGuildShorten>();
+        page.Set(AccountData.EGuildLvType.eGuild, -1);
+        page.Transform.FindDeep("InputMinutes")!.GetComponent<InputField>()!.Value = typed;
+
+        Assert.Equal(minutes, page.Minutes);
+        Assert.Equal(
+            (int)MathF.Floor(minutes * DictStatic.guildLvUpTimeDeMinPerCubic),
+            PageGuildShorten.Price(minutes)
+        );
+        if (minutes > 0)
+            Assert.Equal(minutes, Sent(eGS_GUILD_LV_UP_TIME_REDUCTION_REQ, page.OnShorten).Get<int>());
+    }
+
+    [Theory]
+    [InlineData(VError.eFRET_FAILED, 100)]
+    [InlineData(VError.eFRET_MONEY_NOT_ENOUGH, 100)]
+    [InlineData(VError.eFRET_GUILD_LV_UP_REMAIN_TIME_NOT, 0)]
+    public void ARefusedShorteningResetsOnlyABuildWithNoTimeLeft(VError refusal, int secondsAfter)
+    {
+        JoinGuild(3);
+        AccountData.SetGuildLvUpByType(AccountData.EGuildLvType.eGuild, 1, 2, 100);
+        var page = PageMgr.Add<PageGuildShorten>();
+        page.Set(AccountData.EGuildLvType.eGuild, -1);
+
+        page.ReceiveError(refusal);
+
+        Assert.True(page.IsClosing);
+        Assert.InRange(RemainTime.Get(RemainTime.EType.eGuildUpgrade), secondsAfter - 1, secondsAfter);
+        Assert.Equal(secondsAfter, AccountData.GuildInfo.m_vGuildLv.m_nNextLvRemainSec);
+    }
+
+    [Theory]
+    [InlineData(-5, 2)]
+    [InlineData(0, 2)]
+    [InlineData(10, 12)]
+    public void AWarCountdownWaitsTheMarginEvenWhenNoTimeIsLeft(int remainSec, int countdown) =>
+        Assert.Equal(countdown, PageGuildCaptainWar.CountdownSeconds(remainSec));
+
+    [Theory]
+    [InlineData("", 5_000_000, "UI0576")]
+    [InlineData("A", 0, "TEXT_NOT_ENOUGH_GOLD")]
+    [InlineData("A", 5_000_000, "UI0590")]
+    [InlineData("Elevenchars", 5_000_000, "UI0591")]
+    [InlineData("Tenletters", 5_000_000, null)]
+    public void AGuildNameIsCheckedInOrderBeforeItIsSent(string name, int gold, string? refusal)
+    {
+        AccountData.AccountInfo.m_dictItemInfo[(byte)EItemType.Gold] = gold;
+        Assert.Equal(refusal is null ? null : STR.Get(refusal), PageGuildCreate.Refusal(name));
+    }
+}
