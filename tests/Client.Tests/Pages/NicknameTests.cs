@@ -1,7 +1,26 @@
+using Tarnvale.ContentBuilder;
+
 namespace Tarnvale.Client.Tests;
 
 public sealed class NicknameTests : AppTest
 {
+    [Fact]
+    public void AfterANameIsRefusedTheFieldKeepsTheKeyboard()
+    {
+        assets.Add("PageNickname.xml", File.ReadAllText(Path.Combine(Workspace.Sources, "ui/heroes/PageNickname.xml")));
+        var page = PageMgr.Add<PageNickname>();
+        Pass(0.1f);
+        var field = page.GetComponentInChildren<InputField>()!;
+        Assert.True(field.IsFocused);
+
+        InputQueue.Type("ab");
+        Strike(Key.Enter);
+
+        Assert.True(field.IsFocused);
+        // The test mounts the page's template without the pictures of its field.
+        errors.RemoveAll(error => error.Contains("no Sprite"));
+    }
+
     [Theory]
     [InlineData("", "TEXT_EMPTY_NICKNAME")]
     [InlineData("ab", "TEXT_NOT_FORMAT_NICKNAME")]

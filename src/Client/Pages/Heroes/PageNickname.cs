@@ -52,6 +52,8 @@ public sealed class PageNickname : Page
         if (RefusalOf(input.Value) is { } refusal)
         {
             SystemMsg.Add(refusal);
+            // Enter has ended the edit: the keyboard goes back to the field, so that the name can be mended at once.
+            input.Focus();
             return;
         }
         VGameClient.Obj.OnGS_NICK_CREATE_REQ(input.Value);
