@@ -7,13 +7,13 @@ public static class GuildSkillEffect
     public const int Last = -1;
 
     /// <param name="entry">The effect's entry, or <see cref="Last"/>.</param>
-    /// <returns>"-" when the skill has no such effect.</returns>
+    /// <returns>"-" when the skill has no such effect, or none yet at level 0.</returns>
     public static string Describe(DictGuildSkill skill, int level, int entry = First)
     {
-        if (DictMagicEffect.Get(skill.effId) is not { effects: [_, ..] effects })
+        if (level <= 0 || DictMagicEffect.Get(skill.effId) is not { effects: [_, ..] effects })
             return "-";
         var effect = effects[entry == Last ? effects.Count - 1 : Math.Min(entry, effects.Count - 1)];
-        float value = level > 0 ? effect.value + effect.growth * (level - 1) : 0;
+        float value = effect.value + effect.growth * (level - 1);
         return CommonUI.EffectStr(effect.type, value, value, true);
     }
 }
