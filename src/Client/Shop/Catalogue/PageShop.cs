@@ -157,6 +157,9 @@ public sealed partial class PageShop : Page
             tabs[(int)tab.type] = tab;
         foreach (var panel in shopPanels)
             panels[(int)panel.type] = panel;
+        foreach (var tab in costumeTabs)
+            tab.Init();
+        costumeTabs[(int)costumeCategory].isOn = true;
         for (var kind = EShopType.ePVPShop; kind <= EShopType.eTradeShop; kind++)
         {
             if (tabs[(int)kind] is not { } tab || panels[(int)kind] is not { } panel)

@@ -1,5 +1,7 @@
+using Tarnvale.Client.Items;
 using Tarnvale.Client.Shop;
 using Tarnvale.Client.UI;
+using Tarnvale.Engine.Platform;
 
 namespace Tarnvale.Driver;
 
@@ -19,6 +21,9 @@ public sealed class ShopShots() : TownShotGroup(PreparedAccount.Rich)
             new("shop-trade", player => OpenShop(player, "TabTrade")),
             new("shop-buy", ShowBuyPage),
             new("shop-box-contents", ShowBoxContents),
+            new("shop-cart", ShowCart),
+            new("shop-bonus", ShowBonusDraw),
+            new("sell-shop", ShowSellShop),
         ];
 
     public static void OpenShop(Player player, string tab)
@@ -32,9 +37,47 @@ public sealed class ShopShots() : TownShotGroup(PreparedAccount.Rich)
     static void ShowBuyPage(Player player)
     {
         OpenShop(player, "TabCubics");
+        player.ScrollTo(Target.Saying("Armoury Chest"));
         player.Tap(Target.Saying("Armoury Chest"));
         player.WaitFor<PagePurchase>();
         player.Wait(0.5f);
+    }
+
+    static void ShowCart(Player player)
+    {
+        OpenShop(player, "TabCostumes");
+        player.Tap("costumeTab0");
+        player.Wait(1);
+        player.Tap("CostumeShop/BtnTryOn");
+        player.Wait(1);
+    }
+
+    static void ShowBonusDraw(Player player)
+    {
+        OpenShop(player, "TabCostumes");
+        player.Tap("BtnBonus");
+        player.WaitFor<PageCostumeBonus>();
+        player.Wait(1);
+    }
+
+    static void ShowSellShop(Player player)
+    {
+        foreach (
+            var key in (AutoRegisterOption.OptKey[])
+                [
+                    AutoRegisterOption.OptKey.Grade_Normal,
+                    AutoRegisterOption.OptKey.Grade_Magic,
+                    AutoRegisterOption.OptKey.Grade_Rare,
+                    AutoRegisterOption.OptKey.Category_Equipemnt_Weapon,
+                    AutoRegisterOption.OptKey.Category_Equipemnt_Gear,
+                    AutoRegisterOption.OptKey.Category_Equipemnt_Acc,
+                ]
+        )
+            Preferences.SetInt($"{AutoRegisterOption.OptType.SellShop}_{key}", 1);
+        PageMgr.Add<PageSellShop>();
+        player.WaitFor<PageSellShop>();
+        player.Tap("BtnAutoSelect");
+        player.Wait(1);
     }
 
     static void ShowBoxContents(Player player)
