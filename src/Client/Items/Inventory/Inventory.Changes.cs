@@ -29,6 +29,14 @@ partial class Inventory
     public void RemoveConsumeSlot(List<long> listID) =>
         listID.ForEach(id => PanelOf(TabOfConsumable(id)).RemoveItem(id));
 
+    /// <summary>A consumable whose count comes back from 0 is no new record, and is listed again here.</summary>
+    public void RefreshConsumeSlot(short id)
+    {
+        var tab = TabOfConsumable(id);
+        if (ListOf(tab) is { IsAdded: true } list && list.listSlot.GetSlot(id) is null)
+            Append(tab, AccountData.GetConsumeItem(id));
+    }
+
     protected override void OnCreated()
     {
         BroadCaster.OnAddEquipSlot += AddEquipSlot;
@@ -41,6 +49,7 @@ partial class Inventory
         BroadCaster.OnRemoveSoulStoneSlot += RemoveSoulStoneSlot;
         BroadCaster.OnAddConsumeSlot += AddConsumeSlot;
         BroadCaster.OnRemoveConsumeSlot += RemoveConsumeSlot;
+        BroadCaster.OnRefreshConsumeSlot += RefreshConsumeSlot;
     }
 
     protected override void OnDestroyed()
@@ -55,6 +64,7 @@ partial class Inventory
         BroadCaster.OnRemoveSoulStoneSlot -= RemoveSoulStoneSlot;
         BroadCaster.OnAddConsumeSlot -= AddConsumeSlot;
         BroadCaster.OnRemoveConsumeSlot -= RemoveConsumeSlot;
+        BroadCaster.OnRefreshConsumeSlot -= RefreshConsumeSlot;
     }
 
     static ETab TabOfConsumable(long id) =>
