@@ -96,6 +96,7 @@ public sealed class BattleTests : SandboxFixture
         guest.Battle.WaitUntil(() => guest.Battle.TakeAll(eActionChanged_NOT).Count > 0, "the host's move");
 
         guest.Battle.Dispose();
+        Assert.Equal(units[1].uid, host.Battle.Await(eUnitRemove_NOT).Read().Get<int>());
         var finish = host.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
         Assert.Equal((true, false), (finish.Get<bool>(), finish.Get<bool>()));
         Assert.Equal(1, WaitFor(guest, account => account.Pvp.Code.Losses == 1).Pvp.Code.Losses);
@@ -154,6 +155,25 @@ public sealed class BattleTests : SandboxFixture
         Assert.Empty(me.Battle.TakeAll(eUnitAdd_NOT));
         var refused = me.Battle.Try(eUnitRevived_REQ);
         Assert.Equal(eFRET_FAILED, refused.m_eRetValue);
+    }
+
+    [Fact]
+    public void RaidersOfOneDifficultyGatherAndHearWhoComesAndGoes()
+    {
+        var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
+        first.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put((byte)1).Put("").Put("team").Put(BestServer));
+        second.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put((byte)1).Put("").Put("team").Put(BestServer));
+        Assert.Equal(2, first.Game.Await(eGS_RAID_MATCH_USER_ADD_NOT).Read().Get<int>());
+        Assert.Equal(2, second.Game.Await(eGS_RAID_MATCH_USER_ADD_NOT).Read().Get<int>());
+
+        second.Game.Ask(eGS_RAID_MATCH_CANCEL_REQ);
+        Assert.Equal(1, first.Game.Await(eGS_RAID_MATCH_USER_REMOVE_NOT).Read().Get<int>());
+        AssertRefused(
+            second,
+            eGS_RAID_MATCH_REQ,
+            body => body.Put((byte)3).Put("").Put(BestServer),
+            eFRET_PRV_RAID_NOT
+        );
     }
 
     [Fact]
