@@ -30,6 +30,16 @@ public sealed class SandboxProcess : IDisposable
 
     public string CipherKey { get; }
 
+    /// <summary>The memory that the process holds now, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     /// <summary>What it has written to its error stream.</summary>
     public IReadOnlyCollection<string> Complaints => complaints;
 

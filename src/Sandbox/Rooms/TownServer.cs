@@ -42,7 +42,7 @@ sealed class TownServer : TickingServer
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
         Expel(accountUid);
 
-        var room = Realm.Towns.Open(hero.Town, account.Visit.Channel);
+        var room = Realm.Towns.Open(hero.Town, account.Visit.Channel, accountUid);
         var answer = AnswerTo(eTS_TOWN_ENTER_REQ);
         answer.Write().Put(account.Visit.Channel).Put(hero.Town);
         peer.Session = players[accountUid] = room.Enter(peer, account, hero, preventHit, answer);

@@ -29,6 +29,9 @@ public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
         process.WaitUntilReady();
     }
 
+    /// <summary>The memory that the running process holds, in bytes; 0 when it does not run.</summary>
+    public long ResidentBytes => process?.ResidentBytes ?? 0;
+
     /// <summary>Ends it at once, as a crash would.</summary>
     public void Kill()
     {

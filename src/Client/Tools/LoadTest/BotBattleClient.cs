@@ -35,7 +35,7 @@ public sealed class BotBattleClient : RobotRoomClient
         base.InitializeJEvtMapper();
         Handle(eUnitAdd_NOT, NewUnitAdd_NOT);
         Handle(eActionChanged_NOT, body => NewActionChanged_NOT(Nested(body)));
-        Handle(eBS_SURVIVAL_EXIT_NOT, () => robot.kickSurvival = true);
+        Handle(eBS_SURVIVAL_EXIT_NOT, SurvivalExit_NOT);
         foreach (
             var id in (EEventID[])
                 [
@@ -51,6 +51,9 @@ public sealed class BotBattleClient : RobotRoomClient
     }
 
     protected override void ReportPerformance(float ping, float fps) => robot.robots.BattlePerformence(ping, fps);
+
+    /// <summary>The battle server has ended the robot's stay; the reason is not read.</summary>
+    void SurvivalExit_NOT() => robot.kickSurvival = true;
 
     /// <summary>Only the room's word on the robot's own unit matters: it gives the unit's uid.</summary>
     void NewUnitAdd_NOT(VEventBuff body)

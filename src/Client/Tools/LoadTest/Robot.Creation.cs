@@ -30,7 +30,7 @@ public sealed partial class Robot
     }
 
     /// <summary>Hair, face, then a set of basic clothes; the feet take the set's third piece when no boots exist.</summary>
-    static (short Hair, short Face, short Body, short Leg, short Foot) Dress(short hero)
+    (short Hair, short Face, short Body, short Leg, short Foot) Dress(short hero)
     {
         short hair = DictCostume.GetSingleByType(hero, $"Hair_{Letters[random.Next(3)]}{random.Next(3)}");
         short face = DictCostume.GetSingleByType(hero, $"Face_{random.Next(3)}");

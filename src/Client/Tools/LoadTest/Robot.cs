@@ -56,12 +56,15 @@ public sealed partial class Robot
     /// </summary>
     public static readonly INetHost Host = new HeadlessNetHost(isLoadTest: true);
 
-    /// <summary>The draws of every robot; a test may seed it.</summary>
-    public static Random random = Random.Shared;
+    /// <summary>Makes each robot's source of draws, from its number; a test may script them.</summary>
+    public static Func<int, Random> NewDraws = _ => Random.Shared;
+
+    readonly Random random;
 
     public Robot(int uid, Robots robots)
     {
         (this.uid, this.robots) = (uid, robots);
+        random = NewDraws(uid);
         identifier = $"R<{robots.shortDeviceId}{uid.ToString("0000", CultureInfo.InvariantCulture)}>";
         accInfo = new VAccountInfo();
         updates = StepsByState();
@@ -117,11 +120,11 @@ public sealed partial class Robot
         return heroes.Count == 0 ? (short)-1 : heroes.ElementAt(random.Next(heroes.Count));
     }
 
-    static float Draw() => random.NextSingle();
+    float Draw() => random.NextSingle();
 
-    static float Range(float min, float max) => min + (max - min) * Draw();
+    float Range(float min, float max) => min + (max - min) * Draw();
 
-    static float Range(Vector2 range) => Range(range.X, range.Y);
+    float Range(Vector2 range) => Range(range.X, range.Y);
 
     void ChangeState(Robots.State next) => robots.ChangeState(this, next);
 

@@ -113,7 +113,9 @@ public sealed partial class Robots : Component
     Text answers;
 
     float nextInjection;
-    float injectionGap;
+
+    /// <summary>Seconds between two starts, from the rate on the panel.</summary>
+    public float injectionGap;
     public bool ready;
     public bool quit;
 
@@ -151,7 +153,7 @@ public sealed partial class Robots : Component
             bar.Response(responseTime);
     }
 
-    public string GetIP() => ips[Robot.random.Next(ips.Length)];
+    public string GetIP() => ips[Random.Shared.Next(ips.Length)];
 
     public void TownPerformence(float ping, float fps)
     {

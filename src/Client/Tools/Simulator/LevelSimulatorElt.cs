@@ -6,6 +6,9 @@ namespace TarvSimulator;
 public sealed class LevelSimulatorElt : Component
 {
     const float FadeSeconds = 0.5f;
+
+    /// <summary>The play's duration, in small type after the title.</summary>
+    const string Duration = "<size=12>({0})</size>";
     static readonly Color DailyTint = new(0, 1, 0.5f, 0.25f);
     static readonly Color GrindingTint = new(1, 0, 0.75f);
 
@@ -142,7 +145,8 @@ public sealed class LevelSimulatorElt : Component
             background.Color = DailyTint;
 
         txtLevel.Value = IsDaily ? Number(result.reward.dailyCount) : "Lv" + Number(result.reqLevel);
-        txtTitle.Value = result.title + $"<size=12>({STR.TIME(result.durSec, 2, true)})</size>";
+        txtTitle.Value =
+            result.title + string.Format(CultureInfo.InvariantCulture, Duration, STR.TIME(result.durSec, 2, true));
         (txtExp.Value, txtGold.Value, txtKeyCount.Value) = (
             Number(result.exp),
             Number(result.gold),

@@ -21,7 +21,7 @@ public sealed partial class VInvetory
         }
 
         /// <summary>The entry whose share of the running sum holds the draw; none when the shares fall short of it.</summary>
-        internal static VItemRandomBoxInfo? Drawn(List<VItemRandomBoxInfo> entries, float draw)
+        public static VItemRandomBoxInfo? Drawn(List<VItemRandomBoxInfo> entries, float draw)
         {
             float sum = 0;
             foreach (var entry in entries)

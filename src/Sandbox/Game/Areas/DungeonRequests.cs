@@ -32,7 +32,10 @@ static class DungeonRequests
     {
         var (dungeon, hero) = (ReadDungeon(request, kind), request.Hero);
         Refusal.Unless(IsOpen(dungeon, hero), eFRET_PREV_DUN_NOT);
-        Refusal.Unless(request.Account.Count(EItemType.TicketNormal) >= Price(dungeon, hero), eFRET_TICKET_NOT_ENOUGH);
+        Refusal.Unless(
+            request.Account.Count(EItemType.TicketNormal) >= Price(request, dungeon),
+            eFRET_TICKET_NOT_ENOUGH
+        );
         Refusal.Unless(!request.Inventory.IsFull, eFRET_FAILED);
         request.Account.Visit.Dungeon = dungeon.id;
         return request.Answer.Put(dungeon.id);
@@ -100,7 +103,7 @@ static class DungeonRequests
     /// <summary>Takes the tickets of a won run and pays its rewards.</summary>
     static void Settle(Request request, DictDungeon dungeon, Dictionary<short, float> bonuses)
     {
-        if (IsOutgrown(dungeon, request.Hero))
+        if (IsFree(request, dungeon))
             return;
         var inventory = request.Inventory;
         inventory.Pay(EItemType.TicketNormal, dungeon.requireTicket);
@@ -147,7 +150,11 @@ static class DungeonRequests
     static bool IsOutgrown(DictDungeon dungeon, Hero hero) =>
         dungeon.eDunType == EDunType.eNormal && hero.Level > dungeon.rewardLimitLevel;
 
-    static int Price(DictDungeon dungeon, Hero hero) => IsOutgrown(dungeon, hero) ? 0 : dungeon.requireTicket;
+    /// <summary>What a run costs and pays nothing for: an outgrown stage, or any stage for a robot.</summary>
+    static bool IsFree(Request request, DictDungeon dungeon) =>
+        IsOutgrown(dungeon, request.Hero) || Robots.IsName(request.Account.Nick);
+
+    static int Price(Request request, DictDungeon dungeon) => IsFree(request, dungeon) ? 0 : dungeon.requireTicket;
 
     static byte BestStars(Hero hero, DictDungeon dungeon) =>
         hero.Cleared(dungeon.eDunType).GetValueOrDefault(dungeon.id)?.m_byStar ?? 0;

@@ -28,9 +28,9 @@ static class MatchRequests
     /// <summary>Whatever the search was, and whether or not one ran.</summary>
     static void Cancel(Request request) => request.Realm.Matching.Cancel(request.Account.Uid);
 
+    /// <summary>The battle server that the client prefers is not read: there is one, and robots name none.</summary>
     static void Queue(Request request, MatchKind kind, string key)
     {
-        request.Body.Get(out short _);
         Entry.Check(request.Account, request.Hero, kind, request.Now);
         request.Realm.Matching.Join(new MatchTicket(request.Account.Uid, kind, key, "", request.Now));
     }

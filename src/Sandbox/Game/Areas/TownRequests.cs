@@ -16,7 +16,7 @@ static class TownRequests
         Refusal.Unless(request.Body.Get<byte>() == (byte)ENetType.eTS, eFRET_FAILED);
         FindRoom(request);
         request.Answer.Put((byte)ENetType.eTS);
-        PutAddress(request).Put(Towns.ChannelCount);
+        PutAddress(request).Put((short)request.Realm.Towns.Channels(request.Hero.Town).Count);
     }
 
     static void ListChannels(Request request) =>
@@ -33,6 +33,7 @@ static class TownRequests
         Refusal.Unless(channel != visit.Channel, eFRET_CHANNEL_CHANGE_SAME);
         Refusal.Unless(HasRoom(target), eFRET_CHANNEL_MAX);
         (visit.Channel, visit.Arrival) = (channel, default);
+        request.Realm.Towns.Hold(request.Account.Uid, request.Hero.Town, channel);
         request.Answer.Put((byte)ENetType.eTS);
         PutAddress(request).Put(channel);
     }
@@ -57,6 +58,7 @@ static class TownRequests
         Refusal.Unless(open.Count > 0, eFRET_CHANNEL_MAX);
         if (!open.Exists(info => info.m_sChannel == visit.Channel))
             visit.Channel = open[0].m_sChannel;
+        request.Realm.Towns.Hold(request.Account.Uid, request.Hero.Town, visit.Channel);
     }
 
     static bool HasRoom(VTownListInfo channel) => channel.m_nUserCnt < channel.m_nMaxUserCnt;

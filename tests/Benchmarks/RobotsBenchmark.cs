@@ -1,0 +1,66 @@
+using Tarnvale.Client.App;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Tools;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Engine;
+using State = Tarnvale.Client.Tools.Robots.State;
+
+namespace Tarnvale.Benchmarks;
+
+/// <summary>
+/// How the sandbox holds a thousand robots, started fifty a second from the load-test scene and run for three minutes:
+/// how many ran at once, how many were left waiting for good, and how long the answers took.
+/// </summary>
+sealed class RobotsBenchmark : Benchmark
+{
+    const int Count = 1000;
+    const int PerSecond = 50;
+    const float Seconds = 180;
+
+    /// <summary>A robot waiting this long for one answer or connection is stranded.</summary>
+    const float Stranded = 30;
+
+    const long Megabyte = 1 << 20;
+
+    public override void Run(Player player)
+    {
+        player.FillRobotPanel(Count, perSecond: 10);
+        var robots = player.StartRobots();
+        // The panel allows ten a second, which a developer's machine can follow; the measure wants the sandbox pressed.
+        robots.injectionGap = 1f / PerSecond;
+
+        Dictionary<int, (State State, float Since)> seen = [];
+        (int peak, long rss) = (0, 0L);
+        player.RealTime = true;
+        player.AllowingError(
+            LoadTestSteps.UnhandledRoomAnswer,
+            () =>
+            {
+                for (float end = Clock.RealTime + Seconds; Clock.RealTime < end; player.Wait(1))
+                {
+                    peak = Math.Max(peak, robots.robots.Count);
+                    rss = Math.Max(rss, player.Sandbox.ResidentBytes);
+                    Note(robots, seen);
+                }
+            }
+        );
+
+        float now = Clock.RealTime;
+        Report("robots_peak", peak);
+        Report(
+            "robots_stranded",
+            seen.Values.Count(last => LoadTestSteps.WaitsOnServer(last.State) && now - last.Since > Stranded)
+        );
+        Report("answer_p50_ms", robots.answerTimes.Percentile(0.5));
+        Report("answer_p99_ms", robots.answerTimes.Percentile(0.99));
+        Report("answers", robots.answerTimes.Count);
+        Report("sandbox_rss_mb", rss / Megabyte);
+    }
+
+    static void Note(Robots robots, Dictionary<int, (State State, float Since)> seen)
+    {
+        foreach (var robot in robots.robots)
+            if (!seen.TryGetValue(robot.uid, out var last) || last.State != robot.state)
+                seen[robot.uid] = (robot.state, Clock.RealTime);
+    }
+}
