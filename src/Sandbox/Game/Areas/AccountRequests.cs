@@ -21,7 +21,7 @@ static class AccountRequests
     {
         string nick = request.Body.Get<string>();
         var account = request.Account;
-        Refusal.Unless(account.Nick.Length == 0 && (IsWellFormed(nick) || Robots.IsName(nick)), eFRET_FAILED);
+        Refusal.Unless(account.Nick.Length == 0 && (IsWellFormed(nick) || RobotAccounts.IsName(nick)), eFRET_FAILED);
         Refusal.Unless(!request.Realm.Data.StringsOf(account).IsBanNick(nick), eFRET_FAILED);
         Refusal.Unless(!request.Store.IsNickTaken(nick), eFRET_NICK_SAME);
         account.Nick = nick;

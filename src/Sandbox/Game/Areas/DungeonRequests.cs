@@ -152,7 +152,7 @@ static class DungeonRequests
 
     /// <summary>What a run costs and pays nothing for: an outgrown stage, or any stage for a robot.</summary>
     static bool IsFree(Request request, DictDungeon dungeon) =>
-        IsOutgrown(dungeon, request.Hero) || Robots.IsName(request.Account.Nick);
+        IsOutgrown(dungeon, request.Hero) || RobotAccounts.IsName(request.Account.Nick);
 
     static int Price(Request request, DictDungeon dungeon) => IsFree(request, dungeon) ? 0 : dungeon.requireTicket;
 

@@ -7,7 +7,7 @@ namespace Tarnvale.Sandbox;
 /// robot's number of four digits or more, and "&gt;!". Their dungeon runs are free and pay nothing, so that they can
 /// run the first stage for as long as a test lasts.
 /// </summary>
-static partial class Robots
+static partial class RobotAccounts
 {
     public static bool IsName(string nick) => Name().IsMatch(nick);
 
