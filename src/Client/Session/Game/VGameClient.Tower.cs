@@ -83,9 +83,10 @@ partial class VGameClient
         var items = body.Get<VItemList>();
         body.Get(out bool won);
         AccountData.Insert(items);
+        // The result page starts its record afresh, so the score for its detail view comes after it.
+        ShowResult(items, won, TowerRank(floor, score));
         PageResult.sgStage = floor;
         PageResult.vSGScore = score;
-        ShowResult(items, won, TowerRank(floor, score));
     }
 
     static void OnGS_TOWER_SWEEP_ACK(VEventBuff body) => TakeSweep(body.Get<short>(), body);
