@@ -13,7 +13,7 @@ public sealed class FirstHourTests() : ClientFixture(PreparedAccount.New)
         Assert.Equal(("", -1, 0), (AccountData.Nick, AccountData.RecentUnitID, AccountData.hasUnits.Count));
         Assert.True(
             AccountData.OpenContents(EContentsOpenType.eConUnitNyra)
-                && !AccountData.OpenContents(EContentsOpenType.eConRaid)
+                && !AccountData.OpenContents(EContentsOpenType.eConRift)
         );
         CreateHero();
         Step(() => Game.OnGS_TUTO_UNIT_UPDATE_REQ(3, Dova));

@@ -80,8 +80,9 @@ public sealed class GearTests : ClientFixture
         Step(() => Game.OnGS_SHOP_ITEM_SELL_REQ([], new() { [(byte)EItemType.Equip] = [Spare(Ring).m_nUID] }));
         Step(Game.OnGS_MALEK_SPECIAL_SHOT_REQ);
         Step(() => Game.OnGS_POST_RECEIPT_ALL_REQ(false));
+        int friendPoints = AccountData.GetItemCount(EItemType.FriendPoint);
         Step(Game.OnGS_FRIEND_GIFT_RECEIVE_ALL_REQ);
-        Assert.Equal(DictStatic.friendGiftReceivePoint, AccountData.GetItemCount(EItemType.FriendPoint));
+        Assert.Equal(friendPoints + DictStatic.friendGiftReceivePoint, AccountData.GetItemCount(EItemType.FriendPoint));
         Step(Game.OnGS_ATTEND_RESET_REQ);
 
         Step(() => Game.OnGS_ELITE_DUN_START_REQ(Elite));
