@@ -15,7 +15,7 @@ public static class BoxContent
         content.m_eType switch
         {
             > EItemType.MoneyMin and < EItemType.MoneyMax => CommonUI.GetItemName(content.m_eType),
-            EItemType.GroupCostume => CommonUI.GetItemName(EItemType.Costume),
+            EItemType.GroupCostume => GroupCostumeName(DictCostumeGroup.Get(content.m_sID)),
             > EItemType.GroupFilterMin and < EItemType.GroupFilterMax => CommonUI.GetStrGroupFilterDesc(
                 content.m_eType,
                 content.m_sID
@@ -45,6 +45,13 @@ public static class BoxContent
                 ?? 0,
             _ => 0,
         };
+
+    /// <summary>A costume drawn from a group is known by the set of the group's first costume for the hero.</summary>
+    static string GroupCostumeName(DictCostumeGroup? group)
+    {
+        var costumes = group?.GetCostumeList(AccountData.currentUnitID) ?? group?.m_dicCostumes.Values.FirstOrDefault();
+        return costumes is [var first, ..] ? DictCostume.Get(first)?.setName ?? "" : "";
+    }
 
     public static string CostumeName(DictCostume? costume) =>
         costume is null ? "" : $"{costume.setName} {costume.name}";

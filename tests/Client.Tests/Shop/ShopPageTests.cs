@@ -1,0 +1,103 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The shop page, the buy page and the box contents, on their real templates and tables.</summary>
+public sealed class ShopPageTests : ItemTest
+{
+    const short DailyGold = 201;
+    const short WeeklyScroll = 102;
+
+    [Theory]
+    [InlineData(-1, EShopType.eCashShop)]
+    [InlineData(0, EShopType.eCashShop)]
+    [InlineData(11, EShopType.eCashShop)]
+    [InlineData(42, EShopType.eCashShop)]
+    [InlineData(3, EShopType.eLeagueShop)]
+    [InlineData(10, EShopType.eTradeShop)]
+    public void AStoredCategoryThatNamesNoShopOpensTheCashShop(int stored, EShopType opened)
+    {
+        Preferences.SetInt(PageShop.CategoryPreference, stored);
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        Assert.Equal((byte)opened, page.byType);
+    }
+
+    [Fact]
+    public void EndingAPackagePreviewGivesTheBoardBackTheWidthOfItsShop()
+    {
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        page.SetChangeShopCategory((int)EShopType.eTradeShop);
+        page.OnCostumePakcagePreview(22, []);
+        Assert.Equal(PageShop.STAN_WIDTH, page.rtBoard.Width);
+        page.OnCostumePakcagePreview(22, []);
+        Assert.Equal(PageShop.STAN_WIDTH, page.rtBoard.Width);
+        Assert.Equal(0, page.costumePackageChargeId);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ALimitReachedOrPassedIsRefusedAndLeavesARedZero(short bought)
+    {
+        AccountData.SetMyShopInfo(new VShopInfo { m_sProductKey = DailyGold, m_sBuyCnt = bought });
+        var page = BuyPage(DailyGold);
+        Assert.Contains(STR.Get("UI0519", STR.RED("0"), 3), TextsOf(page));
+        page.OnBuy();
+        Pass(0.1f);
+        Assert.Contains(STR.Get("UI0536"), Messages);
+    }
+
+    [Fact]
+    public void TooLittleMoneyIsRefusedWithTheMoneysName()
+    {
+        var page = BuyPage(WeeklyScroll);
+        page.OnBuy();
+        Pass(0.1f);
+        Assert.Contains(STR.Get("TEXT_NOT_ENOUGH", CommonUI.GetItemName(EItemType.PVPPoint)), Messages);
+    }
+
+    [Fact]
+    public void EveryContentOfABoxHasANameFromItsOwnTable()
+    {
+        var costume = DictCostume.dic.Values.First(row => row.bonusPoint > 0);
+        var lent = DictPeriodItem.Get(12)!;
+        VItemInfo[] contents =
+        [
+            new((byte)EItemType.Equip, DictEquip.GetAll().Skip(1).First().id, 1),
+            new((byte)EItemType.Costume, costume.id, 1),
+            new((byte)EItemType.Broach, DictBroach.GetAll().Skip(1).First().id, 1),
+            new((byte)EItemType.SoulStone, DictSoulStone.GetAll().First().id, 1),
+            new((byte)EItemType.PeriodItem, lent.id, 1),
+            new((byte)EItemType.GroupCostume, 1, 1),
+        ];
+        foreach (var content in contents)
+            Assert.False(string.IsNullOrEmpty(BoxContent.Name(content)), $"{content.m_eType} has no name");
+        Assert.Equal(DictEquip.GetAll().Skip(1).First().grade, BoxContent.Grade(contents[0]));
+    }
+
+    [Theory]
+    [InlineData(0.0525f, "5.25%")]
+    [InlineData(0.1f, "10.00%")]
+    [InlineData(0.00125f, "0.125%")]
+    public void AChanceReadsAsAPercentage(float chance, string shown) =>
+        Assert.Equal(shown, RandomProbExplanationElt.Percent(chance));
+
+    [Fact]
+    public void APackagesSlotGoodsAreCopiesSoTheBoxKeepsItsLargestCounts()
+    {
+        var box = DictRandomBox.Get(22)!;
+        var before = box.rewardInfo.ConvertAll(content => content.m_nPrevValue);
+        var (slots, _) = CostumePackageShopElt.SplitContents(box);
+        Assert.All(slots, good => Assert.Equal(0, good.m_nPrevValue));
+        Assert.Equal(before, box.rewardInfo.ConvertAll(content => content.m_nPrevValue));
+    }
+
+    static PagePurchase BuyPage(short key)
+    {
+        var page = PageMgr.Add<PagePurchase>();
+        page.SetProduct(DictShop.Get(key)!);
+        page.SetEventBuyId(EEventID.eGS_SHOP_BUY_REQ);
+        Pass(0.1f);
+        return page;
+    }
+}
