@@ -24,4 +24,8 @@ public sealed class StoredHero
     public void SetMoney(EItemType kind, int amount) => account.Money[(byte)kind] = amount;
 
     public VEquipInfo Give(DictEquip row) => new Inventory(account, hero, Random.Shared).Add(row);
+
+    public VBroachInfo Give(DictBroach row) => new Inventory(account, hero, Random.Shared).Add(row);
+
+    public VSoulStoneInfo Give(DictSoulStone row) => new Inventory(account, hero, Random.Shared).Add(row);
 }
