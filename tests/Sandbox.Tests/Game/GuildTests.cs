@@ -85,6 +85,41 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void GiftsAndCheckingInPayByMailOnce()
+    {
+        var newcomer = Scripted("newcomer").Join();
+        newcomer.ApplyToGuild("Willow Lanterns");
+        var welcome = newcomer.Game.Ask(eGS_GUILD_GIFT_LIST_REQ).Get<List<VGuildGiftStorageInfo>>();
+        Assert.Single(welcome);
+        var master = Scripted("master").Join("Sorrel");
+        master.FoundGuild("Otters", free: true);
+        newcomer.Game.Ask(eGS_GUILD_WITHDRAW_REQ);
+        newcomer.ApplyToGuild("Otters");
+        master.SendGuildGift(newcomer.Account.m_nAccountUID);
+        AssertRefused(
+            master,
+            eGS_GUILD_GIFT_SEND_REQ,
+            body => body.Put(newcomer.Account.m_nAccountUID),
+            eFRET_GUILD_GFIT_TODAY_SAME_USER_NOT
+        );
+
+        var shown = newcomer.Game.Ask(eGS_GUILD_GIFT_ALL_RECEIVE_REQ).Get<VItemList>();
+        int gold = DictStatic.guildGiftReceiveGold;
+        Assert.Equal(gold, shown.m_listMoneyInfo.Single().m_nValue);
+        newcomer.Game.Ask(eGS_GUILD_ATTEND_REQ);
+        AssertRefused(newcomer, eGS_GUILD_ATTEND_REQ, null, eFRET_GUILD_ATTEND_ALREADY);
+
+        var stored = Stored(newcomer.Account.m_nAccountUID);
+        Assert.Equal(newcomer.Account.m_dictItemInfo[(byte)EItemType.Gold], stored.Count(EItemType.Gold));
+        string[] letters = [.. stored.Mail.Select(letter => letter.Key).Where(key => key.StartsWith("MAIL_GUILD"))];
+        Assert.Equal(["MAIL_GUILD_GIFTS", "MAIL_GUILD_ATTEND"], letters);
+        Assert.Equal(
+            gold,
+            stored.Mail.Single(letter => letter.Key == "MAIL_GUILD_GIFTS").Attachments.Single().m_nValue
+        );
+    }
+
+    [Fact]
     public void AWarIsMatchedAnHourBeforeItsHourAndLastsAnHour()
     {
         var applied = new DateTimeOffset(2026, 5, 4, 18, 30, 0, TimeSpan.Zero);

@@ -56,7 +56,15 @@ static class GuildAccess
             Hero = joiner.ShownHero()?.Id ?? DictUnit.GetList()[0].id,
         };
         guild.Members.Add(member);
+        Welcome(guild, member, request.Now);
         return member;
+    }
+
+    /// <summary>A seeded guild's master greets a newcomer with a gift, so that a guild met alone has one to take.</summary>
+    static void Welcome(Guild guild, GuildMember newcomer, DateTimeOffset now)
+    {
+        if (guild.Members.Find(member => member.IsSeeded && member.Grade == EGuildGrade.eMaster) is { } master)
+            newcomer.Gifts.Add(new GuildGift(master.Uid, master.Nick, now));
     }
 
     public static void Leave(Account account)

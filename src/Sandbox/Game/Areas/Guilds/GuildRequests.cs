@@ -49,21 +49,26 @@ static class GuildRequests
     /// <summary>Guilds with room that the player has not applied to, the fullest first.</summary>
     static List<VGuildBaseInfo> Recommended(Request request) =>
         [
-            .. request
-                .Store.AllGuilds()
+            .. Guilds(request)
                 .Where(guild => !guild.IsFull && !request.Account.GuildApplications.Contains(guild.Uid))
                 .OrderByDescending(guild => guild.Members.Count)
                 .Take(RecommendedCount)
                 .Select(GuildRecords.Summarise),
         ];
 
+    /// <summary>Every guild, the seeded ones planted first if they are not there yet.</summary>
+    static List<Guild> Guilds(Request request)
+    {
+        GuildSeeds.Ensure(request.Store, request.Now);
+        return request.Store.AllGuilds();
+    }
+
     static void Search(Request request)
     {
         string text = request.Body.Get<string>().Trim();
         Refusal.Unless(text.Length > 0, eFRET_FAILED);
         request.Answer.Put(
-            request
-                .Store.AllGuilds()
+            Guilds(request)
                 .Where(guild => guild.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
                 .Select(GuildRecords.Summarise)
                 .ToList()
