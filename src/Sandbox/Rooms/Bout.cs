@@ -29,6 +29,7 @@ static class Bout
 
     public static void Record(Account account, MatchKind kind, BoutResult result, DateTimeOffset now)
     {
+        PvpLadder.Refresh(account, now);
         var pvp = account.Pvp;
         switch (kind)
         {

@@ -50,6 +50,7 @@ sealed class PvpRoom : BattleRoom
 
     protected override void PayEntry(Account account, Hero hero)
     {
+        PvpLadder.Refresh(account, Realm.Clock.GetUtcNow());
         Entry.Check(account, hero, kind, Realm.Clock.GetUtcNow());
         Entry.Pay(account, kind);
     }

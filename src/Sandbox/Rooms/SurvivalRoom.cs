@@ -156,7 +156,7 @@ sealed class SurvivalRoom : BattleRoom
 
     void Keep(Account account, UniversalUnit? unit, DateTimeOffset now)
     {
-        var season = account.Survival;
+        var season = SurvivalLobbyRequests.StartSeason(account, now);
         var today = DateOnly.FromDateTime(now.UtcDateTime);
         if (season.PointDay != today)
             (season.PointDay, season.TodayPoints) = (today, 0);

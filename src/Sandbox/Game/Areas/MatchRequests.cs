@@ -31,6 +31,7 @@ static class MatchRequests
     /// <summary>The battle server that the client prefers is not read: there is one, and robots name none.</summary>
     static void Queue(Request request, MatchKind kind, string key)
     {
+        PvpLadder.Refresh(request.Account, request.Now);
         Entry.Check(request.Account, request.Hero, kind, request.Now);
         request.Realm.Matching.Join(new MatchTicket(request.Account.Uid, kind, key, "", request.Now));
     }

@@ -58,7 +58,7 @@ static class SurvivalLobbyRequests
     }
 
     /// <summary>A new season starts the record and the box afresh; bought lives wait for the next bout.</summary>
-    static SurvivalStanding StartSeason(Account account, DateTimeOffset now)
+    public static SurvivalStanding StartSeason(Account account, DateTimeOffset now)
     {
         var season = account.Survival;
         int current = Seasons.SurvivalSeasonOf(now);
