@@ -22,6 +22,8 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
             new("rewarded-video", ShowVideo),
+            new("shop-packages", player => OpenShop(player, EShopType.ePackageShop)),
+            new("shop-cash-video", player => OpenShop(player, EShopType.eCashShop)),
             new("roulette", player => Open(player, () => PageMgr.Add<PageRoulette>())),
             new("roulette-lucky", player => Open(player, () => PageMgr.Add<PageLuckyRoulette>())),
         ];
@@ -31,6 +33,14 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
         Open(player, () => PageMgr.Add<PagePackageNotice>());
         player.Tap("Tab0");
         player.Wait(1);
+    }
+
+    static void OpenShop(Player player, EShopType category)
+    {
+        Preferences.SetInt("last_shop_category", (int)category);
+        VGameClient.Obj.OnGS_SHOP_LIST_REQ();
+        player.WaitFor<PageShop>();
+        player.Wait(2.5f);
     }
 
     static void ShowVideo(Player player)
