@@ -198,6 +198,38 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(mine.uid, revived.uid);
     }
 
+    [Fact]
+    public void TheLadderClimbsAndFallsBySeriesInItsZonesAndAtOnceElsewhere()
+    {
+        const BoutResult W = BoutResult.Win;
+        const BoutResult L = BoutResult.Lose;
+        (short From, int Score, BoutResult[] Bouts, short To, int Then, int Marks)[] cases =
+        [
+            (1, 0, [L], 1, 0, 0),
+            (1, 75, [W], 2, 50, 0),
+            (3, 100, [W], 3, 100, 1),
+            (3, 100, [W, W], 4, 50, 0),
+            (3, 100, [W, L, L], 3, 75, 0),
+            (4, 0, [L, L], 3, 50, 0),
+            (4, 0, [W, L, W], 4, 25, 0),
+            (18, 100, [W], 18, 100, 0),
+        ];
+        foreach (var (from, score, bouts, to, then, marks) in cases)
+        {
+            var account = new Account();
+            var grade = DictPVPGrade.Get(from)!;
+            (account.Pvp.Tier, account.Pvp.TierStep, account.Pvp.TierScore) = (grade.tier, grade.tierStep, score);
+            foreach (var bout in bouts)
+                Bout.Record(account, MatchKind.Ladder, bout, DateTimeOffset.UtcNow);
+            var reached = DictPVPGrade.Get(account.Pvp.Tier, account.Pvp.TierStep)!;
+            Assert.Equal(
+                (from, score, to, then, marks),
+                (from, score, reached.id, account.Pvp.TierScore, account.Pvp.SeriesWins + account.Pvp.SeriesLosses)
+            );
+            Assert.Equal(bouts.Length, account.Pvp.Ladder.Wins + account.Pvp.Ladder.Losses);
+        }
+    }
+
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
 
     static Action<VEventBuff> Admission(ScriptedPlayer player, int room, short authCode, byte type) =>
