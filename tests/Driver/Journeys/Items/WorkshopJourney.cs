@@ -41,6 +41,7 @@ sealed partial class WorkshopJourney : Journey
         Decomposes(player);
         GrowsGems(player, Upgrade.EUpgradeInvenType.eBroach, "broach");
         GrowsGems(player, Upgrade.EUpgradeInvenType.eSoulStone, "soulStone");
+        ReadsTheGuides(player);
         Ledger.Note(player);
     }
 
