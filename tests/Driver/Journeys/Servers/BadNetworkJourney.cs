@@ -1,6 +1,7 @@
 using System.Net;
 using Kestrano;
 using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
@@ -153,12 +154,14 @@ sealed class BadNetworkJourney : Journey
     /// <summary>Takes whichever way on the screen offers.</summary>
     static void GoesOnUntil(Player player, Func<bool> arrived)
     {
-        string[] ways = ["PageMsgBox/btnConfirm", "btnLogin"];
+        string[] ways = ["PageMsgBox/btnConfirm", "btnLogin", "PagePackageNotice/BtnClose"];
         for (int seconds = 0; SceneChanger.single || !arrived(); seconds++)
         {
             player.Expect(seconds < 90, "the player gets a way on");
             if (Array.Find(ways, way => player.CanTap(way)) is { } offered)
                 player.Tap(offered);
+            else if (Page.Obj<PagePVP>())
+                player.Back();
             player.Wait(1);
         }
     }
