@@ -112,13 +112,14 @@ public sealed partial class PageGuildCaptainWar : Page
         );
     }
 
+    /// <summary>Won, lost or drawn, in its colour and in brackets.</summary>
     public static string ResultWord(int wins, int losses)
     {
         var (key, colour) =
-            wins == losses ? ("UI0107", "#888888")
-            : wins > losses ? ("UI0092", "#76d3dd")
-            : ("UI0093", "#ff0000");
-        return $"<color='{colour}'>({STR.Get(key)})</color>";
+            wins == losses ? ("UI0107", "<color='#888888'>")
+            : wins > losses ? ("UI0092", "<color='#76d3dd'>")
+            : ("UI0093", "<color='#ff0000'>");
+        return $"{colour}({STR.Get(key)})</color>";
     }
 
     void RefreshReward()

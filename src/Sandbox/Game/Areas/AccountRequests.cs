@@ -5,7 +5,6 @@ static class AccountRequests
 {
     const int ShortestNick = 3;
     const int LongestNick = 16;
-    const int NoGuildWar = -1;
 
     public static void Register(Routes routes)
     {
@@ -48,7 +47,8 @@ static class AccountRequests
         Dictionary<long, VPeriodItem> rented = [];
         List<long> expired = [];
         request.Answer.Put(request.Now.SecondsToNextDay).Put(Alarms.Of(request.Account, request.Now));
-        request.Answer.Put(NoGuildWar).Put(new List<VEventHotTime>());
+        request.Answer.Put(GuildWarRequests.SecondsToWar(request.Store, request.Account, request.Now));
+        request.Answer.Put(new List<VEventHotTime>());
         request.Answer.Put(rented).Put(rented).Put(expired).Put(expired).Put(new VDurerivInfo());
     }
 }

@@ -24,7 +24,9 @@ static class LoginRequests
         SoloTickets.Refresh(account, request.Now);
         account.Holdings.EndFinishedDailies(request.Now.GameDay);
 
-        request.Answer.Put(Describe(account, request.Now));
+        var described = Describe(account, request.Now);
+        described.m_nGuildWarRemainSec = GuildWarRequests.SecondsToWar(request.Store, account, request.Now);
+        request.Answer.Put(described);
         request.Answer.Put(new Dictionary<short, string> { [BattleServerId] = ProtocolServer.Host });
         request.AfterCommit = () =>
         {

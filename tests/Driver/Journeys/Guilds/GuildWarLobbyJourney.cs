@@ -3,6 +3,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Shop;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Room;
 using Tarnvale.Sandbox;
@@ -55,6 +56,9 @@ sealed class GuildWarLobbyJourney : Journey
         player.WaitFor(Target.Saying("Reedmark Pikes"));
         player.Expect(AccountData.CaptainWarInfo.vOurInfo.m_byState == (byte)EGuildWarState.eMatchSuccess);
         player.Picture("opponent");
+        player.BackTo<PageBattle>();
+        player.WaitFor(() => EventIcons.IsActivate(EventIconType.LeagueWar));
+        player.Picture("town");
     }
 
     static void EntersTheWar(Player player)

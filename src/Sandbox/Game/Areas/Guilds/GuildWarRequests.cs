@@ -12,6 +12,18 @@ static class GuildWarRequests
         routes.Add(eGS_GUILD_WAR_REWARD_RECEIPT_REQ, TakeReward);
     }
 
+    /// <summary>Seconds to the war of the account's guild once its opponent is found, 0 while it is on, or -1.</summary>
+    public static int SecondsToWar(Transaction store, Account account, DateTimeOffset now)
+    {
+        var war = account.GuildUid >= 0 ? store.FindGuild(account.GuildUid)?.War : null;
+        return war?.State(now) switch
+        {
+            EGuildWarState.eMatchSuccess => war.SecondsLeft(now),
+            EGuildWarState.eGuildWarPlaying => 0,
+            _ => -1,
+        };
+    }
+
     static GuildWar WarOf(Guild guild, Request request)
     {
         guild.War.Settle(request.Now);
