@@ -36,6 +36,10 @@ public sealed class EquipUpgrade : WorkshopPanel
     [Authored]
     Toggle toggleProtect;
 
+    /// <summary>Shows the item that protects.</summary>
+    [Authored]
+    RawImage imgProtect;
+
     [Authored]
     SceneObject? objNeedMaterial;
 
@@ -185,6 +189,7 @@ public sealed class EquipUpgrade : WorkshopPanel
         textAfter.Value = STR.Get("UI0164", OperationName);
         textEmpty.Value = STR.Get("UI0178", OperationName);
         upgItemSlot.Initialize(new VItemInfo((byte)EItemType.UpgStone, 0, 0), null);
+        imgProtect.Texture = ItemLook.Icon(ProtectionItem?.iconName ?? "");
         BroadCaster.OnRefreshEquipSlot += RefreshSlot;
     }
 

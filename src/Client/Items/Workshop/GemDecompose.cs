@@ -32,6 +32,7 @@ public abstract class GemDecompose : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
+        Init();
         slotMgr = list;
         list.SetSingleSelect();
         list.linking = SelectSlot;
@@ -86,7 +87,7 @@ public abstract class GemDecompose : WorkshopPanel
     protected override void OnCreated()
     {
         Init();
-        textEmpty.Value = STR.Get("UI0274", STR.Get("UI0009"), Kind.ItemWord);
+        textEmpty.Value = $"{STR.Get("UI0274", STR.Get("UI0009"), Kind.ItemWord)}\n{STR.Get("UI0925", Kind.ItemWord)}";
         convSlot.Initialize(new VItemInfo((byte)Kind.Powder, 0, 0), null);
         Kind.Removed = (Kind.Removed + InitSelectSlot)!;
     }
