@@ -29,6 +29,13 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
         Earn(money, -amount);
     }
 
+    /// <summary>Tells the client of money that a request without an item list in its answer spent.</summary>
+    public void NoteSpent(EItemType money, int spent)
+    {
+        int now = account.Count(money);
+        Note(Changes.m_listMoneyInfo, new VItemInfo((byte)money, 0, now), now + spent).m_nValue = now;
+    }
+
     /// <summary>Pays in cubics, the free ones first.</summary>
     public void PayCubic(int amount)
     {

@@ -33,6 +33,8 @@ static class GoldDungeonRequests
         request.Body.Get(out byte stars).Get(out int gathered).Get(out int recovered);
         Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
         request.Account.Visit.Dungeon = null;
+        // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
+        request.Inventory.NoteSpent(EItemType.TicketGold, dungeon.requireTicket);
 
         stars = Math.Min(stars, MostStars);
         request.Inventory.Earn(EItemType.Gold, Gold(dungeon, stars, gathered, recovered));

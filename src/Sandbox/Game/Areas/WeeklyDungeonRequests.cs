@@ -33,6 +33,8 @@ static class WeeklyDungeonRequests
         byte stars = Math.Clamp(request.Body.Get<byte>(), (byte)1, MostStars);
         Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
         request.Account.Visit.Dungeon = null;
+        // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
+        request.Inventory.NoteSpent(EItemType.TicketWeekly, dungeon.requireTicket);
 
         request.Inventory.GainExperience(dungeon.dropExp);
         request.Inventory.Give(step.rewardInfo);

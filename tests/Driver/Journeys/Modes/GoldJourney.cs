@@ -1,0 +1,58 @@
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Driver;
+
+/// <summary>A hero picks the gold vault open to it, plays it to the result twice, and is paid its first clear once.</summary>
+sealed class GoldJourney : Journey
+{
+    const short CopperCellar = 3001;
+
+    public override Action<Player>[] Sittings => [PlaysTheVaultTwice];
+
+    static void PlaysTheVaultTwice(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        OpenVaults(player);
+        player.WaitFor($"PageGoldDungeon/Gold{CopperCellar}/objSelect");
+        player.Picture("lobby");
+
+        var firstReward = DictDungeon.Get(CopperCellar)!.rewardBonusInfo;
+        player.Expect(PlaysTheVault(player) == firstReward.m_nValue, "the first clear pays its reward");
+        player.Expect(AccountData.CheckFinishedDun(EDunType.eGold, CopperCellar));
+        player.Expect(PlaysTheVault(player) == 0, "and pays it only once");
+    }
+
+    /// <returns>The cubics that the run earned.</returns>
+    static int PlaysTheVault(Player player)
+    {
+        var (tickets, cubics, gold) = (GoldTickets, AccountData.GetCubic(2), AccountData.GetGold());
+        player.Tap($"PageGoldDungeon/Gold{CopperCellar}");
+        player.Tap("PageGoldDungeon/@GOLD_ENTER");
+        player.WaitFor(() => GamePlayInfo.curDunType == EDunType.eGold && World.playing && !SceneChanger.single);
+        player.WinStage();
+        player.Wait(1);
+        player.Picture("result");
+        player.Expect(AccountData.GetGold() > gold, "the run pays the gold it gathered");
+        player.Expect(GoldTickets == tickets - 1, "the run has spent a gold ticket");
+        player.Tap("PageResult/BtnTown");
+        player.WaitForTown();
+        player.WaitFor<PageGoldDungeon>();
+        player.Wait(1);
+        return AccountData.GetCubic(2) - cubics;
+    }
+
+    static int GoldTickets => AccountData.GetItemCount(EItemType.TicketGold);
+
+    static void OpenVaults(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eGoldDun);
+        player.WaitFor<PageGoldDungeon>();
+        player.Wait(1);
+    }
+}
