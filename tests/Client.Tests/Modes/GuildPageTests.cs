@@ -140,6 +140,42 @@ public sealed class GuildPageTests : ItemTest
     public void AWarCountdownWaitsTheMarginEvenWhenNoTimeIsLeft(int remainSec, int countdown) =>
         Assert.Equal(countdown, PageGuildCaptainWar.CountdownSeconds(remainSec));
 
+    [Fact]
+    public void TheLastWarNamesWhoWonWithoutAFightAndWhoWasLeftBehind()
+    {
+        JoinGuild(3);
+        static VLeagueWarBattleResult Bout(byte result, ELeagueWarResultType type) =>
+            new()
+            {
+                ourFighterName = "Wren",
+                oppFighterName = "Rowan",
+                ourUnitId = 1,
+                ourPvpResult = result,
+                type = (byte)type,
+            };
+        var ours = new VLeagueWarMatchOurInfo
+        {
+            m_strLastOtherGuildName = "Reedmark Pikes",
+            m_nTotWin = 3,
+            m_listLastUserInfo =
+            [
+                Bout(1, ELeagueWarResultType.eUnearned),
+                Bout(1, ELeagueWarResultType.eWinnerOut),
+                Bout(2, ELeagueWarResultType.eReqular),
+            ],
+        };
+        AccountData.CaptainWarInfo = new(ours, new(), new(), rewardReceipt: false);
+
+        var page = PageMgr.Add<PageGuildCaptainWar>();
+        Pass(0.5f);
+
+        var texts = TextsOf(page).ToList();
+        Assert.Contains(STR.Get("UI1049", "Wren"), texts);
+        Assert.Contains(STR.Get("UI1050", "Rowan"), texts);
+        Assert.Contains(STR.Get("UI1014", $"2:1 {PageGuildCaptainWar.ResultWord(2, 1)}"), texts);
+        Assert.Equal(["V", "L", "V", "L", "L", "V"], texts.Where(text => text is "V" or "L"));
+    }
+
     [Theory]
     [InlineData("", 5_000_000, "UI0576")]
     [InlineData("A", 0, "TEXT_NOT_ENOUGH_GOLD")]

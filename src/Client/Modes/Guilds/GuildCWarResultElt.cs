@@ -1,29 +1,34 @@
 namespace Tarnvale.Client.Modes;
 
-/// <summary>A row of the guild war lobby: a bout of the last war, or a past war of the opponent.</summary>
+/// <summary>
+/// A row of the guild war lobby: a bout of the last war, or a past war of the opponent. A row of each kind binds only
+/// the parts that it shows.
+/// </summary>
 public sealed class GuildCWarResultElt : Component
 {
     [Authored]
-    Text txtAbnormalBattle;
+    Text? txtAbnormalBattle;
 
     /// <summary>By <c>ELeagueWarPvpResult</c>.</summary>
     [Authored]
     Color[] colResult;
 
     [Authored]
-    CWarPerson allyPerson;
+    CWarPerson? allyPerson;
 
     [Authored]
-    CWarPerson enemyPerson;
+    CWarPerson? enemyPerson;
 
     [Authored]
-    CWarLeague league;
+    CWarLeague? league;
 
     [Authored]
-    SceneObject objVS;
+    SceneObject? objVS;
 
     public void SetPerson(VLeagueWarBattleResult battle)
     {
+        if (allyPerson is null || enemyPerson is null || txtAbnormalBattle is null || objVS is null)
+            return;
         byte ours = battle.ourPvpResult;
         ShowSide(allyPerson, battle.ourUnitId, ours);
         ShowSide(enemyPerson, battle.oppUnitId, Mirrored(ours));
@@ -51,6 +56,8 @@ public sealed class GuildCWarResultElt : Component
 
     public void SetLeague(VLeagueWarMatchOtherRecordInfo record)
     {
+        if (league is null)
+            return;
         league.name.Value = $"VS  {record.m_strLeagueName}";
         league.score.Value = $"{record.m_byWin}:{record.m_byLose}";
         league.result.Value = record.m_byResult switch
