@@ -107,13 +107,13 @@ public class ShopPanel : Component
     /// <summary>Builds at most one new entry a frame; entries built before are filled again at once.</summary>
     protected virtual IEnumerator _ISetList(IReadOnlyList<Dict> list, ShopElt.OnShopCallBack? callback)
     {
-        bool filtered = UsesFilterLayout();
-        PickContent(filtered);
+        bool useExContent = UsesFilterLayout();
+        PickContent(useExContent);
         var parent = Content;
         int shown = 0;
         foreach (var row in list)
         {
-            if (!filtered && row is DictShop product && GroupOf(product.sortGroup) is { } group)
+            if (!useExContent && row is DictShop product && GroupOf(product.sortGroup) is { } group)
                 parent = (UIRect)group.Transform;
             bool isNew = shown >= listElt.Count;
             if ((isNew ? NewEntry(parent, objElt) : listElt[shown]) is not { } entry)
