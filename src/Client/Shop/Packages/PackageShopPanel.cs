@@ -49,6 +49,7 @@ public sealed class PackageShopPanel : ShopPanel
             if (CreateSlot(parent.SceneObject, costume ? objCosPackElt : objElt) is not { } entry)
                 continue;
             listElt.Add(entry);
+            entry.Name = $"Package{row.productId}";
             entry.SetShopItem(row, type, callback);
             yield return null;
             parent.UpdateLayout();

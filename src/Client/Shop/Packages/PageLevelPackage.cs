@@ -33,7 +33,7 @@ public sealed class PageLevelPackage : Page
         int level = 0;
         foreach (var (key, step) in reward.repeatSteps)
         {
-            var element = dicElt.TryGetValue(key, out var made) ? made : dicElt[key] = _CreateElt();
+            var element = dicElt.TryGetValue(key, out var made) ? made : dicElt[key] = _CreateElt(key);
             var record = listInfo.Find(info => info.m_nGoalValue == step.goal);
             level = record?.m_nCurValue ?? level;
             element.Set(step, record);
@@ -71,9 +71,10 @@ public sealed class PageLevelPackage : Page
         SetLevelPackage(list);
     }
 
-    LevelPackageRewardGetElt _CreateElt()
+    LevelPackageRewardGetElt _CreateElt(byte key)
     {
         var element = Instantiate(objElt, srReward.Content);
+        element.Name = $"Goal{key}";
         element.Transform.InitTransform();
         element.SceneObject.SetActive(true);
         return element;
