@@ -14,6 +14,10 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
         var spares = Pieces(me, piece => !piece.m_bEquip && piece.m_byPart == Weapon);
         var ultimate = spares.First(piece => Grade(piece) == EEquipGrade.eUltimate);
         var plain = spares.First(piece => Grade(piece) < EEquipGrade.eUltimate);
+        var ultimateRing = Pieces(
+            me,
+            piece => !piece.m_bEquip && Grade(piece) == EEquipGrade.eUltimate && piece.isRing
+        )[0];
         var broaches = me.Hero.m_listBroachInfo;
         var (pinned, loose) = (broaches.First(b => b.m_bEquip), broaches.First(b => !b.m_bEquip));
         var stone = me.Hero.m_listSoulStoneInfo.First(held => DictSoulStone.Get(held.m_sID)!.grade >= 2);
@@ -23,6 +27,7 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
             (eGS_EQUIP_UPGRADE_REQ, Uids(theirs).Then(b => b.Put(false).Put((short)-1)), eFRET_ITEM_NOT_EXISTS),
             (eGS_EQUIP_COMPOSE_REQ, Uids(plain.m_nUID, plain.m_nUID), eFRET_ITEM_SAME_NOT),
             (eGS_EQUIP_COMPOSE_REQ, Uids(plain.m_nUID, worn.m_nUID), eFRET_MAX_LV_NOT),
+            (eGS_EQUIP_COMPOSE_REQ, Uids(ultimate.m_nUID, ultimateRing.m_nUID), eFRET_MAX_GRADE),
             (eGS_EQUIP_PROMOTE_REQ, Uids(plain.m_nUID), eFRET_MAX_LV_NOT),
             (eGS_EQUIP_TRANSCEND_REQ, Uids(plain.m_nUID), eFRET_GRADE_LOW),
             (eGS_EQUIP_TRANSPLANT_REQ, Uids(worn.m_nUID, plain.m_nUID), eFRET_TRANSPLANT_NOT),
