@@ -46,7 +46,9 @@ static class AccountRequests
     {
         Dictionary<long, VPeriodItem> rented = [];
         List<long> expired = [];
-        request.Answer.Put(request.Now.SecondsToNextDay).Put(Alarms.Of(request.Account, request.Now));
+        request
+            .Answer.Put(request.Now.SecondsToNextDay)
+            .Put(Alarms.Of(request.Account, request.Now).WithGuildAlarms(request.Store, request.Account));
         request.Answer.Put(GuildWarRequests.SecondsToWar(request.Store, request.Account, request.Now));
         request.Answer.Put(new List<VEventHotTime>());
         request.Answer.Put(rented).Put(rented).Put(expired).Put(expired).Put(new VDurerivInfo());

@@ -26,6 +26,7 @@ static class LoginRequests
 
         var described = Describe(account, request.Now);
         described.m_nGuildWarRemainSec = GuildWarRequests.SecondsToWar(request.Store, account, request.Now);
+        described.m_dictAlarmInfo.WithGuildAlarms(request.Store, account);
         request.Answer.Put(described);
         request.Answer.Put(new Dictionary<short, string> { [BattleServerId] = ProtocolServer.Host });
         request.AfterCommit = () =>

@@ -67,6 +67,20 @@ static class GuildAccess
             newcomer.Gifts.Add(new GuildGift(master.Uid, master.Nick, now));
     }
 
+    /// <summary>Lights the badges of applicants that wait for a manager and of gifts that wait to be taken.</summary>
+    public static Dictionary<byte, bool> WithGuildAlarms(
+        this Dictionary<byte, bool> alarms,
+        Transaction store,
+        Account account
+    )
+    {
+        var guild = account.GuildUid >= 0 ? store.FindGuild(account.GuildUid) : null;
+        var me = guild?.Member(account.Uid);
+        alarms[(byte)EAlarmType.eGuildApply] = me is not null && IsManager(me) && guild!.Applicants.Count > 0;
+        alarms[(byte)EAlarmType.eGuildGiftReceive] = me?.Gifts.Count > 0;
+        return alarms;
+    }
+
     public static void Leave(Account account)
     {
         account.GuildUid = -1;
