@@ -1,7 +1,9 @@
 using Kestrano;
+using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using static Kestrano.EEventID;
 
@@ -21,7 +23,11 @@ sealed class PvpTwoJourney : Journey
         player.RealTime = true;
         using var friend = new ScriptedPlayer(player.Sandbox.Options.Ports, "friend").Join();
 
-        VGameClient.Obj.OnGS_PVP_CODE_MATCH_REQ(Code, AccountData.bestLatencyBSUID);
+        player.OpenFromMenu(EContentsType.ePVP);
+        player.WaitFor<PagePVP>();
+        player.Tap("Mode2");
+        player.Type("InputCode", Code);
+        player.Tap("BtnStart2");
         player.WaitFor(() => Matching.state == Matching.State.PvP);
         friend.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put(Code).Put(AccountData.bestLatencyBSUID));
         int room = friend.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);

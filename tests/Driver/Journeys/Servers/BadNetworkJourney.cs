@@ -121,8 +121,10 @@ sealed class BadNetworkJourney : Journey
         player.RealTime = true;
         var options = player.Sandbox.Options;
         int tickets = StoredAccount.Count(options, AccountData.AccountUID, EItemType.TicketPVPNormal);
-        // The ladder's start, as the PvP lobby sends it.
-        VGameClient.Obj.OnGS_PVP_NORMAL_MATCH_REQ(AccountData.bestLatencyBSUID);
+        player.OpenFromMenu(EContentsType.ePVP);
+        player.WaitFor<PagePVP>();
+        player.Tap("Mode0");
+        player.Tap("BtnStart0");
         player.WaitFor(
             () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
             seconds: 60
