@@ -132,6 +132,17 @@ sealed class BadNetworkJourney : Journey
         player.Wait(2);
         Cut();
         player.WaitFor<PageNetRescue>();
+        // Back in town the lobby of the bout opens again by itself.
+        GoesOnUntil(
+            player,
+            () =>
+                GamePlayInfo.worldType == WorldType.Town
+                && VTownClient.Obj.isConnected
+                && !Page.Obj<PageNetRescue>()
+                && Page.Obj<PagePVP>()
+        );
+        player.Back();
+        player.WaitForGone<PagePVP>();
         ReturnsToTown(player);
 
         player.Expect(
