@@ -5,6 +5,12 @@ public sealed class PageStackTests : PageTest
     static readonly Vector2 BesideTheBoard = new(20, 20);
 
     [Fact]
+    public void APageWithoutATemplateIsNamedWhenItIsOpened() =>
+        Assert.Contains("'PageNowhere'", Assert.Throws<InvalidOperationException>(PageMgr.Add<PageNowhere>).Message);
+
+    sealed class PageNowhere : Page;
+
+    [Fact]
     public void ALowPageGoesUnderAHighOneAndGetsTheFocusAfterIt()
     {
         Page first = Open(),

@@ -26,9 +26,13 @@ public partial class PageMgr : Page
         return Register(page).SceneObject;
     }
 
-    /// <summary>Opens the template that is named after the type. Null only when that template is missing.</summary>
+    /// <summary>Opens the template that is named after the type.</summary>
+    /// <exception cref="InvalidOperationException">No template has that name, which the content build should have caught.</exception>
     public static T Add<T>()
-        where T : Component => Add(typeof(T).Name)?.GetComponent<T>()!;
+        where T : Component =>
+        (
+            Add(typeof(T).Name) ?? throw new InvalidOperationException($"No page template is named '{typeof(T).Name}'")
+        ).GetComponent<T>()!;
 
     public static PageMsgBox AddHighPriorityMsgBox() =>
         Add(nameof(PageMsgBox), addHighPriority: true)?.GetComponent<PageMsgBox>()!;
