@@ -4,15 +4,15 @@ namespace Tarnvale.Client.Modes;
 partial class PageGuildInfo
 {
     /// <summary>Connected first, then by grade, by weekly contribution, and by how lately they were seen.</summary>
-    public static readonly Comparison<VGuildUserInfo> memberOrder = (a, b) =>
-        (b.m_bConnect.CompareTo(a.m_bConnect), b.m_byGrade.CompareTo(a.m_byGrade)) switch
-        {
-            (not 0 and var c, _) => c,
-            (_, not 0 and var c) => c,
-            _ => b.m_fWeeklyContribute.CompareTo(a.m_fWeeklyContribute) is not 0 and var c
-                ? c
-                : a.m_nLastConnectSec.CompareTo(b.m_nLastConnectSec),
-        };
+    public static int CompareMembers(VGuildUserInfo a, VGuildUserInfo b)
+    {
+        int order = b.m_bConnect.CompareTo(a.m_bConnect);
+        if (order == 0)
+            order = b.m_byGrade.CompareTo(a.m_byGrade);
+        if (order == 0)
+            order = b.m_fWeeklyContribute.CompareTo(a.m_fWeeklyContribute);
+        return order != 0 ? order : a.m_nLastConnectSec.CompareTo(b.m_nLastConnectSec);
+    }
 
     GuildPanel MemberPanel => panels[(int)EGuildCategory.Member];
     GuildPanel ApplyPanel => panels[(int)EGuildCategory.Apply];
@@ -48,7 +48,7 @@ partial class PageGuildInfo
     void SortMembers()
     {
         var members = AccountData.GuildInfo.m_listUserInfo;
-        members.Sort(memberOrder);
+        members.Sort(CompareMembers);
         var panel = MemberPanel;
         panel.rows.Start(this, Rebuild(panel, members, (row, member) => row.Set(member), null));
     }
