@@ -31,7 +31,7 @@ static class GemWorkshopRequests
         Refusal.Unless(items.Distinct().Count() == items.Count && !items.Contains(target.Uid), eFRET_ITEM_SAME_NOT);
 
         long gain = items.Sum(uid => FeedItem(request, gems, target, gems.Find(uid)));
-        gain += consumables.Sum(stack => FeedConsumables(request, gems, target, stack.Key, stack.Value));
+        gain += consumables.Sum(stack => FeedConsumables(request, gems, stack.Key, stack.Value));
         int exp = (int)Math.Min(target.Exp + gain, maxExp);
         request.Inventory.Changes.m_listLevelInfo.Add(gems.Growth(target, exp));
         gems.SetExp(target, exp);
@@ -49,10 +49,11 @@ static class GemWorkshopRequests
         return GemLevelUpRules.ExpOf(gems.Cost(material.Grade), isConsumable: false, material.Exp, bonus);
     }
 
-    static long FeedConsumables(Request request, Gems gems, Gems.Gem target, short id, int count)
+    /// <summary>The panel takes an experience consumable of any category, as it takes a broach of any.</summary>
+    static long FeedConsumables(Request request, Gems gems, short id, int count)
     {
         var row = request.Inventory.UseUp(id, count);
-        Refusal.Unless(gems.CategoryFed(row) == target.Category, eFRET_SAME_CATEGORY_NOT);
+        Refusal.Unless(gems.CategoryFed(row) != 0, eFRET_ITEM_SAME_NOT);
         request.Inventory.Pay(EItemType.Gold, (long)count * gems.Cost(row.grade).lvUpGold);
         return (long)count * GemLevelUpRules.ExpOf(gems.Cost(row.grade), isConsumable: true, 0, 0);
     }
