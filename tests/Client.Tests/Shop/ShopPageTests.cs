@@ -92,6 +92,48 @@ public sealed class ShopPageTests : ItemTest
         Assert.Equal(before, box.rewardInfo.ConvertAll(content => content.m_nPrevValue));
     }
 
+    /// <summary>A package whose box is missing is left out, and the entries after it still show their own rows.</summary>
+    [Fact]
+    public void ARowLeftOutShiftsNoOtherEntryOnTheNextVisit()
+    {
+        short hero = AccountData.currentUnitID;
+        TableRows.Add(row => new DictCharge(row), $"ChargeID=60 UnitID={hero} PayRandomBox=999");
+        TableRows.Add(row => new DictShop(row), "ProductKey=1099 OnSell=1 ShopType=10 ProductType=7 ProductID=60");
+        DictShop.SetOrder();
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            page.SetChangeShopCategory((int)EShopType.eTradeShop);
+            Pass(0.5f);
+            page.SetChangeShopCategory((int)EShopType.eCubicShop);
+            Pass(0.1f);
+        }
+        page.SetChangeShopCategory((int)EShopType.eTradeShop);
+        Pass(0.5f);
+        var shown = page.panels[(int)EShopType.eTradeShop]!.listElt.Select(entry => entry.productKey).ToList();
+        var expected = DictShop
+            .GetListByShopType((byte)EShopType.eTradeShop)
+            .Where(row => DictPeriodItem.Get(row.productId)?.unitId == hero)
+            .Select(row => row.productKey);
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void ALentCostumeShowsThePriceBesideItsOwnMoney()
+    {
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        page.SetChangeShopCategory((int)EShopType.eTradeShop);
+        Pass(0.5f);
+        page.SetChangeShopCategory((int)EShopType.ePeriodShop);
+        Pass(0.5f);
+        var lent = page.panels[(int)EShopType.ePeriodShop]!.listElt.OfType<PeriodShopCostumeElt>().First();
+        var money = UIAssets.GetTexture(CommonUI.GetItemIcon(lent.dictShop!.moneyType));
+        Assert.NotNull(money);
+        Assert.Equal(money, lent.imgPrice.Texture);
+    }
+
     static PagePurchase BuyPage(short key)
     {
         var page = PageMgr.Add<PagePurchase>();
