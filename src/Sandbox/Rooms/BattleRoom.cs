@@ -166,8 +166,15 @@ abstract class BattleRoom : HostedRoom
     /// <summary>A player has come back with a new connection after losing its old one.</summary>
     protected virtual void OnReturned(BattlePlayer player) { }
 
-    /// <summary>Serves what <see cref="RoomInput"/> does not.</summary>
-    protected virtual void ServeOwn(BattlePlayer player, VEvent message) { }
+    /// <summary>Serves what <see cref="RoomInput"/> does not. A request that the room has no use for is refused.</summary>
+    protected virtual void ServeOwn(BattlePlayer player, VEvent message)
+    {
+        if (!message.m_eEventID.ToString().EndsWith("_REQ", StringComparison.Ordinal))
+            return;
+        var refusal = new VEvent(message.m_eEventID + 1);
+        refusal.Write(eFRET_FAILED);
+        player.Peer.Send(refusal);
+    }
 
     /// <summary>A unit that the room adds itself: a bot, a mate, a monster. It counts as loaded at once.</summary>
     protected UniversalUnit AddCompany(VCreateUnit record, bool fights)

@@ -103,6 +103,8 @@ sealed class RaidRoom : BattleRoom
     {
         if (message.m_eEventID == eUnitRevived_REQ)
             Revive(player);
+        else
+            base.ServeOwn(player, message);
     }
 
     public override void OnUnitDied(UniversalUnit unit)

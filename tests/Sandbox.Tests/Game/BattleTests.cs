@@ -54,6 +54,7 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal((false, true), (bot.friendly, hero.friendly));
         Assert.NotNull(bot.unitInfo);
         Assert.True(me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>() > 0);
+        Assert.Equal(eFRET_FAILED, me.Battle.Try(eUnitRevived_REQ).m_eRetValue);
 
         me.Battle.Dispose();
         var pvp = WaitFor(me, account => account.Pvp.Ladder.Losses == 1).Pvp;
