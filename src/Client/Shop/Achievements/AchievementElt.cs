@@ -73,7 +73,7 @@ public sealed class AchievementElt : Component
         (state, byte key) = StateOf(record, row);
         textStarCount.Value = $"{(record is null ? 0 : Math.Max(0, record.m_byRewardReceiptStep - 1))}";
         ShowCount(record, row, key);
-        imgIcon.Texture = AssetMgr.obj.GetTexture(IconOf(row));
+        imgIcon.Texture = IconOf(row);
         textName.Value = row.name;
         textDesc.Value = row.desc;
         if (row.achieveSteps.GetValueOrDefault(key) is { } step)
@@ -97,8 +97,8 @@ public sealed class AchievementElt : Component
     }
 
     /// <summary>The picture of an achievement, or the one of things still being made.</summary>
-    public static string IconOf(DictAchieve row) =>
-        AssetMgr.obj.ExistTexture("iconachievement_" + row.icon) ? "iconachievement_" + row.icon : "working";
+    public static Texture? IconOf(DictAchieve row) =>
+        UIAssets.GetTexture("iconachievement_" + row.icon) ?? UIAssets.GetTexture("working");
 
     /// <summary>The state, and the step that the entry shows.</summary>
     public static (EAchievementState, byte) StateOf(VAchieveInfo? record, DictAchieve row)

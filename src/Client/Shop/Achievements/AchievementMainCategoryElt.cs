@@ -15,7 +15,7 @@ public sealed class AchievementMainCategoryElt : AchievementCategoryElt
     {
         (_catGroup, callback) = (catGroup, onSelect);
         Name = $"Category{catGroup.id}";
-        imgIcon?.Texture = AssetMgr.obj.GetTexture(CommonUI.GetAchievementCategoryIcon(catGroup.id));
+        imgIcon?.Texture = UIAssets.GetTexture(CommonUI.GetAchievementCategoryIcon(catGroup.id));
         textName.Value = catGroup.name;
         Refresh();
     }

@@ -126,7 +126,7 @@ public sealed partial class PageAchievement : Page
             Log.Error("Category Group Null..");
             return;
         }
-        imgSubTitleIcon.Texture = AssetMgr.obj.GetTexture(CommonUI.GetAchievementCategoryIcon(group.id));
+        imgSubTitleIcon.Texture = UIAssets.GetTexture(CommonUI.GetAchievementCategoryIcon(group.id));
         var section = group.sections.GetValueOrDefault(secGroup);
         textSubTitle.Value = $"{group.name} > {section?.name}";
         pickCategory.listAchieve = section is null ? [] : [.. section.achieves];

@@ -30,7 +30,7 @@ public sealed class RecommandAchievement : Component
             return;
         textName.Value = row.name;
         textDesc.Value = row.desc;
-        imgIcon.Texture = AssetMgr.obj.GetTexture(AchievementElt.IconOf(row));
+        imgIcon.Texture = AchievementElt.IconOf(row);
         textStep.Value = $"{Math.Max(0, record.m_byRewardReceiptStep - 1)}";
     }
 }

@@ -103,7 +103,7 @@ public sealed class DailyMissionElt : Component
         short town = npc is null ? (short)-1 : DailyMissionOrder.TownOf(npc);
         imgPortrait.SceneObject.SetActive(town > 0);
         if (town > 0)
-            imgPortrait.Texture = AssetMgr.obj.GetTexture("Portrait" + ((ETownType)town).ToString()[1..]);
+            imgPortrait.Texture = UIAssets.GetTexture("Portrait" + ((ETownType)town).ToString()[1..]);
     }
 
     /// <summary>The level's experience and gold, then the mission's own rewards.</summary>

@@ -56,7 +56,7 @@ public sealed class EventMissionElt : Component
         textCount.Value = $"{count}/{step.goal}";
         rtGauge.AnchorMax = new(PageDailyMission.Share(count, step.goal), 1);
         if (dictEvtMission is not null)
-            imgIcon.Texture = AssetMgr.obj.GetTexture(dictEvtMission.icon);
+            imgIcon.Texture = UIAssets.GetTexture(dictEvtMission.icon);
         for (int i = 0; i < listRewardSlot.Length; i++)
         {
             var reward = i < step.rewards.Count ? step.rewards[i] : null;

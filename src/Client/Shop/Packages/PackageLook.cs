@@ -32,7 +32,7 @@ public static class PackageLook
 
     public static void ShowPrice(RawImage icon, Text price, DictCharge row)
     {
-        icon.Texture = AssetMgr.obj.GetTexture(CommonUI.GetItemIcon(EItemType.CubicCash));
+        icon.Texture = UIAssets.GetTexture(CommonUI.GetItemIcon(EItemType.CubicCash));
         price.Value = CommonUI.GetStrPackageNationMoney(row);
     }
 

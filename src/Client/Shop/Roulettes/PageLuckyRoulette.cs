@@ -43,7 +43,7 @@ public sealed class PageLuckyRoulette : PageRoulette
     /// <summary>The lucky wheel's sectors are its cubics, whose amounts the step's texts show.</summary>
     protected override void ShowPrizes()
     {
-        var cubics = AssetMgr.obj.GetTexture(CommonUI.GetItemIcon(EItemType.CubicCash));
+        var cubics = UIAssets.GetTexture(CommonUI.GetItemIcon(EItemType.CubicCash));
         foreach (var icon in icons)
             icon.Texture = cubics;
     }

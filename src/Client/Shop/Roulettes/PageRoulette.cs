@@ -145,7 +145,7 @@ public partial class PageRoulette : Page
         if (DictRandomBox.Get(DictStatic.snatcherRouletteRandomBox) is not { } box)
             return;
         for (int sector = 0; sector < icons.Length && sector < box.rewardInfo.Count; sector++)
-            icons[sector].Texture = AssetMgr.obj.GetTexture(CommonUI.GetItemIcon(box.rewardInfo[sector].m_byType));
+            icons[sector].Texture = UIAssets.GetTexture(CommonUI.GetItemIcon(box.rewardInfo[sector].m_byType));
     }
 
     /// <summary>Runs a spin and its rest; the reward screen opens between them.</summary>

@@ -1,0 +1,56 @@
+using Tarnvale.Core.Foundation;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The package pages and the package notice, on their real templates and tables.</summary>
+public sealed class PackagePageTests : ItemTest
+{
+    [Fact]
+    public void TheLevelShownIsThatOfTheRecordOfAGoalEvenWhenTheFirstRecordMatches()
+    {
+        var steps = DictRepeatReward.Get(DictCharge.Get(ChargeId.LevelPackage)!.payRepeatReward)!.repeatSteps;
+        var (key, step) = (steps.Keys.First(), steps.Values.First());
+        var page = PageMgr.Add<PageLevelPackage>();
+        page.SetLevelPackage([
+            new()
+            {
+                m_byStep = key,
+                m_nGoalValue = step.goal,
+                m_nCurValue = 17,
+            },
+        ]);
+        Pass(0.1f);
+        Assert.Equal("17", page.Transform.Search("textLevel")!.GetComponent<Text>()!.Value);
+        ForgiveThePictures();
+    }
+
+    [Theory]
+    [InlineData(ChargeId.DailyPackage0, typeof(PageDailyPackage0Confirm))]
+    [InlineData(ChargeId.UpgradePackage, typeof(PageUpgradePackageConfirm))]
+    [InlineData(ChargeId.LaunchingPackage1, typeof(PageLaunchingPackage1Confirm))]
+    public void TheNoticesBuyButtonOpensThePackagesOwnConfirmPage(byte chargeId, Type confirm)
+    {
+        var page = PageMgr.Add<PagePackageNotice>();
+        Pass(0.1f);
+        int index = DictCharge.GetNoticeList(AccountData.currentUnitID).FindIndex(row => row.chargeId == chargeId);
+        Assert.True(index >= 0, $"the notice offers package {chargeId}");
+        page.Transform.Search($"Panel{index}")!.GetComponent<PackageNoticePanel>()!.OnOpenPackageBuy();
+        Pass(0.1f);
+        Assert.Equal(confirm, PageMgr.focused?.GetType());
+        ForgiveThePictures();
+    }
+
+    /// <summary>There is no content server here, so the package pictures cannot come.</summary>
+    void ForgiveThePictures() => errors.RemoveAll(error => error.Contains("PackageImages/"));
+
+    [Theory]
+    [InlineData(0, 5, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(2, 5, true)]
+    public void OnlyALimitForEachAccountCountsDown(short accountBuy, short marketBuy, bool limited)
+    {
+        var row = new DictCharge(TableRows.Row($"ChargeID=200 AccountBuy={accountBuy} MarketBuy={marketBuy}"));
+        Assert.Equal(limited, PackageLook.IsLimited(row));
+        Assert.Equal(accountBuy, PackageLook.Remaining(row));
+    }
+}
