@@ -22,7 +22,13 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
 
     public void Pay(EItemType money, long amount)
     {
-        var lack = money is EItemType.TicketNormal or EItemType.Sweep
+        var lack = money
+            is EItemType.TicketNormal
+                or EItemType.Sweep
+                or EItemType.TicketWeekly
+                or EItemType.TicketGold
+                or EItemType.TicketTower
+                or EItemType.TicketWorldBoss
             ? eFRET_TICKET_NOT_ENOUGH
             : eFRET_MONEY_NOT_ENOUGH;
         Refusal.Unless(amount >= 0 && amount <= account.Count(money), lack);

@@ -53,7 +53,7 @@ public sealed class GoldDungeonElt : Component
             return;
         }
         (this.page, dunInfo) = (page, info);
-        image.Texture = AssetMgr.obj.GetTexture(info.verticalPieceImage);
+        image.Texture = UIAssets.GetTexture(info.verticalPieceImage);
         txtName.Value = info.dungeonName;
         txtLevel.Value = "LV " + info.requireLevel;
         txtReward.Value = (info.rewardInfo.Count > 0 ? info.rewardInfo[0].m_nValue : 0).ToString(

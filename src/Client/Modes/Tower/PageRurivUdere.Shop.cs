@@ -61,13 +61,15 @@ partial class PageRurivUdere
     {
         yield return Wait.Seconds(ShopWaitSeconds);
         shopWaiting.SetActive(false);
+        // A tween shows what it fades, so the places left without an offer are passed over.
         for (int i = 0; i < listBuff.Length; i++)
-            UITweenAlpha.Start(
-                listBuff[i].cg.SceneObject,
-                0,
-                1,
-                TWParam.New(BuffFadeSeconds, BuffFadeGap * i).Curve(TWCurve.CurveLevel2)
-            );
+            if (listBuff[i].SceneObject.ActiveSelf)
+                UITweenAlpha.Start(
+                    listBuff[i].cg.SceneObject,
+                    0,
+                    1,
+                    TWParam.New(BuffFadeSeconds, BuffFadeGap * i).Curve(TWCurve.CurveLevel2)
+                );
     }
 
     public void _OnBuyBuff(DictTowerBuff row) =>

@@ -40,7 +40,7 @@ public sealed class StageElt : Component
         (this.page, this.dict) = (page, dict);
         notRecord = "<size='18'>" + STR.Get("UI0186") + "</size>";
         descShop = "<size='18'>" + STR.Get("UI0187") + "</size>";
-        image.Texture = AssetMgr.obj.GetTexture(BarTexture(dict.stage));
+        image.Texture = UIAssets.GetTexture(BarTexture(dict.stage));
         stage.Value = dict.name;
         rate.Value = IsReward ? descShop : notRecord;
         btnHelper.DisableAndGreyScale(GreyScaleType.LikeGreen);

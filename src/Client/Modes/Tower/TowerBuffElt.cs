@@ -44,7 +44,7 @@ public sealed class TowerBuffElt : Component
         if (dict is null || vInfo is null)
             return;
         name.Value = dict.name;
-        icon.Texture = AssetMgr.obj.GetTexture(dict.shopIcon);
+        icon.Texture = UIAssets.GetTexture(dict.shopIcon);
         desc.Value = Description(dict);
         price.Value = $"{dict.price}";
         if (coins < dict.price || vInfo.m_bBuy)

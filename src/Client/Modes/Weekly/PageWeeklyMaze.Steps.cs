@@ -122,7 +122,11 @@ partial class PageWeeklyMaze
             txtNeedTicket.Value = $"{CommonUI.GetNeedDunTicket(EDunType.eWeekly, dungeon.id)}";
     }
 
-    void _OnRefreshWeeklyTicket() => _RefreshInfo(DictWeeklyDungeonDrop.Get(dunID, (byte)selectDay));
+    void _OnRefreshWeeklyTicket()
+    {
+        if (dunID != NoDungeon)
+            _RefreshInfo(DictWeeklyDungeonDrop.Get(dunID, (byte)selectDay));
+    }
 
     /// <summary>Nothing is sent without a step of today chosen.</summary>
     public void OnEnter()

@@ -73,7 +73,7 @@ public sealed class WeeklyStepElt : Component
     {
         objMobs[slot].SetActive(id > 0);
         if (id > 0 && DictMonster.Get(id) is { } monster && slot < imgMobs.Length)
-            imgMobs[slot].Texture = AssetMgr.obj.GetTexture(monster.resource + "_Rounded");
+            imgMobs[slot].Texture = UIAssets.GetTexture(monster.resource + "_Rounded");
     }
 
     public void Select(bool isSelect)

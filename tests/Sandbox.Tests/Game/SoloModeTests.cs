@@ -1,0 +1,151 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>The tower, the world boss, the gold vaults and the weekly maze, for a hero a few levels in.</summary>
+public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const short CopperCellar = 3001;
+    const short SilverVault = 3002;
+
+    static int Money(VItemList changes, EItemType money) =>
+        changes.m_listMoneyInfo.Find(change => change.m_eType == money)?.m_nValue ?? -1;
+
+    static void Floor(VEventBuff body, short floor) => body.Put(floor);
+
+    static Action<VEventBuff> TowerRun(short floor, bool won) =>
+        body => body.Put(floor).Put(won).Put(0.8f).Put(won ? 0f : 0.5f).Put(0.5f);
+
+    [Fact]
+    public void TowerTicketsAreSpentAtTheStartAndBoughtAtASteppedPriceUpToTheDaysLimit()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_TOWER_LIST_REQ);
+        for (int run = 0; run < DictTowerStatic.defaultTicket; run++)
+        {
+            var started = me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, 1));
+            started.Get(out short _);
+            Assert.Equal(
+                DictTowerStatic.defaultTicket - run - 1,
+                Money(started.Get<VItemList>(), EItemType.TicketTower)
+            );
+            me.Game.Ask(eGS_TOWER_FINISH_REQ, TowerRun(1, won: false));
+        }
+        AssertRefused(me, eGS_TOWER_START_REQ, body => Floor(body, 1), eFRET_TICKET_NOT_ENOUGH);
+
+        int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
+        for (int bought = 0; bought < DictTowerStatic.buyTicketMax; bought++)
+        {
+            var paid = me.Game.Ask(eGS_TOWER_TICKET_BUY_REQ).Get<VItemList>();
+            cubics -= DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * bought;
+            Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
+        }
+        AssertRefused(me, eGS_TOWER_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
+    }
+
+    [Fact]
+    public void AFloorIsPlayedOnceTheOneBelowIsPassedAndARewardFloorPassesByItsFreeBoxOnce()
+    {
+        const short RewardFloor = 5;
+        var me = Scripted("me").Join();
+        AssertRefused(me, eGS_TOWER_START_REQ, body => Floor(body, 2), eFRET_PREV_DUN_NOT);
+        AssertRefused(me, eGS_TOWER_SWEEP_REQ, body => Floor(body, 1), eFRET_DUN_SWEEP_NOT);
+        for (short floor = 1; floor < RewardFloor; floor++)
+        {
+            if (floor > DictTowerStatic.defaultTicket)
+                me.Game.Ask(eGS_TOWER_TICKET_BUY_REQ);
+            me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, floor));
+            me.Game.Ask(eGS_TOWER_FINISH_REQ, TowerRun(floor, won: true));
+            me.Game.Ask(eGS_TOWER_SWEEP_REQ, body => Floor(body, floor));
+        }
+        AssertRefused(me, eGS_TOWER_SWEEP_REQ, body => Floor(body, 4), eFRET_DUN_SWEEP_NOT);
+        AssertRefused(me, eGS_TOWER_START_REQ, body => Floor(body, RewardFloor), eFRET_PREV_DUN_NOT);
+        AssertRefused(me, eGS_TOWER_FLOOR_REWARD_BUY_REQ, body => Floor(body, RewardFloor), eFRET_REWARD_RECEIPT_NOT);
+
+        // The lobby moves on from a reward floor without a word, so the floor above is open at once.
+        me.Game.Ask(eGS_TOWER_TICKET_BUY_REQ);
+        me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, RewardFloor + 1));
+        me.Game.Ask(eGS_TOWER_FLOOR_REWARD_REQ, body => Floor(body, RewardFloor));
+        AssertRefused(me, eGS_TOWER_FLOOR_REWARD_REQ, body => Floor(body, RewardFloor), eFRET_REWARD_RECEIPT_ALREADY);
+        var boxes = me.Game.Ask(eGS_TOWER_FLOOR_REWARD_BUY_REQ, body => Floor(body, RewardFloor));
+        Assert.Equal((RewardFloor, (byte)1), (boxes.Get<short>(), boxes.Get<byte>()));
+
+        var climb = Stored(me.Account.m_nAccountUID).Tower;
+        Assert.True(climb.IsPassed(RewardFloor) && climb.BestFloor == RewardFloor);
+        Assert.InRange(climb.HpRate, 0.79f, 0.81f);
+    }
+
+    [Fact]
+    public void TheWorldBossIsFoughtInItsOpenDaysAndPaysItsPeriodOnce()
+    {
+        var me = Scripted("me").Join();
+        AssertRefused(me, eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f), eFRET_FINISH_ALREADY);
+        AssertRefused(me, eGS_WORLD_BOSS_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+        me.Game.Ask(eGS_WORLD_BOSS_LIST_REQ);
+        me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
+        Assert.Equal(1000f, me.Game.Ask(eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f)).Get<float>());
+
+        Restart(UntilRest(DateTimeOffset.UtcNow));
+        me = Scripted("me").Join();
+        var list = me.Game.Ask(eGS_WORLD_BOSS_LIST_REQ).Get<VWorldBossInfo>();
+        Assert.Equal((byte)EWorldBossState.Rest, list.m_byWorldBossState);
+        Assert.Equal(list.m_nMyRank, list.m_nLastMyRank);
+        AssertRefused(me, eGS_WORLD_BOSS_START_REQ, null, eFRET_TIME_NOT);
+        AssertRefused(me, eGS_WORLD_BOSS_TICKET_BUY_REQ, null, eFRET_TIME_NOT);
+        me.Game.Ask(eGS_WORLD_BOSS_REWARD_RECEIPT_REQ);
+        AssertRefused(me, eGS_WORLD_BOSS_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+    }
+
+    static TimeSpan UntilRest(DateTimeOffset now)
+    {
+        for (var shift = TimeSpan.Zero; ; shift += TimeSpan.FromHours(12))
+            if (!Seasons.BossIsOpen(now + shift))
+                return shift;
+    }
+
+    [Fact]
+    public void GoldVaultsSpendTheirTicketsAtTheStartAndPayTheFirstClearOnce()
+    {
+        var me = Scripted("me").Join();
+        AssertRefused(me, eGS_GOLD_DUN_START_REQ, body => body.Put(SilverVault), eFRET_PREV_DUN_NOT);
+        var firstReward = DictDungeon.Get(CopperCellar)!.rewardBonusInfo;
+        int[] cubicsGained = new int[DictStatic.goldDungeonTicket];
+        for (int run = 0; run < cubicsGained.Length; run++)
+        {
+            int before = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
+            me.Game.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+            var finish = me.Game.Ask(
+                eGS_GOLD_DUN_FINISH_REQ,
+                body => body.Put(CopperCellar).Put((byte)2).Put(500).Put(0)
+            );
+            finish.Get<VDunInfo>();
+            Assert.Equal(DictStatic.goldDungeonTicket - run - 1, Money(finish.Get<VItemList>(), EItemType.TicketGold));
+            cubicsGained[run] = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree) - before;
+        }
+        Assert.Equal([firstReward.m_nValue, 0, 0], cubicsGained);
+        AssertRefused(me, eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar), eFRET_TICKET_NOT_ENOUGH);
+        AssertRefused(
+            me,
+            eGS_GOLD_DUN_FINISH_REQ,
+            body => body.Put(CopperCellar).Put((byte)2).Put(500).Put(0),
+            eFRET_FINISH_ALREADY
+        );
+    }
+
+    [Fact]
+    public void TheMazeIsClimbedStepByStepOnTodaysLadderAndItsTicketsHaveADailyLimit()
+    {
+        var me = Scripted("me").Join();
+        byte today = me.Account.m_byWeeklyDay;
+        short second = DictWeeklyDungeonDrop.Get(today, 2)!.dunId;
+        AssertRefused(me, eGS_WEEKLY_DUN_START_REQ, body => body.Put(second), eFRET_PREV_DUN_NOT);
+        AssertRefused(me, eGS_WEEKLY_DUN_START_REQ, body => body.Put((short)CopperCellar), eFRET_DUN_WEEKLY_NOT);
+        short first = DictWeeklyDungeonDrop.Get(today, 1)!.dunId;
+        me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(first));
+        var run = me.Game.Ask(eGS_WEEKLY_DUN_FINISH_REQ, body => body.Put(first).Put((byte)3)).Get<VDunWeeklyInfo>();
+        Assert.Equal(today, run.m_byWeeklyDay);
+        me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(second));
+
+        for (int bought = 0; bought < DictStatic.buyWeeklyTicketBuyMax; bought++)
+            me.Game.Ask(eGS_WEEKLY_TICKET_BUY_REQ);
+        AssertRefused(me, eGS_WEEKLY_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
+    }
+}
