@@ -101,6 +101,14 @@ abstract class BattleRoom : HostedRoom
 
     public void Leave(BattlePlayer player) => Post(() => Remove(player));
 
+    /// <summary>Ends the connections of an account's player, whose leaving then follows as any other.</summary>
+    public void Expel(long account) =>
+        Post(() =>
+        {
+            foreach (var player in players.Where(player => player.Account == account))
+                player.Peer.Close();
+        });
+
     /// <summary>Starts the thread. <paramref name="closed"/> runs under the gate once the room has ended.</summary>
     public void Start(Action closed)
     {
@@ -141,7 +149,10 @@ abstract class BattleRoom : HostedRoom
     /// <summary>What the entry request says after the common fields, checked against the room.</summary>
     protected virtual void CheckEntry(VEventBuff rest) { }
 
-    /// <summary>Spends what entering costs. The first entry pays; coming back after a lost connection does not.</summary>
+    /// <summary>
+    /// Spends what entering costs. The first entry pays; coming back after a lost connection does not. It runs on the
+    /// connections' thread, so what the room keeps of it goes through <see cref="Post"/>.
+    /// </summary>
     protected virtual void PayEntry(Account account, Hero hero) { }
 
     /// <summary>The new unit of a player, placed where it starts.</summary>

@@ -70,7 +70,6 @@ sealed class BattleServer : TickingServer
     void Expel(long account)
     {
         foreach (var room in Realm.Battles.All)
-            if (room.Players.FirstOrDefault(player => player.Account == account && !player.HasLeft) is { } player)
-                player.Peer.Close();
+            room.Expel(account);
     }
 }

@@ -40,8 +40,9 @@ sealed class SurvivalRoom : BattleRoom
     {
         Entry.Check(account, hero, MatchKind.Survival, Realm.Clock.GetUtcNow());
         int bought = Math.Min((int)account.Survival.LivesBought, DictStatic.survivalAddionalRevive);
-        lives[account.Uid] = DictStatic.survivalBasicRevive + bought;
         account.Survival.LivesBought = 0;
+        long uid = account.Uid;
+        Post(() => lives[uid] = DictStatic.survivalBasicRevive + bought);
     }
 
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
