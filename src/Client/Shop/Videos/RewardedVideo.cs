@@ -6,7 +6,7 @@ namespace Tarnvale.Client.Shop;
 /// </summary>
 public sealed class RewardedVideo : Component
 {
-    /// <summary>How long a load takes, in real seconds.</summary>
+    /// <summary>How long a load takes, in seconds of the game.</summary>
     const float LoadSeconds = 0.5f;
 
     public event Action? Loaded;
@@ -39,7 +39,7 @@ public sealed class RewardedVideo : Component
 
     IEnumerator Loading(string adUnitId)
     {
-        yield return Wait.RealSeconds(LoadSeconds);
+        yield return Wait.Seconds(LoadSeconds);
         loading = false;
         if (appId.Length == 0 || adUnitId.Length == 0)
             FailedToLoad?.Invoke("no application or ad unit is set");
