@@ -60,6 +60,7 @@ sealed partial class ShopJourney : Journey
         player.LogIn();
         player.EnterGame();
         player.WaitForTown();
+        player.CloseThePackageNotice();
     }
 
     /// <summary>The costumes of the shop are not owned yet, and ten plain pieces wait to be sold.</summary>
@@ -78,10 +79,20 @@ sealed partial class ShopJourney : Journey
 
     static void OpenShop(Player player)
     {
-        player.Tap("EventIcon");
+        player.Tap(ShopIcon(player));
         player.WaitFor<PageShop>();
         player.Wait(1);
         player.Expect(Page.Obj<PageShop>()!.byType == (byte)EShopType.eCashShop, "the icon opens the cubic store");
+    }
+
+    /// <summary>The HUD's shop icon, among the other event icons.</summary>
+    public static EventIcon ShopIcon(Player player)
+    {
+        player.WaitFor(
+            () => SceneObject.FindAllOfType<EventIcon>().Any(icon => icon.eventType == EventIconType.Shop),
+            what: "the shop icon"
+        );
+        return SceneObject.FindAllOfType<EventIcon>().First(icon => icon.eventType == EventIconType.Shop);
     }
 
     static void VisitsEveryShop(Player player)

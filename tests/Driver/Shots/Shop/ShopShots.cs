@@ -28,7 +28,7 @@ public sealed class ShopShots() : TownShotGroup(PreparedAccount.Rich)
 
     public static void OpenShop(Player player, string tab)
     {
-        player.Tap("EventIcon");
+        player.Tap(ShopJourney.ShopIcon(player));
         player.WaitFor<PageShop>();
         player.Tap(tab);
         player.Wait(1.5f);
