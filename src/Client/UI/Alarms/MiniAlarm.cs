@@ -19,6 +19,13 @@ public sealed class MiniAlarm : Component
     [Authored]
     Template? template;
 
+    /// <summary>
+    /// The lesson before which the place that the dot stands for is shut. Until it is done the dot stays dark, since it
+    /// would invite the player to a place that refuses them.
+    /// </summary>
+    [Authored]
+    public TutorialType.Unit openAfter = TutorialType.Unit.None;
+
     SceneObject? effect;
 
     int Mask => alarmTypes.Aggregate(0, static (mask, type) => mask | Bit(type));
@@ -29,7 +36,7 @@ public sealed class MiniAlarm : Component
 
     public void Refresh()
     {
-        bool isLit = (Mask & activatedTypes) != 0;
+        bool isLit = (Mask & activatedTypes) != 0 && IsOpen;
         if (isLit && !effect)
         {
             effect = template ? template.Instantiate(Transform) : UIAssets.Create("AlarmDot", Transform);
@@ -51,6 +58,8 @@ public sealed class MiniAlarm : Component
         BroadCaster.OnRefreshAlarm -= _RefreshAlarm;
         alarms.Remove(this);
     }
+
+    bool IsOpen => openAfter == TutorialType.Unit.None || TutorialPrefs.IsExperienced(openAfter);
 
     static int Bit(AlarmType type) => 1 << (int)type;
 
