@@ -140,6 +140,44 @@ public sealed class SoloLobbyTests : ItemTest
         offer.Transform.FindDeep("btn")!.GetComponent<ButtonHelper>()!;
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void WithoutTicketsTheBarOffersTheNextAtItsSteppedPriceUntilTheDaysAreBought(byte bought, bool greyed)
+    {
+        PageRurivUdere.SGInfo = new VTowerInfo { m_byBuyTicketCnt = bought };
+        AccountData.Insert(EItemType.TicketTower, 0);
+        var page = PageMgr.Add<PageRurivUdere>();
+        Pass(0.1f);
+        page.RefreshBottomButton();
+
+        string bar = Part<Text>(page, "txtTicketDesc").Value;
+        int price = DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * bought;
+        Assert.Equal(
+            greyed ? STR.Get("UI0236") : $"{price} {STR.Get("UI0235")} ({bought}/{DictTowerStatic.buyTicketMax})",
+            bar
+        );
+        Assert.Equal(!greyed, page.Transform.FindDeep("btnBuy")!.SceneObject.ActiveSelf);
+        Assert.Equal(!greyed, IsOpen(page, "btnEnter"));
+    }
+
+    [Fact]
+    public void WhenTheOpenDaysRunOutOnScreenTheBossRestsForItsFullRest()
+    {
+        PageWorldBoss.vInfo = new VWorldBossInfo
+        {
+            m_byWorldBossState = (byte)EWorldBossState.Start,
+            m_nWorldBossRemainSec = 1,
+        };
+        var page = PageMgr.Add<PageWorldBoss>();
+        Pass(2.5f);
+
+        Assert.Equal((byte)EWorldBossState.Rest, PageWorldBoss.vInfo.m_byWorldBossState);
+        Assert.Equal(DictStatic.WorldBoss.cooltimeDay * 86400, PageWorldBoss.vInfo.m_nWorldBossRemainSec);
+        Assert.Contains(STR.Get("UI0434"), page.GetComponentsInChildren<Text>().Select(text => text.Value));
+        Assert.False(IsOpen(page, "btnStart"));
+    }
+
+    [Theory]
     [InlineData(7, 1, 1200, 1200)]
     [InlineData(8, 1, 1200, 500)]
     [InlineData(7, 2, 1200, 500)]

@@ -53,17 +53,12 @@ partial class PageRurivUdere
     /// <summary>At the season's end a full season starts again on screen, without asking the server.</summary>
     IEnumerator SeasonCountdown()
     {
-        float start = Clock.SceneTime;
-        int limit = Record.m_nSeasonRemainSec;
-        int shown = -1;
-        while (Clock.SceneTime - start <= limit)
-        {
-            // The text is made again only when the second changes.
-            int seconds = (int)Math.Ceiling(Math.Max(0, limit - (Clock.SceneTime - start)));
-            if (seconds != shown)
-                txtSeasonTime.Value = STR.Get("UI0357", STR.TIME(shown = seconds, 3, true));
-            yield return null;
-        }
+        yield return LobbyCountdown.Run(
+            txtSeasonTime,
+            () => Clock.SceneTime,
+            Record.m_nSeasonRemainSec,
+            seconds => STR.Get("UI0357", STR.TIME(seconds, 3, true))
+        );
         txtSeasonTime.Value = "";
         Record.m_nSeasonRemainSec = DictTowerStatic.seasonDay * SecondsPerDay;
         StartSeasonCountdown();

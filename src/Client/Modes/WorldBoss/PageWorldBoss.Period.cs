@@ -14,16 +14,12 @@ partial class PageWorldBoss
         while (true)
         {
             string key = IsOpen ? "UI0402" : "UI0401";
-            float start = Clock.RealTime;
-            int limit = Info.m_nWorldBossRemainSec;
-            int shown = -1;
-            while (Clock.RealTime - start <= limit)
-            {
-                int seconds = (int)Math.Ceiling(Math.Max(0, limit - (Clock.RealTime - start)));
-                if (seconds != shown)
-                    txtRemainTime.Value = STR.Get(key, STR.TIME(shown = seconds, 2, true));
-                yield return null;
-            }
+            yield return LobbyCountdown.Run(
+                txtRemainTime,
+                () => Clock.RealTime,
+                Info.m_nWorldBossRemainSec,
+                seconds => STR.Get(key, STR.TIME(seconds, 2, true))
+            );
             TurnPeriod();
             RefreshBottomBtn();
         }

@@ -1,3 +1,4 @@
+using Kestrano;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Shop;
 using Tarnvale.Client.UI;
@@ -9,7 +10,7 @@ namespace Tarnvale.Driver;
 public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
 {
     public override IEnumerable<Shot> Shots =>
-        [new("tower", OpensTheTower), new("tower-reward", ReachesTheRewardFloor)];
+        [new("tower", OpensTheTower), new("tower-reward", ReachesTheRewardFloor), new("tower-score", ComparesARun)];
 
     public override float SettleSeconds => 1.2f;
 
@@ -18,6 +19,23 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
         player.OpenFromMenu(EContentsType.eRurivUdere);
         player.WaitFor<PageRurivUdere>();
         player.WaitFor("PageRurivUdere/Stage4/select");
+    }
+
+    /// <summary>A run of the fourth floor beside the best that the lobby showed for it.</summary>
+    static void ComparesARun(Player player)
+    {
+        OpensTheTower(player);
+        var run = new VTowerScoreInfo
+        {
+            m_nBaseScore = 360,
+            m_nClearScore = 540,
+            m_nTimeScore = 212,
+            m_nDamageScore = 360,
+            m_nHPScore = 61,
+            m_bClear = true,
+        };
+        PageMgr.Add<PageRurivUdereScoreResult>().SetInfo(4, run);
+        player.WaitFor<PageRurivUdereScoreResult>();
     }
 
     /// <summary>The fourth floor's reward is taken, which opens the reward floor above it.</summary>
