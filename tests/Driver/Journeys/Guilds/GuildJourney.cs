@@ -12,11 +12,14 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// A player founds a guild, takes in a second player, hands grades about, checks in, swaps gifts, raises the hall,
-/// the laboratory and a skill, runs the guild's texts and mail, disbands it and joins a seeded guild instead.
+/// the laboratory and a skill, runs the guild's texts and mail, disbands it, and both join a seeded guild instead.
 /// </summary>
 sealed class GuildJourney : Journey
 {
     const string Guild = "Otterholt";
+
+    /// <summary>The members that the seeded guild "Willow Lanterns" starts with.</summary>
+    const int SeededLanterns = 5;
 
     public override Action<Player>[] Sittings => [RunsAGuild, FindsItAsLeft];
 
@@ -165,6 +168,10 @@ sealed class GuildJourney : Journey
         OpenMember(player, other);
         player.Tap("BtnExpel");
         player.WaitForGone<PageGuildPersonInfo>();
+        other.ApplyToGuild("Lakeward Oars");
+        player.Expect(other.Guild().m_nGuildUID == -1);
+        other.ApplyToGuild("Willow Lanterns");
+        player.Expect(other.Guild().m_strGuildName == "Willow Lanterns");
         player.Tap("BtnSetting");
         player.Tap("BtnDisband");
         player.Tap("PageMsgBox/@TEXT_YES");
@@ -185,6 +192,7 @@ sealed class GuildJourney : Journey
         player.OpenGuild();
         player.WaitFor("Willow Lanterns");
         player.Expect(AccountData.GuildMyInfo?.m_byGrade == (byte)EGuildGrade.eMember);
+        player.Expect(AccountData.GuildInfo.m_listUserInfo.Count == SeededLanterns + 2);
         player.Expect(AccountData.guildSkillId == -1);
     }
 
