@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tarnvale.Client.App;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Tools;
@@ -32,6 +33,7 @@ sealed class RobotsBenchmark : Benchmark
         Dictionary<int, (State State, float Since)> seen = [];
         (int peak, long rss) = (0, 0L);
         player.RealTime = true;
+        var (frames, watch) = (Clock.FrameCount, System.Diagnostics.Stopwatch.StartNew());
         player.AllowingError(
             LoadTestSteps.UnhandledRoomAnswer,
             () =>
@@ -46,16 +48,44 @@ sealed class RobotsBenchmark : Benchmark
         );
 
         float now = Clock.RealTime;
+        Report("client_fps", (Clock.FrameCount - frames) / watch.Elapsed.TotalSeconds);
         Report("robots_peak", peak);
         Report(
             "robots_stranded",
             seen.Values.Count(last => LoadTestSteps.WaitsOnServer(last.State) && now - last.Since > Stranded)
         );
-        Report("answer_p50_ms", robots.answerTimes.Percentile(0.5));
-        Report("answer_p99_ms", robots.answerTimes.Percentile(0.99));
-        Report("answers", robots.answerTimes.Count);
+        var (median, worst) = SandboxAnswers(player.Sandbox.Lines);
+        Report("answer_p50_ms", median);
+        Report("answer_p99_ms", worst);
+        Report("robot_answer_p50_ms", robots.answerTimes.Percentile(0.5));
+        Report("robot_answer_p99_ms", robots.answerTimes.Percentile(0.99));
         Report("sandbox_rss_mb", rss / Megabyte);
+        foreach (var (server, p99) in SandboxTimings(player.Sandbox.Lines))
+            Report($"sandbox_{server}_p99_ms", p99);
+        foreach (var (state, times) in robots.stateTimes.OrderBy(pair => pair.Key))
+            Report($"answer_p99_ms_{state}", times.Percentile(0.99));
     }
+
+    /// <summary>The sandbox's own figures over the whole run, from the last line in which it gave them.</summary>
+    static (int P50, int P99) SandboxAnswers(IEnumerable<string> lines) =>
+        lines
+            .Select(line =>
+                Regex.Match(
+                    line,
+                    @"^.*Sandbox: \d+ events since the start, answered in (\d+) ms at the median, (\d+) ms"
+                )
+            )
+            .Where(match => match.Success)
+            .Select(match => (int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value)))
+            .LastOrDefault((-1, -1));
+
+    /// <summary>The worst 99th percentile of each server over the periods that the sandbox logged.</summary>
+    static IEnumerable<(string Server, int P99)> SandboxTimings(IEnumerable<string> lines) =>
+        lines
+            .Select(line => Regex.Match(line, @"(\w+)Server: .*? (\d+) ms at the 99th"))
+            .Where(match => match.Success)
+            .GroupBy(match => match.Groups[1].Value.ToLowerInvariant())
+            .Select(group => (group.Key, group.Max(match => int.Parse(match.Groups[2].Value))));
 
     static void Note(Robots robots, Dictionary<int, (State State, float Since)> seen)
     {

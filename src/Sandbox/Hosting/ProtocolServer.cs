@@ -14,6 +14,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     /// <summary>Connections whose login was refused: they are not heard again, and close shortly.</summary>
     readonly HashSet<NetPeer> ending = [];
+
+    /// <summary>The events of the last period, from arrival to answer, which the log shows.</summary>
+    readonly AnswerTimes timings = new();
+
+    static readonly TimeSpan timingsPeriod = TimeSpan.FromSeconds(10);
+    DateTimeOffset nextTimings;
     NetListener? listener;
     bool isStopped;
 
@@ -23,7 +29,10 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     {
         try
         {
-            listener = new NetListener(new IPEndPoint(IPAddress.Loopback, port), this, Realm.Gate, offersUdp);
+            listener = new NetListener(new IPEndPoint(IPAddress.Loopback, port), this, Realm.Gate, offersUdp)
+            {
+                Answered = Note,
+            };
             return Task.CompletedTask;
         }
         catch (SocketException fault)
@@ -48,6 +57,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     {
         if (isStopped || evt.m_eEventID == eEIT_HEARTBIT_NOT || ending.Contains(peer))
             return;
+        ReportTimings();
         try
         {
             Serve(peer, evt);
@@ -75,6 +85,37 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     protected abstract void Serve(NetPeer peer, VEvent evt);
 
     protected virtual void Forget(NetPeer peer) { }
+
+    void Note(float seconds)
+    {
+        timings.Add(seconds);
+        Realm.Answers.Add(seconds);
+    }
+
+    /// <summary>Every ten seconds in which it had events, a line of how long they waited and took.</summary>
+    void ReportTimings()
+    {
+        var now = Realm.Clock.GetUtcNow();
+        if (now < nextTimings)
+            return;
+        nextTimings = now + timingsPeriod;
+        if (timings.Count == 0)
+            return;
+        Realm.Log.WriteLine(
+            $"{GetType().Name}: {timings.Count} events in {timingsPeriod.TotalSeconds:0} s, answered in "
+                + $"{timings.Percentile(0.5)} ms at the median, {timings.Percentile(0.99)} ms at the 99th, "
+                + $"{timings.Longest} ms at the longest{TimingsOfOwnWork()}"
+        );
+        timings.Clear();
+        if (this is GameServer)
+            Realm.Log.WriteLine(
+                $"Sandbox: {Realm.Answers.Count} events since the start, answered in {Realm.Answers.Percentile(0.5)} ms "
+                    + $"at the median, {Realm.Answers.Percentile(0.99)} ms at the 99th, {Realm.Answers.Longest} ms at the longest"
+            );
+    }
+
+    /// <summary>What the server does beside its events, for the line of timings; it starts a new period.</summary>
+    protected virtual string TimingsOfOwnWork() => "";
 
     void Refuse(NetPeer peer, EEventID id, Refusal refusal)
     {

@@ -16,6 +16,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Battles Battles { get; } = new();
     public Matchmaking Matching => field ??= new Matchmaking(this);
 
+    /// <summary>How long every event of every server has taken since the start, from its arrival to its answer.</summary>
+    public AnswerTimes Answers { get; } = new();
+
     /// <summary>
     /// The account behind the login to another server, if it is signed in to the game server with that code. A refused
     /// login ends its connection, and too many shut the account out for a while.

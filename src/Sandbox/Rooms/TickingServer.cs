@@ -1,9 +1,12 @@
+using System.Diagnostics;
+
 namespace Tarnvale.Sandbox;
 
 /// <summary>A server that also does something on a period, under the gate, between its inputs.</summary>
 abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolServer(realm, port, offersUdp: true)
 {
     readonly PeriodicTimer timer = new(period);
+    readonly AnswerTimes ticks = new();
     Task ticking = Task.CompletedTask;
 
     public override async Task StartAsync()
@@ -19,6 +22,14 @@ abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolS
         await base.DisposeAsync();
     }
 
+    protected override string TimingsOfOwnWork()
+    {
+        string line =
+            $"; {ticks.Count} ticks took {ticks.Percentile(0.99)} ms at the 99th, {ticks.Longest} ms at the longest";
+        ticks.Clear();
+        return line;
+    }
+
     /// <summary>Runs under the gate.</summary>
     protected abstract void Tick();
 
@@ -26,6 +37,10 @@ abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolS
     {
         while (await timer.WaitForNextTickAsync())
             lock (Realm.Gate)
+            {
+                long start = Stopwatch.GetTimestamp();
                 Tick();
+                ticks.Add((float)Stopwatch.GetElapsedTime(start).TotalSeconds);
+            }
     }
 }

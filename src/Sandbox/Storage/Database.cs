@@ -9,7 +9,7 @@ sealed class Database : IDisposable
 
     const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY AUTOINCREMENT,
             nick_key TEXT UNIQUE,

@@ -127,8 +127,11 @@ public sealed partial class Robots : Component
 
     public readonly Dictionary<State, BotState> states = [];
 
-    /// <summary>Every answer the robots have timed, for the percentiles under the bars.</summary>
+    /// <summary>Every answer of a server that the robots have timed, for the percentiles above the bars.</summary>
     public readonly AnswerTimes answerTimes = new();
+
+    /// <summary>The times of each state, waits for other players included.</summary>
+    public readonly Dictionary<State, AnswerTimes> stateTimes = [];
 
     public static Robots? single { get; private set; }
 
@@ -148,7 +151,10 @@ public sealed partial class Robots : Component
 
     public void ReportResponse(State state, float responseTime)
     {
-        answerTimes.Add(responseTime);
+        if (!WaitsForOthers(state))
+            answerTimes.Add(responseTime);
+        stateTimes.TryAdd(state, new AnswerTimes());
+        stateTimes[state].Add(responseTime);
         if (states.TryGetValue(state, out var bar))
             bar.Response(responseTime);
     }
@@ -157,6 +163,7 @@ public sealed partial class Robots : Component
 
     public void TownPerformence(float ping, float fps)
     {
+        answerTimes.Add(ping);
         Respond(State.Idle_Tw, ping);
         Respond(State.Move_Tw, ping);
         townFps.Value = OneDecimal(fps);
@@ -164,6 +171,7 @@ public sealed partial class Robots : Component
 
     public void BattlePerformence(float ping, float fps)
     {
+        answerTimes.Add(ping);
         Respond(State.Play_Sv, ping);
         battleFps.Value = OneDecimal(fps);
     }
@@ -175,6 +183,9 @@ public sealed partial class Robots : Component
         error.Color = Color.Red;
         error.SceneObject.SetActive(true);
     }
+
+    /// <summary>A match and a room's start wait for other players, not for an answer.</summary>
+    static bool WaitsForOthers(State state) => state is State.Matching_Sv or State.CanStart_Sv;
 
     void Respond(State state, float ping)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -90,13 +91,18 @@ public sealed class NetListener : IDisposable
             }
         );
 
+    /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
+    public Action<float>? Answered { get; set; }
+
     private void CallHandler(NetPeer peer, object occasion, Action call)
     {
+        long arrived = Stopwatch.GetTimestamp();
         lock (gate)
         {
             try
             {
                 call();
+                Answered?.Invoke((float)Stopwatch.GetElapsedTime(arrived).TotalSeconds);
             }
             catch (MalformedBodyException e)
             {

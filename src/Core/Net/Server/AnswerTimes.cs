@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Tarnvale.Client.Tools;
+namespace Tarnvale.Core.Net;
 
-/// <summary>The answer times of a load test, in whole milliseconds, for their percentiles.</summary>
+/// <summary>Answer times in whole milliseconds, kept for their percentiles. Not safe across threads.</summary>
 public sealed class AnswerTimes
 {
     /// <summary>Longer answers count in the last slot.</summary>
@@ -12,10 +12,21 @@ public sealed class AnswerTimes
 
     public int Count { get; private set; }
 
+    /// <summary>In milliseconds, those beyond the slots counted as the last.</summary>
+    public int Longest { get; private set; }
+
     public void Add(float seconds)
     {
-        counts[Math.Clamp((int)MathF.Round(seconds * 1000), 0, Slots)]++;
+        int slot = Math.Clamp((int)MathF.Round(seconds * 1000), 0, Slots);
+        counts[slot]++;
         Count++;
+        Longest = Math.Max(Longest, slot);
+    }
+
+    public void Clear()
+    {
+        Array.Clear(counts);
+        (Count, Longest) = (0, 0);
     }
 
     /// <returns>The smallest time that at least that share of the answers did not exceed; 0 without answers.</returns>
