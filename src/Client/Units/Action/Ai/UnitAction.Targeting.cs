@@ -10,7 +10,7 @@ public sealed partial class UnitAction
     public readonly List<EffectOwner> targets = [];
     readonly List<TargetCandidate> targetCandidates = [];
 
-    /// <summary>The targets were last cleared because the only one died.</summary>
+    /// <summary>The target is missing for a reason: the only one died, or the room named one still to be created here.</summary>
     bool targetFell;
 
     public EffectOwner? target => targets.Count > 0 && targets[0] ? targets[0] : null;
@@ -53,10 +53,13 @@ public sealed partial class UnitAction
     static float GapTo(EffectOwner aim, Vector2 from) =>
         Vector2.Distance(aim.GetPos(), from) - (UnitOf(aim)?.bound.radius ?? 0);
 
+    /// <summary>Units are created one at a time, so the room may name one that this client does not have yet.</summary>
     void AddTarget(int uid)
     {
         if (UnitManager.Find(uid) is { } unit)
             targets.Add(unit.animator);
+        else
+            targetFell = true;
     }
 
     void DropInvalidTarget()

@@ -1,0 +1,41 @@
+using Kestrano;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// A player alone in the arena lands among the battle server's rivals, who fight it and each other until the bout is
+/// over for the player; its exit page then takes it back to town. The rivals' moves name units that the client may
+/// not have created yet.
+/// </summary>
+sealed class SurvivalRivalsJourney : Journey
+{
+    public override Action<Player>[] Sittings => [Survives];
+
+    static void Survives(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.Veteran);
+        // At noon the arena is open.
+        var noon = TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay;
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = noon };
+        player.ReachGame();
+        player.RealTime = true;
+        player.OpenFromMenu(EContentsType.eSurvival);
+        player.WaitFor<PageSurvival>();
+        player.Tap("BtnEnter");
+        player.WaitFor(
+            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
+            seconds: 60
+        );
+        player.WaitFor<PageSurvivalExit>(seconds: 240);
+        player.Wait(1);
+        player.Picture("exit");
+        player.WaitForTown();
+    }
+}
