@@ -13,6 +13,9 @@ public abstract class AchievementCategoryPanel<T> : Component
     protected readonly List<T> listElt = [];
     T? selectedElt;
 
+    /// <summary>The layout of the column, whose padding and spacing its height counts.</summary>
+    protected ColumnLayout? vLayout => content.GetComponent<ColumnLayout>();
+
     /// <summary>Marks the entry at the index if its key is the given one; key 0 only unmarks.</summary>
     public void SetSelectElt(byte key, int index)
     {
@@ -45,11 +48,12 @@ public abstract class AchievementCategoryPanel<T> : Component
         return listElt[index];
     }
 
-    /// <summary>Sizes a column to its shown entries, with a gap after each but the last child.</summary>
-    protected static void FitHeight(UIRect column)
+    /// <summary>Sizes the column to its shown entries, with a gap after each but the last child.</summary>
+    protected void FitHeight()
     {
-        if (column.GetComponent<ColumnLayout>() is not { } layout)
+        if (vLayout is not { } layout)
             return;
+        var column = content;
         var children = column.Transform.Children;
         float height = layout.Padding.Total.Y;
         for (int i = 0; i < children.Length; i++)

@@ -11,5 +11,5 @@ public sealed class AchievementMainCategoryPanel : AchievementCategoryPanel<Achi
                 EntryAt(i, content).Set(group, callback);
     }
 
-    public void Resize() => FitHeight(content);
+    public void Resize() => FitHeight();
 }

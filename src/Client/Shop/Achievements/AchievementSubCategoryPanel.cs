@@ -10,7 +10,7 @@ public sealed class AchievementSubCategoryPanel : AchievementCategoryPanel<Achie
             entry.SceneObject.SetActive(false);
         for (int i = 0; i < listSecGroup.Count; i++)
             EntryAt(i, content).Set(category, listSecGroup[i], callback);
-        FitHeight(content);
+        FitHeight();
         ((UIRect)Transform).Height = content.Height;
     }
 }

@@ -10,6 +10,13 @@ public sealed partial class PageDailyMission : Page
         eMonth = 3,
     }
 
+    /// <summary>A period's tab: its label and the mark that shows while it is chosen.</summary>
+    public sealed class TabInfo
+    {
+        public Text txtTab = null!;
+        public SceneObject imgOn = null!;
+    }
+
     const float EltGap = 0.05f;
     const float StepGap = 0.25f;
     const float GaugeSpeed = 1.25f;
@@ -36,7 +43,7 @@ public sealed partial class PageDailyMission : Page
     UIRect rtRewardContent;
 
     [Authored]
-    SceneObject[] tabMarks = [];
+    List<TabInfo> tabs = [];
 
     EMissionTab eCurTab = EMissionTab.eDaily;
     readonly List<DailyMissionElt> listElt = [];
@@ -96,9 +103,9 @@ public sealed partial class PageDailyMission : Page
     {
         if ((EMissionTab)tab == eCurTab)
             return;
-        tabMarks[(int)eCurTab - 1].SetActive(false);
+        tabs[(int)eCurTab - 1].imgOn.SetActive(false);
         eCurTab = (EMissionTab)tab;
-        tabMarks[(int)eCurTab - 1].SetActive(true);
+        tabs[(int)eCurTab - 1].imgOn.SetActive(true);
         RestartSteps();
     }
 
