@@ -23,6 +23,9 @@ public sealed class StoredHero
 
     public void SetMoney(EItemType kind, int amount) => account.Money[(byte)kind] = amount;
 
+    /// <summary>Points toward the survival arena's season box, as if the season's bouts had earned them.</summary>
+    public void SetSurvivalBoxPoints(int points) => account.Survival.BoxPoints = points;
+
     public VEquipInfo Give(DictEquip row) => new Inventory(account, hero, Random.Shared).Add(row);
 
     public VBroachInfo Give(DictBroach row) => new Inventory(account, hero, Random.Shared).Add(row);

@@ -1,3 +1,4 @@
+using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.UI;
@@ -20,7 +21,21 @@ sealed class LobbyShots : ShotGroup
             new("list-pvp-rewards", player => OpenList(player, "BtnSeasonRewards")),
             new("lobby-raid", player => Open<PageRaidBoss>(player, EContentsType.eRaid)),
             new("lobby-survival", player => Open<PageSurvival>(player, EContentsType.eSurvival)),
+            Exit("survival-exit-died", ESurvivalExit.eDie),
+            Exit("survival-exit-alone", ESurvivalExit.ePlayerCnt),
+            Exit("survival-exit-time", ESurvivalExit.eTimeExpire),
         ];
+
+    /// <summary>The page that the arena's exit notice opens, for each of its reasons.</summary>
+    static Shot Exit(string name, ESurvivalExit reason) =>
+        new(
+            name,
+            player =>
+            {
+                PageMgr.Add<PageSurvivalExit>()!.exitReason = (byte)reason;
+                player.Wait(1.5f);
+            }
+        );
 
     public override float SettleSeconds => 1;
 

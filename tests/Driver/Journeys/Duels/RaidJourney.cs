@@ -1,0 +1,59 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+using Kestrano;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// The raid of each difficulty in turn, beside the server's two mates, each felled boss opening the next; the last is
+/// started in repeat mode, and the lobby that opens after it gathers a party again by itself.
+/// </summary>
+sealed class RaidJourney : Journey
+{
+    public override Action<Player>[] Sittings => [RaidsEachDifficulty];
+
+    static void RaidsEachDifficulty(Player player)
+    {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = PvpJourney.Until(hour: 10) };
+        player.Sandbox.Prepare(PreparedAccount.Rich);
+        player.ReachGame();
+        player.RealTime = true;
+        player.BackTo<PageBattle>();
+        player.OpenFromMenu(EContentsType.eRaid);
+
+        for (int difficulty = 1; difficulty <= 3; difficulty++)
+        {
+            player.WaitFor<PageRaidBoss>();
+            player.Wait(1.5f);
+            player.Tap("Difficulty");
+            player.Tap($"diff{difficulty}");
+            player.Wait(1);
+            int tickets = AccountData.GetItemCount(EItemType.TicketRaidReward);
+            player.Tap(difficulty == 3 ? "BtnRepeat" : "BtnEnter");
+            player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
+            player.Picture($"gathering-{difficulty}");
+            player.WaitFor(
+                () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
+                60
+            );
+            player.FightUntilDecided();
+            player.WaitFor<PageResult>();
+            player.WaitFor("PageResult/BtnTown");
+            player.Wait(1);
+            player.Picture($"felled-{difficulty}");
+            player.LeaveResult();
+            player.Expect(AccountData.GetItemCount(EItemType.TicketRaidReward) == tickets - 1, "the reward takes a ticket");
+        }
+
+        player.WaitFor<PageRaidBoss>();
+        player.WaitFor(() => Matching.state == Matching.State.Raid, what: "repeat mode gathering again");
+        player.Picture("repeating");
+        player.Tap("BtnCancel");
+        player.WaitFor(() => Matching.state == Matching.State.Free, what: "the cancelled gathering");
+        player.Expect(!PageRaidBoss.repeating, "cancelling ends repeat mode");
+    }
+}

@@ -1,0 +1,84 @@
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// A life is bought in the survival lobby and the arena takes the player's lives until its bout is over; the exit page
+/// says why and leads back to the lobby. On another day the season box is opened.
+/// </summary>
+sealed class SurvivalJourney : Journey
+{
+    const float LongestBout = 6 * 60;
+
+    public override Action<Player>[] Sittings => [LosesItsLives, OpensTheSeasonBox];
+
+    static void LosesItsLives(Player player)
+    {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = PvpJourney.Until(hour: 10) };
+        player.Sandbox.Prepare(PreparedAccount.Rich);
+        player.ReachGame();
+        player.RealTime = true;
+        OpenLobby(player);
+
+        player.Expect(player.Read("additionalLife") == "0");
+        player.Tap("BtnAddLife");
+        player.WaitFor(() => player.Read("additionalLife") == "1", what: "the bought life");
+        player.Picture("life-bought");
+
+        player.Tap("BtnEnter");
+        player.WaitFor(() => Matching.state == Matching.State.Surviver, what: "the wait for the arena");
+        player.WaitFor(
+            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
+            60
+        );
+        int lives = PageSurvival.myLifeCount;
+        player.Expect(lives == DictStatic.survivalBasicRevive + 1, "the bout has the bought life");
+        player.WaitFor<PageSurvivalExit>(LongestBout);
+        player.Expect(PageSurvival.myLifeCount < lives, "the arena took lives");
+        player.Wait(1);
+        player.Picture("exit");
+        player.Tap("BtnToTown");
+        player.WaitFor<PageSurvival>(60);
+        player.Wait(2);
+        player.Picture("lobby-after");
+    }
+
+    static void OpensTheSeasonBox(Player player)
+    {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = PvpJourney.Until(hour: 11) };
+        player.Launch();
+        player.GoOnToTitle();
+        StoredHero.Edit(
+            player.Sandbox.Options,
+            "Wren",
+            hero => hero.SetSurvivalBoxPoints(DictStatic.survivalPointForReward + 40)
+        );
+        player.LogIn();
+        player.EnterGame();
+        player.RealTime = true;
+        OpenLobby(player);
+
+        var box = DictConsumeItem.Get(DictStatic.survivalRewardBoxId);
+        int held = AccountData.GetConsumeItemCount(box);
+        player.Picture("box-ready");
+        player.Tap("BtnSeasonBox");
+        player.WaitFor(() => AccountData.GetConsumeItemCount(box) == held + 1, what: "the season box in the bag");
+        player.WaitFor(() => player.Read("accPointAndLimit") == $"40 / {DictStatic.survivalPointForReward}");
+        player.Picture("box-opened");
+    }
+
+    static void OpenLobby(Player player)
+    {
+        player.BackTo<PageBattle>();
+        player.OpenFromMenu(EContentsType.eSurvival);
+        player.WaitFor<PageSurvival>();
+        player.Wait(2);
+    }
+}
