@@ -53,13 +53,15 @@ static class Rivals
         }
     }
 
-    /// <summary>Each rival's hero and rating in a ranked PvP season, the highest first.</summary>
+    /// <summary>
+    /// Each rival's hero and rating in a ranked PvP season, the highest first. They stand closer together than one
+    /// win, around the starting rating, so that a newcomer's first win passes one of them.
+    /// </summary>
     public static IEnumerable<(string Nick, short Hero, int Rating)> OfPvpSeason(int season)
     {
-        var random = new Random(HashCode.Combine(season, 0x9e5));
         for (int place = 0; place < Names.Length; place++)
         {
-            int rating = DictStatic.pvpELORatingStart + 900 - place * 40 - random.Next(30);
+            int rating = DictStatic.pvpELORatingStart + 260 - place * 25;
             yield return (Names[(place + 3 * season) % Names.Length], (short)(1 + (place + season) % 6), rating);
         }
     }
