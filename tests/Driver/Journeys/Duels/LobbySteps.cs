@@ -1,4 +1,3 @@
-using Tarnvale.Core.Room;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
@@ -6,6 +5,7 @@ using Tarnvale.Client.UI;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
@@ -42,14 +42,17 @@ public static class LobbySteps
         }
 
         public ButtonHelper StartButton(int mode) =>
-            SceneObject.FindAllOfType<ButtonHelper>(includeInactive: true).First(button => button.SceneObject.Name == $"BtnStart{mode}");
+            SceneObject
+                .FindAllOfType<ButtonHelper>(includeInactive: true)
+                .First(button => button.SceneObject.Name == $"BtnStart{mode}");
 
         /// <summary>From the accepted search through the found room's bout to its result, and back to town.</summary>
         /// <returns>Whether the player won.</returns>
-        public bool FightTheBout()
+        public bool FightTheBout(string picture)
         {
             player.WaitFor(
-                () => GamePlayInfo.worldType == WorldType.PVP && World.single is { ready: true } && !SceneChanger.single,
+                () =>
+                    GamePlayInfo.worldType == WorldType.PVP && World.single is { ready: true } && !SceneChanger.single,
                 60
             );
             player.FightUntilDecided();
@@ -57,7 +60,7 @@ public static class LobbySteps
             player.WaitFor("PageResult/BtnTown");
             player.Wait(1);
             bool won = player.Sees("@RESULT_TITLE");
-            player.Picture($"result-{PVPInfo.currentType}");
+            player.Picture(picture);
             player.LeaveResult();
             return won;
         }

@@ -1,11 +1,11 @@
 using Kestrano;
-using Tarnvale.Core.Room;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
@@ -53,7 +53,7 @@ sealed class PvpJourney : Journey
         string points = player.LadderScore();
         string toReward = player.Read("txtRewardRemain");
         player.Tap("BtnStart0");
-        bool won = player.FightTheBout();
+        bool won = player.FightTheBout("ladder-result");
         player.WaitFor<PagePVP>();
         player.Wait(2);
         player.ChooseMode(0);
@@ -86,7 +86,7 @@ sealed class PvpJourney : Journey
         player.ChooseMode(1);
         player.Expect(!player.StartButton(0).Enabled, "an open ranked mode greys the ladder");
         player.Tap("BtnStart1");
-        bool won = player.FightTheBout();
+        bool won = player.FightTheBout("ranked-result");
         player.WaitFor<PagePVP>();
         player.Wait(2);
         player.Expect(RankOf(player) != before || !won, "a won ranked bout moves the player up the ranking");

@@ -1,10 +1,10 @@
+using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
-using Kestrano;
 
 namespace Tarnvale.Driver;
 
@@ -46,11 +46,15 @@ sealed class RaidJourney : Journey
             player.Wait(1);
             player.Picture($"felled-{difficulty}");
             player.LeaveResult();
-            player.Expect(AccountData.GetItemCount(EItemType.TicketRaidReward) == tickets - 1, "the reward takes a ticket");
+            player.Expect(
+                AccountData.GetItemCount(EItemType.TicketRaidReward) == tickets - 1,
+                "the reward takes a ticket"
+            );
         }
 
         player.WaitFor<PageRaidBoss>();
         player.WaitFor(() => Matching.state == Matching.State.Raid, what: "repeat mode gathering again");
+        player.Wait(2);
         player.Picture("repeating");
         player.Tap("BtnCancel");
         player.WaitFor(() => Matching.state == Matching.State.Free, what: "the cancelled gathering");

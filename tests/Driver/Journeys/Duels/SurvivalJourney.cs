@@ -32,6 +32,18 @@ sealed class SurvivalJourney : Journey
         player.WaitFor(() => player.Read("additionalLife") == "1", what: "the bought life");
         player.Picture("life-bought");
 
+        // The client's units log this while a rival lands with nobody to chase; the arena plays on.
+        player.AllowingError("target = null in AIMoving", () => PlaysTheArena(player));
+        player.Wait(1);
+        player.Picture("exit");
+        player.Tap("BtnToTown");
+        player.WaitFor<PageSurvival>(60);
+        player.Wait(2);
+        player.Picture("lobby-after");
+    }
+
+    static void PlaysTheArena(Player player)
+    {
         player.Tap("BtnEnter");
         player.WaitFor(() => Matching.state == Matching.State.Surviver, what: "the wait for the arena");
         player.WaitFor(
@@ -42,12 +54,6 @@ sealed class SurvivalJourney : Journey
         player.Expect(lives == DictStatic.survivalBasicRevive + 1, "the bout has the bought life");
         player.WaitFor<PageSurvivalExit>(LongestBout);
         player.Expect(PageSurvival.myLifeCount < lives, "the arena took lives");
-        player.Wait(1);
-        player.Picture("exit");
-        player.Tap("BtnToTown");
-        player.WaitFor<PageSurvival>(60);
-        player.Wait(2);
-        player.Picture("lobby-after");
     }
 
     static void OpensTheSeasonBox(Player player)
