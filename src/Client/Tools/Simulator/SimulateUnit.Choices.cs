@@ -36,18 +36,19 @@ public sealed partial class SimulateUnit
         unitlevel >= dungeon.requireLevel && (dungeon.previd == 0 || m_dunClearList.Contains(dungeon.previd));
 
     /// <summary>
-    /// Whether the character could ever enter it: every dungeon before it is a normal one and no level asks more than
-    /// the level table holds.
+    /// Whether the character could ever enter it: no level on its way asks more than the level table holds, and every
+    /// dungeon before it is a normal one, which alone the character plays.
     /// </summary>
     public static bool CanEverEnter(DictDungeon dungeon)
     {
         HashSet<short> seen = [];
-        for (var step = dungeon; step is not null; step = DictDungeon.Get(step.previd))
+        for (var step = dungeon; step.requireLevel <= DictUnitLevel.maxLv && seen.Add(step.id); )
         {
-            if (step.eDunType != EDunType.eNormal || step.requireLevel > DictUnitLevel.maxLv || !seen.Add(step.id))
-                return false;
             if (step.previd == 0)
                 return true;
+            if (DictDungeon.Get(step.previd) is not { eDunType: EDunType.eNormal } previous)
+                return false;
+            step = previous;
         }
         return false;
     }

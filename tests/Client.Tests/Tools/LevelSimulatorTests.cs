@@ -1,0 +1,80 @@
+using Tarnvale.ContentBuilder;
+using TarvSimulator;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The simulator's screen, from its own scene, running on a few table rows.</summary>
+public sealed class LevelSimulatorTests : PageTest
+{
+    const int MostFrames = 2000;
+
+    readonly LevelSimulator simulator;
+
+    public LevelSimulatorTests()
+    {
+        TableRows.Clear();
+        TableRows.Add(
+            row => new DictUnitLevel(row),
+            Enumerable.Range(1, 20).Select(lv => $"Level={lv} TotalExp={lv * 100}")
+        );
+        TableRows.Add(
+            row => new DictDungeon(row),
+            "ID=1 DunType=1 RequireLevel=1 RewardExp=40",
+            "ID=10 DunType=2 RequireLevel=1",
+            "ID=11 DunType=1 RequireLevel=1 PrevID=10"
+        );
+        (DictStatic.dunNormalTicketRecoverMin, DictStatic.dungeonTicketMax) = (10, 40);
+        new SceneObject(nameof(AssetMgr)).AddComponent<AssetMgr>().StopAllRoutines();
+        AssetMgr.ready = true;
+        simulator = Make<LevelSimulator>(Screen());
+        Pass();
+    }
+
+    [Fact]
+    public void AMissionWhoseDungeonCanNeverOpenEndsTheRunAndSaysSo()
+    {
+        TableRows.Add(row => new DictMission(row), "ID=1 Attr=1 ReqLevel=1 ActType=2 TargetID=11 Goal=1");
+        simulator.OnSimulate();
+        RunOut();
+        Assert.Contains("can never be entered", Status);
+        Assert.Empty(simulator.Unit.completes);
+    }
+
+    [Fact]
+    public void GrindingRunsOfOneDungeonShareARowAndTheRunStopsAtItsLevel()
+    {
+        simulator
+            .GetComponentsInChildren<InputField>(includeInactive: true)
+            .First(field => field.SceneObject.Name == "InputLevel")
+            .Value = "4";
+        simulator.OnSimulate();
+        RunOut();
+
+        Assert.Equal(4, simulator.Unit.unitlevel);
+        Assert.StartsWith("Finished", Status);
+        var rows = simulator.Rows.Select(row => row.Name).ToList();
+        Assert.Equal(("DayRow", 3), (rows[0], rows.Count(name => name == "LevelUpRow")));
+        Assert.Contains(
+            simulator.Rows.Select(row => row.GetComponent<LevelSimulatorElt>()),
+            row => row is { isNogada: true, repeatTime: > 1 }
+        );
+    }
+
+    void RunOut()
+    {
+        for (int frame = 0; frame < MostFrames && !simulator.IsIdle; frame++)
+            Pass();
+        Assert.True(simulator.IsIdle, "the run ends");
+    }
+
+    string Status => simulator.Transform.FindDeep("Status")!.SceneObject.GetComponent<Text>()!.Value;
+
+    /// <summary>The screen of the simulator's scene, without its camera.</summary>
+    static string Screen()
+    {
+        string scene = File.ReadAllText(Path.Combine(Workspace.Root, "content", "scenes", "LevelSimulator.xml"));
+        int start = scene.IndexOf("<Screen", StringComparison.Ordinal);
+        int end = scene.IndexOf("</Screen>", StringComparison.Ordinal) + "</Screen>".Length;
+        return scene[start..end];
+    }
+}
