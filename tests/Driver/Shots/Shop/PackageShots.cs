@@ -23,7 +23,7 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
             new("rewarded-video", ShowVideo),
             new("shop-packages", player => OpenShop(player, EShopType.ePackageShop)),
-            new("shop-cash-video", player => OpenShop(player, EShopType.eCashShop)),
+            new("shop-cash-video", ShowVideoEntry),
             new("roulette", player => Open(player, () => PageMgr.Add<PageRoulette>())),
             new("roulette-lucky", player => Open(player, () => PageMgr.Add<PageLuckyRoulette>())),
         ];
@@ -41,6 +41,13 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
         VGameClient.Obj.OnGS_SHOP_LIST_REQ();
         player.WaitFor<PageShop>();
         player.Wait(2.5f);
+    }
+
+    static void ShowVideoEntry(Player player)
+    {
+        OpenShop(player, EShopType.eCashShop);
+        player.ScrollTo("BtnWatchVideo");
+        player.Wait(0.5f);
     }
 
     static void ShowVideo(Player player)
