@@ -80,6 +80,14 @@ public sealed partial class PageSurvival : Page
     [Authored]
     SceneObject grpRecvAccReward;
 
+    /// <summary>Holds the enter button, shown while no search runs.</summary>
+    [Authored]
+    SceneObject grpEnter;
+
+    /// <summary>Holds the cancel button, shown while the search runs.</summary>
+    [Authored]
+    SceneObject grpCancel;
+
     [Authored]
     SceneObject grpClose;
 
@@ -235,8 +243,9 @@ public sealed partial class PageSurvival : Page
         else
             btnEnter.DisableAndGreyScale(GreyScaleType.LikeOrange);
         bool matching = Matching.state == Matching.State.Surviver;
-        btnEnter.SceneObject.SetActive(!matching);
+        grpEnter.SetActive(!matching);
         grpClose.SetActive(!matching);
+        grpCancel.SetActive(matching);
         btnCancel.SceneObject.SetActive(matching);
         grpHide.SetActive(matching);
     }
