@@ -53,7 +53,7 @@ public static class TowerSteps
         }
 
         /// <summary>Goes on as a newcomer until a foe is near, then lets the foes or the clock win.</summary>
-        public void StandStillAmongFoes()
+        public void StandStillAmongFoes(float patience = StageSteps.LongestStage)
         {
             const float Near = 3;
             using (var newcomer = new Newcomer(player.Hero))
@@ -67,7 +67,11 @@ public static class TowerSteps
                     newcomer.Play();
                     player.Frames(1);
                 }
-            player.WaitFor(() => StageSteps.IsDecided, StageSteps.LongestStage);
+            if (patience < StageSteps.LongestStage)
+                for (float seconds = 0; !StageSteps.IsDecided && seconds < patience; seconds++)
+                    player.Wait(1);
+            else
+                player.WaitFor(() => StageSteps.IsDecided, patience);
         }
 
         public void LeaveFloor()
