@@ -19,4 +19,5 @@ public enum EditorContents
     // The developer's tools, which have scenes of their own.
     LoadTest = 13,
     LevelSimulator = 14,
+    Editors = 15,
 }

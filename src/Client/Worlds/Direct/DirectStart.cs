@@ -10,6 +10,7 @@ public sealed record DirectStart(EditorContents Content)
 
     public const string LoadTestScene = "LoadTest";
     public const string LevelSimulatorScene = "LevelSimulator";
+    public const string EditorsScene = "Editors";
 
     /// <summary>The start that this process was given, if any.</summary>
     public static DirectStart? Requested { get; private set; }
@@ -36,6 +37,7 @@ public sealed record DirectStart(EditorContents Content)
         {
             EditorContents.LoadTest => LoadTestScene,
             EditorContents.LevelSimulator => LevelSimulatorScene,
+            EditorContents.Editors => EditorsScene,
             _ => null,
         };
 
