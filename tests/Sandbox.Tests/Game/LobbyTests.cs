@@ -1,0 +1,76 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What the PvP, raid and survival lobbies are told, and what they may buy and collect.</summary>
+public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    static int Money(VItemList changes, EItemType money) =>
+        changes.m_listMoneyInfo.Find(change => change.m_eType == money)?.m_nValue ?? -1;
+
+    [Fact]
+    public void ANewRaiderSeesTheFirstBossAndBuysRewardTicketsAtASteppedPriceUpToTheDaysLimit()
+    {
+        var me = Scripted("me").Join();
+        var raid = me.Game.Ask(eGS_RAID_LIST_REQ).Get<VRaidInfo>();
+        Assert.Equal(1, raid.m_byRaidActiveDiff);
+        Assert.Equal([(byte)1], raid.m_dictRaidIdDiff.Keys.ToArray());
+
+        int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
+        for (int bought = 0; bought < DictStatic.WorldBoss.RaidRewardCountBuyMax; bought++)
+        {
+            var paid = me.Game.Ask(eGS_RAID_REWARD_TICKET_BUY_REQ).Get<VItemList>();
+            cubics -=
+                DictStatic.WorldBoss.RaidRewardCountBuyPrice
+                + DictStatic.WorldBoss.RaidRewardCountBuyPriceIncrease * bought;
+            Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
+        }
+        AssertRefused(me, eGS_RAID_REWARD_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
+        Assert.Equal(
+            DictStatic.WorldBoss.RaidRewardCountBuyMax,
+            me.Game.Ask(eGS_RAID_LIST_REQ).Get<VRaidInfo>().m_byRaidRewardTicketBuyCnt
+        );
+    }
+
+    [Fact]
+    public void LivesAreBoughtUpToTheLimitAndTheSeasonBoxWaitsForItsPoints()
+    {
+        var me = Scripted("me").Join();
+        var arena = me.Game.Ask(eGS_SURVIVAL_LIST_REQ).Get<VSurvivalInfo>();
+        Assert.Equal(Math.Min(3, arena.m_nSeason - 1), arena.m_dictSurvivalLastRank.Count);
+        Assert.All(arena.m_dictSurvivalLastRank.Values, best => Assert.Equal([1, 2, 3], best.Select(r => r.m_nRank)));
+
+        for (int life = 1; life <= DictStatic.survivalAddionalRevive; life++)
+            Assert.Equal(life, me.Game.Ask(eGS_SURVIVAL_LIFE_POINT_BUY_REQ).Get<byte>());
+        AssertRefused(me, eGS_SURVIVAL_LIFE_POINT_BUY_REQ, null, eFRET_SURVIVAL_LIFE_BUY_LIMIT);
+        AssertRefused(me, eGS_SURVIVAL_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+        Assert.Equal(
+            DictStatic.survivalAddionalRevive,
+            me.Game.Ask(eGS_SURVIVAL_LIST_REQ).Get<VSurvivalInfo>().m_byLife
+        );
+    }
+
+    [Fact]
+    public void NoLadderOrSeasonRewardIsPaidBeforeItIsEarned()
+    {
+        var me = Scripted("me").Join();
+        AssertRefused(me, eGS_PVP_NORMAL_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+        AssertRefused(me, eGS_PVP_RANK_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+
+        var list = me.Game.Ask(eGS_PVP_LIST_REQ);
+        list.Get<VPVPNormalInfo>();
+        list.Get<VPVPRankInfo>();
+        list.Get<VPVPCodeInfo>();
+        list.Get<Dictionary<byte, short>>();
+        list.Get(out int _).Get(out int rank).Get(out int _).Get(out bool rewardDue);
+        Assert.InRange(rank, 1, 21);
+        Assert.False(rewardDue);
+    }
+
+    [Theory]
+    [InlineData(10, 0, 13 * 3600 + 59 * 60)]
+    [InlineData(23, 59, 60)]
+    public void TheArenaStaysOpenAcrossWindowsThatFollowOneAnother(int hour, int minute, int seconds)
+    {
+        var at = new DateTimeOffset(2026, 3, 2, hour, minute, 0, TimeSpan.Zero);
+        Assert.Equal(seconds, SurvivalLobbyRequests.SecondsToChange(at));
+    }
+}
