@@ -158,6 +158,9 @@ abstract class BattleRoom : HostedRoom
     /// <summary>The new unit of a player, placed where it starts.</summary>
     protected abstract VCreateUnit Describe(BattlePlayer player, VUnitInfo hero);
 
+    /// <summary>The answer to the entry request, before anything else that the player hears of the room.</summary>
+    protected virtual VEvent EnterAnswer(BattlePlayer player) => new(EnterRequest + 1);
+
     /// <summary>Tells a player of its own unit, and of whatever the mode shows it before it starts.</summary>
     protected virtual void Greet(BattlePlayer player, VCreateUnit mine) =>
         player.Peer.Send(RoomMessages.UnitAdd(mine, mine: true));
@@ -194,6 +197,19 @@ abstract class BattleRoom : HostedRoom
         base.ReadyUnit(unit.uid);
         if (fights)
             unit.Automatic(true);
+        Reveal(unit);
+        return unit;
+    }
+
+    /// <summary>Gives a player a new unit of its own, in place of the one it had, and tells the others of it.</summary>
+    protected UniversalUnit Embody(BattlePlayer player, VCreateUnit record)
+    {
+        var unit = AddUnit(record);
+        base.ReadyUnit(unit.uid);
+        player.Unit = unit;
+        player.Known.Add(unit.uid);
+        Connect(unit.uid, player.Peer.Send);
+        player.Peer.Send(RoomMessages.UnitAdd(record, mine: true));
         Reveal(unit);
         return unit;
     }
@@ -248,6 +264,20 @@ abstract class BattleRoom : HostedRoom
     {
         (record.zone, record.x, record.y, record.z, record.pitch) = (zone, point.x, point.y, point.z, pitch);
         return record;
+    }
+
+    /// <summary>Places a hero at the field's PvP start of its seat; seat 0 is the friendly side.</summary>
+    protected VCreateUnit AtPvpStart(VCreateUnit record, int seat, bool actived = true)
+    {
+        ((UniversalField)field).data.GetSelectiveStarting(
+            FieldEventFilter.PVP,
+            seat,
+            out int zone,
+            out var point,
+            out float pitch
+        );
+        (record.friendly, record.actived) = (seat == 0, actived);
+        return At(record, zone, point, pitch);
     }
 
     protected BattlePlayer? PlayerOf(int uid) => players.Find(player => player.Uid == uid && !player.HasLeft);
@@ -323,7 +353,7 @@ abstract class BattleRoom : HostedRoom
         player.Known.Add(record.uid);
         players.Add(player);
 
-        player.Peer.Send(new VEvent(EnterRequest + 1));
+        player.Peer.Send(EnterAnswer(player));
         player.Peer.OfferSideChannel();
         Connect(record.uid, player.Peer.Send);
         Greet(player, record);

@@ -8,6 +8,7 @@ enum MatchKind
     Code,
     Raid,
     Survival,
+    LeagueWar,
 }
 
 /// <summary>A player waiting for a match. Players whose tickets have the same kind and key meet.</summary>

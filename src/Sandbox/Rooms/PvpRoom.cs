@@ -56,14 +56,14 @@ sealed class PvpRoom : BattleRoom
     }
 
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
-        Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
+        AtPvpStart(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
 
     protected override void Greet(BattlePlayer player, VCreateUnit mine)
     {
         base.Greet(player, mine);
         if (Tickets.Count == 1 && bot is null)
             bot = AddCompany(
-                Placed(new VCreateUnit { nickname = BotName, unitInfo = BotHero(mine.unitInfo!) }, 1),
+                AtPvpStart(new VCreateUnit { nickname = BotName, unitInfo = BotHero(mine.unitInfo!) }, 1),
                 true
             );
     }
@@ -155,19 +155,6 @@ sealed class PvpRoom : BattleRoom
         classes.Remove(player.idUnit);
         short id = classes.Count == 0 ? player.idUnit : classes[ran.Next(classes.Count)];
         return UniversalBot.GetBotInfo(-1, id, player.exp, 0);
-    }
-
-    VCreateUnit Placed(VCreateUnit record, int seat)
-    {
-        ((UniversalField)field).data.GetSelectiveStarting(
-            FieldEventFilter.PVP,
-            seat,
-            out int zone,
-            out var point,
-            out float pitch
-        );
-        (record.friendly, record.actived) = (seat == 0, true);
-        return At(record, zone, point, pitch);
     }
 
     static EPVPType TypeOf(MatchKind kind) =>

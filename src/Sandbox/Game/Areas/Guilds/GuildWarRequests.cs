@@ -101,14 +101,26 @@ static class GuildWarRequests
         war.Cancel();
     }
 
-    /// <summary>The war's room is on the battle server, numbered after the guild.</summary>
+    /// <summary>The guild's players share one room on the battle server, opened by the first who enters.</summary>
     static void Enter(Request request)
     {
         var (guild, _) = GuildAccess.Mine(request);
         var war = WarOf(guild, request);
         Refusal.Unless(war.State(request.Now) == EGuildWarState.eGuildWarPlaying, eFRET_GUILD_WAR_START_OR_TIME_NOT);
+        var room = request
+            .Realm.Battles.All.OfType<LeagueWarRoom>()
+            .FirstOrDefault(room => room.GuildUid == guild.Uid && !room.IsFinished);
+        if (room is null)
+        {
+            var tickets = guild
+                .Members.Where(member => !member.IsSeeded)
+                .Select(member => new MatchTicket(member.Uid, MatchKind.LeagueWar, "", "", request.Now))
+                .ToList();
+            room = new LeagueWarRoom(request.Realm, guild, OpponentOf(request, guild), tickets);
+            request.Realm.Battles.Open(room);
+        }
         var ports = request.Realm.Options.PublicPorts;
-        request.Answer.Put((byte)0).Put(ProtocolServer.Host).Put((ushort)ports.Battle).Put((int)guild.Uid);
+        request.Answer.Put((byte)0).Put(ProtocolServer.Host).Put((ushort)ports.Battle).Put(room.Uid);
     }
 
     static void TakeReward(Request request)

@@ -1,0 +1,101 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>A guild war in its room on the battle server, from the lobby's entry to the reward.</summary>
+[Collection(nameof(BattleTests))]
+public sealed class LeagueWarRoomTests : SandboxFixture
+{
+    public LeagueWarRoomTests()
+        : base(PreparedAccount.MidGame)
+    {
+        (LeagueWarRoom.FirstLineUp, LeagueWarRoom.NextLineUp) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(0.2));
+        (LeagueWarRoom.ClearingTime, LeagueWarRoom.BoutTime) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        LeagueWarRoom.FirstLineUp = TimeSpan.FromSeconds(DictStatic.leagueWarFirstWaitingSec);
+        LeagueWarRoom.NextLineUp = TimeSpan.FromSeconds(DictStatic.leagueWarWaitingSec);
+        LeagueWarRoom.ClearingTime = TimeSpan.FromSeconds(4);
+        LeagueWarRoom.BoutTime = TimeSpan.FromMinutes(DictStatic.pvpNormalTimeLimit);
+    }
+
+    [Fact]
+    public void TwoPlayersShareAWarWhoseCommandPassesOnAndWhichIsPaid()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var mate = Scripted("mate").Join("Sorrel");
+        mate.ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
+        var now = DateTimeOffset.UtcNow;
+        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        (master, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+
+        int room = Entered(master);
+        var war = master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
+        Assert.Equal(("Otters", masterUid, true), (war.ourLeagueName, war.commanderUid, war.inSelectLineUp));
+        Assert.Contains(war.members, member => member.isConnected && member.uid != masterUid);
+        Assert.True(war.members.Single(member => member.uid == masterUid).isConnected);
+        Assert.False(war.members.Single(member => member.uid == mateUid).isConnected);
+        master.Battle.Await(eUnitAdd_NOT);
+        master.Battle.Send(eIamReady_NOT);
+
+        Assert.Equal(room, Entered(mate));
+        var joined = mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        Assert.True(joined.members.Single(member => member.uid == mateUid).isConnected);
+        var connect = master.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read();
+        Assert.Equal(mateUid, connect.Get<long>());
+        connect.Get(out byte _).Get(out byte _).Get(out byte _).Get(out int slot).Get(out bool commands);
+        Assert.Equal((joined.members.FindIndex(member => member.uid == mateUid), false), (slot, commands));
+        mate.Battle.Send(eIamReady_NOT);
+
+        (int Asked, bool ByCommander, int Slot)[] moves =
+        [
+            (0, false, slot),
+            (-4, true, 0),
+            (40, true, joined.members.Count - 1),
+            (1, true, 1),
+        ];
+        foreach (var (asked, byCommander, expected) in moves)
+        {
+            (byCommander ? master : mate).Battle.Send(
+                eBS_LEAGUE_WAR_MOVE_MEMBER_REQ,
+                body => body.Put(mateUid).Put(asked)
+            );
+            var moved = mate.Battle.Await(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT).Read();
+            Assert.Equal((asked, mateUid, expected), (asked, moved.Get<long>(), moved.Get<int>()));
+        }
+        master.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
+        Assert.True(mate.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>());
+
+        var start = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
+        Assert.Equal(masterUid, start.Get<long>());
+        var result = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
+        var resultAt = DateTime.UtcNow;
+        Assert.Equal(masterUid, result.Read().Get<long>());
+
+        master.Battle.Dispose();
+        var left = mate.Battle.Await(eBS_LEAGUE_WAR_DISCONNECT_MEMBER_NOT).Read();
+        left.Get(out long leaver).Get(out int _).Get(out long handedTo);
+        Assert.Equal((masterUid, mateUid), (leaver, handedTo));
+        var next = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT);
+        Assert.True(DateTime.UtcNow - resultAt >= LeagueWarRoom.ClearingTime - TimeSpan.FromMilliseconds(50));
+        Assert.Equal(mateUid, next.Read().Get<long>());
+
+        var complete = mate.Battle.Await(eBS_LEAGUE_WAR_COMPLETE_NOT).Read().Get<VLeagueWarCompleteInfo>();
+        Assert.Equal([masterUid, mateUid], complete.userRewards.Keys.Order());
+        Assert.All(complete.userRewards.Values, reward => Assert.True(reward.isPvp));
+        var stored = StoredGuild(guild)!.War;
+        Assert.Equal((1, false), (stored.Wins + stored.Losses + stored.Draws, stored.RewardTaken));
+    }
+
+    static int Entered(ScriptedPlayer player)
+    {
+        var answer = player.Game.Ask(eGS_GUILD_WAR_ENTER_REQ);
+        answer.Get(out byte _).Get(out string _).Get(out ushort _);
+        return answer.Get<int>();
+    }
+}
