@@ -74,6 +74,25 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void ASeasonsRankPaysItsRewardOnceTheSeasonIsOverAndTheClimbStartsAgain()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, 1));
+        me.Game.Ask(eGS_TOWER_FINISH_REQ, TowerRun(1, won: true));
+        me.Game.Ask(eGS_TOWER_SWEEP_REQ, body => Floor(body, 1));
+        Assert.False(me.Game.Ask(eGS_TOWER_LIST_REQ).Get<VTowerInfo>().m_bSeasonReward);
+        AssertRefused(me, eGS_TOWER_SEASON_REWARD_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+
+        Restart(TimeSpan.FromDays(DictTowerStatic.seasonDay));
+        me = Scripted("me").Join();
+        var record = me.Game.Ask(eGS_TOWER_LIST_REQ).Get<VTowerInfo>();
+        Assert.True(record.m_bSeasonReward);
+        Assert.Empty(record.m_dictFloorScore);
+        Assert.NotEmpty(me.Game.Ask(eGS_TOWER_SEASON_REWARD_REQ).Get<VItemList>().m_listMoneyInfo);
+        AssertRefused(me, eGS_TOWER_SEASON_REWARD_REQ, null, eFRET_REWARD_RECEIPT_NOT);
+    }
+
+    [Fact]
     public void TheWorldBossIsFoughtInItsOpenDaysAndPaysItsPeriodOnce()
     {
         var me = Scripted("me").Join();
@@ -131,7 +150,7 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
-    public void TheMazeIsClimbedStepByStepOnTodaysLadderAndItsTicketsHaveADailyLimit()
+    public void TheMazeIsClimbedStepByStepOnTodaysLadderPaysItsBonusOnceAndLimitsItsTickets()
     {
         var me = Scripted("me").Join();
         byte today = me.Account.m_byWeeklyDay;
@@ -139,9 +158,19 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_WEEKLY_DUN_START_REQ, body => body.Put(second), eFRET_PREV_DUN_NOT);
         AssertRefused(me, eGS_WEEKLY_DUN_START_REQ, body => body.Put((short)CopperCellar), eFRET_DUN_WEEKLY_NOT);
         short first = DictWeeklyDungeonDrop.Get(today, 1)!.dunId;
-        me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(first));
-        var run = me.Game.Ask(eGS_WEEKLY_DUN_FINISH_REQ, body => body.Put(first).Put((byte)3)).Get<VDunWeeklyInfo>();
-        Assert.Equal(today, run.m_byWeeklyDay);
+        int bonus = DictDungeon.Get(first)!.rewardBonusInfo.m_nValue;
+        int[] cubicsGained = new int[2];
+        for (int run = 0; run < cubicsGained.Length; run++)
+        {
+            int before = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
+            me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(first));
+            var cleared = me
+                .Game.Ask(eGS_WEEKLY_DUN_FINISH_REQ, body => body.Put(first).Put((byte)3))
+                .Get<VDunWeeklyInfo>();
+            Assert.Equal(today, cleared.m_byWeeklyDay);
+            cubicsGained[run] = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree) - before;
+        }
+        Assert.Equal([bonus, 0], cubicsGained);
         me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(second));
 
         for (int bought = 0; bought < DictStatic.buyWeeklyTicketBuyMax; bought++)
