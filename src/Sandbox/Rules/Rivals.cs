@@ -69,7 +69,8 @@ static class Rivals
     /// <summary>The three best of a survival season: points, kills and seconds survived.</summary>
     public static IEnumerable<VSurvivalRankInfo> OfSurvivalSeason(int season)
     {
-        var random = new Random(HashCode.Combine(season, 0x5a1));
+        // A fixed seed, unlike a hash code, which differs from one process to the next.
+        var random = new Random(season * 7919 + 0x5a1);
         for (int place = 1; place <= 3; place++)
             yield return new VSurvivalRankInfo
             {

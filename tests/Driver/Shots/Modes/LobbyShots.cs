@@ -21,10 +21,19 @@ sealed class LobbyShots : ShotGroup
             new("list-pvp-rewards", player => OpenList(player, "BtnSeasonRewards")),
             new("lobby-raid", player => Open<PageRaidBoss>(player, EContentsType.eRaid)),
             new("lobby-survival", player => Open<PageSurvival>(player, EContentsType.eSurvival)),
+            new("lobby-survival-hall", TurnsToLastSeason),
             Exit("survival-exit-died", ESurvivalExit.eDie),
             Exit("survival-exit-alone", ESurvivalExit.ePlayerCnt),
             Exit("survival-exit-time", ESurvivalExit.eTimeExpire),
         ];
+
+    /// <summary>A swipe turns the hall of fame to the season before.</summary>
+    static void TurnsToLastSeason(Player player)
+    {
+        Open<PageSurvival>(player, EContentsType.eSurvival);
+        player.Drag("Hall", new Vector2(-300, 0));
+        player.Wait(1.5f);
+    }
 
     /// <summary>The page that the arena's exit notice opens, for each of its reasons.</summary>
     static Shot Exit(string name, ESurvivalExit reason) =>
