@@ -41,6 +41,16 @@ public sealed class SoloLobbyTests : ItemTest
     static bool IsOpen(Page page, string name) => Part<ButtonHelper>(page, name).Enabled;
 
     [Fact]
+    public void FiguresReadAsTheLobbiesShowThem()
+    {
+        Assert.Equal("99%", StageElt.RateText(0.999f));
+        Assert.Equal("BarRurivUdereA", StageElt.BarTexture(6));
+        Assert.Equal("BarRurivUdereA", StageElt.BarTexture(0));
+        Assert.Equal(25, GoldDungeonElt.BonusPercent(1.25f));
+        Assert.Equal(0, GoldDungeonElt.BonusPercent(1f));
+    }
+
+    [Fact]
     public void PassingTheTopFloorShowsItPassedThoughTheListHadChosenItAlready()
     {
         short top = (short)(DictTower.MAX_STAGE + 1);
