@@ -41,6 +41,26 @@ public sealed partial class PagePost
     [Authored]
     CanvasGroup cgExist;
 
+    /// <summary>The receive-all button's look: the page's main action beside the list alone, a plain one beside a mail.</summary>
+    [Authored]
+    Image imgBtnallReceive;
+
+    [Authored]
+    Sprite simpleBtn;
+
+    [Authored]
+    Sprite withDetailBtn;
+
+    /// <summary>The colours of the button's caption on the two looks.</summary>
+    [Authored]
+    Color simpleText;
+
+    [Authored]
+    Color withDetailText;
+
+    /// <summary>Whether the board is on its way to the wide look.</summary>
+    bool wider;
+
     /// <summary>0 is the narrow board, 1 the wide one with the chosen mail beside the list.</summary>
     float showRate;
 
@@ -83,6 +103,7 @@ public sealed partial class PagePost
 
     void SetExist(bool exists)
     {
+        wider = exists;
         StopRoutine(widening);
         widening = StartRoutine(WidenTo(exists ? 1 : 0));
     }
@@ -97,6 +118,14 @@ public sealed partial class PagePost
         }
     }
 
+    void LookReceiveAll(Sprite sprite, Color caption)
+    {
+        if (imgBtnallReceive.Sprite == sprite)
+            return;
+        imgBtnallReceive.Sprite = sprite;
+        btnAllReceive.GetComponentInChildren<Text>()!.Color = caption;
+    }
+
     void PlaceWideBoard() => realWideLeft = MathF.Min(SHORT_LEFT, UIRect.Width * 0.5f - WIDE - WIDE_RIGHT_GAP);
 
     void RefreshSize()
@@ -106,6 +135,10 @@ public sealed partial class PagePost
         if (realWideLeft != SHORT_LEFT)
             rtBoard.AnchoredPosition = new(float.Lerp(SHORT_LEFT, realWideLeft, rate) + rtBoard.Width / 2, 0);
         cgExist.Alpha = Math.Max(0, (showRate - 0.5f) * 2);
+        if (wider && showRate > 0.5f)
+            LookReceiveAll(withDetailBtn, withDetailText);
+        else if (!wider && showRate < 0.5f)
+            LookReceiveAll(simpleBtn, simpleText);
         cgExist.SceneObject.SetActive(cgExist.Alpha > 0);
     }
 }
