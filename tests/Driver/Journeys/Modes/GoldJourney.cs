@@ -2,6 +2,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Shop;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 
@@ -26,6 +27,25 @@ sealed class GoldJourney : Journey
         player.Expect(PlaysTheVault(player) == firstReward.m_nValue, "the first clear pays its reward");
         player.Expect(AccountData.CheckFinishedDun(EDunType.eGold, CopperCellar));
         player.Expect(PlaysTheVault(player) == 0, "and pays it only once");
+        PlaysTheVault(player);
+        BuysATicket(player);
+    }
+
+    /// <summary>The day's tickets are spent, so the lobby offers one for cubics.</summary>
+    static void BuysATicket(Player player)
+    {
+        player.Expect(GoldTickets == 0);
+        int cubics = AccountData.GetCubic(2);
+        player.Tap("PageGoldDungeon/@GOLD_BUY");
+        player.WaitFor<PagePurchase>();
+        player.Tap("PagePurchase/BtnBuy");
+        player.WaitForGone<PagePurchase>();
+        player.WaitFor(() => GoldTickets == 1);
+        player.Expect(
+            AccountData.GetCubic(2) == cubics - DictStatic.buyGoldTicketCubic,
+            "the first costs the first price"
+        );
+        player.WaitFor("PageGoldDungeon/@GOLD_ENTER");
     }
 
     /// <returns>The cubics that the run earned.</returns>
