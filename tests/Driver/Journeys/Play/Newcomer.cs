@@ -6,14 +6,16 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Plays a stage by the keys as somebody would who has just learnt them: walks up to the nearest foe, keeps tapping
-/// attack, tries a skill now and then, and rolls away from a boss's marked blow a little late. Never guards.
+/// attack, tries a skill now and then, guards when a foe beside it swings at it, and rolls aside from a boss's marked blow
+/// a little late. A masher does the same walking and only holds attack.
 /// </summary>
-sealed class Newcomer(UnitAction hero) : IDisposable
+sealed class Newcomer(UnitAction hero, bool mashes = false) : IDisposable
 {
     const int FramesPerTap = 12;
     const int TapsPerSkill = 8;
     const float ReactionTime = 0.5f;
     const float DangerReach = 4;
+    const float GuardReach = 3;
 
     static readonly Key[] skillKeys = [Key.K, Key.L, Key.U, Key.I, Key.O];
 
@@ -36,8 +38,10 @@ sealed class Newcomer(UnitAction hero) : IDisposable
 
         if (!World.playing)
             hands.LetGo();
-        else if (threat && threatenedFor > ReactionTime)
-            Act(hero.GetPos - threat.GetPos, Key.Shift);
+        else if (threat && threatenedFor > ReactionTime && !mashes)
+            Act(Aside(hero.GetPos - threat.GetPos), Key.Shift);
+        else if (!mashes && UnitManager.GetEnemy().Exists(IsSwingingAtMe))
+            Act(foe!.GetPos - hero.GetPos, Key.H, held: true);
         else if (!foe)
             Act(WayOn() - hero.GetPos, null);
         else
@@ -52,17 +56,27 @@ sealed class Newcomer(UnitAction hero) : IDisposable
         unit is { stat.isBoss: true, animator.cat: >= AniCat.Action1 and <= AniCat.Action3 }
         && DistanceTo(unit) < DangerReach;
 
+    /// <summary>Out of a lane or a fan that points along the way from the foe, and further from it.</summary>
+    static Vector2 Aside(Vector2 away) => away.Normalized * 0.5f + new Vector2(away.Y, -away.X).Normalized;
+
+    bool IsSwingingAtMe(UnitAction unit) =>
+        unit is { die: false, animator.cat: AniCat.Action0 }
+        && unit.target == hero.animator
+        && DistanceTo(unit) < GuardReach;
+
     Key NextStrike()
     {
+        if (mashes)
+            return Key.J;
         var (round, tap) = Math.DivRem(frame / FramesPerTap, TapsPerSkill);
         return tap == 0 ? skillKeys[round % skillKeys.Length] : Key.J;
     }
 
-    void Act(Vector2 direction, Key? tapped)
+    void Act(Vector2 direction, Key? tapped, bool held = false)
     {
         hands.Steer(direction);
-        foreach (var key in (Key[])[Key.J, Key.Shift, .. skillKeys])
-            hands.Keep(key, key == tapped && IsTapDown);
+        foreach (var key in (Key[])[Key.J, Key.Shift, Key.H, .. skillKeys])
+            hands.Keep(key, key == tapped && (IsTapDown || mashes || held));
     }
 
     /// <summary>To what lies on the ground, else through the open gate, else on to where the zone's foes sleep.</summary>

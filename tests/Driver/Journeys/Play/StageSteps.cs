@@ -58,6 +58,19 @@ public static class StageSteps
             }
         }
 
+        /// <summary>Only holds attack, walking on from foe to foe, until the stage is decided. Whether the hero won.</summary>
+        public bool MashUntilDecided()
+        {
+            using var masher = new Newcomer(player.Hero, mashes: true);
+            for (float seconds = 0; !IsDecided && !player.Hero.die; seconds += Player.FrameSeconds)
+            {
+                player.Expect(seconds < LongestStage, "the fight comes to an end");
+                masher.Play();
+                player.Frames(1);
+            }
+            return !player.Hero.die;
+        }
+
         public void SetAutoPlay(bool on)
         {
             if (player.WaitFor<AutoPlay>().isOn != on)
