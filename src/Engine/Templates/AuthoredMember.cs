@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarnvale.Engine.Templates;
@@ -5,6 +6,11 @@ namespace Tarnvale.Engine.Templates;
 /// <summary>A field or property as templates and the copier see it.</summary>
 sealed class AuthoredMember(MemberInfo info, AuthoredAttribute? mark)
 {
+    const int CopiesBeforeCompiling = 16;
+
+    Action<object, object>? plainCopy;
+    int copiesBeforeCompiling;
+
     public string Name { get; } = mark?.Name ?? info.Name;
 
     public Type Type { get; } = info is FieldInfo source ? source.FieldType : ((PropertyInfo)info).PropertyType;
@@ -27,6 +33,35 @@ sealed class AuthoredMember(MemberInfo info, AuthoredAttribute? mark)
             target.SetValue(owner, value);
         else
             ((PropertyInfo)info).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    /// <summary>
+    /// Copies a value-typed or string member straight from one owner to the other, without boxing it; false for any
+    /// other member, which the caller copies by value. The direct copy is compiled once the member is copied often.
+    /// </summary>
+    public bool TryCopyPlain(object from, object to)
+    {
+        if (!IsPlain)
+            return false;
+        if (plainCopy is null && ++copiesBeforeCompiling < CopiesBeforeCompiling)
+            return false;
+        (plainCopy ??= CompilePlainCopy())(from, to);
+        return true;
+    }
+
+    bool IsPlain { get; } =
+        (info is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true })
+        && info.DeclaringType is { IsValueType: false }
+        && (info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType) is var type
+        && (type.IsValueType || type == typeof(string));
+
+    Action<object, object> CompilePlainCopy()
+    {
+        var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var owner = info.DeclaringType!;
+        var source = Expression.MakeMemberAccess(Expression.Convert(from, owner), info);
+        var target = Expression.MakeMemberAccess(Expression.Convert(to, owner), info);
+        return Expression.Lambda<Action<object, object>>(Expression.Assign(target, source), from, to).Compile();
     }
 
     bool IsNullable()

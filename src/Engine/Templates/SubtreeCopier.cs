@@ -3,15 +3,34 @@ namespace Tarnvale.Engine.Templates;
 /// <summary>Makes a dormant copy of a subtree, live or a prototype, with the authored members of its components.</summary>
 sealed class SubtreeCopier
 {
+    /// <summary>One copier a thread, whose tables keep their size from copy to copy.</summary>
+    [ThreadStatic]
+    static SubtreeCopier? spare;
+
     readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> originals = [];
 
     public static SceneObject Copy(SceneObject original)
     {
-        var copier = new SubtreeCopier();
-        var copy = copier.CopyStructure(original, null);
-        foreach (var component in copier.originals)
-            copier.CopyMembers(component, copier.twins[component]);
+        var copier = spare ?? new SubtreeCopier();
+        spare = null;
+        try
+        {
+            return copier.CopyTree(original);
+        }
+        finally
+        {
+            copier.twins.Clear();
+            copier.originals.Clear();
+            spare = copier;
+        }
+    }
+
+    SceneObject CopyTree(SceneObject original)
+    {
+        var copy = CopyStructure(original, null);
+        foreach (var component in originals)
+            CopyMembers(component, twins[component]);
         return copy;
     }
 
@@ -35,6 +54,8 @@ sealed class SubtreeCopier
     {
         foreach (var member in TypeShape.Of(original.GetType()).Members)
         {
+            if (member.TryCopyPlain(original, copy))
+                continue;
             var value = member.Get(original);
             if (value is SignalBase signal && member.Get(copy) is SignalBase twin)
                 twin.Bound = Array.ConvertAll(
@@ -53,13 +74,18 @@ sealed class SubtreeCopier
             _ when twins.TryGetValue(value, out var twin) => twin,
             EngineObject => value,
             Array array when array.Rank > 1 || array.GetType().GetElementType()!.IsValueType => array.Clone(),
-            IList list when TypeShape.ItemTypeOf(list.GetType()) != null => TypeShape.MakeList(
-                list.GetType(),
-                list.Cast<object?>().Select(CopyValue)
-            ),
+            IList list when TypeShape.ItemTypeOf(list.GetType()) != null => CopyList(list),
             IDictionary map => CopyMap(map),
             _ => CopyRecord(value),
         };
+
+    object CopyList(IList list)
+    {
+        var items = new object?[list.Count];
+        for (int i = 0; i < items.Length; i++)
+            items[i] = CopyValue(list[i]);
+        return TypeShape.MakeList(list.GetType(), items);
+    }
 
     IDictionary CopyMap(IDictionary map)
     {

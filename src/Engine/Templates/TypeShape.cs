@@ -41,13 +41,21 @@ sealed class TypeShape
         type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
 
     /// <summary>An array or a list of the given type with these items.</summary>
-    public static object MakeList(Type type, IEnumerable<object?> items)
+    public static object MakeList(Type type, IEnumerable<object?> items) => MakeList(type, items.ToArray());
+
+    public static object MakeList(Type type, object?[] values)
     {
-        var values = items.ToArray();
+        if (!type.IsArray)
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var value in values)
+                list.Add(value);
+            return list;
+        }
         var array = Array.CreateInstance(ItemTypeOf(type)!, values.Length);
         for (int i = 0; i < values.Length; i++)
             array.SetValue(values[i], i);
-        return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
+        return array;
     }
 
     public AuthoredMember? Find(string name) => byName.GetValueOrDefault(name);

@@ -7,8 +7,8 @@ public sealed partial class Effect
     {
         public readonly SceneObject gameObject = part;
         public readonly EffectAnimator[] animators = members;
-        public readonly float startTime = members.Max(animator => animator.globalStartTime);
-        public readonly float endTime = members.Min(animator => animator.EndTime);
+        public readonly float startTime = LatestStart(members);
+        public readonly float endTime = EarliestEnd(members);
 
         public void Simulation()
         {
@@ -16,6 +16,22 @@ public sealed partial class Effect
             foreach (var animator in animators)
                 if (animator)
                     animator.Simulation();
+        }
+
+        static float LatestStart(EffectAnimator[] members)
+        {
+            float latest = float.MinValue;
+            foreach (var animator in members)
+                latest = MathF.Max(latest, animator.globalStartTime);
+            return latest;
+        }
+
+        static float EarliestEnd(EffectAnimator[] members)
+        {
+            float earliest = float.MaxValue;
+            foreach (var animator in members)
+                earliest = MathF.Min(earliest, animator.EndTime);
+            return earliest;
         }
     }
 }

@@ -55,14 +55,47 @@ public sealed partial class Effect
     /// <summary>Animated parts stay off until their time comes, however the template has them.</summary>
     void GroupAnimators()
     {
-        var groups = animators
-            .GroupBy(animator => animator.SceneObject)
-            .Select(part => new Animators(part.Key, [.. part]));
-        foreach (var group in groups.OrderBy(group => group.startTime))
+        var groups = ListPool<Animators>.Take();
+        foreach (var animator in animators)
+            if (!HasGroup(groups, animator.SceneObject))
+                InsertByStart(groups, new Animators(animator.SceneObject, AnimatorsOf(animator.SceneObject)));
+        foreach (var group in groups)
         {
             standby.Enqueue(group);
             Switch(group, on: false);
         }
+        ListPool<Animators>.Give(groups);
+    }
+
+    static bool HasGroup(List<Animators> groups, SceneObject part)
+    {
+        foreach (var group in groups)
+            if (group.gameObject == part)
+                return true;
+        return false;
+    }
+
+    /// <summary>After every group that starts no later, so that parts which start together keep the template's order.</summary>
+    static void InsertByStart(List<Animators> groups, Animators group)
+    {
+        int place = groups.Count;
+        while (place > 0 && groups[place - 1].startTime > group.startTime)
+            place--;
+        groups.Insert(place, group);
+    }
+
+    EffectAnimator[] AnimatorsOf(SceneObject part)
+    {
+        int count = 0;
+        foreach (var animator in animators)
+            if (animator.SceneObject == part)
+                count++;
+        var members = new EffectAnimator[count];
+        count = 0;
+        foreach (var animator in animators)
+            if (animator.SceneObject == part)
+                members[count++] = animator;
+        return members;
     }
 
     void AdvanceClock()

@@ -27,6 +27,17 @@ public sealed partial class ParticleEmitter
             return;
         (IsEmitting, time, owedParticles) = (true, -Delay, 0);
         owedWarming = Prewarm ? LongestLifetime : 0;
+        particles.EnsureCapacity(Math.Min(MaxParticles, LivingAtOnce()));
+    }
+
+    /// <summary>About as many as live at once in a round, so that the list is sized once rather than grown.</summary>
+    int LivingAtOnce()
+    {
+        int burst = 0;
+        foreach (var each in Bursts)
+            burst += (int)each.Y;
+        float emitting = Loop ? LongestLifetime : MathF.Min(Duration, LongestLifetime);
+        return burst + (int)MathF.Ceiling(Rate * emitting) + 1;
     }
 
     /// <summary>Ends the emitting; particles live out their time.</summary>
