@@ -18,16 +18,12 @@ partial class EditorStage
 
     int nextKind;
 
-    /// <summary>Where a field source is kept: the content's fields when the tool runs in the project, else the profile.</summary>
-    static string FieldFile
-    {
-        get
-        {
-            string content = Path.Combine("content", "fields", "stages");
-            string folder = Directory.Exists(content) ? content : Path.Combine(Profile.Folder, FieldFolder);
-            return Path.Combine(folder, FieldName + ".field");
-        }
-    }
+    /// <summary>The setting that names the folder of field sources, such as the content's stages.</summary>
+    public const string FieldFolderSetting = "fieldSources";
+
+    /// <summary>Where a field source is kept: the folder that the setting names, else the profile's.</summary>
+    public static string FieldFile =>
+        Path.Combine(Settings.Get(FieldFolderSetting, Path.Combine(Profile.Folder, FieldFolder)), FieldName + ".field");
 
     void CreateField()
     {
