@@ -21,7 +21,7 @@ partial class FieldEditor
         [FieldEventType.DungeonGate] = "dungeongate",
     };
 
-    static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    static string N(float value) => (MathF.Round(value, 2) + 0f).ToString("0.##", CultureInfo.InvariantCulture);
 
     static string Place(Vector2 p) => N(p.X) + "," + N(p.Y);
 
@@ -74,7 +74,7 @@ partial class FieldEditor
     }
 
     static string TurnOf(FieldEvent placed, float heading) =>
-        placed.pitch == 0 ? "" : " turn=" + N(placed.pitch - heading);
+        placed.pitch == 0 || MathF.Abs(placed.pitch - heading) < 0.01f ? "" : " turn=" + N(placed.pitch - heading);
 
     /// <summary>Lays the road of a field source out again: its outline, its gates and what its zones place.</summary>
     public void FromSource(string source)
