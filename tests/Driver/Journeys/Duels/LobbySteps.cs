@@ -15,6 +15,14 @@ public static class LobbySteps
     /// <summary>A bout against a bot runs its course in this time.</summary>
     const float LongestBout = 4 * 60;
 
+    /// <summary>The shift that puts the sandbox's clock at that hour of a day, UTC.</summary>
+    public static TimeSpan ClockAt(int hour)
+    {
+        var now = DateTimeOffset.UtcNow.TimeOfDay;
+        var shift = TimeSpan.FromHours(hour) - now;
+        return shift < TimeSpan.Zero ? shift + TimeSpan.FromDays(1) : shift;
+    }
+
     static string[]? RankRow(string nick) =>
         SceneObject
             .FindAllOfType<ListRankElt>()

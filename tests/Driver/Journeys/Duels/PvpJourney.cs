@@ -20,7 +20,7 @@ sealed class PvpJourney : Journey
 
     static void InTheLadderHours(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = Until(hour: 10) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
         player.RealTime = true;
@@ -74,7 +74,7 @@ sealed class PvpJourney : Journey
 
     static void InTheRankedHours(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = Until(hour: 19) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 19) };
         player.Launch();
         player.GoOnToTitle();
         player.LogIn();
@@ -91,14 +91,6 @@ sealed class PvpJourney : Journey
         player.Wait(2);
         player.Expect(RankOf(player) != before || !won, "a won ranked bout moves the player up the ranking");
         player.Picture("ranking");
-    }
-
-    /// <summary>The shift that puts the sandbox's clock at that hour of a day, UTC.</summary>
-    public static TimeSpan Until(int hour)
-    {
-        var now = DateTimeOffset.UtcNow.TimeOfDay;
-        var shift = TimeSpan.FromHours(hour) - now;
-        return shift < TimeSpan.Zero ? shift + TimeSpan.FromDays(1) : shift;
     }
 
     /// <summary>The player's place in the season ranking, as its list shows it.</summary>

@@ -21,7 +21,7 @@ sealed class SurvivalJourney : Journey
 
     static void LosesItsLives(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = PvpJourney.Until(hour: 10) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
         player.RealTime = true;
@@ -58,7 +58,7 @@ sealed class SurvivalJourney : Journey
 
     static void OpensTheSeasonBox(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = PvpJourney.Until(hour: 11) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 11) };
         player.Launch();
         player.GoOnToTitle();
         StoredHero.Edit(
