@@ -134,7 +134,8 @@ static class ShopRequests
     {
         if (product.eProductType != EItemType.RandomBox)
             return new Random(0);
-        return new Random(HashCode.Combine(account.Uid, ++account.BoxesBought));
+        // Not HashCode.Combine, whose seed changes with every start of the process.
+        return new Random(unchecked((int)account.Uid * 31337 + ++account.BoxesBought * 7919));
     }
 
     /// <summary>The boxes of the costume packages that the hero may buy: the client tells standard from premium.</summary>
