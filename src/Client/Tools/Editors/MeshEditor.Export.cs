@@ -44,7 +44,7 @@ partial class MeshEditor
         copy.Name = "_" + SceneObject.Name;
         copy.Transform.SetParent(exported.Transform);
         if (copy.GetComponent<MeshEditor>() is { } editor)
-            EngineObject.Destroy(editor);
+            EngineObject.DestroyNow(editor);
     }
 
     void ReadForExport(Mesh shown, out List<int> all)

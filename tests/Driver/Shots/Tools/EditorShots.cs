@@ -8,7 +8,14 @@ namespace Tarnvale.Driver;
 sealed class EditorShots : ShotGroup
 {
     public override IEnumerable<Shot> Shots =>
-        [new("editor-ground", Ground), new("editor-field", Field), new("editor-circles", Circles)];
+        [
+            new("editor-ground", Ground),
+            new("editor-polygons", Polygons),
+            new("editor-layout", Layout),
+            new("editor-patch", Patch),
+            new("editor-field", Field),
+            new("editor-circles", Circles),
+        ];
 
     public override void Enter(Player player)
     {
@@ -29,6 +36,28 @@ sealed class EditorShots : ShotGroup
         player.Tap("BtnBendMore");
         player.Tap("BtnVertex");
         player.TapAt(EditorSteps.OnScreen(new(4, 0, 4)));
+    }
+
+    static void Polygons(Player player)
+    {
+        player.Tap("BtnGrid");
+        player.Tap("BtnPolygon");
+        player.Drag(EditorSteps.OnScreen(new(1.1f, 0, 7.4f)), EditorSteps.OnScreen(new(4.4f, 0, 4.6f)));
+    }
+
+    static void Layout(Player player)
+    {
+        player.Tap("BtnLayout");
+    }
+
+    static void Patch(Player player)
+    {
+        player.Tap("BtnGrid");
+        player.Tap("BtnRaise");
+        player.Drag(EditorSteps.OnScreen(new(4, 0, 2)), EditorSteps.OnScreen(new(6, 0, 3)));
+        player.Tap("BtnVertex");
+        player.TapAt(EditorSteps.OnScreen(new(6, 0, 6)));
+        player.Tap("BtnFindPatch");
     }
 
     static void Field(Player player)

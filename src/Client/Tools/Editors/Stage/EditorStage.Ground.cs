@@ -173,6 +173,14 @@ partial class EditorStage
         Say($"Optimised: {beforeV} vertices and {beforeT / 3} triangles, now {afterV} and {afterT / 3}");
     }
 
+    public void OnFindPatch()
+    {
+        if (SelectedTile?.SceneObject.GetComponent<GridOptimizer>() is not { } optimizer)
+            return;
+        SelectedTile.OnMeshUpdated();
+        Say($"Best patch: {optimizer.SearchToCombine()} inner vertices");
+    }
+
     public void OnSeams()
     {
         ground.ProofreadingError();

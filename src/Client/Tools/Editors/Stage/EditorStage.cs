@@ -70,9 +70,9 @@ public sealed partial class EditorStage : Component
         strip.SceneObject.SetActive(next == Tab.Ground);
         var (eye, target) = next switch
         {
-            Tab.Ground => (new Vector3(9, 19, -9), new Vector3(9.5f, 0, 9)),
-            Tab.Field => (new Vector3(10, 24, -6), new Vector3(10.5f, 0, 13)),
-            _ => (new Vector3(11.4f, 8, 7), new Vector3(11.6f, 0, 12.2f)),
+            Tab.Ground => (new Vector3(6, 20, -10), new Vector3(6.5f, 0, 9)),
+            Tab.Field => (new Vector3(8, 24, -6), new Vector3(8.5f, 0, 13)),
+            _ => (new Vector3(10.6f, 8, 7), new Vector3(10.8f, 0, 12.2f)),
         };
         trCamera.Position = eye;
         trCamera.LookAt(target);
