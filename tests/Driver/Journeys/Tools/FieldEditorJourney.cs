@@ -28,6 +28,7 @@ sealed class FieldEditorJourney : Journey
         player.Tap("BtnEvent");
         player.Tap("BtnEvent");
         player.Expect(field.events.Exists(e => e.type == FieldEventType.Boss), "a boss stands on the road");
+        DragsAnEventOn(player, field);
         player.Picture("field-editor-road");
 
         player.Tap("BtnSaveField");
@@ -41,6 +42,17 @@ sealed class FieldEditorJourney : Journey
         player.Tap("BtnOpenField");
         player.Expect(field.events.Count == events, "the opened road has every event that was saved");
         player.Expect(field.entanglements.Count == 4 && field.bounds.Count == 1 && field.doughnuts.Count == 1);
+    }
+
+    static void DragsAnEventOn(Player player, FieldEditor field)
+    {
+        var start = field.events[^1].pos;
+        player.TapAt(EditorSteps.OnScreen(start));
+        int chosen = field.selectedEvent;
+        player.Expect(chosen >= 0 && field.events[chosen].zone == 1, "an event in the middle zone is chosen");
+        var exit = (field.points[field.entanglements[2]].pos + field.points[field.entanglements[3]].pos) / 2;
+        player.Drag(EditorSteps.OnScreen(start), EditorSteps.OnScreen(exit + (exit - start) * 0.5f), seconds: 1);
+        player.Expect(field.events[chosen].zone == 2, "dragged through the gate, it belongs to the zone beyond");
     }
 
     static void DrawsAGateAgain(Player player, FieldEditor field)
