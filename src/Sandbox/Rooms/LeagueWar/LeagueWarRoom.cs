@@ -11,7 +11,7 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 sealed class LeagueWarRoom : BattleRoom
 {
-    const string Field = "HighSpanPVP";
+    const string Field = "RurivUdereLeagueWar";
 
     /// <summary>Between a result and the next start the clients clear the arena of the last bout's fighters.</summary>
     public static TimeSpan ClearingTime { get; set; } = TimeSpan.FromSeconds(4);
