@@ -1,25 +1,76 @@
 namespace Tarnvale.Client.Modes;
 
-/// <summary>The panel of a guild war, which alternates between choosing the next fighter and a bout of two.</summary>
-public sealed partial class LeagueWarInfo : Component
+/// <summary>
+/// The panel of a guild war, which alternates between choosing the next fighter and a bout of two that the others
+/// watch and cheer. It keeps the room's description, switches the HUD between the line-up and the bout, and slides the
+/// watchers' panel in and out.
+/// </summary>
+public sealed partial class LeagueWarInfo : UIComponent
 {
     const float MenuInCorner = -38;
     const float MenuBesideOpponent = -180;
+    const float OBSERVER_DURATION = 0.5f;
+    const float CHEER_SHOW = -82;
+    const float CHEER_HIDE = 240;
 
     /// <summary>The running war, once the room has described it.</summary>
     public static VLeagueWarInfo? info;
 
-    public bool firstToggleUi = true;
+    [Authored]
+    SceneObject grpLineUp;
 
-    LeagueWarState state;
+    [Authored]
+    SceneObject grpScore;
+
+    [Authored]
+    SceneObject grpObserve;
+
+    [Authored]
+    SceneObject cheerGroup;
+
+    [Authored]
+    UIRect trObserve;
+
+    [Authored]
+    ScrollView scrollRect;
+
+    [Authored]
+    LeagueWarChat chat;
+
+    public bool firstToggleUi = true;
+    bool initialized;
+
+    /// <summary>Screen pixels to the panel's units, which follows the window's size.</summary>
+    Vector2 scr2Canvas = Vector2.One;
+    Routine? animatingObserver;
+    Routine? animatingScore;
+
+    public LeagueWarState state { get; private set; }
+
+    public bool iAmCommander => info is { } war && war.commanderUid == AccountData.AccountUID;
 
     static World world => World.single;
 
+    protected override void OnCreated()
+    {
+        MeasureScreen();
+        if (world.mainPortrait.GetComponent<Button>() is { } button)
+            button.Enabled = false;
+        if (world.mainPortrait.GetComponent<ButtonHelper>() is { } helper)
+            helper.Enabled = false;
+        FillCheerAmounts();
+    }
+
+    void MeasureScreen() => scr2Canvas = new Vector2(UIRect.Width / Screen.Width, UIRect.Height / Screen.Height);
+
     public void Initialize(VLeagueWarInfo leaguewarInfo)
     {
-        if (info is not null)
+        if (initialized)
             return;
         info = leaguewarInfo;
+        initialized = true;
+        _InitMember();
+        _InitScore();
         _AutoState(leaguewarInfo);
     }
 
@@ -27,20 +78,51 @@ public sealed partial class LeagueWarInfo : Component
     public void OnToggleUI()
     {
         firstToggleUi = false;
-        if (state != LeagueWarState.SelectLineUp)
+        bool lineUp = state == LeagueWarState.SelectLineUp;
+        if (lineUp != grpLineUp.ActiveSelf)
         {
-            SlideMenuTo(MenuBesideOpponent, delay: 2);
-            return;
+            if (!lineUp)
+                _HideMembers();
+            else
+            {
+                _ShowMembers();
+                world.DisableOppInfo();
+                world.viewer.StartLeagueWarStandby(immediate: !world.play, delay: world.play ? 0 : 1);
+                SlideMenuTo(MenuInCorner, delay: 1);
+            }
         }
-        world.DisableOppInfo();
-        world.viewer.StartLeagueWarStandby(immediate: !world.play, delay: world.play ? 0 : 1);
-        SlideMenuTo(MenuInCorner, delay: 1);
+        if (!lineUp)
+            SlideMenuTo(MenuBesideOpponent, delay: 2);
+        if (state == LeagueWarState.BattleAsFighter)
+            chat.Hide();
+        else
+            chat.Show();
+        scrollRect.Enabled = lineUp;
+        if (state == LeagueWarState.BattleAsObserver)
+            _ShowObserver();
+        else
+            _HideObserver();
+        _RefreshScore();
+        cheerGroup.SetActive(false);
     }
 
     protected override void OnFrame()
     {
-        if (info is { inSelectLineUp: false } war)
+        if (info is not { } war)
+            return;
+        if (Screen.Width > 0 && Screen.Height > 0)
+            MeasureScreen();
+        if (grpLineUp.ActiveSelf)
+        {
+            _UpdateLineUp();
+            _UpdatePrepareUI();
+            _UpdateCommanderUI();
+            _UpdateLineUpMusic();
+        }
+        if (!war.inSelectLineUp)
             _UpdateBattle(war);
+        if (grpObserve.ActiveSelf)
+            _UpdateObserve();
     }
 
     protected override void OnDestroyed() => info = null;
@@ -63,4 +145,41 @@ public sealed partial class LeagueWarInfo : Component
 
     static LeagueWarState StateInBattle(bool isMyFight) =>
         isMyFight ? LeagueWarState.BattleAsFighter : LeagueWarState.BattleAsObserver;
+
+    void _ShowObserver()
+    {
+        grpObserve.SetActive(true);
+        StopRoutine(animatingObserver);
+        animatingObserver = StartRoutine(_AnimateShowObserver());
+    }
+
+    void _HideObserver()
+    {
+        StopRoutine(animatingObserver);
+        animatingObserver = StartRoutine(_AnimateHideObserver());
+    }
+
+    IEnumerator _AnimateShowObserver()
+    {
+        while (grpLineUp.ActiveSelf)
+            yield return null;
+        yield return SlideObserver(CHEER_HIDE, CHEER_SHOW);
+        animatingObserver = null;
+    }
+
+    IEnumerator _AnimateHideObserver()
+    {
+        yield return SlideObserver(CHEER_SHOW, CHEER_HIDE);
+        animatingObserver = null;
+        grpObserve.SetActive(false);
+    }
+
+    IEnumerator SlideObserver(float from, float to)
+    {
+        float y = trObserve.AnchoredPosition.Y;
+        return Ramp.Over(
+            OBSERVER_DURATION,
+            rate => trObserve.AnchoredPosition = new Vector2(from + (to - from) * MathV.RATE_DEC(rate), y)
+        );
+    }
 }

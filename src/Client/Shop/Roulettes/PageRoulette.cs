@@ -228,22 +228,7 @@ public partial class PageRoulette : Page
         if (rate is { } pressed)
             (needleVelocity, needleAngle) = (0, MAX_NEED_ANGLE * MathV.RATE_DEC(MathV.RATE_DEC(pressed)));
         else
-            needleAngle = SmoothDamp(needleAngle, 0, ref needleVelocity, NeedleSmoothTime, Clock.Delta);
+            needleAngle = MathV.SmoothDamp(needleAngle, 0, ref needleVelocity, NeedleSmoothTime, Clock.Delta);
         rtNeedle.LocalEulerAngles = new(0, 0, needleAngle);
-    }
-
-    /// <summary>Critically damped motion towards a target, which never overshoots it.</summary>
-    static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float delta)
-    {
-        float omega = 2 / smoothTime;
-        float x = omega * delta;
-        float decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * delta;
-        velocity = (velocity - omega * temp) * decay;
-        float next = target + (change + temp) * decay;
-        if (target - current > 0 == next > target)
-            (next, velocity) = (target, 0);
-        return next;
     }
 }
