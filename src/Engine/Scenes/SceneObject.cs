@@ -119,9 +119,11 @@ public sealed partial class SceneObject : EngineObject
     {
         var parent = Transform.Parent;
         SetActive(false);
-        var doomed = GetComponentsInChildren<Component>(includeInactive: true);
+        var doomed = ListPool<Component>.Take();
+        CollectComponents(doomed, includeInactive: true);
         foreach (var component in doomed)
             component.RunDestroyHook();
+        ListPool<Component>.Give(doomed);
         Transform.Unlink();
         MarkDestroyed();
         parent?.NotifyChildrenChanged();

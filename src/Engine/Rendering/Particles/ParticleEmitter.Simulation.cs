@@ -6,7 +6,11 @@ public sealed partial class ParticleEmitter
 {
     const float PrewarmStep = 0.1f;
 
-    readonly List<Particle> particles = [];
+    /// <summary>Shared by every emitter that has no particles to hold; never added to.</summary>
+    static readonly List<Particle> none = [];
+
+    /// <summary>Taken from the pool at the first emission and given back when the emitter goes off.</summary>
+    List<Particle> particles = none;
 
     /// <summary>Seconds into the round; negative during the delay.</summary>
     float time;
@@ -27,7 +31,6 @@ public sealed partial class ParticleEmitter
             return;
         (IsEmitting, time, owedParticles) = (true, -Delay, 0);
         owedWarming = Prewarm ? LongestLifetime : 0;
-        particles.EnsureCapacity(Math.Min(MaxParticles, LivingAtOnce()));
     }
 
     /// <summary>About as many as live at once in a round, so that the list is sized once rather than grown.</summary>
@@ -47,6 +50,8 @@ public sealed partial class ParticleEmitter
 
     public void Emit(int count)
     {
+        if (count > 0 && particles == none)
+            TakeBuffer();
         for (int i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(NewParticle());
     }
@@ -61,8 +66,22 @@ public sealed partial class ParticleEmitter
     protected override void OnDisabled()
     {
         Stop();
-        Clear();
+        GiveBackBuffer();
         base.OnDisabled();
+    }
+
+    void TakeBuffer()
+    {
+        particles = ListPool<Particle>.Take();
+        particles.EnsureCapacity(Math.Min(MaxParticles, LivingAtOnce()));
+    }
+
+    void GiveBackBuffer()
+    {
+        if (particles == none)
+            return;
+        ListPool<Particle>.Give(particles);
+        particles = none;
     }
 
     protected override void OnLateFrame()
