@@ -94,6 +94,13 @@ public sealed class Equipment : Component
             hero.OnPushAction((int)ActionButtonType.ShowWeapon);
     }
 
+    /// <summary>Where heroes go about unarmed, the weapon drawn to show it goes back when the ring is put away.</summary>
+    static void PutDrawnWeaponAway()
+    {
+        if (GamePlayInfo.enableHideWeapon && UnitManager.myUnit is { animator.showWeapon: true, lostWeapon: null } hero)
+            hero.OnPushAction((int)ActionButtonType.HideWeapon);
+    }
+
     public void OnRotateMyUnit(float delta)
     {
         if (PageBattle.single)
@@ -130,6 +137,8 @@ public sealed class Equipment : Component
 
     protected override void OnDisabled()
     {
+        if (requestShowWeapon)
+            PutDrawnWeaponAway();
         (controlSlots, requestShowWeapon) = (true, false);
         PutSetsAway();
     }
