@@ -33,9 +33,9 @@ public sealed class HeroSlot : Component
         unitName.Value = row.fullName;
         unitLevel.Value = hero.m_bLock ? "<size=22>CAPTURED</size>" : LevelOf(hero);
         btnRemove.SetActive(!hero.m_bLock);
-        portrait.Texture = AssetMgr.obj.GetTexture(
-            hero.m_bLock ? $"glimmet_{row.alphabetCode}_rounded" : row.resource + "_Rounded"
-        );
+        portrait.Texture = hero.m_bLock
+            ? AssetMgr.obj.GetTexture($"glimmet_{row.alphabetCode}_rounded")
+            : HeroPortraits.Rounded(hero);
     }
 
     public void Mark(bool selected)

@@ -96,6 +96,7 @@ partial class Cinematic
         side.Transform.MoveToFirst();
         foreach (var part in side.SceneObject.Subtree())
             part.Layer = Layers.IndexOf("CinematicUI");
+        side.Dress(AccountData.CurrentUnit);
         side.SetEmotion((PortraitEmotion)cue.idx);
         side.SetRight(cue.on);
         side.SetAnimation(Portrait.Animation.EnterForSpeak);

@@ -98,6 +98,18 @@ public sealed class Portrait : UIComponent
         rect.LocalScale = rect.LocalScale with { X = Mirror * present.Scale };
     }
 
+    /// <summary>When this is the picture of the hero's class, it shows the look that the player chose for him.</summary>
+    public void Dress(VUnitInfo? hero)
+    {
+        if (
+            image is RawImage { Texture.Name: var picture } raw
+            && hero is not null
+            && DictUnit.Get(hero.idUnit) is { } row
+            && picture.Equals("Portrait" + row.resource, StringComparison.OrdinalIgnoreCase)
+        )
+            raw.Texture = HeroPortraits.Find(picture, "", hero);
+    }
+
     /// <summary>Of the portrait's children, only the one named after the emotion is shown.</summary>
     public void SetEmotion(PortraitEmotion emotion)
     {

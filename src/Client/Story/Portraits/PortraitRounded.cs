@@ -3,12 +3,19 @@ namespace Tarnvale.Client.Story;
 /// <summary>The round portrait of a hero, a monster or an NPC.</summary>
 public sealed class PortraitRounded : Component
 {
-    const string TAIL = "_Rounded";
+    public const string TAIL = "_Rounded";
 
     [Authored]
     RawImage imgPortrait;
 
     public void Set(DictUnit? info) => _Set(info?.resource);
+
+    /// <summary>The hero as the player chose his look, or his class's picture.</summary>
+    public void Set(VUnitInfo? hero)
+    {
+        if (hero is not null)
+            Show(HeroPortraits.Rounded(hero));
+    }
 
     public void Set(DictMonster? info) => _Set(info?.resource);
 
@@ -24,7 +31,12 @@ public sealed class PortraitRounded : Component
     {
         if (head is null)
             return;
-        imgPortrait.Texture = AssetMgr.obj.GetTexture(head + TAIL);
-        imgPortrait.Enabled = imgPortrait.Texture;
+        Show(AssetMgr.obj.GetTexture(head + TAIL));
+    }
+
+    void Show(Texture? picture)
+    {
+        imgPortrait.Texture = picture;
+        imgPortrait.Enabled = picture;
     }
 }

@@ -14,7 +14,7 @@ public sealed class RemoteTalkScenario
 
     /// <summary>What follows the last time-out is no piece, so the text stays while the voice finishes.</summary>
     public RemoteTalkScenario(DictRemoteTalk line)
-        : this(line.resource, SpeakerOf(line), "", line.voice, line.isPC) =>
+        : this(Picture(line), SpeakerOf(line), "", line.voice, line.isPC) =>
         remoteSpeaks = [
             .. ((string)line.speak)
                 .Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
@@ -34,6 +34,10 @@ public sealed class RemoteTalkScenario
         (this.name, this.voice, this.isRight) = (name, voice, isRight);
         remoteSpeaks = [new(speak)];
     }
+
+    /// <summary>The player's own hero is seen in the look that was chosen for him.</summary>
+    static string Picture(DictRemoteTalk line) =>
+        line.isPC ? HeroPortraits.NameOf(line.resource, AccountData.CurrentUnit) : line.resource;
 
     static string SpeakerOf(DictRemoteTalk line) =>
         (line.isPC ? DictUnit.Get(line.speakerid)?.name : DictNPC.Get(line.speakerid)?.name)?.ToString() ?? "";

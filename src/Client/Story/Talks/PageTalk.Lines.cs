@@ -65,7 +65,10 @@ partial class PageTalk
             }
             yield return request;
             if (request.loadedAsset is Template template)
+            {
                 resources[name] = template.Instantiate(rtPortraits).GetComponent<Portrait>()!;
+                resources[name].Dress(AccountData.CurrentUnit);
+            }
             else
                 Log.Info($"Fail to load portrait resource({name})");
             yield return null;

@@ -38,10 +38,19 @@ partial class World
 
     ActionButton ButtonOf(ActionButtonType type) => actionBtns[(int)type];
 
+    /// <summary>The hero in the look the player chose; a hero started directly, with no account, has his class's.</summary>
+    void ShowMyPortrait()
+    {
+        if (AccountData.CurrentUnit is { } hero && hero.idUnit == AccountData.currentUnitID)
+            mainPortrait.Set(hero);
+        else
+            mainPortrait.Set(DictDirect.GetUnit(AccountData.currentUnitID));
+    }
+
     void ShowMyHeroOnHud()
     {
         if (mainPortrait)
-            mainPortrait.Set(DictDirect.GetUnit(AccountData.currentUnitID));
+            ShowMyPortrait();
         if (
             actionBtns is [var attack, ..]
             && WorldRes.single.atkButtons.ElementAtOrDefault(Math.Max(0, AccountData.currentUnitID - 1)) is { } icon
