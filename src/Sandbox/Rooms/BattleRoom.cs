@@ -61,6 +61,9 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Set once the room has decided its result; nothing is granted after that.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>Whether the match waits for every player who was found before it lets the first one start.</summary>
+    protected virtual bool WaitsForEveryone => true;
+
     /// <summary>The request that enters a room of this kind.</summary>
     public abstract EEventID EnterRequest { get; }
 
@@ -314,7 +317,8 @@ abstract class BattleRoom : HostedRoom
         var ready = players.FindAll(player => !player.HasLeft && player.Unit is { isLoading: false });
         if (ready.Count == 0)
             return false;
-        return Elapsed >= ArrivalWait
+        return !WaitsForEveryone
+            || Elapsed >= ArrivalWait
             || Tickets.All(ticket => ready.Exists(player => player.Account == ticket.Account));
     }
 

@@ -66,6 +66,9 @@ sealed class LeagueWarRoom : BattleRoom
 
     public override EEventID EnterRequest => eBS_LEAGUE_WAR_ROOM_ENTER_REQ;
 
+    /// <summary>A war goes on for those who are there; the guild's others may join it later, or never.</summary>
+    protected override bool WaitsForEveryone => false;
+
     /// <summary>The war's players find the room through the guild war lobby's entry.</summary>
     public override VEvent FoundNotice() => Notice(eGS_GUILD_WAR_ENTER_ACK);
 
