@@ -10,7 +10,8 @@ namespace Tarnvale.Driver;
 public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
 {
     public override IEnumerable<Shot> Shots =>
-        [new("tower", OpensTheTower), new("tower-reward", ReachesTheRewardFloor), new("tower-score", ComparesARun)];
+        // The reward floor's shot takes the fourth floor's reward, which moves the lobby on: it comes last.
+        [new("tower", OpensTheTower), new("tower-score", ComparesARun), new("tower-reward", ReachesTheRewardFloor)];
 
     public override float SettleSeconds => 1.2f;
 
