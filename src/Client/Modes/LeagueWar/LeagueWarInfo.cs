@@ -54,11 +54,18 @@ public sealed partial class LeagueWarInfo : UIComponent
     protected override void OnCreated()
     {
         MeasureScreen();
-        if (world.mainPortrait.GetComponent<Button>() is { } button)
-            button.Enabled = false;
-        if (world.mainPortrait.GetComponent<ButtonHelper>() is { } helper)
-            helper.Enabled = false;
+        if (World.single && World.single.mainPortrait is { } portrait)
+            StopTouches(portrait);
         FillCheerAmounts();
+    }
+
+    /// <summary>The fighter's portrait on the HUD is for looking at only, here.</summary>
+    static void StopTouches(Component portrait)
+    {
+        if (portrait.GetComponent<Button>() is { } button)
+            button.Enabled = false;
+        if (portrait.GetComponent<ButtonHelper>() is { } helper)
+            helper.Enabled = false;
     }
 
     void MeasureScreen() => scr2Canvas = new Vector2(UIRect.Width / Screen.Width, UIRect.Height / Screen.Height);

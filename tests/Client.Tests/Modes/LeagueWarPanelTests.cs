@@ -1,0 +1,92 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The guild war's panel on its real template, with notices as the room sends them.</summary>
+public sealed class LeagueWarPanelTests : ItemTest
+{
+    static VLeagueWarMemberInfo Member(long uid, bool connected = true) =>
+        new()
+        {
+            uid = uid,
+            unitId = 1,
+            nickname = $"Member{uid}",
+            lv = 5,
+            pvpRate = 50,
+            isConnected = connected,
+        };
+
+    static LeagueWarInfo Panel(long commander)
+    {
+        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
+        panel.Initialize(
+            new VLeagueWarInfo
+            {
+                ourLeagueName = "Otters",
+                oppLeagueName = "Pikes",
+                commanderUid = commander,
+                members = [Member(AccountData.AccountUID), Member(2), Member(3), Member(4, connected: false)],
+            }
+        );
+        return panel;
+    }
+
+    static string Order() => string.Join(" ", LeagueWarInfo.info!.members.Select(member => member.uid));
+
+    [Fact]
+    public void AMoveOutsideTheListKeepsTheMemberInsideIt()
+    {
+        var panel = Panel(commander: AccountData.AccountUID);
+        long me = AccountData.AccountUID;
+        (int Index, string Order)[] moves = [(2, $"{me} 3 2 4"), (40, $"{me} 3 4 2"), (-5, $"2 {me} 3 4")];
+        foreach (var (index, order) in moves)
+        {
+            panel.OnMoveMember(2, index);
+            Assert.Equal((index, order), (index, Order()));
+        }
+        panel.OnMoveMember(99, 0);
+        Assert.Equal($"2 {me} 3 4", Order());
+        Assert.Equal(["Can not found VLeagueWarMemberInfo (Uid:99)"], errors);
+        errors.Clear();
+    }
+
+    [Fact]
+    public void CommandHandedToAStrangerIsKeptWithoutAMarkerOrName()
+    {
+        var panel = Panel(commander: 2);
+        Assert.False(panel.iAmCommander);
+
+        panel.OnDisconnectMember(2, 3, newCommanderUid: 77);
+        Assert.Equal(77, LeagueWarInfo.info!.commanderUid);
+        Assert.Equal(["The new commander 77 is not a member of the war"], errors);
+        errors.Clear();
+        Assert.False(LeagueWarInfo.info.members.Find(member => member.uid == 2)!.isConnected);
+
+        panel.OnDisconnectMember(3, 3, newCommanderUid: AccountData.AccountUID);
+        Assert.True(panel.iAmCommander);
+    }
+
+    [Fact]
+    public void AResultKeepsTheOpposingWinnerOnOnlyAfterARegularOrUnearnedLoss()
+    {
+        var war = new VLeagueWarInfo();
+        (ELeagueWarPvpResult Outcome, ELeagueWarResultType Type, string Kept)[] cases =
+        [
+            (ELeagueWarPvpResult.eLose, ELeagueWarResultType.eReqular, "Rook"),
+            (ELeagueWarPvpResult.eLose, ELeagueWarResultType.eUnearned, "Rook"),
+            (ELeagueWarPvpResult.eLose, ELeagueWarResultType.eWinnerOut, ""),
+            (ELeagueWarPvpResult.eDraw, ELeagueWarResultType.eReqular, ""),
+            (ELeagueWarPvpResult.eWin, ELeagueWarResultType.eReqular, ""),
+        ];
+        foreach (var (outcome, type, kept) in cases)
+        {
+            var result = new VLeagueWarBattleResult
+            {
+                oppFighterName = "Rook",
+                ourPvpResult = (byte)outcome,
+                type = (byte)type,
+            };
+            LeagueWarInfo.ApplyResult(war, result, 1, 2);
+            Assert.Equal((outcome, type, kept), (outcome, type, war.nextFixedOppenent));
+        }
+        Assert.Equal((1, 2, 5), (war.scoreInfo.ourScore, war.scoreInfo.oppScore, war.scoreInfo.results.Count));
+    }
+}
