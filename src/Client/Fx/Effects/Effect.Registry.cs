@@ -45,7 +45,7 @@ public sealed partial class Effect
         if (forceLayer != OwnLayers)
             Any.SetAllLayer(effect, forceLayer);
         if (targets is not null)
-            effect.targets = [.. targets];
+            effect.targets.AddRange(targets);
         effect.catWhenCreate = cat;
         effect.SetUID(effUid);
         effect.SetOwner(owner);

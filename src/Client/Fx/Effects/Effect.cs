@@ -73,8 +73,11 @@ public sealed partial class Effect : Component
             placer.owner = this;
         foreach (var animator in animators)
             animator.effect = this;
-        foreach (var geometry in GetComponentsInChildren<EffectGeometry>(includeInactive: true))
+        var geometries = ListPool<EffectGeometry>.Take();
+        SceneObject.CollectComponents(geometries, includeInactive: true);
+        foreach (var geometry in geometries)
             geometry.effect = this;
+        ListPool<EffectGeometry>.Give(geometries);
         GroupAnimators();
     }
 
