@@ -8,6 +8,12 @@ partial class Viewer
     public const float SQR_EXTRA_SAMPLE = LIMIT_EXTRA_SAMPLE * LIMIT_EXTRA_SAMPLE;
 
     const float LIMIT_EXTRA_TARGET = 2.5f;
+
+    /// <summary>
+    /// How far the lean may go left or ahead of the target, which draws the target right or low, where the HUD's
+    /// controls are: a little over a fifth of the half view.
+    /// </summary>
+    const float LeanTowardControls = 1.2f;
     const float EXTRA_TRACE_TIME = 2;
     const float BASE_DISTANCE = 11;
     const float BASE_LOOK_HEIGHT = 0.25f;
@@ -70,7 +76,21 @@ partial class Viewer
         if (!extraTarget && blendExtraTargetTime <= 0)
             return look;
         blendExtraTargetTime = MathF.Max(0, blendExtraTargetTime - Clock.UnscaledDelta);
-        return look + ((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET);
+        return look + KeptClearOfControls(((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET));
+    }
+
+    /// <summary>The lean, shortened where it would put the target under the controls at the lower right.</summary>
+    Vector3 KeptClearOfControls(Vector3 lean)
+    {
+        var ahead = camera.Transform.Forward.XZ;
+        if (ahead == Vector2.Zero)
+            return lean;
+        ahead = ahead.Normalized;
+        var right = new Vector2(ahead.Y, -ahead.X);
+        float forward = MathF.Min(Vector2.Dot(lean.XZ, ahead), LeanTowardControls);
+        float side = MathF.Max(Vector2.Dot(lean.XZ, right), -LeanTowardControls);
+        var ground = ahead * forward + right * side;
+        return new Vector3(ground.X, lean.Y, ground.Y);
     }
 
     Vector3 ExtraTargetPoint()
