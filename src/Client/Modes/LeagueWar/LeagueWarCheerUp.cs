@@ -48,7 +48,7 @@ public sealed class LeagueWarCheerUp : UIComponent
 
     IEnumerator Play()
     {
-        SceneObject.Name = $"CheerUp({(isOurs ? "Our" : "Opp")})";
+        SceneObject.Name = "CheerUp" + (isOurs ? "(Our)" : "(Opp)");
         var origin = rtMoving.AnchoredPosition;
         float endX = isOurs ? SlideX : -SlideX;
         yield return Ramp.Over(

@@ -62,6 +62,7 @@ partial class LeagueWarInfo
         battleStep = BattleStep.Ready;
         TakeDueSteps(war, announced: false);
         world.viewer.StartLeagueWarBattle(immediate: battleStep > BattleStep.Fight);
+        Log.Info(STR.ORANGE($"Quick Battle Step {battleStep}"));
     }
 
     void TakeDueSteps(VLeagueWarInfo war, bool announced)
@@ -95,8 +96,8 @@ partial class LeagueWarInfo
 
     void CallTheFight(VLeagueWarInfo war, bool announced)
     {
-        StartRoutine(WithFighter(war, war.ourUnitUidInBattle, ShowOurFighter));
-        StartRoutine(WithFighter(war, war.oppUnitUidInBattle, ShowTheirFighter));
+        StartRoutine(_ActivateUnitUI(war, isOurLeague: true));
+        StartRoutine(_ActivateUnitUI(war, isOurLeague: false));
         if (!announced)
             return;
         Sound.PlayVoiceDelayed(FightVoiceDelay, "fight", AnnouncerVolume);
@@ -105,12 +106,52 @@ partial class LeagueWarInfo
 
     void GiveControls(VLeagueWarInfo war, int mask)
     {
+        if (state != LeagueWarState.BattleAsFighter)
+            return;
+        StartRoutine(mask == UIMaskUtility.UI_BATTLE_PVP ? _ActivateBattleAtkUI(war) : _ActivateBattleMovingUI(war));
+    }
+
+    /// <summary>The fighter moves once its unit stands in the arena.</summary>
+    IEnumerator _ActivateBattleMovingUI(VLeagueWarInfo war) =>
+        WithFighter(war, war.ourUnitUidInBattle, _ => ToggleIfFighting(UIMaskUtility.UI_BATTLE_PVP_ONLY_MOVING));
+
+    /// <summary>The fighter attacks once its pad is shown.</summary>
+    IEnumerator _ActivateBattleAtkUI(VLeagueWarInfo war)
+    {
+        while (!war.inSelectLineUp && !(world.pad && world.pad.SceneObject.ActiveInHierarchy))
+            yield return null;
+        if (!war.inSelectLineUp)
+            ToggleIfFighting(UIMaskUtility.UI_BATTLE_PVP);
+    }
+
+    void ToggleIfFighting(int mask)
+    {
         if (state == LeagueWarState.BattleAsFighter)
-            StartRoutine(WithFighter(war, war.ourUnitUidInBattle, _ => world.OnToggleUI(mask)));
+            world.OnToggleUI(mask);
+    }
+
+    static IEnumerator _ActivateUnitUI(VLeagueWarInfo war, bool isOurLeague)
+    {
+        string side = isOurLeague ? "Ours)" : "Opps)";
+        Log.Info(STR.YELLOW("ActivateUnitUI Started (" + side));
+        int uid = isOurLeague ? war.ourUnitUidInBattle : war.oppUnitUidInBattle;
+        return WithFighter(
+            war,
+            uid,
+            unit =>
+            {
+                Log.Info(STR.YELLOW("ActivateUnitUI Found Unit (" + side));
+                if (isOurLeague)
+                    ShowOurFighter(unit);
+                else
+                    ShowTheirFighter(unit);
+            }
+        );
     }
 
     static IEnumerator _AutomaticBattleCamera(VLeagueWarInfo war)
     {
+        Log.Info(STR.YELLOW("Automatic LeagueWar Battle Camera"));
         yield return WithFighter(war, war.ourUnitUidInBattle, Follow);
         yield return WithFighter(war, war.oppUnitUidInBattle, KeepInView);
 
@@ -118,11 +159,13 @@ partial class LeagueWarInfo
         {
             if (ours.nickTape)
                 ours.nickTape.ChangeAsMyLeague();
+            Log.Info("Viewer found Primary Target");
             world.viewer.viewTarget = ours.Transform;
         }
 
         static void KeepInView(UnitAction theirs)
         {
+            Log.Info("Viewer found Extra Target");
             world.lockExtraTarget = true;
             world.viewer.SetExtraTarget(theirs.Transform);
         }

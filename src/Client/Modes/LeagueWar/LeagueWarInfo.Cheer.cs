@@ -12,7 +12,10 @@ partial class LeagueWarInfo
     Text[] cheerAmounts = [];
 
     [Authored]
-    UITween[] cheerTweens = [];
+    UITweenScale[] cheerTweenScales = [];
+
+    [Authored]
+    UITweenAlpha[] cheerTweenAlphas = [];
 
     [Authored]
     SceneObject[] unableCheers = [];
@@ -47,7 +50,7 @@ partial class LeagueWarInfo
             SystemMsg.Add(STR.Get("UI1045"));
             return;
         }
-        foreach (var tween in cheerTweens)
+        foreach (var tween in cheerTweenScales.Concat<UITween>(cheerTweenAlphas))
             tween.StartTween();
         int affordable = AffordableCheers(hearts, cheers.Length);
         for (int j = 0; j < cheers.Length; j++)

@@ -257,7 +257,7 @@ partial class LeagueWarInfo
 
     public void OnHandsUpMember(long uid) => _FindMemberElt(uid)?.OnHandsUp();
 
-    public void PlayHandsUp()
+    public void _OnHandsUp()
     {
         PrefabGenerator.Generate(trEffect.SceneObject, "uiskillfire");
         Sound.PlayFX("shotlazerb", 1);

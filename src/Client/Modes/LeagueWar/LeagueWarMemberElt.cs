@@ -66,6 +66,9 @@ public sealed class LeagueWarMemberElt : UIComponent
     [Authored]
     Graphic imgDragBtn;
 
+    [Authored]
+    SceneObject winUpEffGenerator;
+
     public LeagueWarInfo owner = null!;
     public VLeagueWarMemberInfo info = null!;
     public bool isMyElt;
@@ -175,12 +178,12 @@ public sealed class LeagueWarMemberElt : UIComponent
     public void OnHandsUp()
     {
         if (!isMyElt)
-            owner.PlayHandsUp();
+            owner._OnHandsUp();
     }
 
     public void OnTryHandsUp()
     {
-        owner.PlayHandsUp();
+        owner._OnHandsUp();
         VBattleClient.Obj.OnBS_LEAGUE_WAR_HANDS_UP_REQ();
     }
 
@@ -209,16 +212,16 @@ public sealed class LeagueWarMemberElt : UIComponent
 
     public int preferredIdx => owner.PreferredIndex(this);
 
-    float RecommendedX() =>
+    float _RecommendedX() =>
         owner.state != LeagueWarState.SelectLineUp ? MEMBER_INIT_X
         : objResult.ActiveSelf || objDrag.ActiveSelf || objHandsUp.ActiveSelf ? 0
         : MEMBER_HIDE;
 
-    float RecommendedY() => SlotY(preferredIdx);
+    float _RecommendedY() => SlotY(preferredIdx);
 
     public static float SlotY(int index) => MEMBER_TOP - MEMBER_GAP * index;
 
-    public void SyncTargetPos() => UIRect.AnchoredPosition = new Vector2(RecommendedX(), RecommendedY());
+    public void SyncTargetPos() => UIRect.AnchoredPosition = new Vector2(_RecommendedX(), _RecommendedY());
 
     float ContentY => owner.ListContentY;
 
@@ -239,10 +242,10 @@ public sealed class LeagueWarMemberElt : UIComponent
     protected override void OnFrame()
     {
         var (x, y) = (UIRect.AnchoredPosition.X, UIRect.AnchoredPosition.Y);
-        float targetX = RecommendedX();
+        float targetX = _RecommendedX();
         if (showTime < Clock.RealTime && x != targetX)
             x = MathV.SmoothDamp(x, targetX, ref velocityX, X_DURATION, Clock.Delta);
-        float targetY = RecommendedY();
+        float targetY = _RecommendedY();
         if (!owner.IsHeld(this) && y != targetY)
             y = MathV.SmoothDamp(y, targetY, ref velocityY, Y_DURATION, Clock.Delta);
         var next = new Vector2(x, y);
@@ -259,7 +262,7 @@ public sealed class LeagueWarMemberElt : UIComponent
     {
         showEffect = false;
         resultDesc.Value = STR.Get("UI1074", $"{info.victoryCount}");
-        PrefabGenerator.Generate(this, "uileaguewarvictory");
+        PrefabGenerator.Generate(winUpEffGenerator, "uileaguewarvictory");
         Sound.PlayFX("dequip", 3);
     }
 }
