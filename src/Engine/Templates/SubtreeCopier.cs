@@ -81,10 +81,16 @@ sealed class SubtreeCopier
 
     object CopyList(IList list)
     {
-        var items = new object?[list.Count];
-        for (int i = 0; i < items.Length; i++)
-            items[i] = CopyValue(list[i]);
-        return TypeShape.MakeList(list.GetType(), items);
+        var type = list.GetType();
+        var copy = type.IsArray
+            ? Array.CreateInstance(type.GetElementType()!, list.Count)
+            : (IList)Activator.CreateInstance(type)!;
+        for (int i = 0; i < list.Count; i++)
+            if (type.IsArray)
+                copy[i] = CopyValue(list[i]);
+            else
+                copy.Add(CopyValue(list[i]));
+        return copy;
     }
 
     IDictionary CopyMap(IDictionary map)

@@ -41,21 +41,13 @@ sealed class TypeShape
         type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
 
     /// <summary>An array or a list of the given type with these items.</summary>
-    public static object MakeList(Type type, IEnumerable<object?> items) => MakeList(type, items.ToArray());
-
-    public static object MakeList(Type type, object?[] values)
+    public static object MakeList(Type type, IEnumerable<object?> items)
     {
-        if (!type.IsArray)
-        {
-            var list = (IList)Activator.CreateInstance(type)!;
-            foreach (var value in values)
-                list.Add(value);
-            return list;
-        }
+        var values = items.ToArray();
         var array = Array.CreateInstance(ItemTypeOf(type)!, values.Length);
         for (int i = 0; i < values.Length; i++)
             array.SetValue(values[i], i);
-        return array;
+        return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
     }
 
     public AuthoredMember? Find(string name) => byName.GetValueOrDefault(name);
