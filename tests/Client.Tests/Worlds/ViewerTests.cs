@@ -41,6 +41,11 @@ public sealed class ViewerTests : FightTest
             Pass(2);
             Near.Equal(new(5, 0.25f, lean), Look, 0.01f);
         }
+
+        // Ahead and to the left the lean would draw the hero under the skill buttons, so it stays short.
+        other.LocalPosition = new(-1, 0, 6);
+        Pass(4);
+        Near.Equal(new(3.8f, 0.25f, 1.2f), Look, 0.05f);
     }
 
     [Fact]

@@ -79,7 +79,10 @@ partial class Viewer
         return look + KeptClearOfControls(((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET));
     }
 
-    /// <summary>The lean, shortened where it would put the target under the controls at the lower right.</summary>
+    /// <summary>
+    /// The lean, shortened where it would put the target under the controls at the lower right: only a lean ahead
+    /// and to the left draws the target there, so any other keeps its full length.
+    /// </summary>
     Vector3 KeptClearOfControls(Vector3 lean)
     {
         var ahead = camera.Transform.Forward.XZ;
@@ -87,8 +90,12 @@ partial class Viewer
             return lean;
         ahead = ahead.Normalized;
         var right = new Vector2(ahead.Y, -ahead.X);
-        float forward = MathF.Min(Vector2.Dot(lean.XZ, ahead), LeanTowardControls);
-        float side = MathF.Max(Vector2.Dot(lean.XZ, right), -LeanTowardControls);
+        float forward = Vector2.Dot(lean.XZ, ahead);
+        float side = Vector2.Dot(lean.XZ, right);
+        if (forward <= 0 || side >= 0)
+            return lean;
+        forward = MathF.Min(forward, LeanTowardControls);
+        side = MathF.Max(side, -LeanTowardControls);
         var ground = ahead * forward + right * side;
         return new Vector3(ground.X, lean.Y, ground.Y);
     }
