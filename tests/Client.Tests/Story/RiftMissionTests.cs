@@ -15,6 +15,8 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
 
     public RiftMissionTests()
     {
+        // The world's own tune follows the world's type, which an earlier test may have left as another mode's.
+        GamePlayInfo.PlayType = new(WorldType.Town);
         SampleItems.SignIn(level: 40);
         rescuer = new() { idUnit = Rescuer, exp = AccountData.currentUnitExp };
         AccountData.hasUnits[Rescuer] = rescuer;
