@@ -17,6 +17,17 @@ static class SoloTickets
         StartWeek(account, now.GameDay.AddDays(1 - now.GameWeekday));
     }
 
+    /// <summary>One more ticket, at a price that rises with each bought today, up to the day's most.</summary>
+    /// <exception cref="Refusal">The day's purchases are used up, or the cubics do not suffice.</exception>
+    public static void Buy(Request request, ref byte boughtToday, int most, int price, int rise, EItemType ticket)
+    {
+        Refusal.Unless(boughtToday < most, eFRET_BUY_TICKET_NOT);
+        request.Inventory.PayCubic(price + rise * boughtToday);
+        boughtToday++;
+        request.Inventory.Earn(ticket, 1);
+        request.Answer.Put(request.Inventory.Changes);
+    }
+
     public static void TopUp(Account account, EItemType ticket, int count) =>
         account.Money[(byte)ticket] = Math.Max(account.Count(ticket), count);
 

@@ -35,9 +35,7 @@ public sealed class EquipDecompose : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = _SelectSlot;
+        slotMgr = ChooseOneFrom(list, _SelectSlot);
     }
 
     public void _SelectSlot(long uid) => _SelectSlot(uid, ignoreExitSoulStone: false);

@@ -47,9 +47,7 @@ public sealed partial class EquipLevelUp : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = uid => _SelectSlot(uid, isSlotSelect: true);
+        slotMgr = ChooseOneFrom(list, uid => _SelectSlot(uid, isSlotSelect: true));
     }
 
     public override void QuickButtonSelectSlot(long uid) => _SelectSlot(uid, isSlotSelect: false);

@@ -56,9 +56,7 @@ public sealed class EquipPromote : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = SelectSlot;
+        slotMgr = ChooseOneFrom(list, SelectSlot);
     }
 
     public void SelectSlot(long uid)

@@ -46,9 +46,7 @@ public sealed class EquipTranscend : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = _SelectSlot;
+        slotMgr = ChooseOneFrom(list, _SelectSlot);
     }
 
     public void _SelectSlot(long uid)

@@ -77,9 +77,7 @@ public sealed class EquipUpgrade : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = SelectSlot;
+        slotMgr = ChooseOneFrom(list, SelectSlot);
     }
 
     public void SelectSlot(long uid)

@@ -33,9 +33,7 @@ public abstract class GemDecompose : WorkshopPanel
     public override void SelectSlotMgr(UISlotMgr list)
     {
         Init();
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = SelectSlot;
+        slotMgr = ChooseOneFrom(list, SelectSlot);
     }
 
     public void SelectSlot(long uid)

@@ -81,9 +81,7 @@ public abstract partial class GemLevelUp : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = _SelectSlot;
+        slotMgr = ChooseOneFrom(list, _SelectSlot);
     }
 
     public override void QuickButtonSelectSlot(long uid) => _SelectSlot(uid, isSlotSelect: false);

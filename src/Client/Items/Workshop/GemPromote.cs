@@ -50,9 +50,7 @@ public abstract class GemPromote : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list)
     {
-        slotMgr = list;
-        list.SetSingleSelect();
-        list.linking = SelectSlot;
+        slotMgr = ChooseOneFrom(list, SelectSlot);
     }
 
     public void SelectSlot(long uid)

@@ -46,6 +46,14 @@ public abstract class WorkshopPanel : Component
             shownOrNot.SetActive(shown);
     }
 
+    /// <summary>Lets a list choose one item at a time for the panel, and returns it.</summary>
+    protected static UISlotMgr ChooseOneFrom(UISlotMgr list, UISlotMgr.Linking pick)
+    {
+        list.SetSingleSelect();
+        list.linking = pick;
+        return list;
+    }
+
     /// <summary>Takes the panel's callback off a list and leaves it choosing one item.</summary>
     protected static void Release(UISlotMgr? list)
     {

@@ -52,6 +52,17 @@ partial class AccountData
             OpenHeldOrOffer<PageDailyPackage2, PageDailyPackage2Confirm>(chargeId);
     }
 
+    /// <summary>The confirm page of one of the supply packages: sweeps, upgrade stones or materials.</summary>
+    public static void OpenSupplyPackage(byte chargeId)
+    {
+        if (chargeId == ChargeId.SweepPackage)
+            PageMgr.Add<PageSweepPackageConfirm>();
+        else if (chargeId == ChargeId.UpgradePackage)
+            PageMgr.Add<PageUpgradePackageConfirm>();
+        else if (chargeId == ChargeId.MaterialPackage)
+            PageMgr.Add<PageMaterialPackageConfirm>();
+    }
+
     public static void OpenLevelPackage()
     {
         if (isLevelPackagePurchaseConfirm)

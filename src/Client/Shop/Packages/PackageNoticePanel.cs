@@ -76,14 +76,8 @@ public sealed class PackageNoticePanel : Component
             case ChargeId.DailyPackage0 or ChargeId.DailyPackage1 or ChargeId.DailyPackage2:
                 AccountData.OpenDailyPackage(id);
                 break;
-            case ChargeId.SweepPackage:
-                PageMgr.Add<PageSweepPackageConfirm>();
-                break;
-            case ChargeId.UpgradePackage:
-                PageMgr.Add<PageUpgradePackageConfirm>();
-                break;
-            case ChargeId.MaterialPackage:
-                PageMgr.Add<PageMaterialPackageConfirm>();
+            case ChargeId.SweepPackage or ChargeId.UpgradePackage or ChargeId.MaterialPackage:
+                AccountData.OpenSupplyPackage(id);
                 break;
             case >= 22 and <= 49:
                 Preferences.SetInt("last_shop_category", (int)EShopType.ePackageShop);

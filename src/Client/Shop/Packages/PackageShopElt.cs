@@ -44,14 +44,8 @@ public sealed class PackageShopElt : ShopElt
             case ChargeId.LaunchingPackage1 or ChargeId.LaunchingPackage2 or ChargeId.LaunchingPackage3:
                 AccountData.OpenLaunchingPackage(chargeId);
                 break;
-            case ChargeId.SweepPackage:
-                PageMgr.Add<PageSweepPackageConfirm>();
-                break;
-            case ChargeId.UpgradePackage:
-                PageMgr.Add<PageUpgradePackageConfirm>();
-                break;
-            case ChargeId.MaterialPackage:
-                PageMgr.Add<PageMaterialPackageConfirm>();
+            case ChargeId.SweepPackage or ChargeId.UpgradePackage or ChargeId.MaterialPackage:
+                AccountData.OpenSupplyPackage(chargeId);
                 break;
             default:
                 PageMgr.Add<PagePackageConfirm>().SetPackage(chargeId);

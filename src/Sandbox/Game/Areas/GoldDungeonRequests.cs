@@ -49,14 +49,14 @@ static class GoldDungeonRequests
 
     static void BuyTicket(Request request)
     {
-        var info = request.Hero.Info;
-        Refusal.Unless(info.m_byTicketGoldBuyCount < DictStatic.buyGoldTicketBuyMax, eFRET_BUY_TICKET_NOT);
-        request.Inventory.PayCubic(
-            DictStatic.buyGoldTicketCubic + DictStatic.buyGoldTicketCubicIncrease * info.m_byTicketGoldBuyCount
+        SoloTickets.Buy(
+            request,
+            ref request.Hero.Info.m_byTicketGoldBuyCount,
+            DictStatic.buyGoldTicketBuyMax,
+            DictStatic.buyGoldTicketCubic,
+            DictStatic.buyGoldTicketCubicIncrease,
+            EItemType.TicketGold
         );
-        info.m_byTicketGoldBuyCount++;
-        request.Inventory.Earn(EItemType.TicketGold, 1);
-        request.Answer.Put(request.Inventory.Changes);
     }
 
     static long Gold(DictDungeon dungeon, byte stars, int gathered, int recovered)

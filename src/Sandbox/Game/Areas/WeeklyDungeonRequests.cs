@@ -52,14 +52,14 @@ static class WeeklyDungeonRequests
 
     static void BuyTicket(Request request)
     {
-        var info = request.Hero.Info;
-        Refusal.Unless(info.m_byTicketWeeklyBuyCount < DictStatic.buyWeeklyTicketBuyMax, eFRET_BUY_TICKET_NOT);
-        request.Inventory.PayCubic(
-            DictStatic.buyWeeklyTicketCubic + DictStatic.buyWeeklyTicketCubicIncrease * info.m_byTicketWeeklyBuyCount
+        SoloTickets.Buy(
+            request,
+            ref request.Hero.Info.m_byTicketWeeklyBuyCount,
+            DictStatic.buyWeeklyTicketBuyMax,
+            DictStatic.buyWeeklyTicketCubic,
+            DictStatic.buyWeeklyTicketCubicIncrease,
+            EItemType.TicketWeekly
         );
-        info.m_byTicketWeeklyBuyCount++;
-        request.Inventory.Earn(EItemType.TicketWeekly, 1);
-        request.Answer.Put(request.Inventory.Changes);
     }
 
     /// <summary>Keeps the best stars of each dungeon on each weekday.</summary>
