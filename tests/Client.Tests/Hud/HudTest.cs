@@ -6,7 +6,7 @@ public abstract class HudTest : PlaySceneTest
     protected const short FerryLanding = 1;
     protected const short GoldVault = 3001;
 
-    protected static PageBattle Hud => PageBattle.single;
+    protected static PageBattle Hud => PageBattle.Current;
 
     /// <summary>Plays a dungeon until the HUD has come to rest.</summary>
     protected void Enter(short dungeon = FerryLanding)

@@ -22,7 +22,7 @@ public sealed class AutoReviveTests : ItemTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        (PageRaidBoss.autoUseCubic, GamePlayInfo.cntCubicRevive, PageBattle.single) = (false, 0, null!);
+        (PageRaidBoss.autoUseCubic, GamePlayInfo.cntCubicRevive, PageBattle.single) = (false, 0, null);
         VBattleClient.Obj.Shutdown();
         room.Dispose();
         SignOut();

@@ -39,13 +39,13 @@ public sealed class PageDebug : Page
 
     public void OnShowLog()
     {
-        PageBattle.single.OnToggleLog();
+        SystemLog.Toggle();
         ClosePage();
     }
 
     public void OnWorldPicker()
     {
-        if (ThisApp.runInBattleScene)
+        if (ThisApp.runInBattleScene && PageBattle.single)
             PageBattle.single.ToggleWorldPicker();
         ClosePage();
     }

@@ -6,7 +6,12 @@ namespace Tarnvale.Client.Hud;
 /// </summary>
 public sealed partial class PageBattle : PageMgr
 {
-    public static PageBattle single = null!;
+    /// <summary>Null outside the play scene, and while it loads or goes.</summary>
+    public static PageBattle? single;
+
+    /// <summary>For what lives inside the play scene's HUD, which cannot be without it.</summary>
+    public static PageBattle Current => single ?? throw new InvalidOperationException("The battle page is not open.");
+
     public static bool alwaysShowFps;
 
     // Parts are placed beside these in the order of their parent's children.
@@ -76,7 +81,7 @@ public sealed partial class PageBattle : PageMgr
     {
         base.OnDestroyed();
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     /// <summary>The server refills tickets by the same clock, and sends no word of it.</summary>

@@ -189,7 +189,7 @@ partial class LeagueWarInfo
         ShowFighter(unit, world.myInfo, world.mainPortrait, world.mainHp, world.mainMp);
 
     static void ShowTheirFighter(UnitAction unit) =>
-        ShowFighter(unit, PageBattle.single.oppInfo!, world.oppPortrait!, world.oppHp!, world.oppMp!);
+        ShowFighter(unit, PageBattle.Current.oppInfo!, world.oppPortrait!, world.oppHp!, world.oppMp!);
 
     /// <summary>The winner of the last bout goes on with the HP that it kept.</summary>
     static void ShowFighter(UnitAction unit, BattleUI panel, PortraitRounded portrait, MainHP hp, MainMP sg)

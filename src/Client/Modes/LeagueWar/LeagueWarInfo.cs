@@ -136,7 +136,7 @@ public sealed partial class LeagueWarInfo : UIComponent
 
     static void SlideMenuTo(float x, float delay)
     {
-        var menu = PageBattle.single.btnMenu;
+        var menu = PageBattle.Current.btnMenu;
         menu.showDelay = delay;
         menu.ChangeFinalPos(x);
         menu.SceneObject.SetActive(true);

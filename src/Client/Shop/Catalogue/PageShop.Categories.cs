@@ -108,7 +108,7 @@ partial class PageShop
 
     void ShowEmotions(bool shown)
     {
-        if (!PageBattle.single || PageBattle.single!.customEmotions is not { } emotions)
+        if (!PageBattle.single || PageBattle.single.customEmotions is not { } emotions)
             return;
         if (shown)
             emotions.On();

@@ -83,7 +83,7 @@ public sealed partial class PageShop : Page
     public void OnRotateMyUnit(float delta)
     {
         if (PageBattle.single)
-            PageBattle.single!.OnRotateMyUnit(delta);
+            PageBattle.single.OnRotateMyUnit(delta);
     }
 
     public override void Back()
@@ -126,7 +126,7 @@ public sealed partial class PageShop : Page
         srTab.VerticalPosition =
             type == EShopType.eCashShop ? 1 : Maths.Clamp01(1 - (float)type / ((int)EShopType.eTradeShop));
         if (PageBattle.single)
-            PageBattle.single!.customEmotions.OnOpenShop(rtBoard);
+            PageBattle.single.customEmotions.OnOpenShop(rtBoard);
         Music.Play("sunnyday");
     }
 
@@ -141,7 +141,7 @@ public sealed partial class PageShop : Page
         if (single == this)
             single = null;
         if (PageBattle.single)
-            PageBattle.single!.customEmotions.OnCloseShop();
+            PageBattle.single.customEmotions.OnCloseShop();
         if (world && !Obj<PagePad>())
         {
             world!.OnToggleTownUI();
@@ -205,7 +205,7 @@ public sealed partial class PageShop : Page
 
     static void ResetHudMoney() => HudMoney?.ChangeSlot(EItemType.None);
 
-    static UnknownMaterialSlot? HudMoney => PageBattle.single ? PageBattle.single!.dynamicMaterial : null;
+    static UnknownMaterialSlot? HudMoney => PageBattle.single ? PageBattle.single.dynamicMaterial : null;
 
     void _OnRefreshPackageList() => _SetChangeShopCategory(EShopType.ePackageShop, true);
 }

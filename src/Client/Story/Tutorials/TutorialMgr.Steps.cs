@@ -83,10 +83,12 @@ partial class TutorialMgr
 
     static IEnumerator ScrollToBottom(ScrollView menu)
     {
-        PageBattle.single.raycaster.enabled = false;
+        var page = PageBattle.Current;
+        page.raycaster.enabled = false;
         yield return Ramp.Over(ScrollTime, rate => menu.VerticalPosition = 1 - rate);
         yield return Wait.Seconds(PauseAfterScroll);
-        PageBattle.single.raycaster.enabled = true;
+        if (page)
+            page.raycaster.enabled = true;
     }
 
     IEnumerator Step(DictTutorial row)

@@ -34,7 +34,7 @@ public sealed class Menu : Component
     public void OnClickExit()
     {
         SceneObject.SetActive(false);
-        PageBattle.single.ShowExitGame();
+        PageBattle.Current.ShowExitGame();
     }
 
     protected override void OnEnabled()

@@ -169,7 +169,7 @@ public class MenuElt : Component
     static void AskToChangeHero() =>
         PageMgr
             .Add<PageMsgBox>()
-            .SetYesNo(STR.Get("TEXT_NOTICE"), STR.Get("UI0823"), () => PageBattle.single.GoSelectCharacter());
+            .SetYesNo(STR.Get("TEXT_NOTICE"), STR.Get("UI0823"), () => PageBattle.single?.GoSelectCharacter());
 
     static void ToggleChat()
     {

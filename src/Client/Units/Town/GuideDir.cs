@@ -28,7 +28,7 @@ public sealed class GuideDir : Component
     {
         ClearVirtualBtn();
         var anchor = Camera.Main!.WorldToViewport(Transform.Position + Transform.Forward * ButtonDistance).XY;
-        objVirtualBtn = Any.NewUISceneObject(PageBattle.single.Transform, "_MustRemove(GuideButton For Curtain)");
+        objVirtualBtn = Any.NewUISceneObject(PageBattle.Current.Transform, "_MustRemove(GuideButton For Curtain)");
         var button = (UIRect)objVirtualBtn.Transform;
         button.SetAnchors(anchor, anchor);
         (button.Size, button.AnchoredPosition) = (new Vector2(ButtonSize), Vector2.Zero);

@@ -78,7 +78,9 @@ partial class LootJourney
         player.Tap("@ITEM_EQUIP");
         player.WaitFor(() => Holds(player, weapon) && player.Hero.animator.showWeapon);
         player.Expect(ShownAttack(player) > attack);
-        player.Expect(PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eWeapon, false)!.UID() == weapon.m_nUID);
+        player.Expect(
+            PageBattle.Current.equipment!.GetEquipSlot(EEquipPartType.eWeapon, false)!.UID() == weapon.m_nUID
+        );
         player.Look("equipped");
         player.Expect(Vector3.Dot(player.Hero.Transform.Forward, facing) > 0.99f, "the hero still faces the camera");
         player.Expect(!player.Sees("BtnAutoEquip/AlarmDot"));
@@ -154,7 +156,7 @@ partial class LootJourney
     static void WearsABroach(Player player)
     {
         var broach = AccountData.GetBroachList(false).First(spare => spare.m_byCategory == (byte)EBroachCategory.eDEF);
-        var board = PageBattle.single.statInfo!.broachStatInfo;
+        var board = PageBattle.Current.statInfo!.broachStatInfo;
         player.Tap("TabBroach");
         player.TapItem<PageInventory>(broach.m_nUID);
         player.Tap("@ITEM_EQUIP");

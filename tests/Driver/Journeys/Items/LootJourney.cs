@@ -29,7 +29,7 @@ sealed partial class LootJourney : Journey
         player.ReachGame();
         player.EquipTheBest();
         player.Expect(
-            PageBattle.single.equipment!.GetEquipSlot(EEquipPartType.eRing, extraPart: true)!.UID() != UISlot.NoUid
+            PageBattle.Current.equipment!.GetEquipSlot(EEquipPartType.eRing, extraPart: true)!.UID() != UISlot.NoUid
         );
     }
 

@@ -50,7 +50,7 @@ sealed class DungeonJourney : Journey
         player.Holding([Key.H], () => player.WaitFor(() => hero.animator.cat == AniCat.DefSuccess));
         player.Picture("guard");
 
-        player.FightUntil(() => hero.animator.cat == AniCat.Action2 && PageBattle.single.combo!.maxCombo >= 3);
+        player.FightUntil(() => hero.animator.cat == AniCat.Action2 && PageBattle.Current.combo!.maxCombo >= 3);
         player.Picture("combo");
         var skill = hero.btn2AniCat[(int)ActionButtonType.SkillB];
         player.Holding([Key.L], () => player.WaitFor(() => hero.animator.cat == skill));

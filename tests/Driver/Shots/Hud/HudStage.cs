@@ -42,7 +42,7 @@ sealed class HudStage
 
     public World World { get; }
     public UnitAction Me { get; }
-    public PageBattle Page => PageBattle.single;
+    public PageBattle Page => PageBattle.Current;
 
     public ActionButton Button(ActionButtonType type) => World.actionBtns[(int)type];
 

@@ -18,7 +18,7 @@ sealed class FightShots : ShotGroup
             new("fight-crowd", player => ShowCombo(player, monsters: 30)),
         ];
 
-    static bool HasCombo => int.Parse(PageBattle.single.combo!.count.Value) >= Combo;
+    static bool HasCombo => int.Parse(PageBattle.Current.combo!.count.Value) >= Combo;
 
     public override void Enter(Player player) => fight = new(player);
 

@@ -46,7 +46,7 @@ public sealed partial class UnitAction
 
     void BindBossPanel(DictMonster boss, float keptHpRate)
     {
-        int index = PageBattle.single.CreateBossInfo(boss);
+        int index = PageBattle.Current.CreateBossInfo(boss);
         BindHp(world.bossHp[index], keptHpRate);
         world.bossHp[index].index = index;
         BindBuffRow(world.bossBuff[index]);
