@@ -7,6 +7,7 @@ var root = new RootCommand("Plays the real client as a player would.")
     new JourneyCommand(),
     new ShotCommand(),
     new SittingCommand(),
+    new CompanionCommand(),
     new ShootCommand(),
     new SandboxCommand(Workspace.Artifacts, Workspace.Content.Root) { Hidden = true },
 };

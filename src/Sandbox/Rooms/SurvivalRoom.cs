@@ -9,6 +9,8 @@ namespace Tarnvale.Sandbox;
 /// and so is one who leaves; rivals, played by the room's AI, are out at their first fall. The bout ends when one hero
 /// is left, when the day's window closes or at the arena's time limit; each player's points, kills and seconds count
 /// toward its season as it goes out, the points within the day's limit, and the gold and cubics it picked up are its.
+/// The rivals stand until every player has landed once, so that a client that is slow to load the arena does not come
+/// to one that they have already fought out among themselves.
 /// </summary>
 sealed class SurvivalRoom : BattleRoom
 {
@@ -24,6 +26,8 @@ sealed class SurvivalRoom : BattleRoom
     readonly Dictionary<int, Dictionary<EItemType, int>> pickedUp = [];
     readonly HashSet<long> outOfBout = [];
     readonly List<UniversalUnit> rivals = [];
+    readonly HashSet<long> landed = [];
+    bool rivalsFight;
 
     public SurvivalRoom(Realm realm, IReadOnlyList<MatchTicket> tickets)
         : base(realm, tickets, "", FightType.FreeForAll, UniversalContents.Survival) { }
@@ -75,7 +79,7 @@ sealed class SurvivalRoom : BattleRoom
                     actived = true,
                 }
             );
-            rivals.Add(AddCompany(record, fights: true));
+            rivals.Add(AddCompany(record, fights: false));
         }
     }
 
@@ -89,6 +93,8 @@ sealed class SurvivalRoom : BattleRoom
             < lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
         )
             base.SurvivalRevive(uid, x, y, reviveNow);
+        if (player.Unit is { die: false })
+            landed.Add(player.Account);
     }
 
     public override void OnUnitDied(UniversalUnit unit)
@@ -114,6 +120,7 @@ sealed class SurvivalRoom : BattleRoom
 
         if (!HasStarted)
             return;
+        LetRivalsFight();
         var standing = Contenders();
         ESurvivalExit? end =
             standing <= DictStatic.survivalClosePlayerCnt ? ESurvivalExit.ePlayerCnt
@@ -133,6 +140,16 @@ sealed class SurvivalRoom : BattleRoom
         foreach (var ticket in Tickets.Where(ticket => !outOfBout.Contains(ticket.Account)))
             GoOut(ticket.Account, null, ESurvivalExit.eDie);
         Finish();
+    }
+
+    /// <summary>Once every player here has landed, the rivals go for whoever is nearest.</summary>
+    void LetRivalsFight()
+    {
+        if (rivalsFight || !Players.Where(player => !player.HasLeft).All(player => landed.Contains(player.Account)))
+            return;
+        rivalsFight = true;
+        foreach (var rival in rivals)
+            rival.Automatic(true);
     }
 
     /// <summary>Players who still have a life or stand, and rivals who stand.</summary>

@@ -28,6 +28,14 @@ sealed class SittingCommand : Command
             )
             {
                 PicturePath = picture => Path.Combine(pictureFolder, $"{name}-{picture}.png"),
+                CompanionStart = companion =>
+                    CompanionCommand.For(
+                        name,
+                        companion,
+                        parsed.GetRequiredValue(folder),
+                        new(parsed.GetValue(portBase)),
+                        pictureFolder
+                    ),
             };
             var sitting = Catalog.Of<Journey>()[name].Sittings[parsed.GetValue(index)];
             return player.Attempt($"sitting {parsed.GetValue(index) + 1}", sitting) ? 0 : 1;

@@ -9,6 +9,13 @@ public abstract class Journey
     /// </summary>
     public abstract Action<Player>[] Sittings { get; }
 
+    /// <summary>
+    /// Second real clients by name, each played in a process of its own on the sitting's sandbox, which a sitting
+    /// starts with <see cref="Partner.Join"/>.
+    /// </summary>
+    public virtual IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
+        new Dictionary<string, Action<Player>>();
+
     /// <summary>The real time after which a sitting counts as hung.</summary>
     public virtual TimeSpan Limit => TimeSpan.FromMinutes(10);
 }

@@ -7,7 +7,8 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Sits at one client and touches it as a person would. Every step runs frames until it is done, and throws
-/// <see cref="StepFailure"/> if the game does not play along or logs an error. There is one in a process.
+/// <see cref="StepFailure"/> if the game does not play along or logs an error. There is one in a process; a second client is a
+/// <see cref="Partner"/>.
 /// </summary>
 public sealed partial class Player : IDisposable
 {
@@ -17,11 +18,12 @@ public sealed partial class Player : IDisposable
     readonly EngineHost host;
 
     /// <param name="draws">Whether to start OpenGL, which only pictures need.</param>
-    public Player(string folder, SandboxPorts ports, bool draws)
+    /// <param name="sandboxOf">The folder of another player, whose process runs the sandbox that this one joins.</param>
+    public Player(string folder, SandboxPorts ports, bool draws, string? sandboxOf = null)
     {
         this.folder = folder;
         log = new LogFile(Path.Combine(folder, "client.log")).FollowEngine();
-        Sandbox = new TestSandbox(folder, ports);
+        Sandbox = new TestSandbox(folder, ports, sandboxOf);
         Profile.Open(Path.Combine(folder, "profile"));
         Device.Desktop = Desktop;
         Rng.Seed(1);
@@ -30,6 +32,12 @@ public sealed partial class Player : IDisposable
     }
 
     public TestSandbox Sandbox { get; }
+
+    /// <summary>In a companion: the journey's player, whose signals it awaits and to whom it tells its own.</summary>
+    public Partner? Host { get; internal set; }
+
+    /// <summary>How a companion of this name is started beside this player.</summary>
+    internal Func<string, ProcessStartInfo>? CompanionStart { get; init; }
 
     /// <summary>The system language, the clipboard, and the links that the game has opened.</summary>
     public MemoryDesktop Desktop { get; } = new();

@@ -3,15 +3,19 @@ using System.Text;
 
 namespace Tarnvale.Driver;
 
-/// <summary>A player's own sandbox, in a child process that a journey may kill, restart and make misbehave.</summary>
-public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
+/// <summary>
+/// A player's own sandbox, in a child process that a journey may kill, restart and make misbehave; or, for a companion,
+/// the one that another player's process runs, which it only joins.
+/// </summary>
+public sealed class TestSandbox(string folder, SandboxPorts ports, string? sandboxOf = null) : IDisposable
 {
     readonly LogFile log = new(Path.Combine(folder, "sandbox.log"));
     readonly ConcurrentQueue<string> lines = [];
     SandboxProcess? process;
 
     /// <summary>Changes count from the next start.</summary>
-    public SandboxOptions Options { get; set; } = new(Path.Combine(folder, "sandbox"), Workspace.Content.Root, ports);
+    public SandboxOptions Options { get; set; } =
+        new(Path.Combine(sandboxOf ?? folder, "sandbox"), Workspace.Content.Root, ports);
 
     /// <summary>What it has printed in this sitting, such as "web 200 /TarnvaleChronicle/Pack_1/ui.pack".</summary>
     public IReadOnlyCollection<string> Lines => lines;
@@ -25,6 +29,8 @@ public sealed class TestSandbox(string folder, SandboxPorts ports) : IDisposable
     /// <summary>Starts it unless it runs, and waits until it listens.</summary>
     public void Start()
     {
+        if (sandboxOf is not null)
+            return;
         process ??= new SandboxProcess(Options, Record);
         process.WaitUntilReady();
     }

@@ -192,11 +192,15 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(SurvivalRoom.FewestHeroes - 1, start.Get<List<VAlreadyFightingUnit>>().Count);
         Assert.True(start.Get<VCubeStates>().sizeX > 0);
 
+        // However long the player takes to land, the rivals wait for it.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Assert.Empty(me.Battle.TakeAll(eActionChanged_NOT));
         me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(12345).Put(mine.x).Put(mine.z).Put(true));
         var nested = new VEventBuff();
         me.Battle.Await(eUnitRevived_NOT).Read().Get(nested);
         var revived = nested.Get<VLocatedUnit>();
         Assert.Equal(mine.uid, revived.uid);
+        me.Battle.Await(eActionChanged_NOT);
     }
 
     [Fact]

@@ -1,87 +1,98 @@
 using Kestrano;
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
-using static Kestrano.EEventID;
 
 namespace Tarnvale.Driver;
 
-/// <summary>Two players who agree on a code meet in one bout, see each other move and hit, and hear one result.</summary>
+/// <summary>
+/// Two real clients who agree on a code meet in one bout from the PvP lobby: each sees the other's hero move and hit,
+/// and both are told the one result that the room decided.
+/// </summary>
 sealed class PvpTwoJourney : Journey
 {
     const string Code = "duel";
+    const string Friend = "friend";
 
     public override Action<Player>[] Sittings => [FightsAFriend];
+
+    public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
+        new Dictionary<string, Action<Player>> { [Friend] = FightsThePlayer };
 
     static void FightsAFriend(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
         player.RealTime = true;
-        using var friend = new ScriptedPlayer(player.Sandbox.Options.Ports, "friend").Join();
+        using var friend = Partner.Join(player, Friend);
+        PlaysTheCodeBout(player, friend);
+        friend.Finish();
+    }
 
-        player.OpenFromMenu(EContentsType.ePVP);
-        player.WaitFor<PagePVP>();
-        player.Tap("Mode2");
+    static void FightsThePlayer(Player friend)
+    {
+        friend.ReachGame();
+        friend.RealTime = true;
+        PlaysTheCodeBout(friend, friend.Host!);
+    }
+
+    /// <summary>Both sides play this, each in its own client.</summary>
+    static void PlaysTheCodeBout(Player player, Partner other)
+    {
+        player.OpenLobby();
+        player.ChooseMode(2);
         player.Type("InputCode", Code);
-        player.Tap("BtnStart2");
-        player.WaitFor(() => Matching.state == Matching.State.PvP);
-        friend.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put(Code).Put(AccountData.bestLatencyBSUID));
-        int room = friend.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        player.Expect(
-            friend.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put((byte)EPVPType.eCode)).IsOK()
-        );
-        var rival = friend.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
-        friend.Battle.Send(eIamReady_NOT);
+        other.Tell("nick", AccountData.Nick);
+        string rivalNick = other.Await("nick", 2 * Player.Patience);
 
-        player.WaitFor(() =>
-            Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single
+        player.Tap("BtnStart2");
+        player.WaitFor(() => Matching.state == Matching.State.PvP, what: "the search for the code's bout");
+        player.WaitFor(
+            () =>
+                Net.worldClient == VBattleClient.Obj
+                && GamePlayInfo.worldType == WorldType.PVP
+                && World.single is { ready: true }
+                && !SceneChanger.single,
+            60
         );
-        player.WaitFor(() => UnitManager.Find(rival.uid) is not null, what: "the friend's hero");
+        player.WaitFor(() => World.playing, 60, what: "the bout's start");
+        var rival = UnitManager.GetOurTeam(!player.Hero.friendly).Single(unit => unit.isHero);
         player.Expect(
-            friend.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>().Single().uid
-                == GamePlayInfo.myUid
+            rival.animator.nickname == rivalNick,
+            $"the rival {rival.animator.nickname} is the other client's hero {rivalNick}"
         );
         player.Picture("face-off");
 
-        friend.Battle.Send(eAutoPlay_NOT, body => body.Put(true));
-        var start = UnitManager.Find(rival.uid)!.Transform.Position;
-        player.WaitFor(
-            () => Vector3.Distance(UnitManager.Find(rival.uid)!.Transform.Position, start) > 1,
-            what: "the friend's hero moving"
-        );
+        var start = rival.Transform.Position;
         using (var newcomer = new Newcomer(player.Hero))
         {
-            Fight(player, newcomer, () => Hurt(UnitManager.Find(rival.uid)!) && Hurt(player.Hero), "hits both ways");
-            player.Expect(Reports(friend).Contains(GamePlayInfo.myUid), "the friend hears of the player's moves");
-            Fight(
-                player,
-                newcomer,
-                () => (heard ??= friend.Battle.TakeAll(eBS_PVP_CODE_FINISH_NOT).FirstOrDefault()) is not null,
-                "the friend's result"
-            );
+            Fight(player, newcomer, () => Vector3.Distance(rival.Transform.Position, start) > 1, "the rival moving");
+            Fight(player, newcomer, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
+            Fight(player, newcomer, () => StageSteps.IsDecided, "the room's result");
         }
-        var finish = heard!.Read();
-        bool friendWon = finish.Get<bool>();
-        bool draw = finish.Get<bool>();
-        player.WaitFor(() => StageSteps.IsDecided);
-        player.Expect(draw || friendWon == player.Hero.die, "both hear the one result");
         player.WaitFor("PageResult/BtnTown");
+        player.Wait(1);
+        string mine = ShownResult();
+        other.Tell("result", mine);
+        string theirs = other.Await("result", 60);
+        player.Expect(
+            (mine, theirs) is ("win", "lose") or ("lose", "win") or ("draw", "draw"),
+            "both hear the one result"
+        );
         player.Picture("result");
         player.LeaveResult();
     }
-
-    static VEvent? heard;
 
     /// <summary>Attacks until it holds, or the bout's time is up.</summary>
     static void Fight(Player player, Newcomer newcomer, Func<bool> done, string what)
     {
         for (float seconds = 0; !done(); seconds += Player.FrameSeconds)
         {
-            player.Expect(seconds < 4 * 60, what);
+            player.Expect(seconds < 4 * 60 && !StageSteps.IsDecided || done(), what);
             if (!player.Hero.die)
                 newcomer.Play();
             player.Frames(1);
@@ -90,16 +101,12 @@ sealed class PvpTwoJourney : Journey
 
     static bool Hurt(UnitAction unit) => unit.hp && unit.hp.GetRate() < 1;
 
-    /// <summary>The units that the action reports so far have been about.</summary>
-    static HashSet<int> Reports(ScriptedPlayer friend) =>
-        [
-            .. friend
-                .Battle.TakeAll(eActionChanged_NOT)
-                .Select(message =>
-                {
-                    var report = new VEventBuff();
-                    message.Read().Get(report);
-                    return report.Get(out byte _).Get<int>();
-                }),
-        ];
+    /// <summary>What the result page's title says.</summary>
+    static string ShownResult()
+    {
+        var title = SceneObject.FindOfType<PageResult>()!.txtTitle.Value;
+        return title == STR.Get("RESULT_TITLE") ? "win"
+            : title == "DRAW" ? "draw"
+            : "lose";
+    }
 }

@@ -26,21 +26,24 @@ sealed class Newcomer(UnitAction hero, bool mashes = false) : IDisposable
     float Reach =>
         hero.animator.anis[(int)AniCat.Action0]!.targetLimitDistance > TargetLimitDistance.Middle ? 3.5f : 1.4f;
 
+    /// <summary>The other side's units; a hero on the room's second seat is on the unfriendly one.</summary>
+    List<UnitAction> Foes => UnitManager.GetOurTeam(!hero.friendly);
+
     bool IsTapDown => frame % FramesPerTap < FramesPerTap / 2;
 
     /// <summary>Sets the keys for the next frame.</summary>
     public void Play()
     {
         frame++;
-        var foe = UnitManager.GetEnemy().Where(unit => !unit.die).MinBy(DistanceTo);
-        var threat = UnitManager.GetEnemy().Find(IsThreat);
+        var foe = Foes.Where(unit => !unit.die).MinBy(DistanceTo);
+        var threat = Foes.Find(IsThreat);
         threatenedFor = threat ? threatenedFor + Player.FrameSeconds : 0;
 
         if (!World.playing)
             hands.LetGo();
         else if (threat && threatenedFor > ReactionTime && !mashes)
             Act(Aside(hero.GetPos - threat.GetPos), Key.Shift);
-        else if (!mashes && UnitManager.GetEnemy().Exists(IsSwingingAtMe))
+        else if (!mashes && Foes.Exists(IsSwingingAtMe))
             Act(foe!.GetPos - hero.GetPos, Key.H, held: true);
         else if (!foe)
             Act(WayOn() - hero.GetPos, null);
