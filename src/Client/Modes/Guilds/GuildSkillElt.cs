@@ -70,7 +70,8 @@ public sealed class GuildSkillElt : Component
     DictGuildSkill? dict;
     VGuildBuildSkillInfo? vInfo;
     PageGuildLaboratory? parentPage;
-    PageGuildLaboratory.State state;
+
+    GuildBuildCountdown Countdown => field ??= new(timeRemain, textCurLv, textNextLv, objBtnShorten, objBtnComplete);
 
     public short GetSkillID() => dict?.id ?? -1;
 
@@ -172,29 +173,15 @@ public sealed class GuildSkillElt : Component
 
     void ShowBuild(DictGuildSkill skill)
     {
-        state = PageGuildLaboratory.State.eNone;
+        Countdown.Clear();
         bool underWay = vInfo is { } record && record.m_byCurLv != record.m_byNextLv;
         rtExtend.SetActive(underWay);
-        if (!underWay)
-            return;
-        int seconds = RemainTime.Get(RemainTime.EType.eGuildSkillMin + skill.id);
-        timeRemain.RemainTime(seconds);
-        timeRemain.onZero = OnBuildTimeUp;
-        textCurLv.Value = $"LV {vInfo!.m_byCurLv}";
-        textNextLv.Value = $"LV {vInfo.m_byNextLv}";
-        state = seconds < 1 ? PageGuildLaboratory.State.eComplete : PageGuildLaboratory.State.eUpgrading;
-        objBtnShorten.SetActive(seconds > 0);
-        objBtnComplete.SetActive(state == PageGuildLaboratory.State.eComplete && AccountData.IsGuildManager);
-        if (state == PageGuildLaboratory.State.eComplete)
-            OnBuildTimeUp();
-    }
-
-    void OnBuildTimeUp()
-    {
-        state = PageGuildLaboratory.State.eComplete;
-        timeRemain.Stop();
-        timeRemain.text.Value = STR.Get(vInfo?.m_byCurLv > 0 ? "UI0989" : "UI0990");
-        objBtnShorten.SetActive(false);
-        objBtnComplete.SetActive(AccountData.IsGuildManager);
+        if (underWay)
+            Countdown.Show(
+                vInfo!.m_byCurLv,
+                vInfo.m_byNextLv,
+                RemainTime.Get(RemainTime.EType.eGuildSkillMin + skill.id),
+                STR.Get(vInfo.m_byCurLv > 0 ? "UI0989" : "UI0990")
+            );
     }
 }

@@ -39,7 +39,7 @@ partial class PageGuildInfo
     [Authored]
     TimeExpress timeRemain;
 
-    PageGuildLaboratory.State state;
+    GuildBuildCountdown Countdown => field ??= new(timeRemain, txtCurLv, txtNextLv, objBtnShorten, objBtnComplete);
 
     public void OnTimeReduction() => PageMgr.Add<PageGuildShorten>()?.Set(AccountData.EGuildLvType.eGuild, -1);
 
@@ -47,31 +47,17 @@ partial class PageGuildInfo
 
     void ShowLevelUp(VGuildInfo guild)
     {
-        state = PageGuildLaboratory.State.eNone;
+        Countdown.Clear();
         var build = guild.m_vGuildLv;
         bool underWay = build.m_byCurLv != build.m_byNextLv;
         objExtend.SetActive(underWay);
-        if (!underWay)
-            return;
-        int seconds = RemainTime.Get(RemainTime.EType.eGuildUpgrade);
-        timeRemain.RemainTime(seconds);
-        timeRemain.onZero = OnLevelUpTimeUp;
-        txtCurLv.Value = $"LV {build.m_byCurLv}";
-        txtNextLv.Value = $"LV {build.m_byNextLv}";
-        state = seconds < 1 ? PageGuildLaboratory.State.eComplete : PageGuildLaboratory.State.eUpgrading;
-        objBtnShorten.SetActive(seconds > 0);
-        objBtnComplete.SetActive(state == PageGuildLaboratory.State.eComplete && AccountData.IsGuildManager);
-        if (state == PageGuildLaboratory.State.eComplete)
-            OnLevelUpTimeUp();
-    }
-
-    void OnLevelUpTimeUp()
-    {
-        state = PageGuildLaboratory.State.eComplete;
-        timeRemain.Stop();
-        timeRemain.text.Value = STR.Get("UI0995");
-        objBtnShorten.SetActive(false);
-        objBtnComplete.SetActive(AccountData.IsGuildManager);
+        if (underWay)
+            Countdown.Show(
+                build.m_byCurLv,
+                build.m_byNextLv,
+                RemainTime.Get(RemainTime.EType.eGuildUpgrade),
+                STR.Get("UI0995")
+            );
     }
 
     void ShowSelectedSkill()

@@ -40,7 +40,9 @@ public sealed class PageGuildLaboratory : Page
     SceneObject objBtnComplete;
 
     VGuildBuildInfo vGuildLabInfo = new();
-    State state;
+
+    GuildBuildCountdown Countdown =>
+        field ??= new(timeExtend, textCurLabLv, textNextLabLv, objBtnShorten, objBtnComplete);
 
     /// <summary>Where a build panel stands.</summary>
     public enum State
@@ -99,7 +101,7 @@ public sealed class PageGuildLaboratory : Page
     {
         vGuildLabInfo = AccountData.GuildInfo.m_vGuildLabLv;
         txtTitle.Value = $"{STR.Get("UI0601")}(LV {vGuildLabInfo.m_byCurLv})";
-        state = State.eNone;
+        Countdown.Clear();
         bool underWay = vGuildLabInfo.m_byCurLv != vGuildLabInfo.m_byNextLv;
         if (underWay)
             ShowBuild();
@@ -108,28 +110,13 @@ public sealed class PageGuildLaboratory : Page
         objLaboratoryUpg.SetActive(underWay);
     }
 
-    void ShowBuild()
-    {
-        int seconds = RemainTime.Get(RemainTime.EType.eGuildLaboratoryUpgrade);
-        timeExtend.RemainTime(seconds);
-        timeExtend.onZero = OnBuildTimeUp;
-        textCurLabLv.Value = $"LV {vGuildLabInfo.m_byCurLv}";
-        textNextLabLv.Value = $"LV {vGuildLabInfo.m_byNextLv}";
-        state = seconds < 1 ? State.eComplete : State.eUpgrading;
-        objBtnShorten.SetActive(seconds > 0);
-        objBtnComplete.SetActive(state == State.eComplete && AccountData.IsGuildManager);
-        if (state == State.eComplete)
-            OnBuildTimeUp();
-    }
-
-    void OnBuildTimeUp()
-    {
-        state = State.eComplete;
-        timeExtend.Stop();
-        timeExtend.text.Value = STR.Get("UI0988");
-        objBtnShorten.SetActive(false);
-        objBtnComplete.SetActive(AccountData.IsGuildManager);
-    }
+    void ShowBuild() =>
+        Countdown.Show(
+            vGuildLabInfo.m_byCurLv,
+            vGuildLabInfo.m_byNextLv,
+            RemainTime.Get(RemainTime.EType.eGuildLaboratoryUpgrade),
+            STR.Get("UI0988")
+        );
 
     IEnumerator AddRows()
     {

@@ -2,19 +2,32 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Threading.Channels;
 
 namespace Tarnvale.Core.Net;
 
-/// <summary>The one UDP port of a listener. It tells its peers' datagrams apart by their security numbers.</summary>
+/// <summary>
+/// The one UDP port of a listener. It tells its peers' datagrams apart by their security numbers, and sends from a
+/// task of its own: a room that tells thirty players of every step sends far more datagrams than it receives, and on
+/// the loopback each send also does the receiver's work, which its caller, holding the server's lock, need not wait
+/// for.
+/// </summary>
 internal sealed class SideChannelHub : IDisposable
 {
+    /// <summary>Datagrams waiting beyond this many are dropped, as the network would drop them.</summary>
+    private const int MostQueued = 1 << 16;
+
     private readonly DatagramSocket socket;
     private readonly ConcurrentDictionary<short, NetPeer> peers = [];
+    private readonly Channel<(byte[] Datagram, IPEndPoint To)> outgoing = Channel.CreateBounded<(byte[], IPEndPoint)>(
+        new BoundedChannelOptions(MostQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite }
+    );
 
     public SideChannelHub(IPAddress address)
     {
         socket = new DatagramSocket(UdpPorts.BindAnnounceable(address));
         _ = socket.ReceiveAsync(Route);
+        _ = Task.Run(SendQueuedAsync);
     }
 
     public short Port => (short)socket.LocalEndPoint.Port;
@@ -33,19 +46,29 @@ internal sealed class SideChannelHub : IDisposable
 
     public void Unregister(short securityNumber) => peers.TryRemove(securityNumber, out _);
 
-    public void Send(byte[] datagram, IPEndPoint to)
+    /// <summary>Queues the datagram; datagrams leave in the order in which they were queued.</summary>
+    public void Send(byte[] datagram, IPEndPoint to) => outgoing.Writer.TryWrite((datagram, to));
+
+    public void Dispose()
     {
-        try
-        {
-            socket.Send(datagram, to);
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
-        {
-            // A datagram that cannot leave, such as an oversized one, is as good as lost; TCP has the reliable copy.
-        }
+        outgoing.Writer.TryComplete();
+        socket.Dispose();
     }
 
-    public void Dispose() => socket.Dispose();
+    private async Task SendQueuedAsync()
+    {
+        await foreach (var (datagram, to) in outgoing.Reader.ReadAllAsync().ConfigureAwait(false))
+        {
+            try
+            {
+                socket.Send(datagram, to);
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                // A datagram that cannot leave, such as an oversized one, is as good as lost; TCP has the reliable copy.
+            }
+        }
+    }
 
     private void Route(Datagram datagram)
     {

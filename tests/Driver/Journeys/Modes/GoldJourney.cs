@@ -19,8 +19,8 @@ sealed class GoldJourney : Journey
     {
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
-        OpenVaults(player);
-        player.WaitFor($"PageGoldDungeon/Gold{CopperCellar}/objSelect");
+        player.OpenLobby<PageGoldDungeon>(EContentsType.eGoldDun, $"PageGoldDungeon/Gold{CopperCellar}/objSelect");
+        player.Wait(1);
         player.Picture("lobby");
 
         var firstReward = DictDungeon.Get(CopperCellar)!.rewardBonusInfo;
@@ -53,26 +53,13 @@ sealed class GoldJourney : Journey
     {
         var (tickets, cubics, gold) = (GoldTickets, AccountData.GetCubic(2), AccountData.GetGold());
         player.Tap($"PageGoldDungeon/Gold{CopperCellar}");
-        player.Tap("PageGoldDungeon/@GOLD_ENTER");
-        player.WaitFor(() => GamePlayInfo.curDunType == EDunType.eGold && World.playing && !SceneChanger.single);
-        player.WinStage();
+        player.StartRun(EDunType.eGold, "PageGoldDungeon/@GOLD_ENTER");
+        player.WinRunBackTo<PageGoldDungeon>();
         player.Wait(1);
-        player.Picture("result");
         player.Expect(AccountData.GetGold() > gold, "the run pays the gold it gathered");
         player.Expect(GoldTickets == tickets - 1, "the run has spent a gold ticket");
-        player.Tap("PageResult/BtnTown");
-        player.WaitForTown();
-        player.WaitFor<PageGoldDungeon>();
-        player.Wait(1);
         return AccountData.GetCubic(2) - cubics;
     }
 
     static int GoldTickets => AccountData.GetItemCount(EItemType.TicketGold);
-
-    static void OpenVaults(Player player)
-    {
-        player.OpenFromMenu(EContentsType.eGoldDun);
-        player.WaitFor<PageGoldDungeon>();
-        player.Wait(1);
-    }
 }

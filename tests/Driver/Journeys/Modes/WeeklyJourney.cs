@@ -23,24 +23,18 @@ sealed class WeeklyJourney : Journey
     {
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
-        OpenMaze(player);
-        player.WaitFor("PageWeeklyMaze/Elt0/objSelect");
+        player.OpenLobby<PageWeeklyMaze>(EContentsType.eWeeklyDun, "PageWeeklyMaze/Elt0/objSelect");
+        player.Wait(1);
         player.Picture("lobby");
 
         var step = DictWeeklyDungeonDrop.Get(AccountData.curDay, 1)!;
         var paid = step.rewardInfo[0];
         int held = AccountData.GetItemCount(paid.m_eType);
         int tickets = AccountData.GetItemCount(EItemType.TicketWeekly);
-        player.Tap("PageWeeklyMaze/btnEnter");
-        player.WaitFor(() => GamePlayInfo.curDunType == EDunType.eWeekly && World.playing && !SceneChanger.single);
-        player.WinStage();
-        player.Wait(1);
-        player.Picture("result");
+        player.StartRun(EDunType.eWeekly, "PageWeeklyMaze/btnEnter");
+        player.WinRunBackTo<PageWeeklyMaze>();
         player.Expect(AccountData.GetItemCount(paid.m_eType) == held + paid.m_nValue, "the step's reward is paid once");
         player.Expect(AccountData.GetItemCount(EItemType.TicketWeekly) == tickets - 1, "the run has spent a ticket");
-        player.Tap("PageResult/BtnTown");
-        player.WaitForTown();
-        player.WaitFor<PageWeeklyMaze>();
         player.WaitFor("PageWeeklyMaze/Elt1/objSelect");
         player.Expect(AccountData.GetWeeklyDunStar(AccountData.curDay, step.dunId) > 0, "the step is cleared today");
         player.BackTo<PageBattle>();
@@ -63,12 +57,5 @@ sealed class WeeklyJourney : Journey
         player.Tap("PageGoMazeGate/@EPISODE_1");
         player.WaitForGone<PageGoMazeGate>();
         player.WaitFor(() => Vector2.Distance(player.Hero.GetPos, gate.pos.XZ) < 3, 60, "the hero reached the gate");
-    }
-
-    static void OpenMaze(Player player)
-    {
-        player.OpenFromMenu(EContentsType.eWeeklyDun);
-        player.WaitFor<PageWeeklyMaze>();
-        player.Wait(1);
     }
 }

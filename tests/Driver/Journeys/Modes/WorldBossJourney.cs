@@ -35,18 +35,12 @@ sealed class WorldBossJourney : Journey
 
         float before = PageWorldBoss.vInfo!.m_fMyTotScore;
         int tickets = AccountData.GetItemCount(EItemType.TicketWorldBoss);
-        player.Tap("PageWorldBoss/btnStart");
-        player.WaitFor(() => GamePlayInfo.curDunType == EDunType.eWorldBoss && World.playing && !SceneChanger.single);
+        player.StartRun(EDunType.eWorldBoss, "PageWorldBoss/btnStart");
         player.Expect(
             AccountData.GetItemCount(EItemType.TicketWorldBoss) == tickets - 1,
             "a ticket is spent at the start"
         );
-        player.WinStage();
-        player.Wait(1);
-        player.Picture("result");
-        player.Tap("PageResult/BtnTown");
-        player.WaitForTown();
-        player.WaitFor<PageWorldBoss>();
+        player.WinRunBackTo<PageWorldBoss>();
         player.Expect(PageWorldBoss.vInfo!.m_fMyTotScore > before, "the fight's damage adds to the period's total");
     }
 
