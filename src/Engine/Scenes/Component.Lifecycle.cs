@@ -36,6 +36,23 @@ public abstract partial class Component
         Run(IsRunning ? Hook.Enabled : Hook.Disabled);
     }
 
+    /// <summary>For a component of a copy that its template has set back: it starts again when next enabled.</summary>
+    internal void Reuse()
+    {
+        if (created)
+        {
+            try
+            {
+                OnReused();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+        started = false;
+    }
+
     internal void RunStartHook()
     {
         if (started || !IsRunning)

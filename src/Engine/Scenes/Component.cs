@@ -79,6 +79,13 @@ public abstract partial class Component : EngineObject
 
     protected virtual void OnEnabled() { }
 
+    /// <summary>
+    /// On a copy that its template has set back for another use, with its authored members the template's again:
+    /// sets the rest of the component's state back to as it was after <see cref="OnCreated"/>. A type whose own
+    /// fields are not all authored can be reused only if it overrides this (<see cref="Template.CanReset"/>).
+    /// </summary>
+    protected virtual void OnReused() { }
+
     /// <summary>Once, before the first step; whoever created the component has set its fields by then.</summary>
     protected virtual void OnStarted() { }
 

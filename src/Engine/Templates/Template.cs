@@ -8,6 +8,7 @@ public sealed class Template(AssetData data) : Asset
 
     SceneObject? prototype;
     int stringsVersion;
+    bool? resettable;
 
     /// <summary>The prototype: to be read, never changed. No hook runs on it.</summary>
     public SceneObject Root
@@ -28,6 +29,16 @@ public sealed class Template(AssetData data) : Asset
 
     /// <summary>The copy keeps its authored local placement under the parent.</summary>
     public SceneObject Instantiate(Transform? parent = null) => Instantiate(Root, parent);
+
+    /// <summary>Whether a copy can be set back for another use: the type of each of its components resets its own state.</summary>
+    public bool CanReset =>
+        resettable ??= Root.Subtree().All(part => part.Components.All(component => component.Traits.Reusable));
+
+    /// <summary>
+    /// Sets an inactive copy of this template back to how <see cref="Instantiate"/> made it, for another use. False,
+    /// and the copy unchanged, if it cannot be reset or has lost or gained parts since.
+    /// </summary>
+    public bool Reset(SceneObject copy) => CanReset && !copy.ActiveSelf && SubtreeCopier.Restore(Root, copy);
 
     /// <summary>Builds the prototype ahead of the first copy, which then costs no more than the others.</summary>
     public void Prepare() => _ = Root;

@@ -23,7 +23,7 @@ public sealed class EffectRuntimeTests : EffectTest
         var first = Effect.Create(7003, EffectOf(), null, null, -1)!;
         var twin = Effect.Create(7003, EffectOf(), null, null, -1)!;
         Assert.StartsWith("Requested same effect key ", Assert.Single(errors));
-        Assert.EndsWith("(-1)", twin.Name);
+        Assert.Equal("-1", twin.strUid);
         errors.Clear();
 
         EngineObject.DestroyNow(twin.SceneObject);
@@ -110,6 +110,50 @@ public sealed class EffectRuntimeTests : EffectTest
         Assert.True(effect);
         Pass(0.04f);
         Assert.False(effect);
+    }
+
+    [Fact]
+    public void ASpawnedEffectThatHasEndedPlaysAgainAsANewOneWould()
+    {
+        var template = EffectOf(
+            $"""
+            {Linked}
+            <Object name="spark" pos="0 1 0">{Spark}<AlphaAnimator start="1" end="0" length="0.2" visible="true" /></Object>
+            <Object name="slide"><PosZAnimator globalStartTime="0.1" start="1" end="3" length="0.2" /></Object>
+            """,
+            """estimatedTime="0.3" """
+        );
+        var (first, second) = (OwnerAt(1, 0), OwnerAt(4, 2));
+        var used = Effect.Spawn(Effect.AUTO_ISSUE_UID, template, first, null, -1)!;
+        Pass(0.2f);
+        Effect.OnAnimationChanged(first);
+        Pass(0.2f);
+        Assert.Equal(
+            (false, 0, 3),
+            (used.SceneObject.ActiveSelf, first.Transform.ChildCount, used.Transform.ChildCount)
+        );
+        Assert.Null(Effect.Get(used.uid));
+
+        var again = Effect.Spawn(Effect.AUTO_ISSUE_UID, template, second, null, -1)!;
+        var fresh = Effect.Create(template, second, null, -1);
+        Assert.Same(used, again);
+        for (int step = 0; step < 5; step++)
+        {
+            Assert.Equal(Look(fresh), Look(again));
+            Pass(0.07f);
+        }
+        Assert.Equal((false, false), ((bool)fresh, again.SceneObject.ActiveSelf));
+
+        static string[] Look(Effect effect) =>
+            [
+                .. effect
+                    .GetComponentsInChildren<Transform>(includeInactive: true)
+                    .Select(part =>
+                        $"{part.Name} {part.SceneObject.ActiveInHierarchy} {part.Position} "
+                        + part.GetComponent<Renderer>()?.Material?.GetColor("_TintColor")
+                    ),
+                $"{effect.elapsed} {effect.relatives[0].Transform.Parent?.Name}",
+            ];
     }
 
     [Theory]

@@ -64,6 +64,8 @@ public abstract class EffectAnimator : Component
 
     public void InitRepeat() => repeated = 0;
 
+    protected override void OnReused() => repeated = 0;
+
     /// <summary>The eased progress of the current run. Each call moves on by one run at most.</summary>
     public float CalcRateClamped()
     {

@@ -10,6 +10,12 @@ public sealed class EventAnimator : EffectAnimator
 
     public override EffectAnimatorType _type => EffectAnimatorType.Event;
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        lastEvent = -1;
+    }
+
     public override void Simulation()
     {
         if (eventRunner is null || Caster is not { eventData: { } data })

@@ -25,4 +25,10 @@ public sealed class ParticleSystemAnimator : EffectAnimator
     }
 
     protected override void OnEnabled() => ps?.Play();
+
+    protected override void OnReused()
+    {
+        base.OnReused();
+        lastTimeScale = 1;
+    }
 }

@@ -37,11 +37,13 @@ public sealed partial class Effect
             StopParts();
         if (inheritWhenHit)
             _Inherit();
-        Destroy(SceneObject, delay);
+        End(delay);
     }
 
     protected override void OnDestroyed()
     {
+        if (isKept)
+            return;
         Unregister();
         if (!effActivated)
             return;
@@ -94,7 +96,7 @@ public sealed partial class Effect
             Log.Error($"Can not inherit({inherit.Name}) Same UID = {heirUid}\nAlready exist effect {taken.Name}");
             return;
         }
-        var heir = Create(heirUid, inherit, owner, targets, catWhenCreate);
+        var heir = Make(heirUid, inherit, owner, targets, catWhenCreate, OwnLayers, spawned: keptFor is not null);
         if (heir && transformForInherit)
             heir.SetCustomTransform(transformForInherit.Position, transformForInherit.Rotation);
         inherit = null;

@@ -19,9 +19,9 @@ public sealed partial class Effect
     static int newUid;
 
     public int uid = -1;
-    public string strUid = "-1";
 
     bool catChanged;
+    int strUidOf;
 
     public static Effect Create(Template template, EffectOwner? owner, int forceLayer = OwnLayers) =>
         Create(AUTO_ISSUE_UID, template, owner, null, -1, forceLayer)!;
@@ -37,11 +37,33 @@ public sealed partial class Effect
         IEnumerable<EffectOwner?>? targets,
         int cat,
         int forceLayer = OwnLayers
+    ) => Make(effUid, template, owner, targets, cat, forceLayer, spawned: false);
+
+    /// <summary>
+    /// Creates an effect for a caller that holds on to it no longer than the frame. Once it ends by itself, it is kept
+    /// and set back for the next spawn of its template, which then plays as a new one would. Null, once, for a banned uid.
+    /// </summary>
+    public static Effect? Spawn(
+        int effUid,
+        Template template,
+        EffectOwner? owner,
+        IEnumerable<EffectOwner?>? targets,
+        int cat
+    ) => Make(effUid, template, owner, targets, cat, OwnLayers, spawned: true);
+
+    static Effect? Make(
+        int effUid,
+        Template template,
+        EffectOwner? owner,
+        IEnumerable<EffectOwner?>? targets,
+        int cat,
+        int forceLayer,
+        bool spawned
     )
     {
         if (effUid != AUTO_ISSUE_UID && ReleaseBanned(effUid))
             return null;
-        var effect = template.Instantiate<Effect>();
+        var effect = spawned ? Reuse(template) : template.Instantiate<Effect>();
         if (forceLayer != OwnLayers)
             Any.SetAllLayer(effect, forceLayer);
         if (targets is not null)
@@ -49,7 +71,6 @@ public sealed partial class Effect
         effect.catWhenCreate = cat;
         effect.SetUID(effUid);
         effect.SetOwner(owner);
-        effect.Name = $"{template.Name}({effect.strUid})";
         return effect;
     }
 
@@ -80,7 +101,7 @@ public sealed partial class Effect
     {
         foreach (var effect in effects.Values)
             if (effect.owner == owner)
-                Destroy(effect.SceneObject);
+                effect.End();
     }
 
     static void DropExpiredBans()
@@ -90,12 +111,23 @@ public sealed partial class Effect
                 banned.Remove(uid);
     }
 
+    /// <summary>The uid as the room writes it, made when first asked for; "-1" while no uid is registered for this one.</summary>
+    public string strUid
+    {
+        get
+        {
+            if (Get(uid) != this)
+                return "-1";
+            if (field is null || strUidOf != uid)
+                (field, strUidOf) = (uid.ToString(CultureInfo.InvariantCulture), uid);
+            return field;
+        }
+    }
+
     void SetUID(int inheritedUid)
     {
         uid = inheritedUid != AUTO_ISSUE_UID ? inheritedUid : newUid++;
-        if (effects.TryAdd(uid, this))
-            strUid = uid.ToString(CultureInfo.InvariantCulture);
-        else
+        if (!effects.TryAdd(uid, this))
             Log.Error($"Requested same effect key {Name}({uid}) with {effects[uid].Name}");
     }
 
@@ -110,7 +142,7 @@ public sealed partial class Effect
         catChanged = true;
         if (destroyWhenPain && cat is AniCat.Pain or AniCat.Agony or AniCat.Down or AniCat.Die)
         {
-            Destroy(SceneObject);
+            End();
             return;
         }
         foreach (var placer in outterRelatives)

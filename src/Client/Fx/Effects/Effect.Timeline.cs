@@ -11,6 +11,9 @@ public sealed partial class Effect
     /// <summary>Groups that are on, by ascending end.</summary>
     readonly List<Animators> activated = [];
     readonly List<(float Scale, float Expiry)> limitedTimer = [];
+
+    /// <summary>Every group, by ascending start.</summary>
+    Animators[] groups = [];
     bool ready;
     float timeStart;
 
@@ -41,7 +44,7 @@ public sealed partial class Effect
     {
         if (ownerExist && !owner)
         {
-            Destroy(SceneObject);
+            End();
             return;
         }
         AdvanceClock();
@@ -49,22 +52,28 @@ public sealed partial class Effect
         if (inheritTime > 0 && inheritTime <= elapsed)
             _Inherit();
         if (estimatedTime > 0 && estimatedTime <= elapsed)
-            Destroy(SceneObject);
+            End();
+    }
+
+    void GroupAnimators()
+    {
+        var sorted = ListPool<Animators>.Take();
+        foreach (var animator in animators)
+            if (!HasGroup(sorted, animator.SceneObject))
+                InsertByStart(sorted, new Animators(animator.SceneObject, AnimatorsOf(animator.SceneObject)));
+        groups = [.. sorted];
+        ListPool<Animators>.Give(sorted);
+        QueueGroups();
     }
 
     /// <summary>Animated parts stay off until their time comes, however the template has them.</summary>
-    void GroupAnimators()
+    void QueueGroups()
     {
-        var groups = ListPool<Animators>.Take();
-        foreach (var animator in animators)
-            if (!HasGroup(groups, animator.SceneObject))
-                InsertByStart(groups, new Animators(animator.SceneObject, AnimatorsOf(animator.SceneObject)));
         foreach (var group in groups)
         {
             standby.Enqueue(group);
             Switch(group, on: false);
         }
-        ListPool<Animators>.Give(groups);
     }
 
     static bool HasGroup(List<Animators> groups, SceneObject part)

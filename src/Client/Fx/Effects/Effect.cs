@@ -70,7 +70,7 @@ public sealed partial class Effect : Component
     protected override void OnCreated()
     {
         foreach (var placer in relatives)
-            placer.owner = this;
+            placer.BelongTo(this);
         foreach (var animator in animators)
             animator.effect = this;
         var geometries = ListPool<EffectGeometry>.Take();

@@ -37,6 +37,10 @@ public sealed class EffectRelative : Component
     public Effect owner;
     public bool cannotFoundTarget;
 
+    /// <summary>Where the template has it, to which it goes back when its effect is kept for another use.</summary>
+    Transform? home;
+    int homeIndex;
+
     public bool IsOnTarget => relative is Relative.InitTarget or Relative.LinkTarget;
 
     bool IsPlacedOnce => relative is Relative.InitOwner or Relative.InitTarget;
@@ -47,6 +51,24 @@ public sealed class EffectRelative : Component
         owner.targets.Count > 0 && owner.targets[Math.Max(0, targetId) % owner.targets.Count] is var target && target
             ? target
             : null;
+
+    public void BelongTo(Effect effect)
+    {
+        owner = effect;
+        (home, homeIndex) = (Transform.Parent, Transform.SiblingIndex);
+    }
+
+    /// <summary>Leaves the unit, bone or camera that it hangs on; false if it has gone with that.</summary>
+    public bool GoHome()
+    {
+        if (Transform.Parent == home)
+            return true;
+        if (!home)
+            return false;
+        Transform.SetParent(home, keepWorld: false);
+        Transform.SiblingIndex = homeIndex;
+        return true;
+    }
 
     public void Initialize()
     {
@@ -69,6 +91,8 @@ public sealed class EffectRelative : Component
         else
             Log.Info($"Effect({owner.Name}) can not calculate Relative({relative})");
     }
+
+    protected override void OnReused() => cannotFoundTarget = false;
 
     protected override void OnFrame()
     {

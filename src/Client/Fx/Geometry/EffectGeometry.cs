@@ -69,6 +69,9 @@ public class EffectGeometry : Component
 
     protected virtual Renderer? FindRenderer() => GetComponent<Renderer>();
 
+    /// <summary>It still belongs to its effect; the rest is authored, and the renderer keeps its copy of the material.</summary>
+    protected override void OnReused() { }
+
     protected override void OnEnabled()
     {
         if (!renderer)

@@ -15,7 +15,7 @@ public sealed partial class UnitAnimator
         // Creating the effect may run its events, which use the same data.
         var (parent, geometry) = (data.effect, data.geometry);
         int effUid = action ? SharedEffectUid(evt, parent) : 0;
-        var effect = Effect.Create(effUid, template, this, action ? action.targets : null, intCat, -1);
+        var effect = Effect.Spawn(effUid, template, this, action ? action.targets : null, intCat);
         if (effect && evt.Bool(0))
             Place(effect, evt, parent, geometry);
         return true;

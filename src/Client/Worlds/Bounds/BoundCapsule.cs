@@ -33,6 +33,12 @@ public sealed class BoundCapsule : BoundObject
         }
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        e = default;
+    }
+
     public override void Refresh()
     {
         if (!_IsMustRefresh())

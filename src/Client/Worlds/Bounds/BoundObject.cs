@@ -32,6 +32,8 @@ public abstract class BoundObject : Component, IOutlined
 
     public abstract void Refresh();
 
+    protected override void OnReused() => (s, u, refreshFrmCnt) = (default, default, -1);
+
     public abstract bool Check(BoundCapsule target, out Vector3 hitPos, out Vector3 hitDir);
 
     /// <summary>The volume's point on the ground plane.</summary>

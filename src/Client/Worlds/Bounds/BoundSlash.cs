@@ -26,6 +26,12 @@ public sealed class BoundSlash : BoundObject
         }
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        (dirF, dirL, dirR) = (default, default, default);
+    }
+
     public override void Refresh()
     {
         if (!_IsMustRefresh())

@@ -84,6 +84,14 @@ public sealed partial class ParticleEmitter
         particles = none;
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        Stop();
+        GiveBackBuffer();
+        (time, owedParticles, owedWarming) = (0, 0, 0);
+    }
+
     protected override void OnLateFrame()
     {
         // Warming waits until here, when whoever made the object has placed it.

@@ -25,5 +25,11 @@ public abstract class GeometryRenderer : Renderer
         return geometry.IndexCount > 0;
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        geometry.Clear();
+    }
+
     protected override void OnDestroyed() => geometry.Dispose();
 }

@@ -20,6 +20,13 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>The mesh is the template's again, and a copy of it is made anew when asked for.</summary>
+    protected override void OnReused()
+    {
+        base.OnReused();
+        ownMesh = null;
+    }
+
     public override Box3 Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     internal override bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call)

@@ -8,6 +8,9 @@ public abstract class Renderer : Component
     Material?[] materials = [];
     Material?[]? ownMaterials;
 
+    /// <summary>The materials that the own copies were made from.</summary>
+    Material?[]? copiedFrom;
+
     /// <summary>Raised when the first camera sees it, with or without a window.</summary>
     public event Action? BecameVisible;
 
@@ -30,11 +33,15 @@ public abstract class Renderer : Component
     public Material? Material
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set =>
+        set
+        {
+            if (materials.Length == 1 && materials[0] == value)
+                return;
             materials =
                 materials.Length > 1 ? [value, .. materials[1..]]
                 : value is null ? []
                 : [value];
+        }
     }
 
     /// <summary>The materials after each shared one has been replaced by a copy that only this renderer uses.</summary>
@@ -43,7 +50,7 @@ public abstract class Renderer : Component
         get
         {
             if (materials != ownMaterials)
-                materials = ownMaterials = CopySharedMaterials();
+                materials = ownMaterials = CopiesOfMaterials();
             return materials!;
         }
     }
@@ -101,6 +108,28 @@ public abstract class Renderer : Component
     {
         Active.Remove(this);
         SetVisible(false);
+    }
+
+    /// <summary>The own copies are kept for the next use, and the materials are again those they copy.</summary>
+    protected override void OnReused()
+    {
+        if (copiedFrom is not null && materials == ownMaterials)
+            materials = copiedFrom;
+        (SeenThisFrame, DrawnByCanvas) = (false, false);
+    }
+
+    /// <summary>Copies made earlier from the same materials are set back to them, rather than made anew.</summary>
+    Material[] CopiesOfMaterials()
+    {
+        if (ownMaterials is null || copiedFrom is null || !materials.AsSpan().SequenceEqual(copiedFrom))
+        {
+            copiedFrom = [.. materials];
+            return CopySharedMaterials();
+        }
+        for (int slot = 0; slot < materials.Length; slot++)
+            if (materials[slot] is { } shared && shared != ownMaterials[slot])
+                ownMaterials[slot]!.ResetTo(shared);
+        return ownMaterials!;
     }
 
     /// <summary>Slots that share a material go on sharing its copy.</summary>

@@ -22,6 +22,14 @@ public sealed class Material : Asset
         values.CopyFrom(original.values);
     }
 
+    /// <summary>Makes this material a copy of the other again, as the copying constructor would.</summary>
+    internal void ResetTo(Material original)
+    {
+        (Shader, Name, queue) = (original.Shader, original.Name, original.queue);
+        values.Clear();
+        values.CopyFrom(original.values);
+    }
+
     public Shader Shader { get; set; }
 
     /// <summary>The place in the drawing order; the shader's until it is set.</summary>

@@ -20,6 +20,12 @@ public sealed class ShaderValues
 
     internal bool Matches(ShaderValues other) => AreEqual(vectors, other.vectors) && AreEqual(textures, other.textures);
 
+    internal void Clear()
+    {
+        vectors.Clear();
+        textures.Clear();
+    }
+
     internal void CopyFrom(ShaderValues other)
     {
         foreach (var (name, value) in other.vectors)

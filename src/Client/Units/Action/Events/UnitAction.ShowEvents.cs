@@ -119,5 +119,5 @@ public sealed partial class UnitAction
     }
 
     Effect? CreateEffect(Template? template) =>
-        template is null ? null : Effect.Create(template, animator, null, (int)AniCat.None);
+        template is null ? null : Effect.Spawn(Effect.AUTO_ISSUE_UID, template, animator, null, (int)AniCat.None);
 }

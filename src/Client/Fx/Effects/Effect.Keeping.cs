@@ -1,0 +1,110 @@
+namespace Tarnvale.Client.Fx;
+
+public sealed partial class Effect
+{
+    /// <summary>Spawned effects that have ended, by template, ready to be set back and played again.</summary>
+    static readonly Dictionary<Template, Stack<Effect>> kept = [];
+
+    /// <summary>Spawned effects that end once the time comes, at the end of a frame as a destroyed object would.</summary>
+    static readonly List<Effect> ending = [];
+    static bool endingWatched;
+
+    /// <summary>The template of a spawned effect, to which it goes back when it ends; null for one that is destroyed.</summary>
+    Template? keptFor;
+
+    float endsAt = float.MaxValue;
+    bool isKept;
+
+    /// <summary>Ends it when the delay has passed: a spawned effect is kept for its template, any other destroyed.</summary>
+    void End(float delay = 0)
+    {
+        if (keptFor is null || !effActivated)
+        {
+            Destroy(SceneObject, delay);
+            return;
+        }
+        if (endsAt == float.MaxValue)
+            ending.Add(this);
+        endsAt = MathF.Min(endsAt, Clock.Time + delay);
+        if (!endingWatched)
+            FrameLoop.Subscribe(FramePhase.AfterLate, KeepEnded);
+        endingWatched = true;
+    }
+
+    static Effect Reuse(Template template)
+    {
+        if (kept.GetValueOrDefault(template) is { } stack)
+            while (stack.TryPop(out var effect))
+                if (effect)
+                    return effect.Replay();
+        var made = template.Instantiate<Effect>();
+        if (template.CanReset)
+            made.keptFor = template;
+        return made;
+    }
+
+    static void KeepEnded()
+    {
+        int left = 0;
+        for (int i = 0; i < ending.Count; i++)
+        {
+            var effect = ending[i];
+            if (!effect)
+                continue;
+            if (effect.endsAt > Clock.Time)
+                ending[left++] = effect;
+            else
+                effect.Keep();
+        }
+        ending.RemoveRange(left, ending.Count - left);
+    }
+
+    /// <summary>As destroying it would, short of the destroying; then it is set back, or destroyed after all.</summary>
+    void Keep()
+    {
+        SceneObject.SetActive(false);
+        Unregister();
+        bool whole = BringPlacersHome();
+        if (inheritWhenDestroy && effActivated)
+            _Inherit();
+        if (whole && Transform.Parent is null && effActivated && keptFor!.Reset(SceneObject))
+        {
+            isKept = true;
+            if (!kept.TryGetValue(keptFor, out var stack))
+                kept[keptFor] = stack = new();
+            stack.Push(this);
+        }
+        else
+            DestroyNow(SceneObject);
+    }
+
+    /// <summary>Linked parts leave the units and bones they hang on; false if one has gone with its unit.</summary>
+    bool BringPlacersHome()
+    {
+        bool whole = true;
+        foreach (var placer in relatives)
+            whole &= placer && placer.GoHome();
+        return whole;
+    }
+
+    Effect Replay()
+    {
+        isKept = false;
+        QueueGroups();
+        SceneObject.SetActive(true);
+        return this;
+    }
+
+    /// <summary>Only what the timeline itself has built on creation stays.</summary>
+    protected override void OnReused()
+    {
+        (owner, ownerExist, catWhenCreate, customTextures) = (null, false, -1, null);
+        (elapsed, delta, timeScale, timeStart, ready) = (0, 0, 1, 0, false);
+        (uid, catChanged, endsAt) = (-1, false, float.MaxValue);
+        targets.Clear();
+        outterRelatives.Clear();
+        standby.Clear();
+        activated.Clear();
+        limitedTimer.Clear();
+    }
+}
