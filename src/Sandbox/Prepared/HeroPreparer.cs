@@ -35,6 +35,8 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
         AddCostumes(inventory);
         foreach (var item in DictConsumeItem.AllGet().Values.Where(item => !item.accountOwn))
             inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
+        if (outfit.HasCappedSpares)
+            AddCappedSpares(inventory);
     }
 
     List<DictCostume> Offered(string type) =>
@@ -104,5 +106,37 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
         );
         foreach (var costume in forSale.Take(outfit.Stock))
             inventory.Add(costume);
+    }
+
+    /// <summary>
+    /// Two legendary weapons and a legendary ring to compose and promote, an ultimate weapon to transcend, and
+    /// broaches and soul stones of the grades below, all at their level cap.
+    /// </summary>
+    void AddCappedSpares(Inventory inventory)
+    {
+        const byte Legend = (byte)EEquipGrade.eLegend;
+        const byte Ultimate = (byte)EEquipGrade.eUltimate;
+        (EEquipPartType Part, byte Grade)[] pieces =
+        [
+            (EEquipPartType.eWeapon, Legend),
+            (EEquipPartType.eWeapon, Legend),
+            (EEquipPartType.eRing, Legend),
+            (EEquipPartType.eWeapon, Ultimate),
+        ];
+        foreach (var (part, grade) in pieces)
+            inventory
+                .Add(
+                    DictEquip
+                        .GetAll()
+                        .First(gear => gear && gear.unitID == row.id && gear.ePart == part && gear.grade == grade)
+                )
+                .m_nExp = EquipLevelUpRules.MaxExp(grade, 0);
+        foreach (byte grade in (byte[])[3, 3, 4, Ultimate])
+            inventory
+                .Add(DictBroach.GetAll().First(broach => broach && broach.category == 2 && broach.grade == grade))
+                .m_nExp = DictEquipGrade.GetBroachMaxExp(grade);
+        foreach (byte grade in (byte[])[3, 3, 4, Legend])
+            inventory.Add(DictSoulStone.GetAll().First(stone => stone.category == 1 && stone.grade == grade)).m_nExp =
+                DictEquipGrade.GetSoulStoneMaxExp(grade);
     }
 }

@@ -12,6 +12,9 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
     /// <summary>A weapon is all the gear there is.</summary>
     public bool IsOnlyArmed { get; init; }
 
+    /// <summary>Spares at their level cap, of the grades that the workshop promotes, transcends and composes.</summary>
+    public bool HasCappedSpares { get; init; }
+
     public static Outfit Of(PreparedAccount kind) =>
         kind switch
         {
@@ -23,6 +26,7 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
             PreparedAccount.Rich => new(Level: 30, Grade: 5, short.MaxValue, Gold: 5_000_000, Cubics: 20_000, Stock: 20)
             {
                 Cleared = [EDunType.eNormal, EDunType.eElite, EDunType.eGold],
+                HasCappedSpares = true,
             },
             _ => new(Level: 6, Grade: 2, LastMission: 1003, Gold: 40_000, Cubics: 300, Stock: 3)
             {

@@ -99,6 +99,26 @@ public sealed class WorkshopTests : ClientFixture
         );
     }
 
+    [Fact]
+    public void ARichHeroHoldsSparesAtTheirCapForPromotionAndTranscendence()
+    {
+        bool Capped(VEquipInfo piece, EEquipGrade grade) =>
+            Row(piece).eGrade == grade
+            && piece.m_nExp >= EquipLevelUpRules.MaxExp(Row(piece).grade, piece.m_byTranscend);
+
+        var spares = AccountData.GetCurrentEquipList(false).FindAll(piece => !piece.m_bEquip);
+        Assert.True(spares.Count(piece => Capped(piece, EEquipGrade.eLegend)) >= 2, "legendary pieces to promote");
+        Assert.Contains(spares, piece => Capped(piece, EEquipGrade.eUltimate) && piece.m_byTranscend == 0);
+        Assert.Contains(
+            AccountData.GetBroachList(false),
+            broach => broach.m_nExp >= DictEquipGrade.GetBroachMaxExp(DictBroach.Get(broach.m_sID)!.grade)
+        );
+        Assert.Contains(
+            AccountData.GetSoulStoneList(false),
+            stone => stone.m_nExp >= DictEquipGrade.GetSoulStoneMaxExp(DictSoulStone.Get(stone.m_sID)!.grade)
+        );
+    }
+
     static bool Same(VBroachInfo one, VBroachInfo other) => one.m_byCategory == other.m_byCategory;
 
     static byte Fed(VBroachInfo stand) => GemKind.Broach.CategoryOfConsumable(DictConsumeItem.Get(stand.m_sID)!);

@@ -14,33 +14,6 @@ partial class WorkshopJourney
     const byte Legend = (byte)EEquipGrade.eLegend;
     const byte Ultimate = (byte)EEquipGrade.eUltimate;
 
-    /// <summary>What no prepared account has: capped pieces, broaches and stones to compose, promote and transcend.</summary>
-    static void Stock(StoredHero hero)
-    {
-        short unit = hero.Info.idUnit;
-        DictEquip Piece(EEquipPartType part, byte grade) =>
-            DictEquip.GetAll().First(row => row && row.unitID == unit && row.ePart == part && row.grade == grade);
-        foreach (
-            var (part, grade) in (ValueTuple<EEquipPartType, byte>[])
-                [
-                    (EEquipPartType.eWeapon, Legend),
-                    (EEquipPartType.eWeapon, Legend),
-                    (EEquipPartType.eRing, Legend),
-                    (EEquipPartType.eWeapon, Ultimate),
-                ]
-        )
-        {
-            var piece = hero.Give(Piece(part, grade));
-            piece.m_nExp = EquipLevelUpRules.MaxExp(grade, 0);
-        }
-        foreach (byte grade in (byte[])[3, 3, 4, Ultimate])
-            hero.Give(DictBroach.GetAll().First(row => row && row.category == 2 && row.grade == grade)).m_nExp =
-                DictEquipGrade.GetBroachMaxExp(grade);
-        foreach (byte grade in (byte[])[3, 3, 4, Legend])
-            hero.Give(DictSoulStone.GetAll().First(row => row.category == 1 && row.grade == grade)).m_nExp =
-                DictEquipGrade.GetSoulStoneMaxExp(grade);
-    }
-
     static void LevelsUp(Player player)
     {
         OpenOperation(player, "equipTab", "equipLevelUp");
@@ -178,7 +151,7 @@ partial class WorkshopJourney
         player.BackTo<Upgrade>();
     }
 
-    static bool Capped(VEquipInfo piece) =>
+    internal static bool Capped(VEquipInfo piece) =>
         DictEquipGrade.GetEquipLevel(piece.m_nExp, Row(piece).grade, piece.m_byTranscend)
         >= DictEquipGrade.GetMaxLevel(piece.m_byTranscend);
 }

@@ -20,7 +20,7 @@ partial class WorkshopJourney
         ConvertsOptions(player, kind, prefix);
     }
 
-    static List<Gem> Gems(GemKind kind) =>
+    internal static List<Gem> Gems(GemKind kind) =>
         [
             .. (
                 kind == GemKind.Broach
@@ -31,7 +31,7 @@ partial class WorkshopJourney
                 .OfType<Gem>(),
         ];
 
-    static bool IsLoose(GemKind kind, Gem gem) => !kind.IsWorn(gem.Record);
+    internal static bool IsLoose(GemKind kind, Gem gem) => !kind.IsWorn(gem.Record);
 
     static void LevelsUpAGem(Player player, GemKind kind, string prefix)
     {

@@ -30,7 +30,7 @@ sealed partial class WorkshopJourney : Journey
 
     static void GrowsEverything(Player player)
     {
-        Return(player, Stock);
+        Return(player);
         OpenWorkshop(player);
         LevelsUp(player);
         UpgradesUntilAFallAndAProtectedFailure(player);
@@ -131,9 +131,9 @@ sealed partial class WorkshopJourney : Journey
     static T Panel<T>(Player player)
         where T : Component => player.WaitFor<Upgrade>().GetComponentInChildren<T>()!;
 
-    static VEquipInfo Find(Func<VEquipInfo, bool> which) => AccountData.AllEquipList.First(which);
+    internal static VEquipInfo Find(Func<VEquipInfo, bool> which) => AccountData.AllEquipList.First(which);
 
-    static DictEquip Row(VEquipInfo piece) => DictEquip.Get(piece.m_sID)!;
+    internal static DictEquip Row(VEquipInfo piece) => DictEquip.Get(piece.m_sID)!;
 
     static byte Grade(VBroachInfo broach) => DictBroach.Get(broach.m_sID)!.grade;
 

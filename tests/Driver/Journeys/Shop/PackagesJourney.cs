@@ -88,7 +88,7 @@ sealed class PackagesJourney : Journey
     }
 
     /// <summary>The town's icon of an event, once it has come in.</summary>
-    static EventIcon Icon(Player player, EventIconType type)
+    public static EventIcon Icon(Player player, EventIconType type)
     {
         EventIcon? found = null;
         player.WaitFor(() =>

@@ -17,15 +17,54 @@ public sealed class WorkshopShots : ShotGroup
                 "equipUpgrade",
                 player => player.TapItem<PageUpgrade>(ItemSteps.WornWeapon.m_nUID)
             ),
-            Operation("workshop-compose", "equipCompose", _ => { }),
-            Operation("workshop-promote", "equipPromote", _ => { }),
-            Operation("workshop-transcend", "equipTranscend", _ => { }),
-            Operation("workshop-transplant", "equipTransplant", _ => { }),
+            Operation("workshop-compose", "equipCompose", ChooseLegendaryPair),
+            Operation(
+                "workshop-promote",
+                "equipPromote",
+                player => ChoosePiece(player, EEquipGrade.eLegend, ring: true)
+            ),
+            Operation("workshop-transcend", "equipTranscend", player => ChoosePiece(player, EEquipGrade.eUltimate)),
+            Operation("workshop-transplant", "equipTransplant", ChooseStepToMove),
             Operation("workshop-decompose", "equipDecompose", ChooseUltimate),
             Operation("workshop-broach-level-up", "broachLevelUp", FeedBroach, kind: "broachTab"),
-            Operation("workshop-broach-compose", "broachCompose", _ => { }, kind: "broachTab"),
+            Operation(
+                "workshop-broach-compose",
+                "broachCompose",
+                player => ChooseCapped(player, GemKind.Broach, 3, 2),
+                kind: "broachTab"
+            ),
+            Operation(
+                "workshop-broach-promote",
+                "broachPromote",
+                player => ChooseCapped(player, GemKind.Broach, 4, 1),
+                kind: "broachTab"
+            ),
+            Operation(
+                "workshop-broach-decompose",
+                "broachDecompose",
+                player => ChooseCapped(player, GemKind.Broach, 4, 1),
+                kind: "broachTab"
+            ),
             Operation("workshop-broach-option-convert", "broachOptConv", ChooseUltimateBroach, kind: "broachTab"),
             Operation("workshop-soul-stone-level-up", "soulStoneLevelUp", FeedStone, kind: "soulStoneTab"),
+            Operation(
+                "workshop-soul-stone-compose",
+                "soulStoneCompose",
+                player => ChooseCapped(player, GemKind.SoulStone, 3, 2),
+                kind: "soulStoneTab"
+            ),
+            Operation(
+                "workshop-soul-stone-promote",
+                "soulStonePromote",
+                player => ChooseCapped(player, GemKind.SoulStone, 4, 1),
+                kind: "soulStoneTab"
+            ),
+            Operation(
+                "workshop-soul-stone-decompose",
+                "soulStoneDecompose",
+                player => ChooseCapped(player, GemKind.SoulStone, 4, 1),
+                kind: "soulStoneTab"
+            ),
             Operation("workshop-soul-stone-option-convert", "soulStoneOptConv", ChooseMagicStone, kind: "soulStoneTab"),
             new("set-guide", ShowSetGuide),
             new("guide-book", ShowGuideBook),
@@ -60,6 +99,50 @@ public sealed class WorkshopShots : ShotGroup
                 player.Wait(1.5f);
             }
         );
+
+    static void ChooseLegendaryPair(Player player)
+    {
+        foreach (
+            var piece in AccountData
+                .AllEquipList.Where(piece =>
+                    WorkshopJourney.Row(piece).eGrade == EEquipGrade.eLegend
+                    && WorkshopJourney.Row(piece).ePart == EEquipPartType.eWeapon
+                    && WorkshopJourney.Capped(piece)
+                )
+                .Take(2)
+        )
+            player.TapItem<PageUpgrade>(piece.m_nUID);
+    }
+
+    static void ChoosePiece(Player player, EEquipGrade grade, bool ring = false) =>
+        player.TapItem<PageUpgrade>(
+            WorkshopJourney
+                .Find(piece =>
+                    WorkshopJourney.Row(piece).eGrade == grade && piece.isRing == ring && WorkshopJourney.Capped(piece)
+                )
+                .m_nUID
+        );
+
+    static void ChooseStepToMove(Player player)
+    {
+        var giver = AccountData.AllEquipList.MaxBy(piece => piece.m_bEquip ? -1 : piece.m_byUpgStep)!;
+        player.TapItem<PageUpgrade>(giver.m_nUID);
+        player.TapItem<PageUpgrade>(
+            WorkshopJourney.Find(piece => !piece.m_bEquip && piece.m_byUpgStep == 0 && piece != giver).m_nUID
+        );
+    }
+
+    /// <summary>Loose gems of a grade at their level cap, as many as the operation takes.</summary>
+    static void ChooseCapped(Player player, GemKind kind, byte grade, int count)
+    {
+        foreach (
+            var gem in WorkshopJourney
+                .Gems(kind)
+                .Where(gem => WorkshopJourney.IsLoose(kind, gem) && kind.IsCapped(gem) && gem.Grade == grade)
+                .Take(count)
+        )
+            player.TapItem<PageUpgrade>(gem.Uid);
+    }
 
     static void ChooseUltimate(Player player) =>
         player.TapItem<PageUpgrade>(
