@@ -39,6 +39,20 @@ public sealed partial class Player : IDisposable
     /// <summary>How a companion of this name is started beside this player.</summary>
     internal Func<string, ProcessStartInfo>? CompanionStart { get; init; }
 
+    /// <summary>The scratch folder of this journey, kept across its sittings.</summary>
+    public string Folder => folder;
+
+    /// <summary>The built content that the client and the sandbox play, this checkout's unless a journey built its own.</summary>
+    public ContentFolders Content
+    {
+        get;
+        set
+        {
+            field = value;
+            Sandbox.Options = Sandbox.Options with { ContentFolder = value.Root };
+        }
+    } = Workspace.Content;
+
     /// <summary>The system language, the clipboard, and the links that the game has opened.</summary>
     public MemoryDesktop Desktop { get; } = new();
 
@@ -54,18 +68,18 @@ public sealed partial class Player : IDisposable
         Settings.Set(ClientSettings.UdpPortsName, "0");
         if (direct is not null)
         {
-            Settings.Set(ClientSettings.PackFolderName, Workspace.Content.Packs);
-            Settings.Set(ClientSettings.RoomDataFolderName, Workspace.Content.Server);
+            Settings.Set(ClientSettings.PackFolderName, Content.Packs);
+            Settings.Set(ClientSettings.RoomDataFolderName, Content.Server);
         }
-        ClientEntry.Start(Workspace.Content.BuiltIn, direct);
+        ClientEntry.Start(Content.BuiltIn, direct);
         Frames(1);
     }
 
     /// <summary>In place of <see cref="Launch"/>: readies the assets, strings and tables, and starts nothing.</summary>
     public void MountAllContent()
     {
-        ClientEntry.MountBuiltIn(Workspace.Content.BuiltIn);
-        AssetMgr.AddBundlesOf(Workspace.Content.Packs);
+        ClientEntry.MountBuiltIn(Content.BuiltIn);
+        AssetMgr.AddBundlesOf(Content.Packs);
         AssetMgr.CreateReady();
     }
 

@@ -109,21 +109,21 @@ partial class FieldEditor
         var camera = view.Camera;
         float depth = camera.WorldToScreen(dragged.pos).Z;
         var w = EditorMath.FromPointer(camera, mousePos + (eventClickScrPos - eventClickMousePos), depth);
-        StepZone(dragged, w);
+        dragged.zone = ZoneAfterMove(dragged.zone, w);
         CalcZonePos(dragged.zone, out _, out _, out _, out _, out var prev, out var next);
         float length = Vector3.Distance(next, prev);
         float t = length > 0 ? Vector3.Dot(Vector3.Normalize(next - prev), w - prev) / length : 0;
         dragged.pos = new Vector3(w.X, prev.Y + (next - prev).Y * t, w.Z);
     }
 
-    /// <summary>Moves the event across at most one gate, toward the side that the point has crossed.</summary>
-    void StepZone(FieldEvent dragged, Vector3 w)
+    /// <summary>The zone of something moved from zone z to w: across at most one gate, toward the side it crossed.</summary>
+    public int ZoneAfterMove(int z, Vector3 w)
     {
-        int z = dragged.zone;
         CalcZonePos(z, out var prevL, out var prevR, out var nextL, out var nextR, out _, out _);
         if (z > 0 && MathV.Crossy(w - prevL, prevR - prevL) < 0)
-            dragged.zone = z - 1;
-        else if (z < Gates && MathV.Crossy(w - nextL, nextR - nextL) > 0)
-            dragged.zone = z + 1;
+            return z - 1;
+        if (z < Gates && MathV.Crossy(w - nextL, nextR - nextL) > 0)
+            return z + 1;
+        return z;
     }
 }

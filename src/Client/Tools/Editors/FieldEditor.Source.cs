@@ -48,7 +48,7 @@ partial class FieldEditor
             width /= 2;
         text.Append(
             CultureInfo.InvariantCulture,
-            $"zone length={N(axis.Length())} width={N(width)} heading={N(heading)}\n"
+            $"zone length={N(axis.Length())} width={N(width)} heading={N(heading)}{(HasFoes(z) ? "" : " open")}\n"
         );
         var forward = MathV.DegreeDir(heading);
         var right = MathV.DegreeDir(heading + 90);
@@ -72,6 +72,13 @@ partial class FieldEditor
             if (bound.zone == z)
                 text.Append("  put ").Append(ObstacleProp).Append(' ').Append(Local(bound.pos)).Append('\n');
     }
+
+    /// <summary>Whether monsters stand in the zone; the gate out of a zone without any opens with no fight.</summary>
+    bool HasFoes(int zone) =>
+        events.Exists(placed =>
+            placed.zone == zone
+            && placed.type is FieldEventType.WeakMonster or FieldEventType.StrongMonster or FieldEventType.Boss
+        );
 
     static string TurnOf(FieldEvent placed, float heading) =>
         placed.pitch == 0 || MathF.Abs(placed.pitch - heading) < 0.01f ? "" : " turn=" + N(placed.pitch - heading);

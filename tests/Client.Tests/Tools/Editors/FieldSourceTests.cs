@@ -43,7 +43,7 @@ public sealed class FieldSourceTests
         );
         editor.events.Add(new FieldEvent(editor.points[editor.endPoint].pos) { zone = 1, type = FieldEventType.Boss });
         string source = editor.ToSource("A test road");
-        Assert.Contains("zone length=9 width=6 heading=20", source);
+        Assert.Contains("zone length=9 width=6 heading=20 open\n", source);
         Assert.Contains("heading=40\n", source);
 
         var again = Opened(source);

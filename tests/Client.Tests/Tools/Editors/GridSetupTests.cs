@@ -41,29 +41,29 @@ public sealed class GridSetupTests
     }
 
     [Theory]
-    [InlineData(8, true, 8)]
-    [InlineData(0.6f, true, 0.75f)]
-    [InlineData(0.25f, false, 0.25f)]
-    [InlineData(0.6f, false, 0.5f)]
-    public void TheBrushSizeStepsAlongItsLadder(float size, bool bigger, float expected)
+    [InlineData("size", 8, true, 8)]
+    [InlineData("size", 0.6f, true, 0.75f)]
+    [InlineData("size", 0.25f, false, 0.25f)]
+    [InlineData("size", 0.6f, false, 0.5f)]
+    [InlineData("hardness", 1, true, 1)]
+    [InlineData("hardness", 0.3f, true, 0.5f)]
+    [InlineData("hardness", 0.3f, false, 0.25f)]
+    [InlineData("hardness", 0, false, 0)]
+    public void TheBrushStepsAlongItsLadders(string setting, float from, bool up, float expected)
     {
         var setup = Setup(0, 0, 1, 1);
-        setup.brushSize = size;
-        setup.ChangeBrushSize(bigger);
-        Assert.Equal(expected, setup.brushSize);
-    }
-
-    [Theory]
-    [InlineData(1, true, 1)]
-    [InlineData(0.3f, true, 0.5f)]
-    [InlineData(0.3f, false, 0.25f)]
-    [InlineData(0, false, 0)]
-    public void HardnessStepsByQuarters(float hardness, bool harder, float expected)
-    {
-        var setup = Setup(0, 0, 1, 1);
-        setup.hardness = hardness;
-        setup.ChangeBrushHardness(harder);
-        Assert.Equal(expected, setup.hardness);
+        bool isSize = setting == "size";
+        if (isSize)
+        {
+            setup.brushSize = from;
+            setup.ChangeBrushSize(up);
+        }
+        else
+        {
+            setup.hardness = from;
+            setup.ChangeBrushHardness(up);
+        }
+        Assert.Equal(expected, isSize ? setup.brushSize : setup.hardness);
     }
 
     [Fact]

@@ -128,17 +128,23 @@ public sealed class MeshEditorTests
         Assert.Equal(0.5f, editor.mesh.Positions[centre].Y, 4);
     }
 
-    [Fact]
-    public void AFlatTileOfOneColourBecomesOneQuad()
+    /// <summary>The vertex and index counts before and after the optimiser combines the tile's patches.</summary>
+    static (int, int, int, int) Optimised(MeshEditor editor)
     {
-        var editor = Tile(16);
         var optimizer = editor.SceneObject.AddComponent<GridOptimizer>();
         int beforeV = 0,
             beforeT = 0,
             afterV = 0,
             afterT = 0;
         optimizer.CombineAll(ref beforeV, ref beforeT, ref afterV, ref afterT);
-        Assert.Equal((289, 1536, 4, 6), (beforeV, beforeT, afterV, afterT));
+        return (beforeV, beforeT, afterV, afterT);
+    }
+
+    [Fact]
+    public void AFlatTileOfOneColourBecomesOneQuad()
+    {
+        var editor = Tile(16);
+        Assert.Equal((289, 1536, 4, 6), Optimised(editor));
     }
 
     [Fact]
@@ -150,12 +156,7 @@ public sealed class MeshEditorTests
             if (raised[i].X > 1.2f)
                 raised[i].Y = 1;
         editor.Displayed!.Positions = raised;
-        var optimizer = editor.SceneObject.AddComponent<GridOptimizer>();
-        int beforeV = 0,
-            beforeT = 0,
-            afterV = 0,
-            afterT = 0;
-        optimizer.CombineAll(ref beforeV, ref beforeT, ref afterV, ref afterT);
+        var (beforeV, _, afterV, _) = Optimised(editor);
         Assert.Equal(25, beforeV);
         Assert.InRange(afterV, 5, 24);
     }

@@ -7,13 +7,14 @@ partial class EditorStage
     public const string FieldFolder = "fields";
     public const string FieldName = "EditorRoad";
 
+    // The road has its start from the first, so the events added to it begin with its foes.
     static readonly FieldEventType[] PlacedKinds =
     [
-        FieldEventType.StartPoint,
         FieldEventType.WeakMonster,
         FieldEventType.StrongMonster,
         FieldEventType.Boss,
         FieldEventType.NPC,
+        FieldEventType.StartPoint,
     ];
 
     int nextKind;
@@ -119,7 +120,6 @@ partial class EditorStage
 
     void PickOnField(Vector2 pointer)
     {
-        var camera = overlay.Camera;
         int point = Nearest(field.points.Select(p => p.pos), pointer);
         if (field.candidateEntanglements.Count > 0)
         {
@@ -137,16 +137,28 @@ partial class EditorStage
         field.selectedDoughnut = Nearest(field.doughnuts.Select(d => d.pos), pointer);
         (field.selectedPoint, field.selectedEvent) = (point, placed);
         if (placed >= 0)
-        {
-            field.eventClickMousePos = pointer;
-            field.eventClickPos = field.events[placed].pos;
-            field.eventClickScrPos = EditorMath.ToPointer(camera, field.events[placed].pos);
-        }
+            BeginEventDrag(pointer);
         Say(
             point >= 0 ? $"Point {point} chosen"
             : placed >= 0 ? $"Event {placed} chosen"
             : "Nothing chosen"
         );
+    }
+
+    /// <summary>A drag of the chosen event starts from where the pointer went down, which may follow its adding.</summary>
+    void BeginEventDrag(Vector2 pointer)
+    {
+        var placed = field.events[field.selectedEvent];
+        field.eventClickMousePos = pointer;
+        field.eventClickPos = placed.pos;
+        field.eventClickScrPos = EditorMath.ToPointer(overlay.Camera, placed.pos);
+    }
+
+    /// <summary>An obstacle or a ring moved to a ground point: its zone, its place on the zone's ground and its slope.</summary>
+    (int Zone, Vector3 Pos, Vector3 Normal) PlaceOnRoad(int zone, Vector3 at)
+    {
+        int moved = field.ZoneAfterMove(zone, at);
+        return (moved, MathV.AtHeight(at.XZ, field.CalcHeight(moved, at)), field.CalcNormal(moved));
     }
 
     int Nearest(IEnumerable<Vector3> places, Vector2 pointer)

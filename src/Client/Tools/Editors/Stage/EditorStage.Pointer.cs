@@ -47,8 +47,18 @@ partial class EditorStage
                 (tile.dragStart, tile.dragEnd) = (from, to);
                 break;
             case Tab.Field when field.selectedEvent >= 0:
+                if (!field.eventDragging)
+                    BeginEventDrag(from);
                 field.eventDragging = true;
                 field.OnEventDrag(to);
+                break;
+            case Tab.Field when field.selectedBound >= 0 && OnGround(to) is { } at:
+                var bound = field.bounds[field.selectedBound];
+                (bound.zone, bound.pos, bound.normal) = PlaceOnRoad(bound.zone, at);
+                break;
+            case Tab.Field when field.selectedDoughnut >= 0 && OnGround(to) is { } at:
+                var ring = field.doughnuts[field.selectedDoughnut];
+                (ring.zone, ring.pos, ring.normal) = PlaceOnRoad(ring.zone, at);
                 break;
             case Tab.Field:
                 HoverOnField(to);
