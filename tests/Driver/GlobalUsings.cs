@@ -1,6 +1,12 @@
 global using System.Numerics;
+global using Kestrano;
 global using Tarnvale.Client.App;
+global using Tarnvale.Client.Hud;
+global using Tarnvale.Client.Items;
+global using Tarnvale.Client.Shop;
+global using Tarnvale.Client.UI;
 global using Tarnvale.ContentBuilder;
+global using Tarnvale.Core.Foundation;
 global using Tarnvale.Engine;
 global using Tarnvale.Engine.Input;
 global using Tarnvale.Engine.Platform;

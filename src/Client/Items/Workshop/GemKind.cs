@@ -13,8 +13,20 @@ public sealed record Gem(VItemUIDInfo Record, short Id, byte Grade, byte Categor
 /// What differs between broaches and soul stones under the workshop's operations. The panels of both are one design;
 /// each gem panel asks its kind for the records, rules, messages and requests of its items.
 /// </summary>
-public abstract class GemKind
+public abstract class GemKind(GemKind.Tables tables)
 {
+    /// <summary>Where a kind's rows and grade rules stand in the tables.</summary>
+    /// <param name="Row">The gem of an item of the kind, from its row; null for another kind or a missing row.</param>
+    /// <param name="ExpMaterials">The consumables that feed each category, from the first.</param>
+    public sealed record Tables(
+        Func<VItemUIDInfo, Gem?> Row,
+        Func<DictEquipGrade, VGradeMaterial> Cost,
+        Func<int, byte, int> LevelOf,
+        Func<byte, int> MaxExp,
+        Func<VItemUIDInfo, bool> IsWorn,
+        EConsumeItemID[] ExpMaterials
+    );
+
     public static readonly GemKind Broach = new BroachKind();
     public static readonly GemKind SoulStone = new SoulStoneKind();
 
@@ -46,18 +58,25 @@ public abstract class GemKind
 
     public abstract Gem? Find(long uid);
 
-    public abstract Gem? OfRecord(VItemUIDInfo? record);
+    public Gem? OfRecord(VItemUIDInfo? record) =>
+        record switch
+        {
+            null => null,
+            { m_eType: EItemType.ConsumeItem } => Consumable(record, this),
+            _ => tables.Row(record),
+        };
 
-    public abstract VGradeMaterial? Cost(byte grade);
+    public VGradeMaterial? Cost(byte grade) => DictEquipGrade.Get(grade) is { } row ? tables.Cost(row) : null;
 
-    public abstract int LevelOf(int exp, byte grade);
+    public int LevelOf(int exp, byte grade) => tables.LevelOf(exp, grade);
 
-    public abstract int MaxExp(byte grade);
+    public int MaxExp(byte grade) => tables.MaxExp(grade);
 
-    public abstract bool IsWorn(VItemUIDInfo record);
+    public bool IsWorn(VItemUIDInfo record) => tables.IsWorn(record);
 
     /// <summary>The category that an experience consumable feeds; 0 for none.</summary>
-    public abstract byte CategoryOfConsumable(DictConsumeItem row);
+    public byte CategoryOfConsumable(DictConsumeItem row) =>
+        (byte)(Array.IndexOf(tables.ExpMaterials, (EConsumeItemID)row.type) + 1);
 
     /// <summary>What is given for the same category beyond a material's own experience.</summary>
     public abstract float SameCategoryBonus { get; }
@@ -109,7 +128,20 @@ public abstract class GemKind
             material.Category == target.Category ? SameCategoryBonus : 0
         );
 
-    sealed class BroachKind : GemKind
+    sealed class BroachKind()
+        : GemKind(
+            new(
+                record =>
+                    record is VBroachInfo broach && DictBroach.Get(broach.m_sID) is { } row
+                        ? new(broach, row.id, row.grade, row.category, row.type, row.plusStep, broach.m_nExp)
+                        : null,
+                grade => grade.broachGradeMat,
+                DictEquipGrade.GetBroachLevel,
+                DictEquipGrade.GetBroachMaxExp,
+                record => record is VBroachInfo { m_bEquip: true },
+                UIBroachSlot.ExpMaterials
+            )
+        )
     {
         public override PageUpgrade.EUpgradeInvenType Tab => PageUpgrade.EUpgradeInvenType.eBroach;
 
@@ -138,33 +170,6 @@ public abstract class GemKind
 
         public override Gem? Find(long uid) =>
             OfRecord(uid > 0 ? AccountData.GetBroach(uid) : AccountData.GetMaterialCastingByBroach(uid));
-
-        public override Gem? OfRecord(VItemUIDInfo? record) =>
-            record switch
-            {
-                { m_eType: EItemType.ConsumeItem } => Consumable(record, this),
-                VBroachInfo broach when DictBroach.Get(broach.m_sID) is { } row => new(
-                    broach,
-                    row.id,
-                    row.grade,
-                    row.category,
-                    row.type,
-                    row.plusStep,
-                    broach.m_nExp
-                ),
-                _ => null,
-            };
-
-        public override VGradeMaterial? Cost(byte grade) => DictEquipGrade.Get(grade)?.broachGradeMat;
-
-        public override int LevelOf(int exp, byte grade) => DictEquipGrade.GetBroachLevel(exp, grade);
-
-        public override int MaxExp(byte grade) => DictEquipGrade.GetBroachMaxExp(grade);
-
-        public override bool IsWorn(VItemUIDInfo record) => record is VBroachInfo { m_bEquip: true };
-
-        public override byte CategoryOfConsumable(DictConsumeItem row) =>
-            (byte)(Array.IndexOf(UIBroachSlot.ExpMaterials, (EConsumeItemID)row.type) + 1);
 
         public override Gem? NextGrade(Gem gem, VItemUIDInfo record) =>
             DictBroach.GetNextGradeBroach(gem.Category, gem.Type, gem.Grade) is { } next
@@ -213,7 +218,20 @@ public abstract class GemKind
         public override void SendDecompose(long uid) => VGameClient.Obj.OnGS_BROACH_DECOMPOSE_REQ(uid);
     }
 
-    sealed class SoulStoneKind : GemKind
+    sealed class SoulStoneKind()
+        : GemKind(
+            new(
+                record =>
+                    record is VSoulStoneInfo stone && DictSoulStone.Get(stone.m_sID) is { } row
+                        ? new(stone, row.id, row.grade, row.category, row.type, row.plusStep, stone.m_nExp)
+                        : null,
+                grade => grade.soulStoneGradeMat,
+                DictEquipGrade.GetSoulStoneLevel,
+                DictEquipGrade.GetSoulStoneMaxExp,
+                record => record is VSoulStoneInfo { m_bOn: true },
+                UISoulStoneSlot.ExpMaterials
+            )
+        )
     {
         public override PageUpgrade.EUpgradeInvenType Tab => PageUpgrade.EUpgradeInvenType.eSoulStone;
 
@@ -242,33 +260,6 @@ public abstract class GemKind
 
         public override Gem? Find(long uid) =>
             OfRecord(uid > 0 ? AccountData.GetSoulStone(uid) : AccountData.GetMaterialCastingBySoulStone(uid));
-
-        public override Gem? OfRecord(VItemUIDInfo? record) =>
-            record switch
-            {
-                { m_eType: EItemType.ConsumeItem } => Consumable(record, this),
-                VSoulStoneInfo stone when DictSoulStone.Get(stone.m_sID) is { } row => new(
-                    stone,
-                    row.id,
-                    row.grade,
-                    row.category,
-                    row.type,
-                    row.plusStep,
-                    stone.m_nExp
-                ),
-                _ => null,
-            };
-
-        public override VGradeMaterial? Cost(byte grade) => DictEquipGrade.Get(grade)?.soulStoneGradeMat;
-
-        public override int LevelOf(int exp, byte grade) => DictEquipGrade.GetSoulStoneLevel(exp, grade);
-
-        public override int MaxExp(byte grade) => DictEquipGrade.GetSoulStoneMaxExp(grade);
-
-        public override bool IsWorn(VItemUIDInfo record) => record is VSoulStoneInfo { m_bOn: true };
-
-        public override byte CategoryOfConsumable(DictConsumeItem row) =>
-            (byte)(Array.IndexOf(UISoulStoneSlot.ExpMaterials, (EConsumeItemID)row.type) + 1);
 
         public override Gem? NextGrade(Gem gem, VItemUIDInfo record) =>
             DictSoulStone.GetNextGrade(gem.Category, gem.Type, gem.Grade) is { } next

@@ -18,6 +18,18 @@ public static class ItemSteps
 
     extension(Player player)
     {
+        /// <summary>Comes back after a restart to the town, perhaps to an account that has been changed meanwhile.</summary>
+        public void ReturnAs(string nick, Action<StoredHero>? change = null)
+        {
+            player.Launch();
+            player.GoOnToTitle();
+            if (change is not null)
+                StoredHero.Edit(player.Sandbox.Options, nick, change);
+            player.LogIn();
+            player.EnterGame();
+            player.WaitForTown();
+        }
+
         public void OpenInventory(string tab)
         {
             player.Tap("BtnInventory");

@@ -1,11 +1,5 @@
 using System.Numerics;
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Driver;

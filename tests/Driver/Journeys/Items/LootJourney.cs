@@ -1,10 +1,4 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 
@@ -37,13 +31,7 @@ sealed partial class LootJourney : Journey
     static void Return(Player player, Action<StoredHero>? change = null)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = TimeSpan.FromDays(1) };
-        player.Launch();
-        player.GoOnToTitle();
-        if (change is not null)
-            StoredHero.Edit(player.Sandbox.Options, Nick, change);
-        player.LogIn();
-        player.EnterGame();
-        player.WaitForTown();
+        player.ReturnAs(Nick, change);
     }
 
     static void FightsAndGrows(Player player)

@@ -1,8 +1,4 @@
-using Kestrano;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 using Upgrade = Tarnvale.Client.Items.PageUpgrade;
 
 namespace Tarnvale.Driver;

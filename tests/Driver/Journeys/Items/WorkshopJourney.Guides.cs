@@ -1,10 +1,5 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 

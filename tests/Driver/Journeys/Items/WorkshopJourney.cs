@@ -1,9 +1,4 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 using Tarnvale.Engine.UI;
 using Tarnvale.Sandbox;
 using Upgrade = Tarnvale.Client.Items.PageUpgrade;
@@ -70,16 +65,7 @@ sealed partial class WorkshopJourney : Journey
     }
 
     /// <summary>Comes back after a restart, perhaps to an account that has been changed meanwhile.</summary>
-    static void Return(Player player, Action<StoredHero>? change = null)
-    {
-        player.Launch();
-        player.GoOnToTitle();
-        if (change is not null)
-            StoredHero.Edit(player.Sandbox.Options, Nick, change);
-        player.LogIn();
-        player.EnterGame();
-        player.WaitForTown();
-    }
+    static void Return(Player player, Action<StoredHero>? change = null) => player.ReturnAs(Nick, change);
 
     static void OpenWorkshop(Player player)
     {

@@ -1,10 +1,6 @@
-using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
 using Tarnvale.Client.Story;
-using Tarnvale.Client.UI;
 using Tarnvale.Client.Units;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 

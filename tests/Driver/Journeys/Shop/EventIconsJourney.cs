@@ -1,7 +1,3 @@
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-
 namespace Tarnvale.Driver;
 
 /// <summary>A player in the middle of the story, whose mission tracker is showing, opens each page of the event icons.</summary>

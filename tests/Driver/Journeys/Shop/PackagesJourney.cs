@@ -1,9 +1,4 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 

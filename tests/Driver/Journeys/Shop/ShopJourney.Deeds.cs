@@ -1,11 +1,5 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 

@@ -1,4 +1,3 @@
-using Kestrano;
 using Tarnvale.Client.Session;
 
 namespace Tarnvale.Driver;

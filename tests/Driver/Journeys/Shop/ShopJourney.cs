@@ -1,10 +1,4 @@
-using Kestrano;
-using Tarnvale.Client.Hud;
-using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
-using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
 
@@ -53,13 +47,7 @@ sealed partial class ShopJourney : Journey
     /// <summary>Comes back on the same day, perhaps to an account that has been changed meanwhile.</summary>
     static void Return(Player player, Action<StoredHero>? change = null)
     {
-        player.Launch();
-        player.GoOnToTitle();
-        if (change is not null)
-            StoredHero.Edit(player.Sandbox.Options, Nick, change);
-        player.LogIn();
-        player.EnterGame();
-        player.WaitForTown();
+        player.ReturnAs(Nick, change);
         player.CloseThePackageNotice();
     }
 

@@ -1,7 +1,4 @@
-using Kestrano;
 using Tarnvale.Client.Session;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
 
 namespace Tarnvale.Driver;
 

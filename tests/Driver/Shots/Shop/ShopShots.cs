@@ -1,6 +1,3 @@
-using Tarnvale.Client.Items;
-using Tarnvale.Client.Shop;
-using Tarnvale.Client.UI;
 using Tarnvale.Engine.Platform;
 
 namespace Tarnvale.Driver;
