@@ -67,6 +67,9 @@ sealed partial class ShopJourney : Journey
 
     static void OpenShop(Player player)
     {
+        player.OpenFromMenu(EContentsType.eShop);
+        player.WaitFor<PageShop>();
+        player.BackTo<PageBattle>();
         player.Tap(ShopIcon(player));
         player.WaitFor<PageShop>();
         player.Wait(1);
