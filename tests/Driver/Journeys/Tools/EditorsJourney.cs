@@ -84,7 +84,27 @@ sealed class EditorsJourney : Journey
                 $"{brush} brushes the ground"
             );
         }
+        RaisesAlongAQuickStroke(player);
     }
+
+    /// <summary>A pointer that jumps metres between two frames still raises the ground all the way between.</summary>
+    static void RaisesAlongAQuickStroke(Player player)
+    {
+        Vector3 from = new(17, 0, 2),
+            to = new(21, 0, 6);
+        player.Tap("BtnRaise");
+        player.Drag(EditorSteps.OnScreen(from), EditorSteps.OnScreen(to), seconds: Player.FrameSeconds);
+        player.Expect(HeightAt(((from + to) / 2).XZ) > 0.05f, "the ground between the stroke's ends is raised");
+    }
+
+    /// <summary>The height of the shown ground at the vertex nearest a point.</summary>
+    static float HeightAt(Vector2 at) =>
+        SceneObject
+            .FindAllOfType<MeshEditor>()
+            .Where(tile => tile.SceneObject.Name.StartsWith("Ground(", StringComparison.Ordinal))
+            .SelectMany(tile => tile.Displayed!.Positions.ToArray().Select(p => p + tile.Transform.Position))
+            .MinBy(p => Vector2.Distance(p.XZ, at))
+            .Y;
 
     /// <summary>The n-th whole number in a line of text.</summary>
     static int Number(string text, int n) =>

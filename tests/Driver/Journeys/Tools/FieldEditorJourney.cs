@@ -122,6 +122,10 @@ sealed class FieldEditorJourney : Journey
         player.Expect(field.entanglements.Count == 2, "the gate is gone");
         player.Tap("BtnAddGate");
         player.Expect(field.candidateEntanglements.Contains(b), "the point across can close the gate");
+        InputQueue.Hover(EditorSteps.OnScreen(field.points[b].pos));
+        player.Frames(2);
+        player.Expect(field.nearestPoint == b, "the mouse over the point across lights it, and the guide goes to it");
+        InputQueue.Hover(null);
         player.TapAt(EditorSteps.OnScreen(field.points[b].pos));
         player.Expect(field.entanglements.Count == 4 && field.entanglements[0] == a && field.entanglements[1] == b);
     }

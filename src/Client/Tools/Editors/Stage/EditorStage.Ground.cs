@@ -20,6 +20,7 @@ partial class EditorStage
     int selectedTile;
     readonly List<MeshEditor> stroked = [];
     float strokePlateau = float.MaxValue;
+    Vector3? lastSample;
 
     MeshEditor? SelectedTile => Tiles().ElementAtOrDefault(selectedTile);
 
@@ -222,7 +223,20 @@ partial class EditorStage
         }
     }
 
+    /// <summary>
+    /// Brushes from the last sample of the stroke to this point, at every half brush, since a quick pointer moves
+    /// farther than that between two frames and would leave a row of dots.
+    /// </summary>
     void Stroke(Vector3 at)
+    {
+        var from = lastSample ?? at;
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, at) / (ground.brushSize / 2)));
+        for (int step = lastSample is null ? steps : 1; step <= steps; step++)
+            Sample(Vector3.Lerp(from, at, (float)step / steps));
+        lastSample = at;
+    }
+
+    void Sample(Vector3 at)
     {
         ground.brushCursorPos = at;
         if (ground.selectedBrush == 2 && strokePlateau == float.MaxValue)
@@ -255,5 +269,6 @@ partial class EditorStage
             Say($"Brushed {stroked.Count} tiles");
         stroked.Clear();
         strokePlateau = float.MaxValue;
+        lastSample = null;
     }
 }

@@ -10,6 +10,13 @@ partial class EditorStage
             Stroke(at);
     }
 
+    /// <summary>The mouse over the view with no button down: on the field tab it lights the point under it.</summary>
+    public void OnViewHover(Vector2 pointer)
+    {
+        if (tab == Tab.Field)
+            HoverOnField(pointer);
+    }
+
     public void OnViewRelease(Vector2 pointer)
     {
         if (tab == Tab.Ground)

@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.Tools.Editors;
 
-/// <summary>The part of the editor screen that shows the scene: it hands presses, drags and clicks to the stage.</summary>
+/// <summary>
+/// The part of the editor screen that shows the scene: it hands presses, drags, clicks and the mouse that hovers over it
+/// to the stage.
+/// </summary>
 public sealed class EditorViewport : UIComponent, IPressListener, IDragListener, IClickListener
 {
     EditorStage Stage => SceneObject.GetComponentInParent<EditorStage>()!;
@@ -21,4 +24,10 @@ public sealed class EditorViewport : UIComponent, IPressListener, IDragListener,
         Stage.OnViewDragEnd(FromTop(pointer.PressPosition), FromTop(pointer.Position));
 
     public void OnPointerClick(Pointer pointer) => Stage.OnViewClick(FromTop(pointer.Position));
+
+    protected override void OnFrame()
+    {
+        if (Touches.Count == 0 && Touches.Hover is { } hover && UIRect.ScreenRect.Contains(hover))
+            Stage.OnViewHover(FromTop(hover));
+    }
 }
