@@ -156,7 +156,29 @@ public sealed class BattleTests : SandboxFixture
         Assert.Empty(me.Battle.TakeAll(eUnitAdd_NOT));
         var refused = me.Battle.Try(eUnitRevived_REQ);
         Assert.Equal(eFRET_FAILED, refused.m_eRetValue);
+
+        // While the client shows the boss's awakening, nobody strikes; its end lets the mates go.
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Assert.DoesNotContain(Hit, Reports(me));
+        me.Battle.Send(eActivateAi_NOT);
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        Assert.Contains(Hit, Reports(me));
     }
+
+    const byte Hit = 1;
+
+    /// <summary>The heads of the action reports heard so far.</summary>
+    static List<byte> Reports(ScriptedPlayer player) =>
+        [
+            .. player
+                .Battle.TakeAll(eActionChanged_NOT)
+                .Select(message =>
+                {
+                    var report = new VEventBuff();
+                    message.Read().Get(report);
+                    return report.Get<byte>();
+                }),
+        ];
 
     [Fact]
     public void RaidersOfOneDifficultyGatherAndHearWhoComesAndGoes()

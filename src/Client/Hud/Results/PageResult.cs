@@ -98,7 +98,10 @@ public sealed partial class PageResult : PageFlatRight
     void ChooseButtons()
     {
         bool inTower = GamePlayInfo.worldType == WorldType.RurivUdere;
-        bool once = inTower || GamePlayInfo.worldType == WorldType.PVP || DunType is EDunType.eWeekly or EDunType.eGold;
+        bool once =
+            inTower
+            || GamePlayInfo.worldType == WorldType.PVP
+            || DunType is EDunType.eWeekly or EDunType.eGold or EDunType.eRaid;
         objBtnRetry.SetActive(!once);
         objBtnDetail.SetActive(inTower);
     }

@@ -3,6 +3,7 @@ using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 
@@ -40,10 +41,16 @@ sealed class RaidJourney : Journey
                 () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
                 60
             );
+            player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
+            var boss = UnitManager.GetEnemy()[0];
+            float full = boss.hp!.Get();
+            player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
+            player.Expect(boss.hp.Get() == full, "the boss is untouched through its awakening");
             player.FightUntilDecided();
             player.WaitFor<PageResult>();
             player.WaitFor("PageResult/BtnTown");
             player.Wait(1);
+            player.Expect(!player.Sees("PageResult/BtnRetry"), "no retry, which a raid's result cannot start");
             player.Picture($"felled-{difficulty}");
             player.LeaveResult();
             player.Expect(

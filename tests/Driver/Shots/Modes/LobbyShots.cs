@@ -17,6 +17,7 @@ sealed class LobbyShots : ShotGroup
             PvpMode("lobby-pvp-ranked", "Mode1"),
             PvpMode("lobby-pvp-friendly", "Mode2"),
             PvpMode("lobby-pvp-practice", "Mode3"),
+            new("lobby-pvp-practice-levels", OpensTheLevels),
             new("list-pvp-ranking", player => OpenList(player, "BtnRanking")),
             new("list-pvp-rewards", player => OpenList(player, "BtnSeasonRewards")),
             new("lobby-raid", player => Open<PageRaidBoss>(player, EContentsType.eRaid)),
@@ -26,6 +27,15 @@ sealed class LobbyShots : ShotGroup
             Exit("survival-exit-alone", ESurvivalExit.ePlayerCnt),
             Exit("survival-exit-time", ESurvivalExit.eTimeExpire),
         ];
+
+    /// <summary>The open list of practice levels lies over the level's description below it.</summary>
+    static void OpensTheLevels(Player player)
+    {
+        PvpMode("", "Mode3").Show(player);
+        player.Tap("AiList/Header");
+        player.Wait(1);
+        player.Expect(player.CanTap("ai0"), "the first level can be chosen");
+    }
 
     /// <summary>A swipe turns the hall of fame to the season before.</summary>
     static void TurnsToLastSeason(Player player)
