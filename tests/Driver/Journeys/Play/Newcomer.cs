@@ -6,15 +6,16 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Plays a stage by the keys as somebody would who has just learnt them: walks up to the nearest foe, keeps tapping
-/// attack, tries a skill now and then, guards when a foe beside it swings at it, and rolls aside from a boss's marked blow
-/// a little late. A masher does the same walking and only holds attack.
+/// attack, tries a skill now and then, guards when a foe beside it swings at it, and steps out of a boss's marked blow a
+/// little late, away from one that strikes all round the boss and else aside, rolling at the growl that comes just before
+/// it lands. A masher does the same walking and only holds attack.
 /// </summary>
 sealed class Newcomer(UnitAction hero, bool mashes = false) : IDisposable
 {
     const int FramesPerTap = 12;
     const int TapsPerSkill = 8;
     const float ReactionTime = 0.5f;
-    const float DangerReach = 4;
+    const float DangerReach = 7.5f;
     const float GuardReach = 3;
 
     static readonly Key[] skillKeys = [Key.K, Key.L, Key.U, Key.I, Key.O];
@@ -42,7 +43,7 @@ sealed class Newcomer(UnitAction hero, bool mashes = false) : IDisposable
         if (!World.playing)
             hands.LetGo();
         else if (threat && threatenedFor > ReactionTime && !mashes)
-            Act(Aside(hero.GetPos - threat.GetPos), Key.Shift);
+            Act(OutOf(threat), HasGrowled(threat) ? Key.Shift : null, held: true);
         else if (!mashes && Foes.Exists(IsSwingingAtMe))
             Act(foe!.GetPos - hero.GetPos, Key.H, held: true);
         else if (!foe)
@@ -59,8 +60,23 @@ sealed class Newcomer(UnitAction hero, bool mashes = false) : IDisposable
         unit is { stat.isBoss: true, animator.cat: >= AniCat.Action1 and <= AniCat.Action3 }
         && DistanceTo(unit) < DangerReach;
 
-    /// <summary>Out of a lane or a fan that points along the way from the foe, and further from it.</summary>
-    static Vector2 Aside(Vector2 away) => away.Normalized * 0.5f + new Vector2(away.Y, -away.X).Normalized;
+    /// <summary>Whether the foe has given the cry that it gives just before its marked blow lands.</summary>
+    static bool HasGrowled(UnitAction threat)
+    {
+        var clip = threat.animator.anis[(int)threat.animator.cat]!;
+        var growl = clip.eventRunner.events.Find(evt =>
+            evt is { category: EventCategory.PlayAudio, strings: ["ah", ..] }
+        );
+        return growl is null || threat.animator.GetTime() >= growl.time;
+    }
+
+    /// <summary>Straight away from a blow all round the foe; else out of a lane or a fan that points along the way from it.</summary>
+    Vector2 OutOf(UnitAction threat)
+    {
+        var away = (hero.GetPos - threat.GetPos).Normalized;
+        bool allRound = threat.animator.anis[(int)threat.animator.cat]!.doNotLimitAngle;
+        return allRound ? away : away * 0.5f + new Vector2(away.Y, -away.X);
+    }
 
     bool IsSwingingAtMe(UnitAction unit) =>
         unit is { die: false, animator.cat: AniCat.Action0 }

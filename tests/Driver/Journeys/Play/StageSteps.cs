@@ -40,9 +40,16 @@ public static class StageSteps
         /// <summary>Leaves the fight to the hero, until the result page shows. The game remembers the choice.</summary>
         public void WinStageOnAuto()
         {
+            player.WatchUntilDecided();
+            player.WaitForResult();
+        }
+
+        /// <summary>Turns auto play on and only watches until the stage is decided. Whether the hero won.</summary>
+        public bool WatchUntilDecided()
+        {
             player.SetAutoPlay(true);
             player.WaitFor(() => IsDecided || player.Hero.die, LongestStage);
-            player.WaitForResult();
+            return !player.Hero.die;
         }
 
         /// <summary>Fights and walks on from zone to zone by the keys, until something holds. A death fails.</summary>

@@ -1,6 +1,6 @@
 namespace Tarnvale.Driver;
 
-/// <summary>A hero arrives in Ferrow, learns its ways, and after a restart finishes the episode on auto-play.</summary>
+/// <summary>A hero arrives in Ferrow, learns its ways, and after a restart finishes the episode by the keys.</summary>
 sealed class MissionsJourney : Journey
 {
     public override Action<Player>[] Sittings => [LearnsTheWay, PlaysTheRest];
@@ -15,6 +15,6 @@ sealed class MissionsJourney : Journey
     static void PlaysTheRest(Player player)
     {
         player.ReachGame();
-        player.FinishStory(_ => player.WinStageOnAuto());
+        player.FinishStory(_ => player.WinStage());
     }
 }

@@ -1,0 +1,40 @@
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Session;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// Holds the other side of the balance: a newcomer who plays a stage in one lazy way clears the first two stages, and
+/// from the third on falls in one of them, where guarding, rolling and skills would have won.
+/// </summary>
+abstract class FallsLaterJourney : Journey
+{
+    const int EasyStages = 2;
+    const int Stages = 5;
+
+    public override Action<Player>[] Sittings => [FallsLater];
+
+    /// <summary>Plays the running stage until it is decided. Whether the hero won.</summary>
+    protected abstract bool Plays(Player player);
+
+    void FallsLater(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.Beginner);
+        player.ReachGame();
+        for (int stage = 1; stage <= Stages; stage++)
+        {
+            player.EnterStage(stage);
+            if (!Plays(player))
+            {
+                player.Expect(stage > EasyStages, $"stage {stage} is lost");
+                player.Wait(3);
+                player.Picture($"fallen{stage}");
+                return;
+            }
+            player.Expect(stage < Stages, "a stage from the third on is lost");
+            player.WaitForResult();
+            player.LeaveResult();
+            player.CloseLevelUp();
+        }
+    }
+}
