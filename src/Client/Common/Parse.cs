@@ -9,4 +9,7 @@ public static class Parse
 
     /// <inheritdoc cref="VirtualQorin.Parse.GetHashCode32"/>
     public static int GetHashCode32(string s) => VirtualQorin.Parse.GetHashCode32(s);
+
+    /// <inheritdoc cref="VirtualQorin.Parse.GetHashCode32(ReadOnlySpan{char})"/>
+    public static int GetHashCode32(ReadOnlySpan<char> s) => VirtualQorin.Parse.GetHashCode32(s);
 }

@@ -133,6 +133,8 @@ public sealed class ClipPlayer : Component
         foreach (var state in states.Values)
             if (state.Contributes)
                 state.Advance(UnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
+        if (!hasPosed)
+            FindEveryTarget();
         if (Culling == ClipCulling.Always || !hasPosed || HasVisibleRenderer(Transform))
             Sample();
         hasPosed = true;
@@ -147,6 +149,17 @@ public sealed class ClipPlayer : Component
         float time = state.TimeInClip;
         for (int i = 0; i < tracks.Count; i++)
             state.Targets[i]?.Add(tracks[i], time, state.Weight);
+    }
+
+    /// <summary>
+    /// Before the first pose, each clip whose nodes are all there takes them, so that no later first play of a clip
+    /// has them to find. The others look again when they are first played.
+    /// </summary>
+    void FindEveryTarget()
+    {
+        foreach (var state in states.Values)
+            if (state.Targets is null && FindTargets(state.Clip) is var found && Array.IndexOf(found, null) < 0)
+                state.Targets = found;
     }
 
     PosedNode?[] FindTargets(AnimationClip clip) => [.. clip.Tracks.Select(track => FindNode(track.Node))];

@@ -9,6 +9,10 @@ public static class Mixer
 
     static readonly List<Voice> voices = [];
 
+    /// <summary>Voices of clips played once that have ended, for the next such clip.</summary>
+    static readonly Stack<Voice> spare = [];
+    static readonly HashSet<Voice> once = [];
+
     static Limiter limiter = new();
 
     /// <summary>Whether a device is asking for samples.</summary>
@@ -23,8 +27,18 @@ public static class Mixer
     }
 
     /// <summary>Plays a clip to its end; it cannot be stopped.</summary>
-    public static void PlayOnce(AudioClip clip, float volume) =>
-        Start(new(clip, 0) { Volume = volume }, droppable: true);
+    public static void PlayOnce(AudioClip clip, float volume)
+    {
+        lock (voices)
+        {
+            if (!IsOpen || voices.Count >= MostVoices)
+                return;
+            var voice = spare.TryPop(out var ended) ? ended : new Voice(clip, 0);
+            voice.Restart(clip, volume);
+            voices.Add(voice);
+            once.Add(voice);
+        }
+    }
 
     internal static void Start(Voice voice, bool droppable = false)
     {
@@ -41,6 +55,9 @@ public static class Mixer
         {
             foreach (var voice in voices)
                 voice.AddTo(output);
+            foreach (var voice in voices)
+                if (voice.HasEnded && once.Remove(voice))
+                    spare.Push(voice);
             voices.RemoveAll(static voice => voice.HasEnded);
         }
         limiter.Apply(output);

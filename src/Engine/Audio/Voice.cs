@@ -4,17 +4,28 @@ namespace Tarnvale.Engine.Audio;
 /// One clip being heard. Only the mixer's thread moves its cursor. What is heard glides to a new volume, and to silence
 /// when stopped, within a few milliseconds, since a sudden jump in the wave is heard as a click.
 /// </summary>
-sealed class Voice(AudioClip clip, float startSeconds)
+sealed class Voice
 {
     /// <summary>The most that the heard volume moves from one sample to the next.</summary>
     const float Glide = 1f / 256;
 
-    double cursor = (double)startSeconds * clip.SampleRate;
+    AudioClip clip;
+    double cursor;
 
     /// <summary>A clip that begins in silence sounds at once, so as to keep its attack; one begun mid-wave fades in.</summary>
     float heard = float.NaN;
 
     volatile bool isStopping;
+
+    public Voice(AudioClip clip, float startSeconds) =>
+        (this.clip, cursor) = (clip, (double)startSeconds * clip.SampleRate);
+
+    /// <summary>A voice that has ended begins another clip, as a new one would.</summary>
+    public void Restart(AudioClip next, float volume)
+    {
+        (clip, cursor, heard, isStopping) = (next, 0, float.NaN, false);
+        (Volume, Loop, HasEnded) = (volume, false, false);
+    }
 
     public float Volume { get; set; } = 1;
 

@@ -12,6 +12,24 @@ public sealed class UnitAnimatorTests : FigureTest
         unit.eventData.Bind(EventCategory.Combo, Note);
     }
 
+    [Theory]
+    [InlineData("1012", null, 3, 7, null, "1012,3,7")]
+    [InlineData("-1", "40117", 3, 0, null, "-1,40117,0")]
+    [InlineData("1012", null, 255, 12, 4, "1012,255,12,4")]
+    [InlineData("1012", "-1", 0, 1, 0, "1012,-1,1,0")]
+    public void AnEffectsSharedUidIsTheRoomsHashOfItsKey(
+        string unitUid,
+        string? parent,
+        byte clip,
+        byte eventUid,
+        int? shot,
+        string roomKey
+    ) =>
+        Assert.Equal(
+            VirtualQorin.Parse.GetHashCode32(roomKey),
+            UnitAnimator.SharedEffectUid(unitUid, parent, clip, eventUid, shot)
+        );
+
     [Fact]
     public void TheCurrentCategoryStartsOverOnlyWhenRewound()
     {

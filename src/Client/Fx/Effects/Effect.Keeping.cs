@@ -7,7 +7,11 @@ public sealed partial class Effect
 
     /// <summary>Spawned effects that end once the time comes, at the end of a frame as a destroyed object would.</summary>
     static readonly List<Effect> ending = [];
-    static bool endingWatched;
+
+    /// <summary>Templates whose prototypes are to be built ahead of their first spawn, one a frame.</summary>
+    static readonly Queue<Template> unbuilt = [];
+    static readonly HashSet<Template> foreseen = [];
+    static bool tended;
 
     /// <summary>The template of a spawned effect, to which it goes back when it ends; null for one that is destroyed.</summary>
     Template? keptFor;
@@ -26,9 +30,51 @@ public sealed partial class Effect
         if (endsAt == float.MaxValue)
             ending.Add(this);
         endsAt = MathF.Min(endsAt, Clock.Time + delay);
-        if (!endingWatched)
-            FrameLoop.Subscribe(FramePhase.AfterLate, KeepEnded);
-        endingWatched = true;
+        Tend();
+    }
+
+    /// <summary>
+    /// Builds, one a frame, the prototypes of what these events create and of the effects that follow from those, so
+    /// that the first spawn of each in a fight costs no more than the others.
+    /// </summary>
+    public static void PrepareAhead(IEnumerable<OneEvent> events)
+    {
+        foreach (var evt in events)
+        foreach (var template in evt.resources ?? [])
+            Foresee(template);
+        Tend();
+    }
+
+    static void Foresee(Template? template)
+    {
+        if (template is not null && foreseen.Add(template))
+            unbuilt.Enqueue(template);
+    }
+
+    static void Tend()
+    {
+        if (!tended)
+            FrameLoop.Subscribe(FramePhase.AfterLate, TendEnded);
+        tended = true;
+    }
+
+    static void TendEnded()
+    {
+        KeepEnded();
+        if (unbuilt.TryDequeue(out var template))
+            ForeseeFollowUps(template.Root);
+    }
+
+    static void ForeseeFollowUps(SceneObject prototype)
+    {
+        if (prototype.GetComponent<Effect>() is { } effect)
+            Foresee(effect.inherit);
+        var animators = ListPool<EventAnimator>.Take();
+        prototype.CollectComponents(animators, includeInactive: true);
+        foreach (var animator in animators)
+            if (animator.eventRunner is { } runner)
+                PrepareAhead(runner.events);
+        ListPool<EventAnimator>.Give(animators);
     }
 
     static Effect Reuse(Template template)

@@ -16,6 +16,12 @@ public sealed class Sound : Component
     /// <summary>Keeps the latest clips referenced, each with the real time of its last play.</summary>
     static readonly Dictionary<AudioClip, float> cached = [];
 
+    /// <summary>The clips found by name, for as long as something else keeps them.</summary>
+    static readonly Dictionary<string, WeakReference<AudioClip>> found = [];
+
+    /// <summary>The names of numbered variants, made once.</summary>
+    static readonly Dictionary<(string Asset, int Number), string> variants = [];
+
     static readonly Dictionary<string, float> voiceTimes = [];
 
     Load? load;
@@ -54,13 +60,21 @@ public sealed class Sound : Component
     public static void PlayVoice(string asset, float volumeRate = 1)
     {
         if (obj && Option.voice && !_IsVoiceDuplicate(asset))
-            obj._PlayInternal(asset, volumeRate * VOICE_VOLUME);
+            obj._PlayInternal(obj.LoadClip(asset), volumeRate * VOICE_VOLUME);
     }
 
     public static void PlayVoiceDelayed(float delay, string asset, float volumeRate = 1)
     {
         if (obj && Option.voice && !_IsVoiceDuplicate(asset))
-            _PlayDelayed(delay, () => obj._PlayInternal(asset, volumeRate * VOICE_VOLUME));
+            _PlayDelayed(delay, () => obj._PlayInternal(obj.LoadClip(asset), volumeRate * VOICE_VOLUME));
+    }
+
+    /// <summary>The asset's name followed by the number, as randomised sounds are named.</summary>
+    public static string Variant(string asset, int number)
+    {
+        if (!variants.TryGetValue((asset, number), out var name))
+            variants[(asset, number)] = name = asset + number;
+        return name;
     }
 
     protected override void OnCreated() => obj = this;
@@ -69,6 +83,7 @@ public sealed class Sound : Component
     {
         obj = null!;
         cached.Clear();
+        found.Clear();
     }
 
     static void _PlayDelayed(float delay, Action play)
@@ -92,14 +107,41 @@ public sealed class Sound : Component
     static void _Caching(AudioClip clip)
     {
         if (!cached.ContainsKey(clip) && cached.Count > CACHING_SIZE)
-            cached.Remove(cached.MinBy(entry => entry.Value).Key);
+            cached.Remove(LeastRecent());
         cached[clip] = Clock.RealTime;
+    }
+
+    static AudioClip LeastRecent()
+    {
+        var (oldest, time) = (default(AudioClip)!, float.MaxValue);
+        foreach (var (clip, played) in cached)
+            if (played < time)
+                (oldest, time) = (clip, played);
+        return oldest;
     }
 
     void _PlayInternal(string? asset, float volume)
     {
         if (!string.IsNullOrEmpty(asset))
-            _PlayInternal(load?.Invoke(asset.ToLowerInvariant()), volume);
+            _PlayInternal(Find(asset), volume);
+    }
+
+    /// <summary>Asked for each time, as a voice is.</summary>
+    AudioClip? LoadClip(string asset) => string.IsNullOrEmpty(asset) ? null : load?.Invoke(asset.ToLowerInvariant());
+
+    /// <summary>A sound effect is looked up once for as long as its clip lives.</summary>
+    AudioClip? Find(string asset)
+    {
+        if (found.TryGetValue(asset, out var known) && known.TryGetTarget(out var clip) && clip)
+            return clip;
+        clip = LoadClip(asset);
+        if (clip is null)
+            return null;
+        if (known is null)
+            found[asset] = new(clip);
+        else
+            known.SetTarget(clip);
+        return clip;
     }
 
     void _PlayInternal(AudioClip? clip, float volume)

@@ -1,7 +1,12 @@
+using System.Globalization;
+
 namespace Tarnvale.Client.Units;
 
 public sealed partial class UnitAnimator
 {
+    /// <summary>Room for two uids and three small numbers, with their commas.</summary>
+    const int KeyLength = 64;
+
     public bool EventCreateEffect(OneEvent evt, EventData data)
     {
         if (evt.Template(0) is not { } template)
@@ -22,10 +27,31 @@ public sealed partial class UnitAnimator
     }
 
     /// <summary>The room and every client arrive at the same uid for the same event of the same play.</summary>
-    int SharedEffectUid(OneEvent evt, Effect? parent)
+    int SharedEffectUid(OneEvent evt, Effect? parent) =>
+        SharedEffectUid(
+            strUid,
+            parent?.strUid,
+            animationUid,
+            evt.eventUid,
+            SpawnCondition.IsShot(evt.Int(0)) ? action.movingAtkShotCnt : null
+        );
+
+    /// <summary>
+    /// The hash of "unit,source,event", the source being the parent effect or else the clip, followed by ",shot" for
+    /// a shot; the text is written on the stack.
+    /// </summary>
+    public static int SharedEffectUid(string unit, string? parent, byte clip, byte eventUid, int? shot)
     {
-        string key = $"{strUid},{(parent is null ? animationUid : parent.strUid)},{evt.eventUid}";
-        return Parse.GetHashCode32(SpawnCondition.IsShot(evt.Int(0)) ? $"{key},{action.movingAtkShotCnt}" : key);
+        var invariant = CultureInfo.InvariantCulture;
+        Span<char> key = stackalloc char[KeyLength];
+        int length;
+        if (parent is null)
+            key.TryWrite(invariant, $"{unit},{clip},{eventUid}", out length);
+        else
+            key.TryWrite(invariant, $"{unit},{parent},{eventUid}", out length);
+        if (shot is { } count && key[length..].TryWrite(invariant, $",{count}", out int written))
+            length += written;
+        return Parse.GetHashCode32(key[..length]);
     }
 
     void Place(Effect effect, OneEvent evt, Effect? parent, EffectGeometry? geometry)

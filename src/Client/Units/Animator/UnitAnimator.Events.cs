@@ -51,6 +51,8 @@ public sealed partial class UnitAnimator
 
     public OneEvent? GetOneEvent(byte uid) => eventRunner?.events.ElementAtOrDefault(uid);
 
+    static readonly Dictionary<(string Primary, string Secondary, string Line), string> voiceLines = [];
+
     public bool EventPlayAudio(OneEvent evt, EventData data)
     {
         float impact = 1;
@@ -58,7 +60,7 @@ public sealed partial class UnitAnimator
         if (action && !action.viewer.Impact(position, out impact))
             return true;
 
-        string sound = evt.Int(0) > 0 ? evt.String(0) + Rng.Range(0, evt.Int(0) + 1) : evt.String(0);
+        string sound = evt.Int(0) > 0 ? Sound.Variant(evt.String(0), Rng.Range(0, evt.Int(0) + 1)) : evt.String(0);
         if (evt.Float(0) > 0)
             impact *= evt.Float(0);
         if (evt.Bool(0))
@@ -129,9 +131,13 @@ public sealed partial class UnitAnimator
         eventData.Bind(EventCategory.Flash, EventFlash);
     }
 
+    /// <summary>The primary voice's line if there is one, else the secondary voice's; found once for each.</summary>
     string VoiceAsset(string line)
     {
+        if (voiceLines.TryGetValue((primaryVoice, secondaryVoice, line), out var asset))
+            return asset;
         string primary = $"{primaryVoice}_{line}";
-        return AssetMgr.obj.ExistSound(primary) ? primary : $"{secondaryVoice}_{line}";
+        asset = AssetMgr.obj.ExistSound(primary) ? primary : $"{secondaryVoice}_{line}";
+        return voiceLines[(primaryVoice, secondaryVoice, line)] = asset;
     }
 }

@@ -98,6 +98,12 @@ public sealed partial class UnitAnimator : EffectOwner
         animation = SceneObject.GetOrAddComponent<ClipPlayer>();
         BuildCategoryTable();
         BindEvents();
+        if (GamePlayInfo.worldType != WorldType.Town)
+            foreach (var info in anis)
+            {
+                Effect.PrepareAhead(info.eventRunner.events);
+                Effect.PrepareAhead(info.eventRunnerEx?.events ?? []);
+            }
     }
 
     AniInfo? InfoOf(AniCat category) => (uint)category < anis.Length ? anis[(int)category] : null;

@@ -16,6 +16,7 @@ public sealed class FlyItem : Component
     const float SpinSpeed = 1600;
     const float TrailTime = 0.2f;
     const int FlyingStep = 4;
+    const float FullTime = 2.7f;
 
     // Shares of the total time.
     const float FLY_DURATION = 12f / 29;
@@ -48,7 +49,10 @@ public sealed class FlyItem : Component
     float yah;
     float coinYahSpd;
     float rateTargetHeight = 1;
-    float totalTime = 2.7f;
+    float totalTime = FullTime;
+
+    /// <summary>Once it has vanished, the scene time at which its trail has run out.</summary>
+    float fadedAt = float.MaxValue;
 
     float durationStep => totalTime * (step < FlyingStep ? BOUNCE_DURATIONS[step] : FLY_DURATION);
 
@@ -73,6 +77,12 @@ public sealed class FlyItem : Component
 
     protected override void OnLateFrame()
     {
+        if (fadedAt != float.MaxValue)
+        {
+            if (Clock.Time >= fadedAt)
+                FlyMgr.Leave(this);
+            return;
+        }
         if (!target)
         {
             Vanish();
@@ -140,18 +150,17 @@ public sealed class FlyItem : Component
             world.snatcherUI.Steel(amounts);
     }
 
+    /// <summary>The coin goes at once, and the whole once its trail has run out.</summary>
     void Vanish()
     {
         trCoin.SceneObject.SetActive(false);
-        Enabled = false;
-        StartRoutine(OutliveTrail());
+        fadedAt = Clock.Time + trailRenderer.Time;
     }
 
-    IEnumerator OutliveTrail()
+    protected override void OnReused()
     {
-        yield return Wait.Seconds(trailRenderer.Time);
-        if (FlyMgr.single)
-            FlyMgr.single.Remove(this);
-        Destroy(SceneObject);
+        (onArrived, amounts, world, target) = (null, 0, null!, null!);
+        (step, elapsedStep, bounceHeight, spd, lastBouncePos) = (0, 0, 0, default, default);
+        (yah, coinYahSpd, rateTargetHeight, totalTime, fadedAt) = (0, 0, 1, FullTime, float.MaxValue);
     }
 }

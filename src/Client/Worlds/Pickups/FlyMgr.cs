@@ -14,6 +14,9 @@ public sealed class FlyMgr : Component
 
     public readonly List<FlyItem> flyList = [];
 
+    /// <summary>By <see cref="FlyItem.FlyType"/>: those that have vanished, set back for the next of their kind.</summary>
+    readonly Stack<FlyItem>[] kept = [.. Enum.GetValues<FlyItem.FlyType>().Select(_ => new Stack<FlyItem>())];
+
     public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
         single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;
 
@@ -29,6 +32,22 @@ public sealed class FlyMgr : Component
 
     public void Remove(FlyItem fly) => flyList.Remove(fly);
 
+    /// <summary>One that has vanished and whose trail has run out is kept for the next of its kind, or destroyed.</summary>
+    public static void Leave(FlyItem fly)
+    {
+        fly.SceneObject.SetActive(false);
+        if (!single)
+        {
+            Destroy(fly.SceneObject);
+            return;
+        }
+        single.Remove(fly);
+        if (single.presets[(int)fly.flyType].Reset(fly.SceneObject))
+            single.kept[(int)fly.flyType].Push(fly);
+        else
+            Destroy(fly.SceneObject);
+    }
+
     public void Clear()
     {
         foreach (var fly in flyList)
@@ -42,6 +61,14 @@ public sealed class FlyMgr : Component
     {
         if (single == this)
             single = null!;
+    }
+
+    FlyItem? Reused(FlyItem.FlyType type)
+    {
+        while (kept[(int)type].TryPop(out var fly))
+            if (fly)
+                return fly;
+        return null;
     }
 
     /// <summary>Books the target's next free arrival, and returns how much later than usual that is.</summary>
@@ -63,7 +90,7 @@ public sealed class FlyMgr : Component
     {
         if (presets[(int)type].Root.GetComponent<FlyItem>() is null)
             return null;
-        var fly = presets[(int)type].Instantiate<FlyItem>();
+        var fly = Reused(type) ?? presets[(int)type].Instantiate<FlyItem>();
         (fly.Transform.LocalPosition, fly.amounts) = (position, amounts);
         flyList.Add(fly);
         return fly;

@@ -7,8 +7,10 @@ static class Gleam
 
     public static void Show(UnitAction unit, string effectName, Vector3 position, Quaternion rotation)
     {
-        if (effectName != "")
-            unit.animator.CreateEffect(effectName)?.SetCustomTransform(position, rotation);
+        if (effectName != "" && AssetMgr.obj.GetEffect(effectName) is { } template)
+            Effect
+                .Spawn(Effect.AUTO_ISSUE_UID, template, unit.animator, null, -1)
+                ?.SetCustomTransform(position, rotation);
         unit.renderer?.FireBright(WorldRes.Preset.Gold, 0, FlashTime);
     }
 }

@@ -20,7 +20,10 @@ public static class Parse
     public static void Write(this BinaryWriter w, Quaternion q) => w.WriteFloats(q.x, q.y, q.z, q.w);
 
     /// <summary>A hash that is the same in every process, so that client and room agree on it.</summary>
-    public static int GetHashCode32(string text)
+    public static int GetHashCode32(string text) => GetHashCode32(text.AsSpan());
+
+    /// <inheritdoc cref="GetHashCode32(string)"/>
+    public static int GetHashCode32(ReadOnlySpan<char> text)
     {
         Span<int> lanes = [352654597, 352654597];
         for (int i = 0; i < text.Length; i += 2)

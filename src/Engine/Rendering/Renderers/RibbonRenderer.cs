@@ -37,6 +37,12 @@ public abstract class RibbonRenderer : GeometryRenderer
         }
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        path.Clear();
+    }
+
     float WorldWidth => DrawnByCanvas ? Width * Transform.WorldScale.Y : Width;
 
     /// <summary>Appends the points in world space, from the start to the end.</summary>

@@ -26,6 +26,13 @@ public sealed class TrailRenderer : RibbonRenderer
         base.OnDisabled();
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        Clear();
+        now = 0;
+    }
+
     protected override void OnLateFrame()
     {
         now += UnscaledTime ? Clock.UnscaledDelta : Clock.Delta;
