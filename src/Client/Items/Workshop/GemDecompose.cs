@@ -10,7 +10,8 @@ public abstract class GemDecompose : WorkshopPanel
     RewardSlot convSlot;
 
     [Authored]
-    SceneObject empty;
+    SceneObject empty,
+        objNeedMaterial;
 
     [Authored]
     Text textEmpty,
@@ -95,6 +96,7 @@ public abstract class GemDecompose : WorkshopPanel
     void ShowChosen(bool chosen)
     {
         empty.SetActive(!chosen);
+        objNeedMaterial.SetActive(chosen);
         textGetDecompose.SceneObject.SetActive(chosen);
     }
 }

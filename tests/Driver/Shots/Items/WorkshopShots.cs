@@ -41,6 +41,7 @@ public sealed class WorkshopShots : ShotGroup
                 player => ChooseCapped(player, GemKind.Broach, 4, 1),
                 kind: "broachTab"
             ),
+            Operation("workshop-broach-decompose-empty", "broachDecompose", _ => { }, kind: "broachTab"),
             Operation("workshop-broach-option-convert", "broachOptConv", ChooseUltimateBroach, kind: "broachTab"),
             Operation("workshop-soul-stone-level-up", "soulStoneLevelUp", FeedStone, kind: "soulStoneTab"),
             Operation(
