@@ -10,9 +10,13 @@ public sealed class MemoryDesktop : IDesktop
     /// <summary>The pages that would have been opened, oldest first.</summary>
     public List<Uri> Browsed { get; } = [];
 
+    /// <summary>Whether a browser opens; a machine without one refuses every page.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool Browse(Uri link)
     {
-        Browsed.Add(link);
-        return true;
+        if (HasBrowser)
+            Browsed.Add(link);
+        return HasBrowser;
     }
 }

@@ -19,7 +19,7 @@ partial class CommonUI
         return $"{ClientSettings.ContentBase}PackageImages/{iconName}{suffix}";
     }
 
-    public static void OnShowContactUs() => Device.OpenLink(ClientSettings.SupportPage);
+    public static void OnShowContactUs() => OpenOrSay(ClientSettings.SupportPage);
 
     public static void OnShowImprint() =>
         OpenLegalPage(ReadsGerman ? "deDE-Imprint-Tarnvale-Prime.html" : "enGB-Imprint-Tarnvale-Prime.html");
@@ -27,5 +27,12 @@ partial class CommonUI
     public static void OnShowPrivacy() =>
         OpenLegalPage(ReadsGerman ? "deDE-Privacy-Tarnvale-Prime.html" : "enGB-Privacy-Tarnvale-Prime.html");
 
-    static void OpenLegalPage(string page) => Device.OpenLink(ClientSettings.LegalPages + page);
+    static void OpenLegalPage(string page) => OpenOrSay(ClientSettings.LegalPages + page);
+
+    /// <summary>Opens a page in the browser, or, where none opens, says so and where the page can be read.</summary>
+    static void OpenOrSay(string address)
+    {
+        if (!Device.OpenLink(address))
+            PageMgr.Add<PageMsgBox>().SetConfirm(STR.Get("TEXT_NOTICE"), STR.Get("LINK_NOT_OPENED", address));
+    }
 }

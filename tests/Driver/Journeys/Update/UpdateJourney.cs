@@ -19,6 +19,7 @@ sealed class UpdateJourney : Journey
         player.Launch();
         player.Tap("btnPrivacy");
         player.Expect(player.Desktop.Browsed is [var page] && page.AbsolutePath.Contains("Privacy"));
+        SaysWhereToReadWithoutABrowser(player);
         player.GoOnToUpdater();
         player.WaitFor(Target.Saying("MB"));
         player.Back();
@@ -33,6 +34,19 @@ sealed class UpdateJourney : Journey
         player.WaitForScene("Title");
         player.Expect(player.Sandbox.FetchedPacks().SequenceEqual(player.Sandbox.ListedPacks()));
         player.Expect(AssetMgr.ready && Dict.Loaded);
+    }
+
+    /// <summary>Where no browser opens, the press says so and names the page's address.</summary>
+    static void SaysWhereToReadWithoutABrowser(Player player)
+    {
+        player.Desktop.HasBrowser = false;
+        player.Tap("btnService");
+        player.WaitFor(Target.Saying("/legal/"));
+        player.Wait(1);
+        player.Picture("no-browser");
+        player.Tap("PageMsgBox/btnConfirm");
+        player.WaitForGone<Client.UI.PageMsgBox>();
+        player.Desktop.HasBrowser = true;
     }
 
     static void DownloadsNothing(Player player)
