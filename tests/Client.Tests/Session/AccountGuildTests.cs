@@ -31,6 +31,21 @@ public sealed class AccountGuildTests : AccountFixture
         Assert.False(AccountData.IsGuildManager);
     }
 
+    /// <summary>The page shows the leaders and the member count from the guild record, so it must re-read it.</summary>
+    [Fact]
+    public void AGradeChangeOrADepartureRefreshesTheGuildAsWellAsTheMemberList()
+    {
+        Assert.Equal(
+            "RefreshGuildInfo RefreshGuildSortingMember",
+            events.During(() => AccountData.ChangeGradeGuildMemeber(78, (byte)EGuildGrade.eSubMaster))
+        );
+        Assert.Equal(
+            "RefreshGuildInfo RefreshGuildSortingMember",
+            events.During(() => AccountData.RemoveGuildUser(78))
+        );
+        Assert.Equal("", events.During(() => AccountData.RemoveGuildUser(78)));
+    }
+
     [Fact]
     public void ASkillBuildRunsItsOwnCountdownUntilItIsShortened()
     {

@@ -111,7 +111,7 @@ partial class AccountData
         if (GetGuildUser(uid) is not { } member)
             return;
         GuildInfo.m_listUserInfo.Remove(member);
-        BroadCaster.OnRefreshGuildSortingMember();
+        RefreshGuildMembers();
     }
 
     public static void ChangeGradeGuildMemeber(long uid, byte byGrade)
@@ -123,7 +123,14 @@ partial class AccountData
         if (handedOver)
             GuildMyInfo?.m_byGrade = (byte)EGuildGrade.eMember;
         if (member is not null)
-            BroadCaster.OnRefreshGuildSortingMember();
+            RefreshGuildMembers();
+    }
+
+    /// <summary>The leaders, the member count and the player's own rights follow the members, as the list does.</summary>
+    static void RefreshGuildMembers()
+    {
+        BroadCaster.OnRefreshGuildInfo();
+        BroadCaster.OnRefreshGuildSortingMember();
     }
 
     public static void SetMyGiftList(List<long> accountUids) => single._listMyGift = accountUids;
