@@ -176,6 +176,28 @@ public sealed class GuildPageTests : ItemTest
         Assert.Equal(["V", "L", "V", "L", "L", "V"], texts.Where(text => text is "V" or "L"));
     }
 
+    [Fact]
+    public void ACancelledSearchLeavesNoCountdownBehind()
+    {
+        var ours = new VLeagueWarMatchOurInfo { m_byState = (byte)EGuildWarState.eMatching };
+        var time = new VLeagueWarMatchTimeInfo
+        {
+            m_sHour1 = 18,
+            m_sHour2 = 20,
+            m_nRemainSec = 3600,
+        };
+        AccountData.CaptainWarInfo = new(ours, time, new(), rewardReceipt: false);
+        var page = PageMgr.Add<PageGuildCaptainWar>();
+        Pass(0.5f);
+        Assert.Single(page.GetComponentsInChildren<TimeExpress>());
+
+        ours.m_byState = (byte)EGuildWarState.eMatchEnable;
+        BroadCaster.OnRefreshGuildCaptainWarTime();
+        Pass(0.1f);
+
+        Assert.Empty(page.GetComponentsInChildren<TimeExpress>());
+    }
+
     [Theory]
     [InlineData("", 5_000_000, "UI0576")]
     [InlineData("A", 0, "TEXT_NOT_ENOUGH_GOLD")]

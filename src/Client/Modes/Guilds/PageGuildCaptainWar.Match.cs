@@ -132,7 +132,8 @@ partial class PageGuildCaptainWar
     void RefreshCountdown()
     {
         eState = (EGuildWarState)War.vOurInfo.m_byState;
-        remainMatchTime.SceneObject.SetActive(true);
+        // Before a search there is nothing to count down, and a cancelled one would leave its last time standing.
+        remainMatchTime.SceneObject.SetActive(eState != EGuildWarState.eMatchEnable);
         remainMatchTime.Stop();
         if (eState == EGuildWarState.eGuildWarPlaying)
             remainMatchTime.text.Value = STR.Get("UI1070");
