@@ -3,8 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>Brings a new account as far along as the sandbox's options say.</summary>
 sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTimeOffset now)
 {
-    static readonly ulong everyTutorial = (1UL << (int)TutorialType.Account.Max) - 1;
-
     readonly Outfit outfit = Outfit.Of(options.NewAccounts);
 
     public void Prepare(Account account)
@@ -24,12 +22,11 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
 
     void PrepareProgress(Account account)
     {
-        Establish(account, "Wren", DictUnit.GetList());
+        Establish(account, "Wren", DictUnit.GetList(), funded: true);
         if (account.Heroes.ContainsKey(options.PreparedHero))
             account.RecentHero = options.PreparedHero;
         account.IsStaff = options.NewAccounts == PreparedAccount.Rich;
         account.RiftIsOpen = options.NewAccounts == PreparedAccount.Veteran;
-        Fund(account);
         Climb(account);
         Hunt(account.WorldBoss);
         Attend(account.Attendance);
@@ -38,38 +35,13 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         account.Mail.Add(new Letter(account.NextUid(), account.RecentHero, "MAIL_PARCEL", now, parcel));
     }
 
-    void Establish(Account account, string nick, List<DictUnit> classes)
+    void Establish(Account account, string nick, List<DictUnit> classes, bool funded = false)
     {
         account.Nick = FreeNick(nick);
-        account.Tutorials = everyTutorial;
-        account.HeroSlots = (byte)DictUnit.MAX_UNIT_CNT;
-        account.RecentHero = classes[0].id;
-        foreach (var row in classes)
-            new HeroPreparer(account, row, outfit).Prepare();
+        EstablishedAccount.Of(options.NewAccounts, classes, funded).CopyTo(account);
     }
 
     string FreeNick(string nick) => store.FreeNick(nick);
-
-    void Fund(Account account)
-    {
-        foreach (var money in Enum.GetValues<EItemType>().Where(IsStocked))
-            account.Money[(byte)money] = outfit.Stock * 5;
-        account.Money[(byte)EItemType.Gold] = outfit.Gold;
-        account.Money[(byte)EItemType.CubicFree] = account.Money[(byte)EItemType.CubicCash] = outfit.Cubics;
-        var inventory = new Inventory(account, null, Random.Shared);
-        foreach (var item in DictConsumeItem.AllGet().Values.Where(item => item.accountOwn && outfit.Stock > 0))
-            inventory.Give(EItemType.ConsumeItem, item.id, outfit.Stock);
-    }
-
-    static bool IsStocked(EItemType money) =>
-        money
-            is EItemType.Transcend
-                or EItemType.UpgStone
-                or EItemType.SkillStone
-                or (>= EItemType.PromoteStone_WP and <= EItemType.Sweep)
-                or EItemType.PVPPoint
-                or (>= EItemType.PartyPoint and <= EItemType.GuildPoint)
-                or EItemType.Skein;
 
     /// <summary>A rich account has won the first four floors of the tower this season, and taken the rewards of three and their coins.</summary>
     void Climb(Account account)

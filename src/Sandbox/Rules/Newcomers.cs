@@ -7,9 +7,11 @@ static class Newcomers
     const short SupplyCrate = 1;
     const short HerosCharter = 23;
 
-    public static Account CreateAccount(Transaction store, DateTimeOffset now)
+    public static Account CreateAccount(Transaction store, DateTimeOffset now) => Start(store.Create(), now);
+
+    /// <summary>Gives an account what every account begins with.</summary>
+    public static Account Start(Account account, DateTimeOffset now)
     {
-        var account = store.Create();
         account.LastSeen = now;
         account.HeroSlots = DictStatic.defaultCharSlotCnt;
         account.Money[(byte)EItemType.Gold] = StartGold;

@@ -4,7 +4,7 @@ namespace Tarnvale.Sandbox;
 sealed class Account
 {
     /// <summary>Each account numbers its things in a range of its own, so that no uid names two of them.</summary>
-    const long UidsPerAccount = 10_000_000;
+    public const long UidsPerAccount = 10_000_000;
 
     public long Uid { get; init; }
     public string Nick { get; set; } = "";

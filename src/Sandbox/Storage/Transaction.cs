@@ -9,7 +9,12 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
 {
-    static readonly JsonSerializerOptions format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    /// <summary>How an account is written as its document.</summary>
+    public static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
 
     readonly Dictionary<long, (Account Account, string Stored)> opened = [];
 
@@ -19,7 +24,7 @@ sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
             return entry.Account;
         if (Run("SELECT document FROM accounts WHERE uid = $1", uid) is not string document)
             return null;
-        return Track(JsonSerializer.Deserialize<Account>(document, format)!, document);
+        return Track(JsonSerializer.Deserialize<Account>(document, Format)!, document);
     }
 
     public Account? Find(SignIn signIn) =>
@@ -35,7 +40,8 @@ sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
     public string FreeNick(string nick)
     {
         using var command = Command(
-            "SELECT nick_key FROM accounts WHERE substr(nick_key, 1, length($1)) = $1",
+            // A range of the unique index, which a test of each key's start could not use.
+            "SELECT nick_key FROM accounts WHERE nick_key >= $1 AND nick_key < $1 || char(1114111)",
             KeyOf(nick)
         );
         using var rows = command.ExecuteReader();
@@ -89,7 +95,7 @@ sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
     {
         foreach (var (account, stored) in opened.Values)
         {
-            string document = JsonSerializer.Serialize(account, format);
+            string document = JsonSerializer.Serialize(account, Format);
             if (document != stored)
                 Store(account, document);
         }

@@ -13,7 +13,7 @@ partial class Transaction
             return entry.Guild;
         if (Run("SELECT document FROM guilds WHERE uid = $1", uid) is not string document)
             return null;
-        return TrackGuild(JsonSerializer.Deserialize<Guild>(document, format)!, document);
+        return TrackGuild(JsonSerializer.Deserialize<Guild>(document, Format)!, document);
     }
 
     /// <summary>Letter case does not tell guild names apart.</summary>
@@ -46,7 +46,7 @@ partial class Transaction
     void StoreGuilds()
     {
         foreach (var (guild, stored) in openedGuilds.Values)
-            if (JsonSerializer.Serialize(guild, format) is var document && document != stored)
+            if (JsonSerializer.Serialize(guild, Format) is var document && document != stored)
                 Run("UPDATE guilds SET document = $1 WHERE uid = $2", document, guild.Uid);
     }
 
