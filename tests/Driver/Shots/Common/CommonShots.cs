@@ -18,6 +18,15 @@ public sealed class CommonShots : BareShotGroup
                 _ => PageMgr.Add<PageMsgBox>().SetConfirm(STR.Get("TEXT_TARNVALE"), STR.Get("UI0924"), important: true)
             ),
             Over("widgets", "waiting", _ => PageMgr.Add<PageWaiting>()),
+            Over(
+                "widgets",
+                "waiting-slow",
+                player =>
+                {
+                    PageMgr.Add<PageWaiting>();
+                    player.Wait(4);
+                }
+            ),
             Over("widgets", "system-message", _ => SystemMsg.Add(STR.Get("UI0157"))),
             Over("widgets", "tooltip", _ => ShowItemTip()),
             Over("widgets", "tooltip-currency", player => player.Tap("cubics")),
