@@ -125,5 +125,7 @@ public sealed partial class SceneChanger : Component
         yield return Wait.Until(() => load.Progress >= SceneLoad.Prepared && !tween.IsTweening());
         Graphics.IsCovered = load.AllowActivation = true;
         yield return load;
+        // What the old scene held is garbage now; collecting it behind the overlay keeps it from piling up trip by trip.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }
