@@ -21,6 +21,10 @@ public sealed partial class UnitRendering : Component
     Material[] sharedMaterials = [];
     Shader[] shaders = [];
     SceneObject? objParticle;
+    Template? particleTemplate;
+
+    /// <summary>The last particles, stopped, and their template: started again, they are set back rather than made anew.</summary>
+    (SceneObject Particles, Template Template)? stoppedParticle;
 
     public ShaderReplacer.Type renderType { get; private set; }
 
@@ -84,14 +88,31 @@ public sealed partial class UnitRendering : Component
         if (!template)
             return;
         StopParticle();
-        objParticle = template.Instantiate(Transform);
-        foreach (var particles in objParticle.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+        bool reused = stoppedParticle is var (stopped, of) && of == template && stopped && template.Reset(stopped);
+        if (!reused && stoppedParticle is var (left, _))
+            Destroy(left);
+        objParticle = reused ? stoppedParticle!.Value.Particles : template.Instantiate(Transform);
+        stoppedParticle = null;
+        var emitters = ListPool<ParticleEmitter>.Take();
+        objParticle.CollectComponents(emitters, includeInactive: true);
+        foreach (var particles in emitters)
             particles.SkinnedSource = smr;
+        ListPool<ParticleEmitter>.Give(emitters);
+        objParticle.SetActive(true);
+        particleTemplate = template;
     }
 
     public void StopParticle()
     {
-        Destroy(objParticle);
+        if (objParticle && particleTemplate is { CanReset: true } template)
+        {
+            objParticle.SetActive(false);
+            if (stoppedParticle is var (older, _))
+                Destroy(older);
+            stoppedParticle = (objParticle, template);
+        }
+        else
+            Destroy(objParticle);
         objParticle = null;
     }
 

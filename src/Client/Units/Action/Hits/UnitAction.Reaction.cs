@@ -162,8 +162,20 @@ public sealed partial class UnitAction
             viewer.lockAnimator = false;
     }
 
-    string DamageText() =>
-        (hitInfo.Has(HIT_CHUNK_CRITICAL) ? "<size='40'>CRITICAL</size>\n" : "") + Maths.RoundToInt(hitInfo.damage);
+    /// <summary>A fight's blows deal the same few amounts over and over, so their texts are made once.</summary>
+    string DamageText()
+    {
+        var shown = (Maths.RoundToInt(hitInfo.damage), hitInfo.Has(HIT_CHUNK_CRITICAL));
+        if (damageTexts.TryGetValue(shown, out var text))
+            return text;
+        if (damageTexts.Count >= MostDamageTexts)
+            damageTexts.Clear();
+        return damageTexts[shown] = (shown.Item2 ? "<size='40'>CRITICAL</size>\n" : "") + shown.Item1;
+    }
+
+    const int MostDamageTexts = 1024;
+
+    static readonly Dictionary<(int Amount, bool Critical), string> damageTexts = [];
 
     void ShowHitBalloon(string text) =>
         HitBalloonMgr.single.Add(text, hitInfo.HitPosition + Vector3.Up * 0.3f, HarmColour);
