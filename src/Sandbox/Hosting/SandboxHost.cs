@@ -14,6 +14,7 @@ public sealed class SandboxHost : IAsyncDisposable
         CipherKey = options.CipherKey ?? CipherKeyFile.ReadOrCreate(options.DataFolder);
         VUtil.SetKey(CipherKey);
         realm = new Realm(options, Clock, Log);
+        Task.Run(() => AccountPreparer.MakeModels(options.NewAccounts));
     }
 
     public SandboxOptions Options { get; }

@@ -82,20 +82,40 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
     }
 
     /// <summary>A friend who has sent a gift, an applicant and a stranger. Nobody can sign in as them.</summary>
+    static readonly (string Nick, short Hero, int HoursAway)[] neighbours =
+    [
+        ("Alder", 2, 2),
+        ("Sorrel", 3, 30),
+        ("Teasel", 5, 5),
+    ];
+
+    /// <summary>
+    /// Makes, away from the realm's lock, the models that the sign-ups of that kind copy, so that the first of them does
+    /// not wait for it.
+    /// </summary>
+    public static void MakeModels(PreparedAccount kind)
+    {
+        if (kind is PreparedAccount.New or PreparedAccount.Arriving)
+            return;
+        EstablishedAccount.Of(kind, DictUnit.GetList(), funded: true);
+        foreach (var neighbour in neighbours)
+            EstablishedAccount.Of(kind, [DictUnit.Get(neighbour.Hero)!], funded: false);
+    }
+
     void AddNeighbours(Account account)
     {
-        var friend = Neighbour("Alder", 2, hoursAway: 2);
+        var friend = Neighbour(neighbours[0]);
         FriendRequests.Apply(friend, account);
         FriendRequests.Accept(friend, account);
         GiftRequests.Send(friend, account, now.GameDay);
-        FriendRequests.Apply(Neighbour("Sorrel", 3, hoursAway: 30), account);
-        Neighbour("Teasel", 5, hoursAway: 5);
+        FriendRequests.Apply(Neighbour(neighbours[1]), account);
+        Neighbour(neighbours[2]);
     }
 
-    Account Neighbour(string nick, short hero, int hoursAway)
+    Account Neighbour((string Nick, short Hero, int HoursAway) neighbour)
     {
-        var neighbour = Newcomers.CreateAccount(store, now.AddHours(-hoursAway));
-        Establish(neighbour, nick, [DictUnit.Get(hero)!]);
-        return neighbour;
+        var account = Newcomers.CreateAccount(store, now.AddHours(-neighbour.HoursAway));
+        Establish(account, neighbour.Nick, [DictUnit.Get(neighbour.Hero)!]);
+        return account;
     }
 }
