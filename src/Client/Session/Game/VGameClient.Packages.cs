@@ -84,7 +84,9 @@ partial class VGameClient
 
     void OnGS_CHARGE_CASH_LEVELUP_PACKAGE_FINISH_ACK(VEventBuff body)
     {
-        AccountData.SetPackageInfo(body.Get<VChargePackageInfo>());
+        var package = body.Get<VChargePackageInfo>();
+        AccountData.SetPackageInfo(package);
+        TakePrice(package.m_byChargeID);
         BroadCaster.OnRefreshPackageList();
         BroadCaster.OnRefreshEventIcons();
         PageMgr.Remove<PageLevelPackageConfirm>();
@@ -145,5 +147,15 @@ partial class VGameClient
             AccountData.CheckAlarm(AlarmType.DailyPackage1Reward);
         else if (chargeId == ChargeId.DailyPackage2)
             AccountData.CheckAlarm(AlarmType.DailyPackage2Reward);
+    }
+
+    /// <summary>The answer names no items, so the copy of the account pays the price that the server took.</summary>
+    static void TakePrice(byte chargeId)
+    {
+        if (DictCharge.Get(chargeId) is { } row)
+            AccountData.Insert(
+                EItemType.CubicCash,
+                AccountData.GetItemCount(EItemType.CubicCash) - row.requirePriceCubic
+            );
     }
 }

@@ -1,0 +1,26 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>Packages bought through the client's session classes, whose copy of the account must follow the server's.</summary>
+public sealed class PackagePurchaseTests : ClientFixture
+{
+    const byte LevelPackage = 7;
+
+    public PackagePurchaseTests()
+        : base(PreparedAccount.Rich)
+    {
+        LogIn();
+        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
+    }
+
+    [Fact]
+    public void TheLevelPackagesPriceLeavesTheShownCubics()
+    {
+        int cubics = AccountData.GetItemCount(EItemType.CubicCash);
+        Step(() => Game.eGS_CHARGE_CASH_LEVELUP_PACKAGE_FINISH_REQ(LevelPackage));
+        Assert.True(AccountData.isLevelPackagePurchaseConfirm);
+        Assert.Equal(
+            cubics - DictCharge.Get(LevelPackage)!.requirePriceCubic,
+            AccountData.GetItemCount(EItemType.CubicCash)
+        );
+    }
+}
