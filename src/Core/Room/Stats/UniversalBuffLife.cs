@@ -19,36 +19,61 @@ public sealed class UniversalBuffLife(float startTime, DictMagicEffect effect, i
     /// <summary>Hands one sheet's contributions to a newer life, and tells whether there were any.</summary>
     public bool Emigrate(UniversalBuffLife newLife, UniversalBuffStat sheet)
     {
-        var moving = CountedIn(sheet);
-        foreach (var buff in moving)
+        bool moved = false;
+        for (int i = 0; i < buffs.Count; )
+        {
+            if (buffs[i].buffStat != sheet)
+            {
+                i++;
+                continue;
+            }
+            var buff = buffs[i];
             buff.Emigrate(newLife);
-        return moving.Count > 0;
+            moved = true;
+            // Leaving this life takes it out of the list, unless it was counted in another.
+            if (i < buffs.Count && buffs[i] == buff)
+                i++;
+        }
+        return moved;
     }
 
     /// <summary>Ends the effect on one target.</summary>
     public void Release(UniversalBuffStat sheet)
     {
-        var ending = CountedIn(sheet);
-        foreach (var buff in ending)
+        bool ended = false;
+        for (int i = 0; i < buffs.Count; )
         {
-            buff.Release(unregisterStat: true);
-            Unregister(buff);
+            if (buffs[i].buffStat != sheet)
+            {
+                i++;
+                continue;
+            }
+            buffs[i].Release(unregisterStat: true);
+            buffs.RemoveAt(i);
+            ended = true;
         }
-        if (ending.Count > 0)
+        if (ended)
             HideVisual(sheet);
     }
 
     /// <summary>Ends the effect on every target.</summary>
     public void Release()
     {
-        foreach (var sheet in buffs.Select(buff => buff.buffStat).Distinct())
-            HideVisual(sheet);
+        for (int i = 0; i < buffs.Count; i++)
+            if (IsFirstOn(buffs[i].buffStat, i))
+                HideVisual(buffs[i].buffStat);
         foreach (var buff in buffs)
             buff.Release(unregisterStat: true);
         buffs.Clear();
     }
 
-    List<UniversalBuff> CountedIn(UniversalBuffStat sheet) => buffs.FindAll(buff => buff.buffStat == sheet);
+    bool IsFirstOn(UniversalBuffStat sheet, int index)
+    {
+        for (int i = 0; i < index; i++)
+            if (buffs[i].buffStat == sheet)
+                return false;
+        return true;
+    }
 
     void HideVisual(UniversalBuffStat sheet)
     {

@@ -32,7 +32,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
     public void AddBuff(object? creator, UniversalBuffStat? target, DictMagicEffect? effect, int lv)
     {
         if (target is not null)
-            AddBuff(creator, [target], effect, lv);
+            AddBuff(creator, new ReadOnlySpan<UniversalBuffStat>(ref target), effect, lv);
     }
 
     /// <summary>
@@ -41,7 +41,13 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
     /// </summary>
     public void AddBuff(object? creator, UniversalBuffStat[]? targets, DictMagicEffect? effect, int lv)
     {
-        if (targets is null || timeNow is null || effect is not { effects.Count: > 0, duration: > 0 })
+        if (targets is not null)
+            AddBuff(creator, targets.AsSpan(), effect, lv);
+    }
+
+    void AddBuff(object? creator, ReadOnlySpan<UniversalBuffStat> targets, DictMagicEffect? effect, int lv)
+    {
+        if (timeNow is null || effect is not { effects.Count: > 0, duration: > 0 })
             return;
 
         UniversalBuffLife? life = null;
@@ -104,8 +110,9 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
         if (refreshed)
             return;
 
-        foreach (var (index, entry) in effect.effects.Index())
+        for (int index = 0; index < effect.effects.Count; index++)
         {
+            var entry = effect.effects[index];
             string? heldGroup = index == 0 && effect.hasGroup ? effect.group : null;
             _ = new UniversalBuff(creator, entry.type, UniversalBuff.ValueAt(entry, life.lv), life, target, heldGroup);
         }
