@@ -1,6 +1,6 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Passes lines to everybody or to one player. Who speaks is taken from the connection, never from the line.</summary>
+/// <summary>Passes lines to everybody, to one player or to a guild. Who speaks is taken from the connection, never from the line.</summary>
 sealed class ChatServer : ProtocolServer
 {
     readonly Dictionary<long, NetPeer> members = [];
@@ -20,6 +20,9 @@ sealed class ChatServer : ProtocolServer
                 break;
             case eCS_WHISPER_CHAT_REQ:
                 Whisper(peer, evt.Read().Get<string>(), evt.Read().Get<string>());
+                break;
+            case eCS_GUILD_CHAT_NOT:
+                SayInGuild(peer, evt.Read().Get<string>());
                 break;
             default:
                 throw new Refusal(eFRET_FAILED);
@@ -75,6 +78,18 @@ sealed class ChatServer : ProtocolServer
             throw new Refusal(eFRET_CHAT_TARGET_USER_CONNECT_NOT);
         Send(speaker, eCS_WHISPER_CHAT_ACK, body => body.Put(line).Put(addressee.Nick));
         Send(listener, eCS_WHISPER_CHAT_NOT, body => body.Put(line).Put(addressee.Nick));
+    }
+
+    /// <summary>Every member of the speaker's guild who is in the chat hears the line, the speaker too.</summary>
+    void SayInGuild(NetPeer speaker, string text)
+    {
+        var line = Line(speaker, EChatType.eGuild, text);
+        using var store = Realm.Database.Begin();
+        if (speaker.Session is not long uid || store.Find(uid)?.GuildUid is not (>= 0 and var guildUid))
+            return;
+        foreach (var member in store.FindGuild(guildUid)?.Members ?? [])
+            if (members.TryGetValue(member.Uid, out var listener))
+                Send(listener, eCS_GUILD_CHAT_NOT, body => body.Put(line));
     }
 
     VChatMsg Line(NetPeer speaker, EChatType channel, string text)

@@ -5,6 +5,16 @@ public static class StoredAccount
 {
     public static int Count(SandboxOptions options, long account, EItemType kind) => Read(options, account).Count(kind);
 
+    /// <summary>How many of a consumable the account and its heroes hold.</summary>
+    public static int Consumables(SandboxOptions options, long account, short id)
+    {
+        var stored = Read(options, account);
+        return stored
+            .Consumables.Concat(stored.Heroes.Values.SelectMany(hero => hero.Info.m_listConsumeItemInfo))
+            .Where(item => item.m_sID == id)
+            .Sum(item => item.m_nValue);
+    }
+
     /// <summary>The ladder bouts that have been decided, of any result.</summary>
     public static int LadderBouts(SandboxOptions options, long account)
     {

@@ -207,6 +207,9 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Gives a player a new unit of its own, in place of the one it had, and tells the others of it.</summary>
     protected UniversalUnit Embody(BattlePlayer player, VCreateUnit record)
     {
+        // The unit that it leaves behind no longer hears the room, or the player would be told its own moves twice.
+        if (player.Unit is { } earlier)
+            Disconnect(earlier.uid);
         var unit = AddUnit(record);
         base.ReadyUnit(unit.uid);
         player.Unit = unit;

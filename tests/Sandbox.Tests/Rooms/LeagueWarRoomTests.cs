@@ -28,6 +28,12 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var mate = Scripted("mate").Join("Sorrel");
         mate.ApplyToGuild("Otters");
         master.AcceptGuildApplicants();
+        mate.Chat.Send(eCS_GUILD_CHAT_NOT, body => body.Put("Ready?"));
+        var said = master.HearGuild();
+        Assert.Equal(
+            (mate.Nick, "Ready?", EChatType.eGuild),
+            (said.m_strNick, said.m_strMsg, (EChatType)said.m_byChatType)
+        );
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         var now = DateTimeOffset.UtcNow;
         Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
@@ -38,6 +44,8 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
         Assert.Equal(("Otters", masterUid, true), (war.ourLeagueName, war.commanderUid, war.inSelectLineUp));
         Assert.Contains(war.members, member => member.isConnected && member.uid != masterUid);
+        Assert.Equal(LeagueWarRoom.FirstLineUp.TotalSeconds, war.remainSec, 3);
+        Assert.All(war.members, member => Assert.Equal(DictStatic.leagueWarMaxHeart, member.heartCnt));
         Assert.True(war.members.Single(member => member.uid == masterUid).isConnected);
         Assert.False(war.members.Single(member => member.uid == mateUid).isConnected);
         master.Battle.Await(eUnitAdd_NOT);
@@ -73,6 +81,9 @@ public sealed class LeagueWarRoomTests : SandboxFixture
 
         var start = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
         Assert.Equal(masterUid, start.Get<long>());
+        mate.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
+        var cheer = master.Battle.Await(eBS_LEAGUE_WAR_CHEER_UP_NOT).Read();
+        Assert.Equal((mateUid, DictStatic.leagueWarMaxHeart - 10), (cheer.Get<long>(), (int)cheer.Get<byte>()));
         var result = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
         var resultAt = DateTime.UtcNow;
         Assert.Equal(masterUid, result.Read().Get<long>());

@@ -59,7 +59,6 @@ sealed class LeagueWarRoom : BattleRoom
         Theirs = new LeagueWarSide(opponent.Name, [.. opponent.Members.Select(member => Describe(member, true))]);
         Ours.CommanderUid = guild.Master.Uid;
         Ours.ElectCommander(IsPlayer);
-        phaseEnds = FirstLineUp;
     }
 
     public long GuildUid => guildUid;
@@ -83,6 +82,7 @@ sealed class LeagueWarRoom : BattleRoom
             lv = 1,
             pvpRate = 50,
             grade = (byte)member.Grade,
+            heartCnt = (byte)DictStatic.leagueWarMaxHeart,
             isConnected = connected,
         };
 
@@ -119,7 +119,9 @@ sealed class LeagueWarRoom : BattleRoom
             nextFixedOppenent = theirFighter is { } standing && inLineUp ? standing.Member.nickname : "",
             ourUnitUidInBattle = ourFighter?.Unit.uid ?? -1,
             oppUnitUidInBattle = theirFighter?.Unit.uid ?? -1,
-            remainSec = (float)Math.Max(0, (phaseEnds - Elapsed).TotalSeconds),
+            remainSec = (float)(
+                HasStarted ? Math.Max(0, (phaseEnds - Elapsed).TotalSeconds) : FirstLineUp.TotalSeconds
+            ),
             scoreInfo = new VLeagueWarScoreInfo
             {
                 ourScore = Ours.Score,
@@ -155,6 +157,9 @@ sealed class LeagueWarRoom : BattleRoom
     }
 
     protected override void OnReturned(BattlePlayer player) { }
+
+    /// <summary>The first line-up is counted from the first player's arrival, so that its loading takes none of it.</summary>
+    protected override void OnStarted() => phaseEnds = Elapsed + FirstLineUp;
 
     /// <summary>A war goes on while its players come and go, but ends when all have been away for long.</summary>
     protected override void OnDeserted() => Complete();
