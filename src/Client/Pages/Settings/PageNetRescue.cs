@@ -30,6 +30,7 @@ public sealed class PageNetRescue : Page
             WorldType.PVP when !GamePlayInfo.isPVPPractice => VBattleClient.Obj,
             WorldType.Dungeon when GamePlayInfo.curDunType == EDunType.eRaid => VBattleClient.Obj,
             WorldType.Survival => VBattleClient.Obj,
+            WorldType.LeagueWar => VBattleClient.Obj,
             _ => null,
         };
 
