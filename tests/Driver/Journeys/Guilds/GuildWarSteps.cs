@@ -1,0 +1,64 @@
+using Kestrano;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.UI;
+using static Kestrano.EEventID;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// A guild at war that the player joins: its captain founds it, takes in the two who asked to join and applies for a
+/// war before the client starts; the sandbox's clock is then set that far from the war's start.
+/// </summary>
+public static class GuildWarSteps
+{
+    public const string Guild = "Otterholt";
+
+    /// <summary>The account that founds the guild, which is the first to sign in and so its master.</summary>
+    public const string Captain = "captain";
+
+    const short FirstHour = 18;
+    const short SecondHour = 22;
+
+    extension(Player player)
+    {
+        /// <summary>Leaves the player in its guild's page, a member of a guild whose war stands that far off.</summary>
+        public void JoinAGuildAtWar(TimeSpan fromStart)
+        {
+            var start = Sandbox.GuildWar.StartOf(player.ApplyBeforeTheClientStarts(), FirstHour, SecondHour);
+            player.Sandbox.Options = player.Sandbox.Options with
+            {
+                ClockShift = start + fromStart - DateTimeOffset.UtcNow,
+            };
+            player.ReachGame();
+            player.OpenGuild();
+            player.Type("inputField", Guild);
+            player.Tap("BtnSearch");
+            player.Tap(Guild);
+            player.Tap("BtnJoin");
+            player.WaitFor<PageGuildInfo>();
+        }
+
+        /// <summary>From the guild's page.</summary>
+        public void OpenTheWarLobby()
+        {
+            player.Tap("BtnGuildWar");
+            player.WaitFor<PageGuildCaptainWar>();
+        }
+
+        DateTimeOffset ApplyBeforeTheClientStarts()
+        {
+            var sandbox = player.Sandbox;
+            sandbox.Prepare(PreparedAccount.MidGame);
+            player.MountAllContent();
+            sandbox.Start();
+            VUtil.SetKey(sandbox.CipherKey);
+            using var captain = new ScriptedPlayer(sandbox.Options.Ports, Captain).Join();
+            captain.FoundGuild(Guild, free: true);
+            captain.AcceptGuildApplicants();
+            var applied = DateTimeOffset.UtcNow;
+            captain.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put(FirstHour).Put(SecondHour));
+            sandbox.Kill();
+            return applied;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Kestrano;
+using Tarnvale.Client.Session;
+using Tarnvale.Sandbox;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// A member enters its guild's war from the lobby, puts itself behind the captain in the line-up and confirms the
+/// captain's bout, watches and cheers it, chats to the room and the guild, fights its own bouts, and takes the reward.
+/// </summary>
+sealed class LeagueWarJourney : Journey
+{
+    public override Action<Player>[] Sittings => [FightsTheWar];
+
+    static void FightsTheWar(Player player)
+    {
+        using var captain = player.EnterTheWar();
+        int boxes = LeagueWarSteps.RewardBoxes(player);
+        player.LinesUp(captain);
+        player.Picture("line-up");
+
+        player.WatchesAndCheers();
+        player.Picture("watching");
+        player.Chats(captain);
+        player.SeesTheResult(bout: 1);
+
+        player.FightsItsBout();
+        player.PlaysOnToTheEnd();
+        player.TakesTheReward(boxes);
+    }
+}

@@ -1,0 +1,175 @@
+using Kestrano;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// The war's room, entered from the guild war lobby. The guild's line-up holds its captain, the two who asked to join
+/// and the player, and the player arrives first, so it commands.
+/// </summary>
+public static class LeagueWarSteps
+{
+    /// <summary>The countdown warns from this many seconds on.</summary>
+    const int Warning = 12;
+
+    static VLeagueWarInfo War => LeagueWarInfo.info ?? throw new StepFailure("No war room is open.");
+
+    static LeagueWarInfo Panel =>
+        World.single is { leagueWarInfo: { } panel } ? panel : throw new StepFailure("No war panel is shown.");
+
+    /// <summary>The player's slot in the line-up.</summary>
+    public static int MySlot => War.members.FindIndex(member => member.uid == AccountData.AccountUID);
+
+    public static VLeagueWarMemberInfo Me => War.members.Find(member => member.uid == AccountData.AccountUID)!;
+
+    public static bool IsOver => Page.Obj<PageLeagueWarResult>();
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// A member of a guild whose war has been on for five minutes enters it from the lobby, and the captain follows.
+        /// </summary>
+        public ScriptedPlayer EnterTheWar()
+        {
+            player.JoinAGuildAtWar(TimeSpan.FromMinutes(5));
+            player.OpenTheWarLobby();
+            player.WaitFor("@UI1070");
+            player.RealTime = true;
+            player.Tap("@UI1008");
+            player.WaitFor(() => LeagueWarInfo.info is not null && World.single && World.single.play, 60);
+            var captain = new ScriptedPlayer(player.Sandbox.Options.Ports, GuildWarSteps.Captain).Join();
+            captain.EnterLeagueWar();
+            return captain;
+        }
+
+        /// <summary>The player's row is dragged up to follow the first, and the first's bout is confirmed.</summary>
+        public void LinesUp(ScriptedPlayer captain)
+        {
+            player.DragsItselfUp(captain);
+            player.Tap("BtnConfirm");
+            player.WaitFor(() => War.determineLineUp, what: "the confirmation");
+            player.Expect(War.remainSecRealTime > Warning, "the line-up was confirmed before the warning");
+            player.WaitFor("lineUpConfirm");
+        }
+
+        /// <summary>The player, who commands, drags its own row up to follow the captain's.</summary>
+        public void DragsItselfUp(ScriptedPlayer captain)
+        {
+            string row = $"Member({AccountData.Nick})";
+            player.WaitFor(() => War.members[0].uid == captain.Account.m_nAccountUID && War.members[0].isConnected);
+            int from = MySlot;
+            player.Expect(from > 1, "the player waits behind the guild's others");
+            player.Drag($"{row}/objDrag", new Vector2(0, (from - 1) * LeagueWarMemberElt.MEMBER_GAP), seconds: 0.6f);
+            player.WaitFor(() => MySlot == 1, what: "the server's move of the player to the second slot");
+            player.WaitFor(() => Panel.memberLockState == LeagueWarInfo.MemberLockState.Free);
+        }
+
+        /// <summary>Watches a bout of the guild's captain, and spends hearts on it.</summary>
+        public void WatchesAndCheers()
+        {
+            player.WaitFor(() => Panel.state == LeagueWarState.BattleAsObserver, 30);
+            int hearts = Me.heartCnt;
+            player.Tap("BtnCheer");
+            player.Tap("Cheer10");
+            player.WaitFor(() => Me.heartCnt == hearts - 10, what: "the hearts spent");
+            player.Expect(player.Read("myHeartCnt") == $"{hearts - 10}", "the panel shows the hearts left");
+            player.WaitFor(Target.Saying(STR.Get("UI1092", Me.nickname)));
+        }
+
+        /// <summary>Says a line to the room and another to the guild, which the captain hears.</summary>
+        public void Chats(ScriptedPlayer captain)
+        {
+            player.Tap("BtnChannel");
+            player.WaitFor("@CHAT_TAB_AREA");
+            player.SaysInTheWar("Hold the line");
+            player.WaitFor(Target.Saying("Hold the line"));
+            player.Tap("BtnChannel");
+            player.WaitFor("@CHAT_TAB_GUILD");
+            player.SaysInTheWar("Nearly there");
+            player.Expect(captain.HearGuild().m_strMsg == "Nearly there", "the captain hears the guild's line");
+            player.WaitFor(Target.Saying("Nearly there"));
+        }
+
+        void SaysInTheWar(string line)
+        {
+            player.Type("WarChatInput", line);
+            player.Press(Key.Enter);
+        }
+
+        /// <summary>Waits for the running bout's result: the score box counts it, and the watchers earn hearts.</summary>
+        public void SeesTheResult(int bout)
+        {
+            var watchers = War
+                .members.Where(member => member.isConnected && member.uid != FighterUid())
+                .ToDictionary(member => member.uid, member => member.heartCnt);
+            player.WaitFor(() => War.scoreInfo.results.Count == bout, 4 * 60, "the bout's result");
+            var score = War.scoreInfo;
+            player.Expect(score.ourScore + score.oppScore <= bout);
+            player.Expect(
+                watchers.All(each =>
+                    War.members.Find(member => member.uid == each.Key)!.heartCnt
+                    == Math.Min(DictStatic.leagueWarMaxHeart, each.Value + DictStatic.leagueWarNormalBonusHeart)
+                ),
+                "every watcher earned the bout's hearts"
+            );
+            player.WaitFor(Target.Saying($"{score.ourScore}:{score.oppScore}"));
+        }
+
+        /// <summary>The player's own bout, fought by the keys until it is decided.</summary>
+        public void FightsItsBout()
+        {
+            player.WaitFor(() => Panel.state == LeagueWarState.BattleAsFighter, 30);
+            player.WaitFor(() => UnitManager.Find(War.ourUnitUidInBattle) is not null, what: "the player's fighter");
+            player.WaitFor("BtnAttack");
+            using var newcomer = new Newcomer(UnitManager.Find(War.ourUnitUidInBattle)!);
+            for (float seconds = 0; !War.inSelectLineUp && !IsOver; seconds += Player.FrameSeconds)
+            {
+                player.Expect(seconds < 4 * 60, "the bout is decided");
+                newcomer.Play();
+                player.Frames(1);
+            }
+        }
+
+        /// <summary>Plays on, fighting its own bouts and watching the others, until the war is decided.</summary>
+        public void PlaysOnToTheEnd()
+        {
+            for (float seconds = 0; !IsOver; seconds += 1)
+            {
+                player.Expect(seconds < 15 * 60, "the war ends");
+                if (!War.inSelectLineUp && Panel.state == LeagueWarState.BattleAsFighter)
+                    player.FightsItsBout();
+                else
+                    player.Wait(1);
+            }
+        }
+
+        /// <summary>The result page pays every player of the guild; its button leads back to town.</summary>
+        public void TakesTheReward(int boxesBefore)
+        {
+            player.WaitFor<PageLeagueWarResult>();
+            player.WaitFor("BtnReturnTown");
+            int paid = RewardBoxes(player) - boxesBefore;
+            player.Expect(paid > 0, "the war paid its reward");
+            player.WaitFor(Target.Saying($"{paid}"));
+            player.Picture("result");
+            player.Tap("BtnReturnTown");
+            player.WaitFor(() => GamePlayInfo.worldType == WorldType.Town && !SceneChanger.single, 60);
+        }
+    }
+
+    /// <summary>The boxes that a war pays, as the sandbox keeps them.</summary>
+    public static int RewardBoxes(Player player) =>
+        StoredAccount.Consumables(
+            player.Sandbox.Options,
+            AccountData.AccountUID,
+            DictStatic.leagueWarRewardRandomBoxId
+        );
+
+    static long FighterUid() => War.members.Find(member => member.victoryCount < 0 || member.isAutoLineUp)?.uid ?? -1;
+}
