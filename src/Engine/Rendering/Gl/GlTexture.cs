@@ -44,7 +44,8 @@ sealed unsafe class GlTexture : GlResource
         if (count <= 0)
             return;
         var (_, format, type) = Layout(texture);
-        fixed (byte* rows = texture.Pixels[(first * texture.Width * texture.BytesPerPixel)..])
+        using var pixels = texture.ReadPixels();
+        fixed (byte* rows = pixels.Rows[(first * texture.Width * texture.BytesPerPixel)..])
             Gl.TexSubImage2D(Target, 0, 0, first, (uint)texture.Width, (uint)count, format, type, rows);
         hasMipmaps = false;
     }

@@ -11,10 +11,16 @@ static class ImageCodec
         return codec == null ? null : (codec.Info.Width, codec.Info.Height);
     }
 
-    public static bool Decode(byte[] file, byte[] rgba)
+    /// <param name="rgba">Exactly the picture's rows.</param>
+    public static unsafe bool Decode(byte[] file, Span<byte> rgba)
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
-        var result = codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), rgba);
+        var layout = Layout(codec.Info.Width, codec.Info.Height);
+        if (rgba.Length != layout.BytesSize)
+            return false;
+        SKCodecResult result;
+        fixed (byte* rows = rgba)
+            result = codec.GetPixels(layout, (nint)rows);
         FlipRows(rgba, codec.Info.Height);
         return result == SKCodecResult.Success;
     }

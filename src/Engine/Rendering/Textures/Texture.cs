@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Tarnvale.Engine.Rendering;
@@ -46,7 +47,10 @@ public class Texture : Asset
 
     public static Texture? FindBuiltIn(string name) => name == "white" ? White : null;
 
-    /// <summary>Opens a PNG or JPEG file. Its pixels are unpacked when first needed.</summary>
+    /// <summary>
+    /// Opens a PNG or JPEG file. Its pixels are unpacked for each upload and kept only on the graphics card, unless
+    /// they are asked for.
+    /// </summary>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
     public static Texture Decode(byte[] file, string name = "")
     {
@@ -98,6 +102,20 @@ public class Texture : Asset
         endChangedRow = Math.Min(Height, Math.Max(endChangedRow, firstRow + rowCount));
     }
 
+    /// <summary>
+    /// The rows for one reading: those kept, or else the file's picture unpacked into a loan that disposing returns.
+    /// Uploading and the UI atlas read this way, so that a picture from a file is not kept twice.
+    /// </summary>
+    internal PixelLease ReadPixels()
+    {
+        if (pixels != null || encoded == null)
+            return new(Pixels, null);
+        int size = Width * Height * BytesPerPixel;
+        var loan = ArrayPool<byte>.Shared.Rent(size);
+        Unpack(loan.AsSpan(0, size));
+        return new(loan.AsSpan(0, size), loan);
+    }
+
     internal (int First, int Count) TakeChangedRows()
     {
         var rows = (firstChangedRow, endChangedRow - firstChangedRow);
@@ -114,11 +132,28 @@ public class Texture : Asset
     byte[] TakePixels()
     {
         var bytes = new byte[Width * Height * BytesPerPixel];
-        if (encoded != null && !ImageCodec.Decode(encoded, bytes))
-            Log.Error($"The picture '{Name}' is damaged.");
+        Unpack(bytes);
         encoded = null;
         return bytes;
     }
 
+    void Unpack(Span<byte> rows)
+    {
+        if (encoded != null && !ImageCodec.Decode(encoded, rows))
+            Log.Error($"The picture '{Name}' is damaged.");
+    }
+
     Span<byte> PixelAt(int x, int y) => Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
+}
+
+/// <summary>A texture's rows for one reading; disposing it gives back what was lent.</summary>
+internal readonly ref struct PixelLease(Span<byte> rows, byte[]? loan)
+{
+    public Span<byte> Rows { get; } = rows;
+
+    public void Dispose()
+    {
+        if (loan != null)
+            ArrayPool<byte>.Shared.Return(loan);
+    }
 }

@@ -29,7 +29,7 @@ internal static class UIAtlas
         if (!texture.IsFromFile || Math.Max(texture.Width, texture.Height) >> halvings > LargestPicture)
             return new TextureRegion(texture, Vector2.Zero, Vector2.One);
         if (!Pictures.TryGetValue((texture, halvings), out var region))
-            Pictures[(texture, halvings)] = region = Add(Reduced(texture, halvings));
+            Pictures[(texture, halvings)] = region = AddReduced(texture, halvings);
         return region;
     }
 
@@ -64,12 +64,13 @@ internal static class UIAtlas
             EngineObject.DestroyNow(Pages[^1].Texture);
     }
 
-    static Bitmap Reduced(Texture texture, int halvings)
+    static TextureRegion AddReduced(Texture texture, int halvings)
     {
-        var bitmap = new Bitmap(texture);
+        using var pixels = texture.ReadPixels();
+        var bitmap = new Bitmap(texture.Width, texture.Height, pixels.Rows);
         for (int i = 0; i < halvings; i++)
             bitmap = bitmap.Halved();
-        return bitmap;
+        return Add(bitmap);
     }
 
     static TextureRegion Add(in Bitmap picture)
