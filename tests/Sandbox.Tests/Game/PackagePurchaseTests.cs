@@ -4,6 +4,7 @@ namespace Tarnvale.Sandbox.Tests;
 public sealed class PackagePurchaseTests : ClientFixture
 {
     const byte LevelPackage = 7;
+    const byte DailyPackage0 = 8;
 
     public PackagePurchaseTests()
         : base(PreparedAccount.Rich)
@@ -22,5 +23,12 @@ public sealed class PackagePurchaseTests : ClientFixture
             cubics - DictCharge.Get(LevelPackage)!.requirePriceCubic,
             AccountData.GetItemCount(EItemType.CubicCash)
         );
+    }
+
+    [Fact]
+    public void ADailyPackageCountsAgainstItsLimitAtOnce()
+    {
+        Step(() => Game.eGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_REQ(DailyPackage0));
+        Assert.Equal(1, AccountData.GetPackageBuyCount(DailyPackage0));
     }
 }

@@ -169,10 +169,9 @@ public sealed class PackageTests() : SandboxFixture(PreparedAccount.Rich)
         var lucky = me.Game.Ask(eGS_DURERIV_GAME_REWARD_REQ, body => body.Put((byte)1));
         var row = DictDureriv.Get(1)!;
         byte slot = lucky.Get<byte>();
-        Assert.Equal(
-            cubics - row.requireCount + row.rewards[slot],
-            lucky.Get<VItemList>().m_listMoneyInfo.Single().m_nValue
-        );
+        var cubicsWon = lucky.Get<VItemList>().m_listMoneyInfo.Single();
+        Assert.Equal(cubics - row.requireCount + row.rewards[slot], cubicsWon.m_nValue);
+        Assert.Equal(row.rewards[slot], cubicsWon.m_nValue - cubicsWon.m_nPrevValue);
         Assert.Equal(2, Stored(me).Holdings.LuckyStep);
     }
 

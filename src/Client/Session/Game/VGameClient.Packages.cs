@@ -73,6 +73,7 @@ partial class VGameClient
         var package = body.Get<VChargeDailyPackageInfo>();
         var items = body.Get<VItemList>();
         AccountData.SetDailyPackageInfo(package);
+        CountPurchase(package.m_byChargeID);
         AccountData.Insert(items);
         CloseOffer(package.m_byChargeID);
         CheckDailyPackageAlarm(package.m_byChargeID);
@@ -158,4 +159,10 @@ partial class VGameClient
                 AccountData.GetItemCount(EItemType.CubicCash) - row.requirePriceCubic
             );
     }
+
+    /// <summary>The answer carries the daily record alone; the bought count, which limits the package, grows too.</summary>
+    static void CountPurchase(byte chargeId) =>
+        AccountData.SetPackageInfo(
+            new() { m_byChargeID = chargeId, m_byBuyCount = (byte)(AccountData.GetPackageBuyCount(chargeId) + 1) }
+        );
 }

@@ -30,8 +30,13 @@ static class ChanceRequests
         Refusal.Unless(step == holdings.LuckyStep, eFRET_DURERIV_STEP_NOT);
         var row = DictDureriv.Get(step) ?? throw new Refusal(eFRET_DURERIV_STEP_NOT);
         request.Inventory.Pay(EItemType.CubicCash, row.requireCount);
+        int paid = request.Account.Count(EItemType.CubicCash);
         byte sector = (byte)request.Realm.Random.Next(row.rewards.Length);
         request.Inventory.Earn(EItemType.CubicCash, row.rewards[sector]);
+        // The price and the prize share one entry, which the reward screen must read as the sector's prize.
+        request
+            .Inventory.Changes.m_listMoneyInfo.Find(money => money.m_byType == (byte)EItemType.CubicCash)!
+            .m_nPrevValue = paid;
         holdings.LuckyStep++;
         Deeds.Record(request, DictMission.ActType.CubicUse, row.requireCount);
         request.Answer.Put(sector).Put(request.Inventory.Changes);
