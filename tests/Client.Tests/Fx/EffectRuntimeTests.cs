@@ -156,6 +156,31 @@ public sealed class EffectRuntimeTests : EffectTest
             ];
     }
 
+    [Fact]
+    public void SpawningAKeptEffectAllocatesNothing()
+    {
+        var template = EffectOf(
+            $"""
+            {Linked}
+            <Object name="spark">{Spark}<AlphaAnimator start="1" end="0" length="0.1" visible="true" /></Object>
+            <Object><ParticleEmitter rate="50" /><EffParticle /><ParticleSystemAnimator length="0.1" /></Object>
+            """,
+            """estimatedTime="0.15" """
+        );
+        var owner = OwnerAt(1, 0);
+        EffectOwner[] targets = [OwnerAt(3, 0)];
+        // Copying a member is compiled once it has been copied often.
+        for (int round = 0; round < 20; round++)
+            SpawnAndEnd();
+        Assert.Equal(0, Allocated.By(SpawnAndEnd));
+
+        void SpawnAndEnd()
+        {
+            Effect.Spawn(Effect.AUTO_ISSUE_UID, template, owner, targets, -1);
+            Pass(0.2f);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
