@@ -14,12 +14,12 @@ public sealed class UnitAnimatorTests : FigureTest
 
     [Theory]
     [InlineData("1012", null, 3, 7, null, "1012,3,7")]
-    [InlineData("-1", "40117", 3, 0, null, "-1,40117,0")]
+    [InlineData("-1", 40117, 3, 0, null, "-1,40117,0")]
     [InlineData("1012", null, 255, 12, 4, "1012,255,12,4")]
-    [InlineData("1012", "-1", 0, 1, 0, "1012,-1,1,0")]
+    [InlineData("1012", -1, 0, 1, 0, "1012,-1,1,0")]
     public void AnEffectsSharedUidIsTheRoomsHashOfItsKey(
         string unitUid,
-        string? parent,
+        int? parent,
         byte clip,
         byte eventUid,
         int? shot,

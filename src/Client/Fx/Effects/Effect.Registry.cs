@@ -111,7 +111,10 @@ public sealed partial class Effect
                 banned.Remove(uid);
     }
 
-    /// <summary>The uid as the room writes it, made when first asked for; "-1" while no uid is registered for this one.</summary>
+    /// <summary>The uid, or -1 while no uid is registered for this effect.</summary>
+    public int registeredUid => Get(uid) == this ? uid : -1;
+
+    /// <summary>The <see cref="registeredUid"/> as the room writes it, made when first asked for.</summary>
     public string strUid
     {
         get

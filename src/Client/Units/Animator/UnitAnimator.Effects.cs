@@ -30,7 +30,7 @@ public sealed partial class UnitAnimator
     int SharedEffectUid(OneEvent evt, Effect? parent) =>
         SharedEffectUid(
             strUid,
-            parent?.strUid,
+            parent?.registeredUid,
             animationUid,
             evt.eventUid,
             SpawnCondition.IsShot(evt.Int(0)) ? action.movingAtkShotCnt : null
@@ -40,15 +40,15 @@ public sealed partial class UnitAnimator
     /// The hash of "unit,source,event", the source being the parent effect or else the clip, followed by ",shot" for
     /// a shot; the text is written on the stack.
     /// </summary>
-    public static int SharedEffectUid(string unit, string? parent, byte clip, byte eventUid, int? shot)
+    public static int SharedEffectUid(string unit, int? parent, byte clip, byte eventUid, int? shot)
     {
         var invariant = CultureInfo.InvariantCulture;
         Span<char> key = stackalloc char[KeyLength];
         int length;
-        if (parent is null)
-            key.TryWrite(invariant, $"{unit},{clip},{eventUid}", out length);
+        if (parent is { } uid)
+            key.TryWrite(invariant, $"{unit},{uid},{eventUid}", out length);
         else
-            key.TryWrite(invariant, $"{unit},{parent},{eventUid}", out length);
+            key.TryWrite(invariant, $"{unit},{clip},{eventUid}", out length);
         if (shot is { } count && key[length..].TryWrite(invariant, $",{count}", out int written))
             length += written;
         return Parse.GetHashCode32(key[..length]);
