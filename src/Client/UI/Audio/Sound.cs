@@ -18,6 +18,7 @@ public sealed class Sound : Component
 
     /// <summary>The clips found by name, for as long as something else keeps them.</summary>
     static readonly Dictionary<string, WeakReference<AudioClip>> found = [];
+    static readonly Dictionary<string, string> lowerCase = [];
 
     /// <summary>The names of numbered variants, made once.</summary>
     static readonly Dictionary<(string Asset, int Number), string> variants = [];
@@ -127,7 +128,15 @@ public sealed class Sound : Component
     }
 
     /// <summary>Asked for each time, as a voice is.</summary>
-    AudioClip? LoadClip(string asset) => string.IsNullOrEmpty(asset) ? null : load?.Invoke(asset.ToLowerInvariant());
+    AudioClip? LoadClip(string asset) => string.IsNullOrEmpty(asset) ? null : load?.Invoke(LowerCase(asset));
+
+    /// <summary>Assets are stored under lower-case names, which are made once for each name asked by.</summary>
+    static string LowerCase(string asset)
+    {
+        if (!lowerCase.TryGetValue(asset, out var lower))
+            lowerCase[asset] = lower = asset.ToLowerInvariant();
+        return lower;
+    }
 
     /// <summary>A sound effect is looked up once for as long as its clip lives.</summary>
     AudioClip? Find(string asset)
