@@ -106,6 +106,7 @@ partial class World
     IEnumerator EnterRoom()
     {
         _ConnectWorld();
+        Graphics.DrawBehindCover();
         StartRoutine(PrepareModelsWhileJoining());
         yield return Wait.Until(() => Net.enteredRoom);
         AddProgress(PROGRESS_SERVER_CONNECT);

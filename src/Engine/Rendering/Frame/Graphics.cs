@@ -26,6 +26,14 @@ public static class Graphics
     /// <summary>Set while an opaque overlay fills the screen, to spare the cameras drawing what nobody sees.</summary>
     public static bool IsCovered { get; set; }
 
+    /// <summary>
+    /// Has the next frame's cameras drawn behind the overlay all the same, so that what a new scene first shows is
+    /// prepared on the graphics card while the loading waits on something else.
+    /// </summary>
+    public static void DrawBehindCover() => drawsBehindCover = true;
+
+    static bool drawsBehindCover;
+
     /// <summary>Of the last frame.</summary>
     public static int DrawCalls => device?.DrawCalls ?? 0;
 
@@ -75,6 +83,7 @@ public static class Graphics
         if (!Paused)
             painter?.DrawOverlays(ScreenPicture);
         Culling.EndFrame();
+        drawsBehindCover = false;
     }
 
     /// <summary>Covers the destination with the source, through a material that reads it as _MainTex if one is given.</summary>
@@ -120,7 +129,8 @@ public static class Graphics
         cameras.Find(static camera => !camera.Target) is { Clear: CameraClear.Sky or CameraClear.Color };
 
     static bool IsWanted(Camera camera) =>
-        !Paused && (!IsCovered || camera.Target) || camera.Effects.Exists(static effect => effect.KeepsPicture);
+        !Paused && (!IsCovered || drawsBehindCover || camera.Target)
+        || camera.Effects.Exists(static effect => effect.KeepsPicture);
 
     static void DrawCamera(Camera camera)
     {
