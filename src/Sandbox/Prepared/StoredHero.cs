@@ -28,6 +28,14 @@ public sealed class StoredHero
 
     public VEquipInfo Give(DictEquip row) => new Inventory(account, hero, Random.Shared).Add(row);
 
+    /// <summary>Gives copies of a piece until the inventory is full, however much the hero held before.</summary>
+    public void FillInventoryWith(DictEquip row)
+    {
+        var inventory = new Inventory(account, hero, Random.Shared);
+        while (!inventory.IsFull)
+            inventory.Add(row);
+    }
+
     public VBroachInfo Give(DictBroach row) => new Inventory(account, hero, Random.Shared).Add(row);
 
     public VSoulStoneInfo Give(DictSoulStone row) => new Inventory(account, hero, Random.Shared).Add(row);

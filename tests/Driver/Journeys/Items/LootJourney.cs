@@ -71,8 +71,7 @@ sealed partial class LootJourney : Journey
             hero =>
             {
                 hero.SetGold(1);
-                for (int i = 0; i < DictStatic.characterInventorySlotMax; i++)
-                    hero.Give(PlainWeapon(hero.Info.idUnit));
+                hero.FillInventoryWith(PlainWeapon(hero.Info.idUnit));
             }
         );
         string[] before = Belongings.Lines;
