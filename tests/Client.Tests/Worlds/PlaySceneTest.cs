@@ -16,6 +16,7 @@ public abstract class PlaySceneTest : SessionFixture
     protected PlaySceneTest()
     {
         Rng.Seed(3);
+        FightRolls.Seed = 3;
         PageRurivUdere.SGInfo = null;
         ComponentTypes.Register(typeof(World).Assembly);
         InputQueue.Reset();

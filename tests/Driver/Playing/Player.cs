@@ -27,6 +27,7 @@ public sealed partial class Player : IDisposable
         Profile.Open(Path.Combine(folder, "profile"));
         Device.Desktop = Desktop;
         Rng.Seed(1);
+        FightRolls.Seed = 1;
         host = draws ? DrawingHost.OffScreen() : new EngineHost();
         Graphics.Paused = true;
     }

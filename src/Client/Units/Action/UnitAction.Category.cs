@@ -129,7 +129,7 @@ public sealed partial class UnitAction
             return;
         }
         if (Has(steps.WaitIdle))
-            timeToIdle = Now + Rng.Range(IDLE_MIN_TIME, IDLE_MAX_TIME);
+            timeToIdle = Now + FightRolls.Source.Range(IDLE_MIN_TIME, IDLE_MAX_TIME);
         if (prev == AniCat.Stand && isHero)
             timeGod = MathF.Max(timeGod, Now + GOD_SEC_AFTER_STAND);
         if (puppet)

@@ -175,7 +175,7 @@ public sealed partial class UnitAnimator
         if (catTo == AniCat.Run)
             state.Time = lastRunElapsed;
         else if (loopCats.Contains(catTo))
-            state.NormalizedTime = Rng.Value;
+            state.NormalizedTime = FightRolls.Source.NextSingle();
         else
             state.Time = 0; // The clip may still be fading out, or serve the previous category too.
         return state;

@@ -24,7 +24,8 @@ public sealed partial class Field() : BaseField(FieldType.Catmull), IOutlined
     /// <summary>Gate i joins zone i to zone i + 1.</summary>
     public List<FieldPartition> partitions = [];
 
-    public static Vector3 GetCircleRandomPoint(float range, Vector3 centre) => centre + Rng.InDisc().X0Z * (range / 2);
+    public static Vector3 GetCircleRandomPoint(float range, Vector3 centre) =>
+        centre + FightRolls.Source.InDisc().X0Z * (range / 2);
 
     /// <summary>Gives the zones their shapes and makes the gates, all open.</summary>
     public void Load(FieldData data)
@@ -61,7 +62,7 @@ public sealed partial class Field() : BaseField(FieldType.Catmull), IOutlined
     {
         var start =
             starting.Count > 0
-                ? starting[Rng.Range(0, starting.Count)]
+                ? starting[FightRolls.Source.Range(0, starting.Count)]
                 : new FieldEvent { pos = zones[0].OnGround(GetCenter(0)) };
         (zone, pos, pitch) = (start.zone, GetCircleRandomPoint(start.range, start.pos), start.pitch);
     }
@@ -69,7 +70,10 @@ public sealed partial class Field() : BaseField(FieldType.Catmull), IOutlined
     public void GetDoughnutRandomPoint(FieldZone zone, int index, out Vector3 point)
     {
         var ring = zone.doughnuts[index];
-        point = ring.pos + MathV.DegreeDir3(Rng.Range(0f, 360f)) * Rng.Range(ring.radius, ring.radius + ring.range);
+        point =
+            ring.pos
+            + MathV.DegreeDir3(FightRolls.Source.Range(0f, 360f))
+                * FightRolls.Source.Range(ring.radius, ring.radius + ring.range);
     }
 
     public void DrawOutline(ILineCanvas lines)

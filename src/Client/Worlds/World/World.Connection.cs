@@ -44,6 +44,7 @@ partial class World
 
     void _ConnectSelf()
     {
+        FightRolls.Begin();
         _MakeVCreateUnit();
         Net.enteredRoom = true;
         GamePlayInfo.myUid = hero.uid;
@@ -62,7 +63,7 @@ partial class World
         var roll = new MonsterRoll(road, _IssueUnitUid);
         roll.QueuePath();
         if (GamePlayInfo.curDunType == EDunType.eNormal && GamePlayInfo.snatcher && roll.battleZones.Count > 0)
-            snatcherCreateZone = roll.battleZones[Rng.Range(0, roll.battleZones.Count)];
+            snatcherCreateZone = roll.battleZones[FightRolls.Source.Range(0, roll.battleZones.Count)];
     }
 
     void _ConnectSimulated()

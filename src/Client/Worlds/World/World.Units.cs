@@ -49,11 +49,12 @@ partial class World
     {
         if (!GamePlayInfo.isUserEvent || GamePlayInfo.curDunType is not (EDunType.eNormal or EDunType.eElite))
             return;
-        int items = (GamePlayInfo.curDunType == EDunType.eElite ? 2 : 1) * Rng.Range(0, MostEventItems + 1);
+        int items =
+            (GamePlayInfo.curDunType == EDunType.eElite ? 2 : 1) * FightRolls.Source.Range(0, MostEventItems + 1);
         var monsters = UnitManager.GetAll().Values.Where(unit => !unit.friendly).ToList();
         int lastZone = monsters.Select(unit => unit.zone).DefaultIfEmpty().Max();
         var candidates = monsters.Where(unit => unit.zone != lastZone).ToArray();
-        Rng.Source.Shuffle(candidates);
+        FightRolls.Source.Shuffle(candidates);
         foreach (var carrier in candidates.Take(items))
             carrier.hasEventItem = true;
     }

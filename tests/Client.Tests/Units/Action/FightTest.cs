@@ -15,6 +15,8 @@ public abstract class FightTest : IDisposable
     {
         Stage.Reset();
         Rng.Seed(7);
+        FightRolls.Seed = 7;
+        FightRolls.Begin();
         ComponentTypes.Register(typeof(World).Assembly);
         GameTables.Load();
         GamePlayInfo.Reset();

@@ -67,7 +67,7 @@ public sealed partial class UnitAction
             && CanAfford(DictStatic.AvoidSG)
         )
         {
-            RollTowards(Yaw + (Rng.Range(0, 2) == 0 ? 90 : -90));
+            RollTowards(Yaw + (FightRolls.Source.Range(0, 2) == 0 ? 90 : -90));
             return true;
         }
         foreach (var unit in Opponents)

@@ -35,7 +35,7 @@ public sealed partial class UnitAction
         if (checkTarget && !FindPrey())
             return;
         aiHitWall = aiDirectionByHitWall = false;
-        aiDirection = Rng.Range(-1, 2);
+        aiDirection = FightRolls.Source.Range(-1, 2);
         aiMoveStart = Now;
         aiTimeLimit = standBySkill is { isBuff: true } ? AI_MOVE_BUFF_TIME : AI_MOVE_MAX_TIME;
         if (!itsWithRun)

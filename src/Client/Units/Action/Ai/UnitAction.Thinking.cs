@@ -32,7 +32,7 @@ public sealed partial class UnitAction
     bool IsAiSuspended => HasRoom || world.provocation || !World.playing;
     static bool IsAutoPlayOn => PageBattle.single && PageBattle.single.existAutoPlayUI && PageBattle.single.autoPlay;
 
-    void _WaitIdle() => waitThink = isHero ? 0 : Rng.Range(MOB_MIN_IDLE_TIME, MOB_MAX_IDLE_TIME);
+    void _WaitIdle() => waitThink = isHero ? 0 : FightRolls.Source.Range(MOB_MIN_IDLE_TIME, MOB_MAX_IDLE_TIME);
 
     void OnAIChangeAnimation() => aiExistHit = false;
 
@@ -83,7 +83,7 @@ public sealed partial class UnitAction
     void _PickAiSkill()
     {
         bool hasNormalAttack = animator.numOfNorAtk > 0;
-        int slot = hasNormalAttack && Rng.Range(0, 3) == 0 ? NoPlan : LongestReadySlot(inCombo: false);
+        int slot = hasNormalAttack && FightRolls.Source.Range(0, 3) == 0 ? NoPlan : LongestReadySlot(inCombo: false);
         if (slot != NoPlan && stat.skills[slot] is { } skill)
             (standByAction, standByAniCat, standBySkill) = (slot + 1, CatOf(skill), skill);
         else if (hasNormalAttack)

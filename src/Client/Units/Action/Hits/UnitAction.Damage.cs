@@ -60,7 +60,7 @@ public sealed partial class UnitAction
             victim.Sheet,
             victim.EffPoint,
             RollCritical(victim),
-            Rng.Value,
+            FightRolls.Source.NextSingle(),
             out bool isCritical,
             out bool isDodge,
             motionRate
@@ -85,7 +85,7 @@ public sealed partial class UnitAction
     {
         float weakBelow = Sheet.GetValue(MagicEffect.Type.CriGuaranteeWeakTarget);
         bool isWeak = weakBelow > 0 && victim.hp && victim.hp.GetRate() < weakBelow;
-        return isWeak || Sheet.GetValue(MagicEffect.Type.CriGuaranteeInAir) > 0 ? 0 : Rng.Value;
+        return isWeak || Sheet.GetValue(MagicEffect.Type.CriGuaranteeInAir) > 0 ? 0 : FightRolls.Source.NextSingle();
     }
 
     void RecordHit(float damage, float guardCost, bool isZigzag)

@@ -106,7 +106,7 @@ public sealed partial class UnitAction
         if (cat2Btn.ContainsKey(cat))
             Log.Info(cat.ToString());
         cat2Btn[cat] = slot + 1;
-        float headStart = isHero ? 0.5f : Rng.Range(0, 0.5f);
+        float headStart = isHero ? 0.5f : FightRolls.Source.Range(0, 0.5f);
         coolStarted[slot + 1] = Now - CooldownOf(slot) * headStart;
     }
 

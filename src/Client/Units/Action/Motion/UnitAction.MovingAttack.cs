@@ -34,7 +34,7 @@ public sealed partial class UnitAction
     {
         (movingAtkStep, movingAtkFade, movingAtkShotCnt) = (Raising, 0, 0);
         movingAtkReloading = movingAtkStopByServer = false;
-        movingAtkAIDuration = Now + Rng.Range(MOVING_ATK_AI_MIN, MOVING_ATK_AI_MAX);
+        movingAtkAIDuration = Now + FightRolls.Source.Range(MOVING_ATK_AI_MIN, MOVING_ATK_AI_MAX);
         movingAtkRotation = Yaw;
         if (HasRoom)
             return;

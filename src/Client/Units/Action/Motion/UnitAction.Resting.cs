@@ -25,7 +25,7 @@ public sealed partial class UnitAction
     bool OnWaitIdle()
     {
         if (!world.noIdle && Now >= timeToIdle)
-            animator.Play(Rng.Range(0, 2) == 0 ? AniCat.IdleA : AniCat.IdleB, 0);
+            animator.Play(FightRolls.Source.Range(0, 2) == 0 ? AniCat.IdleA : AniCat.IdleB, 0);
         return true;
     }
 
