@@ -47,6 +47,27 @@ public sealed class LobbyTests : ItemTest
     }
 
     [Fact]
+    public void OpeningOnePracticeListClosesTheOther()
+    {
+        var lobby = PageMgr.Add<PagePVP>();
+        lobby.SetInfo(new VPVPNormalInfo { m_byTier = 1, m_byTierStep = 3 }, new(), new(), 1, 86400, false);
+        Pass(1.5f);
+        lobby.OnSelectMode((int)EPVPType.ePractice - 1);
+        Pass(1.5f);
+        var lists = lobby.GetComponentsInChildren<SlideItem>(includeInactive: true);
+        lists[0].Sliding();
+        Pass(0.05f);
+        lists[1].Sliding();
+        Pass(0.5f);
+        Assert.Equal((false, true), (lists[0].ItemDroped, lists[1].ItemDroped));
+        Assert.DoesNotContain(lists[0].items, item => item.obj.ActiveSelf);
+
+        lists[0].Sliding();
+        Pass(0.5f);
+        Assert.Equal((true, false), (lists[0].ItemDroped, lists[1].ItemDroped));
+    }
+
+    [Fact]
     public void RepeatModeOutlivesTheRaidEntryAndStartsAgainWhenTheLobbyReopens()
     {
         SampleItems.Stack(EConsumeItemID.RaidRevival, 2);

@@ -20,12 +20,19 @@ internal sealed class Loopback : IPeerHandler, IDisposable
     {
         TestKey.Install();
         VNetClient.LocalUdpPorts = [0];
-        VirtualLog.showMethod = (_, text) => Log.Enqueue(text);
+        VirtualLog.showMethod = (level, text) =>
+        {
+            Log.Enqueue(text);
+            if (level == VirtualLog.ErrorLevel)
+                Errors.Enqueue(text);
+        };
         listener = new NetListener(new IPEndPoint(address ?? IPAddress.Loopback, 0), this, offersUdp: true);
     }
 
     public IPEndPoint EndPoint => listener.EndPoint;
     public ConcurrentQueue<string> Log { get; } = [];
+
+    public ConcurrentQueue<string> Errors { get; } = [];
     public ConcurrentQueue<int> Received { get; } = [];
     public ConcurrentQueue<NetPeer> Departed { get; } = [];
 

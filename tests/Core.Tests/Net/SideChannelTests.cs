@@ -42,10 +42,14 @@ public sealed class SideChannelTests
         peer.Send(Events.With(TestClient.Notice, 1));
         client.RunUntil(() => client.Received is [1]);
         Assert.False(client.IsSideChannelUp);
+        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : "));
 
-        VNetClient.LocalUdpPorts = [takenPort, 0];
+        VNetClient.LocalUdpPorts = [takenPort, takenPort, 0];
         peer.OfferSideChannel();
         client.RunUntil(() => client.IsSideChannelUp);
+        // The two ports passed over on the way to a free one are told, but not as errors.
+        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : "));
+        Assert.Equal(3, server.Log.Count(line => line.StartsWith("StartUDP Ex : ")));
     }
 
     [Fact]

@@ -76,6 +76,25 @@ partial class PageBattle
                 LeaveForTown();
             }
         );
+        HoldPlayWhileAsked(box);
+    }
+
+    const string LeaveQuestionReason = "paused_by_leave_question";
+
+    /// <summary>A fight that the client plays alone waits for the answer, so the player is not hit while reading.</summary>
+    static void HoldPlayWhileAsked(PageMsgBox box)
+    {
+        if (!world || Net.worldClient is not null)
+            return;
+        world.AddTimer(0, LeaveQuestionReason);
+        world.StartRoutine(ResumeWhenAnswered(box));
+    }
+
+    static IEnumerator ResumeWhenAnswered(PageMsgBox box)
+    {
+        yield return Wait.While(() => box && !box.IsClosing);
+        if (world)
+            world.RemoveTimer(LeaveQuestionReason);
     }
 
     static void LeaveForTown()

@@ -72,6 +72,15 @@ public sealed class SlideItem : Component
         (ItemDroped ? OnDownEvent : OnUpEvent).Invoke();
     }
 
+    /// <summary>Closes the list if it is open or opening, even on its way.</summary>
+    public void Close()
+    {
+        if (!ItemDroped)
+            return;
+        StopRoutine(sliding);
+        Sliding();
+    }
+
     /// <param name="msg">Shown for a touch on any disabled option.</param>
     public void Disable(int idx, string msg)
     {
@@ -93,9 +102,7 @@ public sealed class SlideItem : Component
             curSelect = idx;
         }
         // A quick choice closes a list that is still falling open.
-        if (ItemDroped)
-            StopRoutine(sliding);
-        Sliding();
+        Close();
     }
 
     protected override void OnCreated() => _ItemSetting();

@@ -102,9 +102,17 @@ partial class PagePVP
         imgCheck.SceneObject.SetActive(_cur_ai_hp_infinity);
     }
 
-    public void RotateCharArrow(bool down) => Turn(rtArrow[0], down);
+    public void RotateCharArrow(bool down) => OnListTurned(0, down);
 
-    public void RotateAIArrow(bool down) => Turn(rtArrow[1], down);
+    public void RotateAIArrow(bool down) => OnListTurned(1, down);
+
+    /// <summary>One practice list is open at a time: opening one closes the other.</summary>
+    void OnListTurned(int list, bool down)
+    {
+        Turn(rtArrow[list], down);
+        if (down)
+            slideCategory[1 - list].Close();
+    }
 
     static UIRect? ArrowOf(SlideItem list) => list.Transform.Find("Header/Arrow") as UIRect;
 

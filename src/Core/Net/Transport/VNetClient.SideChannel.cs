@@ -30,14 +30,23 @@ public abstract partial class VNetClient
 
         vEvt.Read().Get(out short serverPort).Get(out short securityNumber);
         VirtualLog.Notice(STR.GREEN($"{className} Try Start UDP Socket : {serverPort}"));
+        // A port taken by another client on this machine is the usual case, so only the last failure is an error.
+        string? failure = null;
         foreach (int localPort in LocalUdpPorts)
-            if (TryOpenSideChannel(localPort, serverPort, securityNumber))
+        {
+            if (failure is not null)
+                VirtualLog.Warning("StartUDP Ex : " + failure);
+            if (TryOpenSideChannel(localPort, serverPort, securityNumber, out failure))
                 return VError.eFRET_OK;
+        }
+        if (failure is not null)
+            VirtualLog.Error("StartUDP Ex : " + failure);
         return VError.eFRET_FAILED;
     }
 
-    private bool TryOpenSideChannel(int localPort, short serverPort, short securityNumber)
+    private bool TryOpenSideChannel(int localPort, short serverPort, short securityNumber, out string? failure)
     {
+        failure = null;
         // Under the TCP lock, so that a close on another thread cannot leave a side channel without its connection.
         lock (m_lockSoket)
         {
@@ -54,7 +63,7 @@ public abstract partial class VNetClient
             }
             catch (Exception e) when (e is SocketException or ArgumentOutOfRangeException)
             {
-                VirtualLog.Error("StartUDP Ex : " + e.Message);
+                failure = e.Message;
                 return false;
             }
         }

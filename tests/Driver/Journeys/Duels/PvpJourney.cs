@@ -68,6 +68,9 @@ sealed class PvpJourney : Journey
         player.Spar(seconds: 20);
         player.Picture("practice");
         player.Back();
+        float asked = World.single.GetPlayTime();
+        player.Wait(2);
+        player.Expect(World.single.GetPlayTime() == asked, "the practice bout waits behind its leave question");
         player.Tap("@TEXT_YES");
         player.WaitForTown();
     }
