@@ -49,6 +49,18 @@ public sealed class LeagueWarPanelTests : ItemTest
     }
 
     [Fact]
+    public void TheCountdownStaysReadableAfterItsWarning()
+    {
+        var panel = Panel(commander: AccountData.AccountUID);
+        var number = panel.Transform.FindDeep("remainSec")!.GetComponent<Text>()!;
+        var box = panel.Transform.FindDeep("rtTimeBox")!.GetComponent<Graphic>()!;
+        panel.WarningRemainTime();
+        Pass(1);
+        Assert.Equal(Color.White, box.Color);
+        Assert.NotEqual(box.Color, number.Color);
+    }
+
+    [Fact]
     public void CommandHandedToAStrangerIsKeptWithoutAMarkerOrName()
     {
         var panel = Panel(commander: 2);

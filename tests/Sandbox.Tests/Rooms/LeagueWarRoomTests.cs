@@ -101,6 +101,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.All(complete.userRewards.Values, reward => Assert.True(reward.isPvp));
         var stored = StoredGuild(guild)!.War;
         Assert.Equal((1, false), (stored.Wins + stored.Losses + stored.Draws, stored.RewardTaken));
+        Assert.False(mate.Game.Try(eGS_GUILD_WAR_ENTER_REQ).IsOK());
     }
 
     static int Entered(ScriptedPlayer player)

@@ -158,8 +158,11 @@ sealed class LeagueWarRoom : BattleRoom
 
     protected override void OnReturned(BattlePlayer player) { }
 
-    /// <summary>The first line-up is counted from the first player's arrival, so that its loading takes none of it.</summary>
-    protected override void OnStarted() => phaseEnds = Elapsed + FirstLineUp;
+    /// <summary>
+    /// The first line-up is counted from the first player's arrival, so that its loading takes none of it. The room's
+    /// fighters on the AI fight from the start: no client here ends a duel's opening for them.
+    /// </summary>
+    protected override void OnStarted() => (phaseEnds, stopAi) = (Elapsed + FirstLineUp, false);
 
     /// <summary>A war goes on while its players come and go, but ends when all have been away for long.</summary>
     protected override void OnDeserted() => Complete();
@@ -430,7 +433,7 @@ sealed class LeagueWarRoom : BattleRoom
         Tell(Noticed(eBS_LEAGUE_WAR_COMPLETE_NOT, body => body.Put(complete)));
     }
 
-    /// <summary>The guild counts the war, its last bouts and the points, and may take its reward.</summary>
+    /// <summary>The guild counts the war, its last bouts and the points, may take its reward, and may apply again.</summary>
     void KeepInGuild(byte outcome, int points)
     {
         lock (Realm.Gate)
@@ -449,6 +452,8 @@ sealed class LeagueWarRoom : BattleRoom
             war.LastBattles.Clear();
             war.LastBattles.AddRange(Results);
             war.RewardTaken = false;
+            // A decided war is over: its hour can be applied for again, but not fought and paid a second time.
+            war.Cancel();
             guild.Points += points;
             store.Commit();
         }

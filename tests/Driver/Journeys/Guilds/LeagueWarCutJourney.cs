@@ -42,7 +42,11 @@ sealed class LeagueWarCutJourney : Journey
         player.WaitFor("Cheer10");
         player.Picture("back-in-the-war");
         player.Expect(LeagueWarInfo.info!.commanderUid == captain.Account.m_nAccountUID, "the captain commands");
-        player.WaitFor(() => !LeagueWarInfo.info!.inSelectLineUp || LeagueWarInfo.info.scoreInfo.results.Count > 0);
+
+        // In the next line-up the player, who no longer commands, may only offer itself.
+        player.WaitFor(() => LeagueWarInfo.info!.scoreInfo.results.Count > 0, 4 * 60, "the captain's result");
+        player.Tap($"Member({AccountData.Nick})/objHandsUp");
+        player.Expect(captain.Battle.Await(eBS_LEAGUE_WAR_HANDS_UP_NOT).Read().Get<long>() == me, "the hand is seen");
     }
 
     /// <summary>Takes whatever way the screen offers until the player is in the war's room again.</summary>

@@ -1,4 +1,5 @@
 using Kestrano;
+using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Sandbox;
 
@@ -23,6 +24,10 @@ sealed class LeagueWarJourney : Journey
         player.Picture("watching");
         player.Chats(captain);
         player.SeesTheResult(bout: 1);
+        player.Expect(
+            LeagueWarInfo.info!.scoreInfo.results[0].ourPvpResult == (byte)ELeagueWarPvpResult.eLose,
+            "the captain, who does nothing, falls to the opposing fighter"
+        );
 
         player.FightsItsBout();
         player.PlaysOnToTheEnd();
