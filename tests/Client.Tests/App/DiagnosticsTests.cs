@@ -13,7 +13,7 @@ public sealed class DiagnosticsTests : AppTest
         VLogSave.CallBackLog(new(LogLevel.Warning, "302"));
 
         var rows = SystemLog
-            .single.GetComponentsInChildren<SystemLogElt>()
+            .single!.GetComponentsInChildren<SystemLogElt>()
             .Select(row => row.GetComponentInChildren<Text>()!.Value)
             .ToList();
         Assert.Equal((300, "3\n", "<color=#ffc300>302\n</color>"), (rows.Count, rows[0], rows[^1]));

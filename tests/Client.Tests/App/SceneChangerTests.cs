@@ -9,7 +9,7 @@ public sealed class SceneChangerTests : AppTest
     {
         SceneChanger.LoadScene("Next", waitPacket: true);
         SceneChanger.LoadScene("Ignored");
-        var overlay = SceneChanger.single;
+        var overlay = SceneChanger.single!;
         Pass(0.05f);
         overlay.ReceiveFailedPacket(false);
         Pass(0.1f);
@@ -41,7 +41,7 @@ public sealed class SceneChangerTests : AppTest
         Pass(answers ? 1 : SceneChanger.AnswerPatience - 1);
         Assert.Equal(0, failures);
         if (answers)
-            SceneChanger.single.ReceiveFailedPacket(true);
+            SceneChanger.single!.ReceiveFailedPacket(true);
         Pass(2);
         Assert.True(failures == 1 && root && !SceneChanger.single);
     }

@@ -105,7 +105,7 @@ public sealed class BattlePageTests : HudTest
         Pass(1.1f);
         Hud.OnHitAtTown();
         Pass(1);
-        Tap(PreventHit.single.GetComponentInChildren<Button>()!);
+        Tap(PreventHit.single!.GetComponentInChildren<Button>()!);
         Pass(0.7f);
         Assert.False(PreventHit.single);
 

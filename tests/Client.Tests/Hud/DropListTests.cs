@@ -24,7 +24,7 @@ public sealed class DropListTests : PageTest
 
         Tap(list.items[2].text);
         Assert.Equal((1, true, false), (list.curSelect, list.ItemDroped, pageHeardHard));
-        Assert.Contains(SystemMsg.single.GetComponentsInChildren<Text>(), line => line.Value == "Not yet");
+        Assert.Contains(SystemMsg.single!.GetComponentsInChildren<Text>(), line => line.Value == "Not yet");
 
         Tap(list.items[1].text);
         Pass(0.2f);

@@ -24,7 +24,7 @@ public sealed class CinematicTests : PlaySceneTest
         WorldRes.single.cinematic = Template.Load("Cinematic");
     }
 
-    static float Mark => Cinematic.single.trProps.LocalPosition.X;
+    static float Mark => Cinematic.single!.trProps.LocalPosition.X;
 
     public override void Dispose()
     {
@@ -98,7 +98,7 @@ public sealed class CinematicTests : PlaySceneTest
         Run(
             "A{[SectionA]0:Animate,Normal,a; 0:Animate,Normal,b; [SectionB:1]0:Maintain,b; 0:Dark; [SectionC:2]0:Dark}"
         );
-        var actors = Cinematic.single.trProps.Children;
+        var actors = Cinematic.single!.trProps.Children;
 
         Assert.Equal([true, true], actors.Select(actor => actor.SceneObject.ActiveSelf));
         Pass(1.1f);
@@ -158,7 +158,7 @@ public sealed class CinematicTests : PlaySceneTest
         Run("A{[SectionA]0:Move,1,0,0; 2:Move,0,0,1; 3:Offset,5,0,0,0; 9:Dark}");
 
         Pass(2.5f);
-        Assert.True(Vector3.Distance(new(2, 0, 0.5f), Cinematic.single.trProps.LocalPosition) < 0.1f);
+        Assert.True(Vector3.Distance(new(2, 0, 0.5f), Cinematic.single!.trProps.LocalPosition) < 0.1f);
         Pass(2);
         Assert.Equal(new(5, 0, 0), Cinematic.single.trProps.LocalPosition);
     }
@@ -176,7 +176,7 @@ public sealed class CinematicTests : PlaySceneTest
     static string Set(int mark) => $"Offset,{mark},0,0,0";
 
     static T Part<T>(string name)
-        where T : Component => Cinematic.single.Transform.FindDeep(name)!.GetComponent<T>()!;
+        where T : Component => Cinematic.single!.Transform.FindDeep(name)!.GetComponent<T>()!;
 
     static void Run(string scenarios)
     {

@@ -37,11 +37,11 @@ public sealed class OverlayTests : ItemTest
         Template.Load("attention").Instantiate(root.Transform);
         Attention.StartBossAwaken(["Pike", "Eel"], "Twins", 0);
         Pass(2);
-        Assert.Superset(new HashSet<string> { "Pike", "Eel", "Twins" }, TextsOf(Attention.single).ToHashSet());
+        Assert.Superset(new HashSet<string> { "Pike", "Eel", "Twins" }, TextsOf(Attention.single!).ToHashSet());
 
         Attention.StartHeroAwaken("LEVEL 3", "Wren", 0);
         Pass(0.5f);
-        Assert.Equal(["LEVEL 3", "Wren"], TextsOf(Attention.single).Order());
+        Assert.Equal(["LEVEL 3", "Wren"], TextsOf(Attention.single!).Order());
         Pass(0.8f);
         Assert.False(Attention.single);
     }

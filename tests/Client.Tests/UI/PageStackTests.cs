@@ -187,7 +187,7 @@ public sealed class PageStackTests : PageTest
     public void TheMessageOverlayRestsAfterItsLastBarAndIsUsedAgain()
     {
         SystemMsg.Add("one");
-        var overlay = SystemMsg.single.SceneObject;
+        var overlay = SystemMsg.single!.SceneObject;
         Pass(1);
         SystemMsg.Add("two");
         Pass(2.5f);

@@ -3,7 +3,7 @@ namespace Tarnvale.Client.App;
 /// <summary>The log console: a list of the latest messages, and the whole text of the one that is chosen.</summary>
 public sealed class SystemLog : Component
 {
-    public static SystemLog single = null!;
+    public static SystemLog? single;
 
     readonly Dictionary<int, SystemLogElt> dictLog = [];
 
@@ -71,7 +71,7 @@ public sealed class SystemLog : Component
     {
         VLogSave.onSendLog -= _AddLog;
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     void _AddLog(int idx, VLog log)

@@ -9,7 +9,7 @@ public sealed partial class SceneChanger : Component
     /// <summary>Real seconds that the server has for its answer: as long as the waiting page gives it.</summary>
     public const float AnswerPatience = 30;
 
-    public static SceneChanger single = null!;
+    public static SceneChanger? single;
 
     public string sceneName = "";
     public bool waitingPacket;
@@ -69,7 +69,7 @@ public sealed partial class SceneChanger : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            (single, Graphics.IsCovered) = (null!, false);
+            (single, Graphics.IsCovered) = (null, false);
     }
 
     IEnumerator Change()

@@ -20,7 +20,7 @@ public sealed class PreventHit : UIComponent
 
     /// <summary>On the real clock.</summary>
     public static float lastShowTime = -SHOW_GAP;
-    public static PreventHit single = null!;
+    public static PreventHit? single;
 
     [Authored]
     UIRect buttonTransform;
@@ -66,7 +66,7 @@ public sealed class PreventHit : UIComponent
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     IEnumerator Offer()

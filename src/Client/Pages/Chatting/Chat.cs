@@ -6,7 +6,7 @@ public sealed partial class Chat : Component
     const float BATTLE_Y = 225;
     const float EMOTHION_Y = 430;
 
-    public static Chat single = null!;
+    public static Chat? single;
 
     // Each play scene's window comes back as the last one was left.
     static EChatSize cachedSize = EChatSize.eSingle;
@@ -103,7 +103,7 @@ public sealed partial class Chat : Component
     {
         BroadCaster.OnAddNewChat -= _AddNewChat;
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     IEnumerator RestoreOnceInPlace()

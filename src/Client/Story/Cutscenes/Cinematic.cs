@@ -5,7 +5,7 @@ public sealed partial class Cinematic : Component
 {
     static readonly Vector2 ShutterScale = new(1.5f, 25f / 18);
 
-    public static Cinematic single = null!;
+    public static Cinematic? single;
 
     [Authored]
     Camera camera;
@@ -80,7 +80,7 @@ public sealed partial class Cinematic : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     void _Activate(TextAsset[] tas, string filter)

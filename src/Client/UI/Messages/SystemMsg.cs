@@ -3,7 +3,7 @@ namespace Tarnvale.Client.UI;
 /// <summary>The overlay of short messages that float up over every page and need no answer.</summary>
 public sealed class SystemMsg : Component
 {
-    public static SystemMsg single = null!;
+    public static SystemMsg? single;
 
     /// <summary>By <see cref="MsgBar.MsgType"/>.</summary>
     [Authored]
@@ -38,5 +38,5 @@ public sealed class SystemMsg : Component
         Page.InitCanvasScaler(SceneObject);
     }
 
-    protected override void OnDestroyed() => single = null!;
+    protected override void OnDestroyed() => single = null;
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnvale.Client.UI;
 
 /// <summary>The banner over a boss room's opening: two slanted curtains that present the boss, then each hero.</summary>
@@ -15,7 +17,7 @@ public sealed partial class Attention : Component
     const float OFFSET_SLOW = 60;
     const float OFFSET_SPD = 60;
 
-    public static Attention single = null!;
+    public static Attention? single;
 
     [Authored]
     UIRect rtTop;
@@ -50,10 +52,11 @@ public sealed partial class Attention : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     /// <returns>False, with an error logged, when there is no banner to show.</returns>
+    [MemberNotNullWhen(true, nameof(single))]
     static bool Restart(bool isBoss)
     {
         if (single)

@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnvale.Client.UI;
 
 /// <summary>Announces achievements, missions and server notices one at a time, on an overlay that outlives scenes.</summary>
 public sealed class PopupNoty : Component
 {
-    public static PopupNoty single = null!;
+    public static PopupNoty? single;
 
     /// <summary>How many open pages must not be covered.</summary>
     public static int preventNotyPageCnt;
@@ -35,6 +37,7 @@ public sealed class PopupNoty : Component
         MAX,
     }
 
+    [MemberNotNullWhen(true, nameof(single))]
     public static bool exists => single;
 
     /// <summary>Whether a view is showing; the canvas draws only then.</summary>
@@ -74,7 +77,7 @@ public sealed class PopupNoty : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     protected override void OnFrame()

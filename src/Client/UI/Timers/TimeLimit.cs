@@ -17,7 +17,7 @@ public sealed class TimeLimit : Component
     const int UrgentFontSize = 80;
     static readonly Color UrgentColor = new(1, 0.25f, 0.25f);
 
-    public static TimeLimit single = null!;
+    public static TimeLimit? single;
 
     [Authored]
     public EType eType;
@@ -79,7 +79,7 @@ public sealed class TimeLimit : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     IEnumerator Count(float end)

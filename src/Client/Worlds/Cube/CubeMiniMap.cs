@@ -12,7 +12,7 @@ public sealed partial class CubeMiniMap : Component
     /// <summary>The squared distance within which things have arrows.</summary>
     const float CULL_SQR = 655.36f;
 
-    public static CubeMiniMap single = null!;
+    public static CubeMiniMap? single;
 
     [Authored]
     public RawImage image;
@@ -55,7 +55,7 @@ public sealed partial class CubeMiniMap : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     void CentreOn(Vector2 pos)

@@ -17,7 +17,7 @@ public sealed class RevivePos : Component
     static readonly Color DESC_COLOR = Color.FromBytes(105, 240, 255);
     static readonly Color OUTLINE_COLOR = Color.FromBytes(0, 40, 135, 128);
 
-    public static RevivePos single = null!;
+    public static RevivePos? single;
 
     /// <summary>The revives chosen since the play was set up.</summary>
     public static int cntRevive;
@@ -105,7 +105,7 @@ public sealed class RevivePos : Component
     protected override void OnDestroyed()
     {
         if (single == this)
-            single = null!;
+            single = null;
     }
 
     void ReportAtIntervals()

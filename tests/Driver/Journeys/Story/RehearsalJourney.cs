@@ -26,7 +26,7 @@ sealed class RehearsalJourney : Journey
     static UnitAction Me => UnitManager.myUnit!;
 
     /// <summary>Every rehearsal ends by moving the cutscene's space.</summary>
-    static bool IsOver => Cinematic.single.trProps.LocalPosition.Y != 0;
+    static bool IsOver => Cinematic.single!.trProps.LocalPosition.Y != 0;
 
     static void Rehearses(Player player)
     {
@@ -60,7 +60,7 @@ sealed class RehearsalJourney : Journey
     static void Portraits(Player player)
     {
         Play("0: Portrait, Enter, Isolde, R; 0.5: Portrait, Listen, Isolde; 1: Portrait, Speak, Isolde, Angry;");
-        var portrait = Cinematic.single.GetComponentsInChildren<Portrait>().Single();
+        var portrait = Cinematic.single!.GetComponentsInChildren<Portrait>().Single();
         player.WaitFor(() => !portrait.speaking);
         player.WaitFor(() => portrait.speaking);
     }
@@ -134,7 +134,7 @@ sealed class RehearsalJourney : Journey
 
     static void Play(string statements)
     {
-        EngineObject.DestroyNow(Cinematic.single.trProps.SceneObject);
+        EngineObject.DestroyNow(Cinematic.single!.trProps.SceneObject);
         EngineObject.DestroyNow(Cinematic.single.SceneObject);
         string script = $"{Resources} Scenario {{ Test {{ [SectionAll] {statements} 4.5: Offset, 0, 1, 0, 0; }} }}";
         Cinematic.Activate(

@@ -23,13 +23,13 @@ sealed class OverlayShots : BareShotGroup
     {
         GamePlayInfo.PlayField.fieldname = field;
         SceneChanger.LoadScene("Battle", waitPacket: true);
-        SceneChanger.single.SetProgress(0.6f);
+        SceneChanger.single!.SetProgress(0.6f);
     }
 
     static void ShowDuel()
     {
         ShowLoading("HighSpanPVP");
-        SceneChanger.single.SetNick(ownSide: true, 1, "Wren");
+        SceneChanger.single!.SetNick(ownSide: true, 1, "Wren");
         SceneChanger.single.SetNick(ownSide: false, 2, "Corvid");
         SceneChanger.single.SetProgressSync(1, 0.6f);
         SceneChanger.single.SetProgressSync(2, 0.35f);

@@ -38,7 +38,7 @@ public sealed class ChatShots : BareShotGroup
             {
                 SceneLoader.Load("chat-window");
                 player.Frames(40);
-                Chat.single.OnChangeSize((Chat.EChatSize)size);
+                Chat.single!.OnChangeSize((Chat.EChatSize)size);
                 foreach (var (channel, nick, text) in Lines)
                     AccountData.AddChat(
                         new()
