@@ -6,13 +6,17 @@ namespace Tarnvale.Engine.Input;
 /// </summary>
 public static class InputQueue
 {
-    static readonly Queue<KeyEvent> keys = [];
+    static readonly List<KeyEvent> keys = [];
     static readonly Queue<TouchEvent> touches = [];
+    static readonly bool[] typing = new bool[Enum.GetValues<Key>().Length];
+    static long queued;
+    static long lastTyped;
     static Vector2 wheel;
 
-    readonly record struct KeyEvent(Key Key, bool Down, string? Text = null);
+    /// <param name="Types">Whether the key typed text, so that it neither waits for nor holds back other text.</param>
+    readonly record struct KeyEvent(long Order, Key Key, bool Down, string? Text = null, bool Types = false);
 
-    readonly record struct TouchEvent(int FingerId, TouchState Change, Vector2? Position);
+    readonly record struct TouchEvent(long Order, int FingerId, TouchState Change, Vector2? Position);
 
     /// <summary>Raised once the frame's keys are known; touches queued by a handler show in the same frame.</summary>
     public static event Action? KeysPolled;
@@ -21,22 +25,36 @@ public static class InputQueue
     public static bool IsEmpty => keys.Count == 0 && touches.Count == 0;
 
     /// <summary>Presses a key; pressing one that is held repeats it.</summary>
-    public static void PressKey(Key key) => keys.Enqueue(new(key, Down: true));
+    public static void PressKey(Key key)
+    {
+        typing[(int)key] = false;
+        keys.Add(new(++queued, key, Down: true));
+    }
 
-    public static void ReleaseKey(Key key) => keys.Enqueue(new(key, Down: false));
+    public static void ReleaseKey(Key key) => keys.Add(new(++queued, key, Down: false, Types: typing[(int)key]));
 
-    public static void Type(string text) => keys.Enqueue(new(Key.None, Down: true, text));
+    /// <summary>Types text; a key pressed just before it is taken for the key that typed it.</summary>
+    public static void Type(string text)
+    {
+        if (keys.Count > 0 && keys[^1] is { Down: true, Text: null } press)
+        {
+            keys[^1] = press with { Types = true };
+            typing[(int)press.Key] = true;
+        }
+        keys.Add(new(++queued, Key.None, Down: true, text));
+    }
 
     public static void Compose(string text) => TextInput.Composition = TextInput.IsActive ? text : "";
 
     public static void PressFinger(int fingerId, Vector2 position) =>
-        touches.Enqueue(new(fingerId, TouchState.Pressed, position));
+        touches.Enqueue(new(++queued, fingerId, TouchState.Pressed, position));
 
     public static void MoveFinger(int fingerId, Vector2 position) =>
-        touches.Enqueue(new(fingerId, TouchState.Held, position));
+        touches.Enqueue(new(++queued, fingerId, TouchState.Held, position));
 
     /// <summary>Lifts a finger where it is.</summary>
-    public static void ReleaseFinger(int fingerId) => touches.Enqueue(new(fingerId, TouchState.Released, null));
+    public static void ReleaseFinger(int fingerId) =>
+        touches.Enqueue(new(++queued, fingerId, TouchState.Released, null));
 
     public static void Hover(Vector2? position) => Touches.Hover = position;
 
@@ -54,6 +72,7 @@ public static class InputQueue
     public static void Reset()
     {
         keys.Clear();
+        Array.Clear(typing);
         touches.Clear();
         wheel = default;
         Keys.Reset();
@@ -66,22 +85,33 @@ public static class InputQueue
     {
         Keys.BeginFrame();
         TextInput.Typed = "";
-        while (keys.TryPeek(out var next) && !MustWait(next))
-        {
-            keys.Dequeue();
-            if (next.Text is not null)
-                TextInput.Typed += TextInput.IsActive ? next.Text : "";
-            else if (next.Down)
-                Keys.Press(next.Key);
-            else
-                Keys.Release(next.Key);
-        }
+        lastTyped = long.MaxValue;
+        int delivered = 0;
+        for (; delivered < keys.Count && !MustWait(keys[delivered]); delivered++)
+            Deliver(keys[delivered]);
+        keys.RemoveRange(0, delivered);
     }
 
-    /// <summary>A frame holds one change of each key and no editing key after text, so slow frames lose nothing.</summary>
-    static bool MustWait(KeyEvent next)
+    static void Deliver(KeyEvent next)
     {
         if (next.Text is not null)
+        {
+            if (TextInput.IsActive)
+                (TextInput.Typed, lastTyped) = (TextInput.Typed + next.Text, next.Order);
+        }
+        else if (next.Down)
+            Keys.Press(next.Key);
+        else
+            Keys.Release(next.Key);
+    }
+
+    /// <summary>
+    /// A frame holds one change of each key and no editing key after text, so slow frames lose nothing. Whatever was
+    /// typed comes in one frame, however fast it was typed.
+    /// </summary>
+    static bool MustWait(KeyEvent next)
+    {
+        if (next.Text is not null || next.Types)
             return false;
         if (!next.Down)
             return Keys.WasPressed(next.Key);
@@ -92,7 +122,22 @@ public static class InputQueue
     {
         Touches.BeginFrame();
         (Touches.Wheel, wheel) = (wheel, default);
-        while (touches.TryPeek(out var next) && Touches.TryApply(next.FingerId, next.Change, next.Position))
+        while (
+            touches.TryPeek(out var next)
+            && !MustWait(next)
+            && Touches.TryApply(next.FingerId, next.Change, next.Position)
+        )
             touches.Dequeue();
+    }
+
+    /// <summary>
+    /// While a field has the keyboard, a touch keeps its place after the keys before it, and comes a frame after text,
+    /// so that the field has taken all that was typed before a touch elsewhere ends the edit.
+    /// </summary>
+    static bool MustWait(TouchEvent next)
+    {
+        if (!TextInput.IsActive)
+            return false;
+        return next.Order > lastTyped || (keys.Count > 0 && keys[0].Order < next.Order);
     }
 }

@@ -47,6 +47,33 @@ public sealed class InputQueueTests : IDisposable
         Assert.False(Keys.IsHeld(Key.Backspace));
     }
 
+    [Fact]
+    public void A_burst_typed_key_by_key_comes_whole_in_the_next_frame_and_keys_after_it_keep_their_place()
+    {
+        TextInput.Begin();
+        InputQueue.PressKey(Key.Shift);
+        TypeKeys("Gather at the bell");
+        InputQueue.ReleaseKey(Key.Shift);
+        InputQueue.PressKey(Key.Backspace);
+        InputQueue.ReleaseKey(Key.Backspace);
+
+        var seen = Frames(3, () => (Keys.WasStruck(Key.Backspace) ? "<" : "") + TextInput.Typed + "|");
+        Assert.Equal("Gather at the bell|<||", string.Concat(seen));
+        Assert.True(InputQueue.IsEmpty);
+    }
+
+    /// <summary>Queues what a keyboard sends for each character: the key going down, its text, the key coming up.</summary>
+    internal static void TypeKeys(string text)
+    {
+        foreach (char character in text)
+        {
+            var key = char.IsAsciiLetter(character) ? Key.A + (char.ToUpperInvariant(character) - 'A') : Key.Space;
+            InputQueue.PressKey(key);
+            InputQueue.Type(character.ToString());
+            InputQueue.ReleaseKey(key);
+        }
+    }
+
     static List<T> Frames<T>(int count, Func<T> observe) =>
         [
             .. Enumerable

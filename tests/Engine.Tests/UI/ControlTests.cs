@@ -159,6 +159,24 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
+    public void Text_typed_just_before_a_touch_elsewhere_is_all_in_the_field_when_the_edit_ends()
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        List<string> ended = [];
+        field.OnEndEdit.AddListener(ended.Add);
+        Tap("field");
+
+        InputQueue.PressKey(Key.Shift);
+        InputQueueTests.TypeKeys("Wren");
+        InputQueue.ReleaseKey(Key.Shift);
+        Swipe(Vector2.Zero);
+
+        Assert.Equal(["Wren"], ended);
+        Assert.Equal("Wren", field.ValueLabel.Value);
+    }
+
+    [Fact]
     public void A_field_that_asks_for_the_keyboard_takes_it_once_its_page_answers_and_each_time_it_is_shown()
     {
         Show(
