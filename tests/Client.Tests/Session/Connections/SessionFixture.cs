@@ -82,6 +82,8 @@ public abstract class SessionFixture : IDisposable
         AccountData.Destroy();
         AccountData.logined = false;
         GamePlayInfo.Reset();
+        // A content's switches (the prologue's among them) outlive its test otherwise.
+        GamePlayInfo.Options = new();
         GamePlayInfo.unitsToCreate.Clear();
         Matching.OnEnd();
         PVPInfo.Clear();
