@@ -19,6 +19,10 @@ public sealed class NickTape : UIComponent
     const float Clearance = 0.1f;
     const float GlideSpeed = 2;
 
+    /// <summary>On screen, from the top: the band of the HUD's bars, such as the money, and the tape's own height.</summary>
+    const float TopBarsHeight = 60;
+    const float TapeHeight = 24;
+
     /// <summary>How much of a figure's height lies above its head bone.</summary>
     const float HeadShare = 1 / 3f;
 
@@ -124,9 +128,13 @@ public sealed class NickTape : UIComponent
     protected override void OnLateFrame()
     {
         delay = Math.Max(0, delay - Clock.Delta);
-        level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = delay == 0;
+        bool shown = delay == 0;
         if (unit && Camera.Main is { } camera)
+        {
             _RefreshPos(camera);
+            shown &= !ReachesTopBars(camera);
+        }
+        level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)
             AdvanceChat();
     }
@@ -158,6 +166,10 @@ public sealed class NickTape : UIComponent
         (Transform.Position, Transform.Rotation) = (position, eye.Rotation);
         Transform.SetFlatScale(halfView * SCALE / Transform.Parent!.LocalScale.X);
     }
+
+    /// <summary>Whether the tape would tuck under the bars along the top of the screen, where it hides instead.</summary>
+    bool ReachesTopBars(Camera camera) =>
+        camera.WorldToViewport(Transform.Position).Y > 1 - (TopBarsHeight + TapeHeight) / Screen.Height;
 
     void AdvanceChat()
     {

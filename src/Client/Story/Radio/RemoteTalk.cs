@@ -54,11 +54,16 @@ public sealed partial class RemoteTalk : Component
 
     protected override void OnCreated() => (SceneObject.Name, single) = ("RemoteTalk", this);
 
+    Vector2? home;
+
     protected override void OnStarted()
     {
         StandClearOfGuides();
         StartRoutine(Play([.. scenarioes]));
     }
+
+    // The guides may come up after the talk has begun, as they do when the town's HUD slides in.
+    protected override void OnFrame() => StandClearOfGuides();
 
     protected override void OnDestroyed()
     {
@@ -81,16 +86,18 @@ public sealed partial class RemoteTalk : Component
     }
 
     /// <summary>
-    /// In town the guide bubbles hold the top left corner, where the talk stands in a stage; there it goes beneath them.
-    /// A page of its own, such as the rift's finale, has no bubbles.
+    /// In town the guide bubbles hold the top left corner, where the talk stands in a stage; while they show, it goes
+    /// beneath them. A page of its own, such as the rift's finale, has no bubbles.
     /// </summary>
     void StandClearOfGuides()
     {
+        if (PageBattle.single is not { } page || Transform.Parent != page.Transform || Transform is not UIRect talk)
+            return;
+        home ??= talk.AnchoredPosition;
+        talk.AnchoredPosition = home.Value;
         if (
-            PageBattle.single is not { quickStory: { SceneObject.ActiveInHierarchy: true } story } page
-            || Transform.Parent != page.Transform
+            page.quickStory is not { SceneObject.ActiveInHierarchy: true } story
             || story.Transform.Parent is not UIRect guides
-            || Transform is not UIRect talk
         )
             return;
         float overlap = TopOf(talk) - BottomOf(guides) + GapBelowGuides;

@@ -66,11 +66,15 @@ public sealed class TalkShots : ShotGroup
     }
 
     /// <summary>A lesson's radio talk stands beneath the guide bubbles.</summary>
+    /// <summary>The talk begins before the mission tracker comes up, as on the way into town, and goes beneath it.</summary>
     static void RadioInTown(Player player)
     {
         player.Wait(4);
+        var tracker = PageBattle.single!.quickStory!.SceneObject;
+        tracker.SetActive(false);
         RemoteTalk.StartGroup(FirstWordsOfIsolde);
         player.WaitFor(Target.Saying("Is she ten yet"));
+        tracker.SetActive(true);
         player.Wait(0.6f);
     }
 
