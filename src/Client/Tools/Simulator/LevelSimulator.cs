@@ -120,6 +120,7 @@ public sealed partial class LevelSimulator : Component
             Say("The tables are still loading.");
             return;
         }
+        UpdateResultUI();
         if (!TryRead(inputLevel, DictUnitLevel.maxLv, out targetLevel) || !TryRead(inputDay, 0, out targetDate))
             return;
         if (!TryRead(inputHourPerDay, 0, out int hours))

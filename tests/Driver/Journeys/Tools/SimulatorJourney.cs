@@ -47,5 +47,6 @@ sealed class SimulatorJourney : Journey
         player.WaitFor(() => simulator.IsIdle);
         player.Expect(player.Read("Status").Contains("cannot be reached"), "an unreachable level ends the run at once");
         player.Expect(simulator.Rows.Count == 0);
+        player.Expect(player.Read("Summary/txtLevel") == "1", "the summary is the fresh hero's, not the last run's");
     }
 }
