@@ -39,7 +39,7 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
         player.WaitFor<PageRurivUdereScoreResult>();
     }
 
-    /// <summary>The fourth floor's reward is taken, which opens the reward floor above it.</summary>
+    /// <summary>The fourth floor's reward is taken, which opens the reward floor above it, and a buff is bought there.</summary>
     static void ReachesTheRewardFloor(Player player)
     {
         OpensTheTower(player);
@@ -48,5 +48,8 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
         player.Tap("PageRurivUdere/Stage5");
         player.WaitFor("PageRurivUdere/objShop");
         player.WaitForGone("PageRurivUdere/shopWaiting");
+        player.Tap("PageRurivUdere/listBuff/btn");
+        player.Tap("PageMsgBox/@TEXT_YES");
+        player.WaitFor("PageRurivUdere/listBuff/soldOut");
     }
 }
