@@ -1,6 +1,8 @@
 using Kestrano;
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
@@ -37,5 +39,23 @@ sealed class SurvivalRivalsJourney : Journey
         player.Wait(1);
         player.Picture("exit");
         player.WaitForTown();
+        player.WaitFor<PageSurvival>();
+        player.Tap("PageSurvival/BtnClose");
+        player.WaitForGone<PageSurvival>();
+        player.Wait(8);
+        player.Picture("town");
+        player.Expect(
+            new QuickGuideBase?[] { PageBattle.single!.quickGuide, PageBattle.single.quickStory }.All(SaysSomething),
+            "the town's hint bubbles are back with their words"
+        );
+    }
+
+    /// <summary>A bubble that shows is not blank.</summary>
+    static bool SaysSomething(QuickGuideBase? bubble)
+    {
+        var shown = bubble
+            ? bubble!.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy)
+            : [];
+        return !shown.Any() || shown.Any(text => text.Value != "");
     }
 }
