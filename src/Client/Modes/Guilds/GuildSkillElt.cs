@@ -86,8 +86,24 @@ public sealed class GuildSkillElt : Component
     {
         if (dict is null)
             return;
-        objNotRequire.SetActive(AccountData.GuildLabLv < dict.labLevel);
+        bool locked = AccountData.GuildLabLv < dict.labLevel;
+        objNotRequire.SetActive(locked);
         textNotRequire.Value = STR.Get("UI0955", dict.labLevel);
+        ShowForms(dict, locked);
+    }
+
+    /// <summary>
+    /// A skill not yet learned offers to learn it, a learned one its use. A locked skill shows neither under its lock,
+    /// so that no button shows through it, and one that a new laboratory level unlocks offers to learn it at once.
+    /// </summary>
+    void ShowForms(DictGuildSkill skill, bool locked)
+    {
+        bool unlearned = (vInfo?.m_byCurLv ?? 0) == 0 && !locked;
+        objInActive.SetActive(unlearned);
+        objActive.SetActive(!unlearned && !locked);
+        objBtnActive.SetActive(
+            unlearned && AccountData.IsGuildManager && !AccountData.IsProgressGuildSkillLvUp(skill.id)
+        );
     }
 
     public void ChangeUseSkillState(bool use)
@@ -163,10 +179,6 @@ public sealed class GuildSkillElt : Component
         bool selected = AccountData.guildSkillId == id;
         objBtnUse.SetActive(!selected);
         objUsing.SetActive(selected);
-        bool unlearned = level == 0 && lab >= skill.labLevel;
-        objInActive.SetActive(unlearned);
-        objActive.SetActive(!unlearned);
-        objBtnActive.SetActive(unlearned && manager && !building);
         rtSelect.SetActive(selected);
         parentPage?.RefreshScrollRectVerticalSize();
     }

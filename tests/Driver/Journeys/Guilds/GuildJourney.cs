@@ -121,6 +121,7 @@ sealed class GuildJourney : Journey
         Hurries(player, "BtnShortenLab");
         player.Tap("BtnCompleteLab");
         player.WaitFor(() => AccountData.GuildLabLv == 2);
+        player.WaitFor(() => !player.Sees("BtnUseSkill"), 5);
 
         player.Tap("BtnLearnSkill");
         player.Tap("BtnSkillLevelUp");
