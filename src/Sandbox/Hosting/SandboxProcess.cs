@@ -40,6 +40,9 @@ public sealed class SandboxProcess : IDisposable
         }
     }
 
+    /// <summary>The operating system's id of the process.</summary>
+    public int Id => process.Id;
+
     /// <summary>What it has written to its error stream.</summary>
     public IReadOnlyCollection<string> Complaints => complaints;
 

@@ -46,6 +46,23 @@ public sealed class TestSandbox(string folder, SandboxPorts ports, string? sandb
         process = null;
     }
 
+    /// <summary>Stops it where it stands, as a network that drops stops every answer, until <see cref="Resume"/>.</summary>
+    public void Pause() => Signal(StopSignal);
+
+    public void Resume() => Signal(ContinueSignal);
+
+    const int StopSignal = 19;
+    const int ContinueSignal = 18;
+
+    void Signal(int signal)
+    {
+        if (process is null || kill(process.Id, signal) != 0)
+            throw new StepFailure("The sandbox could not be signalled.");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
     /// <summary>The built file at a path of the web server, such as "TarnvaleChronicle/Pack_1/ui.pack".</summary>
     public byte[] BuiltFile(string path) => File.ReadAllBytes(Path.Combine(Options.WebRoot, path));
 

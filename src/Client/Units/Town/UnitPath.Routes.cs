@@ -114,8 +114,27 @@ public sealed partial class UnitPath
     void WalkTo(Vector2 point)
     {
         if (owner.client is { } room)
+        {
             room.AiMoving_NOT(owner.animator.uid, point.X, point.Y);
+            if (owner.isMyUnit)
+                StartRoutine(AwaitTheRoom(walksBegun));
+        }
         else
             GoPoint(point);
+    }
+
+    /// <summary>
+    /// The player pressed for the walk, so a room that does not answer must not leave the press unanswered: after a
+    /// moment the waiting page comes up, which says before long that the game is reconnecting, until the walk begins.
+    /// </summary>
+    IEnumerator AwaitTheRoom(int walksBefore)
+    {
+        float asked = Clock.UnscaledTime;
+        yield return Wait.Until(() => walksBegun != walksBefore || Clock.UnscaledTime - asked > QuickAnswer);
+        if (walksBegun != walksBefore || Page.Obj<PageWaiting>() || PageMgr.Add<PageWaiting>() is not { } waiting)
+            yield break;
+        yield return Wait.Until(() => walksBegun != walksBefore || !waiting);
+        if (waiting)
+            PageMgr.Remove(waiting);
     }
 }

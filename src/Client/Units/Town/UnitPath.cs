@@ -13,6 +13,11 @@ public sealed partial class UnitPath : Component
     /// <summary>The unit was steered by hand when the walk began.</summary>
     public bool aiCheckWhenStop;
 
+    /// <summary>Seconds within which a room answers a walk, beyond which the player is shown that it is awaited.</summary>
+    const float QuickAnswer = 0.5f;
+
+    int walksBegun;
+
     UnitAction owner;
     Vector2? reservedPoint;
     Vector2? movePoint;
@@ -49,6 +54,7 @@ public sealed partial class UnitPath : Component
             return;
         }
         (finalPoint, movePoint, arrived, aiCheckWhenStop) = (point, null, false, !owner.ai);
+        walksBegun++;
         if (!owner.ai)
             owner.Automatic(true);
         owner.OnStartAIPathMove();
