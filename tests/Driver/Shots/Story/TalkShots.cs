@@ -17,8 +17,8 @@ public sealed class TalkShots : ShotGroup
             new("talk-missions", ListMissions),
             new("talk-briefing", HearBriefing),
             new("talk-hero", HeroAnswers),
-            new("radio-talk", Radio),
             new("radio-town", RadioInTown),
+            new("radio-talk", Radio),
         ];
 
     public override void Enter(Player player)
