@@ -47,7 +47,7 @@ public sealed class LobbyTests : ItemTest
     }
 
     [Fact]
-    public void OpeningOnePracticeListClosesTheOther()
+    public void OpeningOnePracticeListClosesTheOtherWhoseArrowPointsAsAtTheStart()
     {
         var lobby = PageMgr.Add<PagePVP>();
         lobby.SetInfo(new VPVPNormalInfo { m_byTier = 1, m_byTierStep = 3 }, new(), new(), 1, 86400, false);
@@ -55,12 +55,15 @@ public sealed class LobbyTests : ItemTest
         lobby.OnSelectMode((int)EPVPType.ePractice - 1);
         Pass(1.5f);
         var lists = lobby.GetComponentsInChildren<SlideItem>(includeInactive: true);
+        var arrow = lists[0].Transform.Find("Header/Arrow")!;
+        var closed = arrow.LocalEulerAngles;
         lists[0].Sliding();
         Pass(0.05f);
         lists[1].Sliding();
         Pass(0.5f);
         Assert.Equal((false, true), (lists[0].ItemDroped, lists[1].ItemDroped));
         Assert.DoesNotContain(lists[0].items, item => item.obj.ActiveSelf);
+        Assert.Equal(closed, arrow.LocalEulerAngles);
 
         lists[0].Sliding();
         Pass(0.5f);

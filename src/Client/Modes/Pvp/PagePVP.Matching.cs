@@ -144,6 +144,8 @@ partial class PagePVP
     void _init_practice()
     {
         rtArrow = [.. slideCategory.Select(ArrowOf)];
+        foreach (var arrow in rtArrow)
+            Turn(arrow, down: false);
         _cur_ai_type = (AILevel)Preferences.GetInt(aiPrefs[0], 0);
         _cur_ai_char_id = (short)Preferences.GetInt(aiPrefs[1], 1);
         _cur_ai_hp_infinity = Preferences.GetInt(aiPrefs[2], 0) != 0;
