@@ -1,4 +1,5 @@
 using Tarnvale.Client.App;
+using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
 
@@ -29,7 +30,7 @@ public sealed class NoticeShots : BareShotGroup
                 page => Banner(page, () => Attention.StartBossAwaken(["The Bellwarden"], "Abbot of the deep", 0))
             ),
             Over("banner-hero", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", "Wren", 0))),
-            Over("side-menu", 1.5f, page => Template.Load("Menu").Instantiate(page)),
+            Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
         ];
 
@@ -38,6 +39,20 @@ public sealed class NoticeShots : BareShotGroup
         base.Enter(player);
         const string Backdrop = "<Scene><BlankCamera /><RootPage><PageMgr /><DuskBackdrop /></RootPage></Scene>";
         AssetStore.Mount(new MemoryAssetSource().Add("backdrop.xml", Backdrop));
+    }
+
+    /// <summary>The menu with news in a row of tiles and in the row beneath, whose dots must each stay on their tile.</summary>
+    static void ShowMenuWithNews(Transform page)
+    {
+        AlarmType[] news =
+        [
+            AlarmType.MissionDailyReward,
+            AlarmType.AchievementReward,
+            AlarmType.Mail,
+            AlarmType.AttendReward,
+        ];
+        Array.ForEach(news, MiniAlarm.On);
+        Template.Load("Menu").Instantiate(page);
     }
 
     static Shot Over(string name, float seconds, Action<Transform> show) =>
