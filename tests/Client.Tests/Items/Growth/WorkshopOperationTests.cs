@@ -160,6 +160,22 @@ public sealed class WorkshopOperationTests : ItemTest
         Assert.Equal(families, gear.GetComponentsInChildren<GuideElt>(true).Length);
     }
 
+    [Fact]
+    public void EveryFamilyNameFitsBesideItsRowOfGradesWithoutBreakingAWord()
+    {
+        var page = PageMgr.Add<PageGuide>()!;
+        Pass(2);
+        var label = page.GetComponentsInChildren<GuideElt>()[0].GetComponentsInChildren<Text>()[0];
+        var names = DictEquip.GetAll().Where(row => row is not null).Select(row => (string)row.equipName);
+        foreach (string name in names.Distinct())
+        {
+            label.Value = name;
+            Pass();
+            Assert.False(label.Overflows, $"\"{name}\" runs out of its box");
+            Assert.All(label.LineStarts.Skip(1), start => Assert.Equal(' ', name[start - 1]));
+        }
+    }
+
     void Open(PageUpgrade.EEquipUpgradeType operation)
     {
         PageMgr.Add<PageUpgrade>();
