@@ -75,6 +75,38 @@ public sealed class ShopPageTests : ItemTest
         Assert.Equal(DictEquip.GetAll().Skip(1).First().grade, BoxContent.Grade(contents[0]));
     }
 
+    [Fact]
+    public void TheGradeChancesOfAGroupAreEachInTheColourOfTheirGrade()
+    {
+        short box = Enumerable
+            .Range(1, 500)
+            .Select(id => (short)id)
+            .First(id =>
+                DictRandomBox
+                    .Get(id)
+                    ?.rewardInfo.Exists(content =>
+                        content.m_eType is >= EItemType.GroupEquip and <= EItemType.GroupBroach
+                    ) == true
+            );
+        var page = PageMgr.Add<PageRandomProb>()!;
+        Pass(0.1f);
+        page.Set(box);
+        Pass(0.1f);
+
+        var chances = page.GetComponentsInChildren<RandomProbGroup>().First().GetComponentsInChildren<Text>();
+        var shown = chances.Where(text => text.Value != "").ToList();
+        Assert.True(shown.Count > 1);
+        foreach (var (grade, text) in shown.Index())
+        {
+            string lapped = CommonUI.GetGradeColorLapping(EEquipGrade.eNormal + grade, "");
+            Assert.StartsWith(lapped[..(lapped.IndexOf('>') + 1)], text.Value);
+        }
+        Assert.Equal(
+            shown.Count,
+            shown.Select(text => text.Value[..Math.Max(0, text.Value.IndexOf('>'))]).Distinct().Count()
+        );
+    }
+
     [Theory]
     [InlineData(0.0525f, "5.25%")]
     [InlineData(0.1f, "10.00%")]
