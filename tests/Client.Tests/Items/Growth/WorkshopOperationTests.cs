@@ -114,6 +114,19 @@ public sealed class WorkshopOperationTests : ItemTest
     }
 
     [Fact]
+    public void TheSoulStonePromotionsColumnHeadsStandRightAboveTheStatsTheyName()
+    {
+        var stone = Stone(category: 1, grade: 3, level: DictStatic.soulstoneMaxLv);
+        Open(PageUpgrade.ESoulStoneUpgradeType.ePromote);
+        Choose(List(PageUpgrade.EUpgradeInvenType.eSoulStone), stone.m_nUID);
+        var panel = Workshop.GetComponentInChildren<SoulStonePromote>()!;
+        var head = panel.GetComponentsInChildren<Text>().First(text => text.SceneObject.Name == "textBefore").UIRect;
+        var stats = (UIRect)panel.GetComponentInChildren<StatList>()!.Transform;
+        var (above, below) = (head.ScreenRect, stats.ScreenRect);
+        Assert.InRange(Math.Max(below.Y - above.YMax, above.Y - below.YMax), 0, 16);
+    }
+
+    [Fact]
     public void TheSetGuideHidesTheBonusLinesThatASetDoesNotHave()
     {
         var sets = DictEquipSet.GetListByCategory(AccountData.currentUnitID, (byte)EEquipCategory.eARMOR)!;
