@@ -6,6 +6,7 @@
 @property _OutlineWidth 2.6
 @property _Alpha 1
 @property _Cutoff 0
+@property _Shown 1
 
 @shader "Figure"
 @pass
@@ -88,8 +89,17 @@ void main() {
 uniform float _Alpha;
 uniform float _Cutoff;
 uniform sampler2D _DissolveTex;
+uniform float _Shown; // the share of the figure's pixels drawn while it stands at the lens
+
+// An even 4x4 pattern of thresholds, so that a share of the pixels thins a figure out without blending it.
+float screenDoor(vec2 pixel) {
+    ivec2 p = ivec2(pixel) & 3;
+    int across = p.x ^ p.y;
+    return float((across & 1) * 8 + (p.y & 1) * 4 + (across & 2) + (p.y >> 1)) / 16.0 + 1.0 / 32.0;
+}
 
 void main() {
+    if (_Shown < 1.0 && _Shown <= screenDoor(gl_FragCoord.xy)) discard;
 #ifdef OUTLINE
     fragColor = vColor;
 #else

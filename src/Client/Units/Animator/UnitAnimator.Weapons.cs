@@ -76,7 +76,11 @@ public sealed partial class UnitAnimator
     }
 
     /// <summary>A load that stops with the unit's routines must not hold up the later ones.</summary>
-    protected override void OnDisabled() => changeWeaponWorking = false;
+    protected override void OnDisabled()
+    {
+        changeWeaponWorking = false;
+        switchedOn.Remove(this);
+    }
 
     void HangWeapon(string weaponName, Template weapon, Transform? customParent)
     {

@@ -9,6 +9,12 @@ partial class Viewer
     const float NearKnee = 1.34f;
     const float NearSlope = 2.66f / 7.19f;
 
+    /// <summary>
+    /// How far beyond the near plane, in shares of its distance, a figure starts to thin out. Cut by the plane, a
+    /// figure would open up to the inside of its outline, drawn in the outline's dark colour: a black silhouette.
+    /// </summary>
+    const float LensFadeReach = 0.5f;
+
     const float AlignSpeed = 2;
     const float SharpAperture = 8;
     const float SoftAperture = 0.6f;
@@ -97,6 +103,22 @@ partial class Viewer
         return MathF.Min(near, _MyUnitNearZ(withWeapon: false));
     }
 
+    /// <summary>
+    /// Thins out every figure but the target as the front of its box comes up to the near plane, and leaves nothing of
+    /// it by the time the plane would cut it. The target is kept clear of the plane by the plane itself.
+    /// </summary>
+    void FadeFiguresAtTheLens()
+    {
+        var (near, mine) = (camera.Near, UnitManager.myUnit?.animator);
+        foreach (var figure in UnitAnimator.switchedOn)
+        {
+            bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
+            bool isKept = figure == targetUnit || figure == mine || !isSeen;
+            float depth = isKept ? float.MaxValue : DepthOf(figure.smr);
+            figure.ShowAtLens(Maths.Clamp01((depth - near) / (near * LensFadeReach)));
+        }
+    }
+
     float _MyUnitNearZ(bool withWeapon)
     {
         if (UnitManager.myUnit is not { } unit || !unit.renderer)
@@ -109,7 +131,7 @@ partial class Viewer
     }
 
     /// <summary>How far in front of the camera the part's box begins, on the line through its centre.</summary>
-    float DepthOf(Renderer? part)
+    public float DepthOf(Renderer? part)
     {
         if (!part)
             return float.MaxValue;

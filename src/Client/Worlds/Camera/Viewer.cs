@@ -103,6 +103,7 @@ public sealed partial class Viewer : Component
         else
             FollowTarget(viewTarget);
         _AutomaticCameraNear();
+        FadeFiguresAtTheLens();
         Publish(viewTarget);
         FitShadowDistance();
         UpdateAlignment();

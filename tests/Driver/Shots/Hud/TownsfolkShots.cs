@@ -1,4 +1,6 @@
 using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
@@ -7,7 +9,14 @@ public sealed class TownsfolkShots : ShotGroup
 {
     const short Garrick = 12;
 
-    public override IEnumerable<Shot> Shots => [new("town-beside-smith", StandsBesideTheSmith)];
+    /// <summary>How far past the smith the hero stops, along the camera's heading, to bring him up to the lens.</summary>
+    const float PastTheSmith = 1.1f;
+
+    /// <summary>The most of the smith's screen box that may be as dark as a figure's outline.</summary>
+    const float MostOutlineDark = 0.08f;
+
+    public override IEnumerable<Shot> Shots =>
+        [new("town-beside-smith", StandsBesideTheSmith), new("town-smith-at-the-lens", LeavesTheSmithAtTheLens)];
 
     public override void Enter(Player player)
     {
@@ -22,5 +31,59 @@ public sealed class TownsfolkShots : ShotGroup
         player.WalkToNpc(Garrick);
         player.Wait(2);
         player.Expect(player.Hero.enteredFieldEvents is not null, "the hero stands by the smith");
+    }
+
+    /// <summary>
+    /// The hero walks on past the smith and stands still until the close-up comes in behind the hero, which leaves the
+    /// smith between the hero and the camera, inside the near plane's reach. He must not be drawn as a black silhouette.
+    /// </summary>
+    static void LeavesTheSmithAtTheLens(Player player)
+    {
+        var smith = player.Place(FieldEventType.NPC, Garrick);
+        var viewer = World.single.viewer;
+        player.WalkToNpc(Garrick);
+        var heading = viewer.camera.Transform.Forward.XZ.Normalized;
+        player.WalkTo(smith.pos.XZ + heading * PastTheSmith, within: 0.25f);
+        player.WaitFor(() => viewer.extraData is { blend: > 0.99f }, what: "the close-up came in behind the hero");
+        var body = smith.npc!.animator.smr!;
+        player.Expect(viewer.DepthOf(body) < viewer.camera.Near, "the smith stands at the lens");
+        float dark = OutlineDarkShare(player, viewer.camera, body.Bounds);
+        player.Expect(
+            dark <= MostOutlineDark,
+            $"at most {MostOutlineDark:P0} of the smith's box is dark (was {dark:P0})"
+        );
+    }
+
+    /// <summary>The share of the box's pixels on screen that are about as dark as a figure's outline.</summary>
+    static float OutlineDarkShare(Player player, Camera camera, Box3 box)
+    {
+        if (!Graphics.IsAttached)
+            return 0;
+        Graphics.Paused = false;
+        player.Frames(1);
+        Graphics.Paused = true;
+        var frame = Graphics.ReadPixels();
+        var (low, high) = (new Vector2(1), new Vector2(0));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1));
+            var place = camera.WorldToViewport(point).XY;
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+        var size = frame.Size;
+        var (from, to) = (
+            Vector2.Clamp(low, Vector2.Zero, Vector2.One) * size,
+            Vector2.Clamp(high, Vector2.Zero, Vector2.One) * size
+        );
+        int dark = 0,
+            all = 0;
+        for (int y = (int)from.Y; y < (int)to.Y; y += 2)
+        for (int x = (int)from.X; x < (int)to.X; x += 2, all++)
+        {
+            var pixel = frame.GetPixel(x, y);
+            if (MathF.Max(pixel.R, MathF.Max(pixel.G, pixel.B)) < 0.16f)
+                dark++;
+        }
+        return all == 0 ? 0 : (float)dark / all;
     }
 }
