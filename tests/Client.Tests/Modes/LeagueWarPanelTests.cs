@@ -101,4 +101,26 @@ public sealed class LeagueWarPanelTests : ItemTest
         }
         Assert.Equal((1, 2, 5), (war.scoreInfo.ourScore, war.scoreInfo.oppScore, war.scoreInfo.results.Count));
     }
+
+    [Fact]
+    public void TheResultPagesArrowAndBackKeyLeadToTownAsItsButtonDoes()
+    {
+        var page = PageMgr.Add<PageLeagueWarResult>();
+        Pass(0.5f);
+        Sent(EEventID.eGS_TOWN_CHANGE_REQ, () => Tap(page.Transform.FindDeep("BtnBack")!.GetComponent<Button>()!));
+        Sent(EEventID.eGS_TOWN_CHANGE_REQ, PressBack);
+        Assert.True(Page.Obj<PageLeagueWarResult>(), "the page stays until the town is entered");
+    }
+
+    [Fact]
+    public void AFoughtMembersWinsStandClearOfItsHearts()
+    {
+        var panel = Panel(commander: AccountData.AccountUID);
+        var row = panel.Transform.FindDeep("Member(Member2)")!.GetComponent<LeagueWarMemberElt>()!;
+        row.OnChangeVictory(0, withEff: false);
+        Pass(0.1f);
+        Rect Of(string name) => row.Transform.FindDeep(name)!.GetComponent<UIRect>()!.ScreenRect;
+        var (wins, hearts) = (Of("objResult"), Of("heartCnt"));
+        Assert.True(wins.X >= hearts.XMax, $"the wins pill from x {wins.X} covers the hearts up to {hearts.XMax}");
+    }
 }

@@ -44,6 +44,20 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void ANewGuildsApplicantsBearNoSeededMembersName()
+    {
+        long[] founded =
+        [
+            .. Enumerable.Range(0, 3).Select(i => Scripted($"founder{i}").Join().FoundGuild($"Otters{i}")),
+        ];
+        var guilds = StoredGuilds();
+        var seeded = guilds.SelectMany(guild => guild.Members).Where(member => member.IsSeeded).Select(m => m.Nick);
+        var applicants = guilds.Where(guild => founded.Contains(guild.Uid)).SelectMany(guild => guild.Applicants);
+        Assert.Equal(6, applicants.Count());
+        Assert.Empty(applicants.Select(applicant => applicant.Nick).Intersect(seeded));
+    }
+
+    [Fact]
     public void ABuildRunsOnTheClockAndIsShortenedByWholePositiveMinutes()
     {
         var master = Scripted("master").Join();

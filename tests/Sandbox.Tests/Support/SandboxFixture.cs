@@ -63,6 +63,14 @@ public abstract class SandboxFixture : SessionFixture
         return store.FindGuild(uid);
     }
 
+    /// <summary>Every guild as it has been committed.</summary>
+    private protected List<Guild> StoredGuilds()
+    {
+        using var database = new Database(folder);
+        using var store = database.Begin();
+        return store.AllGuilds();
+    }
+
     /// <summary>Holds that the request is refused with that code, and that the stored account stays as it was.</summary>
     protected void AssertRefused(ScriptedPlayer player, EEventID request, Action<VEventBuff>? body, VError code)
     {

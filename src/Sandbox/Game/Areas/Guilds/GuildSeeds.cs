@@ -56,6 +56,23 @@ static class GuildSeeds
         "Jay",
     ];
 
+    /// <summary>Names that no seeded guild's member bears, so that an applicant never meets its namesake in a war.</summary>
+    static readonly string[] applicantNicks =
+    [
+        "Bracken",
+        "Cress",
+        "Dell",
+        "Ember",
+        "Fern",
+        "Heath",
+        "Ivy",
+        "Moss",
+        "Piper",
+        "Robin",
+        "Sable",
+        "Tansy",
+    ];
+
     sealed record Seed(string Name, byte Level, int Members, bool Free, short RequiredLevel, string Recruit);
 
     static readonly Seed[] seeds =
@@ -82,7 +99,7 @@ static class GuildSeeds
         for (int i = 0; i < 2; i++)
         {
             long uid = SeededApplicants + guild.Uid * 10 + i;
-            string nick = nicks[(int)((guild.Uid * 2 + i) % nicks.Length)];
+            string nick = applicantNicks[(int)((guild.Uid * 2 + i) % applicantNicks.Length)];
             guild.Applicants.Add(
                 new GuildApplicant(uid, nick, heroes[(i + 1) % heroes.Count].id, 1_000 * (i + 1), true)
             );
