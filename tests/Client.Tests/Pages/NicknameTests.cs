@@ -5,7 +5,7 @@ namespace Tarnvale.Client.Tests;
 public sealed class NicknameTests : AppTest
 {
     [Fact]
-    public void AfterANameIsRefusedTheFieldKeepsTheKeyboard()
+    public void AfterANameIsRefusedTheFieldKeepsTheKeyboardAndANewNameReplacesIt()
     {
         assets.Add("PageNickname.xml", File.ReadAllText(Path.Combine(Workspace.Sources, "ui/heroes/PageNickname.xml")));
         var page = PageMgr.Add<PageNickname>();
@@ -17,6 +17,10 @@ public sealed class NicknameTests : AppTest
         Strike(Key.Enter);
 
         Assert.True(field.IsFocused);
+        Assert.Equal("ab", field.Value);
+        InputQueue.Type("Lark");
+        Pass(0.1f);
+        Assert.Equal("Lark", field.Value);
         // The test mounts the page's template without the pictures of its field.
         errors.RemoveAll(error => error.Contains("no Sprite"));
     }

@@ -47,6 +47,19 @@ public sealed class RadioTests : StoryTest
         Assert.Equal((true, 1), (typing.completed, ends));
     }
 
+    [Fact]
+    public void TheCursorsLeftBehindFadeAwayAndOnlyTheCursorStays()
+    {
+        var typing = Place<TextTypingDigit>(
+            "<Label text='Roll out of it.' size='300 80' style='top'>"
+                + "<TextTypingDigit typingGap='0.025' cursorTail='0.12' cursorSize='8 17' /></Label>"
+        );
+        Pass(1);
+        Assert.True(typing.completed);
+        var images = typing.SceneObject.GetComponentsInChildren<Image>();
+        Assert.Equal(["Cursor"], images.Where(image => image.Alpha > 0 || image.Enabled).Select(image => image.Name));
+    }
+
     /// <summary>A text that is no string key stands for itself.</summary>
     static List<DictRemoteTalk> Lines(string text) =>
         [new(TableRows.Row($"SpeackerID=1 Resource=Maren Voice= Speak={text}"))];

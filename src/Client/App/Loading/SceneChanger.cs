@@ -9,6 +9,9 @@ public sealed partial class SceneChanger : Component
     /// <summary>Real seconds that the server has for its answer: as long as the waiting page gives it.</summary>
     public const float AnswerPatience = 30;
 
+    /// <summary>Real seconds after which an answer still awaited is called slow.</summary>
+    const float SlowAnswerSeconds = 3;
+
     public static SceneChanger? single;
 
     public string sceneName = "";
@@ -100,6 +103,11 @@ public sealed partial class SceneChanger : Component
     IEnumerator WaitForAnswer()
     {
         var deadline = Wait.RealSeconds(AnswerPatience);
+        var slow = Wait.RealSeconds(SlowAnswerSeconds);
+        yield return Wait.Until(() => !waitingPacket || slow.IsDone);
+        // As the waiting page does: a bar that stands still says nothing of why.
+        if (waitingPacket)
+            SetTooltip(STR.Get("WAITING_RECONNECTING"));
         yield return Wait.Until(() => !waitingPacket || deadline.IsDone);
         if (waitingPacket)
             ReceiveFailedPacket(failed: true);

@@ -52,8 +52,10 @@ public sealed class PageNickname : Page
         if (RefusalOf(input.Value) is { } refusal)
         {
             SystemMsg.Add(refusal);
-            // Enter has ended the edit: the keyboard goes back to the field, so that the name can be mended at once.
+            // Enter has ended the edit: the keyboard goes back to the field, the refused name marked, so that typing
+            // a new one replaces it and the arrow keys or Backspace mend it.
             input.Focus();
+            input.SelectAll();
             return;
         }
         VGameClient.Obj.OnGS_NICK_CREATE_REQ(input.Value);

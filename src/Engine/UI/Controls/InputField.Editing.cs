@@ -50,10 +50,7 @@ public sealed partial class InputField
     void ReadShortcuts()
     {
         if (Keys.WasPressed(Key.A))
-        {
-            isAllSelected = true;
-            ShowValue();
-        }
+            SelectAll();
         if (Keys.WasPressed(Key.C) && value.Length > 0)
             Device.Clipboard = value;
         if (Keys.WasStruck(Key.V))

@@ -76,6 +76,15 @@ public sealed partial class InputField : Control
         Store(value, value.Length);
     }
 
+    /// <summary>Marks the whole value while the field has the keyboard, so that what is typed next replaces it.</summary>
+    public void SelectAll()
+    {
+        if (!IsFocused)
+            return;
+        isAllSelected = true;
+        ShowValue();
+    }
+
     public void EndEdit()
     {
         if (!IsFocused)

@@ -29,6 +29,12 @@ public sealed class NoticeShots : BareShotGroup
                 2.7f,
                 page => Banner(page, () => Attention.StartBossAwaken(["The Bellwarden"], "Abbot of the deep", 0))
             ),
+            // Halfway through the name, where each new letter still shines.
+            Over(
+                "banner-boss-typing",
+                1.9f,
+                page => Banner(page, () => Attention.StartBossAwaken(["The Bellwarden"], "Abbot of the deep", 0))
+            ),
             Over("banner-hero", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", "Wren", 0))),
             Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
