@@ -3,7 +3,10 @@ using VirtualQorin;
 
 namespace Universal;
 
-/// <summary>The live effects of a room. Removals and, during a step, creations are deferred, so the walk needs no copy.</summary>
+/// <summary>
+/// The live effects of a room. Removals and, during a step, creations are deferred, so the walk needs no copy. An
+/// effect that leaves the list is kept, by its data, and set up again for the next effect of the same data.
+/// </summary>
 public sealed class UniversalEffMgr(UniversalCore core)
 {
     public readonly UniversalCore core = core;
@@ -11,6 +14,7 @@ public sealed class UniversalEffMgr(UniversalCore core)
 
     readonly Dictionary<int, UniversalEffect> waits = [];
     readonly HashSet<int> deletes = [];
+    readonly Dictionary<UniversalEffectData, Stack<UniversalEffect>> spares = [];
     bool doNotInsertUID;
 
     /// <summary>An effect whose uid is taken is built and returned, but never stepped.</summary>
@@ -27,7 +31,8 @@ public sealed class UniversalEffMgr(UniversalCore core)
             VirtualLog.Error($"Can not Load {effName}.bin");
             return null;
         }
-        var effect = new UniversalEffect(uid, data, owner, targets, cat);
+        var effect = Reused(data, uid, owner, targets, cat) ?? new UniversalEffect(uid, data, owner, targets, cat);
+        // One that is not taken in stays with its creator, and so is not kept for reuse.
         (doNotInsertUID ? waits : effects).TryAdd(uid, effect);
         return effect;
     }
@@ -35,12 +40,12 @@ public sealed class UniversalEffMgr(UniversalCore core)
     /// <summary>Removes an effect at the start of the next step.</summary>
     public void Remove(int uid) => deletes.Add(uid);
 
-    public void RemoveImmediatly(int uid) => effects.Remove(uid);
+    public void RemoveImmediatly(int uid) => Drop(uid);
 
     public void Update()
     {
         foreach (int uid in deletes)
-            effects.Remove(uid);
+            Drop(uid);
         deletes.Clear();
 
         doNotInsertUID = true;
@@ -49,7 +54,10 @@ public sealed class UniversalEffMgr(UniversalCore core)
         doNotInsertUID = false;
 
         foreach (var (uid, effect) in waits)
-            effects.TryAdd(uid, effect);
+        {
+            if (!effects.TryAdd(uid, effect))
+                Keep(effect);
+        }
         waits.Clear();
     }
 
@@ -64,5 +72,33 @@ public sealed class UniversalEffMgr(UniversalCore core)
             if (effect.data.destroyWhenPain)
                 Remove(effect.uid);
         }
+    }
+
+    UniversalEffect? Reused(
+        UniversalEffectData data,
+        int uid,
+        UniversalUnit owner,
+        IReadOnlyList<UniversalUnit?>? targets,
+        AniCat cat
+    )
+    {
+        if (!spares.TryGetValue(data, out var kept) || !kept.TryPop(out var effect))
+            return null;
+        effect.Start(uid, owner, targets, cat);
+        return effect;
+    }
+
+    void Drop(int uid)
+    {
+        if (effects.Remove(uid, out var effect))
+            Keep(effect);
+    }
+
+    void Keep(UniversalEffect effect)
+    {
+        effect.End();
+        if (!spares.TryGetValue(effect.data, out var kept))
+            spares[effect.data] = kept = new();
+        kept.Push(effect);
     }
 }

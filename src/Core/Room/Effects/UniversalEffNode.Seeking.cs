@@ -79,7 +79,7 @@ public sealed partial class UniversalEffNode
         if (!FindZone())
             return;
         float now = owner.elapsed - animator.globalStartTime;
-        extraData ??= new(owner.strUid);
+        extraData ??= new(owner.uid);
         if (!extraData.IsFlying)
         {
             var (from, to) = extraData.DrawFlight(

@@ -26,18 +26,27 @@ public sealed partial class UniversalEffNode : Transform
         (owner, this.relative, this.data, parent) = (relative.owner, relative, data, above);
         if (data.isTransformForInherit)
             owner.transformForInherit = this;
-        (localPosition, localRotation, localScale) = (data.localPosition, data.localRotation, data.localScale);
         bound = data.bound switch
         {
             VirtualCapsuleData capsule => new VirtualCapsule(capsule, this, owner.time),
             VirtualSlashData slash => new VirtualSlash(slash, this, owner.time),
             _ => null,
         };
-        mustRefMovingAtkRotation = data.isRefMovingAtkRot;
         childs = Build(data.childs, this, relative);
     }
 
     UniversalUnit Caster => owner.owner;
+
+    /// <summary>Back where the data places the node, with no event fired yet, and so are the nodes below it.</summary>
+    internal void Restart()
+    {
+        (localPosition, localRotation, localScale) = (data.localPosition, data.localRotation, data.localScale);
+        (lastEvent, zone, mustRefMovingAtkRotation) = (-1, NoZone, data.isRefMovingAtkRot);
+        extraData?.Restart(owner.uid);
+        bound?.Invalidate();
+        foreach (var child in childs)
+            child.Restart();
+    }
 
     public void Update()
     {

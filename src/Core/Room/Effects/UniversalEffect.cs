@@ -6,21 +6,20 @@ namespace Universal;
 
 /// <summary>
 /// The room's counterpart of a visual effect: trees of moving transforms that carry hit volumes and fire their owner's
-/// events from a clock of their own.
+/// events from a clock of their own. Its room keeps it once it has ended and sets it up again for the next effect of the
+/// same data, so nothing may hold on to an effect, or to its nodes, after it has left the room's list.
 /// </summary>
 public sealed class UniversalEffect : UniversalCore
 {
     const int InheritedUidOffset = 999;
 
-    public readonly int uid;
     public readonly UniversalEffectData data;
-    public readonly UniversalUnit owner;
-    public readonly UniversalUnit?[]? targets;
     public AniCat catWhenCreate;
     public readonly UniversalRelative[] relatives;
 
     /// <summary>Hit-stops that are running, each until a real time.</summary>
     readonly List<(float Scale, float End)> limitedTimer = [];
+    readonly List<UniversalUnit?> targetList = [];
 
     /// <summary>A successor is still to be created.</summary>
     bool inherit;
@@ -35,12 +34,19 @@ public sealed class UniversalEffect : UniversalCore
     )
         : base(owner)
     {
-        (this.uid, this.data, this.owner, this.targets, catWhenCreate) = (uid, data, owner, targets?.ToArray(), cat);
-        inherit = data.inherit.Length > 0;
+        this.data = data;
+        this.owner = owner;
         relatives = new UniversalRelative[data.relatives.Count];
         for (int i = 0; i < relatives.Length; i++)
             relatives[i] = new(this, data.relatives[i]);
+        Start(uid, owner, targets, cat);
     }
+
+    public int uid { get; private set; }
+    public UniversalUnit owner { get; private set; }
+
+    /// <summary>A copy of the creator's targets when it was made.</summary>
+    public IReadOnlyList<UniversalUnit?> targets => targetList;
 
     public string strUid => uidText ??= uid.ToString(CultureInfo.InvariantCulture);
 
@@ -54,6 +60,28 @@ public sealed class UniversalEffect : UniversalCore
 
     /// <summary>The owner has left the animation that created the effect.</summary>
     public bool catChanged { get; internal set; }
+
+    /// <summary>Makes the effect new: at its start, with this uid, owner and targets, and its nodes as the data places them.</summary>
+    internal void Start(int uid, UniversalUnit owner, IReadOnlyList<UniversalUnit?>? targets, AniCat cat)
+    {
+        ShareWorldOf(owner);
+        (this.uid, this.owner, catWhenCreate, uidText) = (uid, owner, cat, null);
+        targetList.Clear();
+        for (int i = 0; i < (targets?.Count ?? 0); i++)
+            targetList.Add(targets![i]);
+        inherit = data.inherit.Length > 0;
+        (elapsed, delta, timeScale, catChanged) = (0, 0, 1, false);
+        limitedTimer.Clear();
+        foreach (var relative in relatives)
+            relative.Restart();
+    }
+
+    /// <summary>Lets go of the units that the ended effect knew.</summary>
+    internal void End()
+    {
+        targetList.Clear();
+        limitedTimer.Clear();
+    }
 
     public void Update()
     {

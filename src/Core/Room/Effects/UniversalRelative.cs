@@ -19,7 +19,16 @@ public sealed class UniversalRelative : Transform
         if (data.isTransformForInherit)
             owner.transformForInherit = this;
         childs = UniversalEffNode.Build(data.childs, this, this);
+    }
+
+    /// <summary>Back where a new effect's root stands, with its nodes as their data places them.</summary>
+    internal void Restart()
+    {
+        (localPosition, localRotation, localScale) = (Vector3.zero, Quaternion.identity, Vector3.one);
         noMoreUpdate = data.relative == Relative.Custom;
+        cannotFoundTarget = false;
+        foreach (var node in childs)
+            node.Restart();
     }
 
     /// <summary>There was no target, so it stands at the default spot in front of the owner.</summary>
@@ -65,12 +74,13 @@ public sealed class UniversalRelative : Transform
 
     UniversalUnit? FindTarget()
     {
-        if (owner.targets is not { Length: > 0 } targets)
+        var targets = owner.targets;
+        if (targets.Count == 0)
             return null;
-        int index = data.targetId % targets.Length;
+        int index = data.targetId % targets.Count;
         if (index >= 0)
             return targets[index];
-        VirtualLog.Error($"idx : {index}, data.targetId : {data.targetId}, owner.targets.Count : {targets.Length}");
+        VirtualLog.Error($"idx : {index}, data.targetId : {data.targetId}, owner.targets.Count : {targets.Count}");
         return null;
     }
 

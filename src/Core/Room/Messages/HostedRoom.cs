@@ -5,6 +5,7 @@ namespace Tarnvale.Core.Room;
 /// <summary>
 /// A room whose outputs leave as room messages. A server connects each player's unit to its connection, passes what
 /// the player sends to <see cref="RoomInput.Receive"/>, and overrides what its rules care about: deaths, loot, skips.
+/// The messages that leave every tick are written into one message that the room reuses, so a tick makes no garbage.
 /// </summary>
 public class HostedRoom(
     string fieldName,
@@ -17,9 +18,15 @@ public class HostedRoom(
 ) : UniversalWorld(fieldName, fightType, skipCheck, contents, bossID, clock, random)
 {
     private readonly Dictionary<int, Action<VEvent>> players = [];
+    private readonly VEvent outgoing = new(default);
+    private readonly VEventBuff nestedBody = new(false);
+    private readonly VLocatedUnit revivedPlace = new();
 
     /// <summary>Delivers the room's messages to the unit's player from now on.</summary>
-    /// <param name="send">Must not change the message, which other players receive too.</param>
+    /// <param name="send">
+    /// Must not change the message, which other players receive too, nor keep it once it returns: the room writes its
+    /// next message into the same one.
+    /// </param>
     public void Connect(int uid, Action<VEvent> send) => players[uid] = send;
 
     /// <summary>Stops the delivery and leaves the unit in the room.</summary>
@@ -48,7 +55,7 @@ public class HostedRoom(
 
     public override void OnActionChanged(int promoter, VEventBuff buff, SendHow sendHow)
     {
-        var message = RoomMessages.ActionChanged(buff, sendHow);
+        var message = RoomMessages.ActionChanged(outgoing, buff, sendHow);
         if (!units.distanceManaging || sendHow == SendHow.TCP_IgnoreDistance)
         {
             Broadcast(message);
@@ -59,12 +66,13 @@ public class HostedRoom(
     }
 
     public override void OnSyncFarUnit(int targetUid, VEventBuff buff) =>
-        SendTo(targetUid, RoomMessages.SyncFarUnit(buff));
+        SendTo(targetUid, RoomMessages.SyncFarUnit(outgoing, buff));
 
     public override void OnPingRequested(int uid, float timeSend) =>
-        SendTo(uid, RoomMessages.PingAnswer(this, timeSend));
+        SendTo(uid, RoomMessages.PingAnswer(outgoing, nestedBody, this, timeSend));
 
-    public override void OnUnitRevived(UniversalUnit unit) => Broadcast(RoomMessages.UnitRevived(unit));
+    public override void OnUnitRevived(UniversalUnit unit) =>
+        Broadcast(RoomMessages.UnitRevived(outgoing, nestedBody, revivedPlace, unit));
 
     public override void OnCubeChanged(VCubeChanged cubeChanged) => Broadcast(RoomMessages.CubeChanged(cubeChanged));
 
@@ -73,7 +81,8 @@ public class HostedRoom(
     public override void OnTakeDroneItem(VTakeDroneItem takeDroneItem) =>
         Broadcast(RoomMessages.TakeDroneItem(takeDroneItem));
 
-    public override void OnDamageLog(int uid, VEventBuff buff) => SendTo(uid, RoomMessages.DamageReport(buff));
+    public override void OnDamageLog(int uid, VEventBuff buff) =>
+        SendTo(uid, RoomMessages.DamageReport(outgoing, buff));
 
     public override void OnUnitDied(UniversalUnit unit) { }
 

@@ -2,7 +2,10 @@ using Universal;
 
 namespace Tarnvale.Core.Room;
 
-/// <summary>Builds the messages that a room sends to its clients. Each copies what it is given.</summary>
+/// <summary>
+/// Builds the messages that a room sends to its clients. Each copies what it is given. Those that a room sends every
+/// tick are written into a message that the caller reuses, which they empty first.
+/// </summary>
 public static class RoomMessages
 {
     /// <param name="mine">True on the one copy that announces the receiver's own unit.</param>
@@ -11,21 +14,24 @@ public static class RoomMessages
 
     public static VEvent UnitRemove(int uid) => Direct(EEventID.eUnitRemove_NOT, body => body.Put(uid));
 
-    public static VEvent ActionChanged(VEventBuff report, SendHow sendHow)
+    public static VEvent ActionChanged(VEvent into, VEventBuff report, SendHow sendHow)
     {
-        var message = Nested(EEventID.eActionChanged_NOT, report);
-        message.m_bReliable = sendHow != SendHow.UDP;
-        return message;
+        Nested(into, EEventID.eActionChanged_NOT, report).m_bReliable = sendHow != SendHow.UDP;
+        return into;
     }
 
-    public static VEvent PingAnswer(UniversalWorld room, float timeSend) =>
+    /// <param name="scratch">Holds the nested body on its way; emptied first.</param>
+    public static VEvent PingAnswer(VEvent into, VEventBuff scratch, UniversalWorld room, float timeSend) =>
         Nested(
+            into,
             EEventID.ePing_ACK,
-            new VEventBuff(false).Put(timeSend).Put(room.averageUpdateDelta).Put(room.recentFps)
+            Emptied(scratch).Put(timeSend).Put(room.averageUpdateDelta).Put(room.recentFps)
         );
 
-    public static VEvent UnitRevived(UniversalUnit unit) =>
-        Nested(EEventID.eUnitRevived_NOT, new VEventBuff(false).Put(unit.Locate(new VLocatedUnit())));
+    /// <param name="scratch">Holds the nested body on its way; emptied first.</param>
+    /// <param name="located">Filled with the unit's place.</param>
+    public static VEvent UnitRevived(VEvent into, VEventBuff scratch, VLocatedUnit located, UniversalUnit unit) =>
+        Nested(into, EEventID.eUnitRevived_NOT, Emptied(scratch).Put(unit.Locate(located)));
 
     /// <summary>The permission to start, with the units to create and, in the cube arena, its grid.</summary>
     public static VEvent YouCanStart(UniversalWorld room, List<VAlreadyFightingUnit> others)
@@ -43,9 +49,10 @@ public static class RoomMessages
             body => body.Put(sleeper.room.GetAllAlreadyFightingUnits(sleeper.uid)).PutPoint(sleeper.GetPos())
         );
 
-    public static VEvent SyncFarUnit(VEventBuff positions) => Nested(EEventID.eSyncFarUnit_NOT, positions);
+    public static VEvent SyncFarUnit(VEvent into, VEventBuff positions) =>
+        Nested(into, EEventID.eSyncFarUnit_NOT, positions);
 
-    public static VEvent DamageReport(VEventBuff log) => Nested(EEventID.eDamageReport_NOT, log);
+    public static VEvent DamageReport(VEvent into, VEventBuff log) => Nested(into, EEventID.eDamageReport_NOT, log);
 
     public static VEvent CubeChanged(VCubeChanged change) =>
         Direct(EEventID.eCubeChanged_NOT, body => body.Put(change));
@@ -62,10 +69,25 @@ public static class RoomMessages
         return message;
     }
 
-    private static VEvent Nested(EEventID id, VEventBuff nested)
+    private static VEvent Nested(VEvent into, EEventID id, VEventBuff nested)
     {
-        var message = new VEvent(id);
-        message.Write().Put(nested);
+        Reuse(into, id).Write().Put(nested);
+        return into;
+    }
+
+    /// <summary>Makes the message new again, keeping the storage of its body.</summary>
+    private static VEvent Reuse(VEvent message, EEventID id)
+    {
+        message.m_eEventID = id;
+        message.m_eRetValue = VError.eFRET_OK;
+        message.m_bReliable = true;
+        message.m_vBuff.Clear();
         return message;
+    }
+
+    private static VEventBuff Emptied(VEventBuff buff)
+    {
+        buff.Clear();
+        return buff;
     }
 }

@@ -2,19 +2,36 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tarnvale.Core.Room;
 
-/// <summary>One contribution of one type to one stat sheet. It counts from its construction on.</summary>
+/// <summary>
+/// One contribution of one type to one stat sheet. It counts from its construction on. A time-limited one is kept by
+/// its <see cref="UniversalBuffMgr"/> once released, and started again for a later contribution.
+/// </summary>
 public sealed class UniversalBuff
 {
-    public readonly MagicEffect.Type magicEff;
-    public readonly float effValue;
+    /// <summary>A time-limited contribution, which counts once it is started.</summary>
+    internal UniversalBuff() => buffStat = null!;
+
+    /// <summary>A contribution to a permanent group.</summary>
+    public UniversalBuff(MagicEffect.Type type, float value, int equipId, UniversalBuffStat sheet)
+    {
+        (magicEff, effValue, buffStat) = (type, value, sheet);
+        sheet.Register(this, equipId);
+    }
+
+    public MagicEffect.Type magicEff { get; private set; }
+    public float effValue { get; private set; }
 
     /// <summary>The exclusive group that this contribution holds on its sheet.</summary>
-    public readonly string? groupId;
-    public readonly object? creator;
-    public readonly UniversalBuffStat buffStat;
+    public string? groupId { get; private set; }
+    public object? creator { get; private set; }
+    public UniversalBuffStat buffStat { get; private set; }
 
-    /// <summary>A time-limited contribution.</summary>
-    public UniversalBuff(
+    public UniversalBuffLife? buffLife { get; private set; }
+
+    public static implicit operator bool([NotNullWhen(true)] UniversalBuff? buff) => buff is not null;
+
+    /// <summary>Counts the time-limited contribution on its sheet and in its life.</summary>
+    internal void Start(
         object? creator,
         MagicEffect.Type type,
         float value,
@@ -37,17 +54,6 @@ public sealed class UniversalBuff
         sheet.Register(this, UniversalBuffMgr.NoGroup);
     }
 
-    /// <summary>A contribution to a permanent group.</summary>
-    public UniversalBuff(MagicEffect.Type type, float value, int equipId, UniversalBuffStat sheet)
-    {
-        (magicEff, effValue, buffStat) = (type, value, sheet);
-        sheet.Register(this, equipId);
-    }
-
-    public UniversalBuffLife? buffLife { get; private set; }
-
-    public static implicit operator bool([NotNullWhen(true)] UniversalBuff? buff) => buff is not null;
-
     public void Emigrate(UniversalBuffLife life)
     {
         buffLife?.Unregister(this);
@@ -65,6 +71,9 @@ public sealed class UniversalBuff
         else
             buffLife?.Unregister(this);
     }
+
+    /// <summary>Lets go of the creator and the life of a contribution that has left both its sheet and its life.</summary>
+    internal void Forget() => (creator, buffLife) = (null, null);
 
     internal static float ValueAt(MagicEffect entry, int lv) => entry.value + (lv - 1) * entry.growth;
 }

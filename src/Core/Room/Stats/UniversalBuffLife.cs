@@ -1,13 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnvale.Core.Room;
 
-/// <summary>One application of a time-limited effect: its contributions on every target, and their common end.</summary>
-public sealed class UniversalBuffLife(float startTime, DictMagicEffect effect, int lv)
+/// <summary>
+/// One application of a time-limited effect: its contributions on every target, and their common end. Its manager
+/// starts an ended one again for a later application, and keeps the contributions that it releases.
+/// </summary>
+public sealed class UniversalBuffLife
 {
-    public readonly DictMagicEffect dictMagicEff = effect;
-    public readonly int lv = lv;
-    public readonly float endTime = startTime + effect.duration;
-
     readonly List<UniversalBuff> buffs = [];
+
+    public UniversalBuffLife(float startTime, DictMagicEffect effect, int lv) => Start(startTime, effect, lv);
+
+    public DictMagicEffect dictMagicEff { get; private set; }
+    public int lv { get; private set; }
+    public float endTime { get; private set; }
+
+    [MemberNotNull(nameof(dictMagicEff))]
+    internal void Start(float startTime, DictMagicEffect effect, int lv) =>
+        (dictMagicEff, this.lv, endTime) = (effect, lv, startTime + effect.duration);
 
     public void Register(UniversalBuff buff) => buffs.Add(buff);
 
@@ -38,7 +49,8 @@ public sealed class UniversalBuffLife(float startTime, DictMagicEffect effect, i
     }
 
     /// <summary>Ends the effect on one target.</summary>
-    public void Release(UniversalBuffStat sheet)
+    /// <param name="released">Takes the contributions that have left both the sheet and the life.</param>
+    public void Release(UniversalBuffStat sheet, Stack<UniversalBuff>? released = null)
     {
         bool ended = false;
         for (int i = 0; i < buffs.Count; )
@@ -48,8 +60,10 @@ public sealed class UniversalBuffLife(float startTime, DictMagicEffect effect, i
                 i++;
                 continue;
             }
-            buffs[i].Release(unregisterStat: true);
+            var buff = buffs[i];
+            buff.Release(unregisterStat: true);
             buffs.RemoveAt(i);
+            Forget(buff, released);
             ended = true;
         }
         if (ended)
@@ -57,14 +71,23 @@ public sealed class UniversalBuffLife(float startTime, DictMagicEffect effect, i
     }
 
     /// <summary>Ends the effect on every target.</summary>
-    public void Release()
+    /// <param name="released">Takes the contributions, which have left their sheets and the life.</param>
+    public void Release(Stack<UniversalBuff>? released = null)
     {
         for (int i = 0; i < buffs.Count; i++)
             if (IsFirstOn(buffs[i].buffStat, i))
                 HideVisual(buffs[i].buffStat);
         foreach (var buff in buffs)
             buff.Release(unregisterStat: true);
+        foreach (var buff in buffs)
+            Forget(buff, released);
         buffs.Clear();
+    }
+
+    static void Forget(UniversalBuff buff, Stack<UniversalBuff>? released)
+    {
+        buff.Forget();
+        released?.Push(buff);
     }
 
     bool IsFirstOn(UniversalBuffStat sheet, int index)

@@ -1,6 +1,9 @@
 namespace Tarnvale.Core.Room;
 
-/// <summary>Applies magic effects to stat sheets, and expires the time-limited ones against its world's clock.</summary>
+/// <summary>
+/// Applies magic effects to stat sheets, and expires the time-limited ones against its world's clock. Their lives and
+/// contributions are kept once they end, and started again for later ones, so that a fight makes no garbage.
+/// </summary>
 public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
 {
     /// <summary>The world's clock in seconds.</summary>
@@ -28,6 +31,8 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
 
     readonly List<UniversalBuffLife> limitedBuffs = [];
     readonly Dictionary<short, List<UniversalBuffLife>> limitedBuffsByMagicEffect = [];
+    readonly Stack<UniversalBuffLife> spareLives = new();
+    readonly Stack<UniversalBuff> spareBuffs = new();
 
     public void AddBuff(object? creator, UniversalBuffStat? target, DictMagicEffect? effect, int lv)
     {
@@ -45,7 +50,8 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
             AddBuff(creator, targets.AsSpan(), effect, lv);
     }
 
-    void AddBuff(object? creator, ReadOnlySpan<UniversalBuffStat> targets, DictMagicEffect? effect, int lv)
+    /// <inheritdoc cref="AddBuff(object?, UniversalBuffStat[]?, DictMagicEffect?, int)"/>
+    public void AddBuff(object? creator, ReadOnlySpan<UniversalBuffStat> targets, DictMagicEffect? effect, int lv)
     {
         if (timeNow is null || effect is not { effects.Count: > 0, duration: > 0 })
             return;
@@ -54,7 +60,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
         foreach (var target in targets)
         {
             if (!effect.hasGroup || !target.IsUsingGroup(effect.group))
-                Apply(creator, target, life ??= new(timeNow(), effect, lv));
+                Apply(creator, target, life ??= NewLife(timeNow(), effect, lv));
         }
         if (life is null)
             return;
@@ -81,7 +87,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
     public void OnDestroy(UniversalBuffStat target)
     {
         foreach (var life in limitedBuffs)
-            life.Release(target);
+            life.Release(target, spareBuffs);
     }
 
     public void Update()
@@ -94,9 +100,10 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
             var life = limitedBuffs[i];
             if (life.Check(now))
                 continue;
-            life.Release();
+            life.Release(spareBuffs);
             LivesOf(life.dictMagicEff).Remove(life);
             limitedBuffs.RemoveAt(i--);
+            spareLives.Push(life);
         }
     }
 
@@ -114,9 +121,19 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
         {
             var entry = effect.effects[index];
             string? heldGroup = index == 0 && effect.hasGroup ? effect.group : null;
-            _ = new UniversalBuff(creator, entry.type, UniversalBuff.ValueAt(entry, life.lv), life, target, heldGroup);
+            float value = UniversalBuff.ValueAt(entry, life.lv);
+            var buff = spareBuffs.TryPop(out var spare) ? spare : new UniversalBuff();
+            buff.Start(creator, entry.type, value, life, target, heldGroup);
         }
         ShowVisual(target, effect);
+    }
+
+    UniversalBuffLife NewLife(float now, DictMagicEffect effect, int lv)
+    {
+        if (!spareLives.TryPop(out var life))
+            return new(now, effect, lv);
+        life.Start(now, effect, lv);
+        return life;
     }
 
     List<UniversalBuffLife> LivesOf(DictMagicEffect effect)

@@ -15,7 +15,10 @@ public class UniversalCore
     /// <summary>For the room itself, which builds the five references.</summary>
     private protected UniversalCore() { }
 
-    public UniversalCore(UniversalCore other)
+    public UniversalCore(UniversalCore other) => ShareWorldOf(other);
+
+    /// <summary>Takes the other object's clock, field, managers and room.</summary>
+    protected void ShareWorldOf(UniversalCore other)
     {
         time = other.time;
         field = other.field;

@@ -79,13 +79,21 @@ sealed class TestRoom(
 
     public List<Report> ReportsOf(byte head) => Reports.FindAll(report => report.Head == head);
 
-    /// <summary>Collects what the unit's player receives from now on.</summary>
+    /// <summary>Collects copies of what the unit's player receives from now on; the room reuses its messages.</summary>
     public List<VEvent> Listen(UniversalUnit unit)
     {
         List<VEvent> inbox = [];
-        Connect(unit.uid, inbox.Add);
+        Connect(unit.uid, message => inbox.Add(Copy(message)));
         return inbox;
     }
+
+    static VEvent Copy(VEvent message) =>
+        new(message.m_eEventID)
+        {
+            m_eRetValue = message.m_eRetValue,
+            m_bReliable = message.m_bReliable,
+            m_vBuff = new(message.m_vBuff.Content, message.m_vBuff.IsCompress(), fromPool: false),
+        };
 
     public override void OnActionChanged(int promoter, VEventBuff buff, SendHow sendHow)
     {

@@ -21,6 +21,9 @@ public abstract partial class VirtualBound(VirtualBoundData data, Transform tran
 
     public abstract bool Check(VirtualCapsule target, out Vector3 hitPos, out Vector3 hitDir);
 
+    /// <summary>Makes the next <see cref="Refresh"/> follow the transform, even within the same step.</summary>
+    public void Invalidate() => refreshFrmCnt = -1;
+
     public void Refresh()
     {
         if (refreshFrmCnt == time.frameCount)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnvale.Core.Room;
 using VirtualQorin;
 
@@ -10,6 +11,10 @@ public sealed partial class UniversalUnit
     private const int DireSurgeSource = 2;
 
     /// <summary>Who gets a buff. Any other value reaches the whole team.</summary>
+    /// <summary>The units that an area event reaches, and their sheets; reused by each event.</summary>
+    private readonly List<UniversalUnit> areaUnits = [];
+    private readonly List<UniversalBuffStat> areaSheets = [];
+
     private enum BuffReach
     {
         Self = 0,
@@ -28,7 +33,7 @@ public sealed partial class UniversalUnit
         if (room.IsPeaceful || MagicEffectOf(skill, direSurge ? 0 : evt.Int(0)) is not { } effect)
             return;
 
-        var receivers = direSurge ? [this] : BuffReceivers((BuffReach)evt.Int(1));
+        var receivers = BuffReceivers(direSurge ? BuffReach.Self : (BuffReach)evt.Int(1));
         if (receivers.Count == 0)
             return;
 
@@ -36,30 +41,69 @@ public sealed partial class UniversalUnit
         if (direSurge)
             room.buffMgr.AddPermanentBuff(UniversalBuffMgr.DIRE_SURGE, buffStat, effect, level);
         else
-            room.buffMgr.AddBuff(this, receivers.Select(unit => unit.buffStat).ToArray(), effect, level);
-        Send(
-            Report(HEAD_BUFF, VERSION_BUFF).Put(effect.id).Put((byte)level).Put(receivers.ConvertAll(unit => unit.uid)),
-            SendHow.TCP_IgnoreDistance
-        );
+            room.buffMgr.AddBuff(this, SheetsOf(receivers), effect, level);
+        var report = Report(HEAD_BUFF, VERSION_BUFF).Put(effect.id).Put((byte)level);
+        report.Put(checked((short)receivers.Count));
+        foreach (var unit in receivers)
+            report.Put(unit.uid);
+        Send(report, SendHow.TCP_IgnoreDistance);
     }
 
+    /// <summary>The units in the reach, in team order. The next call reuses the list.</summary>
     private List<UniversalUnit> BuffReceivers(BuffReach reach)
     {
+        var found = areaUnits;
+        found.Clear();
         if (reach == BuffReach.Self)
-            return [this];
-        var team = units.TeamOf(this).FindAll(unit => unit.zone == zone);
-        if (reach is BuffReach.TeamButSelf or BuffReach.NearestAlly)
-            team.Remove(this);
-        return reach == BuffReach.NearestAlly ? [.. team.OrderBy(SqrDistanceTo).Take(1)] : team;
+        {
+            found.Add(this);
+            return found;
+        }
+        bool withSelf = reach is not (BuffReach.TeamButSelf or BuffReach.NearestAlly);
+        foreach (var unit in units.TeamOf(this))
+        {
+            if (unit.zone == zone && (withSelf || unit != this))
+                found.Add(unit);
+        }
+        if (reach == BuffReach.NearestAlly)
+            KeepNearest(found);
+        return found;
+    }
+
+    /// <summary>Leaves the first of the nearest units alone in the list.</summary>
+    private void KeepNearest(List<UniversalUnit> found)
+    {
+        if (found.Count == 0)
+            return;
+        var nearest = found[0];
+        foreach (var unit in found)
+        {
+            if (SqrDistanceTo(unit) < SqrDistanceTo(nearest))
+                nearest = unit;
+        }
+        found.Clear();
+        found.Add(nearest);
+    }
+
+    private ReadOnlySpan<UniversalBuffStat> SheetsOf(List<UniversalUnit> receivers)
+    {
+        areaSheets.Clear();
+        foreach (var unit in receivers)
+            areaSheets.Add(unit.buffStat);
+        return CollectionsMarshal.AsSpan(areaSheets);
     }
 
     /// <summary>floats: 0 the centre's distance ahead, 3 the factor on each caught unit's distance from it.</summary>
     private void EventPull(OneEvent evt)
     {
         var centre = GetPos() + Facing * evt.Float(0);
-        var caught = units
-            .OpponentsOf(this)
-            .FindAll(unit => unit != this && unit.CanBePulled && IsInPullArea(evt, unit.GetPos() - centre));
+        var caught = areaUnits;
+        caught.Clear();
+        foreach (var unit in units.OpponentsOf(this))
+        {
+            if (unit != this && unit.CanBePulled && IsInPullArea(evt, unit.GetPos() - centre))
+                caught.Add(unit);
+        }
         if (caught.Count == 0)
             return;
 

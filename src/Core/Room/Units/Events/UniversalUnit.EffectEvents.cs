@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Core.Room;
 using VirtualQorin;
 
@@ -10,6 +11,9 @@ public sealed partial class UniversalUnit
     private const int PlainShot = 9;
     private const int ReloadShot = 10;
     private const int SpecialShot = 11;
+
+    /// <summary>Room for the text of four numbers and their commas.</summary>
+    private const int EffectUidTextSize = 48;
 
     /// <summary>bools: 0 place the effect by the two vectors, 1 on the ground, 2 from the running effect node.</summary>
     private bool EventCreateEffect(OneEvent evt, EventData context)
@@ -34,12 +38,25 @@ public sealed partial class UniversalUnit
     }
 
     /// <summary>Clients derive the same uid, and so know which of their effects a hit report means.</summary>
+    /// <remarks>The hash of "unit,animation,event" or "unit,effect,event", and ",shot" for a moving attack's shot.</remarks>
     private int EffectUidOf(OneEvent evt, UniversalEffNode? node)
     {
-        string text = node is null
-            ? $"{strUid},{animationUid},{evt.eventUid}"
-            : $"{strUid},{node.owner.strUid},{evt.eventUid}";
-        return Parse.GetHashCode32(evt.Int(0) is >= PlainShot and <= SpecialShot ? $"{text},{movingAtkShotCnt}" : text);
+        Span<char> text = stackalloc char[EffectUidTextSize];
+        int length = Write(text, 0, uid);
+        length = Write(text, length, node is null ? animationUid : node.owner.uid, comma: true);
+        length = Write(text, length, evt.eventUid, comma: true);
+        if (evt.Int(0) is >= PlainShot and <= SpecialShot)
+            length = Write(text, length, movingAtkShotCnt, comma: true);
+        return Parse.GetHashCode32(text[..length]);
+    }
+
+    /// <returns>The length of the text with the number written at <paramref name="at"/>.</returns>
+    private static int Write(Span<char> text, int at, int number, bool comma = false)
+    {
+        if (comma)
+            text[at++] = ',';
+        number.TryFormat(text[at..], out int written, provider: CultureInfo.InvariantCulture);
+        return at + written;
     }
 
     private bool IsEffectConditionMet(int condition) =>
