@@ -69,12 +69,16 @@ public sealed class AutoRegisterOption : Component
 
     bool IsCategory => Group is >= OptKeyGroup.Category_Equipment and <= OptKeyGroup.Category_SoulStone;
 
-    bool StartsTicked =>
+    /// <summary>
+    /// What an option that was never stored stands at: every category, and the plain grade and the materials when
+    /// nothing of their group is ticked. The selections read it too, so they work before the options were ever shown.
+    /// </summary>
+    static bool StartsTicked(OptType type, OptKey key) =>
         key switch
         {
-            OptKey.Grade_Normal => GetGradeFlag(type) == 0,
-            OptKey.Mat_Include => GetMatFlag() == 0,
-            _ => IsCategory,
+            OptKey.Grade_Normal => !keyGroups[OptKeyGroup.Grade].Any(grade => Stored(type, grade)),
+            OptKey.Mat_Include => !keyGroups[OptKeyGroup.Mat].Any(mat => Stored(OptType.Laboratory, mat)),
+            _ => GetKeyGroup(key) is >= OptKeyGroup.Category_Equipment and <= OptKeyGroup.Category_SoulStone,
         };
 
     public static OptKeyGroup GetKeyGroup(OptKey key) =>
@@ -89,7 +93,10 @@ public sealed class AutoRegisterOption : Component
             _ => OptKeyGroup.ETC,
         };
 
-    public static bool CheckKey(OptType type, OptKey key) => Preferences.GetInt(PreferenceName(type, key)) == 1;
+    public static bool CheckKey(OptType type, OptKey key) =>
+        Preferences.Has(PreferenceName(type, key)) ? Stored(type, key) : StartsTicked(type, key);
+
+    static bool Stored(OptType type, OptKey key) => Preferences.GetInt(PreferenceName(type, key)) == 1;
 
     /// <summary>Bit n stands for the key whose value is n.</summary>
     public static int GetFlag(OptType type, OptKeyGroup keyGroup) =>
@@ -130,7 +137,7 @@ public sealed class AutoRegisterOption : Component
     public void SetType(OptType type)
     {
         this.type = type;
-        if (!Preferences.Has(prefskey) && StartsTicked)
+        if (!Preferences.Has(prefskey) && StartsTicked(type, key))
             Preferences.SetInt(prefskey, 1);
         tg.IsOn = CheckKey(type, key);
     }

@@ -94,21 +94,25 @@ public sealed class WorkshopTests : ItemTest
     }
 
     [Fact]
-    public void AutoFillTakesTheCheapestThatTheOptionsAllow()
+    public void AutoFillTakesTheCheapestThatTheOptionsAllowEvenBeforeTheyWereShown()
     {
         var plain = Piece(EEquipPartType.eWeapon, grade: 1);
-        Piece(EEquipPartType.eWeapon, grade: 1, upgrade: 2);
-        Piece(EEquipPartType.eWeapon, grade: 3);
+        var upgraded = Piece(EEquipPartType.eWeapon, grade: 1, upgrade: 2);
+        var rare = Piece(EEquipPartType.eWeapon, grade: 3);
         Piece(EEquipPartType.eHead, grade: 1);
         Stack(EConsumeItemID.WeaponExp, 2);
         Open(weapon.m_nUID);
         Panel.OnAutoRegister();
+        Assert.Equal(Uids(plain, upgraded), List.SelectedUIDList);
+
+        foreach (var (option, ticked) in (ValueTuple<string, int>[])[("Grade_Normal", 0), ("Grade_Unique", 1)])
+            Preferences.SetInt("Laboratory_" + option, ticked);
+        Panel.OnAutoRegister();
         Assert.Contains(STR.Get("UI1044"), Messages);
 
-        foreach (string option in (string[])["Mat_Include", "Grade_Normal", "Grade_Magic", "ETC_Upgrade"])
-            Preferences.SetInt("Laboratory_" + option, 1);
+        Preferences.SetInt("Laboratory_Grade_Rare", 1);
         Panel.OnAutoRegister();
-        Assert.Equal([.. Whetstones.Order(), plain.m_nUID], List.SelectedUIDList);
+        Assert.Equal(Uids(plain, upgraded, rare), List.SelectedUIDList);
     }
 
     void Open(params long[] tapped)
