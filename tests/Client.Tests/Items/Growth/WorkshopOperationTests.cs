@@ -113,13 +113,28 @@ public sealed class WorkshopOperationTests : ItemTest
         Assert.Contains(STR.Get("WORKSHOP_KEEP_OPTIONS"), TextsOf(panel));
     }
 
-    [Fact]
-    public void TheSoulStonePromotionsColumnHeadsStandRightAboveTheStatsTheyName()
+    [Theory]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eBroach)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone)]
+    public void APromotionsColumnHeadsStandRightAboveTheStatsTheyName(PageUpgrade.EUpgradeInvenType kind)
     {
-        var stone = Stone(category: 1, grade: 3, level: DictStatic.soulstoneMaxLv);
-        Open(PageUpgrade.ESoulStoneUpgradeType.ePromote);
-        Choose(List(PageUpgrade.EUpgradeInvenType.eSoulStone), stone.m_nUID);
-        var panel = Workshop.GetComponentInChildren<SoulStonePromote>()!;
+        bool broach = kind == PageUpgrade.EUpgradeInvenType.eBroach;
+        long gem = broach
+            ? Broach(category: 1, grade: 3, level: DictStatic.broachMaxLv).m_nUID
+            : Stone(category: 1, grade: 3, level: DictStatic.soulstoneMaxLv).m_nUID;
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)kind);
+        Pass(0.5f);
+        if (broach)
+            Workshop.OnSelectBroachUpgTab((int)PageUpgrade.EBroachUpgradeType.ePromote);
+        else
+            Workshop.OnSelectSoulStoneUpgTab((int)PageUpgrade.ESoulStoneUpgradeType.ePromote);
+        Pass(0.5f);
+        Choose(List(kind), gem);
+        GemPromote panel = broach
+            ? Workshop.GetComponentInChildren<BroachPromote>()!
+            : Workshop.GetComponentInChildren<SoulStonePromote>()!;
         var head = panel.GetComponentsInChildren<Text>().First(text => text.SceneObject.Name == "textBefore").UIRect;
         var stats = (UIRect)panel.GetComponentInChildren<StatList>()!.Transform;
         var (above, below) = (head.ScreenRect, stats.ScreenRect);
