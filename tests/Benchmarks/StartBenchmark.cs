@@ -54,17 +54,22 @@ sealed class StartBenchmark : Benchmark
         }
     }
 
-    /// <summary>The first load of a process, drawn and in real time: from "Set out" until the overlay has faded.</summary>
+    /// <summary>
+    /// The first load of a process, drawn and in real time: from "Set out" until the overlay has faded. The town's
+    /// package notice is closed after the measurement, since the wait for it is no part of the load.
+    /// </summary>
     static TimeSpan LoadTown(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachHeroStage();
-        return player.AsInAWindow(() =>
+        var load = player.AsInAWindow(() =>
         {
             player.Wait(1);
             player.WaitFor(() => player.CanTap("btnEnter"));
-            return Time(player.EnterGame);
+            return Time(player.SetOut);
         });
+        player.CloseThePackageNotice();
+        return load;
     }
 
     /// <summary>Wins the first stage again and again, and sees what is alive back in the town.</summary>

@@ -66,11 +66,17 @@ public static class SignInSteps
         /// </summary>
         public void EnterGame()
         {
+            player.SetOut();
+            if (GamePlayInfo.worldType == WorldType.Town)
+                player.CloseThePackageNotice();
+        }
+
+        /// <summary>Sets out with the selected hero, until the loading overlay has faded.</summary>
+        public void SetOut()
+        {
             player.Tap("btnEnter");
             player.WaitForScene("Battle");
             player.WaitForOverlayGone();
-            if (GamePlayInfo.worldType == WorldType.Town)
-                player.CloseThePackageNotice();
         }
 
         public void WaitForOverlayGone() => player.WaitFor(() => !SceneChanger.single);

@@ -39,6 +39,7 @@ public sealed partial class SceneChanger : Component
         if (World.single)
             World.single.StopAllRoutines();
 
+        LoadTimeline.Begin(sceneName);
         if (UIAssets.Create(nameof(SceneChanger))?.GetComponent<SceneChanger>() is { } overlay)
             (overlay.sceneName, overlay.waitingPacket, overlay.onFailedPacket) = (sceneName, waitPacket, onFailed);
     }
@@ -71,8 +72,10 @@ public sealed partial class SceneChanger : Component
 
     protected override void OnDestroyed()
     {
-        if (single == this)
-            (single, Graphics.IsCovered) = (null, false);
+        if (single != this)
+            return;
+        (single, Graphics.IsCovered) = (null, false);
+        LoadTimeline.End();
     }
 
     IEnumerator Change()
@@ -85,6 +88,7 @@ public sealed partial class SceneChanger : Component
             ShowPlace();
 
         yield return WaitForAnswer();
+        LoadTimeline.Mark("answer");
         if (failedPacket)
         {
             yield return Wait.While(tween.IsTweening);
@@ -122,6 +126,7 @@ public sealed partial class SceneChanger : Component
             sceneChanged = true;
             yield return Wait.Until(() => progress >= 1 || rewind);
         } while (rewind);
+        LoadTimeline.Mark("content");
     }
 
     /// <summary>The old scene runs on until the overlay covers it.</summary>
@@ -131,8 +136,10 @@ public sealed partial class SceneChanger : Component
         var load = SceneLoader.LoadAsync(sceneName);
         load.AllowActivation = false;
         yield return Wait.Until(() => load.Progress >= SceneLoad.Prepared && !tween.IsTweening());
+        LoadTimeline.Mark("cover");
         Graphics.IsCovered = load.AllowActivation = true;
         yield return load;
+        LoadTimeline.Mark("scene");
         // What the old scene held is garbage now; collecting it behind the overlay keeps it from piling up trip by trip.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }

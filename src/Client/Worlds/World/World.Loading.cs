@@ -71,13 +71,18 @@ partial class World
         PrepareScene();
         if (PageBattle.single)
             yield return PageBattle.single.InstantiateUI();
+        LoadTimeline.Mark("hud");
         PlayBasicMusic();
         yield return ClearNetwork();
         yield return LoadBackground();
+        LoadTimeline.Mark("field");
         yield return EnterRoom();
         yield return LoadEventRes();
+        LoadTimeline.Mark("townsfolk");
         yield return WaitForStartUnits();
+        LoadTimeline.Mark("units");
         yield return BecomeReady();
+        LoadTimeline.Mark("ready");
         OnReady();
         yield return ActivateContent();
         if (!GamePlayInfo.prologueScene)
@@ -109,10 +114,12 @@ partial class World
         Graphics.DrawBehindCover();
         StartRoutine(PrepareModelsWhileJoining());
         yield return Wait.Until(() => Net.enteredRoom);
+        LoadTimeline.Mark("room");
         AddProgress(PROGRESS_SERVER_CONNECT);
         StartRoutine(UnitLoader());
         Log.Info(STR.YELLOW("Wait Viewer Init.."));
         yield return Wait.Until(() => Viewer.setLastPos);
+        LoadTimeline.Mark("viewer");
     }
 
     /// <summary>
