@@ -19,7 +19,7 @@ sealed unsafe class GlTexture : GlResource
         Gl.TexImage2D(Target, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, format, type, null);
         if (texture.Format == TextureFormat.Alpha)
             Gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, [1, 1, 1, (int)GLEnum.Red]);
-        if (texture is not (RenderTexture or DepthTexture))
+        if (texture is not (RenderTexture or DepthTexture) && !texture.KeepsNoPixels)
             texture.Apply();
     }
 
@@ -32,6 +32,7 @@ sealed unsafe class GlTexture : GlResource
             texture.Uploaded = uploaded = new GlTexture(device, texture);
         device.Gl.BindTexture(Target, uploaded.Handle);
         uploaded.UploadChangedRows(texture);
+        uploaded.UploadBlocks(texture);
         uploaded.SetSampling(texture.Filter, texture.Wrap ?? usualWrap);
         return uploaded;
     }
@@ -47,6 +48,18 @@ sealed unsafe class GlTexture : GlResource
         using var pixels = texture.ReadPixels();
         fixed (byte* rows = pixels.Rows[(first * texture.Width * texture.BytesPerPixel)..])
             Gl.TexSubImage2D(Target, 0, 0, first, (uint)texture.Width, (uint)count, format, type, rows);
+        hasMipmaps = false;
+    }
+
+    void UploadBlocks(Texture texture)
+    {
+        if (texture.WrittenBlocks is not [_, ..] blocks)
+            return;
+        var (_, format, type) = Layout(texture);
+        foreach (var (x, y, width, height, rows) in blocks)
+            fixed (byte* first = rows)
+                Gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, format, type, first);
+        blocks.Clear();
         hasMipmaps = false;
     }
 

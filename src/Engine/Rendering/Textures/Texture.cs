@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Tarnvale.Engine.Rendering;
 
@@ -9,6 +9,7 @@ public class Texture : Asset
 {
     static Texture? white;
 
+    readonly List<Block> blocks = [];
     byte[]? encoded;
     byte[]? pixels;
     int firstChangedRow;
@@ -39,6 +40,12 @@ public class Texture : Asset
 
     /// <summary>Whether it was opened from a file; canvases take such a picture to be final, and may copy it.</summary>
     internal bool IsFromFile { get; private init; }
+
+    /// <summary>
+    /// Whether its pixels live only on the graphics card, where <see cref="WriteBlock"/> sends them; nothing else
+    /// is kept, and the card's copy starts out undefined.
+    /// </summary>
+    internal bool KeepsNoPixels { get; init; }
 
     internal int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
     internal GlTexture? Uploaded { get; set; }
@@ -103,18 +110,41 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// The rows for one reading: those kept, or else the file's picture unpacked into a loan that disposing returns.
-    /// Uploading and the UI atlas read this way, so that a picture from a file is not kept twice.
+    /// The rows for one reading: those kept, or else the file's picture unpacked into memory of its own that disposing
+    /// frees at once. Uploading and the UI atlas read this way, so that a picture from a file is not kept twice, nor
+    /// its rows left behind in a pool or in the collector's heap.
     /// </summary>
-    internal PixelLease ReadPixels()
+    internal unsafe PixelLease ReadPixels()
     {
         if (pixels != null || encoded == null)
             return new(Pixels, null);
         int size = Width * Height * BytesPerPixel;
-        var loan = ArrayPool<byte>.Shared.Rent(size);
-        Unpack(loan.AsSpan(0, size));
-        return new(loan.AsSpan(0, size), loan);
+        var memory = (byte*)NativeMemory.Alloc((nuint)size);
+        var rows = new Span<byte>(memory, size);
+        Unpack(rows);
+        return new(rows, memory);
     }
+
+    /// <summary>Sends a block of rows, bottom first, to the graphics card with the next drawing; it takes the array.</summary>
+    internal void WriteBlock(int x, int y, int width, int height, byte[] rows)
+    {
+        if (rows.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"A block of {width}x{height} takes {width * height * BytesPerPixel} bytes.");
+        blocks.Add(new(x, y, width, height, rows));
+    }
+
+    /// <summary>Whether the graphics context that held its copy is gone, as are the blocks sent there.</summary>
+    internal bool LostItsCopy => Uploaded is { IsAlive: false };
+
+    /// <summary>Forgets the blocks that have not been sent yet, and a copy that is lost.</summary>
+    internal void DiscardBlocks()
+    {
+        blocks.Clear();
+        if (LostItsCopy)
+            Uploaded = null;
+    }
+
+    internal List<Block> WrittenBlocks => blocks;
 
     internal (int First, int Count) TakeChangedRows()
     {
@@ -146,14 +176,17 @@ public class Texture : Asset
     Span<byte> PixelAt(int x, int y) => Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
 }
 
-/// <summary>A texture's rows for one reading; disposing it gives back what was lent.</summary>
-internal readonly ref struct PixelLease(Span<byte> rows, byte[]? loan)
+/// <summary>A texture's rows for one reading; disposing it frees the memory that was taken for them.</summary>
+internal readonly unsafe ref struct PixelLease(Span<byte> rows, byte* memory)
 {
     public Span<byte> Rows { get; } = rows;
 
     public void Dispose()
     {
-        if (loan != null)
-            ArrayPool<byte>.Shared.Return(loan);
+        if (memory != null)
+            NativeMemory.Free(memory);
     }
 }
+
+/// <summary>Rows on their way to a part of a texture on the graphics card.</summary>
+internal readonly record struct Block(int X, int Y, int Width, int Height, byte[] Rows);

@@ -12,18 +12,21 @@ internal sealed class AtlasPage
     readonly Dictionary<int, (int X, int Y)> shelves = [];
     int usedRows;
 
-    public Texture Texture { get; } = new(Side, Side) { Name = "UI atlas" };
+    /// <summary>Only on the graphics card: each picture goes there as a block of its own.</summary>
+    public Texture Texture { get; } = new(Side, Side) { Name = "UI atlas", KeepsNoPixels = true };
 
     /// <summary>Stores a picture inside a border of its own edge pixels; null when there is no room.</summary>
     public TextureRegion? TryAdd(in Bitmap picture)
     {
-        if (Reserve(picture.Width + 2, picture.Height + 2) is not var (left, bottom))
+        var (width, height) = (picture.Width + 2, picture.Height + 2);
+        if (Reserve(width, height) is not var (left, bottom))
             return null;
-        var page = new Bitmap(Texture);
+        var rows = new byte[width * height * 4];
+        var block = new Bitmap(width, height, rows);
         for (int y = -1; y <= picture.Height; y++)
         for (int x = -1; x <= picture.Width; x++)
-            picture.CopyPixel(x, y, page[left + 1 + x, bottom + 1 + y]);
-        Texture.Apply(bottom, picture.Height + 2);
+            picture.CopyPixel(x, y, block[1 + x, 1 + y]);
+        Texture.WriteBlock(left, bottom, width, height, rows);
         var min = new Vector2(left + 1, bottom + 1);
         return new TextureRegion(Texture, min / Side, (min + new Vector2(picture.Width, picture.Height)) / Side);
     }
@@ -32,6 +35,7 @@ internal sealed class AtlasPage
     {
         shelves.Clear();
         usedRows = 0;
+        Texture.DiscardBlocks();
     }
 
     (int X, int Y)? Reserve(int width, int height)

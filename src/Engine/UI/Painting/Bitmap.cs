@@ -1,13 +1,8 @@
-using Tarnvale.Engine.Rendering;
-
 namespace Tarnvale.Engine.UI;
 
 /// <summary>RGBA pixels on their way into the atlas, bottom row first, with straight alpha.</summary>
 internal readonly ref struct Bitmap(int width, int height, Span<byte> pixels)
 {
-    public Bitmap(Texture texture)
-        : this(texture.Width, texture.Height, texture.Pixels) { }
-
     public Bitmap(int width, int height)
         : this(width, height, new byte[width * height * 4]) { }
 

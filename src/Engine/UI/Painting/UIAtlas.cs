@@ -42,13 +42,17 @@ internal static class UIAtlas
         return Glyphs[key] = size == Vector2.Zero ? default : new GlyphPicture(Add(bitmap), offset, size);
     }
 
-    /// <summary>Between frames: starts afresh once it has spilt onto more pages than what is on screen needs.</summary>
+    /// <summary>
+    /// Between frames: starts afresh once it has spilt onto more pages than what is on screen needs, or once the
+    /// graphics context that held the pages is gone.
+    /// </summary>
     public static void Tidy()
     {
         if (wasJustCleared)
             pagesNeeded = Math.Max(1, pagesInUse);
         wasJustCleared = pagesInUse > pagesNeeded;
-        if (!wasJustCleared)
+        // A new graphics context has none of what the pages held.
+        if (!wasJustCleared && !Pages.Exists(static page => page.Texture.LostItsCopy))
             return;
         DropSurplusPages();
         Pages.ForEach(static page => page.Clear());
