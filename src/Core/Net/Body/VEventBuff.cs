@@ -23,6 +23,9 @@ public sealed partial class VEventBuff
         m_listBuff = fromPool ? _AllocateList() : [];
     }
 
+    /// <summary>An empty buffer with room for that many bytes, for one that is written again and again.</summary>
+    public VEventBuff(int capacity) => m_listBuff = new(capacity);
+
     public VEventBuff(ReadOnlySpan<byte> arBuff, bool fromPool)
         : this(fromPool) => m_listBuff.AddRange(arBuff);
 

@@ -16,6 +16,7 @@ public sealed class UniversalEffMgr(UniversalCore core)
     readonly HashSet<int> deletes = [];
     readonly Dictionary<UniversalEffectData, Stack<UniversalEffect>> spares = [];
     bool doNotInsertUID;
+    int prepared;
 
     /// <summary>An effect whose uid is taken is built and returned, but never stepped.</summary>
     public UniversalEffect? Create(
@@ -37,6 +38,32 @@ public sealed class UniversalEffMgr(UniversalCore core)
         return effect;
     }
 
+    /// <summary>
+    /// Builds, before any tick needs them, a spare of each effect that the unit can create and of those that they create
+    /// in turn, and makes room for them in the lists of the live ones, and in each spare for the targets of a room of
+    /// that many units.
+    /// </summary>
+    public void Prepare(UniversalUnit unit, int unitCount)
+    {
+        HashSet<UniversalEffectData> seen = [];
+        Queue<string> names = new(unit.EffectNames());
+        while (names.TryDequeue(out var name))
+        {
+            if (UniversalEffectData.Get(name) is not { } data || !seen.Add(data))
+                continue;
+            Keep(new UniversalEffect(0, data, unit, null, AniCat.None));
+            foreach (string next in CreatedBy(data))
+                names.Enqueue(next);
+        }
+        prepared += seen.Count;
+        foreach (var (_, kept) in spares)
+        foreach (var spare in kept)
+            spare.ReserveTargets(unitCount);
+        effects.EnsureCapacity(prepared);
+        waits.EnsureCapacity(prepared);
+        deletes.EnsureCapacity(prepared);
+    }
+
     /// <summary>Removes an effect at the start of the next step.</summary>
     public void Remove(int uid) => deletes.Add(uid);
 
@@ -49,7 +76,7 @@ public sealed class UniversalEffMgr(UniversalCore core)
         deletes.Clear();
 
         doNotInsertUID = true;
-        foreach (var effect in effects.Values)
+        foreach (var (_, effect) in effects)
             effect.Update();
         doNotInsertUID = false;
 
@@ -64,7 +91,7 @@ public sealed class UniversalEffMgr(UniversalCore core)
     /// <summary>The owner's animation was cut: its effects that end with a hurt owner end now.</summary>
     public void OnAnimationPain(UniversalUnit owner)
     {
-        foreach (var effect in effects.Values)
+        foreach (var (_, effect) in effects)
         {
             if (effect.owner != owner || effect.catChanged)
                 continue;
@@ -100,5 +127,24 @@ public sealed class UniversalEffMgr(UniversalCore core)
         if (!spares.TryGetValue(effect.data, out var kept))
             spares[effect.data] = kept = new();
         kept.Push(effect);
+    }
+
+    /// <summary>The successor and the effects that the nodes' events create.</summary>
+    static IEnumerable<string> CreatedBy(UniversalEffectData data)
+    {
+        if (data.inherit.Length > 0)
+            yield return data.inherit;
+        Stack<UniversalEffNodeData> nodes = new(data.relatives.SelectMany(relative => relative.childs));
+        while (nodes.TryPop(out var node))
+        {
+            foreach (var child in node.childs)
+                nodes.Push(child);
+            foreach (var animator in node.animators)
+            {
+                if (animator.type == EffectAnimatorType.Event)
+                    foreach (string name in UniversalUnit.CreatedBy(animator.eventRunner))
+                        yield return name;
+            }
+        }
     }
 }

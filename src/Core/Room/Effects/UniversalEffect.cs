@@ -18,7 +18,7 @@ public sealed class UniversalEffect : UniversalCore
     public readonly UniversalRelative[] relatives;
 
     /// <summary>Hit-stops that are running, each until a real time.</summary>
-    readonly List<(float Scale, float End)> limitedTimer = [];
+    readonly List<(float Scale, float End)> limitedTimer = new(UniversalUnit.TimerCapacity);
     readonly List<UniversalUnit?> targetList = [];
 
     /// <summary>A successor is still to be created.</summary>
@@ -75,6 +75,8 @@ public sealed class UniversalEffect : UniversalCore
         foreach (var relative in relatives)
             relative.Restart();
     }
+
+    internal void ReserveTargets(int count) => targetList.EnsureCapacity(count);
 
     /// <summary>Lets go of the units that the ended effect knew.</summary>
     internal void End()

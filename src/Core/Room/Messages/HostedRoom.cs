@@ -17,9 +17,15 @@ public class HostedRoom(
     Random? random = null
 ) : UniversalWorld(fieldName, fightType, skipCheck, contents, bossID, clock, random)
 {
+    /// <summary>A report and the envelope of the message that carries it.</summary>
+    private const int OutgoingCapacity = UniversalUnit.ReportCapacity + 16;
+
+    /// <summary>A ping answer or a revived unit's place.</summary>
+    private const int NestedCapacity = 64;
+
     private readonly Dictionary<int, Action<VEvent>> players = [];
-    private readonly VEvent outgoing = new(default);
-    private readonly VEventBuff nestedBody = new(false);
+    private readonly VEvent outgoing = new(default) { m_vBuff = new(OutgoingCapacity) };
+    private readonly VEventBuff nestedBody = new(NestedCapacity);
     private readonly VLocatedUnit revivedPlace = new();
 
     /// <summary>Delivers the room's messages to the unit's player from now on.</summary>

@@ -12,6 +12,13 @@ public sealed class UniversalBuffLife
 
     public UniversalBuffLife(float startTime, DictMagicEffect effect, int lv) => Start(startTime, effect, lv);
 
+    /// <summary>A life that holds nothing until it is started, with room for that many contributions.</summary>
+    internal UniversalBuffLife(int capacity)
+    {
+        buffs.Capacity = capacity;
+        dictMagicEff = null!;
+    }
+
     public DictMagicEffect dictMagicEff { get; private set; }
     public int lv { get; private set; }
     public float endTime { get; private set; }

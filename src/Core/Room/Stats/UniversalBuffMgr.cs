@@ -33,6 +33,8 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
     readonly Dictionary<short, List<UniversalBuffLife>> limitedBuffsByMagicEffect = [];
     readonly Stack<UniversalBuffLife> spareLives = new();
     readonly Stack<UniversalBuff> spareBuffs = new();
+    int preparedLives;
+    int preparedBuffs;
 
     public void AddBuff(object? creator, UniversalBuffStat? target, DictMagicEffect? effect, int lv)
     {
@@ -66,6 +68,40 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
             return;
         limitedBuffs.Add(life);
         LivesOf(effect).Add(life);
+    }
+
+    /// <summary>
+    /// Makes, before any tick needs them, the lives and contributions that the effects can take on these sheets at once,
+    /// and room for them where they are held. An effect runs once for each unit that casts it, and once more while a
+    /// newer application takes over; on each sheet it holds one contribution a type.
+    /// </summary>
+    /// <param name="casters">Each effect, with how many units can cast it.</param>
+    public void Prepare(IReadOnlyDictionary<DictMagicEffect, int> casters, IReadOnlyList<UniversalBuffStat> sheets)
+    {
+        if (timeNow is null)
+            return;
+        int lives = 0,
+            contributions = 0;
+        Dictionary<MagicEffect.Type, int> byType = [];
+        foreach (var (effect, count) in casters)
+        {
+            if (effect is not { effects.Count: > 0, duration: > 0 })
+                continue;
+            lives += count + 1;
+            contributions += effect.effects.Count * sheets.Count;
+            LivesOf(effect).EnsureCapacity(count + 1);
+            foreach (var entry in effect.effects)
+                byType[entry.type] = byType.GetValueOrDefault(entry.type) + 1;
+        }
+        foreach (var sheet in sheets)
+        foreach (var (type, count) in byType)
+            sheet.Reserve(type, count);
+
+        limitedBuffs.EnsureCapacity(lives);
+        for (; preparedLives < lives; preparedLives++)
+            spareLives.Push(new UniversalBuffLife(capacity: contributions));
+        for (; preparedBuffs < contributions; preparedBuffs++)
+            spareBuffs.Push(new UniversalBuff());
     }
 
     /// <summary>Applies an effect without end. To replace a group, the caller stops it first.</summary>

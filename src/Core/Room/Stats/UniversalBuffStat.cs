@@ -74,6 +74,13 @@ public sealed partial class UniversalBuffStat(IPlayView? play = null)
         Recompute(buff.magicEff);
     }
 
+    /// <summary>Makes room for that many more contributions of the type.</summary>
+    internal void Reserve(MagicEffect.Type type, int more)
+    {
+        if (type is > None and < Max)
+            buffsByEff[(int)type].EnsureCapacity(buffsByEff[(int)type].Count + more);
+    }
+
     public void StopPermanent(int equipId)
     {
         if (permanentBuffs.Remove(equipId, out var group))

@@ -22,8 +22,8 @@ public sealed partial class UniversalUnit
     public float totalDamageAsAttacker,
         totalDamageAsPainer;
 
-    private readonly List<(float Scale, float End)> limitedTimer = [];
-    private readonly List<(float Due, float Share)> cheerUps = [];
+    private readonly List<(float Scale, float End)> limitedTimer = new(TimerCapacity);
+    private readonly List<(float Due, float Share)> cheerUps = new(TimerCapacity);
 
     /// <summary>The unit's damage grows with the crowd around it.</summary>
     private readonly bool isYuvoProcessing;

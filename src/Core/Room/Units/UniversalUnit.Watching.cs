@@ -10,7 +10,7 @@ public sealed partial class UniversalUnit
     public const float HADE_NOR_TCP_GAP = 0.4f;
 
     /// <summary>Holds one report at a time.</summary>
-    private readonly VEventBuff buff = new(false);
+    private readonly VEventBuff buff = new(ReportCapacity);
     private ushort watchChunk;
 
     /// <summary>Where the running animation started.</summary>

@@ -78,6 +78,13 @@ public sealed class UniversalUnitMgr(UniversalWorld room, bool distanceManaging)
         unit.OnRemoved();
     }
 
+    /// <summary>Makes room in the lists of units for a room of that size.</summary>
+    internal void ReserveFor(int unitCount)
+    {
+        foreach (var list in (List<UniversalUnit>[])[activated, standby, friendly, enemy, stepping])
+            list.EnsureCapacity(unitCount);
+    }
+
     public void Update() => ForEachActive(static unit => unit.Update());
 
     /// <summary>Sends what the tick changed.</summary>

@@ -17,6 +17,7 @@ public abstract partial class UniversalWorld
     {
         var unit = new UniversalUnit(this, createUnit);
         createUnit.uid = unit.uid;
+        Prepare(unit);
         return unit;
     }
 
