@@ -55,7 +55,12 @@ public static class AssetStore
             kinds[type] = kind = new(type);
         if (kind.Loaded.TryGetValue(name, out var entry) && entry.Asset is var loaded && loaded)
             return loaded;
+        return Load(kind, name);
+    }
 
+    /// <summary>Apart from <see cref="Find(Type, string)"/>, whose asset is most often loaded already and which then allocates nothing.</summary>
+    static Asset? Load(AssetKind kind, string name)
+    {
         var data = kind.Extensions.Select(extension => ReadFile(name, extension)).FirstOrDefault(file => file != null);
         var asset = data == null ? kind.FindBuiltIn(name) : kind.Read(data);
         if (asset == null)

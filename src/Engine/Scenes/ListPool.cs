@@ -3,13 +3,36 @@ namespace Tarnvale.Engine.Scenes;
 /// <summary>Scratch lists for main-thread code that may re-enter itself.</summary>
 public static class ListPool<T>
 {
-    static readonly Stack<List<T>> free = [];
+    static readonly List<List<T>> free = [];
 
-    public static List<T> Take() => free.TryPop(out var list) ? list : [];
+    public static List<T> Take() => free.Count > 0 ? TakeAt(free.Count - 1) : [];
+
+    /// <summary>
+    /// The smallest list given back that holds so many without growing, or else one grown to it: a user that asks for
+    /// the most it will hold grows none after the first few rounds.
+    /// </summary>
+    public static List<T> Take(int capacity)
+    {
+        int best = -1;
+        for (int i = 0; i < free.Count; i++)
+            if (free[i].Capacity >= capacity && (best < 0 || free[i].Capacity < free[best].Capacity))
+                best = i;
+        var list = best >= 0 ? TakeAt(best) : Take();
+        list.EnsureCapacity(capacity);
+        return list;
+    }
 
     public static void Give(List<T> list)
     {
         list.Clear();
-        free.Push(list);
+        free.Add(list);
+    }
+
+    static List<T> TakeAt(int index)
+    {
+        var list = free[index];
+        free[index] = free[^1];
+        free.RemoveAt(free.Count - 1);
+        return list;
     }
 }

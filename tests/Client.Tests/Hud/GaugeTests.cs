@@ -158,14 +158,22 @@ public sealed class GaugeTests : HudTest
         Pass(3);
         row.OnShowUI(timed, 1, -1);
         Pass(timed.duration - 0.2f);
-        Assert.Equal(["MagicEffect(21)", "MagicEffect(10)"], row.Transform.Children.Select(icon => icon.Name));
+        Assert.Equal(["MagicEffect(21)", "MagicEffect(10)"], Shown(row).Select(icon => icon.Name));
 
         Tap(row.Transform.GetChild(0));
         Assert.Contains(row.GetComponentsInChildren<Text>(), line => line.Value.StartsWith(STR.Get("UI0433")));
         Pass(0.4f);
-        Assert.Equal(1, row.Transform.ChildCount);
+        Assert.Single(Shown(row));
         row.Clear(5);
         Pass();
-        Assert.Equal(0, row.Transform.ChildCount);
+        Assert.Empty(Shown(row));
+
+        row.OnShowUI(permanent, 1, 5);
+        row.OnShowUI(timed, 1, -1);
+        Assert.Equal(["MagicEffect(10)", "MagicEffect(21)"], Shown(row).Select(icon => icon.Name));
+        Assert.Equal(2, row.Transform.ChildCount);
     }
+
+    static IEnumerable<Transform> Shown(MagicEffectIconList row) =>
+        row.Transform.Children.Where(icon => icon.SceneObject.ActiveSelf);
 }

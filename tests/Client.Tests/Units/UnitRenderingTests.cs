@@ -47,17 +47,19 @@ public sealed class UnitRenderingTests : FigureTest
     }
 
     [Fact]
-    public void HitCoversArePooledAndKeepTheirLengthInSlowMotion()
+    public void AHitDuringTheLastOnesCoverStartsItAgainAndItKeepsItsLengthInSlowMotion()
     {
         Clock.Scale = 0.1f;
         look.FireHitCover(WorldRes.Preset.Red);
+        Pass(0.2f);
         look.FireHitCover(WorldRes.Preset.Red);
-        Pass(0.33f);
-        Assert.Equal(2, ShownCovers);
-        Pass(0.04f);
+        Pass(0.3f);
+        Assert.Equal((1, 1), (Covers, ShownCovers));
+        Pass(0.07f);
+        Assert.Equal(0, ShownCovers);
         Clock.Scale = 1;
         look.FireHitCover(WorldRes.Preset.Blue);
-        Assert.Equal((2, 1), (Covers, ShownCovers));
+        Assert.Equal((1, 1), (Covers, ShownCovers));
     }
 
     [Theory]

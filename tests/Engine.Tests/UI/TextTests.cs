@@ -88,6 +88,28 @@ public sealed class TextTests : UITest
         Assert.NotEqual(whole[1].A.Uv, whole[2].A.Uv);
     }
 
+    [Fact]
+    public void Characters_from_a_scratch_buffer_show_as_their_string_would_and_the_same_ones_again_allocate_nothing()
+    {
+        var text = Make("");
+        text.SetCharacters(ScratchText.Of($"<b>{1234:N0}</b> hits"));
+        Canvas.Compose();
+        var (width, quads) = (text.PreferredWidth, text.Quads.Length);
+        Assert.Equal("<b>1,234</b> hits", text.Value);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            text.SetCharacters(ScratchText.Of($"<b>{1234:N0}</b> hits"));
+            text.SetCharacters(ScratchText.Of($"{56}"));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        text.Value = "<b>1,234</b> hits";
+        Canvas.Compose();
+        Assert.Equal((width, quads), (text.PreferredWidth, text.Quads.Length));
+    }
+
     Text Make(string value, string attributes = "")
     {
         Show($"<Rect name='text' {attributes}><Text /></Rect>");

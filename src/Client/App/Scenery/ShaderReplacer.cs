@@ -20,7 +20,7 @@ public static class ShaderReplacer
         ["Scenery/Transparent/Cutout/Diffuse (White,Env)"] = "Scenery/Transparent/Cutout/Diffuse (White,Env,Sliced)",
     };
 
-    public static void Transparent(IEnumerable<Material> materials) =>
+    public static void Transparent(ReadOnlySpan<Material> materials) =>
         Replace(
             materials,
             shader =>
@@ -32,9 +32,10 @@ public static class ShaderReplacer
                 }
         );
 
-    public static void Dissolve(IEnumerable<Material> materials) => Replace(materials, _ => "Kestrano/Toon (Dissolve)");
+    public static void Dissolve(ReadOnlySpan<Material> materials) =>
+        Replace(materials, _ => "Kestrano/Toon (Dissolve)");
 
-    public static void Slice(IEnumerable<Material> materials) => Replace(materials, SlicedFormOf);
+    public static void Slice(ReadOnlySpan<Material> materials) => Replace(materials, SlicedFormOf);
 
     static string SlicedFormOf(string shader)
     {
@@ -44,7 +45,7 @@ public static class ShaderReplacer
         return shader;
     }
 
-    static void Replace(IEnumerable<Material> materials, Func<string, string> replacement)
+    static void Replace(ReadOnlySpan<Material> materials, Func<string, string> replacement)
     {
         foreach (var material in materials)
             material.Shader = Shader.Find(replacement(material.Shader.Name));

@@ -11,6 +11,13 @@ public sealed partial class Effect
     /// <summary>Templates whose prototypes are to be built ahead of their first spawn, one a frame.</summary>
     static readonly Queue<Template> unbuilt = [];
     static readonly HashSet<Template> foreseen = [];
+
+    /// <summary>Templates whose kept effects ran out, once for each spare to be built ahead, one a frame.</summary>
+    static readonly Queue<Template> sparesOwed = [];
+
+    /// <summary>How many copies of each template there are, in use or kept.</summary>
+    static readonly Dictionary<Template, int> copies = [];
+    const int MostSparesAtOnce = 8;
     static bool tended;
 
     /// <summary>The template of a spawned effect, to which it goes back when it ends; null for one that is destroyed.</summary>
@@ -63,6 +70,8 @@ public sealed partial class Effect
         KeepEnded();
         if (unbuilt.TryDequeue(out var template))
             ForeseeFollowUps(template.Root);
+        if (sparesOwed.TryDequeue(out var owed))
+            BuildSpare(owed);
     }
 
     static void ForeseeFollowUps(SceneObject prototype)
@@ -85,8 +94,47 @@ public sealed partial class Effect
                     return effect.Replay();
         var made = template.Instantiate<Effect>();
         if (template.CanReset)
+        {
             made.keptFor = template;
+            OweSpares(template);
+        }
         return made;
+    }
+
+    /// <summary>
+    /// A template that has run out of kept effects will likely run out again when the crowd thickens: it gets as many
+    /// spares as it has copies, up to a few, so that its copies soon cover the busiest moment of a fight. The count
+    /// outlives the scene's copies, which the few bound.
+    /// </summary>
+    static void OweSpares(Template template)
+    {
+        int count = copies.GetValueOrDefault(template) + 1;
+        copies[template] = count;
+        for (int i = 0; i < Math.Min(count, MostSparesAtOnce); i++)
+            sparesOwed.Enqueue(template);
+        Tend();
+    }
+
+    static void BuildSpare(Template template)
+    {
+        var spare = template.Instantiate<Effect>();
+        spare.keptFor = template;
+        spare.SceneObject.SetActive(false);
+        if (!template.Reset(spare.SceneObject))
+        {
+            DestroyNow(spare.SceneObject);
+            return;
+        }
+        copies[template]++;
+        spare.isKept = true;
+        KeptFor(template).Push(spare);
+    }
+
+    static Stack<Effect> KeptFor(Template template)
+    {
+        if (!kept.TryGetValue(template, out var stack))
+            kept[template] = stack = new();
+        return stack;
     }
 
     static void KeepEnded()
@@ -116,9 +164,7 @@ public sealed partial class Effect
         if (whole && Transform.Parent is null && effActivated && keptFor!.Reset(SceneObject))
         {
             isKept = true;
-            if (!kept.TryGetValue(keptFor, out var stack))
-                kept[keptFor] = stack = new();
-            stack.Push(this);
+            KeptFor(keptFor).Push(this);
         }
         else
             DestroyNow(SceneObject);

@@ -14,8 +14,14 @@ public sealed class MagicEffectIcon : UIComponent
     public MagicEffectIconList owner;
     public short id;
 
+    /// <summary>Names and pictures by effect id, made once for all the icons.</summary>
+    static readonly Dictionary<short, (string Name, string Picture)> dressing = [];
+
     readonly List<TimeToolTip> listTimeToolTip = [];
     string title = "";
+
+    /// <summary>The effect whose lines the tooltip is still to be given, which is done on the first click.</summary>
+    (DictMagicEffect Effect, int Level)? undescribed;
     float timeToStart;
 
     /// <summary>When the last line runs out; 0 or less for never.</summary>
@@ -31,10 +37,19 @@ public sealed class MagicEffectIcon : UIComponent
 
     public void ShowEffect(DictMagicEffect effect, int lv, int equipId)
     {
-        Dress($"{effect.id}", "iconeff" + effect.icon, effect.name);
+        if (!dressing.TryGetValue(effect.id, out var dress))
+            dressing[effect.id] = dress = ($"MagicEffect({effect.id})", "iconeff" + effect.icon);
+        (Name, imgIcon.Texture, title) = (dress.Name, UIAssets.GetTexture(dress.Picture), effect.name);
         (this.equipId, duration, clock.Enabled) = (equipId, effect.duration, effect.duration > 0);
-        var changes = effect.effects.Select(change => Describe(change, lv));
-        listTimeToolTip.Add(new(effect.duration, "UI0433", units: 1, string.Join('\n', changes)));
+        clock.FillAmount = 0;
+        undescribed = (effect, lv);
+    }
+
+    /// <summary>Sets it back for another effect, once it has been taken off.</summary>
+    public void Forget()
+    {
+        listTimeToolTip.Clear();
+        (undescribed, tooltip, equipId, duration, title) = (null, null, null, 0, "");
     }
 
     public void ShowHotTime(EHotTime family)
@@ -55,6 +70,7 @@ public sealed class MagicEffectIcon : UIComponent
 
     public void OnClick()
     {
+        DescribeEffect();
         if (listTimeToolTip.Count == 0)
             return;
         if (!tooltip)
@@ -72,6 +88,15 @@ public sealed class MagicEffectIcon : UIComponent
             owner.OnRemoveUI(id);
         else
             RefreshTimes();
+    }
+
+    void DescribeEffect()
+    {
+        if (undescribed is not var (effect, lv))
+            return;
+        var changes = effect.effects.Select(change => Describe(change, lv));
+        listTimeToolTip.Add(new(effect.duration, "UI0433", units: 1, string.Join('\n', changes)));
+        undescribed = null;
     }
 
     static string Describe(MagicEffect change, int lv)

@@ -16,6 +16,9 @@ public sealed class MagicEffectIconList : Component
 
     readonly Dictionary<short, MagicEffectIcon> icons = [];
 
+    /// <summary>Icons that have been taken off, kept hidden for the next effect, since buffs come and go all fight long.</summary>
+    readonly Stack<MagicEffectIcon> spare = [];
+
     public static EHotTime FamilyOf(EEventHotTime kind) =>
         kind switch
         {
@@ -45,8 +48,11 @@ public sealed class MagicEffectIconList : Component
 
     public void OnRemoveUI(short id)
     {
-        if (icons.Remove(id, out var icon))
-            Destroy(icon.SceneObject);
+        if (!icons.Remove(id, out var icon))
+            return;
+        icon.SceneObject.SetActive(false);
+        icon.Forget();
+        spare.Push(icon);
     }
 
     /// <summary>Removes the icons of the effects from one source.</summary>
@@ -67,8 +73,10 @@ public sealed class MagicEffectIconList : Component
 
     MagicEffectIcon AddIcon(short id)
     {
-        var icon = icons[id] = sample.Instantiate<MagicEffectIcon>(Transform);
+        var icon = icons[id] = spare.TryPop(out var kept) ? kept : sample.Instantiate<MagicEffectIcon>(Transform);
         (icon.owner, icon.id) = (this, id);
+        icon.Transform.MoveToLast();
+        icon.SceneObject.SetActive(true);
         icon.Restart();
         return icon;
     }

@@ -12,13 +12,24 @@ public sealed class HitBalloon : UIComponent
     [Authored]
     public Text text;
 
+    /// <summary>Room for the longest text, a critical hit's, so that no balloon grows its buffer in a fight.</summary>
+    const int LongestText = 48;
+
     bool genQuake;
     float timeStart;
 
+    protected override void OnCreated() => text.ReserveCharacters(LongestText);
+
     /// <param name="viewport">From 0 to 1 across the screen.</param>
-    public void Launch(string value, Vector2 viewport, (Color Bright, Color Dark, Color Outline) colors, bool genQuake)
+    public void Launch(
+        ReadOnlySpan<char> value,
+        Vector2 viewport,
+        (Color Bright, Color Dark, Color Outline) colors,
+        bool genQuake
+    )
     {
-        (text.Value, text.Color) = (value, Color.White);
+        text.SetCharacters(value);
+        text.Color = Color.White;
         (text.GradientTop, text.GradientBottom, text.OutlineColor) = colors;
         (this.genQuake, timeStart) = (genQuake, Clock.SceneTime);
         UIRect.SetAnchors(viewport, viewport);

@@ -24,10 +24,10 @@ public sealed class HitBalloonMgr : Component
     readonly List<HitBalloon> balloons = [];
 
     /// <summary>Starts at the top of the unit.</summary>
-    public void Add(string text, UnitAction unit, BalloonColor color) =>
+    public void Add(ReadOnlySpan<char> text, UnitAction unit, BalloonColor color) =>
         Add(text, unit.Transform.LocalPosition + Vector3.UnitY * unit.bound.height, color);
 
-    public void Add(string text, Vector3 worldPos, BalloonColor color)
+    public void Add(ReadOnlySpan<char> text, Vector3 worldPos, BalloonColor color)
     {
         if (Camera.Main is not { } camera)
             return;

@@ -28,6 +28,13 @@ public sealed class TextFit : UIComponent
         }
     }
 
+    /// <summary>As setting <see cref="text"/>, for characters written into a buffer such as <see cref="ScratchText"/>'s.</summary>
+    public void SetCharacters(ReadOnlySpan<char> shown)
+    {
+        baseText.SetCharacters(shown);
+        Fit();
+    }
+
     public Color color
     {
         get => baseText.Color;

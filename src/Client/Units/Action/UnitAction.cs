@@ -76,6 +76,7 @@ public sealed partial class UnitAction : Component
     {
         if (!world.ready)
             return;
+        ReturnBarsWhenDue();
         control?.Invoke();
         RunChainAndEvents();
         OnPush();

@@ -52,6 +52,7 @@ public sealed partial class UnitAnimator
     public OneEvent? GetOneEvent(byte uid) => eventRunner?.events.ElementAtOrDefault(uid);
 
     static readonly Dictionary<(string Primary, string Secondary, string Line), string> voiceLines = [];
+    static readonly Dictionary<(string Primary, string Secondary, string Line), string?> spokenLines = [];
 
     public bool EventPlayAudio(OneEvent evt, EventData data)
     {
@@ -129,6 +130,20 @@ public sealed partial class UnitAnimator
         eventData.Bind(EventCategory.CameraAnimate, EventCameraAnimate);
         eventData.Bind(EventCategory.TimeScale, EventTimeScale);
         eventData.Bind(EventCategory.Flash, EventFlash);
+    }
+
+    /// <summary>The first of the two voices' lines that there is, or null; found once for each.</summary>
+    public string? SpokenLine(string line)
+    {
+        if (spokenLines.TryGetValue((primaryVoice, secondaryVoice, line), out var asset))
+            return asset;
+        string primary = $"{primaryVoice}_{line}";
+        string secondary = $"{secondaryVoice}_{line}";
+        asset =
+            AssetMgr.obj.ExistSound(primary) ? primary
+            : secondaryVoice.Length > 0 && AssetMgr.obj.ExistSound(secondary) ? secondary
+            : null;
+        return spokenLines[(primaryVoice, secondaryVoice, line)] = asset;
     }
 
     /// <summary>The primary voice's line if there is one, else the secondary voice's; found once for each.</summary>

@@ -51,6 +51,15 @@ public sealed class UnitCover : Component
 
     public void StartBright(float _duration) => Begin(Kind.Bright, "mesh(CoverBright)", _duration);
 
+    /// <summary>Dresses a new cover for its kind of flash ahead of the first, and hides it.</summary>
+    public void Prepare(bool forHits)
+    {
+        (kind, Name) = forHits ? (Kind.Hit, "mesh(CoverHit)") : (Kind.Bright, "mesh(CoverBright)");
+        if (GetComponent<MeshRenderer>() is { Materials.Length: > 0 } renderer)
+            material = Dress(renderer);
+        SceneObject.SetActive(false);
+    }
+
     protected override void OnLateFrame()
     {
         float rate = duration > 0 ? MathF.Min(1, (Clock.RealTime - timeStart) / duration) : 1;

@@ -56,14 +56,46 @@ public sealed partial class UnitRendering
             UnitCover.StartSnapShot(left, color, duration);
     }
 
-    /// <summary>An idle cover of the pool, or else a new copy of what is to be covered.</summary>
+    /// <summary>
+    /// The one cover of its kind, made if need be: a flash that comes while the last still shows starts it again, so
+    /// that a fight makes no more covers once its units are in.
+    /// </summary>
     static UnitCover TakeCover(List<UnitCover> pool, SceneObject covered, WorldRes.Preset color)
     {
-        var cover = pool.Find(static cover => !cover.SceneObject.ActiveSelf);
-        if (cover is null)
-            pool.Add(cover = Instantiate(covered, covered.Transform.Parent).AddComponent<UnitCover>());
+        var cover = pool.Count > 0 ? pool[0] : MakeCover(pool, covered);
         cover.color = color;
         return cover;
+    }
+
+    static UnitCover MakeCover(List<UnitCover> pool, SceneObject covered)
+    {
+        var cover = Instantiate(covered, covered.Transform.Parent).AddComponent<UnitCover>();
+        pool.Add(cover);
+        return cover;
+    }
+
+    /// <summary>In a fight, a body's covers and a weapon's are made with it rather than at its first flash.</summary>
+    static bool PreparesCovers =>
+        World.single
+        && GamePlayInfo.worldType != WorldType.Town
+        && WorldRes.single is { hitCoverShader: not null, brightCoverShader: not null };
+
+    void PrepareBodyCovers()
+    {
+        if (!PreparesCovers || !smr)
+            return;
+        MakeCover(hitCovers, smr.SceneObject).Prepare(forHits: true);
+        MakeCover(brightCovers, smr.SceneObject).Prepare(forHits: false);
+    }
+
+    void PrepareWeaponCovers()
+    {
+        if (!PreparesCovers)
+            return;
+        if (lWeapon)
+            MakeCover(lWeaponCovers, lWeapon).Prepare(forHits: false);
+        if (rWeapon)
+            MakeCover(rWeaponCovers, rWeapon).Prepare(forHits: false);
     }
 
     void ClearBrightBodyCover()

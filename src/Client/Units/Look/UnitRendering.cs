@@ -39,6 +39,7 @@ public sealed partial class UnitRendering : Component
         shaders = Array.ConvertAll(sharedMaterials, material => material.Shader);
         foreach (var material in sharedMaterials)
             DefaultHair.Apply(material, defaultHairColor);
+        PrepareBodyCovers();
     }
 
     public void Show() => SetShown(true);
@@ -74,6 +75,7 @@ public sealed partial class UnitRendering : Component
         ClearBrightWeaponCover();
         (lWeapon, rWeapon) = (objLeft, objRight);
         (lWeaponRenderer, rWeaponRenderer) = (objLeft?.GetComponent<Renderer>(), objRight?.GetComponent<Renderer>());
+        PrepareWeaponCovers();
     }
 
     public void SetWeaponsActive(bool active)

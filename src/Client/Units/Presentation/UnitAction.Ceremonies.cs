@@ -4,11 +4,36 @@ public sealed partial class UnitAction
 {
     const float VictoryFarClip = 30;
 
+    const float BarsReturnAfterRevival = 0.55f;
+
+    /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
+    float barsReturnAt = float.MaxValue;
+
+    /// <summary>My hero awakens on camera; any other unit only waits a moment, without a routine, for its bars.</summary>
+    void CelebrateRevival()
+    {
+        if (isMyUnit && GamePlayInfo.worldType is not (WorldType.Survival or WorldType.LeagueWar))
+            StartRoutine(_OnRevive());
+        else
+            barsReturnAt = Clock.Time + BarsReturnAfterRevival;
+    }
+
+    void ReturnBarsWhenDue()
+    {
+        if (Clock.Time < barsReturnAt)
+            return;
+        barsReturnAt = float.MaxValue;
+        ShowBarsAgain();
+    }
+
     IEnumerator _OnRevive()
     {
-        bool reviveView = isMyUnit && GamePlayInfo.worldType is not (WorldType.Survival or WorldType.LeagueWar);
-        yield return reviveView ? ShowAwakening() : Wait.Seconds(0.55f);
+        yield return ShowAwakening();
+        ShowBarsAgain();
+    }
 
+    void ShowBarsAgain()
+    {
         if (hp is GroundHP ground)
         {
             ground.SceneObject.SetActive(true);

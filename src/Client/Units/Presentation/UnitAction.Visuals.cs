@@ -9,8 +9,8 @@ public sealed partial class UnitAction
             return;
         if (effByMagicEff.Remove(row.id, out int shown))
             Effect.Get(shown)?.NaturelDestroy();
-        if (show && animator.CreateEffect(row.visualEff) is { } effect)
-            effByMagicEff[row.id] = effect.uid;
+        if (show && AssetMgr.obj.GetEffect(row.visualEff) is { } template)
+            effByMagicEff[row.id] = Effect.Spawn(Effect.AUTO_ISSUE_UID, template, animator, null, -1)!.uid;
     }
 
     public void CreateGuideDir(Vector3 tarPoint, short tarNpc) => CreateGuideDir(tarPoint.XZ, tarNpc);

@@ -17,6 +17,13 @@ public sealed class FlyMgr : Component
     /// <summary>By <see cref="FlyItem.FlyType"/>: those that have vanished, set back for the next of their kind.</summary>
     readonly Stack<FlyItem>[] kept = [.. Enum.GetValues<FlyItem.FlyType>().Select(_ => new Stack<FlyItem>())];
 
+    /// <summary>By type: how many there are, flying or kept, and how many spares are still to be built.</summary>
+    readonly int[] copies = new int[Enum.GetValues<FlyItem.FlyType>().Length],
+        sparesOwed = new int[Enum.GetValues<FlyItem.FlyType>().Length];
+
+    /// <summary>A kind that runs out gets as many spares as it has copies, up to this, built one a frame.</summary>
+    const int MostSparesAtOnce = 8;
+
     public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
         single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;
 
@@ -57,6 +64,39 @@ public sealed class FlyMgr : Component
 
     protected override void OnCreated() => single = this;
 
+    protected override void OnFrame()
+    {
+        for (int type = 0; type < sparesOwed.Length; type++)
+        {
+            if (sparesOwed[type] == 0)
+                continue;
+            sparesOwed[type]--;
+            BuildSpare(type);
+            return;
+        }
+    }
+
+    void BuildSpare(int type)
+    {
+        var spare = presets[type].Instantiate<FlyItem>();
+        spare.SceneObject.SetActive(false);
+        if (!presets[type].Reset(spare.SceneObject))
+        {
+            Destroy(spare.SceneObject);
+            return;
+        }
+        copies[type]++;
+        kept[type].Push(spare);
+    }
+
+    /// <summary>The kind has run out: one is made now, and spares are owed for the next busy moment.</summary>
+    FlyItem MadeAfterRunningOut(FlyItem.FlyType type)
+    {
+        int count = ++copies[(int)type];
+        sparesOwed[(int)type] = Math.Max(sparesOwed[(int)type], Math.Min(count, MostSparesAtOnce));
+        return presets[(int)type].Instantiate<FlyItem>();
+    }
+
     protected override void OnDestroyed()
     {
         if (single == this)
@@ -90,7 +130,7 @@ public sealed class FlyMgr : Component
     {
         if (presets[(int)type].Root.GetComponent<FlyItem>() is null)
             return null;
-        var fly = Reused(type) ?? presets[(int)type].Instantiate<FlyItem>();
+        var fly = Reused(type) ?? MadeAfterRunningOut(type);
         (fly.Transform.LocalPosition, fly.amounts) = (position, amounts);
         flyList.Add(fly);
         return fly;

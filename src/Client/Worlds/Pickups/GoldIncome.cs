@@ -35,7 +35,7 @@ public sealed class GoldIncome : Component
         if (income == lastIncome)
             return;
         lastIncome = income;
-        txtIncome.text = income.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        txtIncome.SetCharacters(ScratchText.Of($"{income:N0}"));
         ShiningGraphic.Start(mg);
     }
 }

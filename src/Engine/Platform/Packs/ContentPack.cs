@@ -57,7 +57,24 @@ public sealed class ContentPack : IAssetSource
         archive.Dispose();
     }
 
-    bool Holds<T>(string name) => Array.Exists(Kind<T>.Extensions, extension => entries.ContainsKey(name + extension));
+    /// <summary>Asked at each load by name, which may come every frame, so the file names are put together on the stack.</summary>
+    bool Holds<T>(string name)
+    {
+        const int LongestOnTheStack = 256;
+        var files = entries.GetAlternateLookup<ReadOnlySpan<char>>();
+        Span<char> file = stackalloc char[LongestOnTheStack];
+        foreach (string extension in Kind<T>.Extensions)
+        {
+            int length = name.Length + extension.Length;
+            if (length > file.Length)
+                return entries.ContainsKey(name + extension);
+            name.CopyTo(file);
+            extension.CopyTo(file[name.Length..]);
+            if (files.ContainsKey(file[..length]))
+                return true;
+        }
+        return false;
+    }
 
     static class Kind<T>
     {

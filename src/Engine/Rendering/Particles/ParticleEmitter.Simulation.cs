@@ -72,8 +72,7 @@ public sealed partial class ParticleEmitter
 
     void TakeBuffer()
     {
-        particles = ListPool<Particle>.Take();
-        particles.EnsureCapacity(Math.Min(MaxParticles, LivingAtOnce()));
+        particles = ListPool<Particle>.Take(Math.Min(MaxParticles, LivingAtOnce()));
     }
 
     void GiveBackBuffer()

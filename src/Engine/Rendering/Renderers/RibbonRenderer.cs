@@ -5,7 +5,8 @@ namespace Tarnvale.Engine.Rendering;
 /// <summary>A strip through points that turns its face to the viewer. The texture's u runs along it.</summary>
 public abstract class RibbonRenderer : GeometryRenderer
 {
-    readonly List<Vector3> path = [];
+    /// <summary>Scratch for whichever ribbon is being measured or built, so that no ribbon grows a list of its own.</summary>
+    static readonly List<Vector3> path = [];
 
     /// <summary>In world units; among the graphics of a canvas, in the object's own.</summary>
     [Authored]
@@ -35,12 +36,6 @@ public abstract class RibbonRenderer : GeometryRenderer
                 enclosure.Add(point, MathF.Abs(WorldWidth));
             return enclosure.Box;
         }
-    }
-
-    protected override void OnReused()
-    {
-        base.OnReused();
-        path.Clear();
     }
 
     float WorldWidth => DrawnByCanvas ? Width * Transform.WorldScale.Y : Width;

@@ -18,7 +18,16 @@ public sealed class TrailRenderer : RibbonRenderer
     [Authored]
     public bool UnscaledTime { get; set; }
 
+    /// <summary>The marks of a trail that gets one a frame, at the frame rate for which a list of them is sized once.</summary>
+    const int MarksPerSecond = 60;
+
     public void Clear() => marks.Clear();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        marks.Capacity = (int)MathF.Ceiling(Time * MarksPerSecond) + 2;
+    }
 
     protected override void OnDisabled()
     {

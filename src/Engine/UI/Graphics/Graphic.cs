@@ -132,10 +132,17 @@ public abstract class Graphic : UIComponent, IMeasurable
     /// <summary>For a value that its preferred size depends on.</summary>
     private protected bool Remeasure<T>(ref T member, T value)
     {
-        bool changed = Repaint(ref member, value);
-        if (changed && !(UIRect.IsFixed(0) && UIRect.IsFixed(1)))
-            UIRect.InvalidateLayout();
+        bool changed = Change(ref member, value);
+        if (changed)
+            Remeasure();
         return changed;
+    }
+
+    private protected void Remeasure()
+    {
+        Repaint();
+        if (!(UIRect.IsFixed(0) && UIRect.IsFixed(1)))
+            UIRect.InvalidateLayout();
     }
 
     IEnumerator Fade(float from, float to, float seconds)

@@ -12,13 +12,13 @@ internal static class RichText
     static readonly string[] Tags = ["color", "size", "b", "i"];
 
     /// <summary>Anything that is not a well-formed tag stays in the text.</summary>
-    public static void Parse(string text, bool withTags, TextStyle style, List<Letter> letters)
+    public static void Parse(ReadOnlySpan<char> text, bool withTags, TextStyle style, List<Letter> letters)
     {
         letters.Clear();
         Open.Clear();
         for (int at = 0; at < text.Length; )
         {
-            var rest = text.AsSpan(at);
+            var rest = text[at..];
             int close = withTags && rest[0] == '<' ? rest.IndexOf('>') : -1;
             if (close > 1 && TryApply(rest[1..close], ref style))
             {

@@ -45,7 +45,7 @@ public sealed partial class Text
             layout.BitmapFont = font;
             if (!isShaped)
                 layout.Shape(
-                    value,
+                    Shown,
                     rich,
                     new TextStyle(Math.Max(1, fontSize), weight, italic),
                     letterSpacing,
@@ -59,7 +59,7 @@ public sealed partial class Text
     public override float PreferredHeightAt(float width) => Broken(width).Height;
 
     /// <summary>One of the <see cref="CharacterCount"/> characters.</summary>
-    public char CharacterAt(int letter) => value[Shaped.Letters[letter].Index];
+    public char CharacterAt(int letter) => Shown[Shaped.Letters[letter].Index];
 
     /// <summary>The caret after the first characters, from the box's upper left corner with y down.</summary>
     public Rect CaretAfter(int letters) => CaretAt(SourceIndex(letters));
@@ -92,7 +92,7 @@ public sealed partial class Text
         }
     }
 
-    int SourceIndex(int letter) => letter < CharacterCount ? layout.Letters[letter].Index : value.Length;
+    int SourceIndex(int letter) => letter < CharacterCount ? layout.Letters[letter].Index : Shown.Length;
 
     TextLayout Broken(float width) => Shaped.Break(wrap ? width : float.PositiveInfinity);
 

@@ -4,7 +4,7 @@ namespace Tarnvale.Engine.UI;
 public sealed partial class Text() : Graphic(hittable: false)
 {
     [Authored]
-    string value = "";
+    string? value = "";
 
     [Authored]
     int fontSize = 20;
@@ -50,11 +50,41 @@ public sealed partial class Text() : Graphic(hittable: false)
 
     int visibleCharacters = -1;
 
+    /// <summary>What <see cref="SetCharacters"/> last gave, while <see cref="value"/> is null; kept for the next.</summary>
+    char[] characters = [];
+    int characterCount;
+
+    /// <summary>Made from the characters when first asked for, if they were set without a string.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Value
     {
-        get => value;
+        get => value ??= new string(characters, 0, characterCount);
         set => Reshape(ref this.value, value ?? "");
+    }
+
+    /// <summary>The text as shaped, whether it was given as a string or as characters.</summary>
+    ReadOnlySpan<char> Shown => value is null ? characters.AsSpan(0, characterCount) : value;
+
+    /// <summary>Makes room ahead for texts of so many characters, so that setting the first of them allocates nothing.</summary>
+    public void ReserveCharacters(int count)
+    {
+        if (characters.Length < count)
+            Array.Resize(ref characters, count);
+    }
+
+    /// <summary>
+    /// Shows characters written into a scratch buffer, such as a number formatted there, without a string: they are
+    /// copied into a buffer of the label's own, which only a longer text than any before replaces.
+    /// </summary>
+    public void SetCharacters(ReadOnlySpan<char> shown)
+    {
+        if (shown.SequenceEqual(Shown))
+            return;
+        if (characters.Length < shown.Length)
+            characters = new char[Math.Max(shown.Length, 2 * characters.Length)];
+        shown.CopyTo(characters);
+        (characterCount, value, isShaped) = (shown.Length, null, false);
+        Remeasure();
     }
 
     public int FontSize

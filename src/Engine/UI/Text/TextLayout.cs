@@ -21,7 +21,13 @@ internal sealed class TextLayout
     public float Height => lines[^1].Bottom;
 
     /// <param name="letterSpacing">In hundredths of the font size.</param>
-    public void Shape(string text, bool rich, TextStyle style, float letterSpacing = 0, float lineSpacing = 1)
+    public void Shape(
+        ReadOnlySpan<char> text,
+        bool rich,
+        TextStyle style,
+        float letterSpacing = 0,
+        float lineSpacing = 1
+    )
     {
         (baseSize, this.lineSpacing, brokenAt) = (style.Size, lineSpacing, float.NaN);
         RichText.Parse(text, rich, style, letters);

@@ -166,7 +166,7 @@ public sealed partial class UnitAction
         if (!hp || die)
             return;
         hp.Change(amount, false);
-        string text = Math.Max(1, Maths.RoundToInt(MathF.Abs(amount))).ToString();
+        var text = ScratchText.Of($"{Math.Max(1, Maths.RoundToInt(MathF.Abs(amount)))}");
         HitBalloonMgr.single.Add(text, this, amount > 0 ? BalloonColor.Recover : BalloonColor.FrienldyHit);
     }
 }

@@ -120,12 +120,15 @@ public sealed partial class UnitAction
             StartJump(POWER_JUMP_HIT, DURATION_JUMP_HIT, MathF.Max(MINIMUM_JUMP_HIT, height), MINIMUM_JUMP_HIT);
     }
 
+    /// <summary>By <see cref="WorldRes.Preset"/>: the spark of a hit that names no effect of its own.</summary>
+    static readonly string[] hitSparks = [.. WorldRes.fullLower.Select(colour => "hit" + colour)];
+
     /// <summary>The spark is placed where the push will have taken the body by the time it shows.</summary>
     void ShowHitEffect(Blow blow, int stopLevel)
     {
         var template = blow.HitEffect;
         if (template is null && blow.Options.Flash is { } colour)
-            template = AssetMgr.obj.GetEffect("hit" + WorldRes.fullLower[(int)colour]);
+            template = AssetMgr.obj.GetEffect(hitSparks[(int)colour]);
         if (CreateEffect(template) is not { } effect)
             return;
         float lead = blow.Push * PREDICT_HIT_EFF_POS_BY_PUSH * (1 - stopLevel / 4f);
@@ -141,7 +144,7 @@ public sealed partial class UnitAction
         if (Now < timePainVoice || Loudness is not (> 0 and var loudness))
             return;
         timePainVoice = Now + PAIN_VOICE_GAP;
-        Say(Rng.Range(0, 2) == 0 ? "_ah0" : "_ah1", loudness);
+        Say(Rng.Range(0, 2) == 0 ? "ah0" : "ah1", loudness);
     }
 
     void AccountForHit(Blow blow, bool missed)
@@ -162,22 +165,15 @@ public sealed partial class UnitAction
             viewer.lockAnimator = false;
     }
 
-    /// <summary>A fight's blows deal the same few amounts over and over, so their texts are made once.</summary>
-    string DamageText()
+    ReadOnlySpan<char> DamageText()
     {
-        var shown = (Maths.RoundToInt(hitInfo.damage), hitInfo.Has(HIT_CHUNK_CRITICAL));
-        if (damageTexts.TryGetValue(shown, out var text))
-            return text;
-        if (damageTexts.Count >= MostDamageTexts)
-            damageTexts.Clear();
-        return damageTexts[shown] = (shown.Item2 ? "<size='40'>CRITICAL</size>\n" : "") + shown.Item1;
+        int amount = Maths.RoundToInt(hitInfo.damage);
+        return hitInfo.Has(HIT_CHUNK_CRITICAL)
+            ? ScratchText.Of($"<size='40'>CRITICAL</size>\n{amount}")
+            : ScratchText.Of($"{amount}");
     }
 
-    const int MostDamageTexts = 1024;
-
-    static readonly Dictionary<(int Amount, bool Critical), string> damageTexts = [];
-
-    void ShowHitBalloon(string text) =>
+    void ShowHitBalloon(ReadOnlySpan<char> text) =>
         HitBalloonMgr.single.Add(text, hitInfo.HitPosition + Vector3.Up * 0.3f, HarmColour);
 
     BalloonColor HarmColour =>

@@ -59,7 +59,7 @@ public sealed partial class UnitAction
             Reload(special: false);
         animator.Play(AniCat.Revive, 0);
         if (ready)
-            StartRoutine(_OnRevive());
+            CelebrateRevival();
         RefreshSimpleShadow();
     }
 
@@ -147,16 +147,14 @@ public sealed partial class UnitAction
     void _PlayDieVoice()
     {
         if ((isMyUnit ? 1 : Loudness) is var loudness and > 0)
-            Say("_die", 2 * loudness);
+            Say("die", 2 * loudness);
     }
 
     /// <summary>Plays a line in the first of the unit's two voices that has it.</summary>
     void Say(string line, float volume)
     {
-        if (AssetMgr.obj.ExistSound(animator.primaryVoice + line))
-            Sound.PlayVoice(animator.primaryVoice + line, volume);
-        else if (animator.secondaryVoice.Length > 0 && AssetMgr.obj.ExistSound(animator.secondaryVoice + line))
-            Sound.PlayVoice(animator.secondaryVoice + line, volume);
+        if (animator.SpokenLine(line) is { } asset)
+            Sound.PlayVoice(asset, volume);
     }
 
     /// <summary>Ends the Snatcher's stay, and returns the gold that its coins carry between them.</summary>

@@ -19,7 +19,7 @@ public sealed partial class UnitAction
     {
         if (die)
             return;
-        HitBalloonMgr.single.Add($"+{Maths.RoundToInt(amounts)}%", this, BalloonColor.Pink);
+        HitBalloonMgr.single.Add(ScratchText.Of($"+{Maths.RoundToInt(amounts)}%"), this, BalloonColor.Pink);
         if (hp)
             hp.Change(amounts * 0.01f * Sheet.finalMaxHP, false);
     }
@@ -44,7 +44,7 @@ public sealed partial class UnitAction
             AccountData.Insert(new VItemList { m_listMoneyInfo = [total] });
         }
         Sound.PlayFX(sound, 2);
-        HitBalloonMgr.single.Add($"+{amount}", Transform.LocalPosition + Vector3.Up, colour);
+        HitBalloonMgr.single.Add(ScratchText.Of($"+{amount}"), Transform.LocalPosition + Vector3.Up, colour);
     }
 
     void BuffSelf(short magicEffectId) => world.buffMgr.AddBuff(this, Sheet, DictMagicEffect.Get(magicEffectId), 1);
@@ -62,7 +62,7 @@ public sealed partial class UnitAction
         hp?.Change(amount, false);
         if (fromBuffs != 0)
             HitBalloonMgr.single.Add(
-                Maths.CeilToInt(MathF.Abs(fromBuffs)).ToString(),
+                ScratchText.Of($"{Maths.CeilToInt(MathF.Abs(fromBuffs))}"),
                 Transform.LocalPosition + Vector3.Up * (0.7f * animator.height),
                 fromBuffs > 0 ? BalloonColor.Recover : HarmColour
             );
