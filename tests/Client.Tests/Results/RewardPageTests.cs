@@ -120,6 +120,8 @@ public sealed class RewardPageTests : ItemTest
         );
         Pass(1.5f);
         Assert.Equal(("xx!.", "xx.."), Boards());
+        // Both boards number their rewards, but a day of the calendar is not a total of days attended.
+        Assert.NotEqual(DateOf("Days"), DateOf("Totals"));
 
         PageBaseAttendance.Data!.RewardReceiptAttendInfo(Common, 3, bAccureIncrease: true);
         Pass(1);
@@ -133,6 +135,14 @@ public sealed class RewardPageTests : ItemTest
         Assert.Null(PageBaseAttendance.Data);
 
         (string, string) Boards() => (Marks("Days"), Marks("Totals"));
+
+        string DateOf(string board) =>
+            page
+                .Transform.FindDeep(board)!
+                .GetComponentsInChildren<AttendanceElt>()[3]
+                .Transform.FindDeep("textDate")!
+                .GetComponent<Text>()!
+                .Value;
 
         string Marks(string board) =>
             string.Concat(
