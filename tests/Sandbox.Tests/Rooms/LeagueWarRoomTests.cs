@@ -104,6 +104,37 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.False(mate.Game.Try(eGS_GUILD_WAR_ENTER_REQ).IsOK());
     }
 
+    [Fact]
+    public void AFighterWhoStaysOnLooksAsItDidInItsLastBout()
+    {
+        LeagueWarRoom.BoutTime = TimeSpan.FromSeconds(3);
+        var master = Scripted("master").Join();
+        master.FoundGuild("Otters");
+        master.AcceptGuildApplicants();
+        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
+        var now = DateTimeOffset.UtcNow;
+        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        master = Scripted("master").Join();
+        master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(master)).Read();
+        master.Battle.Send(eIamReady_NOT);
+
+        for (int bout = 1; ; bout++)
+        {
+            master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
+            Thread.Sleep(100);
+            if (master.Battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT) is [_])
+                break;
+            Assert.True(bout < DictStatic.leagueWarMaxBattle, "the war ends after its most bouts");
+        }
+        var looks = master
+            .Battle.TakeAll(eUnitAdd_NOT)
+            .Select(added => added.Read().Get<VCreateUnit>())
+            .GroupBy(unit => unit.nickname, unit => (unit.unitInfo!.standardHairId, unit.unitInfo.standardFaceId))
+            .ToList();
+        Assert.Contains(looks, bouts => bouts.Count() > 1);
+        Assert.All(looks, bouts => Assert.Single(bouts.Distinct()));
+    }
+
     static int Entered(ScriptedPlayer player)
     {
         var answer = player.Game.Ask(eGS_GUILD_WAR_ENTER_REQ);

@@ -83,6 +83,12 @@ partial class FieldEditor
     static string TurnOf(FieldEvent placed, float heading) =>
         placed.pitch == 0 || MathF.Abs(placed.pitch - heading) < 0.01f ? "" : " turn=" + N(placed.pitch - heading);
 
+    /// <summary>
+    /// Outline points beyond those that a source lays out again (the start, the end, the gates' and one on each side of
+    /// every zone): a source holds each zone's length, width and heading, not the outline's own shape.
+    /// </summary>
+    public int PointsASourceDrops => Math.Max(0, points.Count - 4 * (Gates + 1));
+
     /// <summary>Lays the road of a field source out again: its outline, its gates and what its zones place.</summary>
     public void FromSource(string source)
     {

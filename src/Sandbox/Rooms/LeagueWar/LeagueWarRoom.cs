@@ -301,10 +301,14 @@ sealed class LeagueWarRoom : BattleRoom
         );
     }
 
-    /// <summary>A player fights with a unit of its own; anyone else on the AI. The winner keeps its health.</summary>
+    /// <summary>
+    /// A player fights with a unit of its own; anyone else on the AI, with a look drawn once, so that a winner who stays
+    /// on is seen again as it was. The winner keeps its health.
+    /// </summary>
     UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
     {
-        var hero = heroes.GetValueOrDefault(member.uid) ?? UniversalBot.GetBotInfo(-1, member.unitId, 0, 0);
+        if (!heroes.TryGetValue(member.uid, out var hero))
+            heroes[member.uid] = hero = UniversalBot.GetBotInfo(-1, member.unitId, 0, 0);
         var record = AtPvpStart(
             new VCreateUnit { nickname = member.nickname, unitInfo = hero },
             friendly ? 0 : 1,

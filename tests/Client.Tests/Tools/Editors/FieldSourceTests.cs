@@ -53,4 +53,16 @@ public sealed class FieldSourceTests
         Near.Equal(editor.bounds[0].pos with { Y = 0 }, again.bounds[0].pos, 0.01f);
         Assert.Equal((2f, 1.5f), (again.doughnuts[0].radius, again.doughnuts[0].range));
     }
+
+    [Fact]
+    public void OnlyPointsAddedToTheOutlineAreCountedAsWhatASourceCannotHold()
+    {
+        var editor = Opened(Road);
+        Assert.Equal(0, editor.PointsASourceDrops);
+        editor.selectedPoint = 1;
+        editor.AddSelected();
+        editor.AddSelected();
+        Assert.Equal(2, editor.PointsASourceDrops);
+        Assert.Equal(0, Opened(editor.ToSource("Again")).PointsASourceDrops);
+    }
 }

@@ -98,7 +98,14 @@ partial class EditorStage
         string file = FieldFile;
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, field.ToSource("A road"));
-        Say($"Saved {Path.GetFileName(file)}: {field.entanglements.Count / 2 + 1} zones, {field.events.Count} events");
+        string saved =
+            $"Saved {Path.GetFileName(file)}: {field.entanglements.Count / 2 + 1} zones, {field.events.Count} events";
+        int dropped = field.PointsASourceDrops;
+        Say(
+            dropped == 0
+                ? saved
+                : $"{saved}; {dropped} added outline points are not kept, as zones keep only their widths"
+        );
     }
 
     public void OnOpenField()
