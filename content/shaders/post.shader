@@ -4,8 +4,9 @@
 @shader "Post/Copy"
 @pass
 
-@shader "Post/Bright"
-@pass BRIGHT
+// The bright parts of the picture, as if taken at a quarter of its size and then blurred down to half of that.
+@shader "Post/Glow"
+@pass GLOW
 
 @shader "Post/Focus"
 @pass FOCUS
@@ -44,11 +45,26 @@ vec4 around(vec2 d) {
         + texture(_MainTex, vUv + vec2(d.x, -d.y)) + texture(_MainTex, vUv + vec2(-d.x, d.y)));
 }
 
-void main() {
-#if defined(BRIGHT)
-    vec3 color = texture(_MainTex, vUv).rgb;
+vec3 bright(vec3 color) {
     float over = max(0.0, max(color.r, max(color.g, color.b)) - _Threshold) / max(0.001, 1.0 - _Threshold);
-    fragColor = vec4(color * over, 1.0);
+    return color * over;
+}
+
+// The blur takes four texels of the quarter-sized picture each way with equal weights, and each of those is the mean of
+// the middle four pixels of its block.
+vec3 glow() {
+    vec2 texel = 4.0 * _MainTex_TexelSize.xy;
+    vec2 first = 0.5 * texel, last = 1.0 - 0.5 * texel;
+    vec3 sum = vec3(0.0);
+    for (int y = 0; y < 4; y++)
+        for (int x = 0; x < 4; x++)
+            sum += bright(texture(_MainTex, clamp(vUv + (vec2(x, y) - 1.5) * texel, first, last)).rgb);
+    return sum / 16.0;
+}
+
+void main() {
+#if defined(GLOW)
+    fragColor = vec4(glow(), 1.0);
 #elif defined(FOCUS)
     float depth = _Focus.x * _Focus.y / mix(_Focus.y, _Focus.x, texture(_DepthTex, vUv).r);
     // As with a lens, the blur grows with the difference of the inverse distances: a far focus is a deep one.

@@ -90,6 +90,17 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture destination, Material? material = null) =>
         Drawing?.Blit(source, destination, material);
 
+    /// <summary>
+    /// Blends a small texture over the destination as <see cref="Blit"/> would, but spares the parts on which only blank
+    /// texels fall. Reading the texture waits for it to be drawn.
+    /// </summary>
+    internal static void Overlay(
+        RenderTexture source,
+        RenderTexture destination,
+        Material material,
+        BlankTexel blank
+    ) => Drawing?.Overlay(source, destination, material, blank);
+
     /// <summary>Copies the last frame to the window, scaled to fit between black bars.</summary>
     public static void Present()
     {

@@ -10,6 +10,8 @@ sealed partial class GlDevice
     readonly Lighting lighting = new();
     readonly Geometry coveringTriangle = new();
     readonly Material copyMaterial = new(Shader.Find("Post/Copy"));
+    readonly OverlayCover overlayCover = new();
+    byte[] overlayTexels = [];
     RenderTexture? boundTarget;
     GlProgram? boundProgram;
 
@@ -78,6 +80,32 @@ sealed partial class GlDevice
             );
         else
             Cover(view, material ?? copyMaterial, source);
+    }
+
+    /// <summary>Blends a small texture over the destination, drawing only where it has any effect.</summary>
+    public void Overlay(RenderTexture source, RenderTexture destination, Material material, BlankTexel blank)
+    {
+        int size = source.Width * source.Height * 4;
+        if (overlayTexels.Length < size)
+            overlayTexels = new byte[size];
+        var texels = overlayTexels.AsSpan(0, size);
+        BindSource(source);
+        Gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        var cover = overlayCover.Build(texels, source.Width, source.Height, blank);
+        if (cover.IndexCount == 0)
+            return;
+        var view = ViewState.Flat(destination) with { ViewProjection = Matrix4x4.Identity };
+        Draw(
+            view,
+            new DrawCall
+            {
+                Material = material,
+                Geometry = cover,
+                IndexCount = cover.IndexCount,
+                Matrix = Matrix4x4.Identity,
+                Texture = source,
+            }
+        );
     }
 
     public void Present(RenderTexture picture, Rect area)

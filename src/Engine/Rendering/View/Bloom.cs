@@ -1,7 +1,8 @@
 namespace Tarnvale.Engine.Rendering;
 
 /// <summary>Lets the brightest parts of the picture glow.</summary>
-public sealed class Bloom() : SoftOverlayEffect("Post/Bright", "Post/Add", shrink: 4)
+public sealed class Bloom()
+    : SoftOverlayEffect("Post/Glow", "Post/Add", shrink: 4, BlankTexel.Black, extractBlurs: true)
 {
     /// <summary>The brightness, 0 to 1, above which things glow.</summary>
     [Authored]

@@ -1,7 +1,7 @@
 namespace Tarnvale.Engine.Rendering;
 
 /// <summary>Blurs what lies before and behind the focus distance.</summary>
-public sealed class DepthOfField() : SoftOverlayEffect("Post/Focus", "Post/Mix", shrink: 2)
+public sealed class DepthOfField() : SoftOverlayEffect("Post/Focus", "Post/Mix", shrink: 2, BlankTexel.Clear)
 {
     [Authored]
     public float FocusDistance { get; set; } = 10;
