@@ -85,7 +85,7 @@ sealed class DriverJourney : Journey
         return fetch;
     }
 
-    static void ExpectFailure(string reason, Action step)
+    public static void ExpectFailure(string reason, Action step)
     {
         try
         {

@@ -25,7 +25,8 @@ static partial class ScreenCheck
     public static string Summary() =>
         string.Join(" | ", ShownTexts().Select(text => text.Value.ReplaceLineEndings(" ")).TakeLast(40));
 
-    public static IEnumerable<string> Faults() => [.. MissingStrings(), .. Overflows(), .. StrayControls()];
+    public static IEnumerable<string> Faults() =>
+        [.. MissingStrings(), .. Overflows(), .. StrayControls(), .. HiddenTexts(), .. StrandedModels()];
 
     /// <summary>A key without a text is shown as it is.</summary>
     public static IEnumerable<string> MissingStrings() =>

@@ -90,13 +90,26 @@ public sealed class Equipment : Component
         if (hero.animator.showWeapon || hero.animator.cat == AniCat.ShowWeapon)
             return;
         requestShowWeapon = true;
-        if (!hero.lostWeapon)
-            hero.OnPushAction((int)ActionButtonType.ShowWeapon);
+        if (hero.lostWeapon)
+            return;
+        hero.OnPushAction((int)ActionButtonType.ShowWeapon);
+        MarkWeapon(hero.renderer, Page.Obj<PageInventory>());
+    }
+
+    /// <summary>The weapon drawn to show it is the inventory's to show, and goes with it.</summary>
+    static void MarkWeapon(UnitRendering? look, Page? page)
+    {
+        foreach (var piece in (SceneObject?[])[look?.lWeapon, look?.rWeapon])
+            if (page)
+                PageModel.Show(piece, page);
+            else
+                PageModel.Forget(piece);
     }
 
     /// <summary>Where heroes go about unarmed, the weapon drawn to show it goes back when the ring is put away.</summary>
     static void PutDrawnWeaponAway()
     {
+        MarkWeapon(UnitManager.myUnit?.renderer, null);
         if (GamePlayInfo.enableHideWeapon && UnitManager.myUnit is { animator.showWeapon: true, lostWeapon: null } hero)
             hero.OnPushAction((int)ActionButtonType.HideWeapon);
     }

@@ -25,6 +25,13 @@ public sealed class MsgBar : UIComponent
     const float MAX_SCALE = 1.4f,
         MIN_SCALE = 0.85f;
 
+    /// <summary>How far an older message moves up for each newer one, so that two never lie on each other.</summary>
+    const float LaneGap = 48;
+
+    /// <summary>Half the height of a bar, and how far above its start a bar reaches as it drifts away.</summary>
+    public const float HalfHeight = 24;
+    public const float Reach = MAX_Y + HalfHeight * MAX_SCALE;
+
     static readonly Color[] COLOR_BY_TYPE =
     [
         Color.FromBytes(0, 109, 174),
@@ -45,9 +52,12 @@ public sealed class MsgBar : UIComponent
     TextFit text;
 
     float elapsed;
+    float startY;
 
-    public void Init(MsgType type, string txt)
+    /// <param name="startY">Units above the middle of the screen.</param>
+    public void Init(MsgType type, string txt, float startY)
     {
+        this.startY = startY;
         text.doNotFit = true;
         text.text = txt;
         text.fontSize = FontSize;
@@ -57,6 +67,9 @@ public sealed class MsgBar : UIComponent
         SceneObject.SetActive(true);
         Pose();
     }
+
+    /// <summary>Moves up a lane for a newer message.</summary>
+    public void MakeRoom() => startY += LaneGap;
 
     protected override void OnFrame()
     {
@@ -79,7 +92,8 @@ public sealed class MsgBar : UIComponent
             rate < SwingShare
                 ? float.Lerp(S_X, M_X, MathV.RATE_DEC(rate / SwingShare))
                 : float.Lerp(M_X, E_X, MathV.RATE_INC((rate - SwingShare) / (1 - SwingShare)));
-        UIRect.AnchoredPosition = new Vector2(x, float.Lerp(MIN_Y, MAX_Y, MathV.RATE_DEC(MathV.RATE_DEC(rate))));
+        float y = startY + float.Lerp(MIN_Y, MAX_Y, MathV.RATE_DEC(MathV.RATE_DEC(rate)));
+        UIRect.AnchoredPosition = new Vector2(x, y);
         Transform.SetFlatScale(float.Lerp(MAX_SCALE, MIN_SCALE, rate));
     }
 }

@@ -5,6 +5,9 @@ partial class PageMgr
     /// <summary>Bottom first. The root page is never in it.</summary>
     static readonly List<Page> listPage = [];
 
+    /// <summary>The open pages, bottom first, without the root page.</summary>
+    public static IReadOnlyList<Page> Stack => listPage;
+
     /// <summary>The one page that takes input: the top of the stack, or else the root page.</summary>
     public static Page? focused
     {

@@ -73,7 +73,11 @@ public sealed partial class UnitRendering : Component
     public void AttachWeapon(SceneObject? objLeft, SceneObject? objRight)
     {
         ClearBrightWeaponCover();
+        // A weapon that a page has drawn to show it stays that page's when a new one is hung in its place.
+        var shownFor = (lWeapon ?? rWeapon)?.GetComponent<PageModel>()?.page;
         (lWeapon, rWeapon) = (objLeft, objRight);
+        PageModel.Show(objLeft, shownFor);
+        PageModel.Show(objRight, shownFor);
         (lWeaponRenderer, rWeaponRenderer) = (objLeft?.GetComponent<Renderer>(), objRight?.GetComponent<Renderer>());
         PrepareWeaponCovers();
     }

@@ -6,7 +6,12 @@ namespace Tarnvale.Driver;
 sealed class TitleShots : ShotGroup
 {
     public override IEnumerable<Shot> Shots =>
-        [new("title-sign-in", OffersSignIn), new("title", OffersLogin), new("nickname", AsksForName)];
+        [
+            new("title-sign-in", OffersSignIn),
+            new("title", OffersLogin),
+            new("nickname", AsksForName),
+            new("nickname-refused", RefusesAName),
+        ];
 
     public override void Enter(Player player) => player.ReachTitle();
 
@@ -25,5 +30,16 @@ sealed class TitleShots : ShotGroup
     {
         player.LogIn();
         player.Type($"{nameof(PageNickname)}/input", "HeronOfTheFarReeds");
+    }
+
+    /// <summary>The refusal floats up clear of the question, which stays to be answered.</summary>
+    static void RefusesAName(Player player)
+    {
+        if (!player.Sees($"{nameof(PageNickname)}/input"))
+            player.LogIn();
+        player.Type($"{nameof(PageNickname)}/input", "ab");
+        player.Tap("btnConfirm");
+        player.WaitFor(Target.Saying(STR.Get("TEXT_NOT_FORMAT_NICKNAME")));
+        player.Wait(0.5f);
     }
 }

@@ -1,0 +1,205 @@
+namespace Tarnvale.Driver;
+
+// Texts that something drawn over them hides, and 3D objects that outlive the page that shows them.
+static partial class ScreenCheck
+{
+    /// <summary>Below this alpha a text is fading, and nobody is asked to read it.</summary>
+    const float Legible = 0.3f;
+
+    /// <summary>Of a text's points, the share that lie under other things once the letters cannot all be made out.</summary>
+    const float HiddenShare = 0.2f;
+
+    /// <summary>
+    /// A page or popup whose shade, backdrop or touch catcher spans nearly all the screen puts everything drawn before
+    /// it behind it.
+    /// </summary>
+    const float ScreenShare = 0.9f;
+
+    /// <summary>A shown text whose letters lie mostly under a picture drawn after it, other than a part of its own control.</summary>
+    public static IEnumerable<string> HiddenTexts()
+    {
+        var painted = new PaintOrder().Graphics;
+        int behindPages = painted.FindLastIndex(IsBackdrop);
+        foreach (var entry in painted.Skip(behindPages + 1))
+        {
+            if (entry.Graphic is not Text text || !IsLegible(text, entry) || Ink(text, entry.Box) is not { } ink)
+                continue;
+            var widget = text.GetComponentInParent<Control>()?.Transform;
+            var over = painted[(entry.Place + 1)..]
+                .FindAll(later =>
+                    later.Box.Intersect(ink) is { Width: > 0, Height: > 0 }
+                    && !IsWithin(later, widget)
+                    && !Means(later, entry)
+                );
+            var points = SamplePoints(ink).ToList();
+            var hidden = points.Select(point => over.Find(cover => cover.Hides(point))).OfType<PaintOrder.Painted>();
+            if (hidden.ToList() is { Count: var count } covers && count >= HiddenShare * points.Count)
+                yield return $"{text.SceneObject.Path} (\"{text.Value}\") lies under {covers[0].Graphic.SceneObject.Path}.";
+        }
+    }
+
+    /// <summary>A 3D object shown for a page that is drawn after that page has closed, or over a page opened after it.</summary>
+    public static IEnumerable<string> StrandedModels()
+    {
+        foreach (var model in SceneObject.FindAllOfType<PageModel>())
+        {
+            if (!model.IsRunning || !model.IsDrawn || ModelBox(model) is not { } box)
+                continue;
+            var page = model.page;
+            string name = model.pageName;
+            if (!page || page!.IsClosing || !page.registered || !page.SceneObject.ActiveInHierarchy)
+                yield return $"{model.SceneObject.Path} is still drawn after {name} has closed.";
+            else if (PageUnder(model, page, box) is { } cover)
+                yield return $"{model.SceneObject.Path}, shown for {name}, is drawn over {cover.GetType().Name}.";
+        }
+    }
+
+    /// <summary>
+    /// Whether a picture is drawn over the text on purpose: a page opened over the text's page, a list of choices or a
+    /// tip that the player has opened, or a sheet that covers the whole part in which the text stands.
+    /// </summary>
+    static bool Means(PaintOrder.Painted cover, PaintOrder.Painted text) =>
+        IsPageAbove(cover.Canvas.GetComponent<Page>(), text.Canvas.GetComponent<Page>())
+        || cover.Graphic.GetComponentInParent<SlideItem>() is not null
+        || cover.Graphic.GetComponentInParent<ToolTip>() is not null
+        || IsSheetOver(cover, text);
+
+    static bool IsPageAbove(Page? cover, Page? text)
+    {
+        if (!cover || !text || cover == text)
+            return false;
+        var stack = PageMgr.Stack.ToList();
+        return stack.IndexOf(cover!) > stack.IndexOf(text!);
+    }
+
+    /// <summary>Whether the cover, or a part that holds it, spans all of the part that it shares with the text.</summary>
+    static bool IsSheetOver(PaintOrder.Painted cover, PaintOrder.Painted text)
+    {
+        if (cover.Canvas != text.Canvas)
+            return false;
+        var holdsText = new HashSet<Transform>();
+        for (Transform? node = text.Graphic.Transform; node is not null; node = node.Parent)
+            holdsText.Add(node);
+        var sheets = new List<UIRect>();
+        Transform? shared = cover.Graphic.Transform;
+        for (; shared is not null && !holdsText.Contains(shared); shared = shared.Parent)
+            if (shared is UIRect sheet && sheet.SceneObject.GetComponents<Graphic>().Any(graphic => graphic.IsShown))
+                sheets.Add(sheet);
+        if (shared is not UIRect part)
+            return false;
+        var whole = part.ScreenRect;
+        return sheets.Exists(sheet =>
+            sheet.ScreenRect.Intersect(whole) is var spread
+            && spread.Width * spread.Height >= ScreenShare * whole.Width * whole.Height
+        );
+    }
+
+    /// <summary>A shade, a backdrop, or a control that takes every touch around a popup, over nearly all the screen.</summary>
+    static bool IsBackdrop(PaintOrder.Painted entry) =>
+        entry.Graphic is Image or RawImage
+        && (entry.Alpha >= Legible || PaintOrder.IsCatcher(entry.Graphic))
+        && entry.Box.Width * entry.Box.Height >= ScreenShare * Screen.Width * Screen.Height;
+
+    static bool IsLegible(Text text, PaintOrder.Painted entry) =>
+        text.Value.Trim().Length > 0 && text.VisibleCharacters != 0 && entry.Alpha >= Legible;
+
+    static bool IsWithin(PaintOrder.Painted entry, Transform? widget)
+    {
+        for (Transform? node = entry.Graphic.Transform; widget is not null && node is not null; node = node.Parent)
+            if (node == widget)
+                return true;
+        return false;
+    }
+
+    /// <summary>The part of its box that its lines fill, on the screen and inside its masks.</summary>
+    static Rect? Ink(Text text, Rect shown)
+    {
+        var box = text.UIRect.Rect;
+        var screen = text.UIRect.ScreenRect;
+        if (box.Width <= 0 || box.Height <= 0)
+            return null;
+        var lines = new Vector2(Math.Min(box.Width, text.PreferredWidth), Math.Min(box.Height, text.PreferredHeight));
+        var (across, up) = Placing(text.Align);
+        var scale = screen.Size / box.Size;
+        var min = screen.Min + (box.Size - lines) * new Vector2(across, up) * scale;
+        var ink = new Rect(min, lines * scale).Intersect(shown);
+        return ink.Width >= 1 && ink.Height >= 1 ? ink : null;
+    }
+
+    /// <summary>Where the lines stand across and up their box, from 0 to 1.</summary>
+    static (float Across, float Up) Placing(TextAlign align) =>
+        (
+            (int)align % 3 / 2f,
+            align switch
+            {
+                <= TextAlign.TopRight => 1,
+                <= TextAlign.Right => 0.5f,
+                _ => 0,
+            }
+        );
+
+    static IEnumerable<Vector2> SamplePoints(Rect ink)
+    {
+        const int Across = 8,
+            Up = 5;
+        for (int x = 0; x < Across; x++)
+        for (int y = 0; y < Up; y++)
+            yield return ink.Min + new Vector2((x + 0.5f) / Across, (y + 0.5f) / Up) * ink.Size;
+    }
+
+    /// <summary>The box on the screen of its renderers that were drawn, through the cameras that drew them.</summary>
+    static Rect? ModelBox(PageModel model)
+    {
+        Rect? box = null;
+        foreach (var renderer in model.SceneObject.GetComponentsInChildren<Renderer>())
+        foreach (var camera in ScreenCameras(renderer.SceneObject.Layer).Where(_ => renderer.IsVisible))
+        foreach (var corner in Corners(renderer.Bounds))
+        {
+            var point = camera.WorldToScreen(corner);
+            if (point.Z <= 0)
+                continue;
+            var dot = new Rect(new Vector2(point.X, point.Y), Vector2.Zero);
+            box = box is { } known
+                ? Rect.FromCorners(Vector2.Min(known.Min, dot.Min), Vector2.Max(known.Max, dot.Max))
+                : dot;
+        }
+        return box?.Intersect(Area);
+    }
+
+    static IEnumerable<Camera> ScreenCameras(int layer) =>
+        SceneObject
+            .FindAllOfType<Camera>()
+            .Where(camera => camera.IsRunning && !camera.Target && camera.Mask.Contains(layer));
+
+    static IEnumerable<Vector3> Corners(Box3 bounds)
+    {
+        for (int corner = 0; corner < 8; corner++)
+            yield return bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+    }
+
+    /// <summary>A page opened after the model's own, which the model is drawn over where they meet.</summary>
+    static Page? PageUnder(PageModel model, Page page, Rect box)
+    {
+        float drawnAt = model
+            .SceneObject.GetComponentsInChildren<Renderer>()
+            .Where(renderer => renderer.IsVisible)
+            .SelectMany(renderer => ScreenCameras(renderer.SceneObject.Layer))
+            .Select(camera => camera.Depth)
+            .DefaultIfEmpty(float.MinValue)
+            .Max();
+        var canvases = Canvas.All.ToList();
+        var painted = new PaintOrder().Graphics;
+        foreach (var later in PageMgr.Stack.SkipWhile(open => open != page).Skip(1))
+        {
+            if (later.IsClosing || !later.canvas || !later.canvas.Enabled || !later.SceneObject.ActiveInHierarchy)
+                continue;
+            bool under = PaintOrder.Rank(later.canvas, canvases.IndexOf(later.canvas)).Depth < drawnAt;
+            bool meets = painted.Exists(entry =>
+                entry.Canvas == later.canvas && entry.Box.Intersect(box) is { Width: > 0, Height: > 0 }
+            );
+            if (under && meets)
+                return later;
+        }
+        return null;
+    }
+}
