@@ -17,11 +17,22 @@ sealed class PaintOrder
     public PaintOrder()
     {
         var canvases = Canvas.All.Where(canvas => canvas.IsRoot && canvas.Enabled).ToList();
-        foreach (var canvas in canvases.OrderBy(canvas => Rank(canvas, canvases.IndexOf(canvas))))
-            Collect(canvas.Transform, canvas, clip: ScreenCheck.Area, alpha: 1);
+        foreach (
+            var (canvas, rank) in canvases.Select((canvas, i) => (canvas, Rank(canvas, i))).OrderBy(pair => pair.Item2)
+        )
+            Collect(canvas.Transform, canvas, rank.Depth, clip: ScreenCheck.Area, alpha: 1);
     }
 
     /// <summary>Where a camera stands in the drawing, the depth of the first camera that shows it.</summary>
+    /// <summary>The depth of the last camera that paints the whole screen over what the cameras before it drew.</summary>
+    public static float CurtainDepth() =>
+        SceneObject
+            .FindAllOfType<Camera>()
+            .Where(camera => camera.IsRunning && !camera.Target && camera.Clear is CameraClear.Color or CameraClear.Sky)
+            .Select(camera => camera.Depth)
+            .DefaultIfEmpty(float.MinValue)
+            .Max();
+
     public static float DepthOf(int layer) =>
         SceneObject
             .FindAllOfType<Camera>()
@@ -51,7 +62,7 @@ sealed class PaintOrder
         return (depth, canvas.SortingOrder, -distance, arrival);
     }
 
-    void Collect(Transform node, Canvas canvas, Rect clip, float alpha)
+    void Collect(Transform node, Canvas canvas, float depth, Rect clip, float alpha)
     {
         if (!node.SceneObject.ActiveSelf)
             return;
@@ -64,17 +75,22 @@ sealed class PaintOrder
                 return;
             foreach (var graphic in rect.SceneObject.GetComponents<Graphic>())
                 if (graphic.IsRunning && (graphic.Color.A * graphic.Tint.A * alpha > 0 || IsCatcher(graphic)))
-                    Graphics.Add(new Painted(graphic, canvas, rect.ScreenRect.Intersect(clip), alpha, Graphics.Count));
+                    Graphics.Add(
+                        new Painted(graphic, canvas, depth, rect.ScreenRect.Intersect(clip), alpha, Graphics.Count)
+                    );
         }
         for (int i = 0; i < node.ChildCount; i++)
-            Collect(node.GetChild(i), canvas, clip, alpha);
+            Collect(node.GetChild(i), canvas, depth, clip, alpha);
     }
 
     /// <summary>An unseen control that takes the touches over its area, such as the one that closes a popup.</summary>
     public static bool IsCatcher(Graphic graphic) => graphic.Hittable && graphic.GetComponent<Control>() is not null;
 
-    /// <summary>A graphic as drawn: its box on the screen, cut by the masks above it, and the alpha of the groups above it.</summary>
-    public sealed record Painted(Graphic Graphic, Canvas Canvas, Rect Box, float GroupAlpha, int Place)
+    /// <summary>
+    /// A graphic as drawn: the depth of the camera that draws its canvas, its box on the screen cut by the masks above
+    /// it, and the alpha of the groups above it.
+    /// </summary>
+    public sealed record Painted(Graphic Graphic, Canvas Canvas, float Depth, Rect Box, float GroupAlpha, int Place)
     {
         public float Alpha => Graphic.Color.A * Graphic.Tint.A * GroupAlpha;
 

@@ -20,7 +20,8 @@ static partial class ScreenCheck
     {
         var painted = new PaintOrder().Graphics;
         int behindPages = painted.FindLastIndex(IsBackdrop);
-        foreach (var entry in painted.Skip(behindPages + 1))
+        float curtain = PaintOrder.CurtainDepth();
+        foreach (var entry in painted.Skip(behindPages + 1).Where(entry => entry.Depth >= curtain))
         {
             if (entry.Graphic is not Text text || !IsLegible(text, entry) || Ink(text, entry.Box) is not { } ink)
                 continue;

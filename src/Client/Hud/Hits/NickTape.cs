@@ -132,7 +132,7 @@ public sealed class NickTape : UIComponent
         if (unit && Camera.Main is { } camera)
         {
             _RefreshPos(camera);
-            shown &= !ReachesTopBars(camera);
+            shown &= !ReachesTopBars(camera) && !ClearOfNameTapes.Meets(uiFrame.UIRect.ScreenRect);
         }
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)
