@@ -99,7 +99,6 @@ public sealed class BodyTests
     public void StorageThatWasGivenBackIsNeverSharedOrStale()
     {
         var spent = new VEventBuff(fromPool: true).Put(1);
-        Assert.Null(spent.GetBuff());
         spent.Dispose();
         spent.Dispose();
         spent.Put(2);

@@ -21,7 +21,7 @@ public sealed class CompressionTests
     public void EveryContentComesBack() =>
         Gen.OneOf(Contents, Gen.Byte.Array[0, 600])
             .Sample(
-                content => Assert.Equal(content, BlockDecompressor.Decompress(BlockCompressor.Compress(content))),
+                content => Assert.Equal(content, BlockDecompressor.Decompress([.. BlockCompressor.Compress(content)])),
                 iter: 2000
             );
 

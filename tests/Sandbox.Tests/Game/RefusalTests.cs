@@ -129,10 +129,7 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
                 );
             }
             // Mostly small numbers, which get past the first checks.
-            game.Send(
-                request,
-                body => body.GetBuff()!.AddRange(random.GetItems<byte>([0, 0, 0, 0, 1, 1, 2, 255], size))
-            );
+            game.Send(request, body => body.PutRaw(random.GetItems<byte>([0, 0, 0, 0, 1, 1, 2, 255], size)));
             game.WaitUntil(() => !game.isConnected || game.TakeAll(request + 1).Count > 0, $"the end of {request}");
         }
         game?.Dispose();
@@ -168,10 +165,7 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
             using var connection = new ScriptedConnection(port);
             connection.Ask(entry, Credentials);
             connection.Send(eIamReady_NOT);
-            connection.Send(
-                id,
-                body => body.GetBuff()!.AddRange(random.GetItems<byte>([0, 0, 0, 1, 2, 127, 255], size))
-            );
+            connection.Send(id, body => body.PutRaw(random.GetItems<byte>([0, 0, 0, 1, 2, 127, 255], size)));
             connection.Send(entry, Credentials);
             connection.WaitUntil(
                 () => !connection.isConnected || connection.TakeAll(entry + 1).Count > 0,

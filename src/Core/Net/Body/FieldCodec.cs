@@ -9,10 +9,17 @@ namespace Tarnvale.Core.Net;
 /// </summary>
 internal sealed class FieldCodec<T>
 {
+    /// <summary>Whether T is a record, which lists write and read through <see cref="NewRecord"/> and its own methods.</summary>
+    public static readonly bool IsRecord = typeof(T).IsAssignableTo(typeof(VStructure));
+
+    /// <summary>Made after <see cref="IsRecord"/>, which its constructor reads.</summary>
     public static readonly FieldCodec<T> Instance = new();
 
     public readonly Action<VEventBuff, T> Write;
     public readonly Func<VEventBuff, T> Read;
+
+    /// <summary>Makes an empty record of type T; null for any other type.</summary>
+    public readonly Func<T>? NewRecord;
 
     private FieldCodec()
     {
@@ -20,23 +27,22 @@ internal sealed class FieldCodec<T>
         var value = Expression.Parameter(typeof(T));
         Write = Expression.Lambda<Action<VEventBuff, T>>(Call(buff, "Put", value), buff, value).Compile();
 
-        Read = typeof(T).IsAssignableTo(typeof(VStructure)) ? RecordReader() : ValueReader(buff, value);
+        if (IsRecord)
+            NewRecord = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        Read = IsRecord ? RecordReader(NewRecord!) : ValueReader(buff, value);
     }
 
     /// <summary>
     /// Makes a record and has its own <c>Deserialize</c> fill it, as a call of its own: compiled into one small lambda
     /// with the constructor, the record's field reads would use up that lambda's inlining budget and stay calls.
     /// </summary>
-    private static Func<VEventBuff, T> RecordReader()
-    {
-        var make = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
-        return buff =>
+    private static Func<VEventBuff, T> RecordReader(Func<T> make) =>
+        buff =>
         {
             var record = make();
             buff.Get((VStructure)(object)record!);
             return record;
         };
-    }
 
     /// <summary>Primitives are read into an out argument; containers must exist before they are filled.</summary>
     private static Func<VEventBuff, T> ValueReader(ParameterExpression buff, ParameterExpression value)

@@ -24,7 +24,7 @@ public sealed partial class VEventBuff
     public VEventBuff Put(VEventBuff nested)
     {
         ArgumentNullException.ThrowIfNull(nested);
-        return Put(nested.m_bIsCompress).Put(nested.m_listBuff);
+        return Put(nested.m_bIsCompress).Put(nested.m_nSize).PutRaw(nested.Content);
     }
 
     /// <summary>An int16 count, then the elements; only a list of bytes has an int32 count.</summary>
@@ -33,8 +33,7 @@ public sealed partial class VEventBuff
         ArgumentNullException.ThrowIfNull(list);
         if (list is List<byte> bytes)
         {
-            Put(bytes.Count).m_listBuff.AddRange(CollectionsMarshal.AsSpan(bytes));
-            return this;
+            return Put(bytes.Count).PutRaw(CollectionsMarshal.AsSpan(bytes));
         }
 
         Put(checked((short)list.Count));
@@ -79,7 +78,9 @@ public sealed partial class VEventBuff
     public VEventBuff Get(VEventBuff nested)
     {
         ArgumentNullException.ThrowIfNull(nested);
-        return Get(out nested.m_bIsCompress).Get(nested.m_listBuff);
+        Get(out nested.m_bIsCompress).Get(out int size);
+        nested.PutRaw(Take(size));
+        return this;
     }
 
     public VEventBuff Get<T>(List<T> list)
@@ -93,6 +94,8 @@ public sealed partial class VEventBuff
         }
 
         Get(out short count);
+        if (FieldCodec<T>.IsRecord)
+            return GetRecords(list, count);
         int copied = IsBareNumber<T>() ? GetNumbers(list, count) : 0;
         var read = FieldCodec<T>.Instance.Read;
         for (int i = copied; i < count; i++)
@@ -122,12 +125,45 @@ public sealed partial class VEventBuff
     {
         if (elements.IsEmpty)
             return;
+        if (FieldCodec<T>.IsRecord)
+        {
+            // T is a class that derives from VStructure, so each element is a VStructure reference as it stands.
+            PutRecords(
+                MemoryMarshal.CreateReadOnlySpan(
+                    ref Unsafe.As<T, VStructure>(ref MemoryMarshal.GetReference(elements)),
+                    elements.Length
+                )
+            );
+            return;
+        }
         var write = FieldCodec<T>.Instance.Write;
         int start = GetSize();
         write(this, elements[0]);
         Reserve((GetSize() - start) * (long)(elements.Length - 1));
         foreach (var element in elements[1..])
             write(this, element);
+    }
+
+    /// <summary>Records call their own writers, without a delegate between.</summary>
+    private void PutRecords(ReadOnlySpan<VStructure> records)
+    {
+        int start = GetSize();
+        Put(records[0]);
+        Reserve((GetSize() - start) * (long)(records.Length - 1));
+        foreach (var record in records[1..])
+            Put(record);
+    }
+
+    private VEventBuff GetRecords<T>(List<T> list, int count)
+    {
+        var make = FieldCodec<T>.Instance.NewRecord!;
+        for (int i = 0; i < count; i++)
+        {
+            var record = make();
+            ((VStructure)(object)record!).Deserialize(this);
+            list.Add(record);
+        }
+        return this;
     }
 
     /// <summary>Appends as many of <paramref name="count"/> numbers as the content still holds whole.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrano;
 
 // What is done to a buffer as a whole on its way to and from the wire.
@@ -19,7 +21,7 @@ public sealed partial class VEventBuff
         if (block.Count >= GetSize() && !force)
             return false;
 
-        ReplaceContent(block);
+        ReplaceContent(CollectionsMarshal.AsSpan(block));
         m_nReadIdx = -1;
         m_bIsCompress = true;
         return true;
@@ -30,10 +32,10 @@ public sealed partial class VEventBuff
     {
         if (!m_bIsCompress)
             return true;
-        if (BlockDecompressor.Decompress(m_listBuff, most) is not { } content)
+        if (BlockDecompressor.Decompress(Content, most) is not { } content)
             return false;
 
-        ReplaceContent(content);
+        ReplaceContent(CollectionsMarshal.AsSpan(content));
         m_nReadIdx = 0;
         m_bIsCompress = false;
         return true;
@@ -42,10 +44,10 @@ public sealed partial class VEventBuff
     /// <summary>Ciphers the content in place, once: a second call does nothing until <see cref="Clear"/>.</summary>
     public void EncryptData()
     {
-        lock (m_listBuff)
+        lock (m_arBuff)
         {
             if (!m_bDecryptData)
-                VUtil.EncryptData(m_listBuff);
+                VUtil.DecryptData(m_arBuff.AsSpan(0, m_nSize));
             m_bDecryptData = true;
         }
     }

@@ -9,7 +9,7 @@ public sealed partial class VEventBuff
 {
     public VEventBuff Put(byte value)
     {
-        m_listBuff.Add(value);
+        AppendAt(1) = value;
         return this;
     }
 
@@ -103,10 +103,10 @@ public sealed partial class VEventBuff
     private VEventBuff PutNumber<T>(T value)
         where T : unmanaged
     {
-        var bytes = Append(Unsafe.SizeOf<T>());
-        MemoryMarshal.Write(bytes, in value);
+        ref byte at = ref AppendAt(Unsafe.SizeOf<T>());
+        Unsafe.WriteUnaligned(ref at, value);
         if (!BitConverter.IsLittleEndian)
-            bytes.Reverse();
+            MemoryMarshal.CreateSpan(ref at, Unsafe.SizeOf<T>()).Reverse();
         return this;
     }
 
@@ -114,7 +114,7 @@ public sealed partial class VEventBuff
     private VEventBuff GetNumber<T>(out T value)
         where T : unmanaged
     {
-        value = MemoryMarshal.Read<T>(Take(Unsafe.SizeOf<T>()));
+        value = Unsafe.ReadUnaligned<T>(ref TakeAt(Unsafe.SizeOf<T>()));
         if (!BitConverter.IsLittleEndian)
             MemoryMarshal.AsBytes(new Span<T>(ref value)).Reverse();
         return this;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using static Tarnvale.Core.Net.BlockFormat;
 
@@ -17,8 +18,9 @@ public static class BlockCompressor
         var data = shrank ? CollectionsMarshal.AsSpan(items) : content;
 
         var block = new List<byte>(LongHeaderSize + data.Length);
-        byte flags = (byte)(FixedFlags | LongHeaderFlag | (shrank ? CompressedFlag : 0));
-        new VEventBuff(block).Put(flags).Put(LongHeaderSize + data.Length).Put(content.Length);
+        block.Add((byte)(FixedFlags | LongHeaderFlag | (shrank ? CompressedFlag : 0)));
+        AddInt32(block, LongHeaderSize + data.Length);
+        AddInt32(block, content.Length);
         block.AddRange(data);
         return block;
     }
@@ -27,7 +29,6 @@ public static class BlockCompressor
     {
         var table = new MatchTable(stackalloc int[MatchTable.SlotCount], content);
         var output = new List<byte>(content.Length / 2);
-        var writer = new VEventBuff(output);
         int wordStart = 0;
 
         for (int position = 0, item = 0; position < content.Length; item = (item + 1) % ItemsPerWord)
@@ -35,19 +36,19 @@ public static class BlockCompressor
             if (item == 0)
             {
                 wordStart = output.Count;
-                writer.Put(WordEndMark);
+                AddInt32(output, unchecked((int)WordEndMark));
             }
 
             int length = FindMatch(content, position, table, out int slot);
             if (length < MinMatch)
             {
-                writer.Put(content[position]);
+                output.Add(content[position]);
                 table.NoteLiteral(position++);
                 continue;
             }
 
             output[wordStart + item / 8] |= (byte)(1 << item % 8);
-            WriteMatch(writer, slot, length);
+            WriteMatch(output, slot, length);
             table.NoteMatch(position, length);
             position += length;
         }
@@ -68,11 +69,28 @@ public static class BlockCompressor
         return content.Slice(position, limit).CommonPrefixLength(content[table[slot]..]);
     }
 
-    private static void WriteMatch(VEventBuff writer, int slot, int length)
+    private static void WriteMatch(List<byte> output, int slot, int length)
     {
         if (length <= MaxShortMatch)
-            writer.Put((ushort)(slot << LengthBits | length - ShortMatchBias));
+            AddUInt16(output, (ushort)(slot << LengthBits | length - ShortMatchBias));
         else
-            writer.Put((ushort)(slot << LengthBits)).Put((byte)length);
+        {
+            AddUInt16(output, (ushort)(slot << LengthBits));
+            output.Add((byte)length);
+        }
+    }
+
+    private static void AddUInt16(List<byte> output, ushort value)
+    {
+        int at = output.Count;
+        CollectionsMarshal.SetCount(output, at + sizeof(ushort));
+        BinaryPrimitives.WriteUInt16LittleEndian(CollectionsMarshal.AsSpan(output)[at..], value);
+    }
+
+    private static void AddInt32(List<byte> output, int value)
+    {
+        int at = output.Count;
+        CollectionsMarshal.SetCount(output, at + sizeof(int));
+        BinaryPrimitives.WriteInt32LittleEndian(CollectionsMarshal.AsSpan(output)[at..], value);
     }
 }

@@ -10,11 +10,11 @@ public static class BlockDecompressor
     private const int MaxGrowth = MaxMatch / 3;
 
     /// <summary>The content, or null when the block is damaged or would unpack to more than <paramref name="most"/> bytes.</summary>
-    public static List<byte>? Decompress(List<byte> block, int most = MaxContentSize)
+    public static List<byte>? Decompress(ReadOnlySpan<byte> block, int most = MaxContentSize)
     {
         try
         {
-            return Unpack(new VEventBuff(block), Math.Min(most, MaxContentSize));
+            return Unpack(new VEventBuff(block, fromPool: false), Math.Min(most, MaxContentSize));
         }
         catch (MalformedBodyException)
         {
