@@ -49,7 +49,14 @@ public sealed class TutorialEngineTests : HudTest
         WorldRes.single.templateCurtain = Template.Load("Curtain");
         var (target, disabled) = (AddButton("TagTarget", y: 0), AddButton("TagDisabled", y: 60));
         disabled.Interactable = false;
-        Add(Training, "PrevID=-1 Action=2 TagTarget=TagDisabled", "Action=2 TagTarget=TagTarget");
+        // A page may also switch a button off, as the skill page does with a level that is out of reach.
+        AddButton("TagSwitchedOff", y: 120).Enabled = false;
+        Add(
+            Training,
+            "PrevID=-1 Action=2 TagTarget=TagDisabled",
+            "Action=2 TagTarget=TagSwitchedOff",
+            "Action=2 TagTarget=TagTarget"
+        );
         TutorialMgr.Check(Training);
         Pass(1);
         Assert.Same(target.Transform, Curtain.Target);

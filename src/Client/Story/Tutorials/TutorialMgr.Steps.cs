@@ -17,7 +17,9 @@ partial class TutorialMgr
         yield return Wait.While(() => page);
     }
 
-    /// <summary>A disabled control is passed over, since only a press on it would lift the curtain.</summary>
+    /// <summary>
+    /// A control that is dimmed or switched off is passed over, since only a press on it would lift the curtain.
+    /// </summary>
     static IEnumerator CurtainClick(DictTutorial dictTuto)
     {
         yield return AwaitTarget(dictTuto.tag);
@@ -30,7 +32,7 @@ partial class TutorialMgr
             yield return ScrollToBottom(menu);
         if (target.GetComponent<ActionButton>() is { } button)
             Curtain.Show(button);
-        else if (UITag.GetSelectable(dictTuto.tag) is { Interactable: true } control)
+        else if (UITag.GetSelectable(dictTuto.tag) is { Interactable: true, Enabled: true } control)
             Curtain.Show(control);
         yield return Wait.While(() => Curtain.onWait);
     }
