@@ -97,6 +97,8 @@ public sealed partial class SceneChanger : Component
         else
             yield return LoadUntilComplete();
 
+        // The old scene's textures and shaders are deleted by now.
+        NativeHeap.ReturnFreePages();
         Graphics.IsCovered = false;
         StartRoutine(FadeOut());
         tween.StartTween(TWTag.TagB);
@@ -124,7 +126,7 @@ public sealed partial class SceneChanger : Component
             rewind = false;
             yield return SwapScene();
             sceneChanged = true;
-            yield return Wait.Until(() => progress >= 1 || rewind);
+            yield return LoadBudget.Until(() => progress >= 1 || rewind);
         } while (rewind);
         LoadTimeline.Mark("content");
     }
@@ -140,7 +142,8 @@ public sealed partial class SceneChanger : Component
         Graphics.IsCovered = load.AllowActivation = true;
         yield return load;
         LoadTimeline.Mark("scene");
-        // What the old scene held is garbage now; collecting it behind the overlay keeps it from piling up trip by trip.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // What the old scene held is garbage now; collecting it behind the overlay keeps it from piling up trip by trip,
+        // and compacting the heap gives the system back the room that the old scene's large files left.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class SkinnedMeshCombiner : Component
     public IEnumerator CombineAsync()
     {
         foreach (var _ in CombineSteps())
-            yield return null;
+            if (LoadBudget.IsSpent)
+                yield return null;
         enableId++;
     }
 

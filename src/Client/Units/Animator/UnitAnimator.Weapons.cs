@@ -31,7 +31,7 @@ public sealed partial class UnitAnimator
             yield break;
         }
         changeWeaponWorking = true;
-        while (!load.isDone)
+        while (!load.isDone && LoadBudget.IsSpent)
             yield return null;
         changeWeaponWorking = false;
 

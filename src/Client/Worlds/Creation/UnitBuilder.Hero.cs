@@ -16,7 +16,8 @@ partial class UnitBuilder
         foreach (string name in PartNames(combiner))
         {
             var request = new ModelRequest(name);
-            yield return request;
+            if (LoadBudget.IsSpent)
+                yield return request;
             if (request.Result() is { } part)
                 parts.Add(part);
             else if (request.IsKnown)

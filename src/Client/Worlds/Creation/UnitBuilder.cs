@@ -26,7 +26,8 @@ sealed partial class UnitBuilder(World world, VCreateUnit created)
         if (FindResource() is not { } resource)
             yield break;
         var request = new ModelRequest(resource);
-        yield return request;
+        if (LoadBudget.IsSpent)
+            yield return request;
         if (request.Result() is not { } model)
             yield break;
 

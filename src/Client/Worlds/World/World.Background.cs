@@ -105,7 +105,8 @@ partial class World
             else
                 continue;
             ShowProgress(PROGRESS_LOAD_RES * ++loaded / events.Count);
-            yield return null;
+            if (LoadBudget.IsSpent)
+                yield return null;
         }
         AddProgress(PROGRESS_LOAD_RES);
     }
@@ -139,7 +140,8 @@ partial class World
         if (DictNPC.Get((short)evt.id) is not { } row)
             yield break;
         var request = new ModelRequest(row.resource);
-        yield return request;
+        if (LoadBudget.IsSpent)
+            yield return request;
         if (request.Result() is not { } model)
             yield break;
 

@@ -113,12 +113,12 @@ partial class World
         _ConnectWorld();
         Graphics.DrawBehindCover();
         StartRoutine(PrepareModelsWhileJoining());
-        yield return Wait.Until(() => Net.enteredRoom);
+        yield return LoadBudget.Until(() => Net.enteredRoom);
         LoadTimeline.Mark("room");
         AddProgress(PROGRESS_SERVER_CONNECT);
         StartRoutine(UnitLoader());
         Log.Info(STR.YELLOW("Wait Viewer Init.."));
-        yield return Wait.Until(() => Viewer.setLastPos);
+        yield return LoadBudget.Until(() => Viewer.setLastPos);
         LoadTimeline.Mark("viewer");
     }
 
@@ -152,9 +152,9 @@ partial class World
     IEnumerator WaitForStartUnits()
     {
         Log.Info("Wait My Unit Loading..");
-        yield return Wait.Until(() => UnitManager.myUnit);
+        yield return LoadBudget.Until(() => UnitManager.myUnit);
         Log.Info("Wait Etc Unit Loading..");
-        yield return Wait.While(() => IsCreatingUnits);
+        yield return LoadBudget.Until(() => !IsCreatingUnits);
         Log.Info("Check Load Cinematic..");
         _LoadCinematic();
         _LoadUserEvent();
@@ -179,7 +179,7 @@ partial class World
         }
 
         ReportReady(room);
-        yield return Wait.Until(() => ready);
+        yield return LoadBudget.Until(() => ready);
         do yield return null;
         while (Page.Obj<PageNetRescue>());
     }

@@ -75,6 +75,8 @@ partial class World
                 ShowProgress(PROGRESS_UNITS * (1 - (float)queue.Count / total));
                 if (queue.Count == 0)
                     total = 0;
+                else if (!LoadBudget.IsSpent)
+                    continue;
             }
             yield return null;
         }
@@ -85,7 +87,8 @@ partial class World
         discardLoadingUnit = false;
         var builder = new UnitBuilder(this, created);
         // As a routine of its own, so that a unit which throws does not take the loader with it.
-        yield return StartRoutine(builder.Build());
+        if (StartRoutine(builder.Build()) is { IsDone: false } building)
+            yield return building;
         if (builder.Succeeded && !discardLoadingUnit)
             yield break;
 
