@@ -20,7 +20,7 @@ sealed class CallBatcher(GlDevice device)
         {
             for (var rest = CollectionsMarshal.AsSpan(calls); !rest.IsEmpty; rest = rest[1..])
                 if (!rest[0].IsTaken)
-                    device.Draw(view, TakeInstances(rest[0], rest[1..]));
+                    device.Draw(view, TakeInstances(rest[0], rest[1..], view.Shadows));
         }
         finally
         {
@@ -33,7 +33,8 @@ sealed class CallBatcher(GlDevice device)
         && (call.Pose.Count > 0 || call.Mesh.BoneWeights.IsEmpty)
         && !Lighting.HasPointLights(call.Renderer);
 
-    static bool Repeats(in DrawCall call, in DrawCall first) =>
+    /// <summary>Instances share their first one's shader, and so whether it reads the shadows.</summary>
+    static bool Repeats(in DrawCall call, in DrawCall first, ShadowMap? shadows) =>
         call.Mesh == first.Mesh
         && !call.IsTaken
         && (call.SubMesh, call.FurtherSubMeshes, call.Pose.Count)
@@ -41,9 +42,10 @@ sealed class CallBatcher(GlDevice device)
         && call.Renderer?.SceneObject.Layer == first.Renderer?.SceneObject.Layer
         && call.IsMirrored == first.IsMirrored
         && call.Material.IsAlike(first.Material)
-        && CanRepeat(call);
+        && CanRepeat(call)
+        && (shadows is null || shadows.FallsOn(call.Renderer) == shadows.FallsOn(first.Renderer));
 
-    DrawCall TakeInstances(in DrawCall first, Span<DrawCall> others)
+    DrawCall TakeInstances(in DrawCall first, Span<DrawCall> others, ShadowMap? shadows)
     {
         if (!CanRepeat(first))
             return first;
@@ -53,7 +55,7 @@ sealed class CallBatcher(GlDevice device)
         {
             if ((count + 1) * each > table.Length)
                 break;
-            if (!Repeats(other, first))
+            if (!Repeats(other, first, shadows))
                 continue;
             Place(other, each * count++);
             other.IsTaken = true;

@@ -10,11 +10,28 @@ sealed class ShadowMap(GlDevice device)
     readonly CallBatcher casters = new(device);
     RenderTexture? map;
 
+    /// <summary>Where the casters lie on the map, in its texture coordinates. Elsewhere it holds only the cleared depth.</summary>
+    Box3 footprint;
+
     public Texture? Depth => map?.Depth;
 
     /// <summary>From the world to the map's texture coordinates and depth.</summary>
     public Matrix4x4 Matrix { get; private set; }
     public float Strength { get; private set; }
+
+    /// <summary>
+    /// Whether any shadow may fall on the renderer, or on something drawn without one. Nearest filtering reads the texel
+    /// around each point, so the casters' footprint is widened by a texel.
+    /// </summary>
+    public bool FallsOn(Renderer? renderer)
+    {
+        if (renderer is null)
+            return true;
+        var receiver = renderer.Bounds.Transformed(Matrix);
+        var reach = footprint.Extents + receiver.Extents + new Vector3(1f / map!.Width);
+        var apart = Vector3.Abs(receiver.Center - footprint.Center);
+        return apart.X <= reach.X && apart.Y <= reach.Y;
+    }
 
     /// <summary>Returns false when nothing that the camera sees casts a shadow.</summary>
     public bool Draw(Camera camera, List<Renderer> visible)
@@ -45,6 +62,7 @@ sealed class ShadowMap(GlDevice device)
             map = RenderTexture.Rent(size, size, hasDepth: true);
         }
         device.Clear(map, null);
+        footprint = default;
 
         float radius = MathF.Max(1, Atmosphere.ShadowDistance * 0.6f);
         var middle = camera.Transform.Position + camera.Transform.Forward * radius;
@@ -67,9 +85,14 @@ sealed class ShadowMap(GlDevice device)
                 renderer.Materials[slot] is { Queue: <= RenderQueue.LastOpaque }
                 && DrawCall.Describe(renderer, slot, view.Viewpoint, out var call)
             )
+            {
                 casters.Add(call with { Material = casterMaterial, Scissor = inside });
+                Widen(renderer.CullingBounds.Transformed(Matrix));
+            }
         }
     }
+
+    void Widen(Box3 caster) => footprint = footprint.Size == Vector3.Zero ? caster : footprint.Including(caster);
 
     /// <summary>Keeps the edges of shadows from crawling as the camera moves.</summary>
     static Vector3 SnapToTexels(Vector3 point, Quaternion rotation, float texel) =>

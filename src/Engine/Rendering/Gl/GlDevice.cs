@@ -149,7 +149,7 @@ sealed partial class GlDevice
                 pass,
                 BoneSlots: BoneSlotsOf(call, mesh),
                 Textured: FindTexture(Material.MainTextureName, call) is not null,
-                Shadows: pass.Lit && view.Shadows is not null,
+                Shadows: pass.Lit && view.Shadows is { } shadows && shadows.FallsOn(call.Renderer),
                 PointLights: pass.Lit && lighting.PointCount > 0
             )
         );
