@@ -7,25 +7,46 @@ public sealed class OverlayCoverTests
     const int Width = 6;
     const int Height = 4;
 
+    /// <summary>Points between texels' middles and on them, four to a texel each way.</summary>
+    const int Steps = 4;
+
     [Theory]
-    // Each shown texel brings the texels around it, which the filter blends with it; nothing else is drawn.
-    [InlineData(BlankTexel.Black, "2,1", "1,0 2,0 3,0 1,1 2,1 3,1 1,2 2,2 3,2")]
-    [InlineData(BlankTexel.Black, "0,0 5,3", "0,0 1,0 0,1 1,1 4,2 5,2 4,3 5,3")]
-    [InlineData(BlankTexel.Clear, "5,0", "4,0 5,0 4,1 5,1")]
-    [InlineData(BlankTexel.Black, "", "")]
-    public void Covers_the_texels_that_show_and_their_neighbours(BlankTexel blank, string shown, string covered)
+    [InlineData(BlankTexel.Black, "2,1")]
+    [InlineData(BlankTexel.Black, "0,0 5,3")]
+    [InlineData(BlankTexel.Black, "1,1 2,1 4,2")]
+    [InlineData(BlankTexel.Clear, "5,0")]
+    [InlineData(BlankTexel.Black, "")]
+    public void Covers_every_point_whose_filtered_texels_show_and_no_other(BlankTexel blank, string shown)
     {
+        var lit = Texels(shown).ToHashSet();
         var texels = new byte[Width * Height * 4];
         for (int texel = 0; texel < Width * Height; texel++)
-            // Each blank texel is blank in its own way: a clear one may have colour, a black one may be opaque.
+            // A blank texel is blank in its own way only: a clear one may have colour, a black one may be opaque.
             (texels[texel * 4], texels[texel * 4 + 3]) =
                 blank == BlankTexel.Black ? ((byte)0, (byte)255) : ((byte)90, (byte)0);
-        foreach (var (x, y) in Texels(shown))
+        foreach (var (x, y) in lit)
             (texels[(y * Width + x) * 4], texels[(y * Width + x) * 4 + 3]) = (200, 255);
 
-        var geometry = new OverlayCover().Build(texels, Width, Height, blank);
+        var quads = Quads(new OverlayCover().Build(texels, Width, Height, blank)).ToList();
 
-        Assert.Equal(Texels(covered).Order(), CoveredTexels(geometry).Order());
+        for (int y = 0; y < Height * Steps; y++)
+        for (int x = 0; x < Width * Steps; x++)
+        {
+            var point = new Vector2((x + 0.5f) / (Width * Steps), (y + 0.5f) / (Height * Steps));
+            Assert.True(
+                Filtered(point).Any(lit.Contains)
+                    == quads.Any(quad => Vector2.Clamp(point, quad.Low, quad.High) == point),
+                $"at {point}"
+            );
+        }
+    }
+
+    /// <summary>The texels that linear filtering with clamped edges blends at a point.</summary>
+    static IEnumerable<(int, int)> Filtered(Vector2 point)
+    {
+        var (x, y) = ((int)MathF.Floor(point.X * Width - 0.5f), (int)MathF.Floor(point.Y * Height - 0.5f));
+        foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) })
+            yield return (Math.Clamp(x + dx, 0, Width - 1), Math.Clamp(y + dy, 0, Height - 1));
     }
 
     static IEnumerable<(int X, int Y)> Texels(string list) =>
@@ -33,21 +54,15 @@ public sealed class OverlayCoverTests
             .Select(pair => pair.Split(','))
             .Select(pair => (int.Parse(pair[0]), int.Parse(pair[1])));
 
-    /// <summary>The texels whose middles lie in a quad, read from its clip-space corners and checked against its uv.</summary>
-    static IEnumerable<(int X, int Y)> CoveredTexels(Geometry geometry)
+    /// <summary>Each quad's lower left and upper right in texture coordinates, checked against its clip-space corners.</summary>
+    static IEnumerable<(Vector2 Low, Vector2 High)> Quads(Geometry geometry)
     {
         var vertices = geometry.Vertices.ToArray();
         for (int quad = 0; quad < vertices.Length; quad += 4)
         {
             var (low, high) = (vertices[quad], vertices[quad + 2]);
             Assert.Equal(low.Uv * 2 - Vector2.One, new Vector2(low.Position.X, low.Position.Y));
-            for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                var middle = new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height);
-                if (Vector2.Clamp(middle, low.Uv, high.Uv) == middle)
-                    yield return (x, y);
-            }
+            yield return (low.Uv, high.Uv);
         }
     }
 }

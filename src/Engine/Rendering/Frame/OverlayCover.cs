@@ -11,26 +11,27 @@ public enum BlankTexel
 }
 
 /// <summary>
-/// The part of a picture on which a small texture, stretched over it with linear filtering, has any effect: every texel
-/// that is not blank, widened by a texel each way, since the filter reads each texel up to a texel beyond its own area.
-/// The rest of the picture would only have nothing added to it.
+/// The part of a picture on which a small texture, stretched over it with linear filtering, has any effect. A point
+/// blends the four texels around the texel corner nearest to it, so the cover is a texel-sized square around each corner
+/// that has a texel which is not blank beside it. The rest of the picture would only have nothing added to it.
 /// </summary>
 sealed class OverlayCover
 {
     readonly Geometry geometry = new();
     bool[] shows = [];
-    bool[] near = [];
+    bool[] corners = [];
 
-    /// <summary>The cover in clip space, one quad for each run of a row, with the texture's coordinates.</summary>
+    /// <summary>The cover in clip space, one quad for each run along a row of corners, with the texture's coordinates.</summary>
     public Geometry Build(ReadOnlySpan<byte> texels, int width, int height, BlankTexel blank)
     {
-        int count = width * height;
-        if (shows.Length < count)
-            (shows, near) = (new bool[count], new bool[count]);
-        FindShown(texels, count, blank);
-        WidenAlongRows(width, height);
+        if (shows.Length < width * height)
+            shows = new bool[width * height];
+        if (corners.Length < (width + 1) * (height + 1))
+            corners = new bool[(width + 1) * (height + 1)];
+        FindShown(texels, width * height, blank);
+        FindCorners(width, height);
         geometry.Clear();
-        for (int row = 0; row < height; row++)
+        for (int row = 0; row <= height; row++)
             AddRuns(row, width, height);
         return geometry;
     }
@@ -44,42 +45,40 @@ sealed class OverlayCover
         }
     }
 
-    void WidenAlongRows(int width, int height)
+    /// <summary>Corner (x, y) is the lower left one of texel (x, y); texels beyond the edges are the edge's own.</summary>
+    void FindCorners(int width, int height)
     {
-        for (int row = 0; row < height; row++)
-        {
-            int start = row * width;
-            for (int x = 0; x < width; x++)
-                near[start + x] =
-                    shows[start + x] || (x > 0 && shows[start + x - 1]) || (x + 1 < width && shows[start + x + 1]);
-        }
+        for (int y = 0; y <= height; y++)
+        for (int x = 0; x <= width; x++)
+            corners[y * (width + 1) + x] =
+                Shows(x - 1, y - 1, width, height)
+                || Shows(x, y - 1, width, height)
+                || Shows(x - 1, y, width, height)
+                || Shows(x, y, width, height);
     }
 
-    /// <summary>A texel is covered when a shown texel lies within one row and one column of it.</summary>
-    bool IsCovered(int x, int row, int width, int height) =>
-        near[row * width + x]
-        || (row > 0 && near[(row - 1) * width + x])
-        || (row + 1 < height && near[(row + 1) * width + x]);
+    bool Shows(int x, int y, int width, int height) =>
+        shows[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
 
     void AddRuns(int row, int width, int height)
     {
-        for (int x = 0; x < width; x++)
+        for (int x = 0; x <= width; x++)
         {
-            if (!IsCovered(x, row, width, height))
+            if (!corners[row * (width + 1) + x])
                 continue;
             int end = x + 1;
-            while (end < width && IsCovered(end, row, width, height))
+            while (end <= width && corners[row * (width + 1) + end])
                 end++;
-            AddQuad(
-                new Vector2((float)x / width, (float)row / height),
-                new Vector2((float)end / width, (float)(row + 1) / height)
-            );
+            var size = new Vector2(width, height);
+            AddQuad(new Vector2(x - 0.5f, row - 0.5f) / size, new Vector2(end - 0.5f, row + 0.5f) / size);
             x = end;
         }
     }
 
+    /// <summary>Kept on the texture.</summary>
     void AddQuad(Vector2 low, Vector2 high)
     {
+        (low, high) = (Vector2.Max(Vector2.Zero, low), Vector2.Min(Vector2.One, high));
         geometry.AddQuad(Corner(low.X, low.Y), Corner(low.X, high.Y), Corner(high.X, high.Y), Corner(high.X, low.Y));
 
         static Vertex Corner(float u, float v) =>
