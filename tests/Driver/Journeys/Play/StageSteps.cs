@@ -52,8 +52,11 @@ public static class StageSteps
             return !player.Hero.die;
         }
 
-        /// <summary>Fights and walks on from zone to zone by the keys, until something holds. A death fails.</summary>
-        public void FightUntil(Func<bool> done)
+        /// <summary>
+        /// Fights and walks on from zone to zone by the keys, until something holds. A death fails. A watch, if given,
+        /// looks on after every frame.
+        /// </summary>
+        public void FightUntil(Func<bool> done, Action? watch = null)
         {
             using var newcomer = new Newcomer(player.Hero);
             for (float seconds = 0; !done(); seconds += Player.FrameSeconds)
@@ -62,6 +65,7 @@ public static class StageSteps
                 player.Expect(seconds < LongestStage, "the fight comes to an end");
                 newcomer.Play();
                 player.Frames(1);
+                watch?.Invoke();
             }
         }
 
