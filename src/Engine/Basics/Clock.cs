@@ -23,10 +23,19 @@ public static class Clock
 
     public static float Time => (float)time;
 
+    /// <summary>
+    /// <see cref="Time"/> at full precision, for the end of a span that later frames look for. In single precision a
+    /// span of whole frames would end on one frame or the next by how long the game had already run.
+    /// </summary>
+    public static double PreciseTime => time;
+
     public static float UnscaledTime => (float)unscaledTime;
 
     /// <summary>Time since the start, long frames counted in full.</summary>
     public static float RealTime => (float)realTime;
+
+    /// <summary><see cref="RealTime"/> at full precision, as <see cref="PreciseTime"/> is.</summary>
+    public static double PreciseRealTime => realTime;
 
     /// <summary>Scaled time since the last scene that replaced another.</summary>
     public static float SceneTime => (float)(time - sceneStart);

@@ -10,7 +10,7 @@ public sealed partial class Effect
 
     /// <summary>Groups that are on, by ascending end.</summary>
     readonly List<Animators> activated = [];
-    readonly List<(float Scale, float Expiry)> limitedTimer = [];
+    readonly List<(float Scale, double Expiry)> limitedTimer = [];
 
     /// <summary>Every group, by ascending start.</summary>
     Animators[] groups = [];
@@ -30,7 +30,7 @@ public sealed partial class Effect
     /// <summary>Slows the effect, or stops it, for some real seconds.</summary>
     public void AddTimer(float timeScale, float lengthRealtime)
     {
-        limitedTimer.Add((timeScale, Clock.RealTime + lengthRealtime));
+        limitedTimer.Add((timeScale, Clock.PreciseRealTime + lengthRealtime));
         TakeSlowestTimer();
     }
 
@@ -153,7 +153,7 @@ public sealed partial class Effect
 
     void _refresh_timer()
     {
-        if (limitedTimer.RemoveAll(static timer => Clock.RealTime >= timer.Expiry) > 0)
+        if (limitedTimer.RemoveAll(static timer => Clock.PreciseRealTime >= timer.Expiry) > 0)
             TakeSlowestTimer();
     }
 

@@ -3,8 +3,8 @@ namespace Tarnvale.Client.Units;
 // The playing clip and the unit's own clock.
 public sealed partial class UnitAction
 {
-    /// <summary>Time-scale requests: X is the scale, Y the real time at which it ends.</summary>
-    public readonly List<Vector2> limitedTimer = [];
+    /// <summary>Time-scale requests: the scale, and the real time at which it ends.</summary>
+    public readonly List<(float Scale, double End)> limitedTimer = [];
     public bool paused;
 
     /// <summary>A step drives the clip's time in this frame.</summary>
@@ -21,7 +21,7 @@ public sealed partial class UnitAction
 
     public void AddTimer(float timeScale, float lengthRealtime)
     {
-        limitedTimer.Add(new(timeScale, Clock.RealTime + lengthRealtime));
+        limitedTimer.Add((timeScale, Clock.PreciseRealTime + lengthRealtime));
         _refresh_timer();
     }
 
@@ -41,13 +41,13 @@ public sealed partial class UnitAction
     {
         float scale = paused ? 0 : 1;
         foreach (var timer in limitedTimer)
-            scale = MathF.Min(scale, timer.X);
+            scale = MathF.Min(scale, timer.Scale);
         animator.timeScale = scale;
     }
 
     void OnTimeScale()
     {
-        int ended = limitedTimer.FindIndex(static timer => Clock.RealTime >= timer.Y);
+        int ended = limitedTimer.FindIndex(static timer => Clock.PreciseRealTime >= timer.End);
         if (ended >= 0)
         {
             limitedTimer.RemoveAt(ended);

@@ -29,13 +29,14 @@ public sealed partial class CamAnimator : Component, IOutlined
     AniCat catStarted = AniCat.None;
     Transform? _realTarget;
     Quaternion tarRot = Quaternion.Identity;
-    float timeStart;
+    double timeStart;
     bool ready;
 
     /// <summary>A clip also ends with its target.</summary>
     public bool isPlaying => unit is not { IsDestroyed: true } && (!ready || Now - timeStart < duration);
 
-    float Now => useOnlyRealTime || !viewer ? Clock.RealTime : viewer.timer;
+    /// <summary>The real clock at full precision, so that a clip ends on the same frame however long the game has run.</summary>
+    double Now => useOnlyRealTime || !viewer ? Clock.PreciseRealTime : viewer.timer;
 
     public void Bind(Viewer camera, UnitAnimator target)
     {
@@ -68,8 +69,8 @@ public sealed partial class CamAnimator : Component, IOutlined
         doNotReadRot |= unit && unit.cat != catStarted;
         _Ready();
         if (viewer && viewer.lockAnimator)
-            timeStart = MathF.Max(timeStart, Now - duration / 2);
-        Sample(_realTarget, Now - timeStart, mirrorIfEnable: true);
+            timeStart = Math.Max(timeStart, Now - duration / 2);
+        Sample(_realTarget, (float)(Now - timeStart), mirrorIfEnable: true);
         data.BlendWith(result);
     }
 

@@ -30,8 +30,8 @@ partial class Viewer
     /// <summary>A second thing to keep in view.</summary>
     public Transform? extraTarget;
 
-    /// <summary>The real time until which focus is on.</summary>
-    public float timeToFocus;
+    /// <summary>The real time until which focus is on, at full precision, as <see cref="Clock.PreciseRealTime"/> gives it.</summary>
+    public double timeToFocus;
 
     float blendExtraTargetTime;
     Vector3 blendExtraTarget;
@@ -127,7 +127,7 @@ partial class Viewer
 
     void _update_focus(Transform target)
     {
-        bool isFocused = Clock.RealTime < timeToFocus;
+        bool isFocused = Clock.PreciseRealTime < timeToFocus;
         focusRate = Damp(focusRate, isFocused ? 1 : 0, ref focusVelocity, isFocused ? FocusInTime : FocusOutTime);
         if (isFocused && !GamePlayInfo.smoothCamPitch)
             TurnToFacing(target);

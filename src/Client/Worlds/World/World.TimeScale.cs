@@ -3,12 +3,12 @@ namespace Tarnvale.Client.Worlds;
 // Many parts ask to slow the game at once. The smallest request wins, and only the late step applies it.
 partial class World
 {
-    readonly List<(float Scale, float Length, float Start)> limitedTimer = [];
+    readonly List<(float Scale, float Length, double Start)> limitedTimer = [];
     readonly Dictionary<string, float> reasonableTimer = [];
     float reasonableMin = 1;
 
     public void AddTimer(float timeScale, float lengthRealtime) =>
-        limitedTimer.Add((timeScale, lengthRealtime, Clock.RealTime));
+        limitedTimer.Add((timeScale, lengthRealtime, Clock.PreciseRealTime));
 
     /// <param name="delay">In game time.</param>
     public void AddTimerDelayed(float timeScale, float lengthRealtime, float delay) =>
@@ -58,7 +58,7 @@ partial class World
 
     void _update_timer()
     {
-        int expired = limitedTimer.FindIndex(static timer => Clock.RealTime - timer.Start >= timer.Length);
+        int expired = limitedTimer.FindIndex(static timer => Clock.PreciseRealTime - timer.Start >= timer.Length);
         if (expired >= 0)
             limitedTimer.RemoveAt(expired);
 

@@ -120,6 +120,25 @@ public sealed class UnitControlTests : FightTest
         Assert.Equal(1, hero.animator.timeScale);
     }
 
+    /// <summary>With equal rolls a fight must play out alike, however long the game ran before it began.</summary>
+    [Fact]
+    public void AHitStopLastsAsManyFramesLateInTheGameAsEarly()
+    {
+        const float gameFrame = 1f / 60;
+        var lengths = new SortedSet<int>();
+        for (int stop = 0; stop < 40; stop++)
+        {
+            for (int idle = 0; idle < 29; idle++)
+                FrameLoop.Run(gameFrame);
+            hero.AddTimer(0, 0.1f);
+            int frames = 0;
+            for (; hero.animator.timeScale < 1 && frames < 60; frames++)
+                FrameLoop.Run(gameFrame);
+            lengths.Add(frames);
+        }
+        Assert.Single(lengths);
+    }
+
     [Fact]
     public void APushDiesAwayJustShortOfItsLength()
     {

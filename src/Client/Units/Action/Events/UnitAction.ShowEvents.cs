@@ -92,7 +92,7 @@ public sealed partial class UnitAction
             FocusCamera(evt.Float(0));
     }
 
-    void FocusCamera(float realSeconds) => viewer.timeToFocus = Clock.UnscaledTime + realSeconds;
+    void FocusCamera(float realSeconds) => viewer.timeToFocus = Clock.PreciseRealTime + realSeconds;
 
     void EventTwinkle(OneEvent evt) => renderer.FireBright((WorldRes.Preset)evt.Int(0), evt.Int(1), evt.Float(0));
 

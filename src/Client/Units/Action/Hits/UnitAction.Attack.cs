@@ -5,8 +5,8 @@ namespace Tarnvale.Client.Units;
 // Finding the victims of an attack when no room decides, and the attacker's feedback in either case.
 public sealed partial class UnitAction
 {
-    /// <summary>By attack key: X is the real time of its last test, Y the clip time up to which it may not hit again.</summary>
-    readonly Dictionary<int, Vector2> recentHits = new(16);
+    /// <summary>By attack key: the real time of its last test, and the clip time up to which it may not hit again.</summary>
+    readonly Dictionary<int, (double At, float Limit)> recentHits = new(16);
     readonly List<UnitAction> victims = [];
 
     bool EventAttack(OneEvent evt, EventData data)
@@ -60,10 +60,10 @@ public sealed partial class UnitAction
     bool _AlreadyHit(int atkUid, float elapsed, float limit)
     {
         foreach (var (key, hit) in recentHits)
-            if (Clock.RealTime - hit.X > 1)
+            if (Clock.PreciseRealTime - hit.At > 1)
                 recentHits.Remove(key);
-        bool isSpared = recentHits.TryGetValue(atkUid, out var last) && elapsed < last.Y;
-        recentHits[atkUid] = new(Clock.RealTime, isSpared ? last.Y : limit);
+        bool isSpared = recentHits.TryGetValue(atkUid, out var last) && elapsed < last.Limit;
+        recentHits[atkUid] = (Clock.PreciseRealTime, isSpared ? last.Limit : limit);
         return isSpared;
     }
 
