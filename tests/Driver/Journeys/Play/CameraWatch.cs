@@ -50,7 +50,8 @@ sealed class CameraWatch(UnitAction hero)
         return covered > MostCovered * Area(drawn);
     }
 
-    static Rect ScreenBox(Camera camera, Box3 box)
+    /// <summary>The rectangle, in pixels from the lower left, that a box in the world covers on the screen.</summary>
+    public static Rect ScreenBox(Camera camera, Box3 box)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)

@@ -63,17 +63,10 @@ public sealed class TownsfolkShots : ShotGroup
         player.Frames(1);
         Graphics.Paused = true;
         var frame = Graphics.ReadPixels();
-        var (low, high) = (new Vector2(1), new Vector2(0));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1));
-            var place = camera.WorldToViewport(point).XY;
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-        var size = frame.Size;
+        var (size, onScreen) = (frame.Size, CameraWatch.ScreenBox(camera, box));
         var (from, to) = (
-            Vector2.Clamp(low, Vector2.Zero, Vector2.One) * size,
-            Vector2.Clamp(high, Vector2.Zero, Vector2.One) * size
+            Vector2.Clamp(onScreen.Min / camera.PixelSize, Vector2.Zero, Vector2.One) * size,
+            Vector2.Clamp(onScreen.Max / camera.PixelSize, Vector2.Zero, Vector2.One) * size
         );
         int dark = 0,
             all = 0;
