@@ -20,6 +20,13 @@ public sealed class PageLeagueWarResult : Page
     [Authored]
     Text textResult;
 
+    /// <summary>The stamp behind the result, by the result: a draw, a win, a loss.</summary>
+    [Authored]
+    Image imgStamp;
+
+    [Authored]
+    Sprite[] stamps = [];
+
     [Authored]
     ScrollView srUserList;
 
@@ -55,6 +62,7 @@ public sealed class PageLeagueWarResult : Page
         textLeagueName.Value = LeagueWarInfo.info?.ourLeagueName ?? "";
         additionalLeaguePoint = result.additionalLeaguePoint;
         textResult.Value = ResultText(result.leagueWarResult);
+        ShowStamp(result.leagueWarResult);
         int rank = 1;
         foreach (var reward in Ranked(result))
         {
@@ -71,6 +79,16 @@ public sealed class PageLeagueWarResult : Page
             }
             row.Set(rank++, reward);
         }
+    }
+
+    /// <summary>A win is stamped in the accent, where dark type reads; a loss and a draw in their own, under light type.</summary>
+    void ShowStamp(byte result)
+    {
+        if (stamps.ElementAtOrDefault(result) is not { } stamp)
+            return;
+        imgStamp.Sprite = stamp;
+        if (result != 1)
+            textResult.Color = Color.White;
     }
 
     public static string ResultText(byte result) =>

@@ -17,7 +17,8 @@ sealed class LeagueWarShots : ShotGroup
         [
             new("league-war-lineup", _ => { }),
             new("league-war-bout", WatchTheBout),
-            new("league-war-result", ShowResult),
+            new("league-war-result", player => ShowResult(player, won: true)),
+            new("league-war-lost", player => ShowResult(player, won: false)),
         ];
 
     public override float SettleSeconds => 1.5f;
@@ -39,9 +40,13 @@ sealed class LeagueWarShots : ShotGroup
     }
 
     /// <summary>The page as the war's end fills it, for the guild's members in the room.</summary>
-    static void ShowResult(Player player)
+    static void ShowResult(Player player, bool won)
     {
-        var result = new VLeagueWarCompleteInfo { additionalLeaguePoint = 3, leagueWarResult = 1 };
+        var result = new VLeagueWarCompleteInfo
+        {
+            additionalLeaguePoint = won ? 3 : 1,
+            leagueWarResult = (byte)(won ? 1 : 2),
+        };
         (bool Fought, byte Wins, float Reward)[] outcomes =
         [
             (true, 2, 100),
@@ -61,6 +66,7 @@ sealed class LeagueWarShots : ShotGroup
             };
         PageMgr.Add<PageLeagueWarResult>()?.Set(result);
         player.Wait(3.5f);
-        captain?.Dispose();
+        if (!won)
+            captain?.Dispose();
     }
 }
