@@ -103,6 +103,34 @@ public sealed class EffectTests : RoomTablesFixture
         Assert.Equal([node], firedBy);
     }
 
+    [Fact]
+    public void AnEndedEffectComesBackForTheNextOfItsDataAsIfNew()
+    {
+        var data = Define(
+            new UniversalRelativeData
+            {
+                relative = Relative.LinkTarget,
+                targetId = 0,
+                maxTime = 0.3f,
+            }
+        );
+        UniversalEffectData.Add(data);
+        var ended = room.effMgr.Create(Uid, data.name, caster, null, caster.cat)!;
+        Run(0.2f);
+        Near.Equal(new Vector3(5, 0, 20), ended.relatives[0].position);
+        Assert.True(ended.relatives[0].cannotFoundTarget);
+        Run(0.3f);
+        Assert.Empty(room.effMgr.effects);
+
+        var again = Start(data, Uid + 1);
+        Assert.Same(ended, again);
+        Assert.Equal((Uid + 1, 0f, 2), (again.uid, again.elapsed, again.targets.Count));
+        Run(0.1f);
+        Near.Equal(new Vector3(3, 0, 20), again.relatives[0].position);
+        Assert.False(again.relatives[0].cannotFoundTarget);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
