@@ -69,7 +69,12 @@ public sealed class ItemWidgetTests : ItemTest
         Assert.Equal([true, false, false, false, false, true, false, false], GetCheckGrades(OptType.SellShop));
         Box(OptKey.Category_Equipemnt_Weapon);
         Assert.Equal(1, Preferences.GetInt("SellShop_Category_Equipemnt_Weapon"));
-        Assert.Equal((1 << 5 | 1 << 10, 0), (GetTypeFlag(OptType.SellShop), GetTypeFlag(OptType.Laboratory)));
+        // Options never stored read as they would first stand: every category, and the plain grade of a set unticked.
+        int categories = Enumerable.Range(10, 8).Sum(bit => 1 << bit);
+        Assert.Equal(
+            (1 << 5 | categories, 1 << 1 | categories),
+            (GetTypeFlag(OptType.SellShop), GetTypeFlag(OptType.Laboratory))
+        );
     }
 
     [Fact]
