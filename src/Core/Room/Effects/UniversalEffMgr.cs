@@ -15,6 +15,11 @@ public sealed class UniversalEffMgr(UniversalCore core)
     readonly Dictionary<int, UniversalEffect> waits = [];
     readonly HashSet<int> deletes = [];
     readonly Dictionary<UniversalEffectData, Stack<UniversalEffect>> spares = [];
+
+    /// <summary>Spares are made one a unit that can create the effect, up to this many; more grow on demand.</summary>
+    const int MostPreparedOfOne = 16;
+
+    readonly Dictionary<UniversalEffectData, int> preparedOf = [];
     bool doNotInsertUID;
     int prepared;
 
@@ -40,7 +45,7 @@ public sealed class UniversalEffMgr(UniversalCore core)
 
     /// <summary>
     /// Builds, before any tick needs them, a spare of each effect that the unit can create and of those that they create
-    /// in turn, and makes room for them in the lists of the live ones, and in each spare for the targets of a room of
+    /// in turn, up to <see cref="MostPreparedOfOne"/> of one effect, and makes room for them in the lists of the live ones, and in each spare for the targets of a room of
     /// that many units.
     /// </summary>
     public void Prepare(UniversalUnit unit, int unitCount)
@@ -51,11 +56,15 @@ public sealed class UniversalEffMgr(UniversalCore core)
         {
             if (UniversalEffectData.Get(name) is not { } data || !seen.Add(data))
                 continue;
-            Keep(new UniversalEffect(0, data, unit, null, AniCat.None));
+            if (preparedOf.GetValueOrDefault(data) < MostPreparedOfOne)
+            {
+                Keep(new UniversalEffect(0, data, unit, null, AniCat.None));
+                preparedOf[data] = preparedOf.GetValueOrDefault(data) + 1;
+                prepared++;
+            }
             foreach (string next in CreatedBy(data))
                 names.Enqueue(next);
         }
-        prepared += seen.Count;
         foreach (var (_, kept) in spares)
         foreach (var spare in kept)
             spare.ReserveTargets(unitCount);

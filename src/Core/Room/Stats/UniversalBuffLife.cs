@@ -23,6 +23,9 @@ public sealed class UniversalBuffLife
     public int lv { get; private set; }
     public float endTime { get; private set; }
 
+    /// <summary>Makes room for that many contributions.</summary>
+    internal void Reserve(int capacity) => buffs.EnsureCapacity(capacity);
+
     [MemberNotNull(nameof(dictMagicEff))]
     internal void Start(float startTime, DictMagicEffect effect, int lv) =>
         (dictMagicEff, this.lv, endTime) = (effect, lv, startTime + effect.duration);

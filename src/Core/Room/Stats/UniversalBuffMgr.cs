@@ -81,7 +81,8 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
         if (timeNow is null)
             return;
         int lives = 0,
-            contributions = 0;
+            contributions = 0,
+            mostInOneLife = 0;
         Dictionary<MagicEffect.Type, int> byType = [];
         foreach (var (effect, count) in casters)
         {
@@ -89,6 +90,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
                 continue;
             lives += count + 1;
             contributions += effect.effects.Count * sheets.Count;
+            mostInOneLife = Math.Max(mostInOneLife, effect.effects.Count * sheets.Count);
             LivesOf(effect).EnsureCapacity(count + 1);
             foreach (var entry in effect.effects)
                 byType[entry.type] = byType.GetValueOrDefault(entry.type) + 1;
@@ -98,8 +100,10 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
             sheet.Reserve(type, count);
 
         limitedBuffs.EnsureCapacity(lives);
+        foreach (var spare in spareLives)
+            spare.Reserve(mostInOneLife);
         for (; preparedLives < lives; preparedLives++)
-            spareLives.Push(new UniversalBuffLife(capacity: contributions));
+            spareLives.Push(new UniversalBuffLife(capacity: mostInOneLife));
         for (; preparedBuffs < contributions; preparedBuffs++)
             spareBuffs.Push(new UniversalBuff());
     }
