@@ -29,6 +29,8 @@ sealed partial class GlDevice
 
     void BindTexture(GlUniform uniform, int unit, Texture? texture, TextureWrap wrap)
     {
+        if (texture is not null)
+            ClearDepthWhenRead(texture);
         Gl.ActiveTexture(TextureUnit.Texture0 + unit);
         GlTexture.Bind(this, texture ?? Texture.White, wrap);
         uniform.Set(unit);

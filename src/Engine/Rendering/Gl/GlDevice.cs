@@ -15,6 +15,12 @@ sealed partial class GlDevice
     RenderTexture? boundTarget;
     GlProgram? boundProgram;
 
+    /// <summary>
+    /// A target whose depth counts as cleared but is not yet: a cleared depth passes every test, so only a pass that
+    /// writes depth, or reads it as a texture, needs the clear done. A camera of canvases above the scene never does.
+    /// </summary>
+    RenderTexture? depthToClear;
+
     public GlDevice(Func<string, nint> getProcAddress)
     {
         Gl = GL.GetApi(getProcAddress);
@@ -43,6 +49,15 @@ sealed partial class GlDevice
     /// <summary>Clears the depth, and the colour too when one is given.</summary>
     public void Clear(RenderTexture target, Color? color)
     {
+        if (color is null)
+        {
+            if (depthToClear != target)
+                ClearDepthNow();
+            depthToClear = target;
+            return;
+        }
+        if (depthToClear == target)
+            depthToClear = null;
         BindTarget(target);
         ClearBound(color);
     }
@@ -159,7 +174,7 @@ sealed partial class GlDevice
         if (boundProgram != program)
             Gl.UseProgram((boundProgram = program).Handle);
         SetUniforms(program, view, call);
-        state.Apply(pass, call.Scissor, view.IgnoresDepth, call.IsMirrored);
+        state.Apply(pass, call.Scissor, view.IgnoresDepth || SparesDepth(pass, view.Target), call.IsMirrored);
         if (mesh is not null)
             mesh.Draw(call.SubMesh, call.SubMesh + call.FurtherSubMeshes, pass.Welded, 1 + call.FurtherInstances);
         else
@@ -170,6 +185,37 @@ sealed partial class GlDevice
     /// <summary>Rigid instances are drawn as skins of one bone: without a stream of bones, every vertex reads bone 0.</summary>
     static int BoneSlotsOf(in DrawCall call, GlMesh? mesh) =>
         call.Pose.Count == 0 ? 0 : Math.Max(mesh!.BoneSlots, Math.Min(1, call.FurtherInstances));
+
+    /// <summary>Whether the pass may skip the depth test, since the target's depth is still to be cleared.</summary>
+    bool SparesDepth(ShaderPass pass, RenderTexture target)
+    {
+        if (depthToClear != target || pass.Depth == DepthMode.Off)
+            return false;
+        if (pass.Depth == DepthMode.Test)
+            return true;
+        ClearDepthNow();
+        return false;
+    }
+
+    void ClearDepthWhenRead(Texture texture)
+    {
+        if (depthToClear?.Depth == texture)
+            ClearDepthNow();
+    }
+
+    void ClearDepthNow()
+    {
+        if (depthToClear is not { } target)
+            return;
+        depthToClear = null;
+        if (!target)
+            return;
+        var bound = boundTarget;
+        BindTarget(target);
+        ClearBound(null);
+        if (bound is not null)
+            BindTarget(bound);
+    }
 
     void BindTarget(RenderTexture target)
     {
