@@ -1,3 +1,5 @@
+using Tarnvale.Driver;
+
 namespace Tarnvale.Client.Tests;
 
 /// <summary>What is laid over the play scene: notices, banners, the spotlight and the side menu.</summary>
@@ -28,6 +30,26 @@ public sealed class OverlayTests : ItemTest
         Assert.Equal([STR.Get("UI0799"), "Second"], TextsOf(overlay));
         Pass(5);
         Assert.False(overlay.busy);
+    }
+
+    [Fact]
+    public void ARewardPagePutsBackTheNoticeThatWasShowingAndItShowsAgainOnceThePageHasClosed()
+    {
+        var overlay = Template.Load("Noty").Instantiate().GetComponentInChildren<PopupNoty>()!;
+        for (int idleFrames = 0; idleFrames < 2; idleFrames = overlay.busy ? 0 : idleFrames + 1)
+            FrameLoop.Run(1);
+        PopupNoty.Add(PopupNoty.Type.RescueMission, "Across the tarn");
+        Pass(0.5f);
+        Assert.Contains("Across the tarn", TextsOf(overlay));
+
+        var page = PageMgr.Add<PageMultipleReward>();
+        page.SetReward(new() { m_listEquipInfo = [SampleItems.Piece(EEquipPartType.eRing, 2)] }, "Loot", false);
+        Pass(1);
+        Assert.False(overlay.busy);
+
+        PageMgr.Remove(page);
+        Pass(1);
+        Assert.Contains("Across the tarn", TextsOf(overlay));
     }
 
     [Fact]

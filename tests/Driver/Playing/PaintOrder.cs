@@ -12,6 +12,9 @@ sealed class PaintOrder
     /// </summary>
     const float Opaque = 0.7f;
 
+    /// <summary>From this opacity a picture dims what is behind it on purpose.</summary>
+    const float Shade = 0.3f;
+
     public readonly List<Painted> Graphics = [];
 
     public PaintOrder()
@@ -97,6 +100,13 @@ sealed class PaintOrder
         /// <summary>Whether what is drawn before it at a screen point is hidden by it there.</summary>
         public bool Hides(Vector2 point) =>
             Box.Contains(point) && Graphic is Image or RawImage && !IsGlow() && Alpha * CoverageAt(point) >= Opaque;
+
+        /// <summary>Whether it dims what is behind it at a point, short of hiding it.</summary>
+        public bool Shades(Vector2 point) =>
+            Box.Contains(point)
+            && Graphic is Image or RawImage
+            && !IsGlow()
+            && Alpha * CoverageAt(point) is >= Shade and < Opaque;
 
         bool IsGlow() => Graphic.Material?.Shader?.Name.Contains("Additive") ?? false;
 

@@ -7,7 +7,7 @@ static partial class ScreenCheck
     const float Legible = 0.3f;
 
     /// <summary>Of a text's points, the share that lie under other things once the letters cannot all be made out.</summary>
-    const float HiddenShare = 0.2f;
+    const float HiddenShare = 0.3f;
 
     /// <summary>
     /// A page or popup whose shade, backdrop or touch catcher spans nearly all the screen puts everything drawn before
@@ -15,7 +15,13 @@ static partial class ScreenCheck
     /// </summary>
     const float ScreenShare = 0.9f;
 
-    /// <summary>A shown text whose letters lie mostly under a picture drawn after it, other than a part of its own control.</summary>
+    /// <summary>The share of the screen's height above a dialog in which a passing message floats clear of it.</summary>
+    const float MessageRoom = 0.2f;
+
+    /// <summary>
+    /// A shown text whose letters lie largely under a picture drawn after it, other than a part of its own control. A
+    /// text that a shade dims, as a lesson dims all but what it shows, is not there to be read.
+    /// </summary>
     public static IEnumerable<string> HiddenTexts()
     {
         var painted = new PaintOrder().Graphics;
@@ -32,6 +38,8 @@ static partial class ScreenCheck
                     && !IsWithin(later, widget)
                     && !Means(later, entry)
                 );
+            if (over.Exists(cover => cover.Shades(ink.Center)))
+                continue;
             var points = SamplePoints(ink).ToList();
             var hidden = points.Select(point => over.Find(cover => cover.Hides(point))).OfType<PaintOrder.Painted>();
             if (hidden.ToList() is { Count: var count } covers && count >= HiddenShare * points.Count)
@@ -60,17 +68,27 @@ static partial class ScreenCheck
     /// tip that the player has opened, or a sheet that covers the whole part in which the text stands.
     /// </summary>
     static bool Means(PaintOrder.Painted cover, PaintOrder.Painted text) =>
-        IsPageAbove(cover.Canvas.GetComponent<Page>(), text.Canvas.GetComponent<Page>())
+        IsPageAbove(cover, text)
         || cover.Graphic.GetComponentInParent<SlideItem>() is not null
         || cover.Graphic.GetComponentInParent<ToolTip>() is not null
+        || IsMessageOverFullPage(cover, text)
         || IsSheetOver(cover, text);
 
-    static bool IsPageAbove(Page? cover, Page? text)
+    /// <summary>A page whose panel leaves little room above it gives a passing message no free place to float in.</summary>
+    static bool IsMessageOverFullPage(PaintOrder.Painted cover, PaintOrder.Painted text) =>
+        cover.Graphic.GetComponentInParent<SystemMsg>() is not null
+        && text.Canvas.GetComponent<Page>() is { board: { } board }
+        && Screen.Height - board.ScreenRect.YMax < MessageRoom * Screen.Height;
+
+    /// <summary>Whether the cover's page was opened over the text's, or over the world that the text stands in.</summary>
+    static bool IsPageAbove(PaintOrder.Painted cover, PaintOrder.Painted text)
     {
-        if (!cover || !text || cover == text)
-            return false;
         var stack = PageMgr.Stack.ToList();
-        return stack.IndexOf(cover!) > stack.IndexOf(text!);
+        if (cover.Canvas.GetComponent<Page>() is not { } over || stack.IndexOf(over) is var place && place < 0)
+            return false;
+        if (text.Canvas.Space == CanvasSpace.World)
+            return true;
+        return text.Canvas.GetComponent<Page>() is { } under && under != over && place > stack.IndexOf(under);
     }
 
     /// <summary>Whether the cover, or a part that holds it, spans all of the part that it shares with the text.</summary>

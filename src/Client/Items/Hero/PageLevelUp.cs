@@ -22,7 +22,7 @@ public sealed class PageLevelUp : Page
     protected override void OnCreated()
     {
         base.OnCreated();
-        PopupNoty.preventNotyPageCnt++;
+        PopupNoty.HoldBack();
     }
 
     protected override void OnStarted()
@@ -43,7 +43,7 @@ public sealed class PageLevelUp : Page
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        PopupNoty.preventNotyPageCnt--;
+        PopupNoty.Release();
         foreach (var content in DictContents.GetListOpenContents(AccountData.prevLv, AccountData.curLv))
             if (content.isOpen)
                 PopupNoty.Add(PopupNoty.Type.NewContents, content.id, 0);

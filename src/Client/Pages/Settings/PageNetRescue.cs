@@ -44,7 +44,7 @@ public sealed class PageNetRescue : Page
 
     protected override void OnCreated()
     {
-        PopupNoty.preventNotyPageCnt++;
+        PopupNoty.HoldBack();
         base.OnCreated();
         (exists, loginPass) = (true, false);
     }
@@ -58,7 +58,7 @@ public sealed class PageNetRescue : Page
 
     protected override void OnDestroyed()
     {
-        PopupNoty.preventNotyPageCnt--;
+        PopupNoty.Release();
         base.OnDestroyed();
         (exists, loginPass, resultLost) = (false, false, false);
     }

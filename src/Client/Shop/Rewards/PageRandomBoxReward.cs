@@ -36,6 +36,9 @@ public sealed class PageRandomBoxReward : PageMultipleReward
     int soundsPlayed;
     bool releasedNotyPage;
 
+    /// <summary>It holds them itself, and lets them go once the box has opened.</summary>
+    protected override bool HoldsNotices => false;
+
     public override bool HasOwnCamera => true;
 
     bool ResultIsShown => board!.SceneObject.ActiveSelf;
@@ -52,7 +55,7 @@ public sealed class PageRandomBoxReward : PageMultipleReward
 
     protected override void OnCreated()
     {
-        PopupNoty.preventNotyPageCnt++;
+        PopupNoty.HoldBack();
         closer = clickCloser;
         base.OnCreated();
         rBoxCamera.Transform.SetParent(null, keepWorld: false);
@@ -111,7 +114,7 @@ public sealed class PageRandomBoxReward : PageMultipleReward
     void ReleaseNotices()
     {
         if (!releasedNotyPage)
-            PopupNoty.preventNotyPageCnt--;
+            PopupNoty.Release();
         releasedNotyPage = true;
     }
 }

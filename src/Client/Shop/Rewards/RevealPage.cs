@@ -2,7 +2,7 @@ namespace Tarnvale.Client.Shop;
 
 /// <summary>
 /// A page that reveals rewards one by one. A tap, the back key, or the keys that go on in a talk hurry it, and at the
-/// end close it.
+/// end close it. The notices wait until it has closed, so that none drops in over its title.
 /// </summary>
 public abstract class RevealPage : Page
 {
@@ -14,11 +14,23 @@ public abstract class RevealPage : Page
 
     Action? tapped;
 
+    /// <summary>A page that lets the notices go at a time of its own says so.</summary>
+    protected virtual bool HoldsNotices => true;
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        if (HoldsNotices)
+            PopupNoty.HoldBack();
         closer ??= objShadow?.GetComponent<PageCloser>();
         OnTap(ClosePage);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (HoldsNotices)
+            PopupNoty.Release();
     }
 
     protected void OnTap(Action action)

@@ -12,6 +12,8 @@ public sealed class PopupNoty : Component
 
     static readonly List<PopupNotyInfo> list = [];
 
+    (PopupNotyUI View, PopupNotyInfo Info)? showing;
+
     [Authored]
     Canvas canvas;
 
@@ -51,6 +53,24 @@ public sealed class PopupNoty : Component
 
     public static void Add(Type type, string msg, bool ohNo = false) => list.Add(new(type, -1, 0, msg, ohNo));
 
+    /// <summary>
+    /// Holds the notices back while a page that must not be covered is open; one that is showing goes back to the head
+    /// of the queue and shows again once every such page has closed.
+    /// </summary>
+    public static void HoldBack()
+    {
+        preventNotyPageCnt++;
+        if (!exists || single.showing is not var (view, info))
+            return;
+        single.showing = null;
+        if (!view.SceneObject.ActiveSelf)
+            return;
+        view.Hide();
+        list.Insert(0, info);
+    }
+
+    public static void Release() => preventNotyPageCnt--;
+
     public static void StartCheck() => SetChecking(true);
 
     public static void StopCheck() => SetChecking(false);
@@ -88,11 +108,13 @@ public sealed class PopupNoty : Component
         list.RemoveAt(0);
         if (!canvas.Camera)
             (canvas.Camera, canvas.PlaneDistance) = (UICamera.GetCam(true), 1);
-        (
+        var view =
             info.fromServer ? serverNoty
             : info.isSimple ? tinyNoty
-            : grandNoty
-        ).Show(info);
+            : grandNoty;
+        view.Show(info);
+        // A server's notice reads over anything.
+        showing = info.fromServer ? null : (view, info);
     }
 
     static void SetChecking(bool on)

@@ -22,6 +22,7 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
             new("repeat-banner", AnnounceRun),
             new("repeat-rewards", StackRewards),
             new("reward", player => Reward(player, Loot(gear: 4))),
+            new("reward-waiting", WaitOverReward),
             new("reward-single", player => Reward(player, new() { m_listMoneyInfo = [Gain(EItemType.Gold, 5000)] })),
             new("reward-none", player => Reward(player, new())),
             new("reward-box", player => OpenBox(player, seconds: 3.6f)),
@@ -73,6 +74,14 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
     static void Reward(Player player, VItemList items)
     {
         PageMgr.Add<PageMultipleReward>().SetReward(items, STR.Get("UI0057"), isMustNotImportant: false);
+        player.Wait(1);
+    }
+
+    /// <summary>A slow answer's sign stands clear of the icons of the reward that waits for it.</summary>
+    static void WaitOverReward(Player player)
+    {
+        Reward(player, Loot(gear: 4));
+        PageMgr.Add<PageWaiting>();
         player.Wait(1);
     }
 
