@@ -84,8 +84,9 @@ public static class MissionSteps
 
     static void RunsErrands(Player player)
     {
-        player.RunIntoTutorial();
-        Learns(player, "story", "TagQuickStory");
+        // The bell was pressed on the way to the smith, so nobody teaches it any more.
+        player.Expect(TutorialPrefs.IsExperienced(TutorialType.Unit.StoryGuide), "the bell's lesson is passed over");
+        PressStoryBubble(player);
         HandsIn(player, 1001);
         player.Tap(StoryBubble);
         HandsIn(player, 1002);
