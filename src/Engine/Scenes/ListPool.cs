@@ -5,7 +5,15 @@ public static class ListPool<T>
 {
     static readonly List<List<T>> free = [];
 
-    public static List<T> Take() => free.Count > 0 ? TakeAt(free.Count - 1) : [];
+    /// <summary>The largest list given back, so that the one that grows is the one that had the most room already.</summary>
+    public static List<T> Take()
+    {
+        int largest = -1;
+        for (int i = 0; i < free.Count; i++)
+            if (largest < 0 || free[i].Capacity > free[largest].Capacity)
+                largest = i;
+        return largest >= 0 ? TakeAt(largest) : [];
+    }
 
     /// <summary>
     /// The smallest list given back that holds so many without growing, or else one grown to it: a user that asks for

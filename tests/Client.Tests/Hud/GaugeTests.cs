@@ -160,7 +160,7 @@ public sealed class GaugeTests : HudTest
         Pass(timed.duration - 0.2f);
         Assert.Equal(["MagicEffect(21)", "MagicEffect(10)"], Shown(row).Select(icon => icon.Name));
 
-        Tap(row.Transform.GetChild(0));
+        Tap(Shown(row).First());
         Assert.Contains(row.GetComponentsInChildren<Text>(), line => line.Value.StartsWith(STR.Get("UI0433")));
         Pass(0.4f);
         Assert.Single(Shown(row));
@@ -171,7 +171,7 @@ public sealed class GaugeTests : HudTest
         row.OnShowUI(permanent, 1, 5);
         row.OnShowUI(timed, 1, -1);
         Assert.Equal(["MagicEffect(10)", "MagicEffect(21)"], Shown(row).Select(icon => icon.Name));
-        Assert.Equal(2, row.Transform.ChildCount);
+        Assert.Equal(MagicEffectIconList.IconsMadeAhead, row.Transform.ChildCount);
     }
 
     static IEnumerable<Transform> Shown(MagicEffectIconList row) =>

@@ -17,7 +17,12 @@ public sealed partial class Effect
 
     /// <summary>How many copies of each template there are, in use or kept.</summary>
     static readonly Dictionary<Template, int> copies = [];
-    const int MostSparesAtOnce = 8;
+
+    /// <summary>How many copies of each template the units of this scene have had built ahead, up to the most.</summary>
+    static readonly Dictionary<Template, int> copiesForeseen = [];
+    const int MostCopiesForeseen = 8;
+    const int FewestSparesAtOnce = 4,
+        MostSparesAtOnce = 32;
     static bool tended;
 
     /// <summary>The template of a spawned effect, to which it goes back when it ends; null for one that is destroyed.</summary>
@@ -52,17 +57,45 @@ public sealed partial class Effect
         Tend();
     }
 
+    /// <summary>A crowd of one kind strikes with the same effects at once: each unit that foresees one owes it a copy.</summary>
     static void Foresee(Template? template)
     {
-        if (template is not null && foreseen.Add(template))
+        if (template is null)
+            return;
+        if (foreseen.Add(template))
             unbuilt.Enqueue(template);
+        int ahead = copiesForeseen.GetValueOrDefault(template);
+        if (ahead >= MostCopiesForeseen)
+            return;
+        copiesForeseen[template] = ahead + 1;
+        sparesOwed.Enqueue(template);
+    }
+
+    /// <summary>Readies copies of an effect that no event names, such as a hit's spark, as a unit's events do theirs.</summary>
+    public static void PrepareAhead(Template? template)
+    {
+        Foresee(template);
+        Tend();
     }
 
     static void Tend()
     {
         if (!tended)
+        {
             FrameLoop.Subscribe(FramePhase.AfterLate, TendEnded);
+            SceneLoader.Loaded += ForgetCopies;
+        }
         tended = true;
+    }
+
+    /// <summary>A new scene has none of the old one's copies.</summary>
+    static void ForgetCopies(SceneLoad load)
+    {
+        if (load.IsAdditive)
+            return;
+        copies.Clear();
+        copiesForeseen.Clear();
+        sparesOwed.Clear();
     }
 
     static void TendEnded()
@@ -103,20 +136,22 @@ public sealed partial class Effect
 
     /// <summary>
     /// A template that has run out of kept effects will likely run out again when the crowd thickens: it gets as many
-    /// spares as it has copies, up to a few, so that its copies soon cover the busiest moment of a fight. The count
-    /// outlives the scene's copies, which the few bound.
+    /// spares as it has copies, a few at the least and some at the most, so that its copies soon cover the busiest
+    /// moment of a fight.
     /// </summary>
     static void OweSpares(Template template)
     {
         int count = copies.GetValueOrDefault(template) + 1;
         copies[template] = count;
-        for (int i = 0; i < Math.Min(count, MostSparesAtOnce); i++)
+        for (int i = 0; i < Math.Clamp(count, FewestSparesAtOnce, MostSparesAtOnce); i++)
             sparesOwed.Enqueue(template);
         Tend();
     }
 
     static void BuildSpare(Template template)
     {
+        if (!template.CanReset || template.Root.GetComponent<Effect>() is null)
+            return;
         var spare = template.Instantiate<Effect>();
         spare.keptFor = template;
         spare.SceneObject.SetActive(false);
@@ -125,7 +160,7 @@ public sealed partial class Effect
             DestroyNow(spare.SceneObject);
             return;
         }
-        copies[template]++;
+        copies[template] = copies.GetValueOrDefault(template) + 1;
         spare.isKept = true;
         KeptFor(template).Push(spare);
     }

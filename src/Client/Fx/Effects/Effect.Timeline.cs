@@ -10,7 +10,7 @@ public sealed partial class Effect
 
     /// <summary>Groups that are on, by ascending end.</summary>
     readonly List<Animators> activated = [];
-    readonly List<(float Scale, double Expiry)> limitedTimer = [];
+    readonly List<(float Scale, double Expiry)> limitedTimer = new(4);
 
     /// <summary>Every group, by ascending start.</summary>
     Animators[] groups = [];
@@ -62,6 +62,7 @@ public sealed partial class Effect
             if (!HasGroup(sorted, animator.SceneObject))
                 InsertByStart(sorted, new Animators(animator.SceneObject, AnimatorsOf(animator.SceneObject)));
         groups = [.. sorted];
+        activated.EnsureCapacity(groups.Length);
         ListPool<Animators>.Give(sorted);
         QueueGroups();
     }

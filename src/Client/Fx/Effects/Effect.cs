@@ -22,7 +22,9 @@ public sealed partial class Effect : Component
     public float estimatedTime = 1;
 
     public EffectOwner? owner;
-    public List<EffectOwner?> targets = [];
+
+    /// <summary>Room for as many as an attack of a crowd fight often has, since the effect is kept and played again.</summary>
+    public List<EffectOwner?> targets = new(8);
 
     /// <summary>The owner's <see cref="AniCat"/> at creation, or -1.</summary>
     public int catWhenCreate = -1;
@@ -76,7 +78,10 @@ public sealed partial class Effect : Component
         var geometries = ListPool<EffectGeometry>.Take();
         SceneObject.CollectComponents(geometries, includeInactive: true);
         foreach (var geometry in geometries)
+        {
             geometry.effect = this;
+            geometry.PrepareMaterial();
+        }
         ListPool<EffectGeometry>.Give(geometries);
         GroupAnimators();
     }

@@ -72,6 +72,19 @@ public class EffectGeometry : Component
     /// <summary>It still belongs to its effect; the rest is authored, and the renderer keeps its copy of the material.</summary>
     protected override void OnReused() { }
 
+    /// <summary>
+    /// Makes the renderer's copy of the material with the effect, rather than when the part is first switched on: a
+    /// copy kept ahead of a fight would otherwise make it in the middle of one.
+    /// </summary>
+    public void PrepareMaterial()
+    {
+        if (!renderer)
+            return;
+        renderer.Material = sharedMaterial ??= renderer.Material;
+        if (sharedMaterial)
+            _ = renderer.OwnMaterial;
+    }
+
     protected override void OnEnabled()
     {
         if (!renderer)

@@ -16,8 +16,21 @@ public sealed class MagicEffectIconList : Component
 
     readonly Dictionary<short, MagicEffectIcon> icons = [];
 
+    /// <summary>As many as a hero often wears at once, made with the row and hidden until their effects come.</summary>
+    public const int IconsMadeAhead = 4;
+
     /// <summary>Icons that have been taken off, kept hidden for the next effect, since buffs come and go all fight long.</summary>
     readonly Stack<MagicEffectIcon> spare = [];
+
+    protected override void OnCreated()
+    {
+        for (int i = 0; i < IconsMadeAhead; i++)
+        {
+            var icon = sample.Instantiate<MagicEffectIcon>(Transform);
+            icon.SceneObject.SetActive(false);
+            spare.Push(icon);
+        }
+    }
 
     public static EHotTime FamilyOf(EEventHotTime kind) =>
         kind switch

@@ -117,7 +117,19 @@ public class ActionButton : ButtonHelper
             return;
         beforeUrgency = (Background.Texture, icon.Texture, UIRect.AnchoredPosition);
         (Background.Texture, icon.Texture, coolGauge.Enabled) = (urgencyIcon, urgencyRollIcon, false);
-        StartRoutine(ShakeWhileFalling(unit));
+        fallingHero = unit;
+        Shake();
+    }
+
+    /// <summary>Whose fall the button shakes for, while it offers the urgency roll, and the frame of the last shake.</summary>
+    UnitAction? fallingHero;
+
+    int shakenIn = -1;
+
+    protected override void OnFrame()
+    {
+        if (fallingHero is not null && shakenIn != Clock.FrameCount)
+            Shake();
     }
 
     public override void _OnPointerDown()
@@ -158,18 +170,19 @@ public class ActionButton : ButtonHelper
     void ShowPrepared(bool prepared) =>
         (preparedSkill, preventBigger, icon.Color) = (prepared, !prepared, prepared ? coolEnough : coolShortage);
 
-    IEnumerator ShakeWhileFalling(UnitAction unit)
+    /// <summary>Once a frame, without a routine, since a hero may fall often in a fight.</summary>
+    void Shake()
     {
-        while (beforeUrgency is { } rest && CanRollOut(unit))
-        {
+        shakenIn = Clock.FrameCount;
+        if (beforeUrgency is { } rest && fallingHero is { } unit && CanRollOut(unit))
             UIRect.AnchoredPosition = rest.Position + Rng.InDisc() * UrgencyShake;
-            yield return null;
-        }
-        EndUrgency();
+        else
+            EndUrgency();
     }
 
     void EndUrgency()
     {
+        fallingHero = null;
         if (beforeUrgency is not { } rest)
             return;
         (Background.Texture, icon.Texture, UIRect.AnchoredPosition) = rest;

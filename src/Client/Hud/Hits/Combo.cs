@@ -74,7 +74,11 @@ public sealed class Combo : Component
         Show(1);
     }
 
-    void Show(int hits) => (nowCombo, count.Value) = (hits, $"{hits:00}");
+    void Show(int hits)
+    {
+        nowCombo = hits;
+        count.SetCharacters(ScratchText.Of($"{hits:00}"));
+    }
 
     void Shake()
     {

@@ -3,8 +3,11 @@ namespace Tarnvale.Client.Units;
 // The playing clip and the unit's own clock.
 public sealed partial class UnitAction
 {
-    /// <summary>Time-scale requests: the scale, and the real time at which it ends.</summary>
-    public readonly List<(float Scale, double End)> limitedTimer = [];
+    /// <summary>
+    /// Time-scale requests: the scale, and the real time at which it ends. A unit struck by a flurry holds a few
+    /// hit-stops at once, for which the list has room from the start.
+    /// </summary>
+    public readonly List<(float Scale, double End)> limitedTimer = new(4);
     public bool paused;
 
     /// <summary>A step drives the clip's time in this frame.</summary>

@@ -67,6 +67,7 @@ public sealed partial class UnitAction : Component
         viewer = world.viewer;
         PrepareSheet();
         _CollectEventCallback();
+        PrepareHitSparks();
         _RefreshBasicAction();
         AddDefaultActions();
         _WaitIdle();

@@ -51,12 +51,13 @@ public sealed class UnitCover : Component
 
     public void StartBright(float _duration) => Begin(Kind.Bright, "mesh(CoverBright)", _duration);
 
-    /// <summary>Dresses a new cover for its kind of flash ahead of the first, and hides it.</summary>
+    /// <summary>Dresses a new cover for its kind of flash ahead of the first, with every value that a flash sets, and hides it.</summary>
     public void Prepare(bool forHits)
     {
-        (kind, Name) = forHits ? (Kind.Hit, "mesh(CoverHit)") : (Kind.Bright, "mesh(CoverBright)");
-        if (GetComponent<MeshRenderer>() is { Materials.Length: > 0 } renderer)
-            material = Dress(renderer);
+        if (forHits)
+            StartHit(Vector3.Zero);
+        else
+            StartBright(0);
         SceneObject.SetActive(false);
     }
 

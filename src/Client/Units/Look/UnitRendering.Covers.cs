@@ -74,23 +74,51 @@ public sealed partial class UnitRendering
         return cover;
     }
 
-    /// <summary>In a fight, a body's covers and a weapon's are made with it rather than at its first flash.</summary>
-    static bool PreparesCovers =>
+    /// <summary>
+    /// In a fight, what a unit's first flash, death and dissolving need is made with it: covers for its body and
+    /// weapons, the values of the dissolving shader on its materials, and the embers of its death.
+    /// </summary>
+    static bool PreparesForFight =>
         World.single
         && GamePlayInfo.worldType != WorldType.Town
         && WorldRes.single is { hitCoverShader: not null, brightCoverShader: not null };
 
     void PrepareBodyCovers()
     {
-        if (!PreparesCovers || !smr)
+        if (!PreparesForFight || !smr)
             return;
         MakeCover(hitCovers, smr.SceneObject).Prepare(forHits: true);
         MakeCover(brightCovers, smr.SceneObject).Prepare(forHits: false);
     }
 
+    /// <summary>The values stay on the materials after the dissolving, as they did after a unit's first death.</summary>
+    void PrepareDissolve()
+    {
+        if (!PreparesForFight || WorldRes.single.GetDissolveTex() is not { } dissolving)
+            return;
+        foreach (var material in sharedMaterials)
+        {
+            material.SetTexture("_DissolveTex", dissolving);
+            material.SetFloat("_Cutoff", material.GetFloat("_Cutoff"));
+        }
+    }
+
+    void PrepareEmbers()
+    {
+        if (
+            !PreparesForFight
+            || stoppedParticle is not null
+            || WorldRes.single.particleDeathFire is not { CanReset: true } embers
+        )
+            return;
+        var prepared = embers.Instantiate(Transform);
+        prepared.SetActive(false);
+        stoppedParticle = (prepared, embers);
+    }
+
     void PrepareWeaponCovers()
     {
-        if (!PreparesCovers)
+        if (!PreparesForFight)
             return;
         if (lWeapon)
             MakeCover(lWeaponCovers, lWeapon).Prepare(forHits: false);

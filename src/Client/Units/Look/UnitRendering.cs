@@ -40,6 +40,8 @@ public sealed partial class UnitRendering : Component
         foreach (var material in sharedMaterials)
             DefaultHair.Apply(material, defaultHairColor);
         PrepareBodyCovers();
+        PrepareDissolve();
+        PrepareEmbers();
     }
 
     public void Show() => SetShown(true);

@@ -22,6 +22,7 @@ public sealed class BoundCapsule : BoundObject
     /// <summary>The end of the axis.</summary>
     public Vector3 e;
 
+    /// <summary>Made with the volume, so that the first hit test of a unit that joins a fight allocates nothing.</summary>
     internal VirtualCapsule Twin
     {
         get
@@ -32,6 +33,8 @@ public sealed class BoundCapsule : BoundObject
             return field;
         }
     }
+
+    protected override void OnCreated() => _ = Twin;
 
     protected override void OnReused()
     {

@@ -6,6 +6,9 @@ public sealed class FlyMgr : Component
     /// <summary>Seconds between the arrivals of coins at one target.</summary>
     const float GAP = 0.2f;
 
+    /// <summary>The latest that a coin arrives after the usual time, however many are queued for the same target.</summary>
+    const float LongestWait = 4;
+
     public static FlyMgr single = null!;
 
     /// <summary>By <see cref="FlyItem.FlyType"/>.</summary>
@@ -22,7 +25,7 @@ public sealed class FlyMgr : Component
         sparesOwed = new int[Enum.GetValues<FlyItem.FlyType>().Length];
 
     /// <summary>A kind that runs out gets as many spares as it has copies, up to this, built one a frame.</summary>
-    const int MostSparesAtOnce = 8;
+    const int MostSparesAtOnce = 16;
 
     public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
         single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;
@@ -111,10 +114,14 @@ public sealed class FlyMgr : Component
         return null;
     }
 
-    /// <summary>Books the target's next free arrival, and returns how much later than usual that is.</summary>
+    /// <summary>
+    /// Books the target's next free arrival, and returns how much later than usual that is. A crowd felled at once
+    /// sends its coins closer together rather than later, so that they stop coming soon after the fight does and so
+    /// many never fly at once that they want more copies than a fight has made.
+    /// </summary>
     static float TakeTurn(UnitAction target)
     {
-        target.lastFly = MathF.Max(Clock.RealTime, target.lastFly + GAP);
+        target.lastFly = Math.Clamp(target.lastFly + GAP, Clock.RealTime, Clock.RealTime + LongestWait);
         return target.lastFly - Clock.RealTime;
     }
 

@@ -7,8 +7,11 @@ public sealed partial class UnitAction
 {
     const float UnlimitedReach = 64;
 
-    public readonly List<EffectOwner> targets = [];
-    readonly List<TargetCandidate> targetCandidates = [];
+    /// <summary>As many as a unit of a crowd often aims at, so that the lists seldom grow in a fight.</summary>
+    const int UsualTargets = 8;
+
+    public readonly List<EffectOwner> targets = new(UsualTargets);
+    readonly List<TargetCandidate> targetCandidates = new(UsualTargets);
 
     /// <summary>The target is missing for a reason: the only one died, or the room named one still to be created here.</summary>
     bool targetFell;

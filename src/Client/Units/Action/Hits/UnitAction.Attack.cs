@@ -7,7 +7,7 @@ public sealed partial class UnitAction
 {
     /// <summary>By attack key: the real time of its last test, and the clip time up to which it may not hit again.</summary>
     readonly Dictionary<int, (double At, float Limit)> recentHits = new(16);
-    readonly List<UnitAction> victims = [];
+    readonly List<UnitAction> victims = new(UsualTargets);
 
     bool EventAttack(OneEvent evt, EventData data)
     {

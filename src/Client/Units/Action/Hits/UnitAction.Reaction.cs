@@ -123,6 +123,18 @@ public sealed partial class UnitAction
     /// <summary>By <see cref="WorldRes.Preset"/>: the spark of a hit that names no effect of its own.</summary>
     static readonly string[] hitSparks = [.. WorldRes.fullLower.Select(colour => "hit" + colour)];
 
+    /// <summary>
+    /// Each unit of a fight readies copies of the sparks, which a crowd's blows show by the dozen. A content without
+    /// them, such as a test's, readies none.
+    /// </summary>
+    static void PrepareHitSparks()
+    {
+        if (GamePlayInfo.worldType == WorldType.Town)
+            return;
+        foreach (string spark in hitSparks)
+            Effect.PrepareAhead(AssetStore.Find<Template>(spark));
+    }
+
     /// <summary>The spark is placed where the push will have taken the body by the time it shows.</summary>
     void ShowHitEffect(Blow blow, int stopLevel)
     {
