@@ -10,6 +10,7 @@ sealed partial class GlDevice
     readonly Lighting lighting = new();
     readonly Geometry coveringTriangle = new();
     readonly Material copyMaterial = new(Shader.Find("Post/Copy"));
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
     readonly OverlayCover overlayCover = new();
     byte[] overlayTexels = [];
     RenderTexture? boundTarget;
@@ -25,6 +26,9 @@ sealed partial class GlDevice
     {
         Gl = GL.GetApi(getProcAddress);
         state = new GlState(Gl);
+        IsSoftware =
+            Gl.GetStringS(StringName.Renderer) is { } renderer
+            && SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         Gl.DepthFunc(DepthFunction.Lequal);
         Gl.Disable(EnableCap.Dither);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -36,6 +40,9 @@ sealed partial class GlDevice
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether the pixels are drawn by the processor.</summary>
+    public bool IsSoftware { get; }
     public GlResources Resources { get; } = new();
     public int DrawCalls { get; private set; }
 
@@ -97,9 +104,18 @@ sealed partial class GlDevice
             Cover(view, material ?? copyMaterial, source);
     }
 
-    /// <summary>Blends a small texture over the destination, drawing only where it has any effect.</summary>
+    /// <summary>
+    /// Blends a small texture over the destination. Software OpenGL pays for each pixel but has finished the texture by
+    /// the time it is read, so there it draws only where the texture has any effect; a graphics card would rather not
+    /// wait, and covers all.
+    /// </summary>
     public void Overlay(RenderTexture source, RenderTexture destination, Material material, BlankTexel blank)
     {
+        if (!IsSoftware)
+        {
+            Blit(source, destination, material);
+            return;
+        }
         int size = source.Width * source.Height * 4;
         if (overlayTexels.Length < size)
             overlayTexels = new byte[size];
