@@ -48,6 +48,18 @@ public sealed class ViewerTests : FightTest
         Near.Equal(new(3.8f, 0.25f, 1.2f), Look, 0.05f);
     }
 
+    /// <summary>A load that holds one frame for seconds puts the real clock ahead of the unscaled one.</summary>
+    [Fact]
+    public void AClipsFocusNarrowsTheViewAfterALongFrame()
+    {
+        FrameLoop.Run(3);
+        hero.viewer = viewer;
+        AddEvent(hero, AniCat.Action0, new(EventCategory.Focus, 0.05f) { floats = [1] });
+        Push(ActionButtonType.Attack);
+        Pass(0.5f);
+        Assert.True(viewer.camData.fieldOfView < 25, $"the view kept {viewer.camData.fieldOfView} degrees");
+    }
+
     [Fact]
     public void LooksAwayFromANearWall()
     {

@@ -199,6 +199,7 @@ partial class World
     {
         Log.Info("<color='#ffff00'>World Ready</color>");
         timeBattleStart = Clock.SceneTime;
+        FightRolls.Begin();
         CompleteProgress();
         ShowMyHeroOnHud();
         if (afterloadNPCs.Count == 0)
