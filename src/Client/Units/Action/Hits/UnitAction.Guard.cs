@@ -15,8 +15,8 @@ public sealed partial class UnitAction
     bool GuardsPerfectly =>
         tutorialPerfectGuard
         || (
-            Clock.RealTime - releaseTimeActions[(int)ActionButtonType.Defence] > PERFECT_GUARD_KEY_RELEASE
-            && Clock.RealTime - pushTimeActions[(int)ActionButtonType.Defence] < PERFECT_GUARD_KEY_PUSH
+            Clock.PreciseRealTime - releaseTimeActions[(int)ActionButtonType.Defence] > PERFECT_GUARD_KEY_RELEASE
+            && Clock.PreciseRealTime - pushTimeActions[(int)ActionButtonType.Defence] < PERFECT_GUARD_KEY_PUSH
         );
 
     public void PerfectGuard(Vector2 opp)

@@ -10,9 +10,9 @@ public sealed partial class UnitAction
     const float ANGLE_REPORT_TCP_GAP = 0.333f;
     const float ANGLE_REPORT_IMMEDIATE_GAP = 40;
 
-    /// <summary>The real time of each action button's last push and release, or -1.</summary>
-    public readonly float[] pushTimeActions = [.. Enumerable.Repeat(-1f, ButtonCount)],
-        releaseTimeActions = [.. Enumerable.Repeat(-1f, ButtonCount)];
+    /// <summary>The real time of each action button's last push and release, or -1, at full precision.</summary>
+    public readonly double[] pushTimeActions = [.. Enumerable.Repeat(-1d, ButtonCount)],
+        releaseTimeActions = [.. Enumerable.Repeat(-1d, ButtonCount)];
 
     public Control? control;
     public Pad? pad;
@@ -131,7 +131,7 @@ public sealed partial class UnitAction
     }
 
     // A push and its release within one frame must still be told apart in time.
-    static float StampAfter(float earlier) => MathF.Max(Clock.RealTime, MathF.BitIncrement(earlier));
+    static double StampAfter(double earlier) => Math.Max(Clock.PreciseRealTime, Math.BitIncrement(earlier));
 
     bool IsHeld(ActionButtonType button) => releaseTimeActions[(int)button] < pushTimeActions[(int)button];
 
@@ -142,7 +142,7 @@ public sealed partial class UnitAction
         IsHeld(button)
         || (
             pushTimeActions[(int)button] >= 0
-            && Clock.RealTime - releaseTimeActions[(int)button] < UniversalUnit.REMEMBER_KEY
+            && Clock.PreciseRealTime - releaseTimeActions[(int)button] < UniversalUnit.REMEMBER_KEY
         );
 
     void Forget(ActionButtonType button) => pushTimeActions[(int)button] = releaseTimeActions[(int)button] = -1;
