@@ -317,13 +317,14 @@ abstract class BattleRoom : HostedRoom
     /// <summary>A match starts once everybody who was found is ready, or once the late have been waited for.</summary>
     bool IsDueToStart()
     {
-        var ready = players.FindAll(player => !player.HasLeft && player.Unit is { isLoading: false });
-        if (ready.Count == 0)
+        if (!players.Exists(IsReady))
             return false;
         return !WaitsForEveryone
             || Elapsed >= ArrivalWait
-            || Tickets.All(ticket => ready.Exists(player => player.Account == ticket.Account));
+            || Tickets.All(ticket => players.Exists(player => IsReady(player) && player.Account == ticket.Account));
     }
+
+    static bool IsReady(BattlePlayer player) => !player.HasLeft && player.Unit is { isLoading: false };
 
     void LetStart()
     {

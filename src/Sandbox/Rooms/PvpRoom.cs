@@ -101,29 +101,36 @@ sealed class PvpRoom : BattleRoom
     /// <summary>Seat 0 is the friendly side. A unit that has fallen, or whose player stayed away, has lost.</summary>
     (bool? FriendlyWins, bool Draw)? Decide(bool graceIsOver = false)
     {
-        var heroes = units.allUnits.Where(unit => unit.isHero).ToList();
-        bool friendlyOut = IsOut(true, heroes, graceIsOver);
-        bool enemyOut = IsOut(false, heroes, graceIsOver);
+        var (friendlyHero, enemyHero) = (FirstHero(friendly: true), FirstHero(friendly: false));
+        bool friendlyOut = IsOut(true, friendlyHero, graceIsOver);
+        bool enemyOut = IsOut(false, enemyHero, graceIsOver);
         if (friendlyOut || enemyOut)
             return friendlyOut && enemyOut ? (null, true) : (enemyOut, false);
         if (Elapsed < endsAt)
             return null;
-        float friendly = ShareLeft(true, heroes);
-        float enemy = ShareLeft(false, heroes);
+        float friendly = friendlyHero?.HpRate ?? 0;
+        float enemy = enemyHero?.HpRate ?? 0;
         return friendly == enemy ? (null, true) : (friendly > enemy, false);
     }
 
-    bool IsOut(bool friendly, List<UniversalUnit> heroes, bool graceIsOver)
+    bool IsOut(bool friendly, UniversalUnit? hero, bool graceIsOver)
     {
         var seat = friendly ? 0 : 1;
         if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
             return graceIsOver || Elapsed - since >= ArrivalWait;
-        var hero = heroes.Find(unit => unit.friendly == friendly);
         return hero is null ? seat < Tickets.Count && (graceIsOver || Elapsed >= ArrivalWait) : hero.die;
     }
 
-    static float ShareLeft(bool friendly, List<UniversalUnit> heroes) =>
-        heroes.Find(unit => unit.friendly == friendly)?.HpRate ?? 0;
+    /// <summary>The first hero of the side, in the order that the units joined.</summary>
+    UniversalUnit? FirstHero(bool friendly)
+    {
+        foreach (var unit in units.allUnits)
+        {
+            if (unit.isHero && unit.friendly == friendly)
+                return unit;
+        }
+        return null;
+    }
 
     /// <summary>Tells each player its own result and keeps it in the accounts, once.</summary>
     void Settle((bool? FriendlyWins, bool Draw) outcome)

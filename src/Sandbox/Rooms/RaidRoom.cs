@@ -113,6 +113,16 @@ sealed class RaidRoom : BattleRoom
             deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
     }
 
+    bool AreAllHeroesDown()
+    {
+        foreach (var unit in units.allUnits)
+        {
+            if (unit is { isHero: true, die: false })
+                return false;
+        }
+        return true;
+    }
+
     protected override void Step()
     {
         if (bossUnit is { die: true })
@@ -120,8 +130,7 @@ sealed class RaidRoom : BattleRoom
             Succeed();
             return;
         }
-        bool allDown = units.allUnits.Where(unit => unit.isHero).All(unit => unit.die);
-        allDownSince = allDown ? allDownSince ?? Elapsed : null;
+        allDownSince = AreAllHeroesDown() ? allDownSince ?? Elapsed : null;
         if (
             allDownSince is { } since
             && Elapsed - since >= TimeSpan.FromSeconds(DictStatic.WorldBoss.RaidRevivalLimitTimeSec)

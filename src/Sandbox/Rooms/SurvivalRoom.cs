@@ -27,6 +27,7 @@ sealed class SurvivalRoom : BattleRoom
     readonly HashSet<long> outOfBout = [];
     readonly List<UniversalUnit> rivals = [];
     readonly HashSet<long> landed = [];
+    readonly List<BattlePlayer> spent = [];
     bool rivalsFight;
 
     public SurvivalRoom(Realm realm, IReadOnlyList<MatchTicket> tickets)
@@ -111,12 +112,8 @@ sealed class SurvivalRoom : BattleRoom
 
     protected override void Step()
     {
-        foreach (var player in Players.Where(player => !player.HasLeft && !outOfBout.Contains(player.Account)).ToList())
-            if (
-                falls.GetValueOrDefault(player.Account)
-                >= lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
-            )
-                GoOut(player.Account, player.Unit, ESurvivalExit.eDie);
+        foreach (var player in Spent())
+            GoOut(player.Account, player.Unit, ESurvivalExit.eDie);
 
         if (!HasStarted)
             return;
@@ -143,22 +140,65 @@ sealed class SurvivalRoom : BattleRoom
     }
 
     /// <summary>Once every player here has landed, the rivals go for whoever is nearest.</summary>
+    // Indexed loops: the lists are seen through interfaces, whose enumerators would be made anew each tick.
+
+    /// <summary>The players still in the bout who have fallen as often as they may. The next call reuses the list.</summary>
+    List<BattlePlayer> Spent()
+    {
+        spent.Clear();
+        for (int i = 0; i < Players.Count; i++)
+        {
+            var player = Players[i];
+            if (
+                !player.HasLeft
+                && !outOfBout.Contains(player.Account)
+                && falls.GetValueOrDefault(player.Account)
+                    >= lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
+            )
+                spent.Add(player);
+        }
+        return spent;
+    }
+
     void LetRivalsFight()
     {
-        if (rivalsFight || !Players.Where(player => !player.HasLeft).All(player => landed.Contains(player.Account)))
+        if (rivalsFight || !HaveAllLanded())
             return;
         rivalsFight = true;
         foreach (var rival in rivals)
             rival.Automatic(true);
     }
 
+    bool HaveAllLanded()
+    {
+        for (int i = 0; i < Players.Count; i++)
+        {
+            if (Players[i] is { HasLeft: false } player && !landed.Contains(player.Account))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Players who still have a life or stand, and rivals who stand.</summary>
-    int Contenders() =>
-        rivals.Count(rival => !rival.die)
-        + Tickets.Count(ticket =>
-            !outOfBout.Contains(ticket.Account)
-            && Players.Any(player => player.Account == ticket.Account && !player.HasLeft)
-        );
+    int Contenders()
+    {
+        int count = 0;
+        foreach (var rival in rivals)
+            count += rival.die ? 0 : 1;
+        for (int i = 0; i < Tickets.Count; i++)
+            count += !outOfBout.Contains(Tickets[i].Account) && IsPresent(Tickets[i].Account) ? 1 : 0;
+        return count;
+    }
+
+    bool IsPresent(long account)
+    {
+        for (int i = 0; i < Players.Count; i++)
+        {
+            if (Players[i] is { HasLeft: false } player && player.Account == account)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Tells the player that its bout is over, and keeps what it earned, once.</summary>
     void GoOut(long account, UniversalUnit? unit, ESurvivalExit reason)
