@@ -169,8 +169,9 @@ public sealed class ClipPlayer : Component
         var target = name == "" ? Transform : Transform.FindDeep(name) ?? (name == Name ? Transform : null);
         if (target is null)
             return null;
-        nodes.TryAdd(target, new PosedNode(target));
-        return nodes[target];
+        if (!nodes.TryGetValue(target, out var node))
+            nodes[target] = node = new PosedNode(target);
+        return node;
     }
 
     static bool HasVisibleRenderer(Transform level)

@@ -31,7 +31,7 @@ public sealed class GroundHP : UnitHP
     /// <summary>Cleared while the unit is unseen.</summary>
     public bool shown = true;
 
-    /// <summary>The corners of a full bar, four to a piece. Built at the first drawing, when the radius is known.</summary>
+    /// <summary>The corners of a full bar, four to a piece, built once the radius is known.</summary>
     Vector3[] vertices = [];
     int pieces;
     Color lastColor;
@@ -44,6 +44,13 @@ public sealed class GroundHP : UnitHP
             if (arc.shown)
                 arc.AddPieces(geometry);
         }
+    }
+
+    /// <summary>Fits the ring to a unit, building its pieces with it rather than when a fight first shows it.</summary>
+    public void FitTo(float ringRadius)
+    {
+        radius = ringRadius;
+        Build();
     }
 
     public void Refresh(float rate)

@@ -25,7 +25,7 @@ public sealed class FlyMgr : Component
         sparesOwed = new int[Enum.GetValues<FlyItem.FlyType>().Length];
 
     /// <summary>A kind that runs out gets as many spares as it has copies, up to this, built one a frame.</summary>
-    const int MostSparesAtOnce = 16;
+    const int MostSparesAtOnce = 64;
 
     public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
         single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;

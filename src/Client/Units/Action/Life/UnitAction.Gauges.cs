@@ -56,7 +56,7 @@ public sealed partial class UnitAction
     {
         var ring = Instantiate(WorldRes.single.groundHp, Transform).GetComponent<GroundHP>()!;
         ring.Name = "HP";
-        ring.radius = bound.radius + 0.3f;
+        ring.FitTo(bound.radius + 0.3f);
         bool makesAnEntrance = stat.dictMob?.id is World.RushSnatcherId or World.GoldSnatcherId;
         BindHp(ring, keptHpRate, delay: makesAnEntrance ? 1.5f : 0);
         hasGroundHp = true;
