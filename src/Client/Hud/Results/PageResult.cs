@@ -6,7 +6,12 @@ public sealed partial class PageResult : PageFlatRight
     const float FirstRowDelay = 0.5f;
     const float RowGap = 0.1f;
     const float AutoQuitDelay = 0.5f;
-    static readonly Vector2 StampPosition = new(-490, 100);
+
+    /// <summary>
+    /// From the lower right corner: above the band at the foot of the screen where a talk stands, so that the first
+    /// clear's lesson, which speaks of the rank, leaves it in sight.
+    /// </summary>
+    static readonly Vector2 StampPosition = new(-490, 230);
 
     [Authored]
     public Text txtTitle;

@@ -122,9 +122,10 @@ partial class PageTalk
             return;
         }
         portrait.SetEmotion(line.emotion);
-        portrait.SetRight(line.isRight);
-        TakeSide(ref line.isRight ? ref rightPortrait : ref leftPortrait, portrait);
-        var other = line.isRight ? leftPortrait : rightPortrait;
+        bool isRight = line.isRight || LeavesGuidesShown;
+        portrait.SetRight(isRight);
+        TakeSide(ref isRight ? ref rightPortrait : ref leftPortrait, portrait);
+        var other = isRight ? leftPortrait : rightPortrait;
         if (other != portrait)
             Listen(other);
     }

@@ -50,6 +50,12 @@ public sealed partial class PageTalk : Page
         : TutorialMgr.isRun(TutorialType.Account.WeaponLevelup) ? UIMaskUtility.UI_TOWN_MENU
         : UIMaskUtility.UI_TALK;
 
+    /// <summary>
+    /// A lesson about the mission and guide bubbles leaves them shown at the upper left, where a speaker on the left
+    /// would stand over them; its speakers stand on the right.
+    /// </summary>
+    bool LeavesGuidesShown => (talkUIMask & UIMaskUtility.UI_TUTORIAL_QUICKGUIDE) != 0;
+
     public void ShowStoryAtClose() => showStoryAtClose = true;
 
     public void OnCloseClick() => Leave(FadeTime);

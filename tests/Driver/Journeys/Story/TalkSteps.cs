@@ -57,11 +57,12 @@ public static class TalkSteps
             player.Holding([Key.D], () => player.WaitFor(() => TutorialMgr.isRun(), what: "a tutorial began"));
 
         /// <summary>Reads what the running tutorial says and presses what it points at, until it ends.</summary>
-        /// <param name="picture">The name that a picture of each spotlight starts with; null for none.</param>
+        /// <param name="picture">The name that a picture of each talk and spotlight starts with; null for none.</param>
         /// <returns>The tags of what was pressed.</returns>
         public List<string> FollowTutorial(string? picture = null)
         {
             List<string> pressed = [];
+            int talks = 0;
             while (true)
             {
                 player.WaitFor(() => TutorialMgr.noRun() || PageTalk.active || Curtain.Target);
@@ -69,6 +70,8 @@ public static class TalkSteps
                     return pressed;
                 if (Curtain.Target is not { } target)
                 {
+                    if (picture is not null)
+                        player.Look($"{picture}-talk-{++talks}");
                     player.FinishTalk();
                     continue;
                 }

@@ -2,6 +2,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
@@ -16,6 +17,7 @@ public sealed class ResultShots : ShotGroup
         [
             new("result-banner", Banner),
             new("result-won", Win),
+            new("result-lesson", WinFirstTime),
             new("result-lost", LoseDuel),
             new("result-tower-score", TowerScore),
         ];
@@ -29,6 +31,7 @@ public sealed class ResultShots : ShotGroup
 
     public override void Return(Player player)
     {
+        PageMgr.Remove<PageTalk>();
         PageMgr.Remove<PageRurivUdereScoreResult>();
         PageMgr.Remove<PageResult>();
         player.Wait(2);
@@ -61,6 +64,19 @@ public sealed class ResultShots : ShotGroup
         player.WaitFor<PageResult>();
         player.WaitFor("RankStamp");
         player.Wait(1.5f);
+    }
+
+    /// <summary>The first clear's lesson talks at the foot of the page, clear of the rank.</summary>
+    static void WinFirstTime(Player player)
+    {
+        Win(player);
+        var talks = DictTutorial.Get(TutorialType.Unit.NormalDunClear)!;
+        PageTalk.scenarioes.Clear();
+        PageTalk.scenarioes.AddRange(
+            talks.Where(row => row.action == DictTutorial.Action.Talk).Select(row => new TalkScenario(row))
+        );
+        PageMgr.Add<PageTalk>();
+        player.Wait(2);
     }
 
     static void LoseDuel(Player player)
