@@ -70,11 +70,15 @@ public static class LeagueWarSteps
             player.WaitFor(() => Panel.memberLockState == LeagueWarInfo.MemberLockState.Free);
         }
 
-        /// <summary>Watches a bout of the guild's captain, and spends hearts on it.</summary>
+        /// <summary>Watches a bout of the guild's captain, thinks better of a first cheer, and then spends hearts on it.</summary>
         public void WatchesAndCheers()
         {
             player.WaitFor(() => Panel.state == LeagueWarState.BattleAsObserver, 30);
             int hearts = Me.heartCnt;
+            player.Tap("BtnCheer");
+            player.Tap("BtnCancelCheer");
+            player.WaitForGone("Cheer10");
+            player.Expect(Me.heartCnt == hearts, "a cancelled cheer spends nothing");
             player.Tap("BtnCheer");
             player.Tap("Cheer10");
             player.WaitFor(() => Me.heartCnt == hearts - 10, what: "the hearts spent");
