@@ -14,7 +14,8 @@ public sealed partial class Effect
     /// <summary>False while a scene is being left: dying effects then neither tidy up nor spawn follow-ups.</summary>
     public static bool effActivated = true;
 
-    static readonly Dictionary<int, Effect> effects = [];
+    /// <summary>With room for a crowd fight's busiest moment, so that a new peak of effects does not grow it.</summary>
+    static readonly Dictionary<int, Effect> effects = new(1024);
     static readonly Dictionary<int, float> banned = [];
     static int newUid;
 

@@ -17,6 +17,9 @@ public sealed partial class ParticleEmitter
     float owedParticles;
     float owedWarming;
 
+    /// <summary>The most that its list has had to hold, which the next list taken holds from the start.</summary>
+    int mostHeld;
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>True while it emits or any of its particles lives.</summary>
@@ -72,13 +75,14 @@ public sealed partial class ParticleEmitter
 
     void TakeBuffer()
     {
-        particles = ListPool<Particle>.Take(Math.Min(MaxParticles, LivingAtOnce()));
+        particles = ListPool<Particle>.Take(Math.Min(MaxParticles, Math.Max(LivingAtOnce(), mostHeld)));
     }
 
     void GiveBackBuffer()
     {
         if (particles == none)
             return;
+        mostHeld = Math.Max(mostHeld, particles.Capacity);
         ListPool<Particle>.Give(particles);
         particles = none;
     }
