@@ -181,6 +181,27 @@ public sealed class EffectRuntimeTests : EffectTest
         }
     }
 
+    [Fact]
+    public void AKeptEffectGoesWithItsScene()
+    {
+        var template = EffectOf($"<Object>{Spark}</Object>", """estimatedTime="0.1" """);
+        var old = SpawnAndEnd(template);
+        SceneLoader.LoadAsync(Define("<Scene />"));
+        Pass();
+        Pass();
+        GC.Collect();
+        Assert.False(old.IsAlive);
+        Assert.True(Effect.Spawn(Effect.AUTO_ISSUE_UID, template, OwnerAt(1, 0), null, -1));
+
+        static WeakReference SpawnAndEnd(Template template)
+        {
+            var effect = Effect.Spawn(Effect.AUTO_ISSUE_UID, template, OwnerAt(1, 0), null, -1)!;
+            Pass(0.2f);
+            Assert.False(effect.SceneObject.ActiveSelf);
+            return new WeakReference(effect);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -88,11 +88,12 @@ public sealed partial class Effect
         tended = true;
     }
 
-    /// <summary>A new scene has none of the old one's copies.</summary>
+    /// <summary>A new scene has none of the old one's copies: those kept went with it.</summary>
     static void ForgetCopies(SceneLoad load)
     {
         if (load.IsAdditive)
             return;
+        kept.Clear();
         copies.Clear();
         copiesForeseen.Clear();
         sparesOwed.Clear();
