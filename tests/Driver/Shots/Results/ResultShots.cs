@@ -69,7 +69,10 @@ public sealed class ResultShots : ShotGroup
     /// <summary>The first clear's lesson talks at the foot of the page, clear of the rank.</summary>
     static void WinFirstTime(Player player)
     {
-        Win(player);
+        PageResult.Init();
+        (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.clearDPS, PageResult.rank) = (125, 48, 1284, 3);
+        OpenResultOf(WorldType.Dungeon, player);
+        player.WaitFor("RankStamp");
         var talks = DictTutorial.Get(TutorialType.Unit.NormalDunClear)!;
         PageTalk.scenarioes.Clear();
         PageTalk.scenarioes.AddRange(
