@@ -20,14 +20,14 @@ sealed class ShadowMap(GlDevice device)
     public float Strength { get; private set; }
 
     /// <summary>
-    /// Whether any shadow may fall on the renderer, or on something drawn without one. Nearest filtering reads the texel
-    /// around each point, so the casters' footprint is widened by a texel.
+    /// Whether any shadow may fall on the renderer, or on something drawn without one. Its culling bounds hold a skin as
+    /// it moves, and nearest filtering reads the texel around each point, so the casters' footprint is widened by a texel.
     /// </summary>
     public bool FallsOn(Renderer? renderer)
     {
         if (renderer is null)
             return true;
-        var receiver = renderer.Bounds.Transformed(Matrix);
+        var receiver = renderer.CullingBounds.Transformed(Matrix);
         var reach = footprint.Extents + receiver.Extents + new Vector3(1f / map!.Width);
         var apart = Vector3.Abs(receiver.Center - footprint.Center);
         return apart.X <= reach.X && apart.Y <= reach.Y;
