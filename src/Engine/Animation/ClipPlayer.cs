@@ -153,10 +153,9 @@ public sealed class ClipPlayer : Component
 
     /// <summary>
     /// Before the first pose, each clip whose nodes are all there takes them, so that no later first play of a clip
-    /// has them to find. The others look again when they are first played. An owner whose clips are all added may
-    /// call it at once, for a player that may stand still long before its first pose.
+    /// has them to find. The others look again when they are first played.
     /// </summary>
-    public void FindEveryTarget()
+    void FindEveryTarget()
     {
         foreach (var state in states.Values)
             if (state.Targets is null && FindTargets(state.Clip) is var found && Array.IndexOf(found, null) < 0)

@@ -97,7 +97,6 @@ public sealed partial class UnitAnimator : EffectOwner
         base.OnCreated();
         animation = SceneObject.GetOrAddComponent<ClipPlayer>();
         BuildCategoryTable();
-        animation.FindEveryTarget();
         BindEvents();
         if (GamePlayInfo.worldType != WorldType.Town)
             foreach (var info in anis)
