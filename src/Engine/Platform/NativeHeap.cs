@@ -5,7 +5,11 @@ namespace Tarnvale.Engine.Platform;
 /// <summary>The C library's heap, where the graphics driver and the picture codec keep what they allocate.</summary>
 public static partial class NativeHeap
 {
+    /// <summary>Of play, in seconds between two returns while frames are drawn.</summary>
+    const float DrawingSecondsBetweenReturns = 5;
+
     static bool unavailable = !OperatingSystem.IsLinux();
+    static float lastReturn;
 
     /// <summary>
     /// Gives the system back the pages that the heap holds free, such as those of a scene's textures and shaders once
@@ -23,6 +27,18 @@ public static partial class NativeHeap
         {
             unavailable = true;
         }
+    }
+
+    /// <summary>
+    /// After a frame is drawn, now and then: the driver takes and frees memory for each frame, and what a busy fight
+    /// has freed would stay in the heap until the next scene.
+    /// </summary>
+    internal static void ReturnFreePagesNowAndThen()
+    {
+        if (Math.Abs(Clock.RealTime - lastReturn) < DrawingSecondsBetweenReturns)
+            return;
+        lastReturn = Clock.RealTime;
+        ReturnFreePages();
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

@@ -9,6 +9,7 @@ public class DrawingHost : EngineHost
     {
         Surface = surface;
         Graphics.Attach(SdlSurface.FindFunction);
+        FrameLoop.Subscribe(FramePhase.Draw, NativeHeap.ReturnFreePagesNowAndThen);
     }
 
     private protected SdlSurface Surface { get; }
@@ -20,6 +21,7 @@ public class DrawingHost : EngineHost
     public override void Dispose()
     {
         base.Dispose();
+        FrameLoop.Unsubscribe(FramePhase.Draw, NativeHeap.ReturnFreePagesNowAndThen);
         Graphics.Detach();
         Surface.Dispose();
     }
