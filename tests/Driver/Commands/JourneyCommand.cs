@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Tarnvale.Driver;
 
@@ -42,7 +43,22 @@ sealed class JourneyCommand : Command
         var ports = SandboxPorts.FindFree();
         var sittings = Enumerable
             .Range(0, journey.Sittings.Length)
-            .Select(index => ChildRun.Of(SittingCommand.For(name, index, folder, ports, pictures), journey.Limit));
+            .Select(index => ChildRun.Of(SittingOf(name, journey, index, folder, ports, pictures), journey.Limit));
         return sittings.FirstOrDefault(run => run.ExitCode != 0) ?? new(0, "");
+    }
+
+    static ProcessStartInfo SittingOf(
+        string name,
+        Journey journey,
+        int index,
+        string folder,
+        SandboxPorts ports,
+        string? pictures
+    )
+    {
+        var start = SittingCommand.For(name, index, folder, ports, pictures);
+        foreach (var (variable, value) in journey.Variables)
+            start.Environment[variable] = value;
+        return start;
     }
 }

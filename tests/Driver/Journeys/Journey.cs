@@ -16,6 +16,9 @@ public abstract class Journey
     public virtual IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
         new Dictionary<string, Action<Player>>();
 
+    /// <summary>What a sitting's process has in its environment besides what the driver has.</summary>
+    public virtual IReadOnlyDictionary<string, string> Variables { get; } = new Dictionary<string, string>();
+
     /// <summary>The real time after which a sitting counts as hung.</summary>
     public virtual TimeSpan Limit => TimeSpan.FromMinutes(10);
 }

@@ -110,6 +110,17 @@ public sealed class TextTests : UITest
         Assert.Equal((width, quads), (text.PreferredWidth, text.Quads.Length));
     }
 
+    [Fact]
+    public void Characters_longer_than_the_scratch_buffer_show_whole()
+    {
+        var (words, letters) = (new string('w', 300), new string('l', 600));
+        var text = Make("");
+        text.SetCharacters(ScratchText.Of($"{words} {1234:N0} {letters}"));
+        Assert.Equal($"{words} 1,234 {letters}", text.Value);
+        text.SetCharacters(ScratchText.Of($"{56}"));
+        Assert.Equal("56", text.Value);
+    }
+
     Text Make(string value, string attributes = "")
     {
         Show($"<Rect name='text' {attributes}><Text /></Rect>");

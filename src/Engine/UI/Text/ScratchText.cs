@@ -9,27 +9,56 @@ namespace Tarnvale.Engine.UI;
 /// </summary>
 public static class ScratchText
 {
-    const int Longest = 256;
+    /// <summary>Enough for any counter or amount; a longer text doubles the buffer, which stays that long.</summary>
+    static char[] buffer = new char[256];
 
-    static readonly char[] buffer = new char[Longest];
+    /// <summary>Numbers are written as the invariant culture writes them.</summary>
+    public static ReadOnlySpan<char> Of(scoped ref Writer text) => buffer.AsSpan(0, text.Length);
 
-    /// <summary>Numbers are written as the invariant culture writes them. A text that does not fit comes out empty.</summary>
-    public static ReadOnlySpan<char> Of(scoped ref Writer text) => buffer.AsSpan(0, text.Finish());
+    static Span<char> Rest(int written) => buffer.AsSpan(written);
+
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    static void Grow() => Array.Resize(ref buffer, 2 * buffer.Length);
 
     [InterpolatedStringHandler]
     public ref struct Writer
     {
-        MemoryExtensions.TryWriteInterpolatedStringHandler inner;
+        /// <summary>The literal parts alone may outgrow the buffer; the formatted ones are seen as they come.</summary>
+        public Writer(int literalLength, int formattedCount)
+        {
+            while (literalLength + formattedCount > buffer.Length)
+                Grow();
+        }
 
-        public Writer(int literalLength, int formattedCount, out bool shouldAppend) =>
-            inner = new(literalLength, formattedCount, buffer, CultureInfo.InvariantCulture, out shouldAppend);
+        internal int Length { get; private set; }
 
-        public bool AppendLiteral(string value) => inner.AppendLiteral(value);
+        public void AppendLiteral(string value) => AppendFormatted(value.AsSpan());
 
-        public bool AppendFormatted<T>(T value) => inner.AppendFormatted(value);
+        public void AppendFormatted(scoped ReadOnlySpan<char> value)
+        {
+            while (value.Length > buffer.Length - Length)
+                Grow();
+            value.CopyTo(Rest(Length));
+            Length += value.Length;
+        }
 
-        public bool AppendFormatted<T>(T value, string? format) => inner.AppendFormatted(value, format);
+        public void AppendFormatted<T>(T value) => AppendFormatted(value, null);
 
-        internal int Finish() => MemoryExtensions.TryWrite(buffer, ref inner, out int written) ? written : 0;
+        public void AppendFormatted<T>(T value, string? format)
+        {
+            int written;
+            while (!TryFormat(value, format, Rest(Length), out written))
+                Grow();
+            Length += written;
+        }
+
+        /// <summary>The runtime's own handler formats, since its compiled code boxes no value it is given.</summary>
+        static bool TryFormat<T>(T value, string? format, Span<char> rest, out int written)
+        {
+            var part = new MemoryExtensions.TryWriteInterpolatedStringHandler(0, 1, rest, Invariant, out _);
+            part.AppendFormatted(value, format);
+            return MemoryExtensions.TryWrite(rest, ref part, out written);
+        }
     }
 }

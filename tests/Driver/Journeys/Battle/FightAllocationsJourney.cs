@@ -8,9 +8,8 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Once warmed up, a fight against a crowd, with its hits, deaths, coin drops and damage numbers, allocates in hardly
-/// any frame: what a hit, a death or a drop makes is kept or made ahead, and only the first use of a pool's newest
-/// member, at a peak of the fight, may still allocate. It fails on more than that, saying how many frames allocated,
-/// their bytes and the most that one took.
+/// any frame: what a hit, a death or a drop makes is kept or made ahead. It fails on more than that, naming the frames
+/// that allocated, their bytes and the types that the bytes went to.
 /// </summary>
 sealed class FightAllocationsJourney : Journey
 {
@@ -24,7 +23,12 @@ sealed class FightAllocationsJourney : Journey
     const int MostAllocatingFrames = MeasuredFrames / 20;
     const long MostBytes = 128 * 1024;
 
+    const int ShownFrames = 12;
+    const int ShownTypes = 12;
+
     public override Action<Player>[] Sittings => [FightsWithoutGarbage];
+
+    public override IReadOnlyDictionary<string, string> Variables => AllocationLog.StartupEnvironment;
 
     static void FightsWithoutGarbage(Player player)
     {
@@ -34,24 +38,40 @@ sealed class FightAllocationsJourney : Journey
         LetTheCompilerCatchUp(fight);
 
         int entered = fight.Entered;
-        var (allocating, bytes, most, coins, numbers) = (0, 0L, 0L, 0, 0);
+        var (coins, numbers) = (0, 0);
+        // Made ahead, so that the log names only what the frames make.
+        var allocating = new List<(int Frame, long Bytes)>(MeasuredFrames);
+        Action oneFrame = () => fight.Frames(1);
+        using var log = new AllocationLog();
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
-            long allocated = Allocated.By(() => fight.Frames(1));
-            (allocating, bytes, most) = (
-                allocating + (allocated > 0 ? 1 : 0),
-                bytes + allocated,
-                Math.Max(most, allocated)
-            );
+            long allocated = Allocated.By(oneFrame);
+            if (allocated > 0)
+                allocating.Add((frame, allocated));
             coins += FlyMgr.single.flyList.Count;
-            numbers += HitBalloonMgr.single.Transform.Children.Count(balloon => balloon.SceneObject.ActiveSelf);
+            numbers += ShownNumbers();
         }
+        var made = log.Close();
         player.Expect(fight.Entered > entered && coins > 0 && numbers > 0, "monsters fall, drop coins and show damage");
-        player.Expect(
-            allocating <= MostAllocatingFrames && bytes <= MostBytes,
-            $"{allocating} of {MeasuredFrames} frames allocated, {bytes} bytes in all and {most} at the most"
-        );
+        if (allocating.Count > MostAllocatingFrames || allocating.Sum(entry => entry.Bytes) > MostBytes)
+            throw new StepFailure(Describe(allocating, made));
     }
+
+    static int ShownNumbers()
+    {
+        int shown = 0;
+        var balloons = HitBalloonMgr.single.Transform;
+        for (int i = 0; i < balloons.ChildCount; i++)
+            shown += balloons.GetChild(i).SceneObject.ActiveSelf ? 1 : 0;
+        return shown;
+    }
+
+    /// <summary>Which frames allocated and how much, and what the most bytes went to.</summary>
+    static string Describe(List<(int Frame, long Bytes)> allocating, List<AllocationLog.Made> made) =>
+        $"{allocating.Count} of {MeasuredFrames} frames allocated {allocating.Sum(entry => entry.Bytes)} bytes: "
+        + string.Join(", ", allocating.Take(ShownFrames).Select(entry => $"frame {entry.Frame} {entry.Bytes} B"))
+        + "; made "
+        + string.Join(", ", made.Take(ShownTypes).Select(entry => $"{entry.Objects} {entry.Type} ({entry.Bytes} B)"));
 
     /// <summary>
     /// Racing frames leave the runtime's second, optimised compilation of the hot code far behind, and the first,
