@@ -40,6 +40,9 @@ public static class Clock
     /// <summary>Scaled time since the last scene that replaced another.</summary>
     public static float SceneTime => (float)(time - sceneStart);
 
+    /// <summary><see cref="SceneTime"/> at full precision, as <see cref="PreciseTime"/> is.</summary>
+    public static double PreciseSceneTime => time - sceneStart;
+
     public static int FrameCount { get; private set; }
 
     public static float Scale

@@ -48,7 +48,7 @@ partial class PageRiftFinale
 
     string GlimmetLine(string line) => $"PROLOGUE_GLIMMET_{resHeroTail}_{line}";
 
-    void MakeTheHeroInvulnerable() => myUnit?.timeGod = Clock.SceneTime + GodSeconds;
+    void MakeTheHeroInvulnerable() => myUnit?.timeGod = World.single.FightTime + GodSeconds;
 
     IEnumerator FadeCover(float perSecond) => Fade(() => cg.Alpha, alpha => cg.Alpha = alpha, perSecond);
 

@@ -16,16 +16,16 @@ public sealed partial class UnitAction
     /// <summary>0 in a normal attack, 1 to 6 in the skill of slot 0 to 5, else -1.</summary>
     public int atkState = NoAttack;
 
-    /// <summary>The scene times up to which the unit is invulnerable, and does not flinch.</summary>
-    public float timeGod,
+    /// <summary>The fight times (<see cref="World.FightTime"/>) up to which the unit is invulnerable, and does not flinch.</summary>
+    public double timeGod,
         timeTuff;
 
     /// <summary>Invulnerable, and unflinching, for the rest of the clip.</summary>
     public bool godSection,
         tuffSection;
 
-    /// <summary>The scene time up to which the unit reels from an opponent's perfect guard.</summary>
-    public float timePerfectGuardPenalty;
+    /// <summary>The fight time up to which the unit reels from an opponent's perfect guard.</summary>
+    public double timePerfectGuardPenalty;
     public UnitAction? unitToHitMe;
     bool fromPerfectGuard;
     bool lastAnimationAir;
@@ -131,7 +131,7 @@ public sealed partial class UnitAction
         if (Has(steps.WaitIdle))
             timeToIdle = Now + FightRolls.Source.Range(IDLE_MIN_TIME, IDLE_MAX_TIME);
         if (prev == AniCat.Stand && isHero)
-            timeGod = MathF.Max(timeGod, Now + GOD_SEC_AFTER_STAND);
+            timeGod = Math.Max(timeGod, Now + GOD_SEC_AFTER_STAND);
         if (puppet)
             timeToBase = Now + MOVE_TO_BASE_TIME;
     }

@@ -50,7 +50,8 @@ public sealed partial class UnitAction : Component
     float Yaw => Transform.LocalEulerAngles.Y;
     Vector2 Facing => Transform.Forward.XZ;
 
-    static float Now => Clock.SceneTime;
+    /// <summary>The unit's clock, for its cool-downs, windows and AI: the fight's time.</summary>
+    double Now => world.FightTime;
     static bool IsPeaceful => GamePlayInfo.fightType == FightType.Peaceful;
     static bool InTown => GamePlayInfo.worldType == WorldType.Town;
     static bool InFirstSteps => GamePlayInfo.tutorialGrave || GamePlayInfo.prologueScene;

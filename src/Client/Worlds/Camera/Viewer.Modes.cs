@@ -19,12 +19,12 @@ partial class Viewer
     public Transform colorUnit;
 
     /// <summary>The scene time until which the cool blur is on; 0 when it is off.</summary>
-    public float timeToCoolBlur;
+    public double timeToCoolBlur;
 
     public Transform? exclusiveCam;
 
     Transform? exclusiveFOV;
-    float timeToSoildEnv;
+    double timeToSoildEnv;
 
     /// <summary>The scene is hidden behind pages and is not drawn.</summary>
     public bool backOff { get; private set; }
@@ -49,7 +49,7 @@ partial class Viewer
     /// <summary>Shows the units against one colour for a while.</summary>
     public void StartSolidEnv(float duration, Color color, bool incEff, bool isLightOff)
     {
-        timeToSoildEnv = Clock.SceneTime + duration;
+        timeToSoildEnv = Clock.PreciseSceneTime + duration;
         (camera.Background, camera.Clear) = (color, CameraClear.Color);
         int hidden = incEff ? Layers.Mask("Background", "Effect") : Layers.Mask("Background");
         camera.Mask = camera.Mask & ~hidden | Layers.Mask("EffectEx");
@@ -97,7 +97,7 @@ partial class Viewer
     {
         if (timeToCoolBlur == 0)
             return;
-        if (Clock.SceneTime > timeToCoolBlur)
+        if (Clock.PreciseSceneTime > timeToCoolBlur)
             timeToCoolBlur = 0;
         coolBlur.Enabled = timeToCoolBlur != 0;
     }
@@ -106,7 +106,7 @@ partial class Viewer
     {
         if (timeToSoildEnv == 0)
             return;
-        if (Clock.SceneTime > timeToSoildEnv)
+        if (Clock.PreciseSceneTime > timeToSoildEnv)
             EndSolideEnv();
         else if (colorUnit.SceneObject.ActiveSelf)
             CoverFarPlane();

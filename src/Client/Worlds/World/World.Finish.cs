@@ -36,7 +36,7 @@ partial class World
         timeLimit?.Stop();
         Music.Stop();
         Sound.PlayFX("hitfinal", 2);
-        viewer.timeToCoolBlur = Math.Max(viewer.timeToCoolBlur, Clock.SceneTime + 1);
+        viewer.timeToCoolBlur = Math.Max(viewer.timeToCoolBlur, Clock.PreciseSceneTime + 1);
         AddTimer(FinishScale, FinishSlowTime);
     }
 

@@ -28,8 +28,30 @@ public sealed partial class World : Component
     /// <summary>Shared by the units' hit readers.</summary>
     public readonly VHitInfo tempHitInfo = new();
 
-    /// <summary>Every unit known at the start exists and, with a room, the room has allowed the start.</summary>
-    public bool ready;
+    /// <summary>
+    /// Every unit known at the start exists and, with a room, the room has allowed the start. The fight's clock starts
+    /// the first time it is set.
+    /// </summary>
+    public bool ready
+    {
+        get => isReady;
+        set
+        {
+            if (value && double.IsNaN(fightStart))
+                fightStart = Clock.PreciseSceneTime;
+            isReady = value;
+        }
+    }
+
+    bool isReady;
+    double fightStart = double.NaN;
+
+    /// <summary>
+    /// Scaled seconds since the world became ready, 0 before, at full precision: the units' clock. Counted from the
+    /// start of the fight rather than of the scene, a fight whose loading took longer plays out alike, and a span of
+    /// whole frames lasts as long late in a fight as early.
+    /// </summary>
+    public double FightTime => double.IsNaN(fightStart) ? 0 : Clock.PreciseSceneTime - fightStart;
     public bool play;
 
     /// <summary>Play is held by a banner, a countdown or a boss's entrance.</summary>

@@ -11,7 +11,8 @@ public abstract class FightTest : IDisposable
     protected readonly SceneObject backstage;
     int nextUid = 1;
 
-    protected FightTest()
+    /// <param name="ready">Whether the fight has begun; a test that holds it back sets the world ready itself.</param>
+    protected FightTest(bool ready = true)
     {
         Stage.Reset();
         Rng.Seed(7);
@@ -26,7 +27,7 @@ public abstract class FightTest : IDisposable
 
         backstage = new SceneObject("Backstage");
         backstage.SetActive(false);
-        world = CreateWorld();
+        world = CreateWorld(ready);
         hero = Spawn(Vector2.Zero, isHero: true);
     }
 
@@ -126,7 +127,7 @@ public abstract class FightTest : IDisposable
             (stat.dictMob, stat.mobInfo) = (DictMonster.Get(1), new VMonsterInfo { idMonster = 1, level = 30 });
     }
 
-    World CreateWorld()
+    World CreateWorld(bool ready)
     {
         new SceneObject("Roster").AddComponent<UnitManager>();
         AssetMgr.obj = backstage.AddComponent<AssetMgr>();
@@ -148,7 +149,7 @@ public abstract class FightTest : IDisposable
         (made.field, made.viewer) = (backstage.AddComponent<FieldCube>(), RestingViewer());
         (made.mainHp, made.mainMp) = (HudPart<MainHP>(), HudPart<MainMP>());
         (made.charge, made.actionBtns) = (HudPart<Charge>(), []);
-        made.ready = made.play = true;
+        made.ready = made.play = ready;
         return made;
     }
 

@@ -11,7 +11,7 @@ public sealed partial class UnitAction
     /// <summary>The sideways drift of the approach: -1 left, 0 none, 1 right.</summary>
     float aiDirection;
     float aiBestDistance;
-    float aiMoveStart;
+    double aiMoveStart;
     float aiTimeLimit = 1;
 
     bool IsOnPathWalk => animator.anis[(int)AniCat.Run].defaultActions.Contains(steps.AiPathMoving);
@@ -100,7 +100,7 @@ public sealed partial class UnitAction
 
         var toTarget = aim.GetPos() - GetPos;
         float gap = toTarget.Length() - aiBestDistance;
-        float elapsed = Now - aiMoveStart;
+        float elapsed = (float)(Now - aiMoveStart);
         bool tooClose = gap < -ENABLE_DISTANCE_NEAR_GAP;
         bool inRange = gap <= ENABLE_DISTANCE_FAR_GAP && !tooClose;
         bool early = elapsed < AI_MOVE_MIN_TIME && (!isHero || Has(steps.MovingAtk));

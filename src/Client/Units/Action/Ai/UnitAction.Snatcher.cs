@@ -10,7 +10,7 @@ public sealed partial class UnitAction
     const float SnatcherWarningTime = 10;
 
     public bool isSnatcher;
-    float snatcherIdle;
+    double snatcherIdle;
     float snatcherRest;
     bool warningSnatcherExist;
 

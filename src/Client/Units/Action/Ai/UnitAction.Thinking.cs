@@ -26,8 +26,8 @@ public sealed partial class UnitAction
     AniCat standByAniCat = AniCat.None;
     DictSkill? standBySkill;
 
-    /// <summary>The scene time at which the last attack ended.</summary>
-    float lastAiAtk;
+    /// <summary>The fight time at which the last attack ended.</summary>
+    double lastAiAtk;
 
     bool IsAiSuspended => HasRoom || world.provocation || !World.playing;
     static bool IsAutoPlayOn => PageBattle.single && PageBattle.single.existAutoPlayUI && PageBattle.single.autoPlay;
@@ -95,7 +95,7 @@ public sealed partial class UnitAction
     /// <summary>The slot of the usable skill that has been ready for longest; the later one on a tie.</summary>
     int LongestReadySlot(bool inCombo)
     {
-        (int best, float longest) = (NoPlan, 0);
+        (int best, double longest) = (NoPlan, 0);
         for (int slot = stat.skills.Length - 1; slot >= 0; slot--)
         {
             if (stat.skills[slot] is not { } skill || !CanAfford(CostOf(skill)))

@@ -126,7 +126,7 @@ public sealed partial class UnitAction
             FaceTarget();
         else
         {
-            limitTimeAim = evt.Float(0) > 0 ? MathF.Max(0, Now + evt.Float(0) + evt.time - ClipTime) : 0;
+            limitTimeAim = evt.Float(0) > 0 ? Math.Max(0, Now + evt.Float(0) + evt.time - ClipTime) : 0;
             Ensure(steps.TakeAim);
         }
     }
@@ -135,12 +135,12 @@ public sealed partial class UnitAction
 
     void EventTuff(OneEvent evt) => ExtendOrEnd(ref timeTuff, ref tuffSection, evt.Float(0));
 
-    static void ExtendOrEnd(ref float until, ref bool forTheClip, float seconds)
+    void ExtendOrEnd(ref double until, ref bool forTheClip, float seconds)
     {
         if (seconds == 0)
             (until, forTheClip) = (0, false);
         else
-            until = MathF.Max(until, Now + seconds);
+            until = Math.Max(until, Now + seconds);
     }
 
     void EventGhostMode(OneEvent evt)

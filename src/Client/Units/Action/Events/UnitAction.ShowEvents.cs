@@ -83,7 +83,7 @@ public sealed partial class UnitAction
     void EventCoolBlur(OneEvent evt)
     {
         if (IsViewTarget)
-            viewer.timeToCoolBlur = MathF.Max(viewer.timeToCoolBlur, Now + evt.Float(0));
+            viewer.timeToCoolBlur = Math.Max(viewer.timeToCoolBlur, Clock.PreciseSceneTime + evt.Float(0));
     }
 
     void EventFocus(OneEvent evt)

@@ -10,7 +10,7 @@ public sealed partial class UnitAction
 
     /// <summary>A world boss, whose HP its panel keeps.</summary>
     public bool preventHP;
-    float timePainVoice;
+    double timePainVoice;
 
     /// <summary>Applies the hit that <see cref="hitInfo"/> holds.</summary>
     public void HitReaction(Blow blow)

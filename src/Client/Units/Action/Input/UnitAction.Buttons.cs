@@ -172,7 +172,7 @@ public sealed partial class UnitAction
         if (field is FieldCube arena && arena.IncludedCube(GetPos) is not { falling: false })
             return false;
         animator.Play(AniCat.UrgencyRoll, 0);
-        timeGod = MathF.Max(timeGod, Now + 1);
+        timeGod = Math.Max(timeGod, Now + 1);
         return true;
     }
 

@@ -21,9 +21,9 @@ public sealed partial class UnitAction
         AniCat.Def,
     ];
 
-    /// <summary>Start in scene time and length of each cooldown: the roll's, then those of the six skill slots.</summary>
-    public readonly float[] coolStarted = [-1, -1, -1, -1, -1, -1, -1],
-        coolMax = [1, 1, 1, 1, 1, 1, 1];
+    /// <summary>Start in fight time and length of each cooldown: the roll's, then those of the six skill slots.</summary>
+    public readonly double[] coolStarted = [-1, -1, -1, -1, -1, -1, -1];
+    public readonly float[] coolMax = [1, 1, 1, 1, 1, 1, 1];
 
     /// <summary>The fourth skill button starts the skill of slot 3, rather than that of slot 4.</summary>
     public bool extraBtnAssociateSkillA;
@@ -42,7 +42,7 @@ public sealed partial class UnitAction
     float CooldownOf(int slot) => coolMax[slot + 1] * (1 - Sheet.GetValue(MagicEffect.Type.SkillCooldownTimeDecRate));
 
     /// <summary>The seconds for which a slot's skill has been ready; negative while it cools.</summary>
-    float ReadinessOf(int slot) => Now - coolStarted[slot + 1] - CooldownOf(slot);
+    double ReadinessOf(int slot) => Now - coolStarted[slot + 1] - CooldownOf(slot);
 
     float CostOf(DictSkill skill) => skill.requiredSg * (1 - Sheet.GetValue(MagicEffect.Type.SkillSGCostDecRate));
 
@@ -115,7 +115,7 @@ public sealed partial class UnitAction
 
     void _OnMySkillButtonState()
     {
-        float rollRate = MathF.Min(1, (Now - coolStarted[RollCooldown]) / DictStatic.rollCoolTime);
+        float rollRate = (float)Math.Min(1, (Now - coolStarted[RollCooldown]) / DictStatic.rollCoolTime);
         HudButton((int)ActionButtonType.Roll)?.Cool(rollRate, Gauge >= DictStatic.AvoidSG);
         HudButton((int)ActionButtonType.Defence)
             ?.SetSkillPrepared(Gauge >= DictStatic.GuardStartSG || GamePlayInfo.beautifulZoom);
@@ -125,5 +125,6 @@ public sealed partial class UnitAction
                 button.Cool(CooledRate(SlotOf(type)), IsPeaceful || Gauge >= CostOf(skill));
     }
 
-    float CooledRate(int slot) => ReadinessOf(slot) >= 0 ? 1 : (Now - coolStarted[slot + 1]) / CooldownOf(slot);
+    float CooledRate(int slot) =>
+        ReadinessOf(slot) >= 0 ? 1 : (float)((Now - coolStarted[slot + 1]) / CooldownOf(slot));
 }

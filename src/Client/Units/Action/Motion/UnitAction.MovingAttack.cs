@@ -26,8 +26,8 @@ public sealed partial class UnitAction
     /// <summary>The weight of the attack's layers.</summary>
     float movingAtkFade;
 
-    /// <summary>The scene time at which an AI unit stops firing.</summary>
-    float movingAtkAIDuration;
+    /// <summary>The fight time at which an AI unit stops firing.</summary>
+    double movingAtkAIDuration;
     bool movingAtkStopByServer;
 
     void _StartMovingAtk()

@@ -9,8 +9,8 @@ public sealed partial class UnitAction
     public bool puppet;
     public Vector3 baseStartPos,
         baseStartRot;
-    float timeToIdle;
-    float timeToBase;
+    double timeToIdle;
+    double timeToBase;
 
     bool IsAtBase => Vector2.Distance(baseStartPos.XZ, GetPos) <= BaseReach;
 

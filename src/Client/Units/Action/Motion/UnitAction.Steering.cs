@@ -18,7 +18,7 @@ public sealed partial class UnitAction
     Vector2 moveSpd;
     float rotateEndTime,
         rotateMaxSpd;
-    float limitTimeAim;
+    double limitTimeAim;
 
     public void StartMove(
         float endTime,
