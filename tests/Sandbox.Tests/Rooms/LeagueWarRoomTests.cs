@@ -101,11 +101,20 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.All(complete.userRewards.Values, reward => Assert.True(reward.isPvp));
         var stored = StoredGuild(guild)!.War;
         Assert.Equal((1, false), (stored.Wins + stored.Losses + stored.Draws, stored.RewardTaken));
+        // The opponent's record, which the next lobby shows, counts the war from its side.
+        var theirs = StoredGuilds().Single(other => other.Name == GuildSeeds.Opponent).War;
+        var (ours, theirLast) = (stored.History.Single(), theirs.History[0]);
+        Assert.Equal((GuildSeeds.Opponent, "Otters"), (ours.m_strLeagueName, theirLast.m_strLeagueName));
+        Assert.Equal((ours.m_byWin, ours.m_byLose), (theirLast.m_byLose, theirLast.m_byWin));
+        Assert.Equal(
+            (stored.Wins, stored.Losses, stored.Draws),
+            (theirs.Losses - 5, theirs.Wins - 12, theirs.Draws - 2)
+        );
         Assert.False(mate.Game.Try(eGS_GUILD_WAR_ENTER_REQ).IsOK());
     }
 
     [Fact]
-    public void AFighterWhoStaysOnLooksAsItDidInItsLastBout()
+    public void AnAIFighterWearsItsClassPicturesLookInEveryBout()
     {
         LeagueWarRoom.BoutTime = TimeSpan.FromSeconds(3);
         var master = Scripted("master").Join();
@@ -133,7 +142,16 @@ public sealed class LeagueWarRoomTests : SandboxFixture
             .ToList();
         Assert.Contains(looks, bouts => bouts.Count() > 1);
         Assert.All(looks, bouts => Assert.Single(bouts.Distinct()));
+        // The rows picture a member by its class, so the AI's fighters wear the look of the class's picture.
+        var botLooks = looks.Where(bouts => bouts.Key != master.Nick).SelectMany(bouts => bouts).Distinct().ToList();
+        Assert.NotEmpty(botLooks);
+        Assert.All(
+            botLooks,
+            look => Assert.Equal(("Hair_A0", "Face_0"), (TypeOf(look.standardHairId), TypeOf(look.standardFaceId)))
+        );
     }
+
+    static string? TypeOf(short costume) => DictCostume.Get(costume)?.typeName;
 
     static int Entered(ScriptedPlayer player)
     {

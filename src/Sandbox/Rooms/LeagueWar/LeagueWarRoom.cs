@@ -25,7 +25,12 @@ sealed class LeagueWarRoom : BattleRoom
 
     static readonly byte[] cheers = [10, 20, 30, 40, 50];
 
+    /// <summary>The hair and face that a class's own picture is drawn in.</summary>
+    const string ClassHair = "Hair_A0",
+        ClassFace = "Face_0";
+
     readonly long guildUid;
+    readonly long opponentUid;
     readonly HashSet<long> players;
     readonly Dictionary<long, VUnitInfo> heroes = [];
     readonly Dictionary<long, byte> boutsWon = [];
@@ -54,6 +59,7 @@ sealed class LeagueWarRoom : BattleRoom
         : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP)
     {
         guildUid = guild.Uid;
+        opponentUid = opponent.Uid;
         players = [.. tickets.Select(ticket => ticket.Account)];
         Ours = new LeagueWarSide(guild.Name, [.. guild.Members.Select(member => Describe(member, member.IsSeeded))]);
         Theirs = new LeagueWarSide(opponent.Name, [.. opponent.Members.Select(member => Describe(member, true))]);
@@ -302,13 +308,13 @@ sealed class LeagueWarRoom : BattleRoom
     }
 
     /// <summary>
-    /// A player fights with a unit of its own; anyone else on the AI, with a look drawn once, so that a winner who stays
-    /// on is seen again as it was. The winner keeps its health.
+    /// A player fights with a unit of its own; anyone else on the AI, made once, so that a winner who stays on is seen
+    /// again as it was. The winner keeps its health.
     /// </summary>
     UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
     {
         if (!heroes.TryGetValue(member.uid, out var hero))
-            heroes[member.uid] = hero = UniversalBot.GetBotInfo(-1, member.unitId, 0, 0);
+            heroes[member.uid] = hero = UniversalBot.GetBotInfo(InClassLook(member.unitId), 0, 0);
         var record = AtPvpStart(
             new VCreateUnit { nickname = member.nickname, unitInfo = hero },
             friendly ? 0 : 1,
@@ -320,6 +326,19 @@ sealed class LeagueWarRoom : BattleRoom
             unit.hp = rate * unit.buffStat.finalMaxHP;
         return unit;
     }
+
+    /// <summary>
+    /// The war's rows, cheers and results picture a member by its class alone, so a member on the AI wears the look
+    /// that the class's picture shows, and its model and its portraits agree.
+    /// </summary>
+    static VUnitInfo InClassLook(short unitId) =>
+        new()
+        {
+            uidUnit = -1,
+            idUnit = unitId,
+            standardHairId = DictCostume.GetSingleByType(unitId, ClassHair),
+            standardFaceId = DictCostume.GetSingleByType(unitId, ClassFace),
+        };
 
     /// <summary>A fighter who has fallen or gone loses; when the time is out the larger share of health wins.</summary>
     ELeagueWarPvpResult? Decide()
@@ -437,7 +456,10 @@ sealed class LeagueWarRoom : BattleRoom
         Tell(Noticed(eBS_LEAGUE_WAR_COMPLETE_NOT, body => body.Put(complete)));
     }
 
-    /// <summary>The guild counts the war, its last bouts and the points, may take its reward, and may apply again.</summary>
+    /// <summary>
+    /// Both guilds count the war in their records and histories; the players' guild also keeps its last bouts and
+    /// the points, may take its reward, and may apply again.
+    /// </summary>
     void KeepInGuild(byte outcome, int points)
     {
         lock (Realm.Gate)
@@ -446,12 +468,9 @@ sealed class LeagueWarRoom : BattleRoom
             if (store.FindGuild(guildUid) is not { } guild)
                 return;
             var war = guild.War;
-            _ = outcome switch
-            {
-                1 => war.Wins++,
-                2 => war.Losses++,
-                _ => war.Draws++,
-            };
+            war.Count(outcome, Theirs.Name, Ours.Score, Theirs.Score);
+            if (store.FindGuild(opponentUid) is { } opponent)
+                opponent.War.Count(Reversed(outcome), Ours.Name, Theirs.Score, Ours.Score);
             war.LastOpponent = Theirs.Name;
             war.LastBattles.Clear();
             war.LastBattles.AddRange(Results);
@@ -462,6 +481,15 @@ sealed class LeagueWarRoom : BattleRoom
             store.Commit();
         }
     }
+
+    /// <summary>One side's view of the outcome: 1 a win, 2 a loss, 0 a draw.</summary>
+    static byte Reversed(byte outcome) =>
+        outcome switch
+        {
+            1 => 2,
+            2 => 1,
+            _ => 0,
+        };
 
     /// <summary>Entering, fighting, winning and the hearts one earned each count towards the reward.</summary>
     VLeagueWarUserRewardInfo Reward(VLeagueWarMemberInfo member)

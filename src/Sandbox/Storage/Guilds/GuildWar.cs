@@ -10,6 +10,9 @@ public sealed class GuildWar
     public static readonly TimeSpan Length = TimeSpan.FromHours(1);
     public static readonly short[] Hours = [18, 20, 22];
 
+    /// <summary>How many past wars the history keeps.</summary>
+    public const int KeptWars = 20;
+
     public short Hour1 { get; set; }
     public short Hour2 { get; set; }
     public DateTimeOffset? AppliedAt { get; set; }
@@ -60,6 +63,29 @@ public sealed class GuildWar
     {
         if (Start is { } start && now >= start + Length)
             (AppliedAt, Hour1, Hour2) = (null, 0, 0);
+    }
+
+    /// <summary>Counts a war against that guild, won 1, lost 2 or drawn 0, with the bouts each side won.</summary>
+    public void Count(byte outcome, string foe, byte won, byte lost)
+    {
+        _ = outcome switch
+        {
+            1 => Wins++,
+            2 => Losses++,
+            _ => Draws++,
+        };
+        History.Insert(
+            0,
+            new VLeagueWarMatchOtherRecordInfo
+            {
+                m_strLeagueName = foe,
+                m_byWin = won,
+                m_byLose = lost,
+                m_byResult = outcome,
+            }
+        );
+        if (History.Count > KeptWars)
+            History.RemoveRange(KeptWars, History.Count - KeptWars);
     }
 
     public void Apply(DateTimeOffset now, short hour1, short hour2) => (AppliedAt, Hour1, Hour2) = (now, hour1, hour2);
