@@ -17,6 +17,7 @@ sealed class LeagueWarShots : ShotGroup
         [
             new("league-war-lineup", _ => { }),
             new("league-war-bout", WatchTheBout),
+            new("league-war-cheer-one", CheerWithTenHearts),
             new("league-war-result", player => ShowResult(player, won: true)),
             new("league-war-lost", player => ShowResult(player, won: false)),
         ];
@@ -37,6 +38,20 @@ sealed class LeagueWarShots : ShotGroup
         player.WaitFor(() => World.single.leagueWarInfo?.state == LeagueWarState.BattleAsObserver, 40);
         player.WaitFor("BtnCheer");
         player.Wait(3);
+    }
+
+    /// <summary>With hearts for one cheer only, its box holds that choice and Cancel, and no empty rows below.</summary>
+    static void CheerWithTenHearts(Player player)
+    {
+        WatchTheBout(player);
+        LeagueWarSteps.Me.heartCnt = 10;
+        player.Tap("BtnCheer");
+        var cancel = player.WaitFor("BtnCancelCheer");
+        player.Expect(!player.CanTap("Cheer20"), "ten hearts pay for one cheer");
+        var choices = cancel.Transform.Parent!.SceneObject.GetComponent<UIRect>()!;
+        var box = choices.Transform.Parent!.SceneObject.GetComponent<UIRect>()!;
+        float needed = choices.PreferredHeightAt(choices.Width) + box.GetComponent<Layout>()!.Padding.Total.Y;
+        player.Expect(box.Height <= needed + 1, $"the cheer box is {box.Height} high for {needed} of choices");
     }
 
     /// <summary>The page as the war's end fills it, for the guild's members in the room.</summary>
