@@ -195,7 +195,7 @@ partial class LeagueWarInfo
     static void ShowFighter(UnitAction unit, BattleUI panel, PortraitRounded portrait, MainHP hp, MainMP sg)
     {
         panel.Enabled = true;
-        portrait.Set(unit.stat.dictUnit);
+        portrait.Set(unit.stat);
         portrait.SceneObject.SetActive(true);
         hp.SetOwner(unit, 0);
         hp.SceneObject.SetActive(true);

@@ -19,6 +19,17 @@ public sealed class PortraitRounded : Component
 
     public void Set(DictMonster? info) => _Set(info?.resource);
 
+    /// <summary>A unit in the fight as its model looks: a hero in the hero's own look, a monster as its kind.</summary>
+    public void Set(UnitStat stat)
+    {
+        if (stat.unitInfo is { } hero)
+            Set(hero);
+        else if (stat.dictUnit is { } row)
+            Set(row);
+        else
+            Set(stat.dictMob);
+    }
+
     public void Set(DictNPC? info) => _Set(info?.resource.ToLowerInvariant().Replace("npc_", ""));
 
     protected override void OnDestroyed()

@@ -135,13 +135,7 @@ partial class World
 
     void _BeginRurivUdereTime() => StartBattleClock(limitTime_RurivUdere, () => ReportFinish(false));
 
-    void SetOppPortrait(UnitAction opponent)
-    {
-        if (opponent.isHero)
-            oppPortrait?.Set(opponent.stat.dictUnit);
-        else
-            oppPortrait?.Set(opponent.stat.dictMob);
-    }
+    void SetOppPortrait(UnitAction opponent) => oppPortrait?.Set(opponent.stat);
 
     void ReleaseEnemies()
     {

@@ -1,6 +1,7 @@
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
@@ -28,6 +29,12 @@ public static class LobbySteps
             .FindAllOfType<ListRankElt>()
             .Select(elt => elt.GetComponentsInChildren<Text>().Select(text => text.Value).ToArray())
             .FirstOrDefault(texts => texts.Contains(nick));
+
+    /// <summary>A hero opponent wears a look of its own; its portrait on the HUD must show that look, not its class's.</summary>
+    static bool OpponentIsPicturedAsItLooks() =>
+        UnitManager.GetEnemy() is [{ stat.unitInfo: { } hero }, ..]
+        && World.single.oppPortrait is { } portrait
+        && portrait.GetComponentInChildren<RawImage>()?.Texture == HeroPortraits.Rounded(hero);
 
     extension(Player player)
     {
@@ -63,6 +70,7 @@ public static class LobbySteps
                     GamePlayInfo.worldType == WorldType.PVP && World.single is { ready: true } && !SceneChanger.single,
                 60
             );
+            player.WaitFor(OpponentIsPicturedAsItLooks, 10, "the opponent's portrait in its model's look");
             player.FightUntilDecided();
             player.WaitFor<PageResult>();
             player.WaitFor("PageResult/BtnTown");
