@@ -2,7 +2,8 @@ namespace Tarnvale.Client.Hud;
 
 /// <summary>
 /// Marks a control that stands over the world, such as the joystick or a talk's portrait: the name tapes, which the
-/// world draws beneath every control, hide where they would tuck under it.
+/// world draws beneath every control, move up or down the screen out from under it, and hide only where no place
+/// near their unit is free.
 /// </summary>
 public sealed class ClearOfNameTapes : UIComponent
 {
@@ -18,10 +19,46 @@ public sealed class ClearOfNameTapes : UIComponent
         if (boxesFrame != Clock.FrameCount)
             FindBoxes();
         foreach (var control in boxes)
-            if (control.X < box.XMax && box.X < control.XMax && control.Y < box.YMax && box.Y < control.YMax)
+            if (Overlap(control, box))
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// The least move up (positive) or down the screen, no longer than <paramref name="reach"/>, that takes a box clear
+    /// of the marked controls and keeps it between the screen's foot and <paramref name="ceiling"/>; null if there is
+    /// none. Of two moves nearly as short, the one in the direction of <paramref name="lean"/> wins, so that a tape
+    /// midway across a control does not flick from one side of it to the other.
+    /// </summary>
+    public static float? ShiftClear(Rect box, float ceiling, float reach, float lean)
+    {
+        if (Fits(box, 0, ceiling))
+            return 0;
+        float? best = null;
+        float bestCost = float.MaxValue;
+        Consider(ceiling - box.YMax);
+        foreach (var control in boxes)
+        {
+            Consider(control.YMax - box.Y);
+            Consider(control.Y - box.YMax);
+        }
+        return best;
+
+        void Consider(float shift)
+        {
+            float cost = Math.Abs(shift) + (shift * lean < 0 ? reach / 4 : 0);
+            if (Math.Abs(shift) <= reach && cost < bestCost && Fits(box, shift, ceiling))
+                (best, bestCost) = (shift, cost);
+        }
+    }
+
+    static bool Fits(Rect box, float shift, float ceiling)
+    {
+        var moved = box with { Y = box.Y + shift };
+        return moved.Y >= 0 && moved.YMax <= ceiling && !Meets(moved);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static void FindBoxes()
     {

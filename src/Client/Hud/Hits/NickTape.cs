@@ -19,9 +19,11 @@ public sealed class NickTape : UIComponent
     const float Clearance = 0.1f;
     const float GlideSpeed = 2;
 
-    /// <summary>On screen, from the top: the band of the HUD's bars, such as the money, and the tape's own height.</summary>
+    /// <summary>On screen, from the top: the band of the HUD's bars, such as the money.</summary>
     const float TopBarsHeight = 60;
-    const float TapeHeight = 24;
+
+    /// <summary>On screen, how far a tape may move up or down out from under a control before it hides instead.</summary>
+    const float ClearReach = 120;
 
     /// <summary>How much of a figure's height lies above its head bone.</summary>
     const float HeadShare = 1 / 3f;
@@ -72,6 +74,9 @@ public sealed class NickTape : UIComponent
 
     float useNormalRate = 1;
     float timeToChat;
+
+    /// <summary>The last move out from under a control, on screen, in pixels up; the next leans the same way.</summary>
+    float clearShift;
     bool isMyLeague;
 
     UIRect Bubble => (UIRect)chatCg.Transform;
@@ -131,8 +136,8 @@ public sealed class NickTape : UIComponent
         bool shown = delay == 0;
         if (unit && Camera.Main is { } camera)
         {
-            _RefreshPos(camera);
-            shown &= !ReachesTopBars(camera) && !ClearOfNameTapes.Meets(uiFrame.UIRect.ScreenRect);
+            float worldPerPixel = _RefreshPos(camera);
+            shown &= MoveClear(camera, worldPerPixel);
         }
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)
@@ -147,7 +152,8 @@ public sealed class NickTape : UIComponent
         Bubble.GetComponent<Image>()!.Color = Bubble.Find("Tail")!.GetComponent<Image>()!.Color = color;
     }
 
-    void _RefreshPos(Camera camera)
+    /// <summary>Places the tape over the unit's head, and answers the size in the world of a pixel there.</summary>
+    float _RefreshPos(Camera camera)
     {
         bool isUpright = isNPC || useNormals.Contains(unit.cat);
         useNormalRate = Maths.MoveTowards(useNormalRate, isUpright ? 1 : 0, GlideSpeed * Clock.Delta);
@@ -165,11 +171,26 @@ public sealed class NickTape : UIComponent
         float halfView = depth * MathF.Tan(camera.FieldOfView / 2 * Maths.DegToRad);
         (Transform.Position, Transform.Rotation) = (position, eye.Rotation);
         Transform.SetFlatScale(halfView * SCALE / Transform.Parent!.LocalScale.X);
+        return 2 * halfView / Screen.Height;
     }
 
-    /// <summary>Whether the tape would tuck under the bars along the top of the screen, where it hides instead.</summary>
-    bool ReachesTopBars(Camera camera) =>
-        camera.WorldToViewport(Transform.Position).Y > 1 - (TopBarsHeight + TapeHeight) / Screen.Height;
+    /// <summary>
+    /// Moves the tape up or down the screen where it would tuck under a control or the bars along the top, so that
+    /// the name stays readable; answers false where no place near the head is free, and the tape hides.
+    /// </summary>
+    bool MoveClear(Camera camera, float worldPerPixel)
+    {
+        var frame = uiFrame.UIRect.ScreenRect;
+        var head = uiHead.UIRect.ScreenRect;
+        var box = Rect.FromCorners(Vector2.Min(frame.Min, head.Min), Vector2.Max(frame.Max, head.Max));
+        if (ClearOfNameTapes.ShiftClear(box, Screen.Height - TopBarsHeight, ClearReach, clearShift) is not { } shift)
+            return false;
+        if (shift == 0)
+            return true;
+        clearShift = shift;
+        Transform.Position += camera.Transform.Up * (shift * worldPerPixel);
+        return true;
+    }
 
     void AdvanceChat()
     {

@@ -31,7 +31,20 @@ public sealed class TownsfolkShots : ShotGroup
         player.WalkToNpc(Garrick);
         player.Wait(2);
         player.Expect(player.Hero.enteredFieldEvents is not null, "the hero stands by the smith");
+        var unread = UnreadNames().ToList();
+        player.Expect(
+            unread.Count == 0,
+            $"every townsperson in sight shows a name card, not {string.Join(", ", unread)}"
+        );
     }
+
+    /// <summary>The townspeople who stand on the screen and whose name card is hidden.</summary>
+    static IEnumerable<string> UnreadNames() =>
+        from npc in SceneObject.FindAllOfType<UnitNPC>()
+        where npc.SceneObject.ActiveInHierarchy && npc.nickTape && Camera.Main is not null
+        let feet = Camera.Main!.WorldToViewport(npc.Transform.Position)
+        where feet is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 } && !npc.nickTape!.nickName.Enabled
+        select npc.nickTape!.nickName.Value;
 
     /// <summary>
     /// The hero walks on past the smith and stands still until the close-up comes in behind the hero, which leaves the
