@@ -73,6 +73,8 @@ public sealed partial class PageTalk : Page
         base.OnCreated();
         StopHero();
         PrepareGoOnKeys();
+        if (OverResult)
+            StandBesideResult();
         Fading(0);
     }
 

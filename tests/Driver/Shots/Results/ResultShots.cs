@@ -4,6 +4,7 @@ using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
@@ -66,11 +67,22 @@ public sealed class ResultShots : ShotGroup
         player.Wait(1.5f);
     }
 
-    /// <summary>The first clear's lesson talks at the foot of the page, clear of the rank.</summary>
+    /// <summary>
+    /// The first clear's lesson talks in the lower left corner, clear of the rank and the loot, its speaker standing
+    /// small beside the posing hero.
+    /// </summary>
     static void WinFirstTime(Player player)
     {
         PageResult.Init();
         (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.clearDPS, PageResult.rank) = (125, 48, 1284, 3);
+        (PageResult.accquiredGold, PageResult.accquiredExp) = (600, 130);
+        PageResult.accquiredItems =
+        [
+            new VItemInfo { m_byType = (byte)EItemType.SkillStone, m_nValue = 5 },
+            SampleItems.Piece(EEquipPartType.eWeapon, 5),
+            SampleItems.Piece(EEquipPartType.eBody, 4),
+        ];
+        UnitManager.myUnit?.PlayWin(victoryUseB: false);
         OpenResultOf(WorldType.Dungeon, player);
         player.WaitFor("RankStamp");
         var talks = DictTutorial.Get(TutorialType.Unit.NormalDunClear)!;
