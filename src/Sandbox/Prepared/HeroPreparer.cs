@@ -23,9 +23,26 @@ sealed class HeroPreparer(Account account, DictUnit row, Outfit outfit)
 
         var inventory = new Inventory(account, hero, random);
         Wear(inventory, EEquipPartType.eWeapon);
-        if (!outfit.IsOnlyArmed)
+        if (outfit.IsErrandDressed)
+            School(hero, inventory);
+        else if (!outfit.IsOnlyArmed)
             Endow(inventory);
         return hero;
+    }
+
+    /// <summary>Dresses the hero in the errands' pieces and raises the skill that the lesson on growing raises.</summary>
+    void School(Hero hero, Inventory inventory)
+    {
+        EEquipPartType[] pieces =
+        [
+            EEquipPartType.eHead,
+            EEquipPartType.eBody,
+            EEquipPartType.eShoes,
+            EEquipPartType.eRing,
+        ];
+        foreach (var part in pieces)
+            Wear(inventory, part);
+        hero.Info.m_dictSkillInfo[row.skillIds[0]].m_sLevel = 2;
     }
 
     void Endow(Inventory inventory)

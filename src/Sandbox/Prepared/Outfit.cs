@@ -12,6 +12,9 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
     /// <summary>A weapon is all the gear there is.</summary>
     public bool IsOnlyArmed { get; init; }
 
+    /// <summary>Only what the town's first errands hand out is worn: a weapon, a helm, a coat, shoes and a ring.</summary>
+    public bool IsErrandDressed { get; init; }
+
     /// <summary>Spares at their level cap, of the grades that the workshop promotes, transcends and composes.</summary>
     public bool HasCappedSpares { get; init; }
 
@@ -21,6 +24,12 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
             PreparedAccount.Beginner => new(Level: 1, Grade: 1, short.MaxValue, Gold: 0, Cubics: 0, Stock: 0)
             {
                 IsOnlyArmed = true,
+            },
+            PreparedAccount.Schooled => Of(PreparedAccount.Beginner) with
+            {
+                Level = 2,
+                IsOnlyArmed = false,
+                IsErrandDressed = true,
             },
             PreparedAccount.Veteran => Of(PreparedAccount.Rich) with { Level = 40 },
             PreparedAccount.Rich => new(Level: 30, Grade: 5, short.MaxValue, Gold: 5_000_000, Cubics: 20_000, Stock: 20)

@@ -12,6 +12,12 @@ public enum PreparedAccount
     /// <summary>Heroes of level 1 with a plain weapon and every stage before them, whom no story or tutorial holds up.</summary>
     Beginner,
 
+    /// <summary>
+    /// Heroes with every stage before them, dressed as the town's first errands dress a newcomer, with the first skill
+    /// raised once and the level that the errands' experience gives: a beginner as the lessons leave one.
+    /// </summary>
+    Schooled,
+
     /// <summary>Heroes of level 6 who have done the normal stages, with modest gear and means.</summary>
     MidGame,
 

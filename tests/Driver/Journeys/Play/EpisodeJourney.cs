@@ -37,5 +37,6 @@ sealed class EpisodeJourney : Journey
         player.FightUntil(() => UnitManager.GetEnemy().Exists(foe => foe is { zone: 3, die: true }));
         player.Picture($"stage{stage}-boss");
         player.WinStage();
+        HealthLow.Report(stage, won: true);
     }
 }

@@ -19,12 +19,15 @@ abstract class FallsLaterJourney : Journey
 
     void FallsLater(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.Beginner);
+        player.Sandbox.Prepare(PreparedAccount.Schooled);
         player.ReachGame();
         for (int stage = 1; stage <= Stages; stage++)
         {
+            int level = AccountData.currentUnitLv;
             player.EnterStage(stage);
-            if (!Plays(player))
+            bool won = Plays(player);
+            HealthLow.Report(stage, won);
+            if (!won)
             {
                 player.Expect(stage > EasyStages, $"stage {stage} is lost");
                 player.Wait(3);
@@ -34,7 +37,8 @@ abstract class FallsLaterJourney : Journey
             player.Expect(stage < Stages, "a stage from the third on is lost");
             player.WaitForResult();
             player.LeaveResult();
-            player.CloseLevelUp();
+            if (AccountData.currentUnitLv > level)
+                player.CloseLevelUp();
         }
     }
 }

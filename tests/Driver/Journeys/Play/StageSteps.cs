@@ -48,7 +48,14 @@ public static class StageSteps
         public bool WatchUntilDecided()
         {
             player.SetAutoPlay(true);
-            player.WaitFor(() => IsDecided || player.Hero.die, LongestStage);
+            player.WaitFor(
+                () =>
+                {
+                    HealthLow.Note(player.Hero);
+                    return IsDecided || player.Hero.die;
+                },
+                LongestStage
+            );
             return !player.Hero.die;
         }
 
@@ -65,6 +72,7 @@ public static class StageSteps
                 player.Expect(seconds < LongestStage, "the fight comes to an end");
                 newcomer.Play();
                 player.Frames(1);
+                HealthLow.Note(player.Hero);
                 watch?.Invoke();
             }
         }
@@ -78,6 +86,7 @@ public static class StageSteps
                 player.Expect(seconds < LongestStage, "the fight comes to an end");
                 masher.Play();
                 player.Frames(1);
+                HealthLow.Note(player.Hero);
             }
             return !player.Hero.die;
         }
