@@ -71,6 +71,27 @@ public sealed class ViewerTests : FightTest
         Near.Equal(new(-5, 0.25f, 10), Look, 0.01f);
     }
 
+    /// <summary>
+    /// A wall at the hero's right and a foe at the left push the look point the same way; together they would draw
+    /// the hero far right, under the skill buttons, so the two are held to one lean's reach.
+    /// </summary>
+    [Fact]
+    public void AWallAndAFoeTogetherLeanNoFurtherThanOneLean()
+    {
+        var road = new SceneObject().AddComponent<Field>();
+        road.Load(Corridors.Bake(1, 20, 8));
+        (world.field, GamePlayInfo.Options) = (road, new(GamePlayInfo.Option.ClippingCamMove));
+        hero.Transform.LocalPosition = new(7, 0, 10);
+        Pass();
+        Near.Equal(new(5, 0.25f, 10), Look, 0.01f);
+
+        var foe = new SceneObject().Transform;
+        foe.LocalPosition = new(-3, 0, 10);
+        viewer.SetExtraTarget(foe);
+        Pass(4);
+        Near.Equal(new(4.5f, 0.25f, 10), Look, 0.05f);
+    }
+
     [Theory]
     [InlineData(3, true, 1)]
     [InlineData(5, true, 0.5f)]

@@ -10,8 +10,8 @@ partial class Viewer
     const float LIMIT_EXTRA_TARGET = 2.5f;
 
     /// <summary>
-    /// How far the lean may go left or ahead of the target, which draws the target right or low, where the HUD's
-    /// controls are: a little over a fifth of the half view.
+    /// How far the look point may go both ahead of the target and to its left, which draws the target low and right,
+    /// where the HUD's controls are: a little over a fifth of the half view.
     /// </summary>
     const float LeanTowardControls = 1.2f;
     const float EXTRA_TRACE_TIME = 2;
@@ -62,7 +62,9 @@ partial class Viewer
     void Refresh(Transform target)
     {
         (camData.fieldOfView, camData.distance) = (FOV(), BASE_DISTANCE);
-        camData.lookat = Smoothed(LeanedToExtraTarget(_ClipPos(target.LocalPosition)) + Vector3.Up * BASE_LOOK_HEIGHT);
+        var at = target.LocalPosition;
+        var look = at + KeptClearOfControls(LeanedToExtraTarget(_ClipPos(at)) - at);
+        camData.lookat = Smoothed(look + Vector3.Up * BASE_LOOK_HEIGHT);
         camData.rotation = Quaternion.Euler(YAH(), pitch, 0);
         if (extraData is not null)
             camData.BlendWith(extraData);
@@ -76,28 +78,28 @@ partial class Viewer
         if (!extraTarget && blendExtraTargetTime <= 0)
             return look;
         blendExtraTargetTime = MathF.Max(0, blendExtraTargetTime - Clock.UnscaledDelta);
-        return look + KeptClearOfControls(((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET));
+        return look + ((ExtraTargetPoint() - look) / 2).ClampLength(LIMIT_EXTRA_TARGET);
     }
 
     /// <summary>
-    /// The lean, shortened where it would put the target under the controls at the lower right: only a lean ahead
-    /// and to the left draws the target there, so any other keeps its full length.
+    /// The look point's offset from the target, from the walls and the lean together, shortened where it would draw
+    /// the target under the HUD's controls. Each way it goes no further than one lean, since a wall and a foe on
+    /// opposite sides add up and would put the target at the screen's edge; ahead and to the left, which draws the
+    /// target low and right where the skill buttons stand, it stays shorter still.
     /// </summary>
-    Vector3 KeptClearOfControls(Vector3 lean)
+    Vector3 KeptClearOfControls(Vector3 offset)
     {
         var ahead = camera.Transform.Forward.XZ;
         if (ahead == Vector2.Zero)
-            return lean;
+            return offset;
         ahead = ahead.Normalized;
         var right = new Vector2(ahead.Y, -ahead.X);
-        float forward = Vector2.Dot(lean.XZ, ahead);
-        float side = Vector2.Dot(lean.XZ, right);
-        if (forward <= 0 || side >= 0)
-            return lean;
-        forward = MathF.Min(forward, LeanTowardControls);
-        side = MathF.Max(side, -LeanTowardControls);
+        float forward = Math.Clamp(Vector2.Dot(offset.XZ, ahead), -LIMIT_EXTRA_TARGET, LIMIT_EXTRA_TARGET);
+        float side = Math.Clamp(Vector2.Dot(offset.XZ, right), -LIMIT_EXTRA_TARGET, LIMIT_EXTRA_TARGET);
+        if (forward > 0 && side < 0)
+            (forward, side) = (MathF.Min(forward, LeanTowardControls), MathF.Max(side, -LeanTowardControls));
         var ground = ahead * forward + right * side;
-        return new Vector3(ground.X, lean.Y, ground.Y);
+        return new Vector3(ground.X, offset.Y, ground.Y);
     }
 
     Vector3 ExtraTargetPoint()
