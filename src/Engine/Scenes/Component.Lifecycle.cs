@@ -2,6 +2,7 @@ namespace Tarnvale.Engine.Scenes;
 
 public abstract partial class Component
 {
+    bool made;
     bool created;
     bool creating;
     bool started;
@@ -21,6 +22,7 @@ public abstract partial class Component
             return;
         if (!created && !ending && SceneObject.ActiveInHierarchy)
         {
+            RunMadeHook();
             created = creating = true;
             Run(Hook.Created);
             creating = false;
@@ -61,6 +63,15 @@ public abstract partial class Component
         Run(Hook.Started);
     }
 
+    /// <summary>Once, before any other hook; a copy runs it as soon as its members are set.</summary>
+    internal void RunMadeHook()
+    {
+        if (made)
+            return;
+        made = true;
+        Run(Hook.Made);
+    }
+
     internal void RunDestroyHook()
     {
         if (ending)
@@ -69,6 +80,8 @@ public abstract partial class Component
         Refresh();
         if (created)
             Run(Hook.Destroyed);
+        if (made)
+            OnUnmade();
     }
 
     internal void MarkDestroyed()
@@ -109,6 +122,9 @@ public abstract partial class Component
     {
         switch (hook)
         {
+            case Hook.Made:
+                OnMade();
+                break;
             case Hook.Created:
                 OnCreated();
                 break;

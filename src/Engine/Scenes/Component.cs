@@ -74,6 +74,16 @@ public abstract partial class Component : EngineObject
         routines.Clear();
     }
 
+    /// <summary>
+    /// Once, as soon as the component has its authored members, whether or not its object is ever active: a copy
+    /// kept in reserve runs it when it is made. Room that its uses will need is made here, rather than at the first
+    /// use, which may fall in the middle of a fight.
+    /// </summary>
+    protected virtual void OnMade() { }
+
+    /// <summary>For the engine's own kinds: the component that ran <see cref="OnMade"/> is being destroyed.</summary>
+    private protected virtual void OnUnmade() { }
+
     /// <summary>Once, when the object is first active, with authored members and children in place.</summary>
     protected virtual void OnCreated() { }
 

@@ -18,4 +18,5 @@ enum Hook
     Resumed = 1 << 10,
     ParentChanged = 1 << 11,
     ChildrenChanged = 1 << 12,
+    Made = 1 << 13,
 }

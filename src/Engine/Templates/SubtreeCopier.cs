@@ -59,6 +59,8 @@ sealed class SubtreeCopier
         var copy = CopyStructure(original, null);
         foreach (var component in originals)
             CopyMembers(component, twins[component]);
+        foreach (var component in originals)
+            ((Component)twins[component]).RunMadeHook();
         return copy;
     }
 

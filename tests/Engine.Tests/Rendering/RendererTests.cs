@@ -84,4 +84,23 @@ public sealed class RendererTests : StageTest
         RunFrames(3, 0.1f);
         Assert.False(emitter.IsPlaying);
     }
+
+    /// <summary>A copy kept in reserve first switches such a part on in the middle of a fight.</summary>
+    [Fact]
+    public void An_emitter_first_switched_on_long_after_its_copy_was_made_plays_its_rounds_without_allocating()
+    {
+        var part = Stand(
+            """
+            <Object active="false">
+              <ParticleEmitter loop="true" duration="0.2" bursts="0 4" rate="20" lifetime="0.7" />
+            </Object>
+            """
+        )
+            .Transform.GetChild(0)
+            .SceneObject;
+        var emitter = part.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!;
+        part.SetActive(true);
+        Assert.Equal(0, AllocatedBy(() => RunFrames(12, 0.1f)));
+        Assert.True(emitter.ParticleCount > 4 * 3, $"{emitter.ParticleCount} particles live");
+    }
 }

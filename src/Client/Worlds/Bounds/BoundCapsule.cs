@@ -34,7 +34,7 @@ public sealed class BoundCapsule : BoundObject
         }
     }
 
-    protected override void OnCreated() => _ = Twin;
+    protected override void OnMade() => _ = Twin;
 
     protected override void OnReused()
     {

@@ -7,6 +7,12 @@ static class Culling
     static readonly List<Renderer> seen = [];
     static readonly List<Renderer> lost = [];
 
+    public static void MakeRoom(int renderers)
+    {
+        seen.EnsureCapacity(renderers);
+        lost.EnsureCapacity(renderers);
+    }
+
     /// <summary>The list is valid until the next call.</summary>
     public static List<Renderer> VisibleTo(Camera camera)
     {

@@ -6,19 +6,13 @@ public sealed partial class ParticleEmitter
 {
     const float PrewarmStep = 0.1f;
 
-    /// <summary>Shared by every emitter that has no particles to hold; never added to.</summary>
-    static readonly List<Particle> none = [];
-
-    /// <summary>Taken from the pool at the first emission and given back when the emitter goes off.</summary>
-    List<Particle> particles = none;
+    /// <summary>Made with the emitter, and given room when its copy is made, to hold the most that can live at once, so that no round grows it.</summary>
+    readonly List<Particle> particles = [];
 
     /// <summary>Seconds into the round; negative during the delay.</summary>
     float time;
     float owedParticles;
     float owedWarming;
-
-    /// <summary>The most that its list has had to hold, which the next list taken holds from the start.</summary>
-    int mostHeld;
 
     public bool IsEmitting { get; private set; }
 
@@ -36,14 +30,19 @@ public sealed partial class ParticleEmitter
         owedWarming = Prewarm ? LongestLifetime : 0;
     }
 
-    /// <summary>About as many as live at once in a round, so that the list is sized once rather than grown.</summary>
-    int LivingAtOnce()
+    /// <summary>
+    /// The most particles that can live at once: those born within a particle's longest lifetime, which for a loop
+    /// takes in the bursts of every round that begins within it.
+    /// </summary>
+    int MostAlive()
     {
         int burst = 0;
         foreach (var each in Bursts)
             burst += (int)each.Y;
-        float emitting = Loop ? LongestLifetime : MathF.Min(Duration, LongestLifetime);
-        return burst + (int)MathF.Ceiling(Rate * emitting) + 1;
+        float lifetime = LongestLifetime;
+        int rounds = Loop ? (int)(lifetime / MathF.Max(Duration, 0.01f)) + 1 : 1;
+        float emitting = Loop ? lifetime : MathF.Min(Duration, lifetime);
+        return Math.Min(MaxParticles, burst * rounds + (int)MathF.Ceiling(Rate * emitting) + 1);
     }
 
     /// <summary>Ends the emitting; particles live out their time.</summary>
@@ -53,10 +52,14 @@ public sealed partial class ParticleEmitter
 
     public void Emit(int count)
     {
-        if (count > 0 && particles == none)
-            TakeBuffer();
         for (int i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(NewParticle());
+    }
+
+    protected override void OnMade()
+    {
+        base.OnMade();
+        particles.EnsureCapacity(MostAlive());
     }
 
     protected override void OnEnabled()
@@ -69,29 +72,15 @@ public sealed partial class ParticleEmitter
     protected override void OnDisabled()
     {
         Stop();
-        GiveBackBuffer();
+        Clear();
         base.OnDisabled();
-    }
-
-    void TakeBuffer()
-    {
-        particles = ListPool<Particle>.Take(Math.Min(MaxParticles, Math.Max(LivingAtOnce(), mostHeld)));
-    }
-
-    void GiveBackBuffer()
-    {
-        if (particles == none)
-            return;
-        mostHeld = Math.Max(mostHeld, particles.Capacity);
-        ListPool<Particle>.Give(particles);
-        particles = none;
     }
 
     protected override void OnReused()
     {
         base.OnReused();
         Stop();
-        GiveBackBuffer();
+        Clear();
         (time, owedParticles, owedWarming) = (0, 0, 0);
     }
 

@@ -5,6 +5,9 @@ public abstract class Renderer : Component
 {
     internal static readonly List<Renderer> Active = [];
 
+    /// <summary>Those made and not yet destroyed, for which the lists of the running and the seen make room ahead.</summary>
+    static int existing;
+
     Material?[] materials = [];
     Material?[]? ownMaterials;
 
@@ -101,6 +104,15 @@ public abstract class Renderer : Component
 
     /// <summary>Fills in the triangles and placement of one material slot; false when there is nothing to draw.</summary>
     internal abstract bool Describe(int slot, in Viewpoint viewpoint, ref DrawCall call);
+
+    /// <summary>A crowd's busiest moment then finds room for all that it switches on.</summary>
+    protected override void OnMade()
+    {
+        Active.EnsureCapacity(++existing);
+        Culling.MakeRoom(existing);
+    }
+
+    private protected override void OnUnmade() => existing--;
 
     protected override void OnEnabled() => Active.Add(this);
 

@@ -17,7 +17,8 @@ public abstract class MaterialAnimator : EffectAnimator
 
     protected abstract void Apply(Material material, float rate);
 
-    protected override void OnCreated()
+    /// <summary>With the copy, since a part kept in reserve is first switched on in the middle of a fight.</summary>
+    protected override void OnMade()
     {
         if (geometry?.renderer is not { } renderer)
             return;
