@@ -26,7 +26,14 @@ static partial class ScreenCheck
         string.Join(" | ", ShownTexts().Select(text => text.Value.ReplaceLineEndings(" ")).TakeLast(40));
 
     public static IEnumerable<string> Faults() =>
-        [.. MissingStrings(), .. Overflows(), .. StrayControls(), .. HiddenTexts(), .. StrandedModels()];
+        [
+            .. MissingStrings(),
+            .. Overflows(),
+            .. StrayControls(),
+            .. HiddenTexts(),
+            .. StrayBadges(),
+            .. StrandedModels(),
+        ];
 
     /// <summary>A key without a text is shown as it is.</summary>
     public static IEnumerable<string> MissingStrings() =>

@@ -27,6 +27,10 @@ public sealed class MiniAlarm : Component
     public TutorialType.Unit openAfter = TutorialType.Unit.None;
 
     SceneObject? effect;
+    bool isLit;
+
+    /// <summary>The dot, once it has been lit.</summary>
+    public SceneObject? Dot => effect;
 
     int Mask => alarmTypes.Aggregate(0, static (mask, type) => mask | Bit(type));
 
@@ -36,7 +40,7 @@ public sealed class MiniAlarm : Component
 
     public void Refresh()
     {
-        bool isLit = (Mask & activatedTypes) != 0 && IsOpen;
+        isLit = (Mask & activatedTypes) != 0 && IsOpen;
         if (isLit && !effect)
         {
             effect = template ? template.Instantiate(Transform) : UIAssets.Create("AlarmDot", Transform);
@@ -45,6 +49,22 @@ public sealed class MiniAlarm : Component
         if (effect)
             effect.SetActive(isLit);
     }
+
+    /// <summary>
+    /// A dot stands over its button's corner, past its edge; where a panel covers the button, as the side menu covers
+    /// the bag, the dot would peek out beside the panel, so it hides with the button.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (isLit && effect)
+            effect.SetActive(!IsButtonCovered());
+    }
+
+    /// <summary>Whether a touch on the button's middle would land on something else, which is drawn over it.</summary>
+    bool IsButtonCovered() =>
+        GetComponentInParent<Control>() is { } button
+        && HitTester.TopHit(button.UIRect.ScreenRect.Center) is { } top
+        && !top.Transform.IsInside(button.Transform);
 
     protected override void OnCreated()
     {

@@ -13,6 +13,7 @@ public sealed class TalkShots : ShotGroup
     public override IEnumerable<Shot> Shots =>
         [
             new("town-hints", player => player.Wait(4)),
+            new("town-menu", OpenMenu),
             new("talk-greeting", Greet),
             new("talk-missions", ListMissions),
             new("talk-briefing", HearBriefing),
@@ -29,8 +30,18 @@ public sealed class TalkShots : ShotGroup
 
     public override void Return(Player player)
     {
+        if (player.Sees("BtnCloseMenu"))
+            player.Tap("BtnCloseMenu");
         PageMgr.Remove<PageTalk>();
         player.WaitFor(() => !PageTalk.active && !RemoteTalk.activated);
+    }
+
+    /// <summary>The side menu over the bag and its dot for better gear, which must not peek out beside the menu.</summary>
+    static void OpenMenu(Player player)
+    {
+        player.Wait(4);
+        player.Tap("BtnMenu");
+        player.Wait(1.5f);
     }
 
     static void Greet(Player player)
