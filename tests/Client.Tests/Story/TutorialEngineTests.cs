@@ -67,6 +67,37 @@ public sealed class TutorialEngineTests : HudTest
         PassUntil(TutorialMgr.noRun);
     }
 
+    /// <summary>The first part leads to the workshop's level-up, the second to a skill's.</summary>
+    [Theory]
+    [InlineData(false, false, "TagBtnLevelUp TagBtnSkillUp")]
+    [InlineData(false, true, "TagBtnLevelUp")]
+    [InlineData(true, false, "TagBtnSkillUp")]
+    [InlineData(true, true, "")]
+    public void APartOfALessonThatLeadsToAPressMadeAloneIsPassedOver(bool gearLevelled, bool skillRaised, string led)
+    {
+        WorldRes.single.templateCurtain = Template.Load("Curtain");
+        Button[] buttons = [AddButton("TagBtnLevelUp", y: 0), AddButton("TagBtnSkillUp", y: 60)];
+        Add(First, "PrevID=-1 Action=2 TagTarget=TagBtnLevelUp", "Action=5", "Action=2 TagTarget=TagBtnSkillUp");
+        var hero = AccountData.CurrentUnit!;
+        hero.m_listEquipInfo.Add(new() { m_nExp = gearLevelled ? 12 : 0 });
+        hero.m_dictSkillInfo[1] = new() { m_sID = 1, m_sLevel = (short)(skillRaised ? 2 : 1) };
+
+        List<string> pressed = [];
+        if (TutorialMgr.Check(First))
+            for (int step = 0; step < buttons.Length && !TutorialMgr.noRun(); step++)
+            {
+                PassUntil(() => Curtain.Target is not null || TutorialMgr.noRun());
+                if (Array.Find(buttons, button => button.Transform == Curtain.Target) is { } shown)
+                {
+                    pressed.Add(shown.SceneObject.Name);
+                    Tap(shown);
+                }
+            }
+        PassUntil(TutorialMgr.noRun);
+        Assert.Equal(led, string.Join(' ', pressed));
+        Assert.True(TutorialPrefs.IsExperienced(First));
+    }
+
     static Button AddButton(string tag, float y)
     {
         var rect = UIRect.Create(tag, Hud.Transform);

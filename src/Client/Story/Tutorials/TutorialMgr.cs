@@ -52,10 +52,19 @@ public sealed partial class TutorialMgr : Component
         if (type == Lesson.MoveTown && !MayTeachMoving)
             return false;
         var previous = DictTutorial.GetPrevType(type);
-        bool done = TutorialPrefs.IsExperienced(type);
+        bool done = TutorialPrefs.IsExperienced(type) || CountAsLearnt(type);
         bool previousDone = TutorialPrefs.IsExperienced(previous);
         Log.Info($"{type}: {done}, {(previous is null ? "" : $"{previous}: {previousDone}")}");
         return !done && previousDone;
+    }
+
+    /// <summary>A player who has already done alone all that a lesson leads to has learnt it.</summary>
+    static bool CountAsLearnt(TutorialType type)
+    {
+        if (DictTutorial.Get(type) is not { } rows || !LessonParts.AllLearnt(rows))
+            return false;
+        TutorialPrefs.Experienced(type);
+        return true;
     }
 
     static bool AwaitsMission(TutorialType type) =>
@@ -64,8 +73,9 @@ public sealed partial class TutorialMgr : Component
 
     IEnumerator Run(TutorialType type)
     {
-        if (DictTutorial.Get(type) is not { } rows)
+        if (DictTutorial.Get(type) is not { } lesson)
             yield break;
+        var rows = LessonParts.StillToLearn(lesson);
         curProgressType = type;
         yield return PageMgr.ICloseAllPage();
         for (int i = 0; i < rows.Count; )

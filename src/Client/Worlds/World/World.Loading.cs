@@ -45,16 +45,13 @@ partial class World
     static void OfferTownTutorials()
     {
         if (TutorialMgr.noRun())
-            TutorialMgr.Check([
+            TutorialMgr.Check(
                 TutorialType.Unit.MoveTown,
                 TutorialType.Unit.StoryGuide,
                 TutorialType.Unit.WeaponEquip,
-                .. HasLevelledGear ? [] : (TutorialType[])[TutorialType.Account.WeaponLevelup],
-            ]);
+                TutorialType.Account.WeaponLevelup
+            );
     }
-
-    /// <summary>A player who has found the workshop alone needs no lesson in it.</summary>
-    static bool HasLevelledGear => AccountData.AllEquipList.Exists(static piece => piece.m_nExp > 0);
 
     string BasicMusic() =>
         GamePlayInfo.fieldName switch
