@@ -84,13 +84,11 @@ public sealed partial class World : Component
     static bool InSurvival => GamePlayInfo.worldType == WorldType.Survival;
     static DictDungeon? SelectedDungeon => DictDungeon.Get(GamePlayInfo.selectedDunID);
 
-    public float GetTimeSinceLevelLoad() => Clock.SceneTime;
-
     protected override void OnCreated()
     {
         single = this;
         BounceItem.Clear();
-        buffMgr = new UniversalBuffMgr(GetTimeSinceLevelLoad);
+        buffMgr = new UniversalBuffMgr(() => FightTime);
     }
 
     protected override void OnStarted() => loading = StartRoutine(Load());

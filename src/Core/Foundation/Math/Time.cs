@@ -1,21 +1,31 @@
 namespace VirtualQorin;
 
-/// <summary>The clock of one room, sampled once per step in whole milliseconds.</summary>
+/// <summary>
+/// The clock of one room, sampled once per step in 1,024ths of a second. Its times are exact in binary, as is a
+/// span added to one, so a span lasts as many steps whenever it starts: in milliseconds, seconds such as 7.317 and
+/// 7.817 are rounded, and half a second after the one ended a step early or late by where it fell.
+/// </summary>
 public sealed class Time(TimeProvider? clock = null)
 {
+    const int UnitsPerSecond = 1024;
+
     readonly TimeProvider clock = clock ?? TimeProvider.System;
     long dStart;
-    long prevousMilliseconds;
+    long previousUnits;
     bool firstRefresh = true;
 
     public int frameCount { get; private set; }
-    public float timeSinceLevelLoad { get; private set; }
+
+    /// <summary>Seconds since the first refresh, as of the latest step.</summary>
+    public double timeSinceLevelLoad { get; private set; }
+
     public float deltaTime { get; private set; }
 
     /// <summary>Seconds since the first refresh, read now rather than at the latest step.</summary>
-    public float realtimeSinceStartup => ElapsedMilliseconds * 0.001f;
+    public double realtimeSinceStartup => (double)ElapsedUnits / UnitsPerSecond;
 
-    long ElapsedMilliseconds => firstRefresh ? 0 : clock.GetElapsedTime(dStart).Ticks / TimeSpan.TicksPerMillisecond;
+    long ElapsedUnits =>
+        firstRefresh ? 0 : clock.GetElapsedTime(dStart).Ticks * UnitsPerSecond / TimeSpan.TicksPerSecond;
 
     public void Refresh()
     {
@@ -25,9 +35,9 @@ public sealed class Time(TimeProvider? clock = null)
             dStart = clock.GetTimestamp();
         }
         frameCount++;
-        long milliseconds = ElapsedMilliseconds;
-        timeSinceLevelLoad = milliseconds * 0.001f;
-        deltaTime = (milliseconds - prevousMilliseconds) * 0.001f;
-        prevousMilliseconds = milliseconds;
+        long units = ElapsedUnits;
+        timeSinceLevelLoad = (double)units / UnitsPerSecond;
+        deltaTime = (float)(units - previousUnits) / UnitsPerSecond;
+        previousUnits = units;
     }
 }

@@ -8,9 +8,9 @@ internal abstract class DroneFlyer(UniversalFieldCube owner, DictDrone[] drones,
     protected readonly UniversalFieldCube owner = owner;
     protected readonly DictDrone[] drones = drones;
 
-    private float lastCheck = owner.time.realtimeSinceStartup;
+    private double lastCheck = owner.time.realtimeSinceStartup;
 
-    public float remainTick => MathF.Max(0, lastCheck + tick - owner.time.realtimeSinceStartup);
+    public float remainTick => (float)Math.Max(0, lastCheck + tick - owner.time.realtimeSinceStartup);
 
     /// <summary>Adds the drones that are due now.</summary>
     public void CheckFly(List<DictDrone> due)

@@ -16,8 +16,8 @@ public sealed class UniversalDrone : UniversalUpdate
         y;
     public readonly DictDrone dict;
 
-    private readonly float timeWait;
-    private float timeFall;
+    private readonly double timeWait;
+    private double timeFall;
     private Vector3 position;
     private bool enableTake;
 
@@ -31,7 +31,7 @@ public sealed class UniversalDrone : UniversalUpdate
 
     public int hash => UniversalFieldCube.GetHash(x, y);
 
-    private float Now => owner.time.timeSinceLevelLoad;
+    private double Now => owner.time.timeSinceLevelLoad;
 
     public static UniversalDrone New(UniversalFieldCube field, DictDrone dict, int x, int y)
     {
@@ -69,7 +69,7 @@ public sealed class UniversalDrone : UniversalUpdate
 
     private void _Fall()
     {
-        float rate = MathF.Min(1, Now - timeFall);
+        float rate = (float)Math.Min(1, Now - timeFall);
         position.y = -FallDepth * MathX.RATE_INC(rate);
         if (rate == 1)
             Vanish();

@@ -22,7 +22,7 @@ public sealed partial class UniversalFieldCube
     private readonly List<int> addHighPriority = [];
 
     /// <summary>The real time of the last change of shape.</summary>
-    private float lastCheck;
+    private double lastCheck;
 
     /// <summary>The delay from each cube of a batch to the next. A message carries no delays: clients work them out with this.</summary>
     public static float BatchGap(int count) => count < 2 ? 0 : APPEAR_MAX_GAP / Math.Max(1, count - 2);

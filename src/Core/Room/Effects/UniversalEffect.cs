@@ -18,7 +18,7 @@ public sealed class UniversalEffect : UniversalCore
     public readonly UniversalRelative[] relatives;
 
     /// <summary>Hit-stops that are running, each until a real time.</summary>
-    readonly List<(float Scale, float End)> limitedTimer = new(UniversalUnit.TimerCapacity);
+    readonly List<(float Scale, double End)> limitedTimer = new(UniversalUnit.TimerCapacity);
     readonly List<UniversalUnit?> targetList = [];
 
     /// <summary>A successor is still to be created.</summary>

@@ -10,7 +10,7 @@ public sealed class UniversalBuffLife
 {
     readonly List<UniversalBuff> buffs = [];
 
-    public UniversalBuffLife(float startTime, DictMagicEffect effect, int lv) => Start(startTime, effect, lv);
+    public UniversalBuffLife(double startTime, DictMagicEffect effect, int lv) => Start(startTime, effect, lv);
 
     /// <summary>A life that holds nothing until it is started, with room for that many contributions.</summary>
     internal UniversalBuffLife(int capacity)
@@ -21,13 +21,13 @@ public sealed class UniversalBuffLife
 
     public DictMagicEffect dictMagicEff { get; private set; }
     public int lv { get; private set; }
-    public float endTime { get; private set; }
+    public double endTime { get; private set; }
 
     /// <summary>Makes room for that many contributions.</summary>
     internal void Reserve(int capacity) => buffs.EnsureCapacity(capacity);
 
     [MemberNotNull(nameof(dictMagicEff))]
-    internal void Start(float startTime, DictMagicEffect effect, int lv) =>
+    internal void Start(double startTime, DictMagicEffect effect, int lv) =>
         (dictMagicEff, this.lv, endTime) = (effect, lv, startTime + effect.duration);
 
     public void Register(UniversalBuff buff) => buffs.Add(buff);
@@ -35,7 +35,7 @@ public sealed class UniversalBuffLife
     public void Unregister(UniversalBuff buff) => buffs.Remove(buff);
 
     /// <summary>Whether the life goes on.</summary>
-    public bool Check(float now) => buffs.Count > 0 && now < endTime;
+    public bool Check(double now) => buffs.Count > 0 && now < endTime;
 
     /// <summary>Hands one sheet's contributions to a newer life, and tells whether there were any.</summary>
     public bool Emigrate(UniversalBuffLife newLife, UniversalBuffStat sheet)

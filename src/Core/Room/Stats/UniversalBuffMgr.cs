@@ -7,7 +7,7 @@ namespace Tarnvale.Core.Room;
 public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
 {
     /// <summary>The world's clock in seconds.</summary>
-    public delegate float TimeNow();
+    public delegate double TimeNow();
 
     public const int NoGroup = -1;
     public const int LEVEL_STAT = 0;
@@ -134,7 +134,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
     {
         if (timeNow is null)
             return;
-        float now = timeNow();
+        double now = timeNow();
         for (int i = 0; i < limitedBuffs.Count; i++)
         {
             var life = limitedBuffs[i];
@@ -168,7 +168,7 @@ public sealed class UniversalBuffMgr(UniversalBuffMgr.TimeNow? timeNow)
         ShowVisual(target, effect);
     }
 
-    UniversalBuffLife NewLife(float now, DictMagicEffect effect, int lv)
+    UniversalBuffLife NewLife(double now, DictMagicEffect effect, int lv)
     {
         if (!spareLives.TryPop(out var life))
             return new(now, effect, lv);

@@ -33,7 +33,7 @@ public sealed partial class UniversalUnit
     /// <summary>A held loop keeps the animation from ending.</summary>
     private bool stopRecoverCheck;
     private DictCostumeEmotion? dictEmotion;
-    private float timeToIdle;
+    private double timeToIdle;
 
     public int intCat => (int)cat;
 
@@ -96,7 +96,7 @@ public sealed partial class UniversalUnit
         if (IsInAction)
             lastAiAtk = Now;
         if (cat == AniCat.Stand && isHero)
-            timeGod = MathF.Max(timeGod, Now + GOD_SEC_AFTER_STAND);
+            timeGod = Math.Max(timeGod, Now + GOD_SEC_AFTER_STAND);
     }
 
     private void EnterCategory(AniCat catTo)

@@ -22,14 +22,14 @@ public sealed partial class UniversalUnit
     public float totalDamageAsAttacker,
         totalDamageAsPainer;
 
-    private readonly List<(float Scale, float End)> limitedTimer = new(TimerCapacity);
-    private readonly List<(float Due, float Share)> cheerUps = new(TimerCapacity);
+    private readonly List<(float Scale, double End)> limitedTimer = new(TimerCapacity);
+    private readonly List<(double Due, float Share)> cheerUps = new(TimerCapacity);
 
     /// <summary>The unit's damage grows with the crowd around it.</summary>
     private readonly bool isYuvoProcessing;
 
     /// <summary>When the invincible window, the tough window and the perfect-guard penalty end.</summary>
-    private float timeGod,
+    private double timeGod,
         timeTuff,
         timePerfectGuardPenalty;
 

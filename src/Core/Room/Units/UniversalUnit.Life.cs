@@ -28,13 +28,13 @@ public sealed partial class UniversalUnit
     private int unitToHitMe = -1;
     private float fallHeight;
     private float suicideTime;
-    private float accPlayTime;
+    private double accPlayTime;
 
     /// <summary>When the current life began; -1 after a death.</summary>
-    private float timeAtAlive;
+    private double timeAtAlive;
 
     /// <summary>The seconds that the unit has been alive, over all its lives.</summary>
-    public float playTimeSec => timeAtAlive < 0 ? accPlayTime : accPlayTime + Now - timeAtAlive;
+    public float playTimeSec => (float)(timeAtAlive < 0 ? accPlayTime : accPlayTime + Now - timeAtAlive);
 
     /// <summary>Marks the unit dead. It leaves the living lists only when its last animation ends.</summary>
     public void Die()

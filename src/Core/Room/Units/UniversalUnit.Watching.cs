@@ -16,7 +16,7 @@ public sealed partial class UniversalUnit
     /// <summary>Where the running animation started.</summary>
     private Vector2 posAniChanged;
     private float lastBroadcastSg;
-    private float lastTCP;
+    private double lastTCP;
 
     public void Watching()
     {

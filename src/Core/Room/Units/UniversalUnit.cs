@@ -103,10 +103,10 @@ public sealed partial class UniversalUnit : UniversalCore
     public int lv => lvInfo.lv;
 
     /// <summary>The room's time, sampled once per tick.</summary>
-    private float Now => time.timeSinceLevelLoad;
+    private double Now => time.timeSinceLevelLoad;
 
     /// <summary>The room's time at this very moment.</summary>
-    private float RealTime => time.realtimeSinceStartup;
+    private double RealTime => time.realtimeSinceStartup;
 
     /// <summary>The length of this tick under the unit's own slow motion.</summary>
     private float ScaledDelta => time.deltaTime * timeScale;

@@ -12,7 +12,7 @@ public sealed class UniversalDistance(UniversalUnit aUnit, UniversalUnit bUnit)
     public const float SQR_TOO_FAR = LIMIT_TOO_FAR * LIMIT_TOO_FAR;
 
     private readonly Time timer = aUnit.time;
-    private float nextCheck = -1;
+    private double nextCheck = -1;
     private Result lastResult = Result.Unknown;
 
     /// <summary>The class of a distance. Expired: one of the two units has left the room.</summary>

@@ -8,7 +8,7 @@ public abstract partial class UniversalWorld
     public const float CHAT_BROADCAST_GAP = 0.2f;
 
     private readonly List<CachedChat> chats = [];
-    private float lastBroadcastChat;
+    private double lastBroadcastChat;
 
     public virtual void Chat(int uid, string text)
     {

@@ -86,7 +86,7 @@ public abstract partial class UniversalWorld : UniversalCore
 
     public float recentFps => 1 / averageDelta;
 
-    public float GetTimeSinceLevelLoad() => time.timeSinceLevelLoad;
+    public double GetTimeSinceLevelLoad() => time.timeSinceLevelLoad;
 
     public int GetRandomRange(int min, int max) => ran.Next(min, max);
 
@@ -97,7 +97,7 @@ public abstract partial class UniversalWorld : UniversalCore
     /// <summary>One tick of the room.</summary>
     public void Update()
     {
-        float started = time.realtimeSinceStartup;
+        double started = time.realtimeSinceStartup;
         time.Refresh();
 
         (field as UniversalFieldCube)?.Update();
@@ -110,7 +110,7 @@ public abstract partial class UniversalWorld : UniversalCore
         AnswerPings();
 
         averageDelta = MathF.Max(0.001f, averageDelta + (time.deltaTime - averageDelta) * 0.02f);
-        averageUpdateDelta += (time.realtimeSinceStartup - started - averageUpdateDelta) * 0.1f;
+        averageUpdateDelta += ((float)(time.realtimeSinceStartup - started) - averageUpdateDelta) * 0.1f;
     }
 
     private void AnswerPings()

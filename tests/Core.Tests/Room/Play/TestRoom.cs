@@ -50,13 +50,13 @@ sealed class TestRoom(
     /// <returns>The seconds that it took.</returns>
     public float RunUntil(Func<bool> done, float limit = 10)
     {
-        float start = time.timeSinceLevelLoad;
+        double start = time.timeSinceLevelLoad;
         while (!done())
         {
             Assert.True(time.timeSinceLevelLoad - start < limit, $"Still waiting after {limit} s.");
             Tick();
         }
-        return time.timeSinceLevelLoad - start;
+        return (float)(time.timeSinceLevelLoad - start);
     }
 
     public void Push(UniversalUnit unit, ActionButtonType button, bool pushed = true) =>

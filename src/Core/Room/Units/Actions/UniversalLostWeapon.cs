@@ -21,7 +21,7 @@ public sealed class UniversalLostWeapon(UniversalUnit owner, Vector2 pos)
 
     public Vector2 pos = pos;
 
-    private readonly float timeEnableRecover = owner.time.timeSinceLevelLoad + TOTAL_ENABLE_RECOVER;
+    private readonly double timeEnableRecover = owner.time.timeSinceLevelLoad + TOTAL_ENABLE_RECOVER;
 
     /// <summary>Where the running flight began.</summary>
     private Vector2? posStart;

@@ -11,7 +11,7 @@ public sealed partial class UniversalUnit
     private const int RollButton = (int)ActionButtonType.Roll;
     private const int DefenceButton = (int)ActionButtonType.Defence;
     private const int HeldButtonCount = DefenceButton + 1;
-    private const float NoStamp = -1;
+    private const double NoStamp = -1;
     private const float UrgencyRollGodTime = 1;
 
     /// <summary>The animation that each gesture button plays.</summary>
@@ -34,8 +34,8 @@ public sealed partial class UniversalUnit
     public byte padState;
 
     /// <summary>The real time of each button's last push and release.</summary>
-    private readonly float[] pushTimeActions = [.. Enumerable.Repeat(NoStamp, HeldButtonCount)];
-    private readonly float[] releaseTimeActions = [.. Enumerable.Repeat(NoStamp, HeldButtonCount)];
+    private readonly double[] pushTimeActions = [.. Enumerable.Repeat(NoStamp, HeldButtonCount)];
+    private readonly double[] releaseTimeActions = [.. Enumerable.Repeat(NoStamp, HeldButtonCount)];
 
     // What the open combo window allows.
     private bool onlyAirCombo,
@@ -43,7 +43,7 @@ public sealed partial class UniversalUnit
     private bool enableRollCombo = true;
 
     /// <summary>The real time before which no new normal attack starts, so that a victim cannot be locked for good.</summary>
-    private float norAtkPenaltyTime = -1;
+    private double norAtkPenaltyTime = -1;
 
     /// <summary>The unit cancelled a penalised attack with a guard or a roll, and the penalty still applies.</summary>
     private bool forceNorAtkPenalty;
@@ -94,7 +94,7 @@ public sealed partial class UniversalUnit
         (pushed ? pushTimeActions : releaseTimeActions)[button] = RealTime;
         // The clock counts milliseconds, so a push may share its stamp with the release before it.
         if (pushed && !IsHeld(button))
-            releaseTimeActions[button] = MathF.BitDecrement(pushTimeActions[button]);
+            releaseTimeActions[button] = Math.BitDecrement(pushTimeActions[button]);
     }
 
     private void ForgetButton(int button) => pushTimeActions[button] = releaseTimeActions[button] = NoStamp;
@@ -249,7 +249,7 @@ public sealed partial class UniversalUnit
         if (field is UniversalFieldCube arena && arena.IncludedCube(Position) is null or { falling: true })
             return false;
         Play(AniCat.UrgencyRoll);
-        timeGod = MathF.Max(timeGod, Now + UrgencyRollGodTime);
+        timeGod = Math.Max(timeGod, Now + UrgencyRollGodTime);
         return true;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class UniversalUnit
     private bool movingAtkReloading;
 
     /// <summary>When an AI unit stops shooting.</summary>
-    private float movingAtkAIDuration;
+    private double movingAtkAIDuration;
     private int bulletsCount = MagazineSize;
     private bool bulletsSpecial;
 

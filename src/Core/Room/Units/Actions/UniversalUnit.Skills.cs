@@ -14,7 +14,7 @@ public sealed partial class UniversalUnit
     private const int RollSlot = 0;
     private const int GuardSlot = 7;
 
-    private readonly float[] coolStarted = [.. Enumerable.Repeat(-1f, SkillCount + 1)];
+    private readonly double[] coolStarted = [.. Enumerable.Repeat(-1.0, SkillCount + 1)];
     private readonly float[] coolMax = [.. Enumerable.Repeat(1f, SkillCount + 1)];
     private readonly Dictionary<AniCat, int> cat2Btn = new() { [AniCat.Def] = GuardSlot };
     private readonly AniCat[] btn2AniCat =
@@ -53,7 +53,7 @@ public sealed partial class UniversalUnit
         (1 - Stat(MagicEffect.Type.SkillCooldownTimeDecRate)) * coolMax[skillIndex + 1];
 
     /// <summary>How long the skill has been ready; negative while it cools down.</summary>
-    private float OverdueTimeOf(int skillIndex) => Now - coolStarted[skillIndex + 1] - CoolTimeOf(skillIndex);
+    private double OverdueTimeOf(int skillIndex) => Now - coolStarted[skillIndex + 1] - CoolTimeOf(skillIndex);
 
     /// <summary>The level at which the hero has learnt the skill, if it has.</summary>
     private short? LearntLevelOf(DictSkill? skill) =>

@@ -17,7 +17,7 @@ public sealed partial class UniversalUnit
     private bool aiExistHit;
 
     /// <summary>When the unit last left an action.</summary>
-    private float lastAiAtk;
+    private double lastAiAtk;
 
     /// <summary>The side that the approach run circles to: -1 or 1, or 0 for a straight run.</summary>
     private int aiDirection;
@@ -26,7 +26,7 @@ public sealed partial class UniversalUnit
     private bool aiHitWall,
         aiDirectionByHitWall;
     private float aiBestDistance;
-    private float aiMoveStart;
+    private double aiMoveStart;
     private float aiTimeLimit = 1;
 
     private void _WaitIdle() => waitThink = isHero ? 0 : room.GetRandomRange(MOB_MIN_IDLE_TIME, MOB_MAX_IDLE_TIME);
@@ -76,7 +76,7 @@ public sealed partial class UniversalUnit
     private DictSkill? MostOverdueSkill(bool inCombo)
     {
         DictSkill? best = null;
-        float longest = 0;
+        double longest = 0;
         for (int k = skills.Length - 1; k >= 0; k--)
         {
             if (skills[k] is not { } skill || CostOf(skill) > mp || (inCombo ? !FitsCombo(k, skill) : skill.onlyCombo))
@@ -153,7 +153,7 @@ public sealed partial class UniversalUnit
         bool blocked = IsApproachBlocked();
         var toTarget = target.GetPos() - GetPos();
         float gap = toTarget.magnitude - aiBestDistance;
-        float running = Now - aiMoveStart;
+        float running = (float)(Now - aiMoveStart);
         bool tooNear = gap < -ENABLE_DISTANCE_NEAR_GAP;
         bool inRange = gap <= ENABLE_DISTANCE_FAR_GAP && !tooNear;
         bool settled = running >= AI_MOVE_MIN_TIME || (isHero && !actions.Contains(steps.MovingAtk));

@@ -128,10 +128,7 @@ public sealed partial class UniversalUnit
             AniCat.Agony => 0.75f,
             _ => victim.SinceDownCungTime(),
         };
-        norAtkPenaltyTime = MathF.Max(
-            norAtkPenaltyTime,
-            RealTime + pause + recovery + (Ani.norAtkPenaltyEx ? 0.2f : 0)
-        );
+        norAtkPenaltyTime = Math.Max(norAtkPenaltyTime, RealTime + pause + recovery + (Ani.norAtkPenaltyEx ? 0.2f : 0));
     }
 
     private void ReportHit(in Blow blow)

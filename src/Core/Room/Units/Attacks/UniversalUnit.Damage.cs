@@ -13,7 +13,7 @@ public sealed partial class UniversalUnit
     private readonly VHitInfo hitInfo = new();
 
     /// <summary>By attack: the real time of its last touch, and the attack's own time until which the unit is spared.</summary>
-    private readonly Dictionary<long, (float Touched, float Limit)> recentHits = new(16);
+    private readonly Dictionary<long, (double Touched, float Limit)> recentHits = new(16);
 
     private bool HitHas(ushort flag) => (hitInfo.chunk & flag) != 0;
 
@@ -26,7 +26,7 @@ public sealed partial class UniversalUnit
 
     private bool _AlreadyHit(long atkUid, float elapsed, float limit)
     {
-        float now = RealTime;
+        double now = RealTime;
         foreach (var (id, hit) in recentHits)
         {
             if (now - hit.Touched > HitMemory)

@@ -180,12 +180,12 @@ public sealed partial class UniversalUnit
 
     private void EventTuff(OneEvent evt) => ExtendOrEndWindow(ref timeTuff, ref tuffSection, evt.Float(0));
 
-    private void ExtendOrEndWindow(ref float end, ref bool section, float seconds)
+    private void ExtendOrEndWindow(ref double end, ref bool section, float seconds)
     {
         if (seconds == 0)
             (end, section) = (0, false);
         else
-            end = MathF.Max(end, Now + seconds);
+            end = Math.Max(end, Now + seconds);
     }
 
     /// <summary>With bools[0] an attacking solid unit passes through others, untouchable; without, it is solid again.</summary>

@@ -63,7 +63,7 @@ public sealed partial class UniversalUnit
                 break;
             default:
                 AddIfMissing(steps.TakeAim);
-                limitTimeAim = evt.Float(0) > 0 ? MathF.Max(0, Now + evt.Float(0) + evt.time - context.elapsed) : 0;
+                limitTimeAim = evt.Float(0) > 0 ? Math.Max(0, Now + evt.Float(0) + evt.time - context.elapsed) : 0;
                 break;
         }
         return true;

@@ -43,7 +43,7 @@ public sealed partial class UniversalUnit
         rotateMaxSpd;
 
     /// <summary>When aiming ends; 0 for never.</summary>
-    private float limitTimeAim;
+    private double limitTimeAim;
 
     /// <summary>Called when the field pushes a move back.</summary>
     private delegate void OnHitWall();
