@@ -10,8 +10,9 @@ using Tarnvale.Sandbox;
 namespace Tarnvale.Driver;
 
 /// <summary>
-/// A life is bought in the survival lobby and the arena takes the player's lives until its bout is over; the exit page
-/// says why and leads back to the lobby. On another day the season box is opened.
+/// A life is bought in the survival lobby and the bout is sat out without a move: the arena takes the player's lives,
+/// or its shaking cubes drop every rival first and leave the player standing. The exit page says which, and leads back
+/// to the lobby. On another day the season box is opened.
 /// </summary>
 sealed class SurvivalJourney : Journey
 {
@@ -53,8 +54,20 @@ sealed class SurvivalJourney : Journey
         int lives = PageSurvival.myLifeCount;
         player.Expect(lives == DictStatic.survivalBasicRevive + 1, "the bout has the bought life");
         player.WaitFor<PageSurvivalExit>(LongestBout);
-        player.Expect(PageSurvival.myLifeCount < lives, "the arena took lives");
+        ExpectsTheReason(player, PageSurvival.myLifeCount == 0 ? ESurvivalExit.eDie : ESurvivalExit.ePlayerCnt);
     }
+
+    /// <summary>
+    /// Rivals are out at their first fall, and the cubes that shake loose under a fight can take them all before any of
+    /// them has reached a player who stands still.
+    /// </summary>
+    static void ExpectsTheReason(Player player, ESurvivalExit reason) =>
+        player.Expect(
+            player
+                .Read("PageSurvivalExit/desc")
+                .StartsWith(STR.Get(PageSurvivalExit.ReasonKey((byte)reason)), StringComparison.Ordinal),
+            $"the exit page gives the reason {reason}"
+        );
 
     static void OpensTheSeasonBox(Player player)
     {
