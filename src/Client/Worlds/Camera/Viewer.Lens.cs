@@ -15,6 +15,9 @@ partial class Viewer
     /// </summary>
     const float LensFadeReach = 0.5f;
 
+    /// <summary>How far in front of the hero, in metres, a figure under a ceremony's camera starts to thin out.</summary>
+    const float CeremonyFadeReach = 0.6f;
+
     const float AlignSpeed = 2;
     const float SharpAperture = 8;
     const float SoftAperture = 0.6f;
@@ -105,30 +108,51 @@ partial class Viewer
 
     /// <summary>
     /// Thins out every figure but the target as the front of its box comes up to the near plane, and leaves nothing of
-    /// it by the time the plane would cut it. The target is kept clear of the plane by the plane itself.
+    /// it by the time the plane would cut it. The target is kept clear of the plane by the plane itself. Under a
+    /// ceremony's camera the player's hero is the subject: whatever comes between the lens and the hero thins out, a
+    /// mate's raised weapon or a felled boss as much as a figure at the plane.
     /// </summary>
     void FadeFiguresAtTheLens()
     {
-        var (near, mine) = (camera.Near, UnitManager.myUnit?.animator);
+        var (mine, hero) = (UnitManager.myUnit?.animator, CeremonySubject());
+        var (gone, reach) = hero is { } subject
+            ? (MathF.Max(camera.Near, FigureDepth(subject.smr, subject) - CeremonyFadeReach), CeremonyFadeReach)
+            : (camera.Near, camera.Near * LensFadeReach);
         foreach (var figure in UnitAnimator.switchedOn)
         {
             bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
-            bool isKept = figure == targetUnit || figure == mine || !isSeen;
-            float depth = isKept ? float.MaxValue : DepthOf(figure.smr);
-            figure.ShowAtLens(Maths.Clamp01((depth - near) / (near * LensFadeReach)));
+            bool isKept = figure == mine || (hero is null && figure == targetUnit) || !isSeen;
+            float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
+            figure.ShowAtLens(Maths.Clamp01((depth - gone) / reach));
         }
     }
+
+    /// <summary>The player's hero while a ceremony's camera shows it, or null.</summary>
+    UnitRendering? CeremonySubject() =>
+        exclusiveCam && UnitManager.myUnit is { renderer: { } look } && look ? look : null;
 
     float _MyUnitNearZ(bool withWeapon)
     {
         if (UnitManager.myUnit is not { } unit || !unit.renderer)
             return float.MaxValue;
         var look = unit.renderer;
-        float depth = DepthOf(look.smr);
-        if (withWeapon && unit.animator.showWeapon)
-            depth = MathF.Min(depth, MathF.Min(DepthOf(look.rWeaponRenderer), DepthOf(look.lWeaponRenderer)));
-        return MathF.Max(ClosestNear, depth);
+        return MathF.Max(ClosestNear, withWeapon ? FigureDepth(look.smr, look) : DepthOf(look.smr));
     }
+
+    /// <summary>
+    /// Where a figure begins in front of the camera: its body, or a weapon in its hands that reaches nearer. A weapon
+    /// thins out with the figure, so a body kept clear of the plane must not leave its blade to be cut.
+    /// </summary>
+    float FigureDepth(Renderer? body, UnitRendering? look)
+    {
+        float depth = DepthOf(body);
+        if (look)
+            depth = MathF.Min(depth, MathF.Min(DepthOfShown(look.lWeaponRenderer), DepthOfShown(look.rWeaponRenderer)));
+        return depth;
+    }
+
+    float DepthOfShown(Renderer? part) =>
+        part && part.Enabled && part.SceneObject.ActiveInHierarchy ? DepthOf(part) : float.MaxValue;
 
     /// <summary>How far in front of the camera the part's box begins, on the line through its centre.</summary>
     public float DepthOf(Renderer? part)

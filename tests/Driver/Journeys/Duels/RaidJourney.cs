@@ -15,6 +15,9 @@ namespace Tarnvale.Driver;
 /// </summary>
 sealed class RaidJourney : Journey
 {
+    /// <summary>The most of the hero's screen box that a figure in front of it may cover in the victory ceremony.</summary>
+    const float MostCovered = 0.5f;
+
     public override Action<Player>[] Sittings => [RaidsEachDifficulty];
 
     static void RaidsEachDifficulty(Player player)
@@ -47,8 +50,12 @@ sealed class RaidJourney : Journey
             player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
             player.Expect(boss.hp.Get() == full, "the boss is untouched through its awakening");
             player.FightUntilDecided();
-            player.WaitFor<PageResult>();
-            player.WaitFor("PageResult/BtnTown");
+            var ceremony = new CeremonyWatch(player.Hero);
+            player.WaitFor(() => ceremony.Looked() && player.CanTap("PageResult/BtnTown"), what: "the result");
+            player.Expect(
+                ceremony.LargestCover <= MostCovered,
+                $"{ceremony}: the mates and the boss stay clear of the hero"
+            );
             player.Wait(1);
             player.Expect(!player.Sees("PageResult/BtnRetry"), "no retry, which a raid's result cannot start");
             player.Picture($"felled-{difficulty}");
