@@ -133,40 +133,27 @@ public sealed class ViewerTests : FightTest
         Assert.False(viewer.isAnimating);
     }
 
-    /// <summary>
-    /// The close-up comes for a page or after a real pause, and goes again when the page closes or the hero moves,
-    /// whether or not the hero has moved since: the town is back in view, and a stop does not bring it straight back.
-    /// </summary>
     [Fact]
-    public void ClosesInForAPageOrAPauseAndHandsBack()
+    public void ClosesInOnAnIdleHeroOrForAPage()
     {
         GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
         Pass(10.9f);
         Assert.Null(viewer.extraData);
         Viewer.NeedRapidBeautifulZoom();
-        Pass(8);
+        Pass();
+        Viewer.DontNeedRapidBeautifulZoom();
+        Pass(12);
         Assert.Equal(60, viewer.camera.FieldOfView, 0.1f);
         Assert.True(viewer.postProcessing!.depthOfField.Enabled);
 
-        Viewer.DontNeedRapidBeautifulZoom();
-        Pass(6);
-        AssertFollowing();
-        Pass(12);
-        Assert.Equal(60, viewer.camera.FieldOfView, 0.1f);
-
         hero.Enabled = false;
         hero.animator.cat = AniCat.Run;
-        Pass(0.2f);
-        hero.animator.cat = AniCat.Normal;
         Pass(6);
-        AssertFollowing();
-    }
-
-    void AssertFollowing() =>
         Assert.Equal(
             (null, 30, false),
-            (viewer.extraData, viewer.camera.Far, viewer.postProcessing!.depthOfField.Enabled)
+            (viewer.extraData, viewer.camera.Far, viewer.postProcessing.depthOfField.Enabled)
         );
+    }
 
     [Theory]
     [InlineData(12, 0)]

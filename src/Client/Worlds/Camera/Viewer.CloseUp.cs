@@ -4,18 +4,16 @@ namespace Tarnvale.Client.Worlds;
 partial class Viewer
 {
     const float FirstCloseUpDelay = 8;
-
-    /// <summary>
-    /// How long the hero stands still before the close-up. A player who stops to read the tracker or look round the
-    /// square still wants the town in view, so only a real pause counts.
-    /// </summary>
-    const float IdleBeforeCloseUp = 10;
+    const float IdleBeforeCloseUp = 3;
     const float WideFov = 60;
 
     /// <summary>Half the view, in heights of the target. It leaves room for the toes when a page lowers the picture.</summary>
     const float CloseUpFraming = 0.8f;
     const float RapidZoomTime = 0.1f;
     const float NickTapeFadeSpeed = 2;
+
+    /// <summary>From this weight on, a move ends the close-up without restarting the wait for it.</summary>
+    const float SettledCloseUp = 0.4f;
 
     /// <summary>Below this weight a fading extra view is dropped.</summary>
     const float FadedOut = 0.002f;
@@ -35,11 +33,8 @@ partial class Viewer
     /// <summary>The open pages that want the close-up at once.</summary>
     public int needRapidBeautifulZoom;
 
-    /// <summary>The real time of the target's last move, or of the last page, talk or lesson.</summary>
+    /// <summary>The real time of the target's last move.</summary>
     float lastCatMove;
-
-    /// <summary>A page has kept the close-up on, which ends when the last page closes.</summary>
-    bool isCloseUpHeldByPage;
 
     float TargetHeight => targetUnit?.height ?? 1;
 
@@ -72,24 +67,20 @@ partial class Viewer
             ZoomOut(extraData, smoothTime);
     }
 
-    /// <summary>
-    /// Whether the close-up is wanted now. A page that shows the hero wants it at once, and one opened over the
-    /// close-up keeps it; once the last page closes the camera hands back to its follow view and the wait starts
-    /// again, as it does after every move, so that neither a page nor a stop brings the close-up straight back.
-    /// </summary>
     bool _CheckZoomView()
     {
-        bool isPageOpen = PageMgr.GetPageCount() > 0;
-        if (needRapidBeautifulZoom > 0 || isPageOpen && extraData is not null)
-            return isCloseUpHeldByPage = true;
-        bool isHandingBack = isCloseUpHeldByPage;
-        isCloseUpHeldByPage = false;
-        if (isHandingBack || isPageOpen || SceneChanger.single || TutorialMgr.isRun() || IsTargetMoving)
+        if (needRapidBeautifulZoom > 0)
         {
-            lastCatMove = Clock.RealTime;
-            return false;
+            lastCatMove = Clock.RealTime - IdleBeforeCloseUp - 0.01f;
+            return true;
         }
-        return Clock.RealTime > lastCatMove + IdleBeforeCloseUp;
+        bool isBlocked =
+            (PageMgr.GetPageCount() > 0 && extraData is null) || SceneChanger.single || TutorialMgr.isRun();
+        if (!isBlocked && !IsTargetMoving)
+            return Clock.RealTime > lastCatMove + IdleBeforeCloseUp;
+        if (isBlocked || extraData is not { blend: >= SettledCloseUp })
+            lastCatMove = Clock.RealTime;
+        return false;
     }
 
     CamData NewCloseUp()
