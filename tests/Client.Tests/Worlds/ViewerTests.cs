@@ -155,6 +155,33 @@ public sealed class ViewerTests : FightTest
         );
     }
 
+    /// <summary>
+    /// Three idle seconds bring the close-up; once it has settled, a short walk turns it away only while the hero
+    /// moves, and stopping brings it straight back rather than after another wait.
+    /// </summary>
+    [Fact]
+    public void TheCloseUpWaitsThreeIdleSecondsAndReturnsAfterAShortWalk()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Pass(10.95f);
+        Assert.Null(viewer.extraData);
+        Pass(0.1f);
+        Assert.NotNull(viewer.extraData);
+
+        Pass(8);
+        hero.Enabled = false;
+        hero.animator.cat = AniCat.Run;
+        Pass(0.5f);
+        hero.animator.cat = AniCat.Normal;
+        Pass(1.5f);
+        float stopped = viewer.extraData!.blend;
+        Pass(0.5f);
+        Assert.True(
+            viewer.extraData!.blend > stopped,
+            $"blend {viewer.extraData.blend}, {stopped} half a second before"
+        );
+    }
+
     [Theory]
     [InlineData(12, 0)]
     [InlineData(6, 0.5f)]

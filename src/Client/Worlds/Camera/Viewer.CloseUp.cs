@@ -12,7 +12,10 @@ partial class Viewer
     const float RapidZoomTime = 0.1f;
     const float NickTapeFadeSpeed = 2;
 
-    /// <summary>From this weight on, a move ends the close-up without restarting the wait for it.</summary>
+    /// <summary>
+    /// From this weight on, a move ends the close-up without restarting the wait for it: a hero who stops after a
+    /// step or two is shown close again at once, rather than after another idle wait.
+    /// </summary>
     const float SettledCloseUp = 0.4f;
 
     /// <summary>Below this weight a fading extra view is dropped.</summary>
