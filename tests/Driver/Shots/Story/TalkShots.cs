@@ -10,6 +10,9 @@ public sealed class TalkShots : ShotGroup
     const short NextMission = 1004;
     const short FirstWordsOfIsolde = 121;
 
+    /// <summary>The first frames of a face's coming on, while its line is at its widest.</summary>
+    const int LineFrames = 6;
+
     public override IEnumerable<Shot> Shots =>
         [
             new("town-hints", player => player.Wait(4)),
@@ -19,6 +22,7 @@ public sealed class TalkShots : ShotGroup
             new("talk-briefing", HearBriefing),
             new("talk-hero", HeroAnswers),
             new("radio-town", RadioInTown),
+            new("radio-opening", RadioComesOn),
             new("radio-talk", Radio),
         ];
 
@@ -88,6 +92,32 @@ public sealed class TalkShots : ShotGroup
         tracker.SetActive(true);
         player.Wait(0.6f);
     }
+
+    /// <summary>
+    /// A face comes on as a wide line that narrows into the picture; frame by frame, the line must stay in the faces'
+    /// column and never cut across the words' box beside it.
+    /// </summary>
+    static void RadioComesOn(Player player)
+    {
+        player.Wait(4);
+        RemoteTalk.StartGroup(FirstWordsOfIsolde);
+        player.WaitFor(() => SceneObject.FindAllOfType<RemotePortrait>().Any(IsComingOn), what: "a face comes on");
+        var face = SceneObject.FindAllOfType<RemotePortrait>().First(IsComingOn);
+        var words = face.GetComponentInParent<RemoteTalk>()!.Transform.Find("cgDialogue")!;
+        var crossed = new List<int>();
+        for (int frame = 0; frame < LineFrames && IsComingOn(face); frame++, player.Frames(1))
+        {
+            var line = new PaintOrder().Graphics.Find(entry => entry.Graphic == face.image)?.Box;
+            if (line?.Intersect(((UIRect)words).ScreenRect) is { Width: > 0, Height: > 0 })
+                crossed.Add(frame);
+        }
+        player.Expect(
+            crossed.Count == 0,
+            $"the face's line stays out of the words' box (it crossed at frames {string.Join(", ", crossed)})"
+        );
+    }
+
+    static bool IsComingOn(RemotePortrait face) => face.GetAnimation() == RemotePortrait.Animation.EnterForSpeak;
 
     static void Radio(Player player)
     {
