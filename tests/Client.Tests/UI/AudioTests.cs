@@ -23,6 +23,25 @@ public sealed class AudioTests : PageTest
         Assert.Equal(["shout", "shout"], loaded);
     }
 
+    /// <summary>A fight plays the same sounds again and again, and each first play may come at its height.</summary>
+    [Fact]
+    public void ForeseenSoundsAreReadAheadOneAFrameAndEverySoundOnceAScene()
+    {
+        foreach (var sound in (string[])["Hit", "Slash", "Hit"])
+            Sound.Foresee(sound);
+        Pass();
+        Assert.Equal(["hit"], loaded);
+        Pass();
+        for (int i = 0; i < 3; i++)
+        {
+            Sound.PlayFX("Hit");
+            Sound.PlayFX("Slash");
+            Sound.PlayFX("Splash");
+            GC.Collect();
+        }
+        Assert.Equal(["hit", "slash", "splash"], loaded);
+    }
+
     [Fact]
     public void AFadeStopsItsOwnTrackButNotTheNext()
     {

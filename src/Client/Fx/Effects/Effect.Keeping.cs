@@ -17,6 +17,7 @@ public sealed partial class Effect
 
     /// <summary>How many copies of each template there are, in use or kept.</summary>
     static readonly Dictionary<Template, int> copies = [];
+    static int copiesInAll;
 
     /// <summary>How many copies of each template the units of this scene have had built ahead, up to the most.</summary>
     static readonly Dictionary<Template, int> copiesForeseen = [];
@@ -95,6 +96,7 @@ public sealed partial class Effect
             return;
         kept.Clear();
         copies.Clear();
+        copiesInAll = 0;
         copiesForeseen.Clear();
         sparesOwed.Clear();
     }
@@ -116,7 +118,10 @@ public sealed partial class Effect
         prototype.CollectComponents(animators, includeInactive: true);
         foreach (var animator in animators)
             if (animator.eventRunner is { } runner)
+            {
                 PrepareAhead(runner.events);
+                UnitAnimator.ForeseeSounds(runner.events, speaker: null);
+            }
         ListPool<EventAnimator>.Give(animators);
     }
 
@@ -142,8 +147,7 @@ public sealed partial class Effect
     /// </summary>
     static void OweSpares(Template template)
     {
-        int count = copies.GetValueOrDefault(template) + 1;
-        copies[template] = count;
+        int count = AddCopy(template);
         for (int i = 0; i < Math.Clamp(count, FewestSparesAtOnce, MostSparesAtOnce); i++)
             sparesOwed.Enqueue(template);
         Tend();
@@ -161,9 +165,17 @@ public sealed partial class Effect
             DestroyNow(spare.SceneObject);
             return;
         }
-        copies[template] = copies.GetValueOrDefault(template) + 1;
+        AddCopy(template);
         spare.isKept = true;
         KeptFor(template).Push(spare);
+    }
+
+    /// <summary>Counts a copy, and makes room for it among the ending, where all may be at once.</summary>
+    static int AddCopy(Template template)
+    {
+        int count = copies[template] = copies.GetValueOrDefault(template) + 1;
+        ending.EnsureCapacity(++copiesInAll);
+        return count;
     }
 
     static Stack<Effect> KeptFor(Template template)

@@ -71,6 +71,7 @@ public sealed partial class Effect : Component
 
     protected override void OnCreated()
     {
+        outterRelatives.Capacity = relatives.Length;
         foreach (var placer in relatives)
             placer.BelongTo(this);
         foreach (var animator in animators)

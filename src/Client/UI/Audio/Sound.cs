@@ -5,7 +5,6 @@ public sealed class Sound : Component
 {
     public const float FX_VOLUME = 0.3f;
     public const float VOICE_VOLUME = 0.5f;
-    public const int CACHING_SIZE = 16;
 
     const float VoiceRepeatSeconds = 0.3f;
 
@@ -13,12 +12,16 @@ public sealed class Sound : Component
     public static readonly string[] hitFX = ["hitsword", "hitstick", "hitbody", "hitmagic", "hitfire", "hitice"];
     public static float defaultVolume = 1;
 
-    /// <summary>Keeps the latest clips referenced, each with the real time of its last play.</summary>
-    static readonly Dictionary<AudioClip, float> cached = [];
-
-    /// <summary>The clips found by name, for as long as something else keeps them.</summary>
-    static readonly Dictionary<string, WeakReference<AudioClip>> found = [];
+    /// <summary>
+    /// The clips found by name, kept until the scene changes: a fight plays dozens of sounds again and again, and
+    /// one let go would be read and decoded anew in the middle of it.
+    /// </summary>
+    static readonly Dictionary<string, AudioClip?> found = [];
     static readonly Dictionary<string, string> lowerCase = [];
+
+    /// <summary>Sounds that a scene's units and effects will play, to be found ahead, one a frame.</summary>
+    static readonly Queue<string> foreseen = [];
+    static readonly HashSet<string> awaited = [];
 
     /// <summary>The names of numbered variants, made once.</summary>
     static readonly Dictionary<(string Asset, int Number), string> variants = [];
@@ -78,13 +81,45 @@ public sealed class Sound : Component
         return name;
     }
 
-    protected override void OnCreated() => obj = this;
+    /// <summary>Finds the sound before its first play, which may come at the height of a fight.</summary>
+    public static void Foresee(string asset)
+    {
+        if (asset.Length > 0 && !found.ContainsKey(asset) && awaited.Add(asset))
+            foreseen.Enqueue(asset);
+    }
+
+    protected override void OnCreated()
+    {
+        obj = this;
+        SceneLoader.Loaded += ForgetClips;
+    }
+
+    protected override void OnFrame()
+    {
+        if (load is null || !foreseen.TryDequeue(out var asset))
+            return;
+        awaited.Remove(asset);
+        Find(asset);
+    }
 
     protected override void OnDestroyed()
     {
         obj = null!;
-        cached.Clear();
+        SceneLoader.Loaded -= ForgetClips;
+        ForgetClips();
+    }
+
+    static void ForgetClips(SceneLoad load)
+    {
+        if (!load.IsAdditive)
+            ForgetClips();
+    }
+
+    static void ForgetClips()
+    {
         found.Clear();
+        foreseen.Clear();
+        awaited.Clear();
     }
 
     static void _PlayDelayed(float delay, Action play)
@@ -105,29 +140,13 @@ public sealed class Sound : Component
         return !voiceTimes.TryAdd(asset, Clock.RealTime);
     }
 
-    static void _Caching(AudioClip clip)
-    {
-        if (!cached.ContainsKey(clip) && cached.Count > CACHING_SIZE)
-            cached.Remove(LeastRecent());
-        cached[clip] = Clock.RealTime;
-    }
-
-    static AudioClip LeastRecent()
-    {
-        var (oldest, time) = (default(AudioClip)!, float.MaxValue);
-        foreach (var (clip, played) in cached)
-            if (played < time)
-                (oldest, time) = (clip, played);
-        return oldest;
-    }
-
     void _PlayInternal(string? asset, float volume)
     {
         if (!string.IsNullOrEmpty(asset))
             _PlayInternal(Find(asset), volume);
     }
 
-    /// <summary>Asked for each time, as a voice is.</summary>
+    /// <summary>Asked for each time, as a voice is: one that was foreseen is still held then, and found at once.</summary>
     AudioClip? LoadClip(string asset) => string.IsNullOrEmpty(asset) ? null : load?.Invoke(LowerCase(asset));
 
     /// <summary>Assets are stored under lower-case names, which are made once for each name asked by.</summary>
@@ -138,19 +157,12 @@ public sealed class Sound : Component
         return lower;
     }
 
-    /// <summary>A sound effect is looked up once for as long as its clip lives.</summary>
+    /// <summary>A sound is looked up once in a scene, and one that is missing is reported once.</summary>
     AudioClip? Find(string asset)
     {
-        if (found.TryGetValue(asset, out var known) && known.TryGetTarget(out var clip) && clip)
+        if (found.TryGetValue(asset, out var clip) && (clip is null || clip))
             return clip;
-        clip = LoadClip(asset);
-        if (clip is null)
-            return null;
-        if (known is null)
-            found[asset] = new(clip);
-        else
-            known.SetTarget(clip);
-        return clip;
+        return found[asset] = LoadClip(asset);
     }
 
     void _PlayInternal(AudioClip? clip, float volume)
@@ -158,6 +170,5 @@ public sealed class Sound : Component
         if (!Enabled || !clip)
             return;
         Mixer.PlayOnce(clip, defaultVolume * volume);
-        _Caching(clip);
     }
 }

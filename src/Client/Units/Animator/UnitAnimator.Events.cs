@@ -54,6 +54,24 @@ public sealed partial class UnitAnimator
     static readonly Dictionary<(string Primary, string Secondary, string Line), string> voiceLines = [];
     static readonly Dictionary<(string Primary, string Secondary, string Line), string?> spokenLines = [];
 
+    /// <summary>
+    /// Has the sounds of the events found ahead: every variant of an effect sound, and of a line in this unit's voice.
+    /// Effects' events, whose voice is their caster's, leave voices out.
+    /// </summary>
+    public static void ForeseeSounds(IEnumerable<OneEvent> events, UnitAnimator? speaker)
+    {
+        foreach (var evt in events)
+        {
+            if (evt.category != EventCategory.PlayAudio || (evt.Bool(0) && speaker is null))
+                continue;
+            for (int variant = 0; variant <= evt.Int(0); variant++)
+            {
+                string sound = evt.Int(0) > 0 ? Sound.Variant(evt.String(0), variant) : evt.String(0);
+                Sound.Foresee(evt.Bool(0) ? speaker!.VoiceAsset(sound) : sound);
+            }
+        }
+    }
+
     public bool EventPlayAudio(OneEvent evt, EventData data)
     {
         float impact = 1;

@@ -103,6 +103,8 @@ public sealed partial class UnitAnimator : EffectOwner
             {
                 Effect.PrepareAhead(info.eventRunner.events);
                 Effect.PrepareAhead(info.eventRunnerEx?.events ?? []);
+                ForeseeSounds(info.eventRunner.events, this);
+                ForeseeSounds(info.eventRunnerEx?.events ?? [], this);
             }
     }
 

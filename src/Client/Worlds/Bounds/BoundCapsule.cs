@@ -22,7 +22,7 @@ public sealed class BoundCapsule : BoundObject
     /// <summary>The end of the axis.</summary>
     public Vector3 e;
 
-    /// <summary>Made with the volume, so that the first hit test of a unit that joins a fight allocates nothing.</summary>
+    /// <summary>Made with the volume, so that the first hit test of a unit that joins a fight, or of an attack kept in reserve, allocates nothing.</summary>
     internal VirtualCapsule Twin
     {
         get

@@ -14,6 +14,7 @@ public sealed class BoundSlash : BoundObject
         dirL,
         dirR;
 
+    /// <summary>Made with the volume, so that the first hit test of a sweep kept in reserve allocates nothing.</summary>
     internal VirtualSlash Twin
     {
         get
@@ -25,6 +26,8 @@ public sealed class BoundSlash : BoundObject
             return field;
         }
     }
+
+    protected override void OnMade() => _ = Twin;
 
     protected override void OnReused()
     {

@@ -12,6 +12,14 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     public SkinnedMeshRenderer() => CastsShadows = true;
 
+    /// <summary>Embers that rise from the body ask for the pose between drawings too, first when it dies.</summary>
+    protected override void OnMade()
+    {
+        base.OnMade();
+        if (Mesh is not null)
+            Array.Resize(ref pose, Mesh.BindPoses.Length);
+    }
+
     /// <summary>One transform for each bind pose of the mesh.</summary>
     [Authored]
     public Transform[] Bones { get; set; } = [];

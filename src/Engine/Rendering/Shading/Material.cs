@@ -16,10 +16,12 @@ public sealed class Material : Asset
 
     public Material(Shader shader) => (Shader, Name) = (shader, shader.Name);
 
+    /// <summary>A copy is made to be changed, often by an effect in the middle of a fight: it has room for every property of its shader.</summary>
     public Material(Material original)
     {
         (Shader, Name, queue) = (original.Shader, original.Name, original.queue);
         values.CopyFrom(original.values);
+        values.MakeRoomFor(Shader.File.Defaults);
     }
 
     /// <summary>Makes this material a copy of the other again, as the copying constructor would.</summary>
@@ -28,6 +30,7 @@ public sealed class Material : Asset
         (Shader, Name, queue) = (original.Shader, original.Name, original.queue);
         values.Clear();
         values.CopyFrom(original.values);
+        values.MakeRoomFor(Shader.File.Defaults);
     }
 
     public Shader Shader { get; set; }

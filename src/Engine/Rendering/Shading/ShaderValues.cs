@@ -26,6 +26,9 @@ public sealed class ShaderValues
         textures.Clear();
     }
 
+    /// <summary>Room for the other's numbers beside these, so that setting any of them later allocates nothing.</summary>
+    internal void MakeRoomFor(ShaderValues other) => vectors.EnsureCapacity(vectors.Count + other.vectors.Count);
+
     internal void CopyFrom(ShaderValues other)
     {
         foreach (var (name, value) in other.vectors)

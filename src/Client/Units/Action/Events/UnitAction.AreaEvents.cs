@@ -1,9 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnvale.Client.Units;
 
 // The clip events that act on other units without hitting them: buffs and pulls.
 public sealed partial class UnitAction
 {
     const int DireSurgeBuff = 2;
+
+    /// <summary>Shared by every unit, since a buff is given at once; it has room for all the units there are.</summary>
+    static readonly List<UniversalBuffStat> areaSheets = [];
 
     enum BuffReach
     {
@@ -32,8 +37,8 @@ public sealed partial class UnitAction
             Log.Error($"Can not found Skill({skill.name}) Level");
         else if (which == DireSurgeBuff)
             world.buffMgr.AddPermanentBuff(UniversalBuffMgr.DIRE_SURGE, Sheet, buff, level.Value);
-        else if (SheetsWithin((BuffReach)evt.Int(1)) is { Length: > 0 } sheets)
-            world.buffMgr.AddBuff(this, sheets, buff, level.Value);
+        else if (SheetsWithin((BuffReach)evt.Int(1)) is { Count: > 0 } sheets)
+            world.buffMgr.AddBuff(this, CollectionsMarshal.AsSpan(sheets), buff, level.Value);
     }
 
     DictSkill? FindBuffSkill(int which)
@@ -50,17 +55,31 @@ public sealed partial class UnitAction
         return skill;
     }
 
-    UniversalBuffStat[] SheetsWithin(BuffReach reach)
+    /// <summary>The sheets of the units in the reach, in team order. The next call reuses the list.</summary>
+    List<UniversalBuffStat> SheetsWithin(BuffReach reach)
     {
+        areaSheets.Clear();
         if (reach == BuffReach.Self)
-            return [Sheet];
-        var team = UnitManager.GetOurTeam(friendly).Where(unit => unit.zone == zone);
-        if (reach is BuffReach.Others or BuffReach.NearestOther)
-            team = team.Where(unit => unit != this);
-        if (reach == BuffReach.NearestOther)
-            team = team.OrderBy(unit => Vector2.DistanceSquared(unit.GetPos, GetPos)).Take(1);
-        return [.. team.Select(unit => unit.Sheet)];
+        {
+            areaSheets.Add(Sheet);
+            return areaSheets;
+        }
+        UnitAction? nearest = null;
+        foreach (var unit in UnitManager.GetOurTeam(friendly))
+        {
+            if (unit.zone != zone || (unit == this && reach is BuffReach.Others or BuffReach.NearestOther))
+                continue;
+            if (reach != BuffReach.NearestOther)
+                areaSheets.Add(unit.Sheet);
+            else if (nearest is null || DistanceSquaredTo(unit) < DistanceSquaredTo(nearest))
+                nearest = unit;
+        }
+        if (nearest is not null)
+            areaSheets.Add(nearest.Sheet);
+        return areaSheets;
     }
+
+    float DistanceSquaredTo(UnitAction unit) => Vector2.DistanceSquared(unit.GetPos, GetPos);
 
     void EventPull(OneEvent evt)
     {

@@ -80,6 +80,7 @@ public sealed partial class UnitAction
     {
         SetSolid(false);
         world.buffMgr.OnDestroy(Sheet);
+        world.ForgetBuffs(stat);
         DestroyLostWeapon();
         ClearAllMagicEffect();
         if (magicEffIconList)
@@ -93,6 +94,9 @@ public sealed partial class UnitAction
         if (isMyUnit)
             BindBuffRow(world.mainBuff);
         stat.RegisterAbility();
+        if (!IsPeaceful)
+            world.PrepareBuffs(stat);
+        areaSheets.EnsureCapacity(UnitManager.countAllUnits);
         _build_max_cool();
         _build_btn_cat_relationship();
         if (!isHero)
