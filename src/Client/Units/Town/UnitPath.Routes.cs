@@ -28,7 +28,10 @@ public sealed partial class UnitPath
     public static void ShowGuidDirMyUnit(VPathTarget target) =>
         UnitManager.myUnit?.unitPath?.GoTarget(target.EType, target.id, doNotMove: true);
 
-    /// <summary>Leads my unit to an NPC or a dungeon gate, through the town gates if need be.</summary>
+    /// <summary>
+    /// Leads my unit to an NPC or a dungeon gate, through the town gates if need be. A unit that already stands in
+    /// the gate, as it does at that of a stage it has come back from, enters it again rather than walking nowhere.
+    /// </summary>
     /// <param name="doNotMove">Only the guide arrow is shown.</param>
     public void GoTarget(EPathTargetType type, short id, bool doNotMove)
     {
@@ -51,7 +54,9 @@ public sealed partial class UnitPath
         TownPathInfo.terminatedUnitMove = doNotMove;
         if (isHere && isNpc && !doNotMove)
             TownPathInfo.autoGreetingNpc = DictNPC.Get(id);
-        if (!doNotMove)
+        if (!doNotMove && isHere && !isNpc && owner.enteredFieldEvents == goal)
+            owner._reEnter_zone_event();
+        else if (!doNotMove)
             WalkTo(InFrontOf(goal, isHere && isNpc ? FRONT_NPC : 0));
         owner.CreateGuideDir(InFrontOf(goal, isHere ? 0 : FRONT_GATE), isHere && isNpc ? id : GuideDir.NoNpc);
     }
