@@ -27,7 +27,6 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
             },
             PreparedAccount.Schooled => Of(PreparedAccount.Beginner) with
             {
-                Level = 2,
                 IsOnlyArmed = false,
                 IsErrandDressed = true,
             },

@@ -13,8 +13,8 @@ public enum PreparedAccount
     Beginner,
 
     /// <summary>
-    /// Heroes with every stage before them, dressed as the town's first errands dress a newcomer, with the first skill
-    /// raised once and the level that the errands' experience gives: a beginner as the lessons leave one.
+    /// Heroes of level 1 with every stage before them, dressed as the town's first errands dress a newcomer and with the
+    /// first skill raised once: a beginner as the lessons leave one.
     /// </summary>
     Schooled,
 

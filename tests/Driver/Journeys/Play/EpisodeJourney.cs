@@ -5,7 +5,10 @@ using Tarnvale.Client.Worlds;
 
 namespace Tarnvale.Driver;
 
-/// <summary>Holds the balance: a newcomer who never changes gear wins the five stages in turn, and gains a level by each.</summary>
+/// <summary>
+/// Holds the balance: a newcomer who guards, rolls and uses skills, and never changes the gear that the town's errands
+/// gave, wins the five stages in turn, and gains a level by each.
+/// </summary>
 sealed class EpisodeJourney : Journey
 {
     const int Stages = 5;
@@ -14,7 +17,7 @@ sealed class EpisodeJourney : Journey
 
     static void WinsEveryStage(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.Beginner);
+        player.Sandbox.Prepare(PreparedAccount.Schooled);
         player.ReachGame();
         for (int stage = 1; stage <= Stages; stage++)
         {
