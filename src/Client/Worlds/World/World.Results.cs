@@ -40,6 +40,8 @@ partial class World
         PageResult.accquiredGold = paysGold ? GoldGained(items) + DungeonRewardGold() : 0;
         PageResult.clearTimeSec = Maths.FloorToInt(GetPlayTime());
         PageResult.maxCombo = PageBattle.single && PageBattle.single.combo ? PageBattle.single.combo.maxCombo : 0;
+        // The victory pose has counted it already; a lost or drawn bout did not, and would show none of the damage dealt.
+        CalcMyDPS();
         PageResult.clearDPS = (int)finalDPS;
         PageResult.rank = InTower ? rank : MostStars - Math.Min((int)rank, MostStars);
         PageResult.noRank = InPvp;

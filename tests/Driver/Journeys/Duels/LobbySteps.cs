@@ -76,10 +76,18 @@ public static class LobbySteps
             player.WaitFor("PageResult/BtnTown");
             player.Wait(1);
             bool won = player.Sees("@RESULT_TITLE");
+            player.ExpectTheDamageCounted();
             player.Picture(picture);
             player.LeaveResult();
             return won;
         }
+
+        /// <summary>The result's damage per second counts what the hero dealt, whether the bout was won or lost.</summary>
+        public void ExpectTheDamageCounted() =>
+            player.Expect(
+                player.Hero.totalDamageAsAttacker == 0 || PageResult.clearDPS > 0,
+                $"the result shows the damage dealt ({player.Hero.totalDamageAsAttacker}) as more than 0 a second"
+            );
 
         /// <summary>Fights by the keys until the bout is decided; the hero may fall.</summary>
         public void FightUntilDecided()

@@ -77,6 +77,7 @@ sealed class PvpTwoJourney : Journey
         player.WaitFor("PageResult/BtnTown");
         player.Wait(1);
         string mine = ShownResult();
+        player.ExpectTheDamageCounted();
         other.Tell("result", mine);
         string theirs = other.Await("result", 60);
         player.Expect(
