@@ -81,7 +81,7 @@ partial class PageRurivUdere
         if (!Record.m_dictFloorScore.ContainsKey(floor))
         {
             Record.m_dictFloorScore[floor] = new VTowerScoreInfo { m_bSkip = true };
-            Record.m_sBestFloor = floor;
+            RaiseBestFloor(floor);
         }
         _RefreshStageList();
         _ChangeStage((short)(floor + 1), true);

@@ -190,7 +190,7 @@ partial class PageRurivUdere
         foreach (var (floor, score) in passed.ToList())
         {
             score.m_bSkip = true;
-            Record.m_sBestFloor = Math.Max(Record.m_sBestFloor, floor);
+            RaiseBestFloor(floor);
         }
         if (stage == 0)
             stage = Record.m_sBestFloor;

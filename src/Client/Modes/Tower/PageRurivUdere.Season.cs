@@ -18,6 +18,13 @@ partial class PageRurivUdere
 
     Routine? seasonCountdown;
 
+    /// <summary>A floor passed or skipped may be the highest yet, which the season panel shows at once.</summary>
+    void RaiseBestFloor(short floor)
+    {
+        Record.m_sBestFloor = Math.Max(Record.m_sBestFloor, floor);
+        _RefreshSeasonInfo();
+    }
+
     void _RefreshSeasonInfo()
     {
         var record = Record;

@@ -146,7 +146,7 @@ partial class PageRurivUdere
             score.m_bSkip = true;
         else
             Record.m_dictFloorScore[curStage] = vScore;
-        Record.m_sBestFloor = Math.Max(Record.m_sBestFloor, curStage);
+        RaiseBestFloor(curStage);
         short shown = curStage;
         _RefreshStageList();
         Reselect(shown);

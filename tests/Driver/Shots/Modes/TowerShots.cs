@@ -11,7 +11,12 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
 {
     public override IEnumerable<Shot> Shots =>
         // The reward floor's shot takes the fourth floor's reward, which moves the lobby on: it comes last.
-        [new("tower", OpensTheTower), new("tower-score", ComparesARun), new("tower-reward", ReachesTheRewardFloor)];
+        [
+            new("tower", OpensTheTower),
+            new("tower-score", ComparesARun),
+            new("list-tower-ranking", OpensTheRanking),
+            new("tower-reward", ReachesTheRewardFloor),
+        ];
 
     public override float SettleSeconds => 1.2f;
 
@@ -39,12 +44,34 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
         player.WaitFor<PageRurivUdereScoreResult>();
     }
 
-    /// <summary>The fourth floor's reward is taken, which opens the reward floor above it, and a buff is bought there.</summary>
+    /// <summary>The season's ranking, whose note about its renewal stands between the list and the page buttons.</summary>
+    static void OpensTheRanking(Player player)
+    {
+        OpensTheTower(player);
+        player.Tap("@TOWER_RANKING");
+        player.WaitFor("PageList/Board");
+        player.Wait(2);
+        var board = player.WaitFor("PageList/Board").ScreenRect;
+        foreach (string button in (string[])["PageList/BtnPrev", "PageList/BtnNext"])
+        {
+            var rect = player.WaitFor(button).ScreenRect;
+            player.Expect(
+                rect.Y >= board.Y && rect.YMax <= board.YMax,
+                $"{button} {rect} lies inside the dialog {board}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// The fourth floor's reward is taken, which makes it the highest floor of the season and opens the reward floor
+    /// above it, and a buff is bought there.
+    /// </summary>
     static void ReachesTheRewardFloor(Player player)
     {
         OpensTheTower(player);
         player.Tap("btnPass");
         player.Dismiss(player.WaitFor<PageMultipleReward>());
+        player.WaitFor(Target.Saying(STR.Get("UI0189", 4)), 5);
         player.Tap("PageRurivUdere/Stage5");
         player.WaitFor("PageRurivUdere/objShop");
         player.WaitForGone("PageRurivUdere/shopWaiting");
