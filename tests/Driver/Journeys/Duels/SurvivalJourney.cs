@@ -54,20 +54,24 @@ sealed class SurvivalJourney : Journey
         int lives = PageSurvival.myLifeCount;
         player.Expect(lives == DictStatic.survivalBasicRevive + 1, "the bout has the bought life");
         player.WaitFor<PageSurvivalExit>(LongestBout);
-        ExpectsTheReason(player, PageSurvival.myLifeCount == 0 ? ESurvivalExit.eDie : ESurvivalExit.ePlayerCnt);
+        string said = "";
+        player.WaitFor(() => (said = player.Read("PageSurvivalExit/desc")).Length > 0, what: "the exit page's reason");
+        int left = PageSurvival.myLifeCount;
+        if (said.StartsWith(Reason(ESurvivalExit.eDie), StringComparison.Ordinal))
+            player.Expect(left < lives, $"the arena took lives ({left} of {lives} left)");
+        else
+            player.Expect(
+                said.StartsWith(Reason(ESurvivalExit.ePlayerCnt), StringComparison.Ordinal) && left > 0,
+                $"the player outlasted its rivals with a life left ({left} of {lives} left; the page says \"{said}\")"
+            );
     }
 
     /// <summary>
-    /// Rivals are out at their first fall, and the cubes that shake loose under a fight can take them all before any of
-    /// them has reached a player who stands still.
+    /// What the exit page says for that reason, once it has started. Rivals are out at their first fall, and the cubes
+    /// that shake loose under their fight can take them all before any of them has reached a player who stands still.
+    /// The client counts a fall against the lives only once the body has gone, which may come after the page.
     /// </summary>
-    static void ExpectsTheReason(Player player, ESurvivalExit reason) =>
-        player.Expect(
-            player
-                .Read("PageSurvivalExit/desc")
-                .StartsWith(STR.Get(PageSurvivalExit.ReasonKey((byte)reason)), StringComparison.Ordinal),
-            $"the exit page gives the reason {reason}"
-        );
+    static string Reason(ESurvivalExit reason) => STR.Get(PageSurvivalExit.ReasonKey((byte)reason));
 
     static void OpensTheSeasonBox(Player player)
     {
