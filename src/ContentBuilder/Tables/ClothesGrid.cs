@@ -11,19 +11,26 @@ public abstract class ClothesGrid(string sheet, string table) : GridStep(sheet, 
 
     public sealed class Costumes() : ClothesGrid("costumes", "Costume")
     {
-        static readonly string[] CopiedColumns = ["Type", "SetName", "Name", "Desc", "Icon", "BonusPoint", "Period"];
+        static readonly string[] CopiedColumns = ["Type", "SetName", "Name", "Desc", "BonusPoint", "Period"];
 
         protected override GeneratedRow Piece(SheetRow piece, Hero hero)
         {
             var row = base.Piece(piece, hero);
             foreach (var column in CopiedColumns)
                 row[column] = piece[column];
+            row["Icon"] = HerosOwn(piece["Icon"], hero);
             row["Part1"] = LowestPart(piece);
             (row["EmotionA"], row["EmotionB"]) = (piece["Emotion"], 0);
             (row["EquipBonusStatID1"], row["EquipBonusStatVal1"]) = (piece["BonusStat"], piece["BonusValue"]);
             (row["EquipBonusStatID2"], row["EquipBonusStatVal2"]) = (0, 0);
             return row;
         }
+
+        /// <summary>
+        /// An icon that begins with an underscore is each hero's own picture, named as the model is: a piece that
+        /// every hero wears in colours of their own shows those colours.
+        /// </summary>
+        static string HerosOwn(string icon, Hero hero) => icon.StartsWith('_') ? hero.Resource + icon : icon;
 
         static int LowestPart(SheetRow piece) =>
             int.TryParse(piece["Hex"], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var mask)

@@ -41,6 +41,18 @@ public sealed class GameTableTests
         );
     }
 
+    /// <summary>The outfits come in each hero's own colours, so a shared icon shows colours a hero never wears.</summary>
+    [Fact]
+    public void EachHeroesStarterOutfitsShowTheirOwnPictures()
+    {
+        Assert.All(
+            from hero in DictUnit.GetList()
+            from digit in "012"
+            select (hero.resource, DictCostume.Get(DictCostume.GetSingleByType(hero.id, "Basic_" + digit))!.iconName),
+            look => Assert.StartsWith(look.resource + "_", look.iconName)
+        );
+    }
+
     [Fact]
     public void EachStageOfTheEpisodeOpensTheNextAndPaysALevel()
     {
