@@ -122,7 +122,8 @@ partial class PageTalk
             return;
         }
         portrait.SetEmotion(line.emotion);
-        bool isRight = line.isRight || LeavesGuidesShown;
+        // In the corner over a page there is room for one small speaker, at the left.
+        bool isRight = !overPage && (line.isRight || LeavesGuidesShown);
         portrait.SetRight(isRight);
         TakeSide(ref isRight ? ref rightPortrait : ref leftPortrait, portrait);
         var other = isRight ? leftPortrait : rightPortrait;

@@ -73,8 +73,8 @@ public sealed partial class PageTalk : Page
         base.OnCreated();
         StopHero();
         PrepareGoOnKeys();
-        if (OverResult)
-            StandBesideResult();
+        if (OpensOverPage)
+            StandInCorner();
         Fading(0);
     }
 
