@@ -17,6 +17,9 @@ static class Play
     public static int Run(string profile, SandboxPorts ports, DirectStart? direct)
     {
         CompileAhead();
+        // Templates cannot be read before the client's types are loaded, which takes a while: meanwhile the content is
+        // checked and the window opens.
+        _ = Task.Run(ClientEntry.RegisterComponents);
         // In a child, as the content checks fill the very statics that the client is about to use.
         if (!BuildStamp.IsCurrent && ThisProgram.Run("content") is not 0 and var failure)
             return failure;
@@ -24,8 +27,13 @@ static class Play
         using var clientLog = new LogFile(Path.Combine(profile, "client.log")).FollowEngine();
         using var sandboxLog = new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
         Profile.Open(profile);
-        using var sandbox = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
-        using var window = new WindowHost(ClientEntry.Title);
+        var starting = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
+        var opening = new WindowHost(ClientEntry.Title);
+        // The sandbox stops after the window, so that the client's connections close before its servers.
+        using var sandbox = starting?.GetAwaiter().GetResult();
+        using var window = opening;
+        if (sandbox is not null)
+            UseSandbox(sandbox, ports);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         // The logo needs no server, so the sandbox starts behind it.
@@ -51,15 +59,19 @@ static class Play
         ProfileOptimization.StartProfile("start.jit");
     }
 
-    static SandboxProcess StartSandbox(SandboxPorts ports, LogFile log)
+    /// <summary>Checks the ports at once, and starts the process on another thread while the window opens.</summary>
+    static Task<SandboxProcess> StartSandbox(SandboxPorts ports, LogFile log)
     {
         ports.Verify();
         var options = new SandboxOptions(SandboxFolderIn(Profile.Folder), Workspace.Content.Root, ports);
-        var sandbox = new SandboxProcess(options, log.Write);
+        return Task.Run(() => new SandboxProcess(options, log.Write));
+    }
+
+    static void UseSandbox(SandboxProcess sandbox, SandboxPorts ports)
+    {
         Settings.Set(ClientSettings.WebHostName, ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, sandbox.CipherKey);
         Settings.Set(ClientSettings.BattlePortName, $"{ports.Battle}");
-        return sandbox;
     }
 
     /// <summary>A second signal ends the process at once, in case the frame loop is stuck.</summary>

@@ -22,9 +22,12 @@ public static class ClientEntry
     /// <summary>Makes the client's components and built-in assets known to the engine.</summary>
     public static void MountBuiltIn(string folder)
     {
-        ComponentTypes.Register(typeof(ClientEntry).Assembly);
+        RegisterComponents();
         AssetStore.Mount(new FolderAssetSource(folder));
     }
+
+    /// <summary>Lets templates name the client's components; a start has it done on another thread meanwhile.</summary>
+    public static void RegisterComponents() => ComponentTypes.Register(typeof(ClientEntry).Assembly);
 
     static void PrepareConnections()
     {
