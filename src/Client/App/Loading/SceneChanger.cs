@@ -80,7 +80,7 @@ public sealed partial class SceneChanger : Component
 
     IEnumerator Change()
     {
-        tween.StartTween(TWTag.TagA);
+        tween.StartMembersNow(TWTag.TagA);
         yield return null;
         ShowRandomTip();
         StartRoutine(FadeIn());
@@ -101,7 +101,7 @@ public sealed partial class SceneChanger : Component
         NativeHeap.ReturnFreePages();
         Graphics.IsCovered = false;
         StartRoutine(FadeOut());
-        tween.StartTween(TWTag.TagB);
+        tween.StartMembersNow(TWTag.TagB);
         yield return Wait.While(tween.IsTweening);
         Destroy(SceneObject);
     }

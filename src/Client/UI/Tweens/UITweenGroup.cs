@@ -16,6 +16,17 @@ public sealed class UITweenGroup : UITween
                 tween.StartTween(startTag);
     }
 
+    /// <summary>
+    /// Starts the members that answer to the tag in this frame, where <see cref="UITween.StartTween"/> has them wait
+    /// for the end of the group's own run, which comes with the next frame even without a delay. The overlay uses it,
+    /// since the first frames of a scene change are its longest, and its fades would not count them.
+    /// </summary>
+    public void StartMembersNow(TWTag tag)
+    {
+        startTag = tag;
+        StartAllTween();
+    }
+
     public void SetAllTime(float seconds)
     {
         foreach (var tween in tweens)
