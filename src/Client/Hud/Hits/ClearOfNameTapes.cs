@@ -16,9 +16,7 @@ public sealed class ClearOfNameTapes : UIComponent
     /// <summary>Whether a box on the screen meets one of the marked controls that are seen.</summary>
     public static bool Meets(Rect box)
     {
-        if (boxesFrame != Clock.FrameCount)
-            FindBoxes();
-        foreach (var control in boxes)
+        foreach (var control in BoxesThisFrame())
             if (Overlap(control, box))
                 return true;
         return false;
@@ -37,7 +35,7 @@ public sealed class ClearOfNameTapes : UIComponent
         float? best = null;
         float bestCost = float.MaxValue;
         Consider(ceiling - box.YMax);
-        foreach (var control in boxes)
+        foreach (var control in BoxesThisFrame())
         {
             Consider(control.YMax - box.Y);
             Consider(control.Y - box.YMax);
@@ -60,13 +58,20 @@ public sealed class ClearOfNameTapes : UIComponent
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    static void FindBoxes()
+    /// <summary>
+    /// The boxes, found afresh on a frame's first question, which must come before any walk through them: a walk
+    /// begun on last frame's boxes would see them refilled under it.
+    /// </summary>
+    static List<Rect> BoxesThisFrame()
     {
+        if (boxesFrame == Clock.FrameCount)
+            return boxes;
         boxesFrame = Clock.FrameCount;
         boxes.Clear();
         foreach (var control in shown)
             if (control.IsSeen)
                 boxes.Add(control.UIRect.ScreenRect);
+        return boxes;
     }
 
     /// <summary>A portrait waits faded out until its speaker talks.</summary>
