@@ -13,6 +13,9 @@ public sealed class ClipPlayer : Component
     /// <summary>The first pose is shown even unseen, so that nothing appears in its bind pose.</summary>
     bool hasPosed;
 
+    /// <summary>Whether every clip has looked for its nodes once; those that lacked some look again when played.</summary>
+    bool hasLooked;
+
     /// <summary>Every clip of the player. Assigning adds clips under their own names.</summary>
     [Authored]
     public AnimationClip[] Clips
@@ -133,7 +136,7 @@ public sealed class ClipPlayer : Component
         foreach (var state in states.Values)
             if (state.Contributes)
                 state.Advance(UnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
-        if (!hasPosed)
+        if (!hasLooked)
             FindEveryTarget();
         if (Culling == ClipCulling.Always || !hasPosed || HasVisibleRenderer(Transform))
             Sample();
@@ -153,10 +156,12 @@ public sealed class ClipPlayer : Component
 
     /// <summary>
     /// Before the first pose, each clip whose nodes are all there takes them, so that no later first play of a clip
-    /// has them to find. The others look again when they are first played.
+    /// has them to find. The others look again when they are first played. An owner whose model is whole long before
+    /// its first pose, such as a monster that sleeps until struck, calls it then.
     /// </summary>
-    void FindEveryTarget()
+    public void FindEveryTarget()
     {
+        hasLooked = true;
         foreach (var state in states.Values)
             if (state.Targets is null && FindTargets(state.Clip) is var found && Array.IndexOf(found, null) < 0)
                 state.Targets = found;

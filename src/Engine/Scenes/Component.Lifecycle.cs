@@ -69,6 +69,7 @@ public abstract partial class Component
         if (made)
             return;
         made = true;
+        FrameLoop.MakeRoomFor(this);
         Run(Hook.Made);
     }
 
@@ -80,8 +81,10 @@ public abstract partial class Component
         Refresh();
         if (created)
             Run(Hook.Destroyed);
-        if (made)
-            OnUnmade();
+        if (!made)
+            return;
+        FrameLoop.Forget(this);
+        OnUnmade();
     }
 
     internal void MarkDestroyed()

@@ -57,6 +57,19 @@ public static class FrameLoop
         lateSteps.Enlist(component);
     }
 
+    /// <summary>However many of them run at once, at a crowd's busiest, the step lists hold them without growing.</summary>
+    internal static void MakeRoomFor(Component component)
+    {
+        foreach (var steps in (ReadOnlySpan<StepList>)[fixedSteps, frameSteps, poses, lateSteps])
+            steps.MakeRoomFor(component);
+    }
+
+    internal static void Forget(Component component)
+    {
+        foreach (var steps in (ReadOnlySpan<StepList>)[fixedSteps, frameSteps, poses, lateSteps])
+            steps.Forget(component);
+    }
+
     internal static void Reset() => fixedBacklog = 0;
 
     static void RunFixedSteps()

@@ -6,6 +6,23 @@ sealed class StepList(Hook step)
     readonly List<Component> members = [];
     readonly List<Component> arrivals = [];
 
+    /// <summary>Those made and not yet destroyed that take this step, for whom both lists have room from the start.</summary>
+    int made;
+
+    public void MakeRoomFor(Component component)
+    {
+        if ((component.Traits.Steps & step) == 0)
+            return;
+        members.EnsureCapacity(++made);
+        arrivals.EnsureCapacity(made);
+    }
+
+    public void Forget(Component component)
+    {
+        if ((component.Traits.Steps & step) != 0)
+            made--;
+    }
+
     public void Enlist(Component component)
     {
         if ((component.Traits.Steps & ~component.Listed & step) == 0)

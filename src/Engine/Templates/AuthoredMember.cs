@@ -49,6 +49,13 @@ sealed class AuthoredMember(MemberInfo info, AuthoredAttribute? mark)
         return true;
     }
 
+    /// <summary>For a member that copies of a kept kind will have set back, at times that may fall in a fight.</summary>
+    public void CompilePlainCopyNow()
+    {
+        if (IsPlain)
+            plainCopy ??= CompilePlainCopy();
+    }
+
     bool IsPlain { get; } =
         (info is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true })
         && info.DeclaringType is { IsValueType: false }

@@ -9,6 +9,7 @@ public sealed class Template(AssetData data) : Asset
     SceneObject? prototype;
     int stringsVersion;
     bool? resettable;
+    bool resetPrepared;
 
     /// <summary>The prototype: to be read, never changed. No hook runs on it.</summary>
     public SceneObject Root
@@ -39,6 +40,21 @@ public sealed class Template(AssetData data) : Asset
     /// and the copy unchanged, if it cannot be reset or has lost or gained parts since.
     /// </summary>
     public bool Reset(SceneObject copy) => CanReset && !copy.ActiveSelf && SubtreeCopier.Restore(Root, copy);
+
+    /// <summary>
+    /// Readies the setting back of copies ahead of the first, which may come in the middle of a fight: the copier then
+    /// boxes none of their values, from the first time on.
+    /// </summary>
+    public void PrepareReset()
+    {
+        if (resetPrepared || !CanReset)
+            return;
+        resetPrepared = true;
+        foreach (var part in Root.Subtree())
+        foreach (var component in part.Components)
+        foreach (var member in TypeShape.Of(component.GetType()).Members)
+            member.CompilePlainCopyNow();
+    }
 
     /// <summary>Builds the prototype ahead of the first copy, which then costs no more than the others.</summary>
     public void Prepare() => _ = Root;

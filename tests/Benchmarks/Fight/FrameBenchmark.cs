@@ -21,10 +21,11 @@ sealed class FrameBenchmark : Benchmark
         Report("frame_120_vs_30", Measure(fight, 120).Median / small.Median);
     }
 
-    /// <summary>The round that was least disturbed counts; the first also pays for compiling.</summary>
+    /// <summary>The round that was least disturbed counts, once the hot code has been compiled as in a minute of play.</summary>
     static Round Measure(CrowdFight fight, int monsters)
     {
         fight.GrowTo(monsters);
+        fight.LetTheCompilerCatchUp();
         return Enumerable.Range(0, Rounds).Select(_ => Play(fight)).MinBy(round => round.Median)!;
     }
 

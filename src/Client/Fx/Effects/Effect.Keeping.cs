@@ -134,6 +134,7 @@ public sealed partial class Effect
         var made = template.Instantiate<Effect>();
         if (template.CanReset)
         {
+            template.PrepareReset();
             made.keptFor = template;
             OweSpares(template);
         }
@@ -157,6 +158,7 @@ public sealed partial class Effect
     {
         if (!template.CanReset || template.Root.GetComponent<Effect>() is null)
             return;
+        template.PrepareReset();
         var spare = template.Instantiate<Effect>();
         spare.keptFor = template;
         spare.SceneObject.SetActive(false);

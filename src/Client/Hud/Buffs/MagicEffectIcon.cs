@@ -37,12 +37,19 @@ public sealed class MagicEffectIcon : UIComponent
 
     public void ShowEffect(DictMagicEffect effect, int lv, int equipId)
     {
-        if (!dressing.TryGetValue(effect.id, out var dress))
-            dressing[effect.id] = dress = ($"MagicEffect({effect.id})", "iconeff" + effect.icon);
+        var dress = DressOf(effect);
         (Name, imgIcon.Texture, title) = (dress.Name, UIAssets.GetTexture(dress.Picture), effect.name);
         (this.equipId, duration, clock.Enabled) = (equipId, effect.duration, effect.duration > 0);
         clock.FillAmount = 0;
         undescribed = (effect, lv);
+    }
+
+    /// <summary>The icon's object name and picture for an effect, made once; a fight makes them for its skills ahead.</summary>
+    public static (string Name, string Picture) DressOf(DictMagicEffect effect)
+    {
+        if (!dressing.TryGetValue(effect.id, out var dress))
+            dressing[effect.id] = dress = ($"MagicEffect({effect.id})", "iconeff" + effect.icon);
+        return dress;
     }
 
     /// <summary>Sets it back for another effect, once it has been taken off.</summary>

@@ -14,10 +14,10 @@ public sealed class MagicEffectIconList : Component
     [Authored]
     public Template sample;
 
-    readonly Dictionary<short, MagicEffectIcon> icons = [];
-
     /// <summary>As many as a hero often wears at once, made with the row and hidden until their effects come.</summary>
     public const int IconsMadeAhead = 4;
+
+    readonly Dictionary<short, MagicEffectIcon> icons = new(IconsMadeAhead);
 
     /// <summary>Icons that have been taken off, kept hidden for the next effect, since buffs come and go all fight long.</summary>
     readonly Stack<MagicEffectIcon> spare = [];

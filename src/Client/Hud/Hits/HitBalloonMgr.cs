@@ -5,6 +5,9 @@ public sealed class HitBalloonMgr : Component
 {
     const int START_CACHING = 32;
 
+    /// <summary>Free balloons kept beyond those in flight: a sweep through a crowd raises a dozen numbers at once.</summary>
+    const int SPARES = 16;
+
     /// <summary>By <see cref="BalloonColor"/>.</summary>
     static readonly (Color Bright, Color Dark, Color Outline)[] balloonColors =
     [
@@ -38,11 +41,19 @@ public sealed class HitBalloonMgr : Component
 
     protected override void OnCreated() => single = this;
 
-    /// <summary>Warms the pool, one balloon a frame.</summary>
+    /// <summary>Warms the pool, and keeps it ahead of the busiest moment so far, one balloon a frame.</summary>
     protected override void OnFrame()
     {
-        if (balloons.Count < START_CACHING)
+        if (balloons.Count < START_CACHING || FreeBalloons() < SPARES)
             _AddBalloon();
+    }
+
+    int FreeBalloons()
+    {
+        int free = 0;
+        foreach (var balloon in balloons)
+            free += balloon.SceneObject.ActiveSelf ? 0 : 1;
+        return free;
     }
 
     protected override void OnDestroyed()

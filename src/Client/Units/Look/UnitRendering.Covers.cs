@@ -111,6 +111,7 @@ public sealed partial class UnitRendering
             || WorldRes.single.particleDeathFire is not { CanReset: true } embers
         )
             return;
+        embers.PrepareReset();
         var prepared = embers.Instantiate(Transform);
         prepared.SetActive(false);
         stoppedParticle = (prepared, embers);

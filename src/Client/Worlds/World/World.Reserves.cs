@@ -9,6 +9,12 @@ public sealed partial class World
     /// <summary>The sheets that those effects can land on: every fighting unit that has got ready and not yet gone.</summary>
     readonly List<UniversalBuffStat> preparedSheets = [];
 
+    /// <summary>The pictures of the effects' icons, held for the scene, so that an icon that comes back reads none again.</summary>
+    readonly List<Texture> buffIcons = [];
+
+    /// <summary>How many of the effects seen show on the units they land on, each with an effect of its own.</summary>
+    public int VisibleBuffs { get; private set; }
+
     /// <summary>
     /// Has the buff manager make the lives and contributions that the skills seen so far can put on the sheets at
     /// once, as the room does for its units, so that a skill's first buff on a newcomer allocates nothing.
@@ -20,10 +26,22 @@ public sealed partial class World
         foreach (var skill in unit.dictUnit?.skills ?? unit.dictMob?.skills ?? [])
         foreach (short id in (ReadOnlySpan<short>)[skill?.effID1 ?? 0, skill?.effID2 ?? 0])
             if (DictMagicEffect.Get(id) is { } effect)
-                skillMagicEffects[effect] = skillMagicEffects.GetValueOrDefault(effect) + 1;
+                CountCaster(effect);
         preparedSheets.Add(unit.buffStat);
         buffMgr.Prepare(skillMagicEffects, preparedSheets);
     }
 
     public void ForgetBuffs(UnitStat unit) => preparedSheets.Remove(unit.buffStat);
+
+    /// <summary>The first caster of an effect also readies its icon.</summary>
+    void CountCaster(DictMagicEffect effect)
+    {
+        int casters = skillMagicEffects[effect] = skillMagicEffects.GetValueOrDefault(effect) + 1;
+        if (casters > 1)
+            return;
+        if (effect.hasIcon && UIAssets.GetTexture(MagicEffectIcon.DressOf(effect).Picture) is { } icon)
+            buffIcons.Add(icon);
+        if (effect.hasVisualEff)
+            VisibleBuffs++;
+    }
 }

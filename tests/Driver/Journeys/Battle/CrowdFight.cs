@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Kestrano;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
@@ -23,6 +25,13 @@ public sealed class CrowdFight
     /// <summary>The fallen take a while to dissolve, and one sweep may fell the whole crowd.</summary>
     const int CrowdsInPool = 3;
     const int Spares = 10;
+
+    const int FramesBetweenCompilations = 300;
+    const int Compilations = 3;
+
+    static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(200),
+        QuietSpell = TimeSpan.FromSeconds(1),
+        LongestWait = TimeSpan.FromSeconds(30);
 
     readonly Player player;
     readonly List<UnitAction> pool = [];
@@ -65,6 +74,31 @@ public sealed class CrowdFight
             Hero.tuffSection = true;
             FillCrowd();
             player.Frames(1);
+        }
+    }
+
+    /// <summary>
+    /// Racing frames leave the runtime's second, optimised compilation of the hot code far behind, and the first,
+    /// quick one boxes what generic calls are given. Pauses between short fights let it catch up, as a minute of real
+    /// play would.
+    /// </summary>
+    public void LetTheCompilerCatchUp()
+    {
+        for (int pause = 0; pause < Compilations; pause++)
+        {
+            WaitWhileCompiling();
+            Frames(FramesBetweenCompilations);
+        }
+    }
+
+    static void WaitWhileCompiling()
+    {
+        var (quiet, waited, count) = (TimeSpan.Zero, Stopwatch.StartNew(), JitInfo.GetCompiledMethodCount());
+        while (quiet < QuietSpell && waited.Elapsed < LongestWait)
+        {
+            Thread.Sleep(Glance);
+            long now = JitInfo.GetCompiledMethodCount();
+            (quiet, count) = (now == count ? quiet + Glance : TimeSpan.Zero, now);
         }
     }
 

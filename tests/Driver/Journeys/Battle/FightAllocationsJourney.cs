@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Tests;
 using Tarnvale.Client.Worlds;
@@ -7,21 +5,15 @@ using Tarnvale.Client.Worlds;
 namespace Tarnvale.Driver;
 
 /// <summary>
-/// Once warmed up, a fight against a crowd, with its hits, deaths, coin drops and damage numbers, allocates in hardly
-/// any frame: what a hit, a death or a drop makes is kept or made ahead. It fails on more than that, naming the frames
-/// that allocated, their bytes and the types that the bytes went to.
+/// Once warmed up, a fight against a crowd, with its hits, deaths, coin drops and damage numbers, allocates in no frame:
+/// what a hit, a death or a drop makes is kept or made ahead. It fails on any byte, naming the frames that allocated,
+/// their bytes and the types that the bytes went to.
 /// </summary>
 sealed class FightAllocationsJourney : Journey
 {
     const int Crowd = 30;
     const int WarmUpFrames = 10800;
-    const int FramesBetweenCompilations = 300;
-    const int Compilations = 3;
     const int MeasuredFrames = 900;
-
-    /// <summary>A frame in twenty, and some kilobytes in all: a string a hit, or a pool that never stops growing, is far more.</summary>
-    const int MostAllocatingFrames = MeasuredFrames / 20;
-    const long MostBytes = 128 * 1024;
 
     const int ShownFrames = 12;
     const int ShownTypes = 12;
@@ -35,7 +27,7 @@ sealed class FightAllocationsJourney : Journey
         var fight = new CrowdFight(player);
         fight.GrowTo(Crowd);
         fight.Frames(WarmUpFrames);
-        LetTheCompilerCatchUp(fight);
+        fight.LetTheCompilerCatchUp();
 
         int entered = fight.Entered;
         var (coins, numbers) = (0, 0);
@@ -53,7 +45,7 @@ sealed class FightAllocationsJourney : Journey
         }
         var made = log.Close();
         player.Expect(fight.Entered > entered && coins > 0 && numbers > 0, "monsters fall, drop coins and show damage");
-        if (allocating.Count > MostAllocatingFrames || allocating.Sum(entry => entry.Bytes) > MostBytes)
+        if (allocating.Count > 0)
             throw new StepFailure(Describe(allocating, made));
     }
 
@@ -72,33 +64,4 @@ sealed class FightAllocationsJourney : Journey
         + string.Join(", ", allocating.Take(ShownFrames).Select(entry => $"frame {entry.Frame} {entry.Bytes} B"))
         + "; made "
         + string.Join(", ", made.Take(ShownTypes).Select(entry => $"{entry.Objects} {entry.Type} ({entry.Bytes} B)"));
-
-    /// <summary>
-    /// Racing frames leave the runtime's second, optimised compilation of the hot code far behind, and the first,
-    /// quick one boxes what generic calls are given. Pauses between short fights let it catch up, as a minute of real
-    /// play would.
-    /// </summary>
-    static void LetTheCompilerCatchUp(CrowdFight fight)
-    {
-        for (int pause = 0; pause < Compilations; pause++)
-        {
-            WaitWhileCompiling();
-            fight.Frames(FramesBetweenCompilations);
-        }
-    }
-
-    static void WaitWhileCompiling()
-    {
-        var (quiet, waited, count) = (TimeSpan.Zero, Stopwatch.StartNew(), JitInfo.GetCompiledMethodCount());
-        while (quiet < QuietSpell && waited.Elapsed < LongestWait)
-        {
-            Thread.Sleep(Glance);
-            long now = JitInfo.GetCompiledMethodCount();
-            (quiet, count) = (now == count ? quiet + Glance : TimeSpan.Zero, now);
-        }
-    }
-
-    static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(200),
-        QuietSpell = TimeSpan.FromSeconds(1),
-        LongestWait = TimeSpan.FromSeconds(30);
 }

@@ -5,8 +5,11 @@ namespace Tarnvale.Client.Units;
 // Finding the victims of an attack when no room decides, and the attacker's feedback in either case.
 public sealed partial class UnitAction
 {
+    /// <summary>Keys are forgotten a second after their last test; a crowd's sweeps test a unit with dozens in that time.</summary>
+    const int MostRecentHits = 64;
+
     /// <summary>By attack key: the real time of its last test, and the clip time up to which it may not hit again.</summary>
-    readonly Dictionary<int, (double At, float Limit)> recentHits = new(16);
+    readonly Dictionary<int, (double At, float Limit)> recentHits = new(MostRecentHits);
     readonly List<UnitAction> victims = new(UsualTargets);
 
     bool EventAttack(OneEvent evt, EventData data)

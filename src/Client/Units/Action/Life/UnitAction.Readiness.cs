@@ -23,6 +23,7 @@ public sealed partial class UnitAction
         float keptHpRate = _SetPrevHP();
         if (!IsInEmotion)
             animator.Play(startAnimation, 0);
+        animator.animation.FindEveryTarget();
         if (isMyUnit)
             TakeThePlayersSeat(keptHpRate);
         else
@@ -96,7 +97,7 @@ public sealed partial class UnitAction
         stat.RegisterAbility();
         if (!IsPeaceful)
             world.PrepareBuffs(stat);
-        areaSheets.EnsureCapacity(UnitManager.countAllUnits);
+        MakeRoomForTheCrowd();
         _build_max_cool();
         _build_btn_cat_relationship();
         if (!isHero)
@@ -121,6 +122,23 @@ public sealed partial class UnitAction
         stat.RegisterRefresh();
         hybridAuto = stat.unitInfo is not null && !IsPeaceful;
         isYuvoProcessing = !HasRoom && stat.dictUnit?.id == YuvoId;
+    }
+
+    /// <summary>
+    /// A sweep may hit, a buff reach and the aim weigh every unit there is at once, and a unit may show every buff
+    /// that the fight's skills can give: each unit makes room for them all.
+    /// </summary>
+    void MakeRoomForTheCrowd()
+    {
+        int crowd = UnitManager.countAllUnits;
+        areaSheets.EnsureCapacity(crowd);
+        foreach (var unit in UnitManager.GetAll().Values)
+        {
+            unit.victims.EnsureCapacity(crowd);
+            unit.targets.EnsureCapacity(crowd);
+            unit.targetCandidates.EnsureCapacity(crowd);
+            unit.effByMagicEff.EnsureCapacity(world.VisibleBuffs);
+        }
     }
 
     void GrantBeginnersLuck()
