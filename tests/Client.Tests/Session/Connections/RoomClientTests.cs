@@ -38,6 +38,15 @@ public sealed class RoomClientTests : SessionFixture
         );
     }
 
+    /// <summary>An arena's start carries its cubes, so the kind of content that an earlier test left would misread it.</summary>
+    [Fact]
+    public void ASessionForgetsTheContentThatAnEarlierTestSetUp()
+    {
+        GamePlayInfo.SetupForSurvival(WorldConnect.Self);
+        using (new RoomClientTests())
+            Assert.Equal(WorldType.None, GamePlayInfo.worldType);
+    }
+
     [Fact]
     public void ChatInARoomReportReachesTheAccount()
     {

@@ -82,8 +82,9 @@ public abstract class SessionFixture : IDisposable
         AccountData.Destroy();
         AccountData.logined = false;
         GamePlayInfo.Reset();
-        // A content's switches (the prologue's among them) outlive its test otherwise.
-        GamePlayInfo.Options = new();
+        // A content's kind and switches (the prologue's among them) outlive its test otherwise, and a room's messages
+        // are read by the kind: an arena's start carries its cubes.
+        (GamePlayInfo.PlayType, GamePlayInfo.Options) = (new(WorldType.None), new());
         GamePlayInfo.unitsToCreate.Clear();
         Matching.OnEnd();
         PVPInfo.Clear();
