@@ -42,6 +42,18 @@ public sealed class AudioTests : PageTest
         Assert.Equal(["hit", "slash", "splash"], loaded);
     }
 
+    /// <summary>Units on a stage without a <see cref="Sound"/>, such as a test's, foresee sounds that no later one reads.</summary>
+    [Fact]
+    public void ASoundReadsNothingThatWasForeseenBeforeItExisted()
+    {
+        EngineObject.DestroyNow(root.GetComponent<Sound>());
+        Sound.Foresee("Hit");
+        root.SceneObject.AddComponent<Sound>();
+        Sound.loadMethod = Load;
+        Pass();
+        Assert.Empty(loaded);
+    }
+
     [Fact]
     public void AFadeStopsItsOwnTrackButNotTheNext()
     {

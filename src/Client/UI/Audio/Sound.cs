@@ -92,6 +92,8 @@ public sealed class Sound : Component
     {
         obj = this;
         SceneLoader.Loaded += ForgetClips;
+        // Units may foresee sounds while no Sound exists, as on a stage without one; they are not this one's to read.
+        ForgetClips();
     }
 
     protected override void OnFrame()
