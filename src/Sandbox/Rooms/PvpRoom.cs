@@ -161,7 +161,7 @@ sealed class PvpRoom : BattleRoom
         var classes = Enumerable.Range(1, DictUnit.MAX_UNIT_CNT).Select(id => (short)id).ToList();
         classes.Remove(player.idUnit);
         short id = classes.Count == 0 ? player.idUnit : classes[ran.Next(classes.Count)];
-        return UniversalBot.GetBotInfo(-1, id, player.exp, 0);
+        return UniversalBot.GetBotInfo(-1, id, player.exp, 0).Dressed();
     }
 
     static EPVPType TypeOf(MatchKind kind) =>

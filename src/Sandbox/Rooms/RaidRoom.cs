@@ -160,7 +160,9 @@ sealed class RaidRoom : BattleRoom
         for (int mate = 0; mate < mates; mate++)
         {
             int slot = Tickets.Count + mate;
-            var hero = UniversalBot.GetBotInfo(-1 - mate, (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)), leader.exp, 0);
+            var hero = UniversalBot
+                .GetBotInfo(-1 - mate, (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)), leader.exp, 0)
+                .Dressed();
             var unit = AddCompany(
                 Placed(new VCreateUnit { nickname = mateNames[mate % mateNames.Length], unitInfo = hero }, slot),
                 fights: true

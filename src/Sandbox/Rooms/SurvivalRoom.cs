@@ -66,12 +66,9 @@ sealed class SurvivalRoom : BattleRoom
         base.Greet(player, mine);
         while (rivals.Count + Tickets.Count < FewestHeroes)
         {
-            var hero = UniversalBot.GetBotInfo(
-                -1 - rivals.Count,
-                (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)),
-                mine.unitInfo!.exp,
-                0
-            );
+            var hero = UniversalBot
+                .GetBotInfo(-1 - rivals.Count, (short)(1 + ran.Next(DictUnit.MAX_UNIT_CNT)), mine.unitInfo!.exp, 0)
+                .Dressed();
             var record = Landed(
                 new VCreateUnit
                 {

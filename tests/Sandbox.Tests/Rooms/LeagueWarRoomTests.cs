@@ -135,9 +135,8 @@ public sealed class LeagueWarRoomTests : SandboxFixture
                 break;
             Assert.True(bout < DictStatic.leagueWarMaxBattle, "the war ends after its most bouts");
         }
-        var looks = master
-            .Battle.TakeAll(eUnitAdd_NOT)
-            .Select(added => added.Read().Get<VCreateUnit>())
+        var added = master.Battle.TakeAll(eUnitAdd_NOT).Select(unit => unit.Read().Get<VCreateUnit>()).ToList();
+        var looks = added
             .GroupBy(unit => unit.nickname, unit => (unit.unitInfo!.standardHairId, unit.unitInfo.standardFaceId))
             .ToList();
         Assert.Contains(looks, bouts => bouts.Count() > 1);
@@ -148,6 +147,15 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.All(
             botLooks,
             look => Assert.Equal(("Hair_A0", "Face_0"), (TypeOf(look.standardHairId), TypeOf(look.standardFaceId)))
+        );
+        // ... and the clothes that the pictures are drawn in.
+        Assert.All(
+            added.Where(unit => unit.nickname != master.Nick).Select(unit => unit.unitInfo!.m_listCostumeInfo),
+            clothes =>
+                Assert.Equal(
+                    ["Basic", "Basic_0", "Basic_0"],
+                    clothes.Where(piece => piece.m_bEquip).Select(piece => TypeOf(piece.m_sID)).Order()
+                )
         );
     }
 

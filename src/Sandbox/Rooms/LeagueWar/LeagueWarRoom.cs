@@ -314,7 +314,7 @@ sealed class LeagueWarRoom : BattleRoom
     UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
     {
         if (!heroes.TryGetValue(member.uid, out var hero))
-            heroes[member.uid] = hero = UniversalBot.GetBotInfo(InClassLook(member.unitId), 0, 0);
+            heroes[member.uid] = hero = UniversalBot.GetBotInfo(InClassLook(member.unitId), 0, 0).Dressed();
         var record = AtPvpStart(
             new VCreateUnit { nickname = member.nickname, unitInfo = hero },
             friendly ? 0 : 1,
