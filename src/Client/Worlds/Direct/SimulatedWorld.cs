@@ -92,11 +92,14 @@ public sealed class SimulatedWorld : UniversalWorld
         return buff;
     }
 
-    /// <summary>The engine's real-time clock, so that the room keeps step with the frames however fast they come.</summary>
+    /// <summary>
+    /// The engine's real-time clock at full precision, so that the room keeps step with the frames however fast they come
+    /// and however long the game has run.
+    /// </summary>
     sealed class FrameTime : TimeProvider
     {
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-        public override long GetTimestamp() => (long)((double)Clock.RealTime * TimeSpan.TicksPerSecond);
+        public override long GetTimestamp() => (long)(Clock.PreciseRealTime * TimeSpan.TicksPerSecond);
     }
 }

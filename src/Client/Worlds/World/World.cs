@@ -52,6 +52,7 @@ public sealed partial class World : Component
     /// whole frames lasts as long late in a fight as early.
     /// </summary>
     public double FightTime => double.IsNaN(fightStart) ? 0 : Clock.PreciseSceneTime - fightStart;
+
     public bool play;
 
     /// <summary>Play is held by a banner, a countdown or a boss's entrance.</summary>
