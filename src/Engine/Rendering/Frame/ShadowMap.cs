@@ -10,10 +10,13 @@ sealed class ShadowMap(GlDevice device)
     readonly CallBatcher casters = new(device);
     RenderTexture? map;
 
+    /// <summary>What the receivers read where the device would rather not read the map itself.</summary>
+    DepthTexture? copy;
+
     /// <summary>Where the casters lie on the map, in its texture coordinates. Elsewhere it holds only the cleared depth.</summary>
     Box3 footprint;
 
-    public Texture? Depth => map?.Depth;
+    public Texture? Depth => copy ?? map?.Depth;
 
     /// <summary>From the world to the map's texture coordinates and depth.</summary>
     public Matrix4x4 Matrix { get; private set; }
@@ -49,8 +52,23 @@ sealed class ShadowMap(GlDevice device)
                 AddCaster(renderer, view ??= Begin(camera, light));
         }
         if (view is { } begun)
+        {
             casters.Flush(begun);
+            CopyForReading();
+        }
         return view != null;
+    }
+
+    void CopyForReading()
+    {
+        if (!device.ReadsDrawnThroughCopy)
+            return;
+        if (copy?.Width != map!.Width)
+        {
+            EngineObject.DestroyNow(copy);
+            copy = new DepthTexture(map.Width, map.Height) { Name = "shadows" };
+        }
+        device.CopyTexture(map.Depth!, copy);
     }
 
     ViewState Begin(Camera camera, Light light)

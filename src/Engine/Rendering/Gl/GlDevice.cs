@@ -29,6 +29,8 @@ sealed partial class GlDevice
         IsSoftware =
             Gl.GetStringS(StringName.Renderer) is { } renderer
             && SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        var version = (Gl.GetInteger(GetPName.MajorVersion), Gl.GetInteger(GetPName.MinorVersion));
+        ReadsDrawnThroughCopy = IsSoftware && version.CompareTo((4, 3)) >= 0;
         Gl.DepthFunc(DepthFunction.Lequal);
         Gl.Disable(EnableCap.Dither);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -43,6 +45,14 @@ sealed partial class GlDevice
 
     /// <summary>Whether the pixels are drawn by the processor.</summary>
     public bool IsSoftware { get; }
+
+    /// <summary>
+    /// Whether a texture that was drawn into is better read from a copy. Software OpenGL counts the texture as being
+    /// drawn for as long as it keeps the scene that drew it, and cuts the scene that reads it at each binding, every part
+    /// then waiting for all its threads. A copy made by <see cref="CopyTexture"/> was drawn by no scene.
+    /// </summary>
+    public bool ReadsDrawnThroughCopy { get; }
+
     public GlResources Resources { get; } = new();
     public int DrawCalls { get; private set; }
 
@@ -136,6 +146,32 @@ sealed partial class GlDevice
                 Matrix = Matrix4x4.Identity,
                 Texture = source,
             }
+        );
+    }
+
+    /// <summary>Copies all texels into a texture of the same size and format. Software OpenGL copies them on the processor.</summary>
+    public void CopyTexture(Texture source, Texture destination)
+    {
+        ClearDepthWhenRead(source);
+        uint from = GlTexture.Bind(this, source, TextureWrap.Clamp).Handle;
+        uint to = GlTexture.Bind(this, destination, TextureWrap.Clamp).Handle;
+        var texture2D = CopyImageSubDataTarget.Texture2D;
+        Gl.CopyImageSubData(
+            from,
+            texture2D,
+            0,
+            0,
+            0,
+            0,
+            to,
+            texture2D,
+            0,
+            0,
+            0,
+            0,
+            (uint)source.Width,
+            (uint)source.Height,
+            1
         );
     }
 
