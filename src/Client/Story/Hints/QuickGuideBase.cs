@@ -40,6 +40,9 @@ public abstract partial class QuickGuideBase : Component
 
     bool IsAppearing => animationType is AnimationType.Show or AnimationType.Next;
 
+    /// <summary>Whether the bubble is shown and not on its way out.</summary>
+    public bool InSight => SceneObject.ActiveInHierarchy && objUI.ActiveSelf && animationType != AnimationType.Hide;
+
     QuickGuideBase? Other =>
         !PageBattle.single ? null
         : this is QuickGuideUI ? PageBattle.single.quickStory

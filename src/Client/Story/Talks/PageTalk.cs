@@ -51,10 +51,13 @@ public sealed partial class PageTalk : Page
         : UIMaskUtility.UI_TALK;
 
     /// <summary>
-    /// A lesson about the mission and guide bubbles leaves them shown at the upper left, where a speaker on the left
-    /// would stand over them; its speakers stand on the right.
+    /// A lesson about the mission and guide bubbles, or one that leaves the town's menu in reach, leaves them shown at
+    /// the upper left, where a speaker on the left would stand over them; its speakers stand on the right.
     /// </summary>
-    bool LeavesGuidesShown => (talkUIMask & UIMaskUtility.UI_TUTORIAL_QUICKGUIDE) != 0;
+    bool LeavesGuidesShown => (talkUIMask & UIMaskUtility.UI_TUTORIAL_QUICKGUIDE) != 0 || StoryBubbleInSight;
+
+    static bool StoryBubbleInSight =>
+        PageBattle.single && PageBattle.single.quickStory is { } story && story && story.InSight;
 
     public void ShowStoryAtClose() => showStoryAtClose = true;
 
