@@ -183,13 +183,29 @@ public sealed class NickTape : UIComponent
         var frame = uiFrame.UIRect.ScreenRect;
         var head = uiHead.UIRect.ScreenRect;
         var box = Rect.FromCorners(Vector2.Min(frame.Min, head.Min), Vector2.Max(frame.Max, head.Max));
+        float across = WithinSides(box);
+        box.X += across;
         if (ClearOfNameTapes.ShiftClear(box, Screen.Height - TopBarsHeight, ClearReach, clearShift) is not { } shift)
             return false;
-        if (shift == 0)
-            return true;
-        clearShift = shift;
-        Transform.Position += camera.Transform.Up * (shift * worldPerPixel);
+        if (shift != 0)
+            clearShift = shift;
+        var eye = camera.Transform;
+        Transform.Position += (eye.Right * across + eye.Up * shift) * worldPerPixel;
         return true;
+    }
+
+    /// <summary>
+    /// The move along the screen that keeps the whole of the tape of a unit at a side of the screen in sight, where
+    /// it would be cut to its last letters; a unit whose head is past the side keeps its tape with it.
+    /// </summary>
+    static float WithinSides(Rect box)
+    {
+        float middle = box.Center.X;
+        if (middle < 0 || middle > Screen.Width)
+            return 0;
+        return box.X < 0 ? -box.X
+            : box.XMax > Screen.Width ? Screen.Width - box.XMax
+            : 0;
     }
 
     void AdvanceChat()

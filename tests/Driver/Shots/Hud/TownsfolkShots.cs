@@ -38,12 +38,14 @@ public sealed class TownsfolkShots : ShotGroup
         );
     }
 
-    /// <summary>The townspeople who stand on the screen and whose name card is hidden.</summary>
+    /// <summary>The townspeople who stand on the screen and whose name card is hidden, or cut by a side of it.</summary>
     static IEnumerable<string> UnreadNames() =>
         from npc in SceneObject.FindAllOfType<UnitNPC>()
         where npc.SceneObject.ActiveInHierarchy && npc.nickTape && Camera.Main is not null
         let feet = Camera.Main!.WorldToViewport(npc.Transform.Position)
-        where feet is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 } && !npc.nickTape!.nickName.Enabled
+        where feet is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }
+        let card = npc.nickTape!.uiFrame.UIRect.ScreenRect
+        where !npc.nickTape!.nickName.Enabled || card.X < 0 || card.XMax > Screen.Width
         select npc.nickTape!.nickName.Value;
 
     /// <summary>
