@@ -21,6 +21,9 @@ sealed class PvpRoom : BattleRoom
     TimeSpan nextTimeSync;
     readonly Dictionary<long, TimeSpan> awaySince = [];
 
+    /// <summary>Written again for each setting right; a send copies it into a frame of its own.</summary>
+    readonly VEvent timeSync = new(eBS_REMAIN_TIME_SYNC_NOT);
+
     public PvpRoom(Realm realm, MatchKind kind, IReadOnlyList<MatchTicket> tickets)
         : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP) => this.kind = kind;
 
@@ -79,14 +82,18 @@ sealed class PvpRoom : BattleRoom
         if (!HasStarted)
             return;
         if (Elapsed >= nextTimeSync)
-        {
-            nextTimeSync += timeSyncSpan;
-            var sync = new VEvent(eBS_REMAIN_TIME_SYNC_NOT);
-            sync.Write().Put(SecondsLeft);
-            Tell(sync);
-        }
+            SyncTime();
         if (Decide() is { } outcome)
             Settle(outcome);
+    }
+
+    void SyncTime()
+    {
+        nextTimeSync += timeSyncSpan;
+        var body = timeSync.Write();
+        body.Clear();
+        body.Put(SecondsLeft);
+        Tell(timeSync);
     }
 
     protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Elapsed;

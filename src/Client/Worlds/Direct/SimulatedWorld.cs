@@ -6,7 +6,18 @@ namespace Tarnvale.Client.Worlds;
 /// </summary>
 public sealed class SimulatedWorld : UniversalWorld
 {
+    /// <summary>A ping answer: three numbers.</summary>
+    const int AnswerBytes = 16;
+
+    /// <summary>A revived unit's place and state, with room to spare.</summary>
+    const int RevivalBytes = 128;
+
     readonly UniversalClient client;
+
+    /// <summary>Written again for each ping and revival, which the client reads at once, as it would a server's.</summary>
+    readonly VEventBuff answer = new(AnswerBytes),
+        revival = new(RevivalBytes);
+    readonly VLocatedUnit located = new();
 
     public SimulatedWorld(string fieldName, FightType fightType, UniversalClient client, UniversalContents contents)
         : base(
@@ -65,11 +76,17 @@ public sealed class SimulatedWorld : UniversalWorld
             client.SyncFarUnit_NOT(Rewound(buff));
     }
 
-    public override void OnPingRequested(int uid, float timeSend) =>
-        client.Ping_ACK(new VEventBuff().Put(timeSend).Put(averageUpdateDelta).Put(recentFps));
+    public override void OnPingRequested(int uid, float timeSend)
+    {
+        answer.Clear();
+        client.Ping_ACK(answer.Put(timeSend).Put(averageUpdateDelta).Put(recentFps));
+    }
 
-    public override void OnUnitRevived(UniversalUnit unit) =>
-        client.UnitRevived_NOT(new VEventBuff().Put(unit.Locate(new VLocatedUnit())));
+    public override void OnUnitRevived(UniversalUnit unit)
+    {
+        revival.Clear();
+        client.UnitRevived_NOT(revival.Put(unit.Locate(located)));
+    }
 
     public override void OnCubeChanged(VCubeChanged cubeChanged) => client.CubeChanged_NOT(cubeChanged);
 
