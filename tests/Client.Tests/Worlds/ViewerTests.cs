@@ -92,6 +92,23 @@ public sealed class ViewerTests : FightTest
         Near.Equal(new(4.5f, 0.25f, 10), Look, 0.05f);
     }
 
+    /// <summary>
+    /// A foe between the camera and the hero thins out, so that the hero is seen through it; one beside or behind
+    /// the hero does not.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -2, true)]
+    [InlineData(3, -2, false)]
+    [InlineData(0, 2, false)]
+    public void AFoeThatHidesTheHeroThinsOut(float x, float z, bool isThinned)
+    {
+        var foe = Spawn(new(x, z));
+        (foe.Transform.LocalScale, foe.animator.smr!.SceneObject.Layer) = (new(4, 4, 4), Layers.IndexOf("Unit"));
+        Pass(0.5f);
+        Assert.Equal(isThinned, foe.animator.shownAtLens < 0.5f);
+        Assert.Equal(1, hero.animator.shownAtLens);
+    }
+
     [Theory]
     [InlineData(3, true, 1)]
     [InlineData(5, true, 0.5f)]

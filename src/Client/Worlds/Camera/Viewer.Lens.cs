@@ -18,6 +18,16 @@ partial class Viewer
     /// <summary>How far in front of the hero, in metres, a figure under a ceremony's camera starts to thin out.</summary>
     const float CeremonyFadeReach = 0.6f;
 
+    /// <summary>
+    /// A figure in front of the hero that covers this share of the hero's picture begins to thin out, and at the
+    /// second share it is thinned to <see cref="CoveringShown"/>: enough to see the hero through a boss, not so much
+    /// that the boss is lost.
+    /// </summary>
+    const float CoverFadeStart = 0.2f,
+        CoverFadeEnd = 0.6f;
+
+    const float CoveringShown = 0.35f;
+
     const float AlignSpeed = 2;
     const float SharpAperture = 8;
     const float SoftAperture = 0.6f;
@@ -118,13 +128,47 @@ partial class Viewer
         var (gone, reach) = hero is { } subject
             ? (MathF.Max(camera.Near, FigureDepth(subject.smr, subject) - CeremonyFadeReach), CeremonyFadeReach)
             : (camera.Near, camera.Near * LensFadeReach);
+        var covered = hero is null && mine && mine.smr ? ScreenBox(mine.smr.Bounds) : default;
         foreach (var figure in UnitAnimator.switchedOn)
         {
             bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
             bool isKept = figure == mine || (hero is null && figure == targetUnit) || !isSeen;
             float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
-            figure.ShowAtLens(Maths.Clamp01((depth - gone) / reach));
+            float shown = Maths.Clamp01((depth - gone) / reach);
+            if (!isKept && covered.Width > 0)
+                shown = MathF.Min(shown, ShownOverTheHero(figure.smr!, mine!.smr!, covered));
+            figure.ShowAtLens(shown);
         }
+    }
+
+    /// <summary>
+    /// How much of a figure to draw where it stands between the lens and the player's hero, by how much of the
+    /// hero's picture it covers: a boss that steps in front must not hide the one the player steers.
+    /// </summary>
+    float ShownOverTheHero(Renderer figure, Renderer hero, Rect heroBox)
+    {
+        if (CentreDepth(figure.Bounds) >= CentreDepth(hero.Bounds))
+            return 1;
+        float area = heroBox.Width * heroBox.Height;
+        var common = ScreenBox(figure.Bounds).Intersect(heroBox);
+        float share = area > 0 ? common.Width * common.Height / area : 0;
+        float rate = Maths.Clamp01((share - CoverFadeStart) / (CoverFadeEnd - CoverFadeStart));
+        return Maths.Lerp(1, CoveringShown, rate);
+    }
+
+    float CentreDepth(Box3 box) => Vector3.Dot(box.Center - camera.Transform.Position, camera.Transform.Forward);
+
+    /// <summary>The rectangle, in pixels, that a box in the world covers on the screen.</summary>
+    Rect ScreenBox(Box3 box)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1));
+            var place = camera.WorldToScreen(point).XY;
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+        return Rect.FromCorners(low, high);
     }
 
     /// <summary>The player's hero while a ceremony's camera shows it, or null.</summary>
