@@ -27,13 +27,9 @@ static class Play
         using var clientLog = new LogFile(Path.Combine(profile, "client.log")).FollowEngine();
         using var sandboxLog = new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
         Profile.Open(profile);
-        var starting = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
-        var opening = new WindowHost(ClientEntry.Title);
-        // The sandbox stops after the window, so that the client's connections close before its servers.
-        using var sandbox = starting?.GetAwaiter().GetResult();
-        using var window = opening;
-        if (sandbox is not null)
-            UseSandbox(sandbox, ports);
+        // Not while the window opens: a child started then would keep pipes that the display's libraries read.
+        using var sandbox = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
+        using var window = new WindowHost(ClientEntry.Title);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         // The logo needs no server, so the sandbox starts behind it.
@@ -59,19 +55,15 @@ static class Play
         ProfileOptimization.StartProfile("start.jit");
     }
 
-    /// <summary>Checks the ports at once, and starts the process on another thread while the window opens.</summary>
-    static Task<SandboxProcess> StartSandbox(SandboxPorts ports, LogFile log)
+    static SandboxProcess StartSandbox(SandboxPorts ports, LogFile log)
     {
         ports.Verify();
         var options = new SandboxOptions(SandboxFolderIn(Profile.Folder), Workspace.Content.Root, ports);
-        return Task.Run(() => new SandboxProcess(options, log.Write));
-    }
-
-    static void UseSandbox(SandboxProcess sandbox, SandboxPorts ports)
-    {
+        var sandbox = new SandboxProcess(options, log.Write);
         Settings.Set(ClientSettings.WebHostName, ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, sandbox.CipherKey);
         Settings.Set(ClientSettings.BattlePortName, $"{ports.Battle}");
+        return sandbox;
     }
 
     /// <summary>A second signal ends the process at once, in case the frame loop is stuck.</summary>
