@@ -158,8 +158,10 @@ partial class Viewer
 
     float CentreDepth(Box3 box) => Vector3.Dot(box.Center - camera.Transform.Position, camera.Transform.Forward);
 
-    /// <summary>The rectangle, in pixels, that a box in the world covers on the screen.</summary>
-    Rect ScreenBox(Box3 box)
+    Rect ScreenBox(Box3 box) => ScreenBox(camera, box);
+
+    /// <summary>The rectangle, in pixels from the lower left, that a box in the world covers on the screen.</summary>
+    public static Rect ScreenBox(Camera camera, Box3 box)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)

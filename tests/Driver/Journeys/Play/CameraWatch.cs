@@ -43,24 +43,11 @@ sealed class CameraWatch(UnitAction hero)
 
     bool IsUnderControls(Camera camera)
     {
-        var drawn = ScreenBox(camera, hero.renderer.smr.Bounds);
+        var drawn = Viewer.ScreenBox(camera, hero.renderer.smr.Bounds);
         float covered = 0;
         foreach (var control in SceneObject.FindAllOfType<ActionButton>())
             covered += Area(control.UIRect.ScreenRect.Intersect(drawn));
         return covered > MostCovered * Area(drawn);
-    }
-
-    /// <summary>The rectangle, in pixels from the lower left, that a box in the world covers on the screen.</summary>
-    public static Rect ScreenBox(Camera camera, Box3 box)
-    {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1));
-            var place = camera.WorldToScreen(point).XY;
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-        return Rect.FromCorners(low, high);
     }
 
     static float Area(Rect rect) => rect.Width * rect.Height;

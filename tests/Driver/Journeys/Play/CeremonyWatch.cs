@@ -67,7 +67,7 @@ sealed class CeremonyWatch(UnitAction hero)
 
     static Rect ScreenBoxOf(Camera camera, UnitRendering look) =>
         Parts(look)
-            .Select(part => CameraWatch.ScreenBox(camera, part.Bounds))
+            .Select(part => Viewer.ScreenBox(camera, part.Bounds))
             .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
     static float Area(Rect rect) => rect.Width * rect.Height;

@@ -78,7 +78,7 @@ public sealed class TownsfolkShots : ShotGroup
         player.Frames(1);
         Graphics.Paused = true;
         var frame = Graphics.ReadPixels();
-        var (size, onScreen) = (frame.Size, CameraWatch.ScreenBox(camera, box));
+        var (size, onScreen) = (frame.Size, Viewer.ScreenBox(camera, box));
         var (from, to) = (
             Vector2.Clamp(onScreen.Min / camera.PixelSize, Vector2.Zero, Vector2.One) * size,
             Vector2.Clamp(onScreen.Max / camera.PixelSize, Vector2.Zero, Vector2.One) * size
