@@ -114,11 +114,12 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     }
 
     [Fact]
-    public void AnAIFighterWearsItsClassPicturesLookInEveryBout()
+    public void AWarFoughtAloneDressesItsAIFightersAsTheirPicturesAndPaysOnlyWhoCame()
     {
         LeagueWarRoom.BoutTime = TimeSpan.FromSeconds(3);
         var master = Scripted("master").Join();
         master.FoundGuild("Otters");
+        Scripted("away").Join("Sorrel").ApplyToGuild("Otters");
         master.AcceptGuildApplicants();
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         var now = DateTimeOffset.UtcNow;
@@ -127,14 +128,21 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(master)).Read();
         master.Battle.Send(eIamReady_NOT);
 
+        VEventBuff? complete;
         for (int bout = 1; ; bout++)
         {
             master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
             Thread.Sleep(100);
-            if (master.Battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT) is [_])
+            if (master.Battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT) is [var last])
+            {
+                complete = last.Read();
                 break;
+            }
             Assert.True(bout < DictStatic.leagueWarMaxBattle, "the war ends after its most bouts");
         }
+        // The member who never came loses its bout unfought, and has no part in the reward.
+        var rewards = complete.Get<VLeagueWarCompleteInfo>().userRewards;
+        Assert.Equal([master.Account.m_nAccountUID], rewards.Keys);
         var added = master.Battle.TakeAll(eUnitAdd_NOT).Select(unit => unit.Read().Get<VCreateUnit>()).ToList();
         var looks = added
             .GroupBy(unit => unit.nickname, unit => (unit.unitInfo!.standardHairId, unit.unitInfo.standardFaceId))

@@ -77,6 +77,9 @@ sealed class LeagueWarRoom : BattleRoom
     /// <summary>The war's players find the room through the guild war lobby's entry.</summary>
     public override VEvent FoundNotice() => Notice(eGS_GUILD_WAR_ENTER_ACK);
 
+    /// <summary>A member of the guild who never came to the war takes no part in its reward.</summary>
+    bool HasEntered(long uid) => Players.Any(player => player.Account == uid);
+
     bool IsPlayer(long uid) => players.Contains(uid) && Players.Any(player => player.Account == uid && !player.HasLeft);
 
     static VLeagueWarMemberInfo Describe(GuildMember member, bool connected) =>
@@ -385,7 +388,9 @@ sealed class LeagueWarRoom : BattleRoom
             Ours.Score++;
         if (lost)
             Theirs.Score++;
-        fought.Add(ours.uid);
+        // A bout lost because the fighter was away was not fought.
+        if (type == ELeagueWarResultType.eReqular)
+            fought.Add(ours.uid);
         boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
         int bonus =
             type == ELeagueWarResultType.eReqular
@@ -449,7 +454,7 @@ sealed class LeagueWarRoom : BattleRoom
             additionalLeaguePoint = (int)(Ours.Score * DictStatic.leagueWarVictoryPointRate),
             leagueWarResult = outcome,
         };
-        foreach (var member in Ours.Members.Where(member => players.Contains(member.uid)))
+        foreach (var member in Ours.Members.Where(member => HasEntered(member.uid)))
             complete.userRewards[member.uid] = Reward(member);
         Commit(complete.userRewards.Keys, account => Pay(account, complete.userRewards[account.Uid]));
         KeepInGuild(outcome, complete.additionalLeaguePoint);
