@@ -44,6 +44,18 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void AFriendIsListedWithItsGuild()
+    {
+        var master = Scripted("master").Join();
+        master.FoundGuild("Otters");
+        var friend = Scripted("friend").Join("Sorrel");
+        friend.ApplyTo(master.Nick);
+        master.AcceptApplicants();
+        var listed = friend.Game.Ask(eGS_FRIEND_LIST_REQ).Get<List<VFriendInfo>>();
+        Assert.Equal("Otters", listed.Single(row => row.m_nAccountUID == master.Account.m_nAccountUID).m_strGuildNick);
+    }
+
+    [Fact]
     public void ANewGuildsApplicantsBearNoSeededMembersName()
     {
         long[] founded =

@@ -114,6 +114,7 @@ static class FriendRequests
             m_bGiftReceive = friendship.HasGift,
             m_bConnect = isOnline,
             m_nLastConnectSec = isOnline ? 0 : (int)Math.Max((request.Now - friend.LastSeen).TotalSeconds, 0),
+            m_strGuildNick = friend.GuildUid >= 0 ? request.Store.FindGuild(friend.GuildUid)?.Name ?? "" : "",
         };
         return Fill(info, friend);
     }
