@@ -27,6 +27,9 @@ public sealed class FlyMgr : Component
     /// <summary>A kind that runs out gets as many spares as it has copies, up to this, built one a frame.</summary>
     const int MostSparesAtOnce = 64;
 
+    /// <summary>A kind in use keeps this many set back beyond those in flight, so that a sweep seldom finds it out.</summary>
+    const int SparesKept = 16;
+
     public static FlyItem? AddGold(UnitAction fromUnit, UnitAction targetUnit, float amounts) =>
         single ? single.Burst(FlyItem.FlyType.Gold, fromUnit, targetUnit, amounts) : null;
 
@@ -71,9 +74,9 @@ public sealed class FlyMgr : Component
     {
         for (int type = 0; type < sparesOwed.Length; type++)
         {
-            if (sparesOwed[type] == 0)
+            if (sparesOwed[type] == 0 && (copies[type] == 0 || kept[type].Count >= SparesKept))
                 continue;
-            sparesOwed[type]--;
+            sparesOwed[type] = Math.Max(0, sparesOwed[type] - 1);
             BuildSpare(type);
             return;
         }
@@ -88,14 +91,22 @@ public sealed class FlyMgr : Component
             Destroy(spare.SceneObject);
             return;
         }
-        copies[type]++;
+        CountCopy(type);
         kept[type].Push(spare);
+    }
+
+    /// <summary>All copies may fly at once, and the list of those in flight has room for them.</summary>
+    int CountCopy(int type)
+    {
+        int count = ++copies[type];
+        flyList.EnsureCapacity(copies.Sum());
+        return count;
     }
 
     /// <summary>The kind has run out: one is made now, and spares are owed for the next busy moment.</summary>
     FlyItem MadeAfterRunningOut(FlyItem.FlyType type)
     {
-        int count = ++copies[(int)type];
+        int count = CountCopy((int)type);
         sparesOwed[(int)type] = Math.Max(sparesOwed[(int)type], Math.Min(count, MostSparesAtOnce));
         return presets[(int)type].Instantiate<FlyItem>();
     }
