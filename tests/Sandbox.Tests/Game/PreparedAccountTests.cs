@@ -22,5 +22,29 @@ public sealed class PreparedAccountTests() : SandboxFixture(PreparedAccount.Rich
         Assert.Contains("\"uidUnit\":420000002", Document(copied));
     }
 
+    [Fact]
+    public void ASchooledHeroWearsWhatTheErrandsGiveAndHasRaisedItsFirstSkill()
+    {
+        var row = DictUnit.GetList()[0];
+        var account = Newcomers.Start(new Account { Uid = 42 }, DateTimeOffset.UnixEpoch);
+        var hero = new HeroPreparer(account, row, Outfit.Of(PreparedAccount.Schooled)).Prepare();
+
+        var worn = hero
+            .Info.m_listEquipInfo.Where(piece => piece.m_bEquip)
+            .Select(piece => DictEquip.Get(piece.m_sID)!);
+        EEquipPartType[] errands =
+        [
+            EEquipPartType.eWeapon,
+            EEquipPartType.eHead,
+            EEquipPartType.eBody,
+            EEquipPartType.eShoes,
+            EEquipPartType.eRing,
+        ];
+        Assert.Equal(errands, worn.Select(piece => piece.ePart).Order());
+        Assert.All(worn, piece => Assert.Equal(1, piece.grade));
+        Assert.Equal(1, hero.Level);
+        Assert.Equal(2, hero.Info.m_dictSkillInfo[row.skillIds[0]].m_sLevel);
+    }
+
     static string Document(Account account) => JsonSerializer.Serialize(account, Transaction.Format);
 }
