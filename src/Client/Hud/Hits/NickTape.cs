@@ -65,6 +65,9 @@ public sealed class NickTape : UIComponent
     public CanvasGroup chatCg;
 
     // Set by whoever creates the tape, before its first frame.
+    /// <summary>Below this share of its figure's pixels the tape is hidden.</summary>
+    const float HiddenAtLens = 0.5f;
+
     public UnitAnimator unit;
     public bool isNPC;
     public bool preventHit;
@@ -133,7 +136,8 @@ public sealed class NickTape : UIComponent
     protected override void OnLateFrame()
     {
         delay = Math.Max(0, delay - Clock.Delta);
-        bool shown = delay == 0;
+        // A figure thinned out at the lens takes its tape with it, or the tape would float over what it uncovers.
+        bool shown = delay == 0 && !(unit && unit.shownAtLens < HiddenAtLens);
         if (unit && Camera.Main is { } camera)
         {
             float worldPerPixel = _RefreshPos(camera);

@@ -53,7 +53,7 @@ sealed class RaidJourney : Journey
             var ceremony = new CeremonyWatch(player.Hero);
             player.WaitFor(() => ceremony.Looked() && player.CanTap("PageResult/BtnTown"), what: "the result");
             player.Expect(
-                ceremony.LargestCover <= MostCovered,
+                ceremony.LargestCover <= MostCovered && ceremony.FloatingTapes == 0,
                 $"{ceremony}: the mates and the boss stay clear of the hero"
             );
             player.Wait(1);

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 
@@ -22,6 +23,9 @@ sealed class CeremonyWatch(UnitAction hero)
 
     public string? Coverer { get; private set; }
 
+    /// <summary>Frames in which the name tape of a figure thinned out at the lens was still drawn.</summary>
+    public int FloatingTapes { get; private set; }
+
     /// <summary>Looks at this frame; true, so that it can stand in a condition that is waited for.</summary>
     public bool Looked()
     {
@@ -38,6 +42,16 @@ sealed class CeremonyWatch(UnitAction hero)
         var camera = viewer.camera;
         var drawn = ScreenBoxOf(camera, hero.renderer);
         float heroDepth = NearestDepth(viewer, hero.renderer);
+        foreach (var tape in SceneObject.FindAllOfType<NickTape>())
+            if (
+                tape.unit
+                && tape.unit.shownAtLens < Drawn
+                && tape.GetComponentsInChildren<Text>().Any(text => text.Enabled)
+            )
+            {
+                FloatingTapes++;
+                break;
+            }
         foreach (var figure in UnitAnimator.switchedOn)
         {
             if (
@@ -55,7 +69,8 @@ sealed class CeremonyWatch(UnitAction hero)
     }
 
     public override string ToString() =>
-        $"{Frames} frames of the ceremony, at most {LargestCover:P0} of the hero covered (by {Coverer ?? "nobody"})";
+        $"{Frames} frames of the ceremony, at most {LargestCover:P0} of the hero covered (by {Coverer ?? "nobody"}), "
+        + $"{FloatingTapes} with a thinned-out figure's name tape";
 
     static IEnumerable<Renderer> Parts(UnitRendering look) =>
         new Renderer?[] { look.smr, look.lWeaponRenderer, look.rWeaponRenderer }.Where(part =>
