@@ -85,11 +85,24 @@ public sealed class RendererTests : StageTest
         Assert.False(emitter.IsPlaying);
     }
 
-    /// <summary>A copy kept in reserve first switches such a part on in the middle of a fight.</summary>
+    /// <summary>
+    /// A copy kept in reserve first switches such a part on in the middle of a fight. Another copy plays first, so that
+    /// what the process makes once, whichever test comes first, is not counted to this one.
+    /// </summary>
     [Fact]
     public void An_emitter_first_switched_on_long_after_its_copy_was_made_plays_its_rounds_without_allocating()
     {
-        var part = Stand(
+        var (first, kept) = (ReservedEmitter(), ReservedEmitter());
+        first.SceneObject.SetActive(true);
+        RunFrames(12, 0.1f);
+
+        kept.SceneObject.SetActive(true);
+        Assert.Equal(0, AllocatedBy(() => RunFrames(12, 0.1f)));
+        Assert.True(kept.ParticleCount > 4 * 3, $"{kept.ParticleCount} particles live");
+    }
+
+    ParticleEmitter ReservedEmitter() =>
+        Stand(
             """
             <Object active="false">
               <ParticleEmitter loop="true" duration="0.2" bursts="0 4" rate="20" lifetime="0.7" />
@@ -97,10 +110,5 @@ public sealed class RendererTests : StageTest
             """
         )
             .Transform.GetChild(0)
-            .SceneObject;
-        var emitter = part.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!;
-        part.SetActive(true);
-        Assert.Equal(0, AllocatedBy(() => RunFrames(12, 0.1f)));
-        Assert.True(emitter.ParticleCount > 4 * 3, $"{emitter.ParticleCount} particles live");
-    }
+            .GetComponentInChildren<ParticleEmitter>(includeInactive: true)!;
 }
