@@ -45,19 +45,24 @@ public sealed partial class UniversalBuffStat
             option => option.GetEquipVal(equip.eGrade),
             "DictEquipOption Data Null.."
         );
+        // A stone without a row ends the piece's stones.
         foreach (var stone in (listEquipSoulStone ?? []).OfType<VSoulStoneInfo>())
-            RegisterSoulStone(group, stone);
+            if (!RegisterSoulStone(group, stone))
+                return;
     }
 
-    /// <summary>Replaces what the broach slots of one category give.</summary>
+    /// <summary>
+    /// Replaces what the broach slots of one category give. A broach without a row leaves the slots after it as they
+    /// were.
+    /// </summary>
     public void RegisterUnitBroach(byte category, IReadOnlyList<VBroachInfo?> list)
     {
         for (int slot = 0; slot < BroachSlots; slot++)
         {
             int group = EQUIP_BROACH + 10 * category + slot;
             StopPermanent(group);
-            if (list.ElementAtOrDefault(slot) is { } broach)
-                RegisterBroach(group, broach);
+            if (list.ElementAtOrDefault(slot) is { } broach && !RegisterBroach(group, broach))
+                return;
         }
     }
 
@@ -96,10 +101,10 @@ public sealed partial class UniversalBuffStat
             );
     }
 
-    void RegisterSoulStone(int group, VSoulStoneInfo info)
+    bool RegisterSoulStone(int group, VSoulStoneInfo info)
     {
         if (Logged(DictSoulStone.Get(info.m_sID), "DictSoulStone Data Null..") is not { } stone)
-            return;
+            return false;
         int lv = DictEquipGrade.GetSoulStoneLevel(info.m_nExp, stone.grade);
         AddFixedOptions(group, stone.equipEffs, effect => DictSoulStone.CalcEffValByLv(effect, lv));
         AddRandomOptions(
@@ -108,12 +113,13 @@ public sealed partial class UniversalBuffStat
             option => option.GetStoneVal(stone.eGrade),
             "DictEquipOption SoulStone Data Null.."
         );
+        return true;
     }
 
-    void RegisterBroach(int group, VBroachInfo info)
+    bool RegisterBroach(int group, VBroachInfo info)
     {
         if (Logged(DictBroach.Get(info.m_sID), "DictBroach Data Null..") is not { } broach)
-            return;
+            return false;
         int lv = DictEquipGrade.GetBroachLevel(info.m_nExp, broach.grade);
         byte fixedCount = 0,
             randomCount = 0;
@@ -126,6 +132,7 @@ public sealed partial class UniversalBuffStat
             option => option.GetBroachVal(broach.eGrade),
             "DictEquipOption Broach Data Null.."
         );
+        return true;
     }
 
     void AddFixedOptions(int group, IEnumerable<VEquipEff> effects, Func<VEquipEff, float> valueOf)

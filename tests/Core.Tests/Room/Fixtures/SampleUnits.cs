@@ -74,13 +74,10 @@ static class SampleUnits
     }
 
     /// <summary>Registers the data as a hero, and returns the record that creates one.</summary>
-    public static VCreateUnit Hero(UnitData data, short id = 0)
+    public static VCreateUnit Hero(UnitData data, short id = 0, string skills = "Skill0=1 Skill1=2 Skill2=3 Skill3=4")
     {
         id = id != 0 ? id : (short)(100 + DictUnit.MAX_UNIT_CNT);
-        TableRows.Add(
-            row => new DictUnit(row),
-            $"ID={id} Resource={Register(data)} MoveSpeed=5 DireSurge=9 Skill0=1 Skill1=2 Skill2=3 Skill3=4"
-        );
+        TableRows.Add(row => new DictUnit(row), $"ID={id} Resource={Register(data)} MoveSpeed=5 DireSurge=9 {skills}");
         return new()
         {
             actived = true,

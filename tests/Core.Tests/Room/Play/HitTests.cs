@@ -206,6 +206,26 @@ public sealed class HitTests : RoomTablesFixture
         );
     }
 
+    [Theory]
+    [InlineData(null, 750)]
+    [InlineData((short)3, 700)]
+    public void ASkillStrikesAtTheLevelLearntOrElseAtTheHerosOwn(short? learnt, float hp)
+    {
+        TableRows.Add(row => new DictSkill(row, isHeroSkill: true), "ID=5 Type=1 Resource=3 StartVal=100 LvIncVal=50");
+        TableRows.Add(row => new DictUnitLevel(row), "Level=2 TotalExp=300 EffPoint=1000 StdAttack=100 StdHP=1000");
+        var record = Hero(Fighter(), skills: "Skill0=5");
+        record.unitInfo!.exp = 150;
+        if (learnt is { } level)
+            record.unitInfo.m_dictSkillInfo[5] = new() { m_sID = 5, m_sLevel = level };
+        var attacker = room.Add(-5, 3, record: record);
+        var victim = room.Add(-5, 4, 180, friendly: false);
+
+        room.Strike(attacker, Hit(), from: AniCat.Action3);
+
+        // 100 attack and the skill's 100 + 50 a level past the first.
+        Assert.Equal((2, hp), (attacker.lv, victim.hp));
+    }
+
     VHitInfo LastHit => room.ReportsOf(HEAD_HIT)[^1].FirstHit;
 
     static void Give(UniversalUnit unit, MagicEffect.Type type, float value) => unit.buffStat.values[(int)type] = value;

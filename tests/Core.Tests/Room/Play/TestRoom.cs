@@ -71,9 +71,9 @@ sealed class TestRoom(
     }
 
     /// <summary>Lands an attack from an effect of the attacker in one tick.</summary>
-    public void Strike(UniversalUnit attacker, OneEvent attack)
+    public void Strike(UniversalUnit attacker, OneEvent attack, AniCat from = AniCat.Action0)
     {
-        effMgr.Create(++effectUid, SampleUnits.Swing(attack), attacker, null, AniCat.Action0);
+        effMgr.Create(++effectUid, SampleUnits.Swing(attack), attacker, null, from);
         Tick();
     }
 

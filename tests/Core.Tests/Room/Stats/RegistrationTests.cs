@@ -114,13 +114,15 @@ public sealed class RegistrationTests : RoomTablesFixture
     }
 
     [Fact]
-    public void AMissingRowCostsOnlyItsOwnItem()
+    public void AMissingRowEndsTheRestOfItsCategoryOrPiece()
     {
         sheet.RegisterUnitBroach(1, [Broach(1), Broach(1), Broach(1)]);
         sheet.RegisterUnitBroach(1, [Broach(Missing), Broach(1)]);
         sheet.RegisterUnitArmor(8, new() { m_sID = 1 }, [new() { m_sID = Missing }, new() { m_sID = 1 }]);
 
-        Assert.Equal((3, 40), (sheet.accuracy, sheet.maxHP));
+        // The first slot is emptied and the two after it keep their broaches; the stone after the missing one is not
+        // fitted, while the piece's own option still counts.
+        Assert.Equal((6, 0, 100), (sheet.accuracy, sheet.maxHP, sheet.attack));
         Assert.Equal(["DictBroach Data Null..", "DictSoulStone Data Null.."], Errors);
     }
 

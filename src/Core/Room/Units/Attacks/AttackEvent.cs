@@ -89,7 +89,8 @@ internal readonly struct AttackEvent(OneEvent evt)
     public bool RepeatsAt(float elapsed) => Mode > 0 && evt.Float(1) != 0 && elapsed <= RepeatEnd;
 
     /// <summary>Until when a unit that is hit now is spared. Without a window of its own, for the rest of the repeat.</summary>
-    public float HitWindowEnd(float elapsed) => evt.Float(2) > 0 ? elapsed + evt.Float(2) : RepeatEnd + 0.1f;
+    public float HitWindowEnd(float elapsed) =>
+        elapsed + (evt.Float(2) > 0 ? evt.Float(2) : RepeatEnd - elapsed + 0.1f);
 
     private static uint Pick(uint[] options, int index) => index >= 0 && index < options.Length ? options[index] : 0;
 }

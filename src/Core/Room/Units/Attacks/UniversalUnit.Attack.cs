@@ -70,13 +70,16 @@ public sealed partial class UniversalUnit
                 continue;
 
             if (victims.Count == 0)
-                buffStat.LockDmg(blow.Skill, LearntLevelOf(blow.Skill) ?? 1, lvInfo.effPoint, blow.ChargePower);
+                buffStat.LockDmg(blow.Skill, SkillLevelOf(blow), lvInfo.effPoint, blow.ChargePower);
             victims.Add(unit);
             unit.TakeHit(ref blow, hitPos, hitDir);
             if (blow.Attack.IsSingle && !unit.HitHas(HIT_CHUNK_MISS))
                 break;
         }
     }
+
+    /// <summary>A skill strikes at the level the hero has learnt it, or else at the unit's own level.</summary>
+    private static short SkillLevelOf(in Blow blow) => blow.Skill is null ? (short)1 : (short)blow.MagicLevel;
 
     private void SettleBlow(ref Blow blow)
     {
@@ -128,7 +131,8 @@ public sealed partial class UniversalUnit
             AniCat.Agony => 0.75f,
             _ => victim.SinceDownCungTime(),
         };
-        norAtkPenaltyTime = Math.Max(norAtkPenaltyTime, RealTime + pause + recovery + (Ani.norAtkPenaltyEx ? 0.2f : 0));
+        float wait = pause + recovery + (Ani.norAtkPenaltyEx ? 0.2f : 0);
+        norAtkPenaltyTime = Math.Max(norAtkPenaltyTime, RealTime + wait);
     }
 
     private void ReportHit(in Blow blow)

@@ -107,7 +107,7 @@ public sealed partial class UniversalUnit
         if (isDef)
             SpendSg(guardCost);
         else if (damage > 0)
-            GainSg(damage / buffStat.finalMaxHP * 100 * DictStatic.SGRecoverBy1percentHP);
+            GainSg(damage * DictStatic.SGRecoverBy1percentHP / buffStat.finalMaxHP * 100);
 
         if (hp == 0 && damage > 0)
             DieOf(ref blow);
