@@ -188,6 +188,20 @@ public sealed class SoloLobbyTests : ItemTest
     }
 
     [Theory]
+    [InlineData(21, "Boss21")]
+    [InlineData(22, "Boss22")]
+    [InlineData(0, "Boss21")]
+    public void TheLobbyPicturesTheBossOfThePeriod(short boss, string shown)
+    {
+        PageWorldBoss.vInfo = new VWorldBossInfo { m_sWorldBossID = boss, m_nWorldBossRemainSec = 60 };
+        var page = PageMgr.Add<PageWorldBoss>();
+        Pass(0.1f);
+
+        string[] banners = ["Boss21", "Boss22"];
+        Assert.All(banners, name => Assert.Equal(name == shown, page.Transform.FindDeep(name)!.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(7, 1, 1200, 1200)]
     [InlineData(8, 1, 1200, 500)]
     [InlineData(7, 2, 1200, 500)]

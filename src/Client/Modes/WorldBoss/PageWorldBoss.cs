@@ -50,6 +50,10 @@ public sealed partial class PageWorldBoss : Page
     [Authored]
     UIRect rewardList;
 
+    /// <summary>One picture and name of each boss, named "Boss" and its monster id.</summary>
+    [Authored]
+    SceneObject[] bossBanners = [];
+
     [Authored]
     ButtonHelper btnBuy,
         btnStart;
@@ -128,6 +132,7 @@ public sealed partial class PageWorldBoss : Page
     void _SetInfo()
     {
         var info = Info;
+        _ShowBoss(info.m_sWorldBossID);
         myInfo.rank.Value = info.m_nMyRank < 1 ? STR.Get("UI0407") : STR.Get("UI0103", info.m_nMyRank);
         myInfo.dmg.Value = Damage(info.m_fMyTotScore);
         if (info.m_nMyRank > 0)
@@ -157,6 +162,15 @@ public sealed partial class PageWorldBoss : Page
             if (entry.Transform.Find("SwapSlot")?.SceneObject is { } place)
                 SwapSlot.Swap(SwapSlot.ESlotType.RewardSlot, place)?.Initialize(reward, null);
         }
+    }
+
+    /// <summary>The bosses take turns, so the lobby pictures the one of this period; an unknown one, the first.</summary>
+    void _ShowBoss(short bossId)
+    {
+        string name = $"Boss{bossId}";
+        bool known = Array.Exists(bossBanners, banner => banner.Name == name);
+        for (int i = 0; i < bossBanners.Length; i++)
+            bossBanners[i].SetActive(known ? bossBanners[i].Name == name : i == 0);
     }
 
     void _SetTop3()
