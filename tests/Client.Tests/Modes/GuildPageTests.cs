@@ -174,6 +174,12 @@ public sealed class GuildPageTests : ItemTest
         Assert.Contains(STR.Get("UI1050", "Rowan"), texts);
         Assert.Contains(STR.Get("UI1014", $"2:1 {PageGuildCaptainWar.ResultWord(2, 1)}"), texts);
         Assert.Equal(["V", "L", "V", "L", "L", "V"], texts.Where(text => text is "V" or "L"));
+        var unknown = UIAssets.GetTexture("unknown_rounded");
+        Assert.NotNull(unknown);
+        Assert.All(
+            page.GetComponentsInChildren<GuildCWarResultElt>(),
+            row => Assert.Same(unknown, row.Transform.FindDeep("enemyPortrait")!.GetComponent<RawImage>()!.Texture)
+        );
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class GuildCWarResultElt : Component
 
     void ShowSide(CWarPerson side, byte unitId, byte result)
     {
-        side.portrait.Texture = unitId == 0 ? null : GuildLook.Portrait(unitId);
+        side.portrait.Texture = LeagueWarResultElt.Portrait(unitId);
         if (result < colResult.Length)
             side.imgResult.Color = colResult[result];
         side.txtResult.Value = Letter(result);
