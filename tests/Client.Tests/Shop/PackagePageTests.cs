@@ -40,6 +40,27 @@ public sealed class PackagePageTests : ItemTest
         ForgiveThePictures();
     }
 
+    [Theory]
+    [InlineData(0, "3")]
+    [InlineData(1, "2")]
+    public void TheDailyConfirmCountsThePurchasesLeftAsTheNoticeDoes(byte bought, string left)
+    {
+        AccountData.SetPackageInfo(new() { m_byChargeID = ChargeId.DailyPackage0, m_byBuyCount = bought });
+        var notice = PageMgr.Add<PagePackageNotice>();
+        Pass(0.1f);
+        int index = DictCharge
+            .GetNoticeList(AccountData.currentUnitID)
+            .FindIndex(row => row.chargeId == ChargeId.DailyPackage0);
+        var panel = notice.Transform.Search($"Panel{index}")!;
+        string expected = STR.Get("UI0871", left);
+        Assert.Equal(expected, panel.Search("textbuyCount")!.GetComponent<Text>()!.Value);
+
+        var confirm = PageMgr.Add<PageDailyPackage0Confirm>();
+        Pass(0.1f);
+        Assert.Equal(expected, confirm.Transform.Search("textEnableBuyCount")!.GetComponent<Text>()!.Value);
+        ForgiveThePictures();
+    }
+
     /// <summary>There is no content server here, so the package pictures cannot come.</summary>
     void ForgiveThePictures() => errors.RemoveAll(error => error.Contains("PackageImages/"));
 

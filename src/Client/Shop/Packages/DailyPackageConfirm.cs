@@ -1,6 +1,8 @@
 namespace Tarnvale.Client.Shop;
 
-/// <summary>The confirm page of a daily package: how many days it pays, and that it is bought once at a time.</summary>
+/// <summary>
+/// The confirm page of a daily package: how many days it pays, and how many more times it may be bought, one at a time.
+/// </summary>
 public abstract class DailyPackageConfirm(byte chargeId) : PackageConfirmPage(chargeId)
 {
     [Authored]
@@ -20,9 +22,15 @@ public abstract class DailyPackageConfirm(byte chargeId) : PackageConfirmPage(ch
             return;
         }
         textEnableBuyDay.Value = STR.Get("UI0880", reward.day);
-        textEnableBuyCount.Value = STR.Get("UI0871", "1");
+        textEnableBuyCount.Value = STR.Get("UI0871", BuyCount(row));
         ShowPrice(row);
     }
+
+    /// <summary>
+    /// The purchases left, as the package notice counts them, so that the two never disagree; a package without an
+    /// account's limit is still bought one at a time.
+    /// </summary>
+    static string BuyCount(DictCharge row) => PackageLook.IsLimited(row) ? PackageLook.RemainingText(row) : "1";
 
     public void OnBuyDailyPackage()
     {
