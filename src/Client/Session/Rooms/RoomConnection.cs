@@ -43,8 +43,11 @@ public abstract class RoomConnection : UniversalClient
 
         // Echoes of input. What they did arrives in the action reports.
         Handle(eAiMoving_NOT, () => { });
-        Handle(eAreaChat_NOT, body => body.Get(out int _).Get(out string _));
+        Handle(eAreaChat_NOT, Chat_NOT);
     }
+
+    /// <summary>A speaker's line as the room passes it on; the chat lines that show come in the action reports.</summary>
+    static void Chat_NOT(VEventBuff body) => body.Get(out int _).Get(out string _);
 
     protected override void OnRefused(EEventID answer)
     {

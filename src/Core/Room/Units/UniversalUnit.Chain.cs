@@ -141,7 +141,8 @@ public sealed partial class UniversalUnit
         ReadOnlySpan<OnAction> defend = data.hasDef ? [steps.AIDefOrRoll] : [];
         SetDefaultActions(AniCat.Normal, [.. listen, steps.AIThink, .. defend]);
         SetDefaultActions(AniCat.Run, [.. listen, steps.AIMoving, .. defend]);
-        SetIdleActions([.. data.hasDef ? listen : [], .. defend, steps.AIThink, steps.RecoverFromAnimOver]);
+        if (data.hasIdle)
+            SetIdleActions([.. data.hasDef ? listen : [], .. defend, steps.AIThink, steps.RecoverFromAnimOver]);
     }
 
     private void BuildManualChains()
@@ -149,7 +150,8 @@ public sealed partial class UniversalUnit
         ReadOnlySpan<OnAction> resumeAuto = hybridAuto ? [steps.RecoverMustHybridAuto] : [];
         SetDefaultActions(AniCat.Normal, [steps.WaitRun, steps.WaitAction, .. resumeAuto]);
         SetDefaultActions(AniCat.Run, steps.Run, steps.WaitAction);
-        SetIdleActions([steps.WaitRun, steps.WaitAction, steps.RecoverFromAnimOver, .. resumeAuto]);
+        if (data.hasIdle)
+            SetIdleActions([steps.WaitRun, steps.WaitAction, steps.RecoverFromAnimOver, .. resumeAuto]);
     }
 
     private void SetIdleActions(ReadOnlySpan<OnAction> chain)

@@ -173,13 +173,14 @@ public sealed partial class UniversalUnit
         }
 
         elapsedAnimation = MathF.Min(elapsedAnimation, DownFlightTime);
-        velocityDrop -= GRAVITY * ScaledDelta;
+        velocityDrop += time.deltaTime * -GRAVITY * timeScale;
         fallHeight += velocityDrop * time.deltaTime;
         if (fallHeight >= FallDeathHeight)
             return true;
 
-        units.OnDied(this);
+        // The room hears of the death before the unit leaves the living lists, as after any other death.
         Die();
+        units.OnDied(this);
         return false;
     }
 

@@ -32,9 +32,8 @@ public sealed partial class UniversalUnit
 
         AddDerivedChunks();
         WriteNormalReport();
-        var sendHow = ChooseDelivery();
+        Send(buff, ChooseDelivery());
         watchChunk = 0;
-        Send(buff, sendHow);
     }
 
     internal void ReportGoPoint(Vector2 point) =>

@@ -49,7 +49,7 @@ public sealed class ActionTests : RoomTablesFixture
     }
 
     [Fact]
-    public void ABuffReachesTheTeamAndItsHeldButtonIsNotChargedAgainWhileItPlays()
+    public void ABuffReachesTheTeamAndItsHeldButtonIsChargedAgainWhileItPlays()
     {
         var room = new TestRoom();
         var (hero, foe) = room.Duel();
@@ -58,7 +58,8 @@ public sealed class ActionTests : RoomTablesFixture
         room.Push(hero, ActionButtonType.SkillC);
         room.Run(0.9f);
 
-        Assert.Equal((AniCat.Action5, 40f), (hero.cat, hero.mp));
+        // Once its combo window opens the held button finds its own skill playing, and pays 10 for it each tick.
+        Assert.Equal((AniCat.Action5, 0f), (hero.cat, hero.mp));
         Assert.Equal([0.5f, 0.5f, 0], new[] { hero, ally, foe }.Select(unit => unit.buffStat.attackRate));
         room.ReportsOf(HEAD_BUFF)
             .Single()

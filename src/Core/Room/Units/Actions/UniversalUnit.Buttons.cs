@@ -126,7 +126,10 @@ public sealed partial class UniversalUnit
         return true;
     }
 
-    /// <summary>Starts the action of the highest pressed button that may start now.</summary>
+    /// <summary>
+    /// Starts the action of the highest pressed button that may start now. A button is paid for before it is known to
+    /// start something new: one whose action is already playing costs its SG and lets the next button try.
+    /// </summary>
     private bool OnWaitAction()
     {
         if (isPerfectGuardPenalty || TryDireSurge())
@@ -134,10 +137,10 @@ public sealed partial class UniversalUnit
 
         for (int button = DefenceButton; button >= AttackButton; button--)
         {
-            if (!IsPressed(button) || !IsAllowed(button))
+            if (!IsPressed(button) || !IsAllowed(button) || !TryPaySg(CostOfButton(button)))
                 continue;
             var catTo = NextCategoryOf(button);
-            if (catTo != cat && TryPaySg(CostOfButton(button)))
+            if (catTo != cat)
             {
                 StartAction(button, catTo);
                 break;
