@@ -207,9 +207,9 @@ public sealed class HitTests : RoomTablesFixture
     }
 
     [Theory]
-    [InlineData(null, 750)]
+    [InlineData(null, 800)]
     [InlineData((short)3, 700)]
-    public void ASkillStrikesAtTheLevelLearntOrElseAtTheHerosOwn(short? learnt, float hp)
+    public void ASkillStrikesAtTheLevelLearntOrElseAtTheFirst(short? learnt, float hp)
     {
         TableRows.Add(row => new DictSkill(row, isHeroSkill: true), "ID=5 Type=1 Resource=3 StartVal=100 LvIncVal=50");
         TableRows.Add(row => new DictUnitLevel(row), "Level=2 TotalExp=300 EffPoint=1000 StdAttack=100 StdHP=1000");
@@ -222,7 +222,7 @@ public sealed class HitTests : RoomTablesFixture
 
         room.Strike(attacker, Hit(), from: AniCat.Action3);
 
-        // 100 attack and the skill's 100 + 50 a level past the first.
+        // 100 attack and the skill's 100 + 50 a level past the first; the level-2 hero's own level does not count.
         Assert.Equal((2, hp), (attacker.lv, victim.hp));
     }
 

@@ -70,16 +70,13 @@ public sealed partial class UniversalUnit
                 continue;
 
             if (victims.Count == 0)
-                buffStat.LockDmg(blow.Skill, SkillLevelOf(blow), lvInfo.effPoint, blow.ChargePower);
+                buffStat.LockDmg(blow.Skill, LearntLevelOf(blow.Skill) ?? 1, lvInfo.effPoint, blow.ChargePower);
             victims.Add(unit);
             unit.TakeHit(ref blow, hitPos, hitDir);
             if (blow.Attack.IsSingle && !unit.HitHas(HIT_CHUNK_MISS))
                 break;
         }
     }
-
-    /// <summary>A skill strikes at the level the hero has learnt it, or else at the unit's own level.</summary>
-    private static short SkillLevelOf(in Blow blow) => blow.Skill is null ? (short)1 : (short)blow.MagicLevel;
 
     private void SettleBlow(ref Blow blow)
     {
