@@ -226,6 +226,27 @@ public sealed class HitTests : RoomTablesFixture
         Assert.Equal((2, hp), (attacker.lv, victim.hp));
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 4, 0, 3, 5 }, 1f, 0f, true, 0xC2B5u)] // agony, purple, four pauses, sixth sound, flash
+    [InlineData(new[] { 3, 2, 1, -1, 9 }, 1f, 1f, false, 0x10943u)] // zigzag, green, single, no pause or sound, bounce
+    [InlineData(new[] { 2, 7, 0, 1, -1 }, 0f, 0f, false, 0x240C0u)] // down, no colour, two pauses, harmless
+    [InlineData(new[] { 9, 0, 0, 0, 0 }, 1f, 0f, true, 0x2209u)] // no reaction, yellow, one pause, first sound, flash
+    public void AnAttacksParametersBecomeItsHitOptions(int[] ints, float rate, float bounce, bool flash, uint options)
+    {
+        var (attacker, _) = room.Duel();
+        var attack = Event(
+            0,
+            EventCategory.Attack,
+            ints: ints,
+            floats: [rate, 0, 0, 0, bounce],
+            bools: [false, false, flash]
+        );
+        room.Strike(attacker, attack);
+
+        room.ReportsOf(HEAD_HIT).Single().Read().Get(out int _).Get(out uint reported);
+        Assert.Equal(options, reported);
+    }
+
     VHitInfo LastHit => room.ReportsOf(HEAD_HIT)[^1].FirstHit;
 
     static void Give(UniversalUnit unit, MagicEffect.Type type, float value) => unit.buffStat.values[(int)type] = value;

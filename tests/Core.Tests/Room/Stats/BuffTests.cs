@@ -34,6 +34,26 @@ public sealed class BuffTests : RoomTablesFixture
     }
 
     [Fact]
+    public void OneApplicationToSeveralTargetsRefreshesSomeAndStartsOnTheOthers()
+    {
+        List<string> shown = [];
+        var sheets = new[] { "a", "b", "c" }.Select(name => Watched(name, shown)).ToArray();
+        var effect = Effect("ID=1 Duration=4");
+        buffs.AddBuff(null, sheets[0], effect, 1);
+        AdvanceTo(1);
+        buffs.AddBuff(null, sheets, effect, 1);
+        buffs.AddBuff(null, sheets[1], Effect("ID=2 Duration=4"), 1);
+
+        Assert.Equal(["a+", "b+", "c+", "b+"], shown);
+        AdvanceTo(4.5f);
+        Assert.Equal([5, 10, 5], sheets.Select(sheet => sheet.attack));
+        // Both lives end in one pass: the shared one, and the second effect's beside it.
+        AdvanceTo(5);
+        Assert.Equal(["a+", "b+", "c+", "b+", "a-", "b-", "c-", "b-"], shown);
+        Assert.All(sheets, sheet => Assert.Equal(0, sheet.attack));
+    }
+
+    [Fact]
     public void AGroupShutsOutEveryEffectOfItUntilItsHolderEnds()
     {
         var (first, rival) = (Effect("ID=1 Duration=10 Group=Rage"), Effect("ID=2 Duration=99 Group=Rage"));
@@ -80,6 +100,9 @@ public sealed class BuffTests : RoomTablesFixture
         Assert.Equal([0, 400], previous);
         Assert.Equal(600, hero.finalMaxHP);
     }
+
+    static UniversalBuffStat Watched(string name, List<string> shown) =>
+        new() { onToggleEffect = (show, _) => shown.Add(name + (show ? "+" : "-")) };
 
     static DictMagicEffect Effect(string cells) =>
         new(Row(cells + " VisualEff=glow EffType1=1 EffValue1=5 EffGrowth1=0.5"));
