@@ -11,6 +11,20 @@ public sealed class UniversalBuff
     /// <summary>A time-limited contribution, which counts once it is started.</summary>
     internal UniversalBuff() => buffStat = null!;
 
+    /// <summary>A time-limited contribution, counted at once; the first of a grouped application holds the group.</summary>
+    public UniversalBuff(
+        object? creator,
+        MagicEffect.Type type,
+        float value,
+        UniversalBuffLife? life,
+        UniversalBuffStat sheet,
+        string? groupId
+    )
+    {
+        buffStat = sheet;
+        Start(creator, type, value, life, sheet, groupId);
+    }
+
     /// <summary>A contribution to a permanent group.</summary>
     public UniversalBuff(MagicEffect.Type type, float value, int equipId, UniversalBuffStat sheet)
     {

@@ -54,6 +54,18 @@ public sealed class BuffTests : RoomTablesFixture
     }
 
     [Fact]
+    public void AContributionMadeByHandCountsHoldsItsGroupAndLivesUntilItsEnd()
+    {
+        var life = new UniversalBuffLife(2, Effect("ID=1 Duration=3"), 1);
+        var buff = new UniversalBuff(null, MagicEffect.Type.Attack, 5, life, hero, "Rage");
+        Assert.Equal((5, true, true, false), (hero.attack, hero.IsUsingGroup("Rage"), life.Check(4.9f), life.Check(5)));
+
+        // Leaving the sheet does not leave the life, which ends the contribution for good later.
+        buff.Release(unregisterStat: true);
+        Assert.Equal((0, false, true), (hero.attack, hero.IsUsingGroup("Rage"), life.Check(3)));
+    }
+
+    [Fact]
     public void AGroupShutsOutEveryEffectOfItUntilItsHolderEnds()
     {
         var (first, rival) = (Effect("ID=1 Duration=10 Group=Rage"), Effect("ID=2 Duration=99 Group=Rage"));
