@@ -21,4 +21,55 @@ public sealed class ClearOfNameTapesTests : PageTest
         float reach = box.YMax + 20;
         Assert.Equal(box.Y - 10, ClearOfNameTapes.ShiftClear(tape, ceiling: box.YMax + reach + 100, reach, lean: 0));
     }
+
+    /// <summary>
+    /// A speaker's picture keeps tapes off what it draws, not off the clear corners round the figure: a tape beside
+    /// the head, in the picture's box but over nothing drawn, stays where it is, whichever way the picture faces.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void APictureClearsTapesOnlyFromWhatItDraws(float facing)
+    {
+        var picture = Place<RawImage>(
+            """<Rect anchor="bottom-left" pos="300 300" size="400 400"><RawImage /><ClearOfNameTapes /></Rect>"""
+        );
+        picture.UIRect.LocalScale = new(facing, 1, 1);
+        picture.Texture = HeadAndShoulders();
+        Pass();
+        var box = picture.UIRect.ScreenRect;
+        float nearSide = facing > 0 ? box.X + 10 : box.XMax - 110;
+        float farSide = facing > 0 ? box.XMax - 110 : box.X + 10;
+
+        Assert.True(ClearOfNameTapes.Meets(new(nearSide, box.YMax - 40, 100, 24)));
+        Assert.False(ClearOfNameTapes.Meets(new(farSide, box.YMax - 40, 100, 24)));
+        Assert.True(ClearOfNameTapes.Meets(new(farSide, box.Y + 40, 100, 24)));
+    }
+
+    /// <summary>A tape moved out from under the joystick clears the key chip that hangs below it as well.</summary>
+    [Fact]
+    public void ATapeMovedBelowTheJoystickClearsItsKeyChip()
+    {
+        var pad = Place<ClearOfNameTapes>(
+            """<Rect anchor="bottom-left" pos="100 200" size="192 192"><ClearOfNameTapes /><KeyHint text="W A S D" /></Rect>"""
+        );
+        Pass();
+        var box = pad.UIRect.ScreenRect;
+        var chip = pad.Transform.Find("KeyHint")!.GetComponent<UIRect>()!.ScreenRect;
+        var tape = new Rect(box.X + 40, box.Y + 10, 110, 24);
+
+        float shift = ClearOfNameTapes.ShiftClear(tape, ceiling: box.Y + 60, reach: 120, lean: -1)!.Value;
+        var moved = tape with { Y = tape.Y + shift };
+        Assert.True(moved.YMax <= chip.Y, $"the tape at {moved} clears the chip at {chip}");
+    }
+
+    /// <summary>The left half of the picture, and the whole of its lower half, are drawn; the rest is clear.</summary>
+    static Texture HeadAndShoulders()
+    {
+        var texture = new Texture(40, 40);
+        for (int y = 0; y < 40; y++)
+        for (int x = 0; x < 40; x++)
+            texture.SetPixel(x, y, x < 20 || y < 20 ? Color.White : Color.Clear);
+        return texture;
+    }
 }

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnvale.Client.Hud;
 
 /// <summary>
 /// Marks a control that stands over the world, such as the joystick or a talk's portrait: the name tapes, which the
 /// world draws beneath every control, move up or down the screen out from under it, and hide only where no place
-/// near their unit is free.
+/// near their unit is free. A picture is cleared by the shape that it draws, band by band, rather than by its box,
+/// so that a tape beside a speaker's head is not hidden by the clear corners round it.
 /// </summary>
 public sealed class ClearOfNameTapes : UIComponent
 {
@@ -12,6 +15,15 @@ public sealed class ClearOfNameTapes : UIComponent
     /// <summary>The boxes on the screen of the marked controls that are seen, found once a frame.</summary>
     static readonly List<Rect> boxes = [];
     static int boxesFrame = -1;
+
+    /// <summary>The drawn shapes of the pictures met so far, which never change once opened.</summary>
+    static readonly ConditionalWeakTable<Texture, (float Left, float Right)[]> shapes = [];
+
+    /// <summary>Bands of a picture's rows; a band is about as tall as a tape on a speaker's picture.</summary>
+    const int ShapeBands = 24;
+
+    /// <summary>A pixel fainter than this is not seen over the world.</summary>
+    const float SeenAlpha = 0.1f;
 
     /// <summary>Whether a box on the screen meets one of the marked controls that are seen.</summary>
     public static bool Meets(Rect box)
@@ -70,8 +82,49 @@ public sealed class ClearOfNameTapes : UIComponent
         boxes.Clear();
         foreach (var control in shown)
             if (control.IsSeen)
-                boxes.Add(control.UIRect.ScreenRect);
+                control.AddBoxes();
         return boxes;
+    }
+
+    void AddBoxes()
+    {
+        if (
+            GetComponent<RawImage>() is
+            { Texture: { } picture, KeepAspect: false, UvRect: { X: 0, Y: 0, Width: 1, Height: 1 } }
+        )
+            AddShapeOf(picture);
+        else
+            boxes.Add(UIRect.ScreenRect);
+    }
+
+    /// <summary>The box of each band of the picture's rows that holds something seen, as the picture is drawn.</summary>
+    void AddShapeOf(Texture picture)
+    {
+        var spans = shapes.GetValue(picture, static texture => texture.OpaqueSpans(ShapeBands, SeenAlpha));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        UIRect.GetWorldCorners(corners);
+        var canvas = UIRect.RootCanvas!;
+        var (lowerLeft, upperLeft, lowerRight) = (
+            canvas.WorldToScreen(corners[0]),
+            canvas.WorldToScreen(corners[1]),
+            canvas.WorldToScreen(corners[3])
+        );
+        for (int band = 0; band < spans.Length; band++)
+        {
+            var (left, right) = spans[band];
+            if (right <= left)
+                continue;
+            float bottom = float.Lerp(lowerLeft.Y, upperLeft.Y, (float)band / spans.Length);
+            float top = float.Lerp(lowerLeft.Y, upperLeft.Y, (float)(band + 1) / spans.Length);
+            float from = float.Lerp(lowerLeft.X, lowerRight.X, left);
+            float to = float.Lerp(lowerLeft.X, lowerRight.X, right);
+            boxes.Add(
+                Rect.FromCorners(
+                    new(Math.Min(from, to), Math.Min(bottom, top)),
+                    new(Math.Max(from, to), Math.Max(bottom, top))
+                )
+            );
+        }
     }
 
     /// <summary>A portrait waits faded out until its speaker talks.</summary>

@@ -125,6 +125,54 @@ public class Texture : Asset
         return new(rows, memory);
     }
 
+    /// <summary>
+    /// For each of <paramref name="bands"/> equal bands of rows, bottom first, the columns between the first and the
+    /// last pixel more opaque than <paramref name="alpha"/>, as shares of the width; a clear band spans nothing. A
+    /// picture whose pixels live only on the graphics card is taken to be opaque throughout.
+    /// </summary>
+    public (float Left, float Right)[] OpaqueSpans(int bands, float alpha)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bands);
+        var spans = new (float Left, float Right)[bands];
+        if (KeepsNoPixels || (pixels == null && encoded == null))
+        {
+            Array.Fill(spans, (0, 1));
+            return spans;
+        }
+        using var lease = ReadPixels();
+        byte threshold = (byte)Math.Clamp(alpha * 255, 0, 255);
+        for (int band = 0; band < bands; band++)
+        {
+            var (left, right) = (Width, -1);
+            for (int y = band * Height / bands; y < (band + 1) * Height / bands; y++)
+                WidenToOpaque(
+                    lease.Rows.Slice(y * Width * BytesPerPixel, Width * BytesPerPixel),
+                    threshold,
+                    ref left,
+                    ref right
+                );
+            spans[band] = right < left ? (0, 0) : ((float)left / Width, (float)(right + 1) / Width);
+        }
+        return spans;
+    }
+
+    void WidenToOpaque(ReadOnlySpan<byte> row, byte threshold, ref int left, ref int right)
+    {
+        int alphaAt = BytesPerPixel - 1;
+        for (int x = 0; x < left; x++)
+            if (row[x * BytesPerPixel + alphaAt] > threshold)
+            {
+                left = x;
+                break;
+            }
+        for (int x = Width - 1; x > right; x--)
+            if (row[x * BytesPerPixel + alphaAt] > threshold)
+            {
+                right = x;
+                break;
+            }
+    }
+
     /// <summary>Sends a block of rows, bottom first, to the graphics card with the next drawing; it takes the array.</summary>
     internal void WriteBlock(int x, int y, int width, int height, byte[] rows)
     {
