@@ -140,6 +140,24 @@ public sealed class CubeArenaTests : FightTest
     }
 
     [Theory]
+    [InlineData(3.9f, 0.2f, 2.5f, 0)]
+    [InlineData(0.3f, 0.2f, 0.3f, 0.2f)]
+    public void AWaitingPlayerComesBackOnAStandingCube(float x, float y, float startX, float startY)
+    {
+        Lay();
+        (RevivePos.cntRevive, GamePlayInfo.PlayType) = (0, new(WorldType.Survival));
+        hero.Transform.LocalPosition = new(x, 0, y);
+        Template.Load("Marker").Instantiate<RevivePos>();
+        Pass();
+        Assert.Equal(new Vector2(startX, startY), hero.GetPos);
+
+        var (cellX, cellY) = FieldCube.P2I(hero.GetPos);
+        arena.OnCubeChanged(new() { xy = [(short)cellX, (short)cellY] });
+        Pass(20.1f);
+        Assert.True(arena.IncludedCube(hero.GetPos) is { stable: true }, $"{hero.GetPos} is on the floor");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheDroneHumsAndTheMarkerTicksOnlyWhileSoundIsOn(bool sound)

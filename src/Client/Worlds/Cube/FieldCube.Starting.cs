@@ -49,6 +49,23 @@ partial class FieldCube
         return found;
     }
 
+    /// <summary>The standing cube nearest to a ground point, or none on a floor without one.</summary>
+    public Cube? NearestStable(Vector2 point)
+    {
+        Cube? nearest = null;
+        float best = float.MaxValue;
+        foreach (var cube in cubes.Cells)
+        {
+            if (
+                cube is { stable: true }
+                && Vector2.DistanceSquared(cube.GetPos().XZ, point) is var apart
+                && apart < best
+            )
+                (nearest, best) = (cube, apart);
+        }
+        return nearest;
+    }
+
     Cube? AtOrBeside(Vector2 point) =>
         IncludedCube(point)
         ?? Enumerable

@@ -80,6 +80,7 @@ public sealed class RevivePos : Component
         world = World.single;
         world.OnToggleUI(UIMaskUtility.UI_SURVIVAL_REVIVE);
         unitPos = UnitManager.myUnit?.GetPos ?? Vector2.Zero;
+        KeepOnTheFloor();
         Transform.Position = unitPos.X0Z;
         timeStart = Clock.RealTime;
         world.survival?.reviveBtn.OnClick.RemoveAllListeners();
@@ -120,6 +121,21 @@ public sealed class RevivePos : Component
     void Report(bool reviveNow) =>
         Net.worldClient?.SurvivalRevive_NOT(GamePlayInfo.myUid, unitPos.X, unitPos.Y, reviveNow, tcp: reviveNow);
 
+    /// <summary>
+    /// A unit that fell left its place over a gap, and the cube under a player who waits may fall meanwhile: such a
+    /// player comes back on the nearest standing cube rather than into the gap, where the room would let it fall again
+    /// and take another life. A place that the player steers to and confirms is left as chosen.
+    /// </summary>
+    void KeepOnTheFloor()
+    {
+        if (world.field is not FieldCube arena || arena.IncludedCube(unitPos) is { stable: true })
+            return;
+        if (arena.NearestStable(unitPos) is not { } cube)
+            return;
+        unitPos = cube.GetPos().XZ;
+        UnitManager.myUnit?.Transform.LocalPosition = unitPos.X0Z;
+    }
+
     void Steer()
     {
         if (!world.pad || !world.pad.valide)
@@ -140,8 +156,10 @@ public sealed class RevivePos : Component
         float left = MathF.Max(0, LIMIT - elapsed);
         world.survival?.reviveCool.FillAmount = left / COOL;
         ShowSeconds(left);
-        if (left == 0)
-            OnRevive();
+        if (left > 0)
+            return;
+        KeepOnTheFloor();
+        OnRevive();
     }
 
     void ShowSeconds(float left)
