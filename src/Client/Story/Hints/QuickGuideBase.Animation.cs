@@ -33,6 +33,9 @@ partial class QuickGuideBase
 
     float animationRate;
 
+    /// <summary>The length of a show, and of the hide that plays it backwards.</summary>
+    float ShowEnd => progress ? AMOUNT_DELAY + AMOUNT_LIFE : AMOUNT_DELAY;
+
     static float Share(float time, float start, float life) => Maths.Clamp01((time - start) / life);
 
     /// <returns>Whether the animation goes on.</returns>
@@ -43,7 +46,7 @@ partial class QuickGuideBase
         if (animationType == AnimationType.Next)
             return AnimateNext(first: before == 0 && dt > 0);
 
-        float end = progress ? AMOUNT_DELAY + AMOUNT_LIFE : AMOUNT_DELAY;
+        float end = ShowEnd;
         Pose(animationType == AnimationType.Hide ? end - animationRate : animationRate);
         if (animationType == AnimationType.Show && before < TWINKLE && animationRate >= TWINKLE)
             Twinkle();

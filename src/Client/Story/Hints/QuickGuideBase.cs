@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.Story;
 
-/// <summary>A hint bubble of the town's HUD. A request that comes while it shows or hides waits its turn.</summary>
+/// <summary>
+/// A hint bubble of the town's HUD. A show that comes while it hides, or a hide while it changes its words, waits its
+/// turn; a hide while it comes up turns it back.
+/// </summary>
 public abstract partial class QuickGuideBase : Component
 {
     public enum AnimationType
@@ -57,12 +60,18 @@ public abstract partial class QuickGuideBase : Component
             waitingShow = (iconTexture, fitText, subText);
     }
 
+    /// <summary>
+    /// A bubble still coming up turns back from where it stands, since a page that wants the HUD away, such as a talk,
+    /// would otherwise have the bubble finish its three seconds of coming and going over the page.
+    /// </summary>
     public void Hide(bool autoDeactivate)
     {
-        (autoDeactivateOnHide, waitingShow, waitingHide) = (autoDeactivate, null, IsAppearing);
-        if (animationType != AnimationType.None)
+        (autoDeactivateOnHide, waitingShow, waitingHide) = (autoDeactivate, null, animationType == AnimationType.Next);
+        if (animationType == AnimationType.Show)
+            (animationType, animationRate, delay) = (AnimationType.Hide, ShowEnd - animationRate, 0);
+        else if (animationType != AnimationType.None)
             return;
-        if (objUI.ActiveSelf)
+        else if (objUI.ActiveSelf)
             (animationType, animationRate, delay) = (AnimationType.Hide, 0, 0);
         else
             EndHide();

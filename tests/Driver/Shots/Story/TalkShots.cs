@@ -48,9 +48,15 @@ public sealed class TalkShots : ShotGroup
         player.Wait(1.5f);
     }
 
+    /// <summary>
+    /// A talk puts the mission tracker away as it opens, even when the tracker is still coming up, as it is after the
+    /// last talk: it must not stand over the talk while it finishes coming and going.
+    /// </summary>
     static void Greet(Player player)
     {
         player.Tap("QuickStory/objUI");
+        player.WaitFor(() => PageTalk.active);
+        player.Expect(!PageBattle.single!.quickStory!.InSight, "the talk puts the mission tracker away as it opens");
         player.ReadTalk();
     }
 
