@@ -71,6 +71,25 @@ public sealed class ViewerTests : FightTest
         Near.Equal(new(-5, 0.25f, 10), Look, 0.01f);
     }
 
+    /// <summary>The victory's camera swings in from the front, so a victor that faces a near wall turns its back to it.</summary>
+    [Theory]
+    [InlineData(-7, -90, 90)]
+    [InlineData(-7, -45, 90)]
+    [InlineData(-7, 90, 90)]
+    [InlineData(0, -90, -90)]
+    public void AVictorTurnsItsBackToANearWall(float x, float heading, float turned)
+    {
+        var road = new SceneObject().AddComponent<Field>();
+        road.Load(Corridors.Bake(1, 20, 8));
+        world.field = road;
+        (hero.Transform.LocalPosition, hero.Transform.LocalRotation) = (new(x, 0, 10), Quaternion.Euler(0, heading, 0));
+        hero.PlayWin(false);
+        Pass();
+        Assert.Equal(0, Maths.ShortestAngle(turned, hero.Transform.LocalEulerAngles.Y), 0.01f);
+        // The stand-in hero has neither a victory clip nor a camera rig.
+        errors.Clear();
+    }
+
     /// <summary>
     /// A wall at the hero's right and a foe at the left push the look point the same way; together they would draw
     /// the hero far right, under the skill buttons, so the two are held to one lean's reach.

@@ -4,6 +4,12 @@ public sealed partial class UnitAction
 {
     const float VictoryFarClip = 30;
 
+    /// <summary>How far in front of the hero the victory's camera swings in from.</summary>
+    const float VictoryCameraReach = 7;
+
+    /// <summary>A wall counts only when it faces the hero at least this much.</summary>
+    const float LeastWallFacing = 0.25f;
+
     const float BarsReturnAfterRevival = 0.55f;
 
     /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
@@ -61,9 +67,30 @@ public sealed partial class UnitAction
         world.CalcMyDPS();
         animator.Play(victoryUseB ? AniCat.VictoryB : AniCat.VictoryA, 0);
         godSection = true;
+        TurnFromNearWall();
         if (CreateCameraRig(victoryUseB ? "victoryb" : "victorya") is { } rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
         yield break;
+    }
+
+    /// <summary>
+    /// The victory's camera stands in front of the hero. A hero that faces a wall within its reach turns its back to
+    /// the wall, since the camera would otherwise look in from beyond the wall, which would hide the hero's legs.
+    /// </summary>
+    void TurnFromNearWall()
+    {
+        if (!world || !world.field)
+            return;
+        var ahead = MathV.DegreeDir(Yaw);
+        world.field.WallCrashPoint(
+            Math.Max(0, zone),
+            GetPos + ahead * VictoryCameraReach,
+            out var wall,
+            out var inward
+        );
+        float toWall = Vector2.Dot(ahead, wall - GetPos);
+        if (toWall > 0 && toWall < VictoryCameraReach && Vector2.Dot(ahead, inward) < -LeastWallFacing)
+            Transform.LocalRotation = Quaternion.Euler(0, MathV.DirDegree(inward), 0);
     }
 
     /// <summary>Plays a pose under its camera rig and freezes the game just before it ends.</summary>
