@@ -7,6 +7,9 @@ public sealed class Equipment : Component
     const float SPD = 2;
     const float LineFadeSpeed = 4;
 
+    /// <summary>The stat bar and the hero's name along the top of the screen, in pixels, which the hero stays below.</summary>
+    const float TopBarsHeight = 84;
+
     /// <summary>The ring slot of each equipment part from the weapon on, and last of the second ring.</summary>
     static readonly int[] ArmorOrder = [3, 8, 1, 2, 0, 6, 4, 5, 7];
 
@@ -146,10 +149,12 @@ public sealed class Equipment : Component
     {
         FadeLines();
         Advance(SPD * Clock.UnscaledDelta);
+        LeaveRoomForHero();
     }
 
     protected override void OnDisabled()
     {
+        LeaveRoomForHero();
         if (requestShowWeapon)
             PutDrawnWeaponAway();
         (controlSlots, requestShowWeapon) = (true, false);
@@ -172,6 +177,21 @@ public sealed class Equipment : Component
             return CostumeOrder[index];
         Log.Error($"Invalide Costume Part Requested ({part})");
         return null;
+    }
+
+    /// <summary>The close-up keeps the whole hero, a drawn weapon too, between the lines of the set in place.</summary>
+    void LeaveRoomForHero()
+    {
+        if (!World.single || !World.single.viewer)
+            return;
+        var set = state switch
+        {
+            EquipmentState.ShowArmor => armors,
+            EquipmentState.ShowCostume => costumes,
+            _ => null,
+        };
+        bool placed = controlSlots && set && SceneObject.ActiveInHierarchy;
+        World.single.viewer.closeUpRoom = placed ? set!.RoomBetweenLines(Screen.Height - TopBarsHeight) : null;
     }
 
     static void Swing(RingSet set, bool isShown)

@@ -39,6 +39,7 @@ public sealed class RingSet : Component
     Graphic[] blurs = [];
 
     bool[]? lit;
+    bool isShown;
     float[]? flashes;
     float rate = -1;
     float lineRate = -1;
@@ -66,12 +67,36 @@ public sealed class RingSet : Component
     {
         if (!SceneObject.ActiveSelf)
             return;
+        this.isShown = isShown;
         AdvanceLines(step, isShown);
         rate += step;
         for (int i = 0; i < arms.Length; i++)
             PoseSlot(i, isShown ? Math.Min(0, rate - i * GAP) : Maths.Clamp01(rate - i * GAP), step);
         if (!isShown && rate > GoneRate)
             SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The room on the screen between its two lines of slots, in pixels from the lower left and up to
+    /// <paramref name="top"/>, once every slot stands in place; null before and while the set leaves.
+    /// </summary>
+    public Rect? RoomBetweenLines(float top)
+    {
+        if (!SceneObject.ActiveSelf || !isShown || rate < (arms.Length - 1) * GAP || frames.Length == 0)
+            return null;
+        float middle = 0;
+        foreach (var frame in frames)
+            middle += frame.UIRect.ScreenRect.Center.X / frames.Length;
+        var (left, right) = (0f, (float)Screen.Width);
+        foreach (var frame in frames)
+        {
+            var box = frame.UIRect.ScreenRect;
+            if (box.Center.X < middle)
+                left = Math.Max(left, box.XMax);
+            else
+                right = Math.Min(right, box.X);
+        }
+        return Rect.FromCorners(new(left, 0), new(right, top));
     }
 
     public void SendFramesTo(UIRect[] places)

@@ -65,7 +65,10 @@ partial class Viewer
             );
         float smoothTime = Array.Exists(RapidZoomPages, static name => Page.Obj(name)) ? RapidZoomTime : 1;
         if (wanted)
+        {
             ZoomIn(extraData ??= NewCloseUp(), 2 * smoothTime);
+            FitIntoRoom(extraData);
+        }
         else if (extraData is not null)
             ZoomOut(extraData, smoothTime);
     }

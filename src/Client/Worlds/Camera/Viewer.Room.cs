@@ -1,0 +1,75 @@
+namespace Tarnvale.Client.Worlds;
+
+// The close-up that a page asks for keeps the whole hero, a drawn weapon too, inside the room that the page leaves.
+partial class Viewer
+{
+    /// <summary>The share of the way to the fitting distance that the close-up goes in a frame.</summary>
+    const float FitRate = 0.2f;
+
+    /// <summary>The close-up is fitted once it has mostly come in, since its picture moves a great deal before.</summary>
+    const float FitFromBlend = 0.9f;
+
+    /// <summary>Screen pixels kept between the hero and the room's sides.</summary>
+    const float RoomMargin = 8;
+
+    /// <summary>
+    /// Where on the screen, in pixels from the lower left, a page that shows the hero close up wants the whole figure,
+    /// such as the room between the inventory's lines of worn slots; null leaves the close-up at its own distance.
+    /// </summary>
+    public Rect? closeUpRoom;
+
+    /// <summary>
+    /// Moves the close-up back while the figure reaches out of the room, as a long weapon drawn over the shoulder
+    /// does, and in again, no nearer than its own distance, once it is put away.
+    /// </summary>
+    void FitIntoRoom(CamData view)
+    {
+        if (
+            closeUpRoom is not { } room
+            || view.blend < FitFromBlend
+            || UnitManager.myUnit?.renderer is not { } look
+            || !look
+            || !look.smr
+        )
+            return;
+        var centre = camera.WorldToScreen(view.lookat).XY;
+        float reach = OutOfRoom(FigureScreenBox(camera, look), centre, Inset(room));
+        float fitting = Math.Max(_CalcBeautifulDistance(), view.distance * reach);
+        view.distance = float.Lerp(view.distance, fitting, FitRate);
+    }
+
+    static Rect Inset(Rect room) =>
+        Rect.FromCorners(room.Min + new Vector2(RoomMargin), room.Max - new Vector2(RoomMargin));
+
+    /// <summary>
+    /// How many times its room the figure reaches from the look point's place on the screen, on its farthest side:
+    /// below 1 it fits. Things near the look point shrink on the screen as the camera's distance grows.
+    /// </summary>
+    public static float OutOfRoom(Rect figure, Vector2 centre, Rect room)
+    {
+        float reach = 0;
+        Widen(centre.X - figure.X, centre.X - room.X);
+        Widen(figure.XMax - centre.X, room.XMax - centre.X);
+        Widen(centre.Y - figure.Y, centre.Y - room.Y);
+        Widen(figure.YMax - centre.Y, room.YMax - centre.Y);
+        return reach;
+
+        void Widen(float figureSide, float roomSide)
+        {
+            if (roomSide > 0)
+                reach = Math.Max(reach, figureSide / roomSide);
+        }
+    }
+
+    /// <summary>The rectangle on the screen of a figure's body and of every weapon that it shows.</summary>
+    public static Rect FigureScreenBox(Camera camera, UnitRendering look)
+    {
+        var box = ScreenBox(camera, look.smr.Bounds);
+        foreach (var weapon in (ReadOnlySpan<Renderer?>)[look.lWeaponRenderer, look.rWeaponRenderer])
+            if (weapon && weapon.Enabled && weapon.SceneObject.ActiveInHierarchy)
+                box = Union(box, ScreenBox(camera, weapon.Bounds));
+        return box;
+    }
+
+    static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}
