@@ -21,6 +21,9 @@ static class HealthLow
     public static void Report(int stage, bool won)
     {
         Console.WriteLine($"  stage {stage} at level {level}: {(won ? "won" : "lost")}, health fell to {lowest:P0}");
-        lowest = 1;
+        Forget();
     }
+
+    /// <summary>Starts over, for a stage entered after fights that are not to count.</summary>
+    public static void Forget() => lowest = 1;
 }

@@ -48,12 +48,14 @@ sealed class FirstHalfHourJourney : Journey
 
     static void Wins(Player player, int stage)
     {
+        HealthLow.Forget();
         player.FightUntil(() => UnitManager.GetEnemy().Exists(foe => foe is { zone: 1, die: true }));
         player.Picture($"stage{stage}");
         player.FightUntil(() => World.single.bossAwakening);
         player.FightUntil(() => UnitManager.GetEnemy().Exists(foe => foe is { zone: 3, die: true }));
         player.Picture($"stage{stage}-boss");
         player.WinStage();
+        HealthLow.Report(stage, won: true);
         player.Wait(ResultShowSeconds);
         player.Picture($"stage{stage}-result");
     }
