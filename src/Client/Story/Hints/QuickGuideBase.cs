@@ -115,8 +115,23 @@ public abstract partial class QuickGuideBase : Component
         (icon.Texture, textForFit.text) = (iconTexture, fitText);
         subText?.Value = sub;
         animationRate = 0;
+        if (animationType == AnimationType.Show && TutorialMgr.isRun())
+        {
+            StandAtOnce();
+            return;
+        }
         _Animate(0);
         delay = Other is { IsAppearing: true } ? DelayAfterOtherBubble : 0;
+    }
+
+    /// <summary>
+    /// Under a lesson the bubble takes its place without coming in: the lesson puts the HUD away and back at each of
+    /// its steps, and the bubble came anew every time, half of its words showing beneath the spotlight.
+    /// </summary>
+    void StandAtOnce()
+    {
+        (animationType, delay) = (AnimationType.None, 0);
+        Pose(ShowEnd);
     }
 
     void EndAnimation()

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 
@@ -77,6 +78,7 @@ public static class TalkSteps
                 }
                 pressed.Add(target.GetComponent<UITag>()!.tagA);
                 player.Wait(1);
+                player.Expect(!HintBubbleComesIn(), "the hint bubbles stand still beneath a lesson's spotlight");
                 if (picture is not null)
                     player.Picture($"{picture}-{pressed.Count}");
                 player.Tap(target);
@@ -85,4 +87,12 @@ public static class TalkSteps
             }
         }
     }
+
+    /// <summary>Whether a hint bubble of the town's HUD is playing its coming in.</summary>
+    static bool HintBubbleComesIn() =>
+        PageBattle.single
+        && Array.Exists(
+            (QuickGuideBase?[])[PageBattle.single.quickStory, PageBattle.single.quickGuide],
+            bubble => bubble && bubble.animationType == QuickGuideBase.AnimationType.Show
+        );
 }
