@@ -59,10 +59,10 @@ partial class VGameClient
         Handle(eGS_ACCOUNT_EXPORT_CANCEL_ACK, OnGS_ACCOUNT_EXPORT_CANCEL_ACK);
         Handle(eGS_ACCOUNT_IMPORT_ACK, OnGS_ACCOUNT_IMPORT_ACK);
         Handle(eGS_FORCE_USER_EXIT_NOT, OnGS_FORCE_USER_EXIT_NOT);
-        Handle(eGS_GUEST_TO_GOOGLE_ACK, OnAccountLinked);
-        Handle(eGS_GUEST_TO_GAMECENTER_ACK, OnAccountLinked);
-        Handle(eGS_GUEST_TO_QUORLANE_ACK, OnAccountLinked);
-        Handle(eGS_GUEST_TO_APPLE_ACK, OnAccountLinked);
+        Handle(eGS_GUEST_TO_GOOGLE_ACK, OnGS_GUEST_TO_GOOGLE_ACK);
+        Handle(eGS_GUEST_TO_GAMECENTER_ACK, OnGS_GUEST_TO_GAMECENTER_ACK);
+        Handle(eGS_GUEST_TO_QUORLANE_ACK, OnGS_GUEST_TO_QUORLANE_ACK);
+        Handle(eGS_GUEST_TO_APPLE_ACK, OnGS_GUEST_TO_APPLE_ACK);
     }
 
     static void OnGS_NICK_CREATE_ACK(VEventBuff body)
@@ -139,6 +139,15 @@ partial class VGameClient
             ?.SetConfirm(STR.Get("TEXT_NOTICE"), STR.Get("TEXT_INSPECTION"), ThisApp.AppQuit, true);
     }
 
+    static void OnGS_GUEST_TO_GOOGLE_ACK(VEventBuff body) => OnAccountLinked(body);
+
+    static void OnGS_GUEST_TO_GAMECENTER_ACK(VEventBuff body) => OnAccountLinked(body);
+
+    static void OnGS_GUEST_TO_QUORLANE_ACK(VEventBuff body) => OnAccountLinked(body);
+
+    static void OnGS_GUEST_TO_APPLE_ACK(VEventBuff body) => OnAccountLinked(body);
+
+    /// <summary>Every platform's link answers alike: the new sign-in id, and whether it had a game account already.</summary>
     static void OnAccountLinked(VEventBuff body)
     {
         body.Get(out string signInId).Get(out bool alreadyLinked);

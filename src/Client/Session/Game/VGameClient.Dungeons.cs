@@ -147,7 +147,7 @@ partial class VGameClient
         body.Get(out short dungeonId);
         if (!IsKnownDungeon(dungeonId))
             return;
-        EnterAfterMatching(() => GamePlayInfo.SetupForDungeon(dungeonId));
+        EnterAfterMatching(() => EnterWeeklyDungeon(dungeonId));
     }
 
     static void OnGS_WEEKLY_DUN_FINISH_ACK(VEventBuff body)
@@ -170,9 +170,7 @@ partial class VGameClient
         body.Get(out short dungeonId);
         if (!IsKnownDungeon(dungeonId))
             return;
-        EnterAfterMatching(() =>
-            GamePlayInfo.SetupForDungeon(dungeonId, AccountData.GetItemCount(EItemType.TicketGold) > 0)
-        );
+        EnterAfterMatching(() => EnterGoldDungeon(dungeonId));
     }
 
     static void OnGS_GOLD_DUN_FINISH_ACK(VEventBuff body)
@@ -188,6 +186,19 @@ partial class VGameClient
     {
         TakeTicket(body, AccountData.PurchaseGoldTicket);
         BroadCaster.OnRefreshGoldTicket();
+    }
+
+    static void EnterWeeklyDungeon(short sDunID)
+    {
+        GamePlayInfo.SetupForDungeon(sDunID);
+        SceneChanger.LoadBattleScene();
+    }
+
+    /// <summary>A gold ticket held at the door brings the glutton along.</summary>
+    static void EnterGoldDungeon(short sDunID)
+    {
+        GamePlayInfo.SetupForDungeon(sDunID, AccountData.GetItemCount(EItemType.TicketGold) > 0);
+        SceneChanger.LoadBattleScene();
     }
 
     static VEventBuff RunReport(

@@ -61,7 +61,7 @@ partial class VGameClient
         Handle(eGS_MISSION_REWARD_ACK, OnGS_MISSION_REWARD_ACK);
         Handle(eGS_MISSION_DAILY_LIST_ACK, OnGS_MISSION_DAILY_LIST_ACK);
         Handle(eGS_MISSION_DAILY_ACCEPT_ACK, OnGS_MISSION_DAILY_ACCEPT_ACK);
-        Handle(eGS_MISSION_DAILY_UPDATE_ACK, () => { });
+        Handle(eGS_MISSION_DAILY_UPDATE_ACK, OnGS_MISSION_DAILY_UPDATE_ACK);
         Handle(eMissionDailyComplete_NOT, OnMissionDailyComplete_NOT);
         Handle(eGS_MISSION_DAILY_REWARD_RECEIPT_ACK, OnGS_MISSION_DAILY_REWARD_RECEIPT_ACK);
         Handle(eGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_ACK, OnGS_MISSION_DAILY_COUNT_REWARD_RECEIPT_ACK);
@@ -115,6 +115,9 @@ partial class VGameClient
         AcceptMission(id);
         DailyPage?.RefreshState(id, EDailyMissionState.eProgress);
     }
+
+    /// <summary>The server counts the deed; a goal reached comes as a completion notice of its own.</summary>
+    static void OnGS_MISSION_DAILY_UPDATE_ACK() { }
 
     static void OnMissionDailyComplete_NOT(VEventBuff body)
     {

@@ -33,12 +33,12 @@ partial class VGameClient
     void HandlePvp()
     {
         Handle(eGS_PVP_LIST_ACK, OnGS_PVP_LIST_ACK);
-        Handle(eGS_PVP_NORMAL_MATCH_ACK, () => _pvp_match(EPVPType.eNormal));
-        Handle(eGS_PVP_RANK_MATCH_ACK, () => _pvp_match(EPVPType.eRank));
-        Handle(eGS_PVP_CODE_MATCH_ACK, () => _pvp_match(EPVPType.eCode));
-        Handle(eGS_PVP_NORMAL_MATCH_NOT, body => OnPvpMatchFound(EPVPType.eNormal, body));
-        Handle(eGS_PVP_RANK_MATCH_NOT, body => OnPvpMatchFound(EPVPType.eRank, body));
-        Handle(eGS_PVP_CODE_MATCH_NOT, body => OnPvpMatchFound(EPVPType.eCode, body));
+        Handle(eGS_PVP_NORMAL_MATCH_ACK, OnGS_PVP_NORMAL_MATCH_ACK);
+        Handle(eGS_PVP_RANK_MATCH_ACK, OnGS_PVP_RANK_MATCH_ACK);
+        Handle(eGS_PVP_CODE_MATCH_ACK, OnGS_PVP_CODE_MATCH_ACK);
+        Handle(eGS_PVP_NORMAL_MATCH_NOT, OnGS_PVP_NORMAL_MATCH_NOT);
+        Handle(eGS_PVP_RANK_MATCH_NOT, OnGS_PVP_RANK_MATCH_NOT);
+        Handle(eGS_PVP_CODE_MATCH_NOT, OnGS_PVP_CODE_MATCH_NOT);
         Handle(eGS_PVP_MATCH_CANCEL_ACK, OnGS_PVP_MATCH_CANCEL_ACK);
         Handle(eGS_PVP_NORMAL_REWARD_RECEIPT_ACK, OnGS_PVP_NORMAL_REWARD_RECEIPT_ACK);
         Handle(eGS_PVP_RANK_REWARD_RECEIPT_ACK, OnGS_PVP_RANK_REWARD_RECEIPT_ACK);
@@ -61,6 +61,18 @@ partial class VGameClient
         AccountData.SetAlarm(AlarmType.NormalPVPReward, normal.m_sPVPPlayCnt >= DictStatic.pvpNormalRewardPlayCount);
         AccountData.SetTicketPVPRemainTime(ticketSeconds, false);
     }
+
+    static void OnGS_PVP_NORMAL_MATCH_ACK() => _pvp_match(EPVPType.eNormal);
+
+    static void OnGS_PVP_RANK_MATCH_ACK() => _pvp_match(EPVPType.eRank);
+
+    static void OnGS_PVP_CODE_MATCH_ACK() => _pvp_match(EPVPType.eCode);
+
+    void OnGS_PVP_NORMAL_MATCH_NOT(VEventBuff body) => OnPvpMatchFound(EPVPType.eNormal, body);
+
+    void OnGS_PVP_RANK_MATCH_NOT(VEventBuff body) => OnPvpMatchFound(EPVPType.eRank, body);
+
+    void OnGS_PVP_CODE_MATCH_NOT(VEventBuff body) => OnPvpMatchFound(EPVPType.eCode, body);
 
     static void _pvp_match(EPVPType type)
     {

@@ -22,10 +22,10 @@ partial class VGameClient
     void HandleRaids()
     {
         Handle(eGS_RAID_LIST_ACK, OnGS_RAID_LIST_ACK);
-        Handle(eGS_RAID_MATCH_ACK, OnRaidSearchStarted);
-        Handle(eGS_RAID_CODE_MATCH_ACK, OnRaidSearchStarted);
-        Handle(eGS_RAID_MATCH_USER_ADD_NOT, OnRaidPartyChanged);
-        Handle(eGS_RAID_MATCH_USER_REMOVE_NOT, OnRaidPartyChanged);
+        Handle(eGS_RAID_MATCH_ACK, OnGS_RAID_MATCH_ACK);
+        Handle(eGS_RAID_CODE_MATCH_ACK, OnGS_RAID_CODE_MATCH_ACK);
+        Handle(eGS_RAID_MATCH_USER_ADD_NOT, OnGS_RAID_MATCH_USER_ADD_NOT);
+        Handle(eGS_RAID_MATCH_USER_REMOVE_NOT, OnGS_RAID_MATCH_USER_REMOVE_NOT);
         Handle(eGS_RAID_MATCH_CANCEL_ACK, OnGS_RAID_MATCH_CANCEL_ACK);
         Handle(eGS_RAID_MATCH_OK_NOT, OnGS_RAID_MATCH_OK_NOT);
         Handle(eGS_RAID_REWARD_TICKET_BUY_ACK, OnGS_RAID_REWARD_TICKET_BUY_ACK);
@@ -36,6 +36,14 @@ partial class VGameClient
         var state = body.Get<VRaidInfo>();
         PageMgr.Add<PageRaidBoss>()?.info = state;
     }
+
+    static void OnGS_RAID_MATCH_ACK() => OnRaidSearchStarted();
+
+    static void OnGS_RAID_CODE_MATCH_ACK() => OnRaidSearchStarted();
+
+    static void OnGS_RAID_MATCH_USER_ADD_NOT(VEventBuff body) => OnRaidPartyChanged(body);
+
+    static void OnGS_RAID_MATCH_USER_REMOVE_NOT(VEventBuff body) => OnRaidPartyChanged(body);
 
     static void OnRaidSearchStarted()
     {

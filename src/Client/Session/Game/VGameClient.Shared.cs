@@ -86,19 +86,13 @@ partial class VGameClient
         return row;
     }
 
-    /// <summary>Sets a world up and loads it, once a running search for a match has been cancelled.</summary>
-    static void EnterAfterMatching(Action setUpWorld)
+    /// <summary>Runs the entry at once, or once a running search for a match has been cancelled.</summary>
+    static void EnterAfterMatching(Action enter)
     {
         if (Matching.state == Matching.State.Free)
-            Enter();
+            enter();
         else
-            Net.MatchingCancel(Matching.state, Enter);
-
-        void Enter()
-        {
-            setUpWorld();
-            SceneChanger.LoadBattleScene();
-        }
+            Net.MatchingCancel(Matching.state, enter);
     }
 
     static void ShowResult(VItemList items, bool won, byte rank)

@@ -73,7 +73,13 @@ partial class VGameClient
         body.Get(out short floor);
         TakeItems(body);
         if (IsKnown(DictTower.Get(floor), "tower floor", floor))
-            EnterAfterMatching(() => GamePlayInfo.SetupForRurivUdere(floor));
+            EnterAfterMatching(() => EnterRurivUdere(floor));
+    }
+
+    static void EnterRurivUdere(short sFloor)
+    {
+        GamePlayInfo.SetupForRurivUdere(sFloor);
+        SceneChanger.LoadBattleScene();
     }
 
     static void OnGS_TOWER_FINISH_ACK(VEventBuff body)

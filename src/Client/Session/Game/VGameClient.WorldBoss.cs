@@ -40,7 +40,11 @@ partial class VGameClient
         var boss = DictBoss.GetWorldBoss(index);
         if (!IsKnown(boss, "world boss", index))
             return;
-        EnterAfterMatching(() => GamePlayInfo.SetupForBoss(boss));
+        EnterAfterMatching(() =>
+        {
+            GamePlayInfo.SetupForBoss(boss);
+            SceneChanger.LoadBattleScene();
+        });
     }
 
     static void OnGS_WORLD_BOSS_FINISH_ACK(VEventBuff body)

@@ -14,7 +14,9 @@ public sealed partial class VGameClient : ServerClient
 
     public VGameClient() => SetDefaultServer(ENetType.eGS, DefaultPort);
 
-    public static VGameClient Obj => field ??= new();
+    static VGameClient? m_vInstance;
+
+    public static VGameClient Obj => m_vInstance ??= new();
 
     public void AccountLogin_REQ(
         string strMail,
@@ -92,6 +94,7 @@ public sealed partial class VGameClient : ServerClient
         var battleServers = body.Get<Dictionary<short, string>>();
         AccountData.AccountInfo = account;
         AccountData.logined = true;
+        // The auth code admits this session to every server, so it stays out of the log.
         Log.Info($"OnAccountLogin_ACK, AccountUID : {AccountData.AccountUID}, Nick : {AccountData.Nick}");
         if (account.m_byNativeCode != (byte)Languages.curNatCode)
             OnGS_NATIVE_CODE_CHANGE_REQ((byte)Languages.curNatCode);

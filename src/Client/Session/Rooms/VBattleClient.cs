@@ -51,12 +51,12 @@ public sealed partial class VBattleClient : RoomConnection
         Handle(eUnitRevived_NOT, body => UnitRevived_NOT(Nested(body)));
         Handle(eUnitRevived_ACK, OnUnitRevived_ACK);
         Handle(eDamageReport_NOT, DropDamageReport);
-        Handle(eBS_PVP_ROOM_ENTER_ACK, () => Log.Info("OnBS_ROOM_ENTER_ACK"));
-        Handle(eBS_RAID_ROOM_ENTER_ACK, () => Log.Info("OnBS_RAID_ROOM_ENTER_ACK"));
-        Handle(eBS_SURVIVAL_ROOM_ENTER_ACK, () => Log.Info("OnBS_SURVIVAL_ROOM_ENTER_ACK"));
-        Handle(eBS_PVP_NORMAL_FINISH_NOT, _pvp_finish);
-        Handle(eBS_PVP_RANK_FINISH_NOT, _pvp_finish);
-        Handle(eBS_PVP_CODE_FINISH_NOT, _pvp_finish);
+        Handle(eBS_PVP_ROOM_ENTER_ACK, OnBS_PVP_ROOM_ENTER_ACK);
+        Handle(eBS_RAID_ROOM_ENTER_ACK, OnBS_RAID_ROOM_ENTER_ACK);
+        Handle(eBS_SURVIVAL_ROOM_ENTER_ACK, OnBS_SURVIVAL_ROOM_ENTER_ACK);
+        Handle(eBS_PVP_NORMAL_FINISH_NOT, OnBS_PVP_NORMAL_FINISH_NOT);
+        Handle(eBS_PVP_RANK_FINISH_NOT, OnBS_PVP_RANK_FINISH_NOT);
+        Handle(eBS_PVP_CODE_FINISH_NOT, OnBS_PVP_CODE_FINISH_NOT);
         Handle(eBS_REMAIN_TIME_SYNC_NOT, OnBS_REMAIN_TIME_SYNC_NOT);
         Handle(eBS_RAID_SUCCESS_NOT, OnBS_RAID_SUCCESS_NOT);
         Handle(eBS_RAID_FAILED_NOT, OnBS_RAID_FAILED_NOT);
@@ -80,6 +80,19 @@ public sealed partial class VBattleClient : RoomConnection
         Log.Info(nameof(OnDamageReport_NOT));
         Nested(body);
     }
+
+    // The room sends its units next; the admissions themselves carry nothing.
+    static void OnBS_PVP_ROOM_ENTER_ACK() => Log.Info("OnBS_ROOM_ENTER_ACK");
+
+    static void OnBS_RAID_ROOM_ENTER_ACK() => Log.Info(nameof(OnBS_RAID_ROOM_ENTER_ACK));
+
+    static void OnBS_SURVIVAL_ROOM_ENTER_ACK() => Log.Info(nameof(OnBS_SURVIVAL_ROOM_ENTER_ACK));
+
+    static void OnBS_PVP_NORMAL_FINISH_NOT(VEventBuff body) => _pvp_finish(body);
+
+    static void OnBS_PVP_RANK_FINISH_NOT(VEventBuff body) => _pvp_finish(body);
+
+    static void OnBS_PVP_CODE_FINISH_NOT(VEventBuff body) => _pvp_finish(body);
 
     static void _pvp_finish(VEventBuff body)
     {
