@@ -7,6 +7,12 @@ partial class PageTalk
     /// <summary>The frame stands in the lower left corner, short of a result's loot and a stage map's list.</summary>
     const float CornerFrameWidth = 660;
 
+    /// <summary>However much of the page's text it would cut through, the frame keeps room for its lines.</summary>
+    const float NarrowestCornerFrame = 480;
+
+    /// <summary>Between the frame and a line of the page's text that it stops short of.</summary>
+    const float TextGap = 16;
+
     const float CornerMargin = 16;
 
     /// <summary>The lines keep the frame's inset on both sides.</summary>
@@ -32,15 +38,47 @@ partial class PageTalk
     void StandInCorner()
     {
         overPage = true;
+        float width = WidthClearOfPageText();
         frame.Anchor = RectAnchor.BottomLeft;
-        (frame.AnchoredPosition, frame.Width) = (new(CornerMargin), CornerFrameWidth);
-        speak.UIRect.Width = CornerFrameWidth - 2 * LinesInset;
-        float line = CornerFrameWidth / 2 - FlourishInset;
+        (frame.AnchoredPosition, frame.Width) = (new(CornerMargin), width);
+        speak.UIRect.Width = width - 2 * LinesInset;
+        float line = width / 2 - FlourishInset;
         FitFlourish(imgLeftLine, imgLeftHead, line);
         FitFlourish(imgRightLine, imgRightHead, line);
         rtPortraits.Pivot = Vector2.Zero;
         rtPortraits.LocalScale = new(CornerSpeakerScale, CornerSpeakerScale, 1);
         rtPortraits.AnchoredPosition = new(0, CornerSpeakerRise);
+    }
+
+    /// <summary>
+    /// The frame's width that ends short of each line of the pages beneath that it would cut through, such as the
+    /// notes beside the skills list, whose words it cut in half. Text that it covers whole, it may cover.
+    /// </summary>
+    float WidthClearOfPageText()
+    {
+        var lines = TextBoxesBeneath();
+        float top = CornerMargin + frame.Height;
+        var (right, narrowest) = (CornerMargin + CornerFrameWidth, CornerMargin + NarrowestCornerFrame);
+        for (bool narrowed = true; narrowed; )
+        {
+            narrowed = false;
+            foreach (var box in lines)
+                if (box.Y < top && box.X < right && box.XMax > right && box.X - TextGap >= narrowest)
+                    (right, narrowed) = (box.X - TextGap, true);
+        }
+        return right - CornerMargin;
+    }
+
+    /// <summary>The screen boxes of the texts shown on the other open pages, in pixels from the lower left.</summary>
+    List<Rect> TextBoxesBeneath()
+    {
+        List<Rect> boxes = [];
+        foreach (var page in PageMgr.Stack)
+            if (page != this && !page.IsClosing)
+                foreach (var text in page.GetComponentsInChildren<Text>())
+                    if (text.IsShown && text.Value.Length > 0)
+                        boxes.Add(text.UIRect.ScreenRect);
+        return boxes;
     }
 
     static void FitFlourish(Image line, Image end, float length)
