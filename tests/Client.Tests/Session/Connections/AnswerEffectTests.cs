@@ -188,4 +188,75 @@ public sealed class AnswerEffectTests : SessionFixture
         Assert.Equal(toldTheShop ? [Product] : [], bought);
         Assert.Equal(1, bonus);
     }
+
+    [Fact]
+    public void AFittedStoneTakesTheFirstOpenSocketPastTheClosedOnes()
+    {
+        var hero = SignInWithHero();
+        hero.m_listEquipInfo.Add(new() { m_nUID = 9, m_listSoulStoneUID = [-10, 77, -1] });
+        hero.m_listSoulStoneInfo.Add(new() { m_nUID = 20 });
+        AccountData.CurrentUnit = hero;
+
+        Receive(client, eGS_SOULSTONE_ON_ACK, body => body.Put(9L).Put(20L));
+
+        Assert.Equal([-10, 77, 20], AccountData.GetEquip(9)!.m_listSoulStoneUID);
+    }
+
+    [Fact]
+    public void ARescuedHeroComesBackUnlockedWithNoExperience()
+    {
+        var hero = SignInWithHero();
+        (hero.m_bLock, hero.exp, hero.m_byReturnCount) = (true, 500, 0);
+
+        Receive(client, eGS_UNIT_RIFT_UNLOCK_ACK, body => body.Put(hero.idUnit).Put((byte)2));
+        Receive(client, eGS_UNIT_RIFT_UNLOCK_ACK, body => body.Put((short)999).Put((byte)7));
+
+        Assert.Equal((false, 0, (byte)2), (hero.m_bLock, hero.exp, hero.m_byReturnCount));
+    }
+
+    [Fact]
+    public void ASecondGiftToTheSameMemberPaysButCountsNothing()
+    {
+        SignInWithHero();
+        AccountData.GuildInfo = new() { m_nGuildUID = 3, m_listUserInfo = [new() { m_nAccountUID = MyAccount }] };
+        AccountData.SetMyGiftList([]);
+        var pay = new VItemList { m_listMoneyInfo = [new((byte)EItemType.Gold, 0, 50)] };
+
+        Receive(client, eGS_GUILD_GIFT_SEND_ACK, body => body.Put(5L).Put((byte)1).Put(pay));
+        Receive(client, eGS_GUILD_GIFT_SEND_ACK, body => body.Put(5L).Put((byte)2).Put(pay));
+
+        Assert.Equal((1, true), (AccountData.GuildMyInfo!.m_byGiftSendCnt, AccountData.ContainsMyGuildGiftList(5)));
+        Assert.Equal(50, AccountData.GetGold());
+    }
+
+    [Fact]
+    public void AGuildSkillIsRecordedByItsFirstUpgradeAndOnlyThenShortened()
+    {
+        const short Skill = 4;
+        var countdown = RemainTime.EType.eGuildSkillMin + Skill;
+        var refreshed = new List<short>();
+        BroadCasterFunc5 onSkill = refreshed.Add;
+        BroadCaster.OnRefreshGuildSkill += onSkill;
+        RemainTime.Set(countdown, 0);
+
+        Receive(client, eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_ACK, body => Shortening(body.Put(Skill), 60));
+        Assert.Equal(0, RemainTime.Get(countdown));
+
+        Receive(
+            client,
+            eGS_GUILD_SKILL_LV_UP_ACK,
+            body => body.Put(Skill).Put((byte)1).Put((byte)2).Put(600).Put(0).Put(10)
+        );
+        Receive(client, eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_ACK, body => Shortening(body.Put(Skill), 60));
+        BroadCaster.OnRefreshGuildSkill -= onSkill;
+
+        Assert.Equal(
+            60,
+            AccountData.GuildInfo.m_listGuildSkillLv.Single(row => row.m_sSkillID == Skill).m_nNextLvRemainSec
+        );
+        Assert.InRange(RemainTime.Get(countdown), 59, 60);
+        Assert.Equal([Skill, Skill, Skill], refreshed);
+
+        static void Shortening(VEventBuff body, int seconds) => body.Put(seconds).Put(new VItemList()).Put(1f).Put(2f);
+    }
 }
