@@ -94,6 +94,14 @@ public sealed class CubeArenaTests : FightTest
         errors.Clear();
     }
 
+    [Theory]
+    [InlineData(0.625f, 0)]
+    [InlineData(0.626f, 1)]
+    [InlineData(1.875f, 2)]
+    [InlineData(-1.875f, -2)]
+    public void AGroundPointOnACellBorderGoesToTheEvenCell(float x, int cell) =>
+        Assert.Equal((cell, cell), FieldCube.P2I(new(x, x)));
+
     [Fact]
     public void NewcomersStartAwayFromTheOthersFacingTheCentre()
     {

@@ -1,6 +1,7 @@
 using Kestrano;
 using Tarnvale.Core.Room;
 using Universal;
+using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
 
 namespace Tarnvale.Core.Tests.Room;
@@ -51,6 +52,30 @@ public sealed class CubeArenaTests : RoomTablesFixture
     [InlineData(2, 2)]
     [InlineData(10, 0.25f)]
     public void EveryBatchHasAFiniteGap(int count, float gap) => Assert.Equal(gap, UniversalFieldCube.BatchGap(count));
+
+    [Theory]
+    [InlineData(0.625f, 0)]
+    [InlineData(0.626f, 1)]
+    [InlineData(-0.625f, -1)]
+    [InlineData(1.875f, 1)]
+    public void AGroundPointOnACellBorderGoesToTheLowerCell(float x, int cell) =>
+        Assert.Equal(new Vector2Int(cell, cell), UniversalFieldCube.P2I(new Vector2(x, x)));
+
+    [Fact]
+    public void TheHolePatternRepeatsEverySixtyFourCells()
+    {
+        for (int y = 0; y < UniversalFieldCube.HOLE_SETTING; y++)
+        {
+            Assert.Equal(Arena.IsHole(0, y), Arena.IsHole(-64, y));
+            Assert.Equal(Arena.IsHole(63, y), Arena.IsHole(-1, y));
+            Assert.Equal(Arena.IsHole(0, y), Arena.IsHole(64, y + 64));
+        }
+        int holes = 0;
+        for (int x = 0; x < UniversalFieldCube.HOLE_SETTING; x++)
+        for (int y = 0; y < UniversalFieldCube.HOLE_SETTING; y++)
+            holes += Arena.IsHole(x, y) ? 1 : 0;
+        Assert.Equal(409, holes);
+    }
 
     [Fact]
     public void ACubeWaitsQuakesAndFallsAndTakesItsUnitAlong()
