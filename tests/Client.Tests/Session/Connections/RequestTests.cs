@@ -242,21 +242,39 @@ public sealed class RequestTests : SessionFixture
     }
 
     [Theory]
-    [InlineData(eGS_WEEKLY_DUN_START_ACK, EDunType.eWeekly)]
-    [InlineData(eGS_GOLD_DUN_START_ACK, EDunType.eGold)]
-    public void ADungeonStartedDuringASearchWaitsForItsCancel(EEventID answer, EDunType kind)
+    [InlineData(eGS_WEEKLY_DUN_START_ACK, Matching.State.PvP, eGS_PVP_MATCH_CANCEL_REQ)]
+    [InlineData(eGS_GOLD_DUN_START_ACK, Matching.State.Raid, eGS_RAID_MATCH_CANCEL_REQ)]
+    [InlineData(eGS_TOWER_START_ACK, Matching.State.Surviver, eGS_SURVIVAL_MATCH_CANCEL_REQ)]
+    public void ALocalContentStartedDuringASearchWaitsForItsCancel(
+        EEventID answer,
+        Matching.State search,
+        EEventID cancel
+    )
     {
-        short dungeon = DictDungeon.GetListByType((byte)kind)[0].id;
-        Matching.OnStart(Matching.State.PvP);
+        Matching.OnStart(search);
         PVPInfo.currentType = EPVPType.eRank;
 
-        Receive(client, answer, body => body.Put(dungeon));
-        RunUntil(() => server.Count(eGS_PVP_MATCH_CANCEL_REQ) == 1);
-        Assert.Equal(EDunType.eNone, GamePlayInfo.curDunType);
+        Receive(client, answer, WriteStart);
+        RunUntil(() => server.Count(cancel) == 1);
+        Assert.Equal(WorldType.None, GamePlayInfo.worldType);
 
-        Receive(client, eGS_PVP_MATCH_CANCEL_ACK);
-        Assert.Equal((kind, Matching.State.Free), (GamePlayInfo.curDunType, Matching.state));
-        Assert.Equal((byte)EPVPType.eRank, server.BodyOf(eGS_PVP_MATCH_CANCEL_REQ).Get<byte>());
+        Receive(client, cancel + 1);
+        Assert.NotEqual(WorldType.None, GamePlayInfo.worldType);
+        Assert.Equal(Matching.State.Free, Matching.state);
+        if (search == Matching.State.PvP)
+            Assert.Equal((byte)EPVPType.eRank, server.BodyOf(cancel).Get<byte>());
+
+        void WriteStart(VEventBuff body)
+        {
+            if (answer == eGS_TOWER_START_ACK)
+                body.Put((short)1).Put(new VItemList());
+            else
+                body.Put(
+                    DictDungeon
+                        .GetListByType((byte)(answer == eGS_GOLD_DUN_START_ACK ? EDunType.eGold : EDunType.eWeekly))[0]
+                        .id
+                );
+        }
     }
 
     [Fact]
