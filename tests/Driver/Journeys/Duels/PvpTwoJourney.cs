@@ -50,7 +50,11 @@ sealed class PvpTwoJourney : Journey
         string rivalNick = other.Await("nick", 2 * Player.Patience);
 
         player.Tap("BtnStart2");
-        player.WaitFor(() => Matching.state == Matching.State.PvP, what: "the search for the code's bout");
+        // A rival who is already waiting is found at once, so the search may be over before it is seen.
+        player.WaitFor(
+            () => Matching.state == Matching.State.PvP || Net.worldClient == VBattleClient.Obj,
+            what: "the search for the code's bout"
+        );
         player.WaitFor(
             () =>
                 Net.worldClient == VBattleClient.Obj
