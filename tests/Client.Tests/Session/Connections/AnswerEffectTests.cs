@@ -259,4 +259,30 @@ public sealed class AnswerEffectTests : SessionFixture
 
         static void Shortening(VEventBuff body, int seconds) => body.Put(seconds).Put(new VItemList()).Put(1f).Put(2f);
     }
+
+    [Fact]
+    public void AGuildWarEntryIsMarkedByItsHoursAndClearedByItsCancel()
+    {
+        Receive(
+            client,
+            eGS_GUILD_WAR_MATCH_LIST_ACK,
+            body =>
+                body.Put(new VLeagueWarMatchOurInfo())
+                    .Put(new VLeagueWarMatchTimeInfo())
+                    .Put(new VLeagueWarMatchOtherInfo())
+                    .Put(false)
+        );
+        Receive(
+            client,
+            eGS_GUILD_WAR_MATCH_ACK,
+            body => body.Put(new VLeagueWarMatchTimeInfo { m_sHour1 = 20, m_sHour2 = 22 })
+        );
+        var war = AccountData.CaptainWarInfo;
+        Assert.Equal((1, 20, 22), (war.vOurInfo.m_byState, war.vTimeInfo.m_sHour1, war.vTimeInfo.m_sHour2));
+
+        Receive(client, eGS_GUILD_WAR_MATCH_CANCEL_ACK);
+
+        Assert.Equal((0, 0, 0), (war.vOurInfo.m_byState, war.vTimeInfo.m_sHour1, war.vTimeInfo.m_sHour2));
+        Assert.Contains(nameof(PageGuildCaptainWar), Opened);
+    }
 }
