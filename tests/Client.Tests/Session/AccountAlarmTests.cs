@@ -69,6 +69,45 @@ public sealed class AccountAlarmTests : AccountFixture
     }
 
     [Fact]
+    public void OnePieceListedTwiceIsNoPairToCompose()
+    {
+        OwnFullyGrown(1);
+        hero.m_listEquipInfo.Add(hero.m_listEquipInfo[0]);
+
+        Assert.False(AccountData.CheckAlarm(AlarmType.EquipmentCompose));
+    }
+
+    [Fact]
+    public void TakingADailyRewardThatWasNotListedStillClearsTheServersFlag()
+    {
+        AccountData.SetAccountAlarm(EAlarmType.eMissionDailyReward, true);
+        Assert.True(AccountData.CheckAlarm(AlarmType.MissionDailyReward));
+
+        AccountData.RemoveDailyMissionComplete(5);
+
+        Assert.False(AccountData.GetAlarm(AlarmType.MissionDailyReward));
+        Assert.False(AccountData.GetAccountAlarm(EAlarmType.eMissionDailyReward));
+    }
+
+    [Fact]
+    public void TheBattleSceneToolLeavesEveryAlarmAsItWas()
+    {
+        AccountData.SetAccountAlarm(EAlarmType.ePostExist, true);
+        ThisApp.runInBattleScene = true;
+        try
+        {
+            AccountData.AllRefreshAlarm();
+            Assert.False(AccountData.GetAlarm(AlarmType.Mail));
+        }
+        finally
+        {
+            ThisApp.runInBattleScene = false;
+        }
+        AccountData.AllRefreshAlarm();
+        Assert.True(AccountData.GetAlarm(AlarmType.Mail));
+    }
+
+    [Fact]
     public void PromoteStonesLightThePromotionOfAllButUltimatePieces()
     {
         AccountData.Insert(EItemType.Gold, 100);

@@ -34,16 +34,33 @@ partial class AccountData
     static IEnumerable<DictSoulStone> MaxLevelSoulStoneRows() =>
         GetMaxLevelSoulStoneList().Select(stone => DictSoulStone.Get(stone.m_sID)!);
 
-    static bool _CheckEquipCompose() => HasComposablePair(MaxLevelEquipRows().Select(row => (row.grade, row.part)));
+    static bool _CheckEquipCompose() =>
+        HasComposablePair(
+            GetMaxLevelEquipmentList(),
+            piece => DictEquip.Get(piece.m_sID) is { } row ? (row.grade, row.part) : default
+        );
 
     static bool _CheckBroachCompose() =>
-        HasComposablePair(MaxLevelBroachRows().Select(row => (row.grade, row.category)));
+        HasComposablePair(
+            GetMaxLevelBroachList(),
+            broach => DictBroach.Get(broach.m_sID) is { } row ? (row.grade, row.category) : default
+        );
 
     static bool _CheckSoulStoneCompose() =>
-        HasComposablePair(MaxLevelSoulStoneRows().Select(row => (row.grade, row.category)));
+        HasComposablePair(
+            GetMaxLevelSoulStoneList(),
+            stone => DictSoulStone.Get(stone.m_sID) is { } row ? (row.grade, row.category) : default
+        );
 
-    static bool HasComposablePair(IEnumerable<(byte Grade, byte Kind)> items) =>
-        items.Where(item => item.Grade <= MaxComposeGrade).CountBy(item => item).Any(alike => alike.Value > 1);
+    /// <summary>Two different items of one grade, up to the highest composable, for the same slot.</summary>
+    static bool HasComposablePair<T>(List<T> items, Func<T, (byte Grade, byte Kind)> kindOf)
+        where T : VItemUIDInfo =>
+        items
+            .DistinctBy(item => item.m_nUID)
+            .Select(kindOf)
+            .Where(kind => kind.Grade <= MaxComposeGrade)
+            .CountBy(kind => kind)
+            .Any(alike => alike.Value > 1);
 
     static bool _CheckEquipPromote() => MaxLevelEquipRows().Any(CanPromote);
 
