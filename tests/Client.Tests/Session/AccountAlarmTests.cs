@@ -140,6 +140,70 @@ public sealed class AccountAlarmTests : AccountFixture
         Assert.False(AccountData.CheckAlarm(AlarmType.DailyPackage1Reward));
     }
 
+    /// <summary>The hero stands at level 5 with skill 1, an active one that it may have from level 3.</summary>
+    [Theory]
+    [InlineData(4, 3, 100, 2, 0, true)]
+    [InlineData(5, 3, 100, 2, 0, false)]
+    [InlineData(0, 3, 100, 2, 0, false)]
+    [InlineData(4, 6, 100, 2, 0, false)]
+    [InlineData(4, 3, 99, 2, 0, false)]
+    [InlineData(4, 3, 100, 1, 0, false)]
+    [InlineData(4, 3, 100, 2, 1, false)]
+    public void ASkillMayBeRaisedBelowTheHerosLevelWithGoldAndStonesEnough(
+        short skillLevel,
+        short acquireLevel,
+        int gold,
+        int stones,
+        int isLastLevel,
+        bool expected
+    )
+    {
+        TableRows.Register(new DictSkill(TableRows.Row($"ID=1 Type=1 AcquireLv={acquireLevel}"), isHeroSkill: true));
+        TableRows.Add(
+            row => new DictSkillLv(row),
+            Enumerable
+                .Range(0, 6)
+                .Select(lv =>
+                    $"Level={lv} NeedGold=100 NeedType=61 NeedAmount=2 IsMaxLevel={(lv == skillLevel ? isLastLevel : 0)}"
+                )
+        );
+        hero.exp = ExpOfLevel(5);
+        hero.m_dictSkillInfo[1] = new VSkillInfo { m_sID = 1, m_sLevel = skillLevel };
+        AccountData.CurrentUnit = hero;
+        AccountData.Insert(EItemType.Gold, gold);
+
+        AccountData.Insert(EItemType.SkillStone, stones);
+
+        Assert.Equal(expected, AccountData.GetAlarm(AlarmType.ActiveSkillUpgrade));
+        Assert.False(AccountData.GetAlarm(AlarmType.PassiveSkillUpgrade));
+    }
+
+    [Fact]
+    public void TheLevelPackageAlarmFollowsTheBestLevelOnlyWhileThePackageIsHeld()
+    {
+        TableRows.Add(row => new DictCharge(row), $"ChargeID={ChargeId.LevelPackage} AccountBuy=1 PayReward=40");
+        TableRows.Add(row => new DictRepeatReward(row), "ID=40 Step=1 Goal=2", "ID=40 Step=2 Goal=4");
+        AccountData.SetAlarm(AlarmType.LevelPackageReward, true);
+
+        AccountData.Insert(Exp(ExpOfLevel(3)));
+        Assert.True(AccountData.GetAlarm(AlarmType.LevelPackageReward));
+
+        AccountData.SetPackageInfo(new VChargePackageInfo { m_byChargeID = ChargeId.LevelPackage, m_byBuyCount = 1 });
+        AccountData.Insert(Exp(ExpOfLevel(4)));
+        Assert.True(AccountData.GetAlarm(AlarmType.LevelPackageReward));
+        AccountData.Insert(Exp(ExpOfLevel(5)));
+        Assert.False(AccountData.GetAlarm(AlarmType.LevelPackageReward));
+    }
+
+    static VItemList Exp(int exp) =>
+        new()
+        {
+            m_listLevelInfo =
+            {
+                new() { m_byType = (byte)EItemType.UnitExp, m_nValue = exp },
+            },
+        };
+
     void OwnFullyGrown(params int[] itemIds)
     {
         DictStatic.equipMaxLv = 10;

@@ -38,6 +38,30 @@ public sealed class AccountItemTests : AccountFixture
     }
 
     [Fact]
+    public void ALevelUpOfTwoLevelsIsAnnouncedOnceBeforeItsExperience()
+    {
+        hero.exp = ExpOfLevel(9);
+        AccountData.CurrentUnit = hero;
+
+        Assert.Equal("UnitLevelUp AddUnitExp(200) RefreshItemCnt", Gain(Exp(EItemType.UnitExp, ExpOfLevel(11))));
+        Assert.Equal((9, 11, 11), (AccountData.prevLv, AccountData.curLv, AccountData.single.accountBestUnitLv));
+    }
+
+    [Fact]
+    public void TheGrowingItemStaysNamedUntilAnItemListCarriesLevels()
+    {
+        Own(Piece(10, EEquipPartType.eWeapon));
+        AccountData.changedEquipUID = 10;
+
+        Assert.Equal("RefreshItemCnt", Gain(new VItemList()));
+        Assert.Equal(10, AccountData.changedEquipUID);
+
+        Gain(Exp(EItemType.EquipExp, 70));
+        Assert.Equal(70, hero.m_listEquipInfo[0].m_nExp);
+        Assert.Equal(-1, AccountData.changedEquipUID);
+    }
+
+    [Fact]
     public void ItemsAlreadyHeldAreReplacedNotDoubled()
     {
         foreach (int exp in (int[])[10, 20])
