@@ -106,6 +106,12 @@ partial class PageGuildCaptainWar
         }
         objMatchReady.SetActive(!found);
         objMatchInfo.SetActive(found);
+        RefreshRights();
+    }
+
+    /// <summary>Greys the match button and the hours for whoever may not use them in this state.</summary>
+    void RefreshRights()
+    {
         bool enabled = eState switch
         {
             EGuildWarState.eGuildWarPlaying => true,

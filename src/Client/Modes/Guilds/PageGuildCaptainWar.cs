@@ -71,6 +71,7 @@ public sealed partial class PageGuildCaptainWar : Page
         BroadCaster.OnRefreshGuildCaptainWar += Refresh;
         BroadCaster.OnRefreshGuildCaptainWarTime += RefreshCountdown;
         BroadCaster.OnRefreshGuildCaptainWarReward += RefreshReward;
+        BroadCaster.OnRefreshGuildInfo += RefreshRights;
         objLastScrollElt.SceneObject.SetActive(false);
         objMatchScrollElt.SceneObject.SetActive(false);
     }
@@ -86,6 +87,7 @@ public sealed partial class PageGuildCaptainWar : Page
         BroadCaster.OnRefreshGuildCaptainWar -= Refresh;
         BroadCaster.OnRefreshGuildCaptainWarTime -= RefreshCountdown;
         BroadCaster.OnRefreshGuildCaptainWarReward -= RefreshReward;
+        BroadCaster.OnRefreshGuildInfo -= RefreshRights;
         base.OnDestroyed();
     }
 

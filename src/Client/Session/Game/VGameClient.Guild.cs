@@ -10,7 +10,22 @@ partial class VGameClient
 
     static PageGuildList? GuildFinder => Page.Obj<PageGuildList>();
 
+    /// <summary>The next guild list answer only brings the guild record up to date, and opens no guild page.</summary>
+    static bool guildListForRights;
+
     public void OnGS_GUILD_LIST_REQ() => Send(eGS_GUILD_LIST_REQ);
+
+    /// <summary>
+    /// Asks for the guild of a member whose record has not come yet, as after logging in, without opening the guild
+    /// pages: a page that another way opened needs the player's grade.
+    /// </summary>
+    public void LoadGuildQuietly()
+    {
+        if (!AccountData.AccountInfo.m_bGuild || AccountData.ExistGuild || guildListForRights)
+            return;
+        guildListForRights = true;
+        OnGS_GUILD_LIST_REQ();
+    }
 
     public void OnGS_GUILD_RECOMMEND_LIST_REQ() => Send(eGS_GUILD_RECOMMEND_LIST_REQ);
 
@@ -69,14 +84,27 @@ partial class VGameClient
 
         AccountData.SetEnableGuildJoin(mayJoin);
         AccountData.SetAlarm(AlarmType.GuildGiftReceive, hasGift);
+        bool quietly = guildListForRights;
+        guildListForRights = false;
+        if (quietly)
+        {
+            StoreGuild(guild, giftedToday);
+            BroadCaster.OnRefreshGuildInfo();
+            return;
+        }
         if (guild.m_nGuildUID == NoGuild)
         {
             PageMgr.Add<PageGuildList>()?.SetRecommendList(recommended, false);
             return;
         }
+        StoreGuild(guild, giftedToday);
+        PageMgr.Add<PageGuildInfo>();
+    }
+
+    static void StoreGuild(VGuildInfo guild, List<long> giftedToday)
+    {
         AccountData.GuildInfo = guild;
         AccountData.SetMyGiftList(giftedToday);
-        PageMgr.Add<PageGuildInfo>();
     }
 
     static void OnGS_GUILD_RECOMMEND_LIST_ACK(VEventBuff body) =>

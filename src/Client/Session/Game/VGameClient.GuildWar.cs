@@ -25,7 +25,7 @@ partial class VGameClient
         Handle(eGS_GUILD_WAR_REWARD_RECEIPT_ACK, OnGS_GUILD_WAR_REWARD_RECEIPT_ACK);
     }
 
-    static void OnGS_GUILD_WAR_MATCH_LIST_ACK(VEventBuff body)
+    void OnGS_GUILD_WAR_MATCH_LIST_ACK(VEventBuff body)
     {
         AccountData.CaptainWarInfo = new(
             body.Get<VLeagueWarMatchOurInfo>(),
@@ -37,6 +37,9 @@ partial class VGameClient
             BroadCaster.OnRefreshGuildCaptainWar();
         else
             PageMgr.Add<PageGuildCaptainWar>();
+        // The lobby opens from the town's icon and after a war as well as from the guild page; who may apply is
+        // read from the guild record.
+        LoadGuildQuietly();
     }
 
     static void OnGS_GUILD_WAR_MATCH_ACK(VEventBuff body) =>

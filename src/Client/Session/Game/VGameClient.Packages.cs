@@ -48,7 +48,7 @@ partial class VGameClient
         body.Get(out byte chargeId);
         var items = TakeItems(body);
         if (chargeId is 0 or > LastCubicCharge)
-            ShowReward(items, RewardTitle.Bought);
+            ShowPackageReward(items, chargeId, RewardTitle.Bought);
         if (chargeId is 50 or (>= 58 and <= 61))
             PageMgr.Remove<PagePackageConfirm>();
         CloseOffer(chargeId);
@@ -62,7 +62,7 @@ partial class VGameClient
         var items = body.Get<VItemList>();
         AccountData.SetPackageInfo(package);
         AccountData.Insert(items);
-        ShowReward(items, RewardTitle.Received);
+        ShowPackageReward(items, package.m_byChargeID, RewardTitle.Received);
         CloseOffer(package.m_byChargeID);
         PageMgr.Remove<PagePackageConfirm>();
         BroadCaster.OnRefreshPackageList();
@@ -80,7 +80,7 @@ partial class VGameClient
         AccountData.OpenDailyPackage(package.m_byChargeID);
         BroadCaster.OnRefreshPackageList();
         BroadCaster.OnRefreshEventIcons();
-        ShowReward(items, RewardTitle.Received);
+        ShowPackageReward(items, package.m_byChargeID, RewardTitle.Received);
     }
 
     void OnGS_CHARGE_CASH_LEVELUP_PACKAGE_FINISH_ACK(VEventBuff body)
@@ -120,6 +120,37 @@ partial class VGameClient
         ShowReward(TakeItems(body), RewardTitle.Received);
         BroadCaster.OnRefreshLevelPackageStep(step);
     }
+
+    /// <summary>
+    /// Shows what a package paid out. Its cubics arrive as one change of the balance, net of the price that was paid
+    /// from it, so a package that pays fewer cubics than it costs would show none: they are counted from the balance
+    /// after paying.
+    /// </summary>
+    static void ShowPackageReward(VItemList items, byte chargeId, string titleKey) =>
+        ShowReward(AfterPaying(items, DictCharge.Get(chargeId)?.requirePriceCubic ?? 0), titleKey);
+
+    /// <summary>The same changes, with the price taken off the cubics' previous balance.</summary>
+    public static VItemList AfterPaying(VItemList items, int price) =>
+        new()
+        {
+            m_listMoneyInfo =
+            [
+                .. items.m_listMoneyInfo.Select(money =>
+                    money.m_eType == EItemType.CubicCash
+                        ? new VItemInfo(money.m_byType, money.m_sID, money.m_nValue)
+                        {
+                            m_nPrevValue = money.m_nPrevValue - price,
+                        }
+                        : money
+                ),
+            ],
+            m_listLevelInfo = items.m_listLevelInfo,
+            m_listEquipInfo = items.m_listEquipInfo,
+            m_listCostumeInfo = items.m_listCostumeInfo,
+            m_listBroachInfo = items.m_listBroachInfo,
+            m_listSoulStoneInfo = items.m_listSoulStoneInfo,
+            m_listConsumeItmeInfo = items.m_listConsumeItmeInfo,
+        };
 
     /// <summary>Closes the page that sold the package, if it has one of its own.</summary>
     static void CloseOffer(byte chargeId)

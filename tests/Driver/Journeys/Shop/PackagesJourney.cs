@@ -30,6 +30,9 @@ sealed class PackagesJourney : Journey
         Buy<PageDailyPackage1Confirm>(player, ChargeId.DailyPackage1);
         ClaimsTheDay<PageDailyPackage1>(player);
         OpenPackages(player);
+        BuysTheWeekOfCubics(player);
+        ClaimsTheDay<PageDailyPackage0>(player);
+        OpenPackages(player);
         BuysTheLevelPackage(player);
         ClaimsALevelGoal(player);
         player.BackTo<PageShop>();
@@ -120,6 +123,31 @@ sealed class PackagesJourney : Journey
         player.WaitFor<TConfirm>();
         player.Tap($"{typeof(TConfirm).Name}/BtnBuy");
         player.WaitForGone<TConfirm>();
+    }
+
+    /// <summary>
+    /// The package pays cubics at once out of a price paid in cubics, and its reward shows the cubics paid out, not
+    /// the balance's fall.
+    /// </summary>
+    static void BuysTheWeekOfCubics(Player player)
+    {
+        var row = DictCharge.Get(ChargeId.DailyPackage0)!;
+        int cubics = AccountData.GetItemCount(EItemType.CubicCash);
+        Confirm<PageDailyPackage0Confirm>(player, ChargeId.DailyPackage0);
+        player.Expect(AccountData.GetItemCount(EItemType.CubicCash) == cubics - row.requirePriceCubic + row.payCubic);
+        player.WaitFor(
+            () =>
+                Page.Obj<PageMultipleReward>() is { } reward
+                && reward
+                    .SceneObject.GetComponentsInChildren<RewardSlot>()
+                    .Any(slot =>
+                        slot.vInfo is { m_eType: EItemType.CubicCash } paid
+                        && paid.m_nValue - paid.m_nPrevValue == row.payCubic
+                    ),
+            what: "the reward shows the package's cubics"
+        );
+        player.Picture("week-of-cubics");
+        GoOnPastTheReward(player);
     }
 
     /// <summary>Its answer pays nothing at once: the page of its goals opens instead.</summary>
