@@ -208,15 +208,7 @@ public sealed class AnswerTests : SessionFixture
         BroadCasterFunc count = () => refreshed++;
         BroadCaster.OnRefreshGuildInfo += count;
 
-        Receive(
-            client,
-            eGS_GUILD_WAR_MATCH_LIST_ACK,
-            body =>
-                body.Put(new VLeagueWarMatchOurInfo())
-                    .Put(new VLeagueWarMatchTimeInfo())
-                    .Put(new VLeagueWarMatchOtherInfo())
-                    .Put(false)
-        );
+        OpenTheLobby();
         Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
         BroadCaster.OnRefreshGuildInfo -= count;
 
@@ -225,17 +217,20 @@ public sealed class AnswerTests : SessionFixture
         Assert.DoesNotContain(nameof(PageGuildInfo), Opened);
 
         // Once loaded, the lobby asks no more, and the guild page's own request opens it again.
-        Receive(
-            client,
-            eGS_GUILD_WAR_MATCH_LIST_ACK,
-            body =>
-                body.Put(new VLeagueWarMatchOurInfo())
-                    .Put(new VLeagueWarMatchTimeInfo())
-                    .Put(new VLeagueWarMatchOtherInfo())
-                    .Put(false)
-        );
+        OpenTheLobby();
         Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
         Assert.Contains(nameof(PageGuildInfo), Opened);
+
+        void OpenTheLobby() =>
+            Receive(
+                client,
+                eGS_GUILD_WAR_MATCH_LIST_ACK,
+                body =>
+                    body.Put(new VLeagueWarMatchOurInfo())
+                        .Put(new VLeagueWarMatchTimeInfo())
+                        .Put(new VLeagueWarMatchOtherInfo())
+                        .Put(false)
+            );
 
         static VEventBuff GuildList(VEventBuff body, VGuildInfo guild) =>
             body.Put(guild).Put(new List<VGuildBaseInfo>()).Put(new List<long>()).Put(true).Put(false);
