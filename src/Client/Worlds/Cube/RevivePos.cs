@@ -25,12 +25,11 @@ public sealed class RevivePos : Component
     [Authored]
     SceneObject effectWait,
         effectMove,
-        effectSelect,
-        desc;
+        effectSelect;
 
+    /// <summary>The words and the countdown, which stand on the screen rather than in the arena.</summary>
     [Authored]
-    Text text,
-        remainTime;
+    Template prompt;
 
     /// <summary>Holds the three effects.</summary>
     [Authored]
@@ -39,6 +38,7 @@ public sealed class RevivePos : Component
     [Authored]
     AudioSource asCount;
 
+    RevivePrompt shown;
     World world;
     Vector2 unitPos;
     float timeStart;
@@ -57,13 +57,13 @@ public sealed class RevivePos : Component
             return;
         revived = true;
         world.survival?.reviveBtnHelper.Hide();
-        remainTime.SceneObject.SetActive(false);
+        shown.remainTime.SceneObject.SetActive(false);
         if (Net.worldClient is not null)
             Report(reviveNow: true);
         else
             UnitManager.myUnit?.Revive();
         cntRevive++;
-        desc.SetActive(false);
+        shown.desc.SetActive(false);
         StartRoutine(Close());
         world.OnToggleUI(UIMaskUtility.UI_BATTLE);
         Sound.PlayFX("addhelper", 2.5f);
@@ -72,6 +72,7 @@ public sealed class RevivePos : Component
     protected override void OnCreated()
     {
         single = this;
+        shown = prompt.Instantiate<RevivePrompt>();
         (BTN, LIMIT) = cntRevive == 0 ? (FIRST_BTN, FIRST_LIMIT) : (SECOND_BTN, SECOND_LIMIT);
     }
 
@@ -101,12 +102,15 @@ public sealed class RevivePos : Component
     {
         Transform.Position = unitPos.X0Z;
         (ground.Rotation, ground.LocalScale) = (Quaternion.Identity, Vector3.One / Transform.WorldScale);
+        shown.Follow(Transform.Position);
     }
 
     protected override void OnDestroyed()
     {
         if (single == this)
             single = null;
+        if (shown)
+            Destroy(shown.SceneObject);
     }
 
     void ReportAtIntervals()
@@ -167,7 +171,7 @@ public sealed class RevivePos : Component
         if (Maths.CeilToInt(left) == secondsShown)
             return;
         secondsShown = Maths.CeilToInt(left);
-        remainTime.Value = $"{secondsShown}";
+        shown.remainTime.Value = $"{secondsShown}";
         if (Option.sound)
             asCount.Play();
     }
@@ -175,9 +179,9 @@ public sealed class RevivePos : Component
     void OfferButton()
     {
         isOffered = true;
-        text.Value = STR.Get("UI0711");
+        shown.text.Value = STR.Get("UI0711");
         world.survival?.reviveBtnHelper.Show();
-        (text.Color, remainTime.Color, text.OutlineColor) = (DESC_COLOR, DESC_COLOR, OUTLINE_COLOR);
+        (shown.text.Color, shown.remainTime.Color, shown.text.OutlineColor) = (DESC_COLOR, DESC_COLOR, OUTLINE_COLOR);
         effectWait.SetActive(false);
         effectMove.SetActive(true);
     }

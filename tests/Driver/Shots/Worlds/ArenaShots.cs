@@ -23,7 +23,12 @@ public sealed class ArenaShots : BareShotGroup
         "songpyenc",
     ];
 
-    public override IEnumerable<Shot> Shots => [new("cube-arena", ShowArena), new("hit-volumes", ShowVolumes)];
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("cube-arena", ShowArena),
+            new("revive-prompt-in-front", ShowPromptInFront),
+            new("hit-volumes", ShowVolumes),
+        ];
 
     static void ShowArena(Player player)
     {
@@ -43,6 +48,20 @@ public sealed class ArenaShots : BareShotGroup
             reward.Transform.Position = new(index * 0.7f - 1, 0.5f, -1.6f);
         }
         player.Wait(0.8f);
+    }
+
+    /// <summary>Something near the camera, on the line to the revive marker's words, which it must not hide.</summary>
+    static void ShowPromptInFront(Player player)
+    {
+        var world = CreateWorld();
+        Template.Load("RevivePos").Instantiate(world.viewer.cgNickTape.Transform);
+        player.Wait(1);
+        var eye = world.viewer.camera.Transform.Position;
+        var near = Template.Load("FlyHeart").Instantiate();
+        near.GetComponent<FlyItem>()?.Enabled = false;
+        near.Transform.Position = eye + Vector3.Normalize(new Vector3(0, 2.2f, 0) - eye) * 5;
+        near.Transform.LocalScale = new(4);
+        player.Wait(0.5f);
     }
 
     static void ShowVolumes(Player player)
