@@ -2,6 +2,7 @@ using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Items;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
 
@@ -20,6 +21,7 @@ public sealed class GrowthShots : ShotGroup
             Settled("growth-workshop", player => player.OpenFromMenu(EContentsType.eLaboratory)),
             Settled("growth-categories", ShowCategories),
             Settled("growth-level-up-piece", FeedWeapon),
+            Settled("growth-workshop-lesson", HearWorkshopLesson),
             Settled("growth-sockets", ShowSockets),
             Settled("growth-skills", player => player.OpenFromMenu(EContentsType.eSkill)),
             Settled("growth-passive-skills", ShowPassiveSkills),
@@ -81,6 +83,16 @@ public sealed class GrowthShots : ShotGroup
                 .TakeLast(3)
         )
             player.TapItem<PageUpgrade>(spare.m_nUID);
+    }
+
+    /// <summary>The workshop lesson's words after the first level up, in the corner, clear of the workshop's buttons.</summary>
+    static void HearWorkshopLesson(Player player)
+    {
+        FeedWeapon(player);
+        var talks = DictTutorial.Get(TutorialType.Account.WeaponLevelup)!;
+        PageTalk.scenarioes.Clear();
+        PageTalk.scenarioes.Add(new(talks.Where(row => row.action == DictTutorial.Action.Talk).ElementAt(1)));
+        PageMgr.Add<PageTalk>();
     }
 
     static void ShowSockets(Player player)
