@@ -62,4 +62,58 @@ public sealed class AccountGuildTests : AccountFixture
         Assert.Equal(0, AccountData.GetGuildRemainSecByType(AccountData.EGuildLvType.eSkill, 3));
         Assert.True(AccountData.IsProgressGuildSkillLvUp(3));
     }
+
+    [Fact]
+    public void AGiftToAMemberCountsOnlyTheFirstTime()
+    {
+        Assert.Equal(
+            "RefreshGuildInfo RefreshGuildSortingMember",
+            events.During(() => AccountData.SetGuildGiftSend(78, 1))
+        );
+        Assert.Equal("", events.During(() => AccountData.SetGuildGiftSend(78, 2)));
+        Assert.Equal(1, me.m_byGiftSendCnt);
+        Assert.True(AccountData.ContainsMyGuildGiftList(78));
+    }
+
+    [Fact]
+    public void ABuildStartedWithNoTimeLeftStartsNoCountdownAndAReductionToZeroStopsOne()
+    {
+        var skillCountdown = RemainTime.EType.eGuildSkillMin + 4;
+        RemainTime.Set(skillCountdown, 0);
+        AccountData.SetGuildLvUpByType(AccountData.EGuildLvType.eSkill, 1, 1, 0, 4);
+        Assert.Equal((1, 1), (AccountData.GetGuildSkill(4)!.m_byCurLv, AccountData.GetGuildSkill(4)!.m_byNextLv));
+        Assert.False(AccountData.IsProgressGuildSkillLvUp(4));
+        Assert.Equal(0, RemainTime.Get(skillCountdown));
+
+        AccountData.SetGuildLvUpByType(AccountData.EGuildLvType.eLab, 2, 3, 90, -1);
+        Assert.Equal(90, RemainTime.Get(RemainTime.EType.eGuildLaboratoryUpgrade));
+        AccountData.SetGuildTimeReductionByType(AccountData.EGuildLvType.eLab, 0);
+        Assert.Equal(0, RemainTime.Get(RemainTime.EType.eGuildLaboratoryUpgrade));
+        Assert.Equal(0, AccountData.GetGuildRemainSecByType(AccountData.EGuildLvType.eLab));
+    }
+
+    [Fact]
+    public void TheGuildSkillChosenByOneHeroIsChosenByEvery()
+    {
+        var second = new VUnitInfo { idUnit = 2 };
+        AccountData.hasUnits[2] = second;
+
+        Assert.Equal("RefreshGuildInfo", events.During(() => AccountData.guildSkillId = 7));
+        AccountData.guildSkillLv = 3;
+
+        Assert.Equal((7, 3), (hero.m_sGuildSkillID, hero.m_byGuildSkillLv));
+        Assert.Equal((7, 3), (second.m_sGuildSkillID, second.m_byGuildSkillLv));
+    }
+
+    [Fact]
+    public void AWarMatchTimeMarksTheEntryAndWithdrawingClearsIt()
+    {
+        var time = new VLeagueWarMatchTimeInfo { m_sHour1 = 20 };
+        AccountData.ChangeCaptainWarTime(time);
+        Assert.Equal((1, time), (AccountData.CaptainWarInfo.vOurInfo.m_byState, AccountData.CaptainWarInfo.vTimeInfo));
+
+        Assert.Equal("RefreshGuildCaptainWarTime", events.During(() => AccountData.ChangeCaptainWarTime(null)));
+        Assert.Equal(0, AccountData.CaptainWarInfo.vOurInfo.m_byState);
+        Assert.Equal(0, AccountData.CaptainWarInfo.vTimeInfo.m_sHour1);
+    }
 }
