@@ -119,6 +119,46 @@ public sealed class AccountItemTests : AccountFixture
     }
 
     [Fact]
+    public void SwappingWeaponsTakesTheOldOffBeforeTheNewGoesOn()
+    {
+        Own(Piece(10, EEquipPartType.eWeapon), Piece(11, EEquipPartType.eWeapon, 1));
+
+        Assert.Equal(
+            "RefreshEquipSlot(11) RefreshEquipmentBuff(1) RefreshEquipSlot(10) RefreshEquipmentBuff(1) RefreshEquip",
+            events.During(() => AccountData.SetEquip((byte)EEquipPartType.eWeapon, 10, 11, 1))
+        );
+        Assert.Equal(10, AccountData.GetCurrentEquipmentByPart(1)?.m_nUID);
+        Assert.False(hero.m_listEquipInfo[1].m_bEquip);
+        Assert.Equal("RefreshEquip", events.During(() => AccountData.SetEquip(1, 0, -1, 0)));
+    }
+
+    [Fact]
+    public void PiecesOfEqualWeightSortByUidOneWayInTheBagAndTheOtherByPart()
+    {
+        Own(Piece(9, EEquipPartType.eWeapon), Piece(5, EEquipPartType.eWeapon));
+
+        Assert.Equal([5, 9], AccountData.GetAllEquipmentSortedList().Select(piece => piece.m_nUID));
+        Assert.Equal([9, 5], AccountData.GetSortedEquipListByPartType(1).Select(piece => piece.m_nUID));
+    }
+
+    [Fact]
+    public void TheLastActiveSetOfACategoryIsItsCurrentSet()
+    {
+        AccountData.CurrentUnit = hero;
+        Assert.Equal(
+            "RefreshSetEffect(3)",
+            events.During(() => AccountData.SetSetEffect(true, 3, new() { [3] = [2, 4], [6] = [5] }))
+        );
+
+        Assert.Equal(6, AccountData.GetCurrentActiveSetID(EEquipCategory.eARMOR));
+        Assert.Equal(-1, AccountData.GetCurrentActiveSetID(EEquipCategory.eACCESSORY));
+        Assert.Equal(-1, AccountData.GetCurrentActiveSetID(EEquipCategory.eWEAPON));
+        Assert.True(AccountData.CheckActiveSet(3));
+        Assert.Equal([2, 4], AccountData.GetCurrentEquipmentSetParts(3));
+        Assert.Empty(AccountData.GetCurrentEquipmentSetParts(9));
+    }
+
+    [Fact]
     public void ARemovedPieceIsTakenOffAndGoneBeforeItemsAreCounted()
     {
         Own(Piece(10, EEquipPartType.eWeapon, 1), Piece(11, EEquipPartType.eHead));
