@@ -40,6 +40,55 @@ public sealed class AccountTests : AccountFixture
     }
 
     [Fact]
+    public void ARestartDropsTheAccountButKeepsWhatTheProcessRemembers()
+    {
+        (AccountData.loginUID, AccountData.loginToken, AccountData.logined) = ("guest-1", "token", true);
+        (AccountData.myTownChannel, AccountData.isFirstAttendOpen) = (4, true);
+
+        AccountData.Destroy();
+
+        Assert.Equal(("", "token", false), (AccountData.loginUID, AccountData.loginToken, AccountData.logined));
+        Assert.Equal((4, true), (AccountData.myTownChannel, AccountData.isFirstAttendOpen));
+        Assert.Equal(
+            (-1L, (short)-1, (short)2),
+            (AccountData.AccountUID, AccountData.RecentUnitID, AccountData.currentTownType)
+        );
+        Assert.Equal(
+            (-1, -1, 0),
+            (AccountData.currentUnitID, AccountData.currentUnitExp, AccountData.currentUnitReturnCnt)
+        );
+        Assert.True(AccountData.isAttendRewardReceipt && AccountData.isNewAttendRewardReceipt);
+        Assert.True(AccountData.isAccureAttendRewardReceipt);
+        (AccountData.myTownChannel, AccountData.isFirstAttendOpen, AccountData.loginToken) = (-1, false, "");
+    }
+
+    [Fact]
+    public void TheAccountsLevelAndTheRiftsRescuerComeFromTheOtherHeroes()
+    {
+        hero.exp = ExpOfLevel(40);
+        AccountData.hasUnits[2] = new VUnitInfo { idUnit = 2, exp = ExpOfLevel(12) };
+
+        Assert.Equal(40, AccountData.accountLv);
+        Assert.False(AccountData.enterRiftConditionExistRescueUnit);
+        Assert.True(AccountData.enterRiftConditionLevel);
+
+        AccountData.CurrentUnit = AccountData.hasUnits[2];
+        Assert.Equal(40, AccountData.accountLv);
+        Assert.True(AccountData.enterRiftConditionExistRescueUnit);
+        Assert.False(AccountData.enterRiftConditionLevel);
+    }
+
+    [Fact]
+    public void AComeBackReceiptIsTheCommonOne()
+    {
+        AccountData.SetAttendRewardReceipt(EAttendType.eComeBack, false);
+        AccountData.SetAttendRewardReceipt((EAttendType)9, false);
+
+        Assert.False(AccountData.isAttendRewardReceipt);
+        Assert.True(AccountData.isNewAttendRewardReceipt && AccountData.isAccureAttendRewardReceipt);
+    }
+
+    [Fact]
     public void WithoutAHeroNothingFailsAndNothingIsKept()
     {
         Own(Piece(10, EEquipPartType.eWeapon, 1));
