@@ -94,6 +94,8 @@ public sealed partial class VGameClient : ServerClient
         var battleServers = body.Get<Dictionary<short, string>>();
         AccountData.AccountInfo = account;
         AccountData.logined = true;
+        // A guild list asked for on the last connection will not be answered on this one.
+        guildListForRights = false;
         // The auth code admits this session to every server, so it stays out of the log.
         Log.Info($"OnAccountLogin_ACK, AccountUID : {AccountData.AccountUID}, Nick : {AccountData.Nick}");
         if (account.m_byNativeCode != (byte)Languages.curNatCode)

@@ -263,15 +263,7 @@ public sealed class AnswerEffectTests : SessionFixture
     [Fact]
     public void AGuildWarEntryIsMarkedByItsHoursAndClearedByItsCancel()
     {
-        Receive(
-            client,
-            eGS_GUILD_WAR_MATCH_LIST_ACK,
-            body =>
-                body.Put(new VLeagueWarMatchOurInfo())
-                    .Put(new VLeagueWarMatchTimeInfo())
-                    .Put(new VLeagueWarMatchOtherInfo())
-                    .Put(false)
-        );
+        OpenTheWarLobby(client);
         Receive(
             client,
             eGS_GUILD_WAR_MATCH_ACK,
@@ -285,4 +277,60 @@ public sealed class AnswerEffectTests : SessionFixture
         Assert.Equal((0, 0, 0), (war.vOurInfo.m_byState, war.vTimeInfo.m_sHour1, war.vTimeInfo.m_sHour2));
         Assert.Contains(nameof(PageGuildCaptainWar), Opened);
     }
+
+    [Fact]
+    public void AWarLobbyOpenedBeforeTheGuildPageLoadsTheMastersGuildWithoutOpeningIt()
+    {
+        SignInWithHero();
+        AccountData.SetGuild(true);
+        var guild = new VGuildInfo
+        {
+            m_nGuildUID = 3,
+            m_listUserInfo = [new() { m_nAccountUID = MyAccount, m_byGrade = (byte)EGuildGrade.eMaster }],
+        };
+        var refreshed = 0;
+        BroadCasterFunc count = () => refreshed++;
+        BroadCaster.OnRefreshGuildInfo += count;
+
+        OpenTheWarLobby(client);
+        Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
+        BroadCaster.OnRefreshGuildInfo -= count;
+
+        Assert.True(AccountData.IsGuildManager);
+        Assert.Equal(1, refreshed);
+        Assert.DoesNotContain(nameof(PageGuildInfo), Opened);
+
+        // Once loaded, the lobby asks no more, and the guild page's own request opens it again.
+        OpenTheWarLobby(client);
+        Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
+        Assert.Contains(nameof(PageGuildInfo), Opened);
+    }
+
+    [Fact]
+    public void AGuildAskedForOnALostConnectionDoesNotKeepTheGuildPageShut()
+    {
+        SignInWithHero();
+        AccountData.SetGuild(true);
+        OpenTheWarLobby(client);
+
+        Receive(client, eAccountLogin_ACK, body => body.Put(Account()).Put(new Dictionary<short, string>()));
+        AccountData.SetGuild(true);
+        Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, new() { m_nGuildUID = 3 }));
+
+        Assert.Contains(nameof(PageGuildInfo), Opened);
+    }
+
+    static void OpenTheWarLobby(VGameClient client) =>
+        Receive(
+            client,
+            eGS_GUILD_WAR_MATCH_LIST_ACK,
+            body =>
+                body.Put(new VLeagueWarMatchOurInfo())
+                    .Put(new VLeagueWarMatchTimeInfo())
+                    .Put(new VLeagueWarMatchOtherInfo())
+                    .Put(false)
+        );
+
+    static VEventBuff GuildList(VEventBuff body, VGuildInfo guild) =>
+        body.Put(guild).Put(new List<VGuildBaseInfo>()).Put(new List<long>()).Put(true).Put(false);
 }

@@ -194,45 +194,4 @@ public sealed class AnswerTests : SessionFixture
     [InlineData(0, 0, "UI0348")]
     public void AChannelTellsHowCrowdedItIs(int users, int most, string key) =>
         Assert.Equal(key, Channel.Crowding(new() { m_nUserCnt = users, m_nMaxUserCnt = most }).Key);
-
-    [Fact]
-    public void AWarLobbyOpenedBeforeTheGuildPageLoadsTheMastersGuildWithoutOpeningIt()
-    {
-        AccountData.SetGuild(true);
-        var guild = new VGuildInfo
-        {
-            m_nGuildUID = 3,
-            m_listUserInfo = [new() { m_nAccountUID = MyAccount, m_byGrade = (byte)EGuildGrade.eMaster }],
-        };
-        var refreshed = 0;
-        BroadCasterFunc count = () => refreshed++;
-        BroadCaster.OnRefreshGuildInfo += count;
-
-        OpenTheLobby();
-        Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
-        BroadCaster.OnRefreshGuildInfo -= count;
-
-        Assert.True(AccountData.IsGuildManager);
-        Assert.Equal(1, refreshed);
-        Assert.DoesNotContain(nameof(PageGuildInfo), Opened);
-
-        // Once loaded, the lobby asks no more, and the guild page's own request opens it again.
-        OpenTheLobby();
-        Receive(client, eGS_GUILD_LIST_ACK, body => GuildList(body, guild));
-        Assert.Contains(nameof(PageGuildInfo), Opened);
-
-        void OpenTheLobby() =>
-            Receive(
-                client,
-                eGS_GUILD_WAR_MATCH_LIST_ACK,
-                body =>
-                    body.Put(new VLeagueWarMatchOurInfo())
-                        .Put(new VLeagueWarMatchTimeInfo())
-                        .Put(new VLeagueWarMatchOtherInfo())
-                        .Put(false)
-            );
-
-        static VEventBuff GuildList(VEventBuff body, VGuildInfo guild) =>
-            body.Put(guild).Put(new List<VGuildBaseInfo>()).Put(new List<long>()).Put(true).Put(false);
-    }
 }
