@@ -96,6 +96,37 @@ public sealed class MissionTests : AccountFixture
         Assert.True(Mission.isRewarded(1000));
     }
 
+    [Fact]
+    public void OneUpdateCountsForEveryMissionOfThatActAndTheFirstFinishedOneNamesTheDungeon()
+    {
+        TableRows.Add(
+            row => new DictMission(row),
+            "ID=2000 ActType=2 TargetID=7 Goal=1 StartNpcID=1 FinishNpcID=4",
+            "ID=2001 ActType=2 TargetID=7 Goal=5 StartNpcID=1 FinishNpcID=2"
+        );
+        foreach (short id in (short[])[1000, 2000, 2001])
+            Mission.AcceptACK(id);
+        Assert.Equal(EMissionState.None, Mission.GetState(1001));
+
+        Mission.UpdateACK(DictMission.ActType.NormalDunClear_ID, 7, 1);
+
+        Assert.Equal([1, 1, 1], ((short[])[1000, 2000, 2001]).Select(Mission.GetCurrentCount));
+        Assert.False(Mission.IsMissionDungeon(7));
+        Assert.True(Mission.IsMissionDungeon(8));
+    }
+
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(12, 1)]
+    public void DailyMissionsAreOfferedFromLevelTwelve(int level, int offered)
+    {
+        hero.exp = ExpOfLevel(level);
+        Deal(accepted: false);
+
+        Assert.Equal(offered, Mission.GetNpcDailyMissions(1).Count);
+        Assert.True(Mission.ExistDailyMission());
+    }
+
     static (EPathTargetType, int) PlaceOf(short id)
     {
         var target = VPathTarget.Get(DictMission.Get(id)!);
