@@ -211,6 +211,37 @@ public sealed class AccountItemTests : AccountFixture
     }
 
     [Fact]
+    public void RemovalsAnnounceEachItemAndTheListOnce()
+    {
+        hero.m_listBroachInfo.Add(new() { m_nUID = 2, m_byCategory = 2 });
+        hero.m_listSoulStoneInfo.AddRange([new() { m_nUID = 20 }, new() { m_nUID = 21 }]);
+        hero.m_listCostumeInfo.AddRange([
+            new VCostumeInfo
+            {
+                m_nUID = 30,
+                m_bEquip = true,
+                m_vPeriodItem = { isPeriod = true },
+            },
+            new VCostumeInfo { m_nUID = 31, m_bEquip = true },
+        ]);
+        AccountData.CurrentUnit = hero;
+
+        Assert.Equal(
+            "RemoveSlot(2) RefreshBroachSlot(2) RefreshBroach RefreshBroachBuff(2) RemoveBroachSlot(2) RefreshItemCnt",
+            events.During(() => AccountData.RemoveBroach(2, refresh_broadcaster: true))
+        );
+        Assert.Equal(
+            "RemoveSlot(20) RemoveSlot(21) RemoveSoulStoneSlot(20,21) RefreshItemCnt",
+            events.During(() => AccountData.RemoveSoulStone([20, 21]))
+        );
+        Assert.Equal(
+            "RefreshPeriodCostumeBuff(30) RefreshCostumeSlot(30) RefreshCostumeSlot(31) RefreshCostume",
+            events.During(() => AccountData.ChangeCostume(-1, [30, 31]))
+        );
+        Assert.Empty(AccountData.GetCostumeList(dress: true));
+    }
+
+    [Fact]
     public void ConsumablesGoToTheirOwnerAndVanishAtZero()
     {
         TableRows.Add(row => new DictConsumeItem(row), "ID=5 Type=4 AccountOwn=1", "ID=6 Type=7");
