@@ -34,15 +34,16 @@ public sealed class SystemMsg : Component
     /// <summary>
     /// Units above the middle of the screen at which a message starts: the middle, or just above what lies across the
     /// middle where that leaves room above it for the message to drift up: the focused page's panel, or else the hero,
-    /// whom the workshop and the bag pose between their panels.
+    /// whom the workshop and the bag pose between their panels. Over the play itself, a message starts in the middle.
     /// </summary>
     float StartHeight()
     {
         if (Transform is not UIRect overlay || overlay.Height <= 0)
             return 0;
         var (unitsPerPixel, halfHeight) = (overlay.Height / Screen.Height, overlay.Height / 2);
-        var board = PageMgr.GetFocused()?.board;
-        return (board ? JustAbove(board!.ScreenRect, unitsPerPixel, halfHeight) : null)
+        if (PageMgr.GetFocused() is not { } page || page is PageMgr)
+            return 0;
+        return (page.board ? JustAbove(page.board!.ScreenRect, unitsPerPixel, halfHeight) : null)
             ?? (HeroOnScreen() is { } hero ? AboveHero(hero, unitsPerPixel, halfHeight) : null)
             ?? 0;
     }
