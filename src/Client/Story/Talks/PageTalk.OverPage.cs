@@ -15,6 +15,15 @@ partial class PageTalk
 
     const float CornerMargin = 16;
 
+    /// <summary>However low it stands beneath the page's controls, the frame keeps room for the name and two lines.</summary>
+    const float ShortestCornerFrame = 148;
+
+    /// <summary>In a frame shortened beneath a control, how far the lines may move up into the room under the name.</summary>
+    const float MostLinesRise = 18;
+
+    /// <summary>The choices stand above the frame's right end, short of the page's side that the frame lies against.</summary>
+    static readonly Vector2 CornerChoicesPlace = new(-CornerMargin, 16);
+
     /// <summary>The lines keep the frame's inset on both sides.</summary>
     const float LinesInset = 36;
 
@@ -27,7 +36,8 @@ partial class PageTalk
     const float CornerSpeakerRise = 60;
 
     [Authored]
-    UIRect frame;
+    UIRect frame,
+        rtChoices;
 
     /// <summary>Set as the page opens, when another page is open beneath it.</summary>
     bool overPage;
@@ -42,6 +52,9 @@ partial class PageTalk
         frame.Anchor = RectAnchor.BottomLeft;
         (frame.AnchoredPosition, frame.Width) = (new(CornerMargin), width);
         speak.UIRect.Width = width - 2 * LinesInset;
+        LowerTopBeneathPageControls();
+        (rtChoices.Anchor, rtChoices.Pivot) = (RectAnchor.TopRight, Vector2.UnitX);
+        rtChoices.AnchoredPosition = CornerChoicesPlace;
         float line = width / 2 - FlourishInset;
         FitFlourish(imgLeftLine, imgLeftHead, line);
         FitFlourish(imgRightLine, imgRightHead, line);
@@ -69,15 +82,43 @@ partial class PageTalk
         return right - CornerMargin;
     }
 
+    /// <summary>
+    /// Shortens the frame from its top to end below each control of the pages beneath that its top edge would cut
+    /// through, such as the workshop's auto-fill button above the materials, and lifts the lines into the room that the
+    /// name leaves. A control that it covers whole, it may cover.
+    /// </summary>
+    void LowerTopBeneathPageControls()
+    {
+        var controls = BoxesBeneath<Control>(static control => control.SceneObject.ActiveInHierarchy);
+        var (left, right) = (CornerMargin, CornerMargin + frame.Width);
+        float top = CornerMargin + frame.Height;
+        for (bool lowered = true; lowered; )
+        {
+            lowered = false;
+            foreach (var box in controls)
+                if (box.X < right && box.XMax > left && box.Y < top && box.YMax > top)
+                    if (box.Y - TextGap - CornerMargin is var height && height >= ShortestCornerFrame)
+                        (top, lowered) = (box.Y - TextGap, true);
+        }
+        float shortened = CornerMargin + frame.Height - top;
+        frame.Height -= shortened;
+        var lines = speak.UIRect;
+        lines.AnchoredPosition += new Vector2(0, Math.Min(shortened, MostLinesRise));
+    }
+
     /// <summary>The screen boxes of the texts shown on the other open pages, in pixels from the lower left.</summary>
-    List<Rect> TextBoxesBeneath()
+    List<Rect> TextBoxesBeneath() => BoxesBeneath<Text>(static text => text.IsShown && text.Value.Length > 0);
+
+    /// <summary>The screen boxes of the parts of a kind that count on the other open pages, in pixels from the lower left.</summary>
+    List<Rect> BoxesBeneath<T>(Func<T, bool> counts)
+        where T : UIComponent
     {
         List<Rect> boxes = [];
         foreach (var page in PageMgr.Stack)
             if (page != this && !page.IsClosing)
-                foreach (var text in page.GetComponentsInChildren<Text>())
-                    if (text.IsShown && text.Value.Length > 0)
-                        boxes.Add(text.UIRect.ScreenRect);
+                foreach (var part in page.GetComponentsInChildren<T>())
+                    if (counts(part))
+                        boxes.Add(part.UIRect.ScreenRect);
         return boxes;
     }
 
