@@ -30,8 +30,15 @@ public sealed class CubeArenaTests : FightTest
                 .Add(
                     "Marker.xml",
                     """
-                    <Rect><RevivePos asCount="." /><AudioSource />
-                      <Object id="ground desc" /><Repeat each="Wait Move Select"><Object id="effect{i}" /></Repeat>
+                    <Rect><RevivePos asCount="." prompt="Prompt" /><AudioSource />
+                      <Object id="ground" /><Repeat each="Wait Move Select"><Object id="effect{i}" /></Repeat>
+                    </Rect>
+                    """
+                )
+                .Add(
+                    "Prompt.xml",
+                    """
+                    <Rect><RevivePrompt /><Rect id="anchor" /><Object id="desc" />
                       <Repeat each="text remainTime"><Rect id="{i}"><Text /></Rect></Repeat>
                     </Rect>
                     """
