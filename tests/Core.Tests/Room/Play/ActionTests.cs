@@ -161,6 +161,26 @@ public sealed class ActionTests : RoomTablesFixture
         Assert.Equal([(byte)AniCat.Action0, 0, 10], room.ReportsOf(HEAD_MOVING_ATK)[1].Body[..3]);
     }
 
+    // A long shot cycle: 1/8 s raising the gun, then a second for each shot.
+    [Theory]
+    [InlineData(0.3f)] // let go mid-cycle: lowered at once, not at the cycle's end
+    [InlineData(1.2f)]
+    public void AGunnerLowersTheGunAsSoonAsAttackIsLetGo(float heldShooting)
+    {
+        var room = new TestRoom();
+        var data = Fighter(jabs: 1);
+        data.anis[(int)AniCat.Action0] = new() { animationLength = 1, clipUsage = ClipUsage.MovingAtk };
+        var hero = room.Add(-8, -8, record: Hero(data));
+        room.Push(hero, ActionButtonType.Attack);
+        room.Run(0.125f + heldShooting);
+        Assert.Empty(room.ReportsOf(HEAD_MOVING_ATK));
+
+        room.Push(hero, ActionButtonType.Attack, pushed: false);
+        room.Tick();
+        Assert.Equal([(byte)AniCat.Action0, 0, 10], room.ReportsOf(HEAD_MOVING_ATK).Single().Body[..3]);
+        Assert.Equal(0.125f, room.RunUntil(() => hero.cat == AniCat.Normal), 0.03f);
+    }
+
     [Fact]
     public void AThrownWeaponComesBackOnlyToAHeldAttack()
     {

@@ -79,12 +79,20 @@ public sealed partial class UniversalUnit
         eventIndexer = -1;
     }
 
+    /// <summary>Cycles the shots and, unless the gun is being reloaded, lowers it in the tick that shooting should end.</summary>
     private void Shoot()
     {
         float cycle = movingAtkReloading ? Ani.extraAnimationLength : Ani.animationLength;
-        if (elapsedAnimation < cycle)
-            return;
+        if (elapsedAnimation >= cycle)
+            EndShotCycle(cycle);
 
+        int button = ButtonOf(atkState);
+        if (!movingAtkReloading && (ai ? target is null || Now > movingAtkAIDuration : IsReleased(button)))
+            StopShooting(button);
+    }
+
+    private void EndShotCycle(float cycle)
+    {
         elapsedAnimation = movingAtkReloading ? 0 : elapsedAnimation - cycle;
         eventIndexer = -1;
         movingAtkShotCnt++;
@@ -93,10 +101,6 @@ public sealed partial class UniversalUnit
             movingAtkReloading = false;
             AddIfMissing(steps.WaitAction);
         }
-
-        int button = ButtonOf(atkState);
-        if (ai ? target is null || Now > movingAtkAIDuration : IsReleased(button))
-            StopShooting(button);
     }
 
     private void StopShooting(int button)
