@@ -1,3 +1,5 @@
+using Tarnvale.Client.Units;
+
 namespace Tarnvale.Driver;
 
 // Texts that something drawn over them hides, and 3D objects that outlive the page that shows them.
@@ -60,6 +62,36 @@ static partial class ScreenCheck
                 yield return $"{model.SceneObject.Path} is still drawn after {name} has closed.";
             else if (PageUnder(model, page, box) is { } cover)
                 yield return $"{model.SceneObject.Path}, shown for {name}, is drawn over {cover.GetType().Name}.";
+        }
+    }
+
+    /// <summary>
+    /// A passing message over the face or the chest of the hero whom an open page poses across the middle of the
+    /// screen, as the workshop and the bag do.
+    /// </summary>
+    public static IEnumerable<string> MessagesOverHero()
+    {
+        if (PageMgr.GetFocused() is not { } page || page is PageMgr)
+            yield break;
+        if (UnitManager.myUnit is not { } hero || DrawnBox(hero.SceneObject) is not { } figure)
+            yield break;
+        if (figure.Y >= Screen.Height / 2f || figure.YMax <= Screen.Height / 2f)
+            yield break;
+        var messages = new PaintOrder().Graphics.FindAll(entry =>
+            entry.Graphic is Image && entry.Alpha >= Legible && entry.Graphic.GetComponentInParent<MsgBar>() is not null
+        );
+        const int Points = 8;
+        for (int step = 0; step <= Points; step++)
+        {
+            var point = new Vector2(
+                figure.Center.X,
+                float.Lerp(figure.Center.Y, figure.YMax - figure.Height / 8, step / (float)Points)
+            );
+            if (messages.Find(entry => entry.Box.Contains(point)) is { } over)
+            {
+                yield return $"{over.Graphic.SceneObject.Path} lies over the hero, posed beneath {page.GetType().Name}.";
+                yield break;
+            }
         }
     }
 
@@ -167,10 +199,13 @@ static partial class ScreenCheck
     }
 
     /// <summary>The box on the screen of its renderers that were drawn, through the cameras that drew them.</summary>
-    static Rect? ModelBox(PageModel model)
+    static Rect? ModelBox(PageModel model) => DrawnBox(model.SceneObject);
+
+    /// <summary>The box on the screen of the renderers at or below an object that were drawn.</summary>
+    static Rect? DrawnBox(SceneObject shown)
     {
         Rect? box = null;
-        foreach (var renderer in model.SceneObject.GetComponentsInChildren<Renderer>())
+        foreach (var renderer in shown.GetComponentsInChildren<Renderer>())
         foreach (var camera in ScreenCameras(renderer.SceneObject.Layer).Where(_ => renderer.IsVisible))
         foreach (var corner in Corners(renderer.Bounds))
         {

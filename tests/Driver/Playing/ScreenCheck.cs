@@ -33,6 +33,7 @@ static partial class ScreenCheck
             .. HiddenTexts(),
             .. StrayBadges(),
             .. StrandedModels(),
+            .. MessagesOverHero(),
         ];
 
     /// <summary>A key without a text is shown as it is.</summary>
