@@ -22,12 +22,18 @@ public sealed partial class UniversalFieldCube
     public Vector2Int? FindSafePos() =>
         RandomCube(cube => !cube.danger) is { } safe ? new Vector2Int(safe.x, safe.y) : null;
 
-    /// <summary>Where the next unit starts, facing the centre: the first two at opposite ends, the others in between.</summary>
+    /// <summary>
+    /// Where the next unit starts, facing the centre: the first two at opposite ends, the others in between. A unit that
+    /// entered dead and has yet to land holds the place it was given, or the next one would be put on it.
+    /// </summary>
     public void GetRandomStarting(out int zone, out Vector3 pos, out float pitch)
     {
         List<Vector2> standing =
         [
-            .. world.units.activated.Where(unit => !unit.die && !unit.isFalling).Select(unit => unit.GetPos()),
+            .. world
+                .units.activated.Where(unit => !unit.die && !unit.isFalling)
+                .Concat(world.units.standby.Where(unit => unit.WaitsToLand))
+                .Select(unit => unit.GetPos()),
         ];
         var cube =
             standing.Count < 2 ? CubeNearEndOfMiddleRow(farEnd: standing.Count == 1) : CubeBetweenFarthest(standing);

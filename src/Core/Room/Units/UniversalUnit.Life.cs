@@ -17,6 +17,9 @@ public sealed partial class UniversalUnit
     public bool die;
     public bool isFalling;
 
+    /// <summary>The unit entered dead, as a survival hero does, and has not come to life yet.</summary>
+    public bool WaitsToLand { get; private set; }
+
     /// <summary>The survival contents' tally.</summary>
     public int kill,
         survivalPoint;
@@ -88,7 +91,7 @@ public sealed partial class UniversalUnit
     private void StartLife(bool alive)
     {
         timeAtAlive = Now;
-        die = !alive;
+        die = WaitsToLand = !alive;
         if (die)
             return;
         EnterLivingLists();
@@ -97,6 +100,7 @@ public sealed partial class UniversalUnit
 
     private void EnterLivingLists()
     {
+        WaitsToLand = false;
         units.OnAlive(this);
         if (data.solidBound)
             room.RegisterSolidBound(this);

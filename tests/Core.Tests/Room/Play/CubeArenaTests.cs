@@ -146,6 +146,22 @@ public sealed class CubeArenaTests : RoomTablesFixture
         );
     }
 
+    [Fact]
+    public void AUnitWaitingToLandKeepsItsPlaceFromTheUnitsThatStartAfterIt()
+    {
+        UniversalUnit Enter(bool alive)
+        {
+            Arena.GetRandomStarting(out _, out var pos, out float pitch);
+            var record = Hero(Fighter());
+            record.actived = alive;
+            return room.Add(pos.x, pos.z, pitch, record: record);
+        }
+
+        var (lander, first, second) = (Enter(alive: false), Enter(alive: true), Enter(alive: true));
+        Assert.True(lander.die);
+        Assert.True(lander.Position.x < second.Position.x && second.Position.x < first.Position.x);
+    }
+
     HashSet<(int X, int Y)> StableCells()
     {
         var body = RoomMessages.YouCanStart(room, []).Read().Get(new List<VAlreadyFightingUnit>());
