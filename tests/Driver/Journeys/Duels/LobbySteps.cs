@@ -16,6 +16,20 @@ public static class LobbySteps
     /// <summary>A bout against a bot runs its course in this time.</summary>
     const float LongestBout = 4 * 60;
 
+    /// <summary>Seconds between the decision and the result, which waits for the finishing blow's slow motion.</summary>
+    const float ClearTimeSlack = 3;
+
+    /// <summary>The face-off is over and the fight has been called.</summary>
+    public static bool IsFighting => World.playing && !World.single.provocation;
+
+    static string? Shown(ResultElt.Type figure) =>
+        SceneObject
+            .FindAllOfType<ResultElt>()
+            .FirstOrDefault(row => row.eltType == figure)
+            ?.GetComponentsInChildren<Text>()
+            .LastOrDefault()
+            ?.Value;
+
     /// <summary>The shift that puts the sandbox's clock at that hour of a day, UTC.</summary>
     public static TimeSpan ClockAt(int hour)
     {
@@ -71,10 +85,10 @@ public static class LobbySteps
                 60
             );
             player.WaitFor(OpponentIsPicturedAsItLooks, 10, "the opponent's portrait in its model's look");
-            player.FightUntilDecided();
+            float fought = player.FightUntilDecided();
             player.WaitFor<PageResult>();
             player.WaitFor("PageResult/BtnTown");
-            player.Wait(1);
+            player.ExpectTheBoutsClearTime(fought);
             bool won = player.Sees("@RESULT_TITLE");
             player.ExpectTheDamageCounted();
             player.Picture(picture);
@@ -90,9 +104,11 @@ public static class LobbySteps
             );
 
         /// <summary>Fights by the keys until the bout is decided; the hero may fall.</summary>
-        public void FightUntilDecided()
+        /// <returns>The game's seconds from the call of the fight to the decision, by the player's own watch.</returns>
+        public float FightUntilDecided()
         {
-            player.WaitFor(() => World.playing, 60, what: "the bout's start");
+            player.WaitFor(() => IsFighting, 60, what: "the bout's start");
+            float started = Clock.SceneTime;
             using var newcomer = new Newcomer(player.Hero);
             for (float seconds = 0; !StageSteps.IsDecided; seconds += Player.FrameSeconds)
             {
@@ -101,6 +117,28 @@ public static class LobbySteps
                     newcomer.Play();
                 player.Frames(1);
             }
+            return Clock.SceneTime - started;
+        }
+
+        /// <summary>
+        /// Waits for the result's figures to count up, down to the last row, and checks that its clear time is the
+        /// bout's own. A row counts a hundred seconds of fight a second, so until it is done every bout under two
+        /// minutes reads alike.
+        /// </summary>
+        public void ExpectTheBoutsClearTime(float fought)
+        {
+            int recorded = PageResult.clearTimeSec;
+            string shown = $"{recorded / 60}:{recorded % 60:00}";
+            player.WaitFor(() => Shown(ResultElt.Type.ClearTime) == shown, 10, $"the clear time counted up to {shown}");
+            player.WaitFor(
+                () => Shown(ResultElt.Type.DPS) == $"{PageResult.clearDPS}",
+                10,
+                "the last figure counted up"
+            );
+            player.Expect(
+                Math.Abs(recorded - fought) <= ClearTimeSlack,
+                $"the clear time {shown} is the bout's own {fought:0} s"
+            );
         }
 
         /// <summary>Fights a practice opponent for a while; it is hurt by then.</summary>

@@ -70,6 +70,8 @@ sealed class PvpTwoJourney : Journey
             $"the rival {rival.animator.nickname} is the other client's hero {rivalNick}"
         );
         player.Picture("face-off");
+        player.WaitFor(() => LobbySteps.IsFighting, what: "the call of the fight");
+        float started = Clock.SceneTime;
 
         var start = rival.Transform.Position;
         using (var newcomer = new Newcomer(player.Hero))
@@ -78,8 +80,9 @@ sealed class PvpTwoJourney : Journey
             Fight(player, newcomer, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
             Fight(player, newcomer, () => StageSteps.IsDecided, "the room's result");
         }
+        float fought = Clock.SceneTime - started;
         player.WaitFor("PageResult/BtnTown");
-        player.Wait(1);
+        player.ExpectTheBoutsClearTime(fought);
         string mine = ShownResult();
         player.ExpectTheDamageCounted();
         other.Tell("result", mine);
