@@ -211,7 +211,9 @@ public sealed class BattleTests : SandboxFixture
         Assert.False(mine.actived);
         me.Battle.Send(eIamReady_NOT);
         var start = me.Battle.Await(eYouCanStart_NOT).Read();
-        Assert.Equal(SurvivalRoom.FewestHeroes - 1, start.Get<List<VAlreadyFightingUnit>>().Count);
+        var rivals = start.Get<List<VAlreadyFightingUnit>>();
+        Assert.Equal(SurvivalRoom.FewestHeroes - 1, rivals.Count);
+        Assert.DoesNotContain(rivals, rival => (rival.x, rival.z) == (mine.x, mine.z));
         Assert.True(start.Get<VCubeStates>().sizeX > 0);
 
         // However long the player takes to land, the rivals wait for it.
