@@ -34,6 +34,7 @@ static partial class ScreenCheck
             .. StrayBadges(),
             .. StrandedModels(),
             .. MessagesOverHero(),
+            .. ControlsCutByTalks(),
         ];
 
     /// <summary>A key without a text is shown as it is.</summary>

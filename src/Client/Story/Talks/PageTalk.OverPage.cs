@@ -18,6 +18,9 @@ partial class PageTalk
     /// <summary>However low it stands beneath the page's controls, the frame keeps room for the name and two lines.</summary>
     const float ShortestCornerFrame = 148;
 
+    /// <summary>Between the frame's top and a control of the page that it ends below.</summary>
+    const float ControlGap = 4;
+
     /// <summary>In a frame shortened beneath a control, how far the lines may move up into the room under the name.</summary>
     const float MostLinesRise = 18;
 
@@ -97,8 +100,8 @@ partial class PageTalk
             lowered = false;
             foreach (var box in controls)
                 if (box.X < right && box.XMax > left && box.Y < top && box.YMax > top)
-                    if (box.Y - TextGap - CornerMargin is var height && height >= ShortestCornerFrame)
-                        (top, lowered) = (box.Y - TextGap, true);
+                    if (box.Y - ControlGap - CornerMargin is var height && height >= ShortestCornerFrame)
+                        (top, lowered) = (box.Y - ControlGap, true);
         }
         float shortened = CornerMargin + frame.Height - top;
         frame.Height -= shortened;
