@@ -5,7 +5,10 @@ namespace Tarnvale.Driver;
 // Talks that stand over another page, which speak of what that page shows.
 static partial class ScreenCheck
 {
-    /// <summary>A control of a page beneath a talk that the talk's frame covers in part, cutting it along an edge.</summary>
+    /// <summary>
+    /// A control of a page beneath a talk that the talk's frame covers in part, cutting it along an edge. A row of a
+    /// list is left out: its own view cuts it as it scrolls.
+    /// </summary>
     public static IEnumerable<string> ControlsCutByTalks()
     {
         foreach (var talk in SceneObject.FindAllOfType<PageTalk>())
@@ -18,7 +21,11 @@ static partial class ScreenCheck
                 if (page == talk || page.IsClosing)
                     continue;
                 foreach (var control in page.SceneObject.GetComponentsInChildren<Control>())
-                    if (IsShown(control.UIRect) && control.UIRect.ScreenRect is var box && IsCut(box, edge))
+                    if (
+                        IsShown(control.UIRect)
+                        && !control.GetComponentInParent<Mask>()
+                        && IsCut(control.UIRect.ScreenRect, edge)
+                    )
                         yield return $"{control.SceneObject.Path} is cut by the frame of {talk.SceneObject.Path}.";
             }
         }

@@ -88,11 +88,13 @@ partial class PageTalk
     /// <summary>
     /// Shortens the frame from its top to end below each control of the pages beneath that its top edge would cut
     /// through, such as the workshop's auto-fill button above the materials, and lifts the lines into the room that the
-    /// name leaves. A control that it covers whole, it may cover.
+    /// name leaves. A control that it covers whole, it may cover, and so a row of a list, which its view cuts as well.
     /// </summary>
     void LowerTopBeneathPageControls()
     {
-        var controls = BoxesBeneath<Control>(static control => control.SceneObject.ActiveInHierarchy);
+        var controls = BoxesBeneath<Control>(static control =>
+            control.SceneObject.ActiveInHierarchy && !control.GetComponentInParent<Mask>()
+        );
         var (left, right) = (CornerMargin, CornerMargin + frame.Width);
         float top = CornerMargin + frame.Height;
         for (bool lowered = true; lowered; )
