@@ -34,7 +34,11 @@ sealed class PausedBellJourney : Journey
         {
             player.Sandbox.Resume();
         }
-        player.WaitFor(() => player.Hero.animator.cat == AniCat.Run);
+        // The bell sets the hero off at once, so on a slow machine the walk may already be over when the sandbox is back.
+        player.WaitFor(
+            () => player.Hero.animator.cat == AniCat.Run || player.Hero.unitPath is { arrived: true },
+            what: "the hero on its way to the mission"
+        );
         player.WaitForGone<PageWaiting>();
         player.RealTime = false;
         player.WaitFor<PageTalk>(2 * Player.Patience);
