@@ -90,6 +90,8 @@ public abstract class SessionFixture : IDisposable
         PVPInfo.Clear();
         Net.onCancelAck = null;
         Net.enteredRoom = Net.doNotAddUnit = Net.accidentNet = Net.disconnectFromUser = false;
+        // The robots panel's tests start a load test, in which no request opens the waiting page.
+        Robots.activated = false;
     }
 
     void Note(LogMessage line)
