@@ -67,7 +67,6 @@ public sealed class SideChannelTests
         Assert.Equal(Hex.Bytes("01000000 FF7C"), first[..6]);
 
         var damaged = new VEvent(TestClient.Notice) { m_vBuff = new VEventBuff([9, 9, 9, 9], true, false) };
-        server.SendDatagram(new byte[5], clientEnd);
         server.SendDatagram(Datagram(Unreliable(7), securityNumber: 5), clientEnd);
         server.SendDatagram(Datagram(damaged), clientEnd);
         if (IPAddress.Parse("127.0.0.2") is var elsewhere && CanBind(elsewhere))
@@ -81,11 +80,25 @@ public sealed class SideChannelTests
             log.Log,
             line => line.Contains($"| {RawServer.SecurityNumber}") || line.Contains($"{RawServer.SecurityNumber} |")
         );
+    }
 
-        // One of the server's own that cannot be read closes the side channel, and nothing more.
-        server.SendDatagram(Datagram(Unreliable(2))[..8], clientEnd);
+    [Theory]
+    [InlineData("01000000 FF")] // too short for its header
+    [InlineData("FFFFFFFF FF7C 3931")] // too short for its event
+    public void ADatagramOfTheServersThatCannotBeReadClosesOnlyTheSideChannel(string hex)
+    {
+        using var log = new Loopback();
+        using var server = new RawServer();
+        var client = server.Accept(log.NewClient());
+        server.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
+        var (_, clientEnd) = server.ReceiveDatagram();
+
+        server.SendDatagram(Hex.Bytes(hex), clientEnd);
         client.RunUntil(() => !client.IsSideChannelUp);
         Assert.True(client.isConnected);
+        log.AwaitLog("OnUDPReceiveData Ex : ");
     }
 
     private static VEvent Unreliable(int value)

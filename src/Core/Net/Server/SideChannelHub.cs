@@ -72,7 +72,8 @@ internal sealed class SideChannelHub : IDisposable
 
     private void Route(Datagram datagram)
     {
-        if (peers.TryGetValue(datagram.SecurityNumber, out var peer))
+        // One too short to name its peer belongs to nobody.
+        if (datagram.HasHeader && peers.TryGetValue(datagram.SecurityNumber, out var peer))
             peer.AcceptDatagram(datagram);
     }
 }

@@ -98,10 +98,13 @@ public abstract partial class VNetClient
                 CloseSideChannel();
     }
 
+    /// <exception cref="MalformedBodyException">The server sent what cannot be read, which ends the side channel.</exception>
     private static void OnDatagram(Datagram datagram, NetLink current, short securityNumber)
     {
         if (!datagram.Sender.Address.Equals(current.RemoteAddress))
             return;
+        if (!datagram.HasHeader)
+            throw new MalformedBodyException($"A datagram of {datagram.Bytes.Length} bytes cannot hold its header.");
 
         if (datagram.SecurityNumber == securityNumber)
             current.AcceptDatagram(datagram);

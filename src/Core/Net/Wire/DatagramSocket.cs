@@ -21,7 +21,10 @@ internal sealed class DatagramSocket : IDisposable
 
     public void Send(byte[] datagram, IPEndPoint to) => socket.SendTo(datagram, to);
 
-    /// <summary>Hands on each datagram of a possible size, until the socket is closed or fails.</summary>
+    /// <summary>
+    /// Hands on each datagram of a possible size, even one too short for its header, until the socket is closed or
+    /// fails.
+    /// </summary>
     public async Task ReceiveAsync(Action<Datagram> handle)
     {
         byte[] buffer = new byte[Packets.MaxSize + 1];
@@ -32,7 +35,7 @@ internal sealed class DatagramSocket : IDisposable
                 var result = await socket.ReceiveFromAsync(buffer.AsMemory(), LocalEndPoint).ConfigureAwait(false);
                 if (result.ReceivedBytes > Packets.MaxSize)
                     VirtualLog.Notice("UDP PacketSize is not right : " + result.ReceivedBytes);
-                else if (result.ReceivedBytes >= Packets.DatagramHeaderSize)
+                else
                     handle(new Datagram((IPEndPoint)result.RemoteEndPoint, buffer.AsMemory(0, result.ReceivedBytes)));
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
