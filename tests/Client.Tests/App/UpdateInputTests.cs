@@ -59,7 +59,18 @@ public sealed class UpdateInputTests : IDisposable
     [InlineData(3.46, "3.5MB")]
     [InlineData(3, "3MB")]
     [InlineData(10.9, "10MB")]
-    [InlineData(0.001, "0.1MB")]
+    [InlineData(0.001, "0MB")]
     public void SizesAreWrittenInMegabytes(double megabytes, string text) =>
         Assert.Equal(text, DownloadSize.Of((long)(megabytes * DownloadSize.Megabyte)));
+
+    /// <summary>What has come is written by the size of the download, and all the packs in whole megabytes.</summary>
+    [Theory]
+    [InlineData(1.5, 3.2, 3.2, "1.5/3MB")]
+    [InlineData(0, 9.9, 2, "0.0/9MB")]
+    [InlineData(12.7, 45.9, 40, "12/45MB")]
+    [InlineData(2.24, 45.9, 9.5, "2.2/45MB")]
+    public void DownloadProgressIsWrittenInMegabytes(double done, double total, double toFetch, string text) =>
+        Assert.Equal(text, DownloadSize.Progress(Bytes(done), Bytes(total), Bytes(toFetch)));
+
+    static long Bytes(double megabytes) => (long)(megabytes * DownloadSize.Megabyte);
 }

@@ -6,14 +6,15 @@ public static class DownloadSize
     public const float Megabyte = 1048576;
     const float Large = 10 * Megabyte;
 
+    /// <summary>"3.5MB", "3MB", "10MB": at most one decimal, and none from ten megabytes on.</summary>
     public static string Of(long bytes) =>
-        bytes < Large ? FormattableString.Invariant($"{Math.Max(0.1f, bytes / Megabyte):0.#}MB") : Whole(bytes) + "MB";
+        bytes < Large ? FormattableString.Invariant($"{bytes / Megabyte:0.#}MB") : Whole(bytes) + "MB";
 
-    /// <summary>"1.5/3.2MB": how much of all the packs is there.</summary>
+    /// <summary>"1.5/3MB": how much of all the packs is there, the packs always in whole megabytes.</summary>
     public static string Progress(long bytes, long totalBytes, long bytesToFetch)
     {
         var done = bytesToFetch < Large ? FormattableString.Invariant($"{bytes / Megabyte:0.0}") : Whole(bytes);
-        return $"{done}/{Of(totalBytes)}";
+        return $"{done}/{Whole(totalBytes)}MB";
     }
 
     static string Whole(long bytes) => $"{bytes / (long)Megabyte}";
