@@ -141,8 +141,8 @@ public sealed partial class VBattleClient : RoomConnection
         var raid = body.Get<VRaidUnitsInfo>();
         Log.Info("OnBS_RAID_SLOT_NOT");
         GamePlayInfo.raidUidBySlot.Clear();
-        foreach (var (uid, slot) in raid.unitSlots)
-            GamePlayInfo.raidUidBySlot[uid] = slot;
+        foreach (var (slot, uid) in raid.unitSlots)
+            GamePlayInfo.raidUidBySlot[slot] = uid;
         foreach (var unit in raid.units)
         {
             if (unit.uid == raid.yourUid)
