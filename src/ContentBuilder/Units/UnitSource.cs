@@ -56,17 +56,31 @@ public sealed class UnitSource
     public IEnumerable<Face> Posed(Pose pose, bool armed = true, List<Face>? parts = null)
     {
         var posture = new Posture(Rig, pose, Scale);
-        return posture
-            .Skin(parts is [_, ..] ? parts : Body)
-            .Concat(
-                held.Where(_ => armed)
-                    .SelectMany(hand => hand.Faces.Select(face => face.Transformed(posture.MatrixOf(hand.Bone))))
-            );
+        return posture.Skin(parts is [_, ..] ? parts : Body).Concat(Held(posture, armed));
     }
 
-    /// <summary>The faces of the parts that a statement's "wears" lines name.</summary>
-    public List<Face> WornBy(Statement wearer) =>
-        [.. wearer.All("wears").SelectMany(wears => wears.Words.SelectMany(name => Find(name, wears).Faces))];
+    /// <summary>
+    /// One layer of the figure in a pose: the parts that it shows, and those that only hide them, which include what
+    /// it holds, since the layer beneath draws that.
+    /// </summary>
+    public (IEnumerable<Face> Shown, IEnumerable<Face> Hiding) Layer(
+        Pose pose,
+        bool armed,
+        List<Face> shown,
+        List<Face> hiding
+    )
+    {
+        var posture = new Posture(Rig, pose, Scale);
+        return (posture.Skin(shown), posture.Skin(hiding).Concat(Held(posture, armed)));
+    }
+
+    /// <summary>The faces of the parts that a statement's lines of one verb name: "wears", or "hides".</summary>
+    public List<Face> WornBy(Statement wearer, string verb = "wears") =>
+        [.. wearer.All(verb).SelectMany(wears => wears.Words.SelectMany(name => Find(name, wears).Faces))];
+
+    IEnumerable<Face> Held(Posture posture, bool armed) =>
+        held.Where(_ => armed)
+            .SelectMany(hand => hand.Faces.Select(face => face.Transformed(posture.MatrixOf(hand.Bone))));
 
     Piece Find(string name, Statement asker) =>
         pieces.GetValueOrDefault(name) ?? throw asker.Fault($"'{name}' is not declared above.");

@@ -47,7 +47,7 @@ public sealed class RemotePortrait : UIGlitch
     public void Set(string imgName, string nameText)
     {
         if (imgName != lastImage)
-            image.Texture = AssetMgr.obj.GetTexture(lastImage = imgName);
+            image.Texture = HeroPortraits.Picture(lastImage = imgName);
         this.nameText.Value = nameText;
     }
 
