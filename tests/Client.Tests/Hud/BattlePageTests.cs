@@ -140,11 +140,15 @@ public sealed class BattlePageTests : HudTest
         }
     }
 
-    /// <summary>A page beneath the talk, such as the inventory, may close first and put up the HUD of its own.</summary>
+    /// <summary>
+    /// A page beneath the talk, such as the inventory, may close first and put up the HUD of its own; a page that the
+    /// talk opens as it leaves, such as the sell shop, may hide the whole HUD, as the talk itself does.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATalkGivesTheHudBackUnlessAPageBeneathHasChangedItSince(bool beneathCloses)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ATalkGivesTheHudBackUnlessAPageBeneathHasChangedItSince(bool beneathCloses, bool toTheTalksOwn)
     {
         AssetStore.Mount(talkPage);
         Enter();
@@ -155,12 +159,13 @@ public sealed class BattlePageTests : HudTest
         Pass(0.5f);
         Assert.Equal(UIMaskUtility.UI_TALK, world.currentUIMask);
 
+        int since = toTheTalksOwn ? UIMaskUtility.UI_SELL_SHOP : UIMaskUtility.UI_BATTLE;
         if (beneathCloses)
-            world.OnToggleUI(UIMaskUtility.UI_BATTLE);
+            world.OnToggleUI(since);
         talk.ClosePage();
         Pass(1);
         Assert.False(talk);
-        Assert.Equal(beneathCloses ? UIMaskUtility.UI_BATTLE : UIMaskUtility.UI_INVENTORY, world.currentUIMask);
+        Assert.Equal(beneathCloses ? since : UIMaskUtility.UI_INVENTORY, world.currentUIMask);
         AssetStore.Unmount(talkPage);
     }
 

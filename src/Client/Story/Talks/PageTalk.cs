@@ -38,8 +38,14 @@ public sealed partial class PageTalk : Page
     bool leaving;
     int? lastUIMask;
 
-    /// <summary>The HUD as this page left it. Once something else has changed it, the saved one is out of date.</summary>
+    /// <summary>The HUD as this page left it.</summary>
     int talkUIMask;
+
+    /// <summary>
+    /// The world's count of masks once this page had set its own. Once something else has set one, even the same as
+    /// the talk's (the sell shop hides the whole HUD too), the saved HUD is out of date.
+    /// </summary>
+    int talkUIMaskChange;
     Routine? fadeIn;
 
     public static bool active => Obj<PageTalk>();
@@ -89,6 +95,7 @@ public sealed partial class PageTalk : Page
             lastUIMask = World.single.currentUIMask;
             World.single.OnToggleUI(TalkUIMask);
             talkUIMask = World.single.currentUIMask;
+            talkUIMaskChange = World.single.uiMaskChanges;
         }
         fadeIn = StartRoutine(Ramp.Over(FadeTime, rate => Fading(rate * FadeTime)));
 
@@ -114,7 +121,7 @@ public sealed partial class PageTalk : Page
         if (!World.single)
             return;
         // A page beneath that closes during the talk puts up the HUD that its own closing calls for.
-        if (lastUIMask is { } mask && World.single.currentUIMask == talkUIMask)
+        if (lastUIMask is { } mask && World.single.uiMaskChanges == talkUIMaskChange)
             World.single.OnToggleUI(mask);
         World.single.StartCheckMyUnitFreshRun();
     }

@@ -12,6 +12,12 @@ partial class World
     /// <summary>The last mask applied, which pages restore when they close.</summary>
     public int currentUIMask;
 
+    /// <summary>
+    /// How many masks have been applied, so that a page can tell that another has set the HUD since, even to the same
+    /// mask.
+    /// </summary>
+    public int uiMaskChanges { get; private set; }
+
     /// <summary>The buttons hidden while my weapon lies on the ground; null while I hold it.</summary>
     HashSet<ActionButton>? lostBtns;
 
@@ -23,6 +29,7 @@ partial class World
         var shown = Enum.GetValues<UIMask>().Where(part => part < UIMask.Max && UIMaskUtility.HasFlag(mask, part));
         Log.Info(STR.YELLOW("UI Activate " + string.Join(" | ", shown)));
         currentUIMask = tutorialGuide ? tutorialGuide.GetUIMask(mask) : mask;
+        uiMaskChanges++;
 
         ToggleMyInfo();
         ToggleControls();
