@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Kestrano;
 using Tarnvale.Core.Net;
@@ -25,15 +26,24 @@ public sealed class CompressionTests
                 iter: 2000
             );
 
-    [Fact]
-    public void ABlockMatchesOneWorkedOutByHand()
+    [Theory]
+    // "abc" hashes to slot 0x457. Three literals, a match of 23 with its length in a byte, four literals.
+    [InlineData("abcabcabcabcabcabcabcabcabcabc", "17", "11", "08000080 616263 7045 17 63616263")]
+    // "bca" hashes to slot 0x574, which holds the literal at 4 and not the "bca" inside the match at 6: positions
+    // inside a match are never entered. So the match at 11 runs for 7 bytes, where one from 7 would stop at 3.
+    [InlineData(
+        "xyzabcabcaQbcabcaQZ0123456789",
+        "23",
+        "1D",
+        "40010080 78797A616263 7245 51 4557 5A30313233343536373839"
+    )]
+    public void ABlockMatchesOneWorkedOutByHand(string text, string longSize, string shortSize, string items)
     {
-        // "abc" hashes to slot 0x457. Three literals, a match of 23 with its length in a byte, four literals.
-        const string Items = "08000080 616263 7045 17 63616263";
-        byte[] content = [.. "abcabcabcabcabcabcabcabcabcabc"u8];
+        byte[] content = Encoding.ASCII.GetBytes(text);
+        string length = $"{content.Length:X2}";
 
-        Assert.Equal(Hex.Bytes("47 17000000 1E000000" + Items), BlockCompressor.Compress(content));
-        Assert.Equal(content, BlockDecompressor.Decompress([.. Hex.Bytes("45 11 1E" + Items)]));
+        Assert.Equal(Hex.Bytes($"47 {longSize}000000 {length}000000 {items}"), BlockCompressor.Compress(content));
+        Assert.Equal(content, BlockDecompressor.Decompress([.. Hex.Bytes($"45 {shortSize} {length} {items}")]));
     }
 
     [Theory]
