@@ -141,6 +141,28 @@ public sealed class WorkshopOperationTests : ItemTest
         Assert.InRange(Math.Max(below.Y - above.YMax, above.Y - below.YMax), 0, 16);
     }
 
+    [Theory]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eBroach)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone)]
+    public void TheDecompositionsHintStaysInsideItsCard(PageUpgrade.EUpgradeInvenType kind)
+    {
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)kind);
+        Pass(0.5f);
+        if (kind == PageUpgrade.EUpgradeInvenType.eBroach)
+            Workshop.OnSelectBroachUpgTab((int)PageUpgrade.EBroachUpgradeType.eDecompose);
+        else
+            Workshop.OnSelectSoulStoneUpgTab((int)PageUpgrade.ESoulStoneUpgradeType.eDecompose);
+        Pass(0.5f);
+        var panel = Workshop.GetComponentInChildren<GemDecompose>()!;
+        var card = (UIRect)panel.Transform.FindDeep("empty")!;
+        var hint = card.GetComponentInChildren<Text>()!;
+        var (inner, words) = (card.ScreenRect, hint.UIRect.ScreenRect);
+        Assert.True(words.Y >= inner.Y && words.YMax <= inner.YMax, $"{words} lies outside {inner}");
+        Assert.False(hint.Overflows);
+    }
+
     [Fact]
     public void TheSetGuideHidesTheBonusLinesThatASetDoesNotHave()
     {
