@@ -77,7 +77,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AfterARefusedAttemptNothingIsSentAndTheNextAttemptRuns()
+    public void AfterARefusedAttemptNothingIsSentOrLoggedAndTheNextAttemptRuns()
     {
         using var unheard = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         unheard.Bind(new IPEndPoint(IPAddress.Loopback, 0));
@@ -86,7 +86,7 @@ public sealed class ConnectionTests : IDisposable
         client.ConnectTo((IPEndPoint)unheard.LocalEndPoint!);
         Assert.False(client.SendEvt(Events.With(EEventID.eGS_POST_READ_REQ, 1)));
         Assert.Empty(client.Application.Calls);
-        server.AwaitLog(" BeginSend fail : eGS_POST_READ_REQ");
+        Assert.DoesNotContain(server.Log, line => line.Contains("BeginSend"));
 
         client.ConnectTo(server.EndPoint);
         Assert.Equal([false, true], client.Attempts);

@@ -165,7 +165,9 @@ public abstract partial class VNetClient
     {
         if (link is not { IsClosed: false } current)
         {
-            VirtualLog.Error($"{className} BeginSend fail : {evt.m_eEventID}");
+            // Only a connection that is on its way up or down has lost the event; one that is closed has no traffic.
+            if (m_socClient is not null)
+                VirtualLog.Error($"{className} BeginSend fail : {evt.m_eEventID}");
             return false;
         }
 
