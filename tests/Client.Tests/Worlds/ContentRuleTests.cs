@@ -27,6 +27,46 @@ public sealed class ContentRuleTests : PlaySceneTest
     }
 
     [Fact]
+    public void TwoBossesRiseSideBySideBeforeTheHeroAndThenTheFightStarts()
+    {
+        const short TwinMaze = 2013;
+        GamePlayInfo.SetupForDungeon(TwinMaze);
+        Load();
+        PassUntil(() => world.bossAwakening);
+        double start = Clock.PreciseRealTime;
+        var (main, second) = (UnitManager.GetEnemy()[0], UnitManager.GetEnemy()[1]);
+
+        // The second stands behind and left of the first, both then step aside; the hero faces them from ahead.
+        Assert.Equal(
+            [
+                TestRoad.At(0, 30) + new Vector3(3, 0, 0),
+                TestRoad.At(0, 28.5f) + new Vector3(1, 0, 0),
+                TestRoad.At(0, 34),
+            ],
+            [main.Transform.LocalPosition, second.Transform.LocalPosition, Me.Transform.LocalPosition]
+        );
+        Assert.Equal(180, Me.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.All([main, second], boss => Assert.Equal(0.666f, boss.limitedTimer.Single().Scale));
+        Assert.Equal(0, world.currentUIMask);
+
+        double bossHeld = WhenSlowed(main, 0.1f) - start;
+        double heroSlowed = WhenSlowed(Me, 0.2f) - start;
+        PassUntil(() => !world.bossAwakening);
+        // In real time: the bosses' shot, the hero's reveal and slowdown, and the hero's second.
+        Assert.Equal(3.8, bossHeld, tolerance: 0.05);
+        Assert.Equal(3.8 + 0.3, heroSlowed, tolerance: 0.05);
+        Assert.Equal(3.8 + 1.3, Clock.PreciseRealTime - start, tolerance: 0.1);
+        Assert.Equal(UIMaskUtility.UI_BATTLE, world.currentUIMask);
+        Assert.All(world.bossHp, bar => Assert.True(bar.SceneObject.ActiveSelf));
+
+        double WhenSlowed(UnitAction unit, float scale)
+        {
+            PassUntil(() => unit.limitedTimer.Any(timer => timer.Scale == scale));
+            return Clock.PreciseRealTime;
+        }
+    }
+
+    [Fact]
     public void AGoldRunWaitsForItsPoolToDissolveAndEndsWithItsQuota()
     {
         const short GoldVault = 3001;
