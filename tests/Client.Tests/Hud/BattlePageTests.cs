@@ -54,6 +54,8 @@ public sealed class BattlePageTests : HudTest
             Hud.bossInfo.Select(p => p.UIRect.AnchoredPosition)
         );
         Assert.All(Hud.bossInfo, panel => Assert.Equal(0.7f, panel.Transform.LocalScale.X, 0.001f));
+        var order = Hud.bossInfo.Select(panel => panel.Transform.SiblingIndex).ToArray();
+        Assert.Equal(order.Order(), order);
         Assert.Equal(3, world.bossHp.Distinct().Count());
     }
 

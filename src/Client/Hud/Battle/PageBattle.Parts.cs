@@ -157,6 +157,9 @@ partial class PageBattle
         };
         foreach (var (panel, place) in bossInfo.Zip(places))
             panel.UIRect.AnchoredPosition = place;
+        // Drawn in the order that they stand, from the top down.
+        if (bossInfo.Count == 3)
+            bossInfo[2].Transform.SiblingIndex = bossInfo[1].Transform.SiblingIndex;
         foreach (var panel in bossInfo)
             panel.Transform.LocalScale = new Vector3(1 - 0.1f * bossInfo.Count);
     }
