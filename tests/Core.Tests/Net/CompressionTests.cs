@@ -37,6 +37,13 @@ public sealed class CompressionTests
         "1D",
         "40010080 78797A616263 7245 51 4557 5A30313233343536373839"
     )]
+    // Thirty-one literals fill the first control word; a match of 31 and eleven literals start the second.
+    [InlineData(
+        "@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^abcdefghijk",
+        "3E",
+        "38",
+        "00000080 404142434445464748494A4B4C4D4E4F505152535455565758595A5B5C5D5E 01000080 40561F 6162636465666768696A6B"
+    )]
     public void ABlockMatchesOneWorkedOutByHand(string text, string longSize, string shortSize, string items)
     {
         byte[] content = Encoding.ASCII.GetBytes(text);
