@@ -50,6 +50,8 @@ public static class ThisApp
             ? (originWidthScreen, originHeightScreen)
             : ResolutionFor(originWidthScreen, originHeightScreen, Option.lowResolution);
         Screen.SetResolution(width, height);
+        // Half-size textures go with the low resolution.
+        Texture.ReducedLevels = Option.lowResolution ? 1 : 0;
         SetupShadowByOption();
     }
 

@@ -39,4 +39,23 @@ public sealed class OptionTests : PageTest
         int drawnWidth,
         int drawnHeight
     ) => Assert.Equal((drawnWidth, drawnHeight), ThisApp.ResolutionFor(width, height, low));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void TheLowResolutionHalvesTheTexturesFromTheStart(int low, int reducedLevels)
+    {
+        Option._Write(Option.Type.LowResolution, low);
+        ThisApp.ready = false;
+        try
+        {
+            ThisApp.Start();
+            Assert.Equal(reducedLevels, Texture.ReducedLevels);
+        }
+        finally
+        {
+            Texture.ReducedLevels = 0;
+            Option._Write(Option.Type.LowResolution, 0);
+        }
+    }
 }

@@ -144,6 +144,31 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([Red, Blue], [At(picture, 0, -25), At(picture, 0, 25)]);
     }
 
+    [Theory]
+    [InlineData(TextureFilter.Mipmapped, 0, true)]
+    [InlineData(TextureFilter.Mipmapped, 1, false)]
+    [InlineData(TextureFilter.Linear, 1, true)]
+    public void Reduced_levels_halve_only_mipmapped_textures(TextureFilter filter, int reduced, bool sharp)
+    {
+        var texture = new Texture(1, 2) { Filter = filter };
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixel(0, 1, Color.Green);
+        texture.Apply();
+        Stand($"""{FlatCamera}<MeshRenderer mesh="quad" />""").GetComponent<Renderer>()!.OwnMaterial.MainTexture =
+            texture;
+        Texture.ReducedLevels = reduced;
+        try
+        {
+            var picture = Draw();
+            // The reduced level is one pixel of the two colours mixed.
+            Assert.Equal(sharp, At(picture, 0, -25) != At(picture, 0, 25));
+        }
+        finally
+        {
+            Texture.ReducedLevels = 0;
+        }
+    }
+
     [Fact]
     public void A_canvas_draws_a_renderer_inside_a_scissor()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Tarnvale.Engine.Rendering;
@@ -9,10 +10,15 @@ sealed unsafe class GlTexture : GlResource
 
     (TextureFilter, TextureWrap)? sampling;
     bool hasMipmaps;
+    int baseLevel;
+
+    /// <summary>The number of mipmap levels down to one pixel.</summary>
+    readonly int levels;
 
     GlTexture(GlDevice device, Texture texture)
         : base(device)
     {
+        levels = BitOperations.Log2((uint)Math.Max(texture.Width, texture.Height)) + 1;
         Handle = Gl.GenTexture();
         Gl.BindTexture(Target, Handle);
         var (stored, format, type) = Layout(texture);
@@ -70,6 +76,7 @@ sealed unsafe class GlTexture : GlResource
             Gl.GenerateMipmap(Target);
             hasMipmaps = true;
         }
+        SetBaseLevel(filter == TextureFilter.Mipmapped ? Math.Min(Texture.ReducedLevels, levels - 1) : 0);
         if (sampling == (filter, wrap))
             return;
         sampling = (filter, wrap);
@@ -80,6 +87,14 @@ sealed unsafe class GlTexture : GlResource
         Gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)reduced);
         Gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)edge);
         Gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)edge);
+    }
+
+    void SetBaseLevel(int level)
+    {
+        if (level == baseLevel)
+            return;
+        baseLevel = level;
+        Gl.TexParameter(Target, TextureParameterName.TextureBaseLevel, level);
     }
 
     static (InternalFormat, PixelFormat, PixelType) Layout(Texture texture) =>

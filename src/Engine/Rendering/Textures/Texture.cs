@@ -25,6 +25,16 @@ public class Texture : Asset
     /// <summary>One opaque white pixel.</summary>
     public static Texture White => white ??= new Texture(1, 1) { Name = "white", pixels = [255, 255, 255, 255] };
 
+    /// <summary>
+    /// How many of the largest levels of a mipmapped texture go unused, all of them alike: 1 draws them at half their
+    /// size. Pictures that are drawn as they are, such as the interface's, are never reduced.
+    /// </summary>
+    public static int ReducedLevels
+    {
+        get;
+        set => field = Math.Max(0, value);
+    }
+
     public int Width { get; }
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
