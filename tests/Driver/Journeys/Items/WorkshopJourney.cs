@@ -54,6 +54,10 @@ sealed partial class WorkshopJourney : Journey
         player.TapItem<Upgrade>(AccountData.GetListAllBroach.First(broach => Grade(broach) > 5).m_nUID);
         Refused(player, "BtnConvert", STR.Get("TEXT_NOT_ENOUGH", CommonUI.GetItemName(EItemType.BroachConvPowder)));
 
+        OpenOperation(player, "equipTab", "equipUpgrade");
+        player.TapItem<Upgrade>(Find(piece => piece.m_byUpgStep < DictEquipUpgrade.MAX_UPGSTEP).m_nUID);
+        RefusedByTheServer(player, "BtnUpgrade", "@eFRET_MONEY_NOT_ENOUGH");
+
         player.Expect(Ledger.Lines.SequenceEqual(before), "a refusal changes nothing");
         Ledger.Note(player);
     }
@@ -92,6 +96,22 @@ sealed partial class WorkshopJourney : Journey
         player.WaitFor(message);
         player.Expect(!SceneObject.FindOfType<PageWaiting>(), "nothing is waited for");
         player.Look($"refused-{button}");
+    }
+
+    /// <summary>Taps a panel's button for a request that only the server refuses, and sees it say so.</summary>
+    static void RefusedByTheServer(Player player, string button, Target message)
+    {
+        player.WaitForGone(message);
+        player.AllowingError(
+            "Dispatch Error",
+            () =>
+            {
+                player.Tap(button);
+                player.WaitFor(message);
+            }
+        );
+        player.WaitForGone<PageWaiting>();
+        player.Look($"refused-by-the-server-{button}");
     }
 
     /// <summary>Taps a panel's button, and waits until the answer has changed what it should.</summary>
