@@ -128,11 +128,24 @@ partial class UISlotMgr
 
     void Admit(UISlot slot)
     {
-        listSlot.Add(slot);
+        Place(slot);
         if (usage == Usage.InvenEquip)
             slot.AddTag();
         ApplyFilter(slot);
         ApplyAwaitedChoice(slot);
+    }
+
+    /// <summary>Puts a new slot last, or where the last sort would have put it.</summary>
+    void Place(UISlot slot)
+    {
+        if (sortedBy is not { } sortKind)
+        {
+            listSlot.Add(slot);
+            return;
+        }
+        int place = PlaceOf(slot, sortKind);
+        listSlot.Insert(place, slot);
+        slot.Transform.SiblingIndex = place;
     }
 
     /// <summary>A record, or else a table row, that waits for its slot.</summary>

@@ -40,6 +40,9 @@ public sealed partial class UISlotMgr : Component
     int nMustActivateType = UISlot.NoKind;
     long comparedUID = UISlot.NoUid;
 
+    /// <summary>The sort kind that slots made later keep to; null while they follow the order of the fill.</summary>
+    int? sortedBy;
+
     public bool IsEmpty => standBy.Count == 0 && !listSlot.Exists(static slot => slot.SceneObject.ActiveSelf);
 
     /// <summary>Takes the item out of the list and the selection, whether or not its slot exists yet.</summary>
@@ -60,6 +63,7 @@ public sealed partial class UISlotMgr : Component
         while (listSlot is [.., var last])
             Discard(last);
         IsAdded = false;
+        sortedBy = null;
         CheckEmpty();
     }
 
@@ -76,6 +80,7 @@ public sealed partial class UISlotMgr : Component
     /// <summary>Orders the slots that exist by one of their sort kinds.</summary>
     public void Sorting(int nType)
     {
+        sortedBy = nType;
         // By insertion, because a slot whose item has left the account compares inconsistently.
         UISlot[] unsorted = [.. listSlot];
         listSlot.Clear();

@@ -82,6 +82,19 @@ public sealed class WorkshopTests : ItemTest
     }
 
     [Fact]
+    public void APieceSentFromItsDetailFindsItsMaterialsFirstThoughTheirSlotsComeLater()
+    {
+        var spare = Piece(EEquipPartType.eWeapon, grade: 1);
+        Stack(EConsumeItemID.WeaponExp, 2);
+        PageMgr.Add<PageUpgrade>();
+        Workshop.OnSelectUpgradeItem(PageUpgrade.EUpgradeInvenType.eEquipment, weapon.m_nUID);
+        Pass(1);
+        long[] shown = Shown(List);
+        Assert.Equal(Whetstones.Order(), shown[..2].Order());
+        Assert.Equal(Uids(weapon, spare), shown[2..]);
+    }
+
+    [Fact]
     public void APieceWithStonesIsTakenOnlyAfterAYes()
     {
         var spare = Piece(EEquipPartType.eWeapon, grade: 4);
