@@ -38,8 +38,6 @@ public sealed class RobotsPanelTests : PageTest
     [Theory]
     [InlineData("ten", "1", "9990", "127.0.0.1", "INVALID ROBOT COUNT")]
     [InlineData("5", "x", "9990", "127.0.0.1", "INVALID INJECTION PER SECOND")]
-    [InlineData("5", "1", "port", "127.0.0.1", "INVALID SERVER PORT")]
-    [InlineData("5", "1", "70000", "127.0.0.1", "INVALID SERVER PORT")]
     [InlineData("5", "1", "9990", "127.0.1", "INVALID SERVER #1 IP")]
     [InlineData("5", "1", "9990", "", "CAN NOT FOUND VALIDE SERVER IP")]
     public void AFaultyFieldIsNamedAndNothingStarts(string count, string rate, string port, string address, string said)
@@ -51,8 +49,29 @@ public sealed class RobotsPanelTests : PageTest
         Assert.Empty(robots.robots);
     }
 
+    /// <summary>A port that is no 16-bit number ends the attempt silently, with the count and the rate kept.</summary>
+    [Theory]
+    [InlineData("port")]
+    [InlineData("70000")]
+    [InlineData("-1")]
+    public void AFaultyPortSaysNothing(string port)
+    {
+        Fill("5", "2", port, "127.0.0.1", "");
+        robots.OnStart();
+        Assert.False(robots.ready);
+        Assert.False(robots.Transform.FindDeep("error")!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            (5, 2, ""),
+            (
+                Preferences.GetInt("robot_count"),
+                Preferences.GetInt("robot_injection"),
+                Preferences.GetString("robot_ip0")
+            )
+        );
+    }
+
     [Fact]
-    public void ValuesAreClampedAndAClearedAddressIsSavedEmpty()
+    public void ValuesAreClampedAndAClearedAddressKeepsItsSavedValue()
     {
         Preferences.SetString("robot_ip0", "10.0.0.9");
         Fill("5000", "99", "65000", "", " 127.0.0.1 ");
@@ -61,7 +80,10 @@ public sealed class RobotsPanelTests : PageTest
         Assert.True(robots.ready, Text("error"));
         Assert.Equal((1000, 10, (ushort)40000), (robots.robotsCount, robots.injectionPerSec, robots.port));
         Assert.Equal(["127.0.0.1"], robots.ips);
-        Assert.Equal(("", " 127.0.0.1 "), (Preferences.GetString("robot_ip0"), Preferences.GetString("robot_ip1")));
+        Assert.Equal(
+            ("10.0.0.9", " 127.0.0.1 "),
+            (Preferences.GetString("robot_ip0"), Preferences.GetString("robot_ip1"))
+        );
         Assert.Equal(1000, robots.states[Robots.State.StandBy].cnt);
         Assert.Equal((int)Robots.State.Max + 1, robots.states.Count);
     }

@@ -89,20 +89,20 @@ public sealed partial class Robots
         return value;
     }
 
-    /// <remarks>A port that is no number says so, rather than leaving the panel silent.</remarks>
+    /// <remarks>A port that is no 16-bit number ends the attempt without a word.</remarks>
     ushort? ReadPort()
     {
         if (!ushort.TryParse(textPort.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out ushort value))
-        {
-            Error("INVALID SERVER PORT");
             return null;
-        }
         value = Math.Min(value, HighestPort);
         Preferences.SetInt(PortKey, value);
         return value;
     }
 
-    /// <summary>Addresses of four dotted parts, without blanks; each is saved as typed, and an empty one as empty.</summary>
+    /// <summary>
+    /// Addresses of four dotted parts, without blanks; each is saved as typed. An empty field is skipped and not saved,
+    /// so the address saved before comes back at the next run.
+    /// </summary>
     /// <returns>Null when a field holds something else.</returns>
     List<string>? ReadAddresses()
     {
@@ -111,15 +111,15 @@ public sealed partial class Robots
         {
             string typed = textIps[i].Value;
             string address = string.Concat(typed.Where(letter => !char.IsWhiteSpace(letter)));
-            if (address.Length > 0 && address.Split('.').Length != 4)
+            if (address.Length == 0)
+                continue;
+            if (address.Split('.').Length != 4)
             {
                 Error($"INVALID SERVER #{i + 1} IP");
                 return null;
             }
-            // A cleared field is saved too, so that a removed server does not come back at the next run.
-            Preferences.SetString(AddressKey + i, address.Length > 0 ? typed : "");
-            if (address.Length > 0)
-                kept.Add(address);
+            Preferences.SetString(AddressKey + i, typed);
+            kept.Add(address);
         }
         return kept;
     }
