@@ -191,6 +191,24 @@ public sealed class ViewerTests : FightTest
         );
     }
 
+    /// <summary>A page's close-up that backed off to keep the hero in a room comes in again once no room is asked for.</summary>
+    [Fact]
+    public void ACloseUpBackedOffForARoomComesBackWhenTheRoomGoes()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Viewer.NeedRapidBeautifulZoom();
+        Pass(2);
+        float own = viewer.extraData!.distance;
+        viewer.closeUpRoom = new Rect(600, 300, 40, 40);
+        Pass(2);
+        Assert.True(viewer.extraData.distance > 1.5f * own, $"backed off to {viewer.extraData.distance} from {own}");
+
+        viewer.closeUpRoom = null;
+        Pass(2);
+        Assert.Equal(own, viewer.extraData.distance, 0.01f);
+        Viewer.DontNeedRapidBeautifulZoom();
+    }
+
     /// <summary>
     /// Three idle seconds bring the close-up; once it has settled, a short walk turns it away only while the hero
     /// moves, and stopping brings it straight back rather than after another wait.

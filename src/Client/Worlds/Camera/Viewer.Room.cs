@@ -20,23 +20,25 @@ partial class Viewer
 
     /// <summary>
     /// Moves the close-up back while the figure reaches out of the room, as a long weapon drawn over the shoulder
-    /// does, and in again, no nearer than its own distance, once it is put away.
+    /// does, and in again, no nearer than its own distance, once it is put away or no room is asked for, as when the
+    /// inventory gives way to the workshop.
     /// </summary>
     void FitIntoRoom(CamData view)
     {
-        if (
-            closeUpRoom is not { } room
-            || view.blend < FitFromBlend
-            || UnitManager.myUnit?.renderer is not { } look
-            || !look
-            || !look.smr
-        )
+        if (view.blend < FitFromBlend)
             return;
-        var centre = camera.WorldToScreen(view.lookat).XY;
-        float reach = OutOfRoom(FigureScreenBox(camera, look), centre, Inset(room));
-        float fitting = Math.Max(_CalcBeautifulDistance(), view.distance * reach);
+        float own = _CalcBeautifulDistance();
+        float fitting =
+            closeUpRoom is { } room && UnitManager.myUnit?.renderer is { } look && look && look.smr
+                ? Math.Max(
+                    own,
+                    view.distance * OutOfRoom(FigureScreenBox(camera, look), ScreenPlace(view), Inset(room))
+                )
+                : own;
         view.distance = float.Lerp(view.distance, fitting, FitRate);
     }
+
+    Vector2 ScreenPlace(CamData view) => camera.WorldToScreen(view.lookat).XY;
 
     static Rect Inset(Rect room) =>
         Rect.FromCorners(room.Min + new Vector2(RoomMargin), room.Max - new Vector2(RoomMargin));
