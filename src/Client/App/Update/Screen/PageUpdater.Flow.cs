@@ -157,12 +157,7 @@ public sealed partial class PageUpdater
         packs.LoadBundle();
         while (!packs.isDoneLoaded && packs.error is null)
         {
-            ShowProgress(
-                "UPDATER10",
-                $"{100 * (packs.cnt + 1) / packs.bundleCount}%",
-                packs.cnt + 1,
-                packs.bundleCount
-            );
+            ShowLoadProgress(packs);
             yield return null;
         }
         if (packs.error is not null)
@@ -170,8 +165,17 @@ public sealed partial class PageUpdater
             Fail("UPDATER11", packs.error);
             yield break;
         }
-        progressBox.UpdateProgress(1);
+        // Several packs may open in the last frame; the caption then catches up with the full bar.
+        ShowLoadProgress(packs);
         yield return Wait.RealSeconds(0.3f);
+    }
+
+    /// <summary>Counts the pack being opened as done, so that the last one reads 100%, as does a list of none.</summary>
+    void ShowLoadProgress(BundleUpdater packs)
+    {
+        var count = Math.Max(1, packs.bundleCount);
+        var opened = Math.Min(packs.cnt + 1, count);
+        ShowProgress("UPDATER10", $"{100 * opened / count}%", opened, count);
     }
 
     IEnumerator LoadAssetMgr()
