@@ -17,6 +17,9 @@ enum MatchKind
 sealed record MatchTicket(long Account, MatchKind Kind, string Key, string Speech, DateTimeOffset Since)
 {
     public byte RaidDifficulty { get; init; }
+
+    /// <summary>The hero that says <see cref="Speech"/>, whose unit the client shows it over.</summary>
+    public long Speaker { get; init; } = -1;
 }
 
 /// <summary>

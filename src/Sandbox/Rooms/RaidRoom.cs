@@ -59,10 +59,11 @@ sealed class RaidRoom : BattleRoom
         return (byte)Math.Clamp(account.Raid.Felled + 1, 1, Math.Max(hardest, 1));
     }
 
+    /// <summary>The speeches go under their heroes' uids, by which the client finds each over its hero's entrance.</summary>
     public override VEvent FoundNotice()
     {
         var notice = Notice(eGS_RAID_MATCH_OK_NOT);
-        notice.Write().Put(Tickets.ToDictionary(ticket => ticket.Account, ticket => ticket.Speech));
+        notice.Write().Put(Tickets.ToDictionary(ticket => ticket.Speaker, ticket => ticket.Speech));
         return notice;
     }
 

@@ -135,7 +135,7 @@ public sealed class BattleTests : SandboxFixture
         );
         var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
         found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
-        Assert.Equal("hello", found.Get<Dictionary<long, string>>()[me.Account.m_nAccountUID]);
+        Assert.Equal("hello", found.Get<Dictionary<long, string>>()[me.Hero.uidUnit]);
 
         var boss = RaidRoom.Boss(1)!;
         Assert.Equal(

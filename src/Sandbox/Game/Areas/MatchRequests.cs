@@ -53,6 +53,7 @@ static class MatchRequests
         )
         {
             RaidDifficulty = difficulty,
+            Speaker = request.Hero.Info.uidUnit,
         };
         request.Realm.Matching.Join(ticket);
     }
