@@ -5,6 +5,8 @@ namespace Tarnvale.Client.Tests;
 /// <summary>The rules of the contents other than ordinary dungeons.</summary>
 public sealed class ContentRuleTests : PlaySceneTest
 {
+    const short GoldVault = 3001;
+
     [Fact]
     public void TheWorldBossGetsAFullWaveOfMinionsWheneverAllAreDead()
     {
@@ -69,7 +71,6 @@ public sealed class ContentRuleTests : PlaySceneTest
     [Fact]
     public void AGoldRunWaitsForItsPoolToDissolveAndEndsWithItsQuota()
     {
-        const short GoldVault = 3001;
         Play(GoldVault);
         int pool = 2 * DictStatic.goldDungeonPutMonsterCount;
         PassUntil(() =>
@@ -102,6 +103,30 @@ public sealed class ContentRuleTests : PlaySceneTest
             unit.Die();
             unit.Enabled = false;
         }
+    }
+
+    [Theory]
+    [InlineData(true, 80, 20)]
+    [InlineData(false, 80, 0)]
+    public void AGoldRunPaysItsOwnKillsAndWhatTheSnatcherStoleOnlyOnceRecovered(
+        bool recovered,
+        int baseGold,
+        int snatcherGold
+    )
+    {
+        Play(GoldVault);
+        var counter = world.killCounter!;
+        for (int kill = 0; kill < 10; kill++)
+            counter.Add();
+        counter.AddSteel();
+        counter.AddSteel();
+        (counter.recoverSteel, world.goldPerMonster) = (recovered, 10);
+
+        world.ReportFinish(true);
+        Me.die = true;
+        var report = Report(eGS_GOLD_DUN_FINISH_REQ);
+        Assert.Equal((GoldVault, 1), (report.Get<short>(), report.Get<byte>()));
+        Assert.Equal((baseGold, snatcherGold), (report.Get<int>(), report.Get<int>()));
     }
 
     [Fact]
