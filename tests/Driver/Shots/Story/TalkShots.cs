@@ -1,5 +1,9 @@
+using Tarnvale.Client.Fx;
+using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
@@ -9,6 +13,10 @@ public sealed class TalkShots : ShotGroup
 {
     const short NextMission = 1004;
     const short FirstWordsOfIsolde = 121;
+
+    /// <summary>The hero's other starting outfits, which her portraits follow.</summary>
+    const int VioletRobe = 1;
+    const int WhiteRobe = 2;
 
     /// <summary>The first frames of a face's coming on, while its line is at its widest.</summary>
     const int LineFrames = 6;
@@ -21,7 +29,9 @@ public sealed class TalkShots : ShotGroup
             new("talk-missions", ListMissions),
             new("talk-briefing", HearBriefing),
             new("talk-hero", HeroAnswers),
+            new("talk-hero-dressed", player => InOutfit(player, WhiteRobe, HeroAnswers)),
             new("radio-town", RadioInTown),
+            new("radio-town-dressed", player => InOutfit(player, VioletRobe, RadioInTown)),
             new("radio-opening", RadioComesOn),
             new("radio-talk", Radio),
         ];
@@ -38,6 +48,8 @@ public sealed class TalkShots : ShotGroup
             player.Tap("BtnCloseMenu");
         PageMgr.Remove<PageTalk>();
         player.WaitFor(() => !PageTalk.active && !RemoteTalk.activated);
+        if (HeroPortraits.OutfitOf(AccountData.CurrentUnit!) != 0)
+            Dress(0);
     }
 
     /// <summary>The side menu over the bag and its dot for better gear, which must not peek out beside the menu.</summary>
@@ -84,6 +96,32 @@ public sealed class TalkShots : ShotGroup
         player.WaitFor("nextSign/imgNextSigns");
         player.Tap("btnPanel");
         player.Wait(2);
+    }
+
+    /// <summary>
+    /// The hero as though she had been made in another of her starting outfits: her record, her model and the HUD's
+    /// picture of her. She changes back on the way to the next shot.
+    /// </summary>
+    static void InOutfit(Player player, int outfit, Action<Player> show)
+    {
+        Dress(outfit);
+        show(player);
+    }
+
+    static void Dress(int outfit)
+    {
+        var hero = AccountData.CurrentUnit!;
+        short[] chosen = [.. DictCostume.GetEnumeratorByType(hero.idUnit, $"Basic_{outfit}")!];
+        var worn = hero.m_listCostumeInfo.Where(item =>
+            DictCostume.Get(item.m_sID)?.typeName.StartsWith("Basic_") == true
+        );
+        var clothes = UnitManager.myUnit!.GetComponent<CostumeChanger>()!;
+        foreach (var (item, id) in worn.Zip(chosen))
+        {
+            clothes.AttachSingle(id);
+            item.m_sID = id;
+        }
+        World.single.mainPortrait.Set(hero);
     }
 
     /// <summary>A lesson's radio talk stands beneath the guide bubbles.</summary>
