@@ -30,8 +30,15 @@ static class ImageCodec
         var layout = Layout(texture.Width, texture.Height);
         if (texture.Format == TextureFormat.Alpha)
             layout.ColorType = SKColorType.Gray8;
-        var rows = texture.Pixels.ToArray();
-        FlipRows(rows, texture.Height);
+        return Encode(layout, texture.Pixels.ToArray());
+    }
+
+    /// <param name="rgba">The rows, bottom first; they are turned over in place.</param>
+    public static byte[] EncodePng(int width, int height, byte[] rgba) => Encode(Layout(width, height), rgba);
+
+    static byte[] Encode(SKImageInfo layout, byte[] rows)
+    {
+        FlipRows(rows, layout.Height);
         using var image = SKImage.FromPixelCopy(layout, rows);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
