@@ -40,6 +40,42 @@ public sealed class LevelSimulatorTests : PageTest
         Assert.Empty(simulator.Unit.completes);
     }
 
+    /// <summary>Dungeon 3 always outranks dungeon 2, so the dungeon behind 2 never opens; 3 gives nothing more.</summary>
+    [Fact]
+    public void AMissionWhoseDungeonTheBestRunsNeverOpenEndsTheRunOnceARunChangesNothing()
+    {
+        TableRows.Add(
+            row => new DictDungeon(row),
+            "ID=2 DunType=1 RequireLevel=1 PrevID=1",
+            "ID=3 DunType=1 RequireLevel=1 PrevID=1",
+            "ID=4 DunType=1 RequireLevel=1 PrevID=2"
+        );
+        TableRows.Add(row => new DictMission(row), "ID=1 Attr=1 ReqLevel=1 ActType=2 TargetID=4 Goal=1");
+        simulator.OnSimulate();
+        RunOut();
+        Assert.Contains("can never be entered", Status);
+        Assert.Equal([1, 3, 3], simulator.Unit.m_dunClearList);
+    }
+
+    /// <summary>Five runs of dungeon 1 reach level 3, which opens dungeon 12 for the mission's one run.</summary>
+    [Fact]
+    public void APauseWaitsForTheMissionsDungeonRunsToPlayOut()
+    {
+        TableRows.Add(row => new DictDungeon(row), "ID=12 DunType=1 RequireLevel=3 PrevID=1");
+        TableRows.Add(row => new DictMission(row), "ID=1 Attr=1 ReqLevel=1 ActType=2 TargetID=12 Goal=1");
+        simulator.OnSimulate();
+        Pass();
+        Toggle("TogPause").IsOn = true;
+        Pass(1);
+
+        Assert.False(simulator.IsIdle);
+        Assert.Equal([1], simulator.Unit.completes);
+        Assert.Equal([1, 1, 1, 1, 1, 12], simulator.Unit.m_dunClearList);
+        Toggle("TogPause").IsOn = false;
+        Pass(0.05f);
+        Assert.True(simulator.Unit.playCount > 6, "the run goes on");
+    }
+
     [Fact]
     public void GrindingRunsOfOneDungeonShareARowAndTheRunStopsAtItsLevel()
     {
@@ -66,6 +102,11 @@ public sealed class LevelSimulatorTests : PageTest
             Pass();
         Assert.True(simulator.IsIdle, "the run ends");
     }
+
+    Toggle Toggle(string name) =>
+        simulator
+            .GetComponentsInChildren<Toggle>(includeInactive: true)
+            .First(toggle => toggle.SceneObject.Name == name);
 
     string Status => simulator.Transform.FindDeep("Status")!.SceneObject.GetComponent<Text>()!.Value;
 

@@ -22,17 +22,20 @@ public sealed partial class LevelSimulator
                 yield return _SimulateDailyMission();
             else if (simulateUnit.GetBestDungeon() is { } best)
             {
-                CreateElt(simulateUnit.Play(best))?.NogadaElt();
+                CreateElt(simulateUnit.Play(best)).NogadaElt();
                 yield return null;
             }
             else
+            {
                 endReason = "No normal dungeon can be played any more.";
+                break;
+            }
 
             UpdateResultUI();
             scrollbar.Value = 0;
+            yield return null;
             if (endReason is not null || isFinish)
                 break;
-            yield return null;
             while (togPause.IsOn)
                 yield return null;
         }
@@ -71,28 +74,31 @@ public sealed partial class LevelSimulator
     }
 
     /// <summary>Plays the best dungeon until this one opens, then this one <paramref name="goal"/> times.</summary>
-    /// <remarks>A dungeon that can never open, a pause and the stop condition all hold the catch-up runs.</remarks>
+    /// <remarks>
+    /// Neither a pause nor the stop condition holds these runs: a mission's step plays out whole. A dungeon that can
+    /// never open ends the run instead, found out before the first run or once a run leaves the choice of dungeons as
+    /// it was, since every run after it would be the same.
+    /// </remarks>
     IEnumerator _SimulateMissionDun(short dunID, int goal, string mission)
     {
         var dungeon = DictDungeon.Get(dunID);
         if (dungeon is null || !SimulateUnit.CanEverEnter(dungeon))
         {
-            endReason = $"The target of \"{mission}\", dungeon {dunID}, can never be entered.";
+            endReason = NeverEntered(dunID, mission);
             yield break;
         }
         while (!simulateUnit.CheckDungeon(dungeon))
         {
             if (simulateUnit.GetBestDungeon() is not { } best)
                 break;
+            var before = simulateUnit.Standing;
             CreateElt(simulateUnit.Play(best));
             yield return null;
-            if (isFinish)
+            if (simulateUnit.Standing == before && !simulateUnit.CheckDungeon(dungeon))
             {
-                endReason = Reached();
+                endReason = NeverEntered(dunID, mission);
                 yield break;
             }
-            while (togPause.IsOn)
-                yield return null;
         }
         for (int run = 0; run < goal; run++)
         {
@@ -100,4 +106,7 @@ public sealed partial class LevelSimulator
             yield return null;
         }
     }
+
+    static string NeverEntered(short dunID, string mission) =>
+        $"The target of \"{mission}\", dungeon {dunID}, can never be entered.";
 }

@@ -153,7 +153,7 @@ public sealed partial class LevelSimulator : Component
         (targetDate, targetLevel, endReason) = (0, 0, null);
         StopRoutine(routineSimlator);
         routineSimlator = null;
-        simulateUnit = new SimulateUnit { getAchieve = togAchieve.IsOn };
+        simulateUnit = new SimulateUnit();
         foreach (var row in listElts)
             Destroy(row);
         listElts.Clear();

@@ -36,6 +36,13 @@ public sealed partial class SimulateUnit
         unitlevel >= dungeon.requireLevel && (dungeon.previd == 0 || m_dunClearList.Contains(dungeon.previd));
 
     /// <summary>
+    /// What the choice of a dungeon rests on: the level, the experience while it may still raise the level, and the
+    /// dungeons cleared. A run that leaves it as it was will be followed by the same run for good.
+    /// </summary>
+    public (short Level, int Experience, int Cleared) Standing =>
+        (unitlevel, unitlevel < DictUnitLevel.maxLv ? exp : 0, m_dunClearList.Distinct().Count());
+
+    /// <summary>
     /// Whether the character could ever enter it: no level on its way asks more than the level table holds, and every
     /// dungeon before it is a normal one, which alone the character plays.
     /// </summary>
