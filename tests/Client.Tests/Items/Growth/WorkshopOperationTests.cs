@@ -12,6 +12,9 @@ public sealed class WorkshopOperationTests : ItemTest
 
     static UISlotMgr Equipment => List(PageUpgrade.EUpgradeInvenType.eEquipment);
 
+    /// <summary>The height of the workshop's hint card while its words fit in it.</summary>
+    const float HintHeight = 104;
+
     [Fact]
     public void AfterACompositionTheListOffersEveryComposablePieceAgain()
     {
@@ -161,6 +164,16 @@ public sealed class WorkshopOperationTests : ItemTest
         var (inner, words) = (card.ScreenRect, hint.UIRect.ScreenRect);
         Assert.True(words.Y >= inner.Y && words.YMax <= inner.YMax, $"{words} lies outside {inner}");
         Assert.False(hint.Overflows);
+    }
+
+    [Theory]
+    [InlineData(PageUpgrade.EEquipUpgradeType.eCompose)]
+    [InlineData(PageUpgrade.EEquipUpgradeType.eTransplant)]
+    public void AHintUnderTheSlotsIsNoTallerThanItsWordsNeed(PageUpgrade.EEquipUpgradeType operation)
+    {
+        Open(operation);
+        var card = (UIRect)Workshop.GetComponentInChildren<WorkshopPanel>()!.Transform.FindDeep("empty")!;
+        Assert.Equal(HintHeight, card.ScreenRect.Height, 0.5f);
     }
 
     [Fact]

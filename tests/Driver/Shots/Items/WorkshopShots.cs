@@ -120,9 +120,18 @@ public sealed class WorkshopShots : ShotGroup
                 .m_nUID
         );
 
+    /// <summary>Gives an unworn piece a step first, since the rich account's pieces have none to move.</summary>
     static void ChooseStepToMove(Player player)
     {
         var giver = AccountData.AllEquipList.MaxBy(piece => piece.m_bEquip ? -1 : piece.m_byUpgStep)!;
+        if (giver.m_byUpgStep == 0)
+        {
+            player.Tap("equipUpgrade");
+            player.TapItem<PageUpgrade>(giver.m_nUID);
+            player.Tap("BtnUpgrade");
+            player.WaitFor(() => AccountData.GetEquip(giver.m_nUID)!.m_byUpgStep > 0);
+            player.Tap("equipTransplant");
+        }
         player.TapItem<PageUpgrade>(giver.m_nUID);
         player.TapItem<PageUpgrade>(
             WorkshopJourney.Find(piece => !piece.m_bEquip && piece.m_byUpgStep == 0 && piece != giver).m_nUID
