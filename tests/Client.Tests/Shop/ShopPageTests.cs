@@ -166,6 +166,26 @@ public sealed class ShopPageTests : ItemTest
         Assert.Equal(money, lent.imgPrice.Texture);
     }
 
+    /// <summary>The cubic store's entries keep their names inside their rows on a second visit too.</summary>
+    [Fact]
+    public void ACashEntrysNameStaysInsideItsRowOnEveryVisit()
+    {
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.5f);
+        page.SetChangeShopCategory((int)EShopType.eCubicShop);
+        Pass(0.5f);
+        page.SetChangeShopCategory((int)EShopType.eCashShop);
+        Pass(0.5f);
+        var entries = page.panels[(int)EShopType.eCashShop]!.listElt.Where(entry => entry.dictCharge is not null);
+        Assert.NotEmpty(entries);
+        foreach (var entry in entries)
+        {
+            var row = ((UIRect)entry.Transform).ScreenRect;
+            var name = ((UIRect)entry.textName.Transform).ScreenRect;
+            Assert.True(row.Y <= name.Y && name.YMax <= row.YMax, $"{entry.textName.Value} stands outside its row");
+        }
+    }
+
     static PagePurchase BuyPage(short key)
     {
         var page = PageMgr.Add<PagePurchase>();

@@ -89,14 +89,25 @@ public class ShopElt : Component
             || eItemType == EItemType.Costume;
         if (!counted)
         {
-            var name = (UIRect)textName.Transform;
-            name.AnchoredPosition = name.AnchoredPosition with { Y = UnlimitedNameHeight };
+            LowerTheName();
             return;
         }
         int left = ShopLimit.Left(productKey, dailyBuy, weeklyBuy);
         textLimitBuy.Value = ShopLimit.Line(left, dailyBuy, weeklyBuy);
         if (dictShop?.isFree == true)
             objFreePrice?.SetActive(left > 0);
+    }
+
+    /// <summary>
+    /// Lets a card's name take the room of the missing limit line. A name that a row or column places is left to it,
+    /// which closes the gap itself; moved by hand, it would keep the height until that layout next ran.
+    /// </summary>
+    void LowerTheName()
+    {
+        var name = (UIRect)textName.Transform;
+        if (name.Parent?.SceneObject.GetComponent<Layout>() is { Enabled: true })
+            return;
+        name.AnchoredPosition = name.AnchoredPosition with { Y = UnlimitedNameHeight };
     }
 
     public void _SetIcon(string iconName)
