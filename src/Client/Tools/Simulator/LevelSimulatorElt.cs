@@ -119,9 +119,9 @@ public sealed class LevelSimulatorElt : Component
         string text = CommonUI.GetItemName(vItem.m_byType);
         var type = vItem.m_eType;
         if (type is >= EItemType.RandomWeapon and <= EItemType.RandomAccessory)
-            text = STR.Get("UI0135", vItem.m_sID) + " " + text;
+            text = STR.Get("UI0135", vItem.m_sID) + text;
         else if (type is > EItemType.RandomAccessory and <= EItemType.GroupCostume)
-            text = CommonUI.GetGradeName((byte)vItem.m_sID) + " " + text;
+            text = CommonUI.GetGradeName((byte)vItem.m_sID) + text;
 
         if (text.Contains('['))
             text = text.Replace("[", "").Replace("]", "");
