@@ -43,6 +43,42 @@ public sealed class BattlePageTests : HudTest
     }
 
     [Fact]
+    public void AHeroWithoutHisWeaponKeepsOnlyRollAndAttackUntilItIsBack()
+    {
+        Enter();
+        var (guard, skill) = (Button(ActionButtonType.Defence), Button(ActionButtonType.SkillB));
+        skill.Hide();
+        Pass(1);
+        world.OnLostWpUI();
+        Me.animator.showWeapon = false;
+        world.OnToggleTownUI();
+        Pass(1);
+
+        Assert.Equal(UIMaskUtility.UI_TOWN_WITH_WEAPON, world.currentUIMask);
+        Assert.Equal(
+            [true, true, false, false, false],
+            Shown(
+                ActionButtonType.Roll,
+                ActionButtonType.Attack,
+                ActionButtonType.Defence,
+                ActionButtonType.HideWeapon,
+                ActionButtonType.SkillA
+            )
+        );
+        Assert.False(world.skillDeco.ActiveSelf);
+
+        // What was shown when the weapon fell shows again; what was hidden then stays hidden.
+        world.OnRecoverWpUI();
+        Pass(1);
+        Assert.Equal((true, false), (guard.show, skill.show));
+        Assert.True(world.skillDeco.ActiveSelf);
+
+        ActionButton Button(ActionButtonType type) => world.actionBtns[(int)type];
+
+        bool[] Shown(params ActionButtonType[] types) => [.. types.Select(type => Button(type).show)];
+    }
+
+    [Fact]
     public void BossPanelsShrinkAndStepDownAsMoreCome()
     {
         Enter();
