@@ -38,6 +38,34 @@ public sealed class EpisodeMapTests : ItemTest
             map.GetComponentsInChildren<Image>().Single(image => image.Name == "objSelect").Transform.Parent!.Name;
     }
 
+    /// <summary>A normal series counts to the set number of runs; an elite one as far as the tickets go.</summary>
+    [Theory]
+    [InlineData(false, 0.5f, "1/5 2/5 3/5 4/5 5/5")]
+    [InlineData(true, 5, "1/5 2/5 3/5 4/5 5/5")]
+    [InlineData(true, 3.5f, "1/3 2/3 3/3")]
+    [InlineData(true, 0.5f, "")]
+    public void ASeriesShowsItsRunsAndEndsWhenTheyAreDone(bool elite, float runsPaidFor, string expected)
+    {
+        var stage = DictDungeon.GetListByEpisode((byte)EDunType.eElite, Episode)[0];
+        int need = stage.requireTicket;
+        (DictStatic.autoRepeatDunMax, PageRepeat.dungeonId) = (5, stage.id);
+        AccountData.Insert((byte)EItemType.TicketNormal, (short)(need * runsPaidFor));
+        List<string> shown = [];
+
+        PageRepeat.Repeat(elite ? PageRepeat.RepeatType.Elite : PageRepeat.RepeatType.Normal);
+        while (Page.Obj<PageRepeat>() is { } banner)
+        {
+            shown.Add(TextsOf(banner).Single(text => text.EndsWith(')'))[^4..^1]);
+            int left = Math.Max(0, AccountData.GetItemCount(EItemType.TicketNormal) - need);
+            AccountData.Insert((byte)EItemType.TicketNormal, (short)left);
+            EngineObject.DestroyNow(banner.SceneObject);
+            PageRepeat.ContinueIfRepeating();
+        }
+
+        Assert.Equal(expected, string.Join(' ', shown));
+        Assert.False(PageRepeat.repeating);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
