@@ -176,6 +176,46 @@ public sealed class WorkshopOperationTests : ItemTest
         Assert.Equal(HintHeight, card.ScreenRect.Height, 0.5f);
     }
 
+    [Theory]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eBroach, PageUpgrade.EBroachUpgradeType.eLevelUp)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eBroach, PageUpgrade.EBroachUpgradeType.eCompose)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone, PageUpgrade.EBroachUpgradeType.eLevelUp)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone, PageUpgrade.EBroachUpgradeType.eCompose)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone, PageUpgrade.EBroachUpgradeType.eOptConv)]
+    public void AGemPanelsButtonStaysPutWhenAChoiceShowsTheCost(
+        PageUpgrade.EUpgradeInvenType kind,
+        PageUpgrade.EBroachUpgradeType operation
+    )
+    {
+        bool broach = kind == PageUpgrade.EUpgradeInvenType.eBroach;
+        int cap = broach ? DictStatic.broachMaxLv : DictStatic.soulstoneMaxLv;
+        long[] gems =
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(_ =>
+                    broach
+                        ? Broach(category: 1, grade: 3, level: cap).m_nUID
+                        : Stone(category: 1, grade: 3, level: cap).m_nUID
+                ),
+        ];
+        long target = broach ? Broach(category: 1, grade: 3).m_nUID : Stone(category: 1, grade: 3).m_nUID;
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)kind);
+        Pass(0.5f);
+        if (broach)
+            Workshop.OnSelectBroachUpgTab((int)operation);
+        else
+            Workshop.OnSelectSoulStoneUpgTab((int)operation);
+        Pass(0.5f);
+        var panel = Workshop.GetComponentInChildren<WorkshopPanel>()!;
+        var button = panel.GetComponentsInChildren<Button>().Last().UIRect;
+        var before = button.ScreenRect;
+        Choose(List(kind), operation == PageUpgrade.EBroachUpgradeType.eLevelUp ? [target, gems[0]] : gems);
+        Assert.Equal(before, button.ScreenRect);
+    }
+
     [Fact]
     public void TheSetGuideHidesTheBonusLinesThatASetDoesNotHave()
     {
