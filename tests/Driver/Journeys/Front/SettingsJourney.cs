@@ -55,6 +55,20 @@ sealed class SettingsJourney : Journey
         player.OpenSettings(AccountTab);
         player.WaitFor(Target.Saying("Einstellungen"));
         player.Picture("german");
+        OpensTheTermsFromTheMenu(player);
+    }
+
+    /// <summary>The menu calls the legal pages what the first screen and the settings call them, in the same language.</summary>
+    static void OpensTheTermsFromTheMenu(Player player)
+    {
+        player.Back();
+        player.WaitForGone<PageSettings>();
+        player.Tap("BtnMenu");
+        player.Tap("@INTRODUCE03");
+        player.WaitFor(
+            () => player.Desktop.Browsed is [.., var page] && page.AbsolutePath.Contains("-Imprint-"),
+            what: "the terms in the browser"
+        );
     }
 
     static void PicksLanguage(Player player, NatCode language)
