@@ -186,6 +186,33 @@ public sealed class ShopPageTests : ItemTest
         }
     }
 
+    /// <summary>
+    /// A costume category picked from the whole list shows the empty mark when none of the hero's costumes is of it,
+    /// and hides it when some are.
+    /// </summary>
+    [Fact]
+    public void ACostumeCategoryWithoutCostumesSaysSoWhenPickedFromTheWholeList()
+    {
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        page.SetChangeShopCategory((int)EShopType.eCostumeShop);
+        Pass(1);
+        var panel = page.panels[(int)EShopType.eCostumeShop]!;
+        var hexes = panel.listElt.OfType<CostumeShopElt>().Select(entry => entry.hexCostume).ToList();
+        Assert.NotEmpty(hexes);
+        foreach (
+            var category in Enum.GetValues<ECostumeShopType>().Where(category => category != ECostumeShopType.eAll)
+        )
+        {
+            page.SetChangetCostumeShopCategory((int)ECostumeShopType.eAll);
+            Pass(1);
+            page.SetChangetCostumeShopCategory((int)category);
+            Pass(1);
+            bool none = !hexes.Exists(hex => ShopPanel._GetCheckActiveCostumeHex(category, hex));
+            Assert.True(none == panel.objEmpty.ActiveSelf, $"{category}: the empty mark disagrees with the entries");
+        }
+    }
+
     static PagePurchase BuyPage(short key)
     {
         var page = PageMgr.Add<PagePurchase>();

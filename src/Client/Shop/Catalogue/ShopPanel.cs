@@ -111,6 +111,7 @@ public class ShopPanel : Component
         PickContent(useExContent);
         var parent = Content;
         int shown = 0;
+        bool anyShown = false;
         foreach (var row in list)
         {
             if (!useExContent && row is DictShop product && GroupOf(product.sortGroup) is { } group)
@@ -124,9 +125,14 @@ public class ShopPanel : Component
             entry.SetShopItem(row, type, callback);
             if (type == EShopType.eCostumeShop && entry.GetType() != typeof(CostumeShopElt))
                 continue;
-            entry.SceneObject.SetActive(IsShown(entry));
+            bool isShown = IsShown(entry);
+            entry.SceneObject.SetActive(isShown);
+            anyShown |= isShown;
             parent.UpdateLayout();
         }
+        // A costume category that filters every entry out says so, as a switch between two filters does.
+        if (useExContent)
+            objEmpty.SetActive(!anyShown);
         AddVideoEntry();
     }
 
