@@ -21,6 +21,47 @@ public sealed class FightPageTests : ItemTest
         Assert.Equal(["A"], TextsOf(page.GetComponentInChildren<RankEffect>()!));
     }
 
+    /// <summary>Only a stage that can be entered again from here offers it; the tower offers its score instead.</summary>
+    [Theory]
+    [InlineData("normal", "retry")]
+    [InlineData("elite", "retry")]
+    [InlineData("world boss", "retry")]
+    [InlineData("weekly", "")]
+    [InlineData("gold", "")]
+    [InlineData("raid", "")]
+    [InlineData("duel", "")]
+    [InlineData("tower", "detail")]
+    public void TheResultOffersWhatTheContentAllows(string content, string offered)
+    {
+        Action setUp = content switch
+        {
+            "normal" => () => GamePlayInfo.SetupForDungeon(1),
+            "elite" => () => GamePlayInfo.SetupForDungeon(1001),
+            "world boss" => () => GamePlayInfo.SetupForBoss(DictBoss.GetWorldBoss(1)!),
+            "weekly" => () => GamePlayInfo.SetupForDungeon(2011),
+            "gold" => () => GamePlayInfo.SetupForDungeon(3001),
+            "raid" => () => GamePlayInfo.SetupForRaid(1, DictBoss.RaidAllGet().Values.First()),
+            "duel" => () => GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice),
+            _ => () => GamePlayInfo.SetupForRurivUdere(DictTower.AllGet().Values.First().stage),
+        };
+        setUp();
+        PageResult.Init();
+        var page = PageMgr.Add<PageResult>();
+        Pass(0.1f);
+        GamePlayInfo.Reset();
+
+        string[] shown = [.. page.GetComponentsInChildren<Button>().Select(button => button.Name)];
+        Assert.Equal(
+            offered,
+            string.Join(
+                ' ',
+                ((string[])["retry", "detail"]).Where(button =>
+                    shown.Contains($"Btn{button}", StringComparer.OrdinalIgnoreCase)
+                )
+            )
+        );
+    }
+
     [Fact]
     public void ABannerWaitsForItsReadySignAndThenRemovesItself()
     {
