@@ -37,7 +37,7 @@ public sealed partial class Cinematic : Component
         if (single)
             return;
         if (AccountData.CurrentUnit is { uidUnit: not -1 } hero)
-            HeroLooks.LendToPresets(hero, filter);
+            HeroLooks.LendToPresets(hero);
         single = WorldRes.single.cinematic.Instantiate<Cinematic>();
         single.Name = "Cinematic";
         single._Activate(tas, filter);

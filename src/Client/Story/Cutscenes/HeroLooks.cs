@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Story;
 /// <summary>Makes a cutscene's double look like the player's hero. Resource names end in a style letter and a colour digit.</summary>
 static class HeroLooks
 {
-    public static void LendToPresets(VUnitInfo hero, string unitResource)
+    public static void LendToPresets(VUnitInfo hero)
     {
         if (DictCostume.Get(hero.standardHairId) is { resource: [.., char style, _] hair })
         {
@@ -12,13 +12,7 @@ static class HeroLooks
         }
         if (DictCostume.Get(hero.standardFaceId) is { } face)
             SkinnedMeshCombiner.firstEyeColor = ColorOf(face.resource);
-
-        string top = $"{unitResource}_{PresetOutfits.Top}";
-        SkinnedMeshCombiner.firstCostumeColor = hero
-            .m_listCostumeInfo.Select(costume => DictCostume.Get(costume.m_sID)?.resource ?? "")
-            .Where(resource => resource.StartsWith(top, StringComparison.Ordinal))
-            .Select(ColorOf)
-            .FirstOrDefault();
+        SkinnedMeshCombiner.firstCostumeColor = HeroPortraits.OutfitOf(hero);
     }
 
     static int ColorOf(string resource) => resource is [.., >= '0' and <= '9' and var digit] ? digit - '0' : 0;
