@@ -217,6 +217,20 @@ public sealed class WorkshopOperationTests : ItemTest
     }
 
     [Fact]
+    public void ABroachLevelUpWithoutMaterialsNamesNoMoreThanItsSlotsTake()
+    {
+        var target = Broach(category: 1, grade: 3);
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)PageUpgrade.EUpgradeInvenType.eBroach);
+        Pass(0.5f);
+        Choose(List(PageUpgrade.EUpgradeInvenType.eBroach), target.m_nUID);
+        Workshop.GetComponentInChildren<BroachLevelUp>()!.OnBroachLevelUp();
+        Assert.DoesNotContain(Messages, message => message.Contains($"{CommonUI.LIMIT_MULTI_SELECT_BROACH}"));
+        Assert.Contains(STR.Get("UI0014", CommonUI.LIMIT_MULTI_SELECT_BROACH), Messages);
+    }
+
+    [Fact]
     public void TheSetGuideHidesTheBonusLinesThatASetDoesNotHave()
     {
         var sets = DictEquipSet.GetListByCategory(AccountData.currentUnitID, (byte)EEquipCategory.eARMOR)!;
