@@ -5,7 +5,7 @@ namespace Tarnvale.Client.Tests;
 /// <summary>The load test's settings panel: what it refuses, says and keeps.</summary>
 public sealed class RobotsPanelTests : PageTest
 {
-    const string Panel = """
+    internal const string Panel = """
         <Screen>
           <Robots />
           <Object id="fpsChecker"><FPSChecker /></Object>

@@ -21,6 +21,12 @@ sealed class ScriptedServer : IPeerHandler, IDisposable
 
     public VEventBuff BodyOf(EEventID id) => received.Last(evt => evt.m_eEventID == id).Read(bReset: true);
 
+    public VEventBuff[] BodiesOf(EEventID id) =>
+        [.. received.Where(evt => evt.m_eEventID == id).Select(evt => evt.Read(bReset: true))];
+
+    /// <summary>The ids of what has come, in order.</summary>
+    public EEventID[] Received => [.. received.Select(evt => evt.m_eEventID)];
+
     public void On(EEventID request, Action<NetPeer> react) => script[request] = react;
 
     /// <summary>An answer's id follows its request's.</summary>
