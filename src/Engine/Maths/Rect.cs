@@ -23,4 +23,7 @@ public record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public readonly Rect Union(Rect other) => FromCorners(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 }

@@ -184,19 +184,34 @@ public sealed class NickTape : UIComponent
     /// </summary>
     bool MoveClear(Camera camera, float worldPerPixel)
     {
-        var frame = uiFrame.UIRect.ScreenRect;
-        var head = uiHead.UIRect.ScreenRect;
-        var box = Rect.FromCorners(Vector2.Min(frame.Min, head.Min), Vector2.Max(frame.Max, head.Max));
-        float across = WithinSides(box);
-        box.X += across;
-        if (ClearOfNameTapes.ShiftClear(box, Screen.Height - TopBarsHeight, ClearReach, clearShift) is not { } shift)
+        var tape = uiFrame.UIRect.ScreenRect.Union(uiHead.UIRect.ScreenRect);
+        float across = WithinSides(tape);
+        tape.X += across;
+        // A line said over the tape keeps clear too while it shows; where tape and line find no room together, the
+        // name alone is kept readable.
+        float? shift = null;
+        if (IsChatShown)
+        {
+            var line = Bubble.ScreenRect;
+            line.X += across;
+            shift = ClearOfNameTapes.ShiftClear(
+                tape.Union(line),
+                Screen.Height - TopBarsHeight,
+                ClearReach,
+                clearShift
+            );
+        }
+        shift ??= ClearOfNameTapes.ShiftClear(tape, Screen.Height - TopBarsHeight, ClearReach, clearShift);
+        if (shift is not { } move)
             return false;
-        if (shift != 0)
-            clearShift = shift;
+        if (move != 0)
+            clearShift = move;
         var eye = camera.Transform;
-        Transform.Position += (eye.Right * across + eye.Up * shift) * worldPerPixel;
+        Transform.Position += (eye.Right * across + eye.Up * move) * worldPerPixel;
         return true;
     }
+
+    bool IsChatShown => chatCg.SceneObject.ActiveSelf && chatCg.Alpha > 0;
 
     /// <summary>
     /// The move along the screen that keeps the whole of the tape of a unit at a side of the screen in sight, where

@@ -69,9 +69,7 @@ partial class Viewer
         var box = ScreenBox(camera, look.smr.Bounds);
         foreach (var weapon in (ReadOnlySpan<Renderer?>)[look.lWeaponRenderer, look.rWeaponRenderer])
             if (weapon && weapon.Enabled && weapon.SceneObject.ActiveInHierarchy)
-                box = Union(box, ScreenBox(camera, weapon.Bounds));
+                box = box.Union(ScreenBox(camera, weapon.Bounds));
         return box;
     }
-
-    static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 }

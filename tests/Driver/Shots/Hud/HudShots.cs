@@ -42,6 +42,8 @@ public sealed class HudShots : BareShotGroup
             .Name(stage.AddHero(3, new(1.6f, 0, 1), 220), "31+", "Lamplighter")
             .AddChat("Anyone for the belfry? We need one more to hold the stairs.");
         stage.Name(stage.AddHero(5, new(-4, 0, 4), 150), "7", "Pike").PreventHit();
+        // Far off, the name stands just under the money, and the line over it must keep clear of it too.
+        stage.Name(stage.AddHero(1, new(5.5f, 0, 13), 180), "22", "Tamsin").AddChat("Good morning");
         var elder = stage.StandIn(Template.Load("NPC_Maren").Instantiate<UnitAnimator>(), new(4.6f, 0, 5), 200);
         stage.Name(elder, "NPC", "Elder Maren").isNPC = true;
         Matching.OnStart(Matching.State.PvP);
