@@ -49,6 +49,11 @@ public sealed class PackageTests() : SandboxFixture(PreparedAccount.Rich)
             )
         );
         Assert.Equal(4, Stored(me).Holdings.Bought.Count);
+
+        var list = me.Game.Ask(eGS_SHOP_LIST_REQ);
+        list.Get<byte>();
+        list.Get<List<VShopInfo>>();
+        Assert.Equal([LevelPackage, DailyPackage0, LaunchingPackage1, SweepPackage], list.Get<List<byte>>());
     }
 
     [Fact]

@@ -31,7 +31,8 @@ static class ShopRequests
                 .OfType<DictShop>()
                 .Select(product => Count(product, request.Account.Bought(product, today))),
         ];
-        request.Answer.Put((byte)0).Put(counts).Put(new List<byte>()).Put(CostumePackageBoxes(request.Hero));
+        List<byte> packagesBought = [.. request.Account.Holdings.Bought.Keys.Order()];
+        request.Answer.Put((byte)0).Put(counts).Put(packagesBought).Put(CostumePackageBoxes(request.Hero));
     }
 
     static void Buy(Request request)
