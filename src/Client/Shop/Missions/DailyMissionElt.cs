@@ -43,6 +43,7 @@ public sealed class DailyMissionElt : Component
     short missionID = -1;
     EDailyMissionState eState = EDailyMissionState.eAcceptable;
     DictMission.ActType eActType;
+    readonly List<UISlot> rewardSlots = [];
 
     public short GetID() => missionID;
 
@@ -123,12 +124,26 @@ public sealed class DailyMissionElt : Component
     {
         var entry = Instantiate(objReward, rtRewardList);
         entry.SetActive(true);
-        if (entry.Transform.Find("SwapSlot") is { } place)
-            SwapSlot.Swap(SwapSlot.ESlotType.RewardSlot, place.SceneObject)?.Initialize(item, null);
+        if (
+            entry.Transform.Find("SwapSlot") is { } place
+            && SwapSlot.Swap(SwapSlot.ESlotType.RewardSlot, place.SceneObject) is { } slot
+        )
+        {
+            slot.Initialize(item, null);
+            rewardSlots.Add(slot);
+        }
     }
 
+    /// <summary>A mission whose reward was handed out greys its rewards, its NPC and its button.</summary>
     void ShowDone()
     {
+        foreach (var slot in rewardSlots)
+        {
+            if (slot.Transform.Parent?.GetComponent<Image>() is { } frame)
+                frame.Enabled = false;
+            CommonUI.SetAllEnable(false, slot.Transform, GreyScaleType.LikeGreen);
+        }
+        CommonUI.SetDisable(imgNPC.Transform, GreyScaleType.LikeGreen);
         objFinish.DisableAndGreyScale(GreyScaleType.LikeGreen);
         txtFinish.Value = STR.Get("UI0292");
         txtTitle.Color = txtDesc.Color;

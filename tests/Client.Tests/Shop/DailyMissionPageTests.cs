@@ -1,0 +1,41 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>The daily missions page on its real template and tables.</summary>
+public sealed class DailyMissionPageTests : StoryTest
+{
+    [Fact]
+    public void AMissionWhoseRewardWasHandedOutGreysItsRewardsAndItsNpcAndNoOtherDoes()
+    {
+        var rows = DictMissionDaily.GetAll().Values.Take(2).ToList();
+        AccountData.UpdateDailyMission(
+            [Record(rows[0].id, rewarded: true), Record(rows[1].id, rewarded: false)],
+            new VMissionDailyCountInfo()
+        );
+        var page = PageMgr.Add<PageDailyMission>();
+        Pass(1);
+
+        Assert.True(Greyed(page, rows[0].id));
+        Assert.False(Greyed(page, rows[1].id));
+    }
+
+    /// <summary>The NPC's portrait and every reward slot are drawn grey.</summary>
+    static bool Greyed(Page page, short id)
+    {
+        var element = page.Transform.FindDeep($"Mission{id}")!;
+        var portrait = element.GetComponentInChildren<PortraitRounded>()!.GetComponent<Graphic>()!;
+        var slots = element.GetComponentsInChildren<UISlot>();
+        Assert.NotEmpty(slots);
+        bool slotsGrey = slots.All(slot => slot.GetComponentsInChildren<Graphic>().All(g => g.Material is not null));
+        return portrait.Material is not null && slotsGrey;
+    }
+
+    static VMissionDailyInfo Record(short id, bool rewarded) =>
+        new()
+        {
+            m_sMissionDailyID = id,
+            m_bProgress = true,
+            m_nProgressCount = 2,
+            m_nGoalCount = 2,
+            m_bRewardReceipt = rewarded,
+        };
+}
