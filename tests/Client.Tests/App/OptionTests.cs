@@ -1,3 +1,5 @@
+using VirtualLog = VirtualQorin.VirtualLog;
+
 namespace Tarnvale.Client.Tests;
 
 public sealed class OptionTests : PageTest
@@ -46,6 +48,8 @@ public sealed class OptionTests : PageTest
     public void TheLowResolutionHalvesTheTexturesFromTheStart(int low, int reducedLevels)
     {
         Option._Write(Option.Type.LowResolution, low);
+        // The start routes the tables' log lines into the client's log; later tests expect them where they were.
+        var (wasReady, usualLog) = (ThisApp.ready, VirtualLog.showMethod);
         ThisApp.ready = false;
         try
         {
@@ -56,6 +60,7 @@ public sealed class OptionTests : PageTest
         {
             Texture.ReducedLevels = 0;
             Option._Write(Option.Type.LowResolution, 0);
+            (ThisApp.ready, VirtualLog.showMethod) = (wasReady, usualLog);
         }
     }
 }
