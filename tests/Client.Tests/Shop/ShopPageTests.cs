@@ -213,6 +213,24 @@ public sealed class ShopPageTests : ItemTest
         }
     }
 
+    /// <summary>A card without a limit line lowers its name into that room, still clear of the price beneath.</summary>
+    [Fact]
+    public void ACardsNameStandsClearOfItsPrice()
+    {
+        var page = PageMgr.Add<PageShop>();
+        Pass(0.1f);
+        page.SetChangeShopCategory((int)EShopType.eCubicShop);
+        Pass(1);
+        var cards = page.panels[(int)EShopType.eCubicShop]!.listElt.Where(card => card.dictShop is not null).ToList();
+        Assert.Contains(cards, card => !card.textLimitBuy.SceneObject.ActiveSelf);
+        foreach (var card in cards)
+        {
+            var name = ((UIRect)card.textName.Transform).ScreenRect;
+            var price = ((UIRect)card.objPrice.Transform).ScreenRect;
+            Assert.True(price.YMax <= name.Y, $"{card.textName.Value} reaches into its price");
+        }
+    }
+
     static PagePurchase BuyPage(short key)
     {
         var page = PageMgr.Add<PagePurchase>();
