@@ -147,8 +147,7 @@ public sealed class RobotTests : PageTest, IDisposable
         Assert.Equal(180 - 45 * 1.06f, robot.anglePad, 0.5f);
         // The first report when the walk began; then one every tenth of a second, which goes reliably once 0.333 s
         // have passed since the last: at 0.4 s and 0.8 s.
-        RunUntil(() => town.Count(eChangePad_NOT) >= 3);
-        Pass(0.01f);
+        Heard(town, eChangePad_NOT, 3);
         Assert.Equal(3, town.Count(eChangePad_NOT));
         Assert.Equal(Robot.PadState(180), town.BodiesOf(eChangePad_NOT)[0].Get<byte>());
 
@@ -187,10 +186,9 @@ public sealed class RobotTests : PageTest, IDisposable
             eGS_NORMAL_DUN_FINISH_REQ,
             body => body.Put((short)1).Put((byte)3).Put(true).Put(60).Put(new Dictionary<short, float>())
         );
-        RunUntil(() =>
-            robot.state == State.Connect_Tw || robot.state == State.Enter_Tw || robot.state == State.CanStart_Tw
-        );
-        Assert.Equal(2, game.Count(eGS_TO_OTHER_SERVER_READY_REQ));
+        RunUntil(() => robot.state != State.Dungeon_Finish);
+        Assert.Equal(State.Find_Tw, robot.state);
+        Heard(game, eGS_TO_OTHER_SERVER_READY_REQ, 2);
     }
 
     [Fact]
@@ -201,6 +199,7 @@ public sealed class RobotTests : PageTest, IDisposable
         Draws(0.5f);
         Pass();
         RunUntil(() => robot.state == State.Play_Sv);
+        Heard(battle, eAutoPlay_NOT);
 
         Assert.False(robot.town.isConnected);
         Assert.Equal([eBS_SURVIVAL_ROOM_ENTER_REQ, eIamReady_NOT, eAutoPlay_NOT], battle.Received);
@@ -213,17 +212,20 @@ public sealed class RobotTests : PageTest, IDisposable
         Assert.Equal((OwnUnit, true, 90f), (robot.netUid, robot.die, robot.wait));
 
         Pass(3.9f);
-        Assert.Equal(0, battle.Count(eSurvivalRevive_NOT));
+        Assert.True(robot.die);
         Pass(0.2f);
+        Assert.False(robot.die);
+        Heard(battle, eSurvivalRevive_NOT);
         Assert.Equal(1, battle.Count(eSurvivalRevive_NOT));
         AssertBody(battle, eSurvivalRevive_NOT, body => body.Put(OwnUnit).Put(0f).Put(0f).Put(true));
         // One ping every half second of real time, from the first frame of the stay.
+        Heard(battle, ePing_REQ, 8);
         Assert.InRange(battle.Count(ePing_REQ), 8, 9);
 
         battle.Peer.Send(new VEvent(eBS_SURVIVAL_EXIT_NOT));
         RunUntil(() => robot.state == State.Find_Tw || robot.state == State.Connect_Tw);
         Assert.False(robot.battle.isConnected);
-        Assert.Equal(2, game.Count(eGS_TO_OTHER_SERVER_READY_REQ));
+        Heard(game, eGS_TO_OTHER_SERVER_READY_REQ, 2);
     }
 
     [Fact]
@@ -346,8 +348,16 @@ public sealed class RobotTests : PageTest, IDisposable
             Assert.Equal(each == state ? 1 : 0, bar.cnt);
     }
 
+    /// <summary>Waits, without running a frame, until what the robot has sent has reached the server.</summary>
+    static void Heard(ScriptedServer server, EEventID id, int times = 1)
+    {
+        for (var waited = Stopwatch.StartNew(); server.Count(id) < times; Thread.Sleep(1))
+            Assert.True(waited.Elapsed.TotalSeconds < 10, $"{id} never came");
+    }
+
     static void AssertBody(ScriptedServer server, EEventID id, Action<VEventBuff> write)
     {
+        Heard(server, id);
         var expected = new VEventBuff();
         write(expected);
         Assert.Equal(expected.Content.ToArray(), server.BodyOf(id).Content.ToArray());

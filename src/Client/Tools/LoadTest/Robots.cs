@@ -176,11 +176,11 @@ public sealed partial class Robots : Component
         battleFps.Value = OneDecimal(fps);
     }
 
-    /// <summary>Shows the message in opaque red; it fades out over two seconds.</summary>
+    /// <summary>Shows the message in the text's own red, opaque; it fades out over two seconds.</summary>
     public void Error(string str)
     {
         error.Value = str;
-        error.Color = Color.Red;
+        error.Color = error.Color with { A = 1 };
         error.SceneObject.SetActive(true);
     }
 
