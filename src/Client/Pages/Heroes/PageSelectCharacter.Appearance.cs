@@ -98,7 +98,14 @@ partial class PageSelectCharacter
         Select(Held(unitInfo.idUnit));
         Preferences.SetInt(TownKey(unitInfo), (int)ETownType.eFerrowTown);
         _RefreshSelected();
-        AddMsgBox().SetConfirm(STR.Get("UI0053"), STR.Get("UI0054", DictUnit.Get(unitInfo.idUnit)!.name));
+        _AddCharMsgBox();
+    }
+
+    /// <summary>Greets the selected hero as a new one.</summary>
+    void _AddCharMsgBox()
+    {
+        if (DictUnit.Get(selectedUnitID) is { } row)
+            AddMsgBox().SetConfirm(STR.Get("UI0053"), STR.Get("UI0054", row.name));
     }
 
     static DictCostume? FirstCovering(short[] costumes, ECostumePartType part) =>

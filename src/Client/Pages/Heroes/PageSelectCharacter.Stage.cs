@@ -104,6 +104,9 @@ partial class PageSelectCharacter
         float nearness = MathV.RATE_DEC(zoomRate);
         trObjectCamera.LocalPosition = Vector3.Lerp(ZOOM_OUT, ZOOM_IN + Vector3.UnitY * unitHeight, nearness);
         PlaceBackground(1 + 0.1f * nearness);
+        // Space in a field is a character of the text, not a request for the box.
+        if (Keys.WasPressed(Key.Space) && !InputField.Focused)
+            _AddCharMsgBox();
     }
 
     Routine _StartLoadUnit(float delay = 0)

@@ -40,6 +40,11 @@ sealed class HeroSlotsJourney : Journey
     {
         player.ReachHeroStage();
         player.Expect(Bought == 1 && AccountData.hasUnits.Count == AccountData.CharSlotCnt);
+        player.Press(Key.Space);
+        player.WaitFor(
+            Target.Saying(STR.Get("UI0054", DictUnit.Get(Page.Obj<PageSelectCharacter>()!.selectedUnitID)!.name))
+        );
+        player.Tap("PageMsgBox/@TEXT_CONFIRM");
         player.Tap("EltLock");
         player.WaitFor(Target.Saying("You need more"));
     }
