@@ -48,8 +48,10 @@ public sealed class OptionTests : PageTest
     public void TheLowResolutionHalvesTheTexturesFromTheStart(int low, int reducedLevels)
     {
         Option._Write(Option.Type.LowResolution, low);
-        // The start routes the tables' log lines into the client's log; later tests expect them where they were.
+        // The start sets the screen, the frame cap and the shadows, and routes the tables' log lines into the client's
+        // log; later tests expect them as they were.
         var (wasReady, usualLog) = (ThisApp.ready, VirtualLog.showMethod);
+        var (width, height, frameCap, shadows) = (Screen.Width, Screen.Height, Clock.FrameCap, Atmosphere.Shadows);
         ThisApp.ready = false;
         try
         {
@@ -61,6 +63,8 @@ public sealed class OptionTests : PageTest
             Texture.ReducedLevels = 0;
             Option._Write(Option.Type.LowResolution, 0);
             (ThisApp.ready, VirtualLog.showMethod) = (wasReady, usualLog);
+            (Clock.FrameCap, Atmosphere.Shadows) = (frameCap, shadows);
+            Screen.SetResolution(width, height);
         }
     }
 }
