@@ -96,6 +96,41 @@ public sealed class BattlePageTests : HudTest
     }
 
     [Fact]
+    public void AnEmotionGetsOneButtonAndThePanelStandsBesideTheShopBoardWhileItIsOpen()
+    {
+        Enter();
+        var panel = Hud.customEmotions;
+        panel.Add(1);
+        panel.Add(1);
+        Assert.Equal(["Emotion(1)"], Buttons());
+        Assert.Contains(
+            log,
+            line => line.Level == LogLevel.Error && line.Text == "Already exist DictCostumeEmotion(1)"
+        );
+        panel.Remove(1);
+        Pass();
+        Assert.Empty(Buttons());
+
+        foreach (
+            var (anchor, place) in new[]
+            {
+                (Hud.rtEvent, new Vector2(-820, 21)),
+                ((UIRect)world.meeting.Transform, new(-28, 212)),
+            }
+        )
+        {
+            if (anchor == Hud.rtEvent)
+                panel.OnOpenShop(anchor);
+            else
+                panel.OnCloseShop();
+            var beside = (panel.Transform.Parent, panel.Transform.SiblingIndex + 1, panel.UIRect.AnchoredPosition);
+            Assert.Equal((anchor.Parent, anchor.SiblingIndex, place), beside);
+        }
+
+        string[] Buttons() => [.. panel.GetComponentsInChildren<CustomEmotionButton>().Select(button => button.Name)];
+    }
+
+    [Fact]
     public void LeavingADungeonAsksFirstAndReportsOneFailure()
     {
         Enter();

@@ -72,10 +72,12 @@ public sealed class CustomEmotions : UIComponent
         button.Initialize(emotion);
     }
 
+    /// <summary>Just in front of the anchor among its siblings, which the panel may already be one of.</summary>
     void MoveBeside(Transform anchor, Vector2 position)
     {
         Transform.SetParent(anchor.Parent, keepWorld: false);
-        Transform.SiblingIndex = anchor.SiblingIndex;
+        bool isBefore = Transform.SiblingIndex < anchor.SiblingIndex;
+        Transform.SiblingIndex = anchor.SiblingIndex - (isBefore ? 1 : 0);
         UIRect.InitTransform().AnchoredPosition = position;
     }
 }
