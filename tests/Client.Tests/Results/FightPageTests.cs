@@ -62,6 +62,28 @@ public sealed class FightPageTests : ItemTest
         );
     }
 
+    /// <summary>The letter shows at 0.3 s, is slammed down from three times its size by 0.775 s, and the stamp shakes back to rest.</summary>
+    [Fact]
+    public void TheRankLetterIsSlammedDownAndTheStampComesToRestWhereItWas()
+    {
+        var stamp = Template.Load("RankStamp").Instantiate<RankEffect>(root.Transform);
+        (stamp.idxWord, stamp.showReady) = (2, true);
+        var home = stamp.UIRect.AnchoredPosition;
+        var letter = stamp.GetComponentsInChildren<Text>(includeInactive: true).Single(text => text.Value == "B");
+        List<(bool Shown, float Scale)> seen = [];
+        float passed = 0;
+        foreach (float moment in (float[])[0.28f, 0.32f, 0.44f, 0.79f])
+        {
+            Pass(moment - passed);
+            passed = moment;
+            seen.Add((letter.SceneObject.ActiveInHierarchy, MathF.Round(letter.Transform.LocalScale.X, 1)));
+        }
+        Assert.Equal([(false, 1), (true, 1), (true, 3), (true, 1)], seen);
+
+        Pass(0.5f);
+        Assert.Equal(home, stamp.UIRect.AnchoredPosition);
+    }
+
     [Fact]
     public void ABannerWaitsForItsReadySignAndThenRemovesItself()
     {
