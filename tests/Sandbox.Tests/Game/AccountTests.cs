@@ -80,6 +80,22 @@ public sealed class AccountTests() : SandboxFixture(PreparedAccount.New)
                 .IsOK();
     }
 
+    [Fact]
+    public void ADayCountsOnceTowardsTheTotalEvenWhenTheCalendarIsStartedOverAndClaimedAgain()
+    {
+        var attendance = new Attendance();
+        var today = new DateOnly(2026, 12, 29);
+        byte last = DictAttendance.GetAttendMaxDay((byte)EAttendType.eCumulative);
+
+        Assert.Equal([true, false], [attendance.Accrue(today), attendance.Accrue(today)]);
+        Assert.True(attendance.Accrue(today.AddDays(1)));
+        Assert.Equal(2, attendance.Cumulative.m_byAttendDay);
+
+        for (int day = 2; day < last + 3; day++)
+            attendance.Accrue(today.AddDays(day));
+        Assert.Equal(last, attendance.Cumulative.m_byAttendDay);
+    }
+
     [Theory]
     [InlineData(10, 0.5, 0, 0.5)]
     [InlineData(10, 2.25, 2, 0.75)]

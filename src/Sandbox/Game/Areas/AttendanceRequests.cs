@@ -29,7 +29,7 @@ static class AttendanceRequests
         {
             case EAttendType.eCommon:
                 TickOff(CommonBoard(request), day, request.Now.GameDay);
-                cumulativeGrows = Accumulate(attendance.Cumulative);
+                cumulativeGrows = attendance.Accrue(request.Now.GameDay);
                 break;
             case EAttendType.eNew:
                 TickOff(attendance.NewPlayer, day, request.Now.GameDay);
@@ -70,14 +70,6 @@ static class AttendanceRequests
         Refusal.Unless(board.NextDay == day, eFRET_REWARD_RECEIPT_NOT);
         board.NextDay++;
         board.LastClaim = today;
-    }
-
-    static bool Accumulate(VAttendAccrueInfo cumulative)
-    {
-        if (cumulative.m_byAttendDay >= DictAttendance.GetAttendMaxDay((byte)EAttendType.eCumulative))
-            return false;
-        cumulative.m_byAttendDay++;
-        return true;
     }
 
     static VAttendInfo Describe(Request request, EAttendType type, AttendanceBoard board) =>
