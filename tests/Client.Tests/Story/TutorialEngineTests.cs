@@ -98,6 +98,22 @@ public sealed class TutorialEngineTests : HudTest
         Assert.True(TutorialPrefs.IsExperienced(First));
     }
 
+    [Fact]
+    public void ALessonLearntAloneIsMarkedOnlyOnceItIsDue()
+    {
+        AccountData.MissionInfo = new([], []);
+        Add(First, "PrevID=7 Action=2 TagTarget=TagBtnLevelUp");
+        Add(Training, "PrevID=-1 Action=0");
+        AccountData.CurrentUnit!.m_listEquipInfo.Add(new() { m_nExp = 12 });
+
+        Assert.False(TutorialMgr.Check(First));
+        Assert.False(TutorialPrefs.IsExperienced(First));
+
+        TutorialPrefs.Experienced(Lesson.StoryGuide);
+        Assert.True(TutorialMgr.Check(First, Training));
+        Assert.True(TutorialPrefs.IsExperienced(First) && TutorialMgr.isRun(Training));
+    }
+
     static Button AddButton(string tag, float y)
     {
         var rect = UIRect.Create(tag, Hud.Transform);

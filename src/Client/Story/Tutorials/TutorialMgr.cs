@@ -38,13 +38,23 @@ public sealed partial class TutorialMgr : Component
             Log.Info("Check Tutorial on PageTalk");
             return false;
         }
-        if (!World.single || Array.Find(arguTypes, IsDue) is not { } type || AwaitsMission(type))
+        if (!World.single)
             return false;
-        if (!Unmarked.Contains(type))
-            TutorialPrefs.Experienced(type);
-        mgr = World.single.SceneObject.GetOrAddComponent<TutorialMgr>();
-        mgr.StartRoutine(mgr.Run(type));
-        return true;
+        foreach (var type in arguTypes)
+        {
+            if (!IsDue(type))
+                continue;
+            if (AwaitsMission(type))
+                return false;
+            if (!Unmarked.Contains(type))
+                TutorialPrefs.Experienced(type);
+            if (IsLearntAlready(type))
+                continue;
+            mgr = World.single.SceneObject.GetOrAddComponent<TutorialMgr>();
+            mgr.StartRoutine(mgr.Run(type));
+            return true;
+        }
+        return false;
     }
 
     static bool IsDue(TutorialType type)
@@ -52,20 +62,17 @@ public sealed partial class TutorialMgr : Component
         if (type == Lesson.MoveTown && !MayTeachMoving)
             return false;
         var previous = DictTutorial.GetPrevType(type);
-        bool done = TutorialPrefs.IsExperienced(type) || CountAsLearnt(type);
+        bool done = TutorialPrefs.IsExperienced(type);
         bool previousDone = TutorialPrefs.IsExperienced(previous);
         Log.Info($"{type}: {done}, {(previous is null ? "" : $"{previous}: {previousDone}")}");
         return !done && previousDone;
     }
 
-    /// <summary>A player who has already done alone all that a lesson leads to has learnt it.</summary>
-    static bool CountAsLearnt(TutorialType type)
-    {
-        if (DictTutorial.Get(type) is not { } rows || !LessonParts.AllLearnt(rows))
-            return false;
-        TutorialPrefs.Experienced(type);
-        return true;
-    }
+    /// <summary>
+    /// A player who has already done alone all that a lesson leads to has learnt it: it is marked as it would be at its
+    /// start, but not played, and the offer goes on to the next.
+    /// </summary>
+    static bool IsLearntAlready(TutorialType type) => DictTutorial.Get(type) is { } rows && LessonParts.AllLearnt(rows);
 
     static bool AwaitsMission(TutorialType type) =>
         DictTutorial.GetPrevMission(type) is > 0 and var mission
