@@ -13,7 +13,7 @@ public sealed class RobotsPanelTests : PageTest
           <Input id="textIps" /><Input id="textIps" />
           <Rect id="objSetting" /><Rect id="objWorking" active="false" /><Button id="objQuit" active="false" />
           <Label id="error" active="false" /><Label id="clientFps" /><Label id="townFps" /><Label id="battleFps" />
-          <Label id="quitMsg" /><Label id="answers" />
+          <Label id="quitMsg" />
           <Column>
             <Card id="standBy" active="false">
               <BotState /><Label id="label" /><Label id="count" /><Label id="ms" /><Rect id="rtResponse" />

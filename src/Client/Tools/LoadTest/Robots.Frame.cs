@@ -6,9 +6,6 @@ public sealed partial class Robots
     const float ErrorFadePerSecond = 0.5f;
     const float QuitGap = 0.1f;
     const float LastWait = 1;
-    const float SummaryGap = 0.5f;
-
-    float nextSummary;
 
     protected override void OnFrame()
     {
@@ -26,8 +23,6 @@ public sealed partial class Robots
             if (state != State.StandBy)
                 bar.Reduce(delta * REDUCE);
         clientFps.Value = OneDecimal(1 / fpsChecker.deltaTime);
-        if (Now >= nextSummary)
-            (nextSummary, answers.Value) = (Now + SummaryGap, answerTimes.Summary);
     }
 
     void FadeError(float delta)

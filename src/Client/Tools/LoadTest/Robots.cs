@@ -109,9 +109,6 @@ public sealed partial class Robots : Component
     [Authored]
     Text quitMsg;
 
-    [Authored]
-    Text answers;
-
     float nextInjection;
 
     /// <summary>Seconds between two starts, from the rate on the panel.</summary>
@@ -127,7 +124,7 @@ public sealed partial class Robots : Component
 
     public readonly Dictionary<State, BotState> states = [];
 
-    /// <summary>Every answer of a server that the robots have timed, for the percentiles above the bars.</summary>
+    /// <summary>Every answer of a server that the robots have timed, for measuring a run.</summary>
     public readonly AnswerTimes answerTimes = new();
 
     /// <summary>The times of each state, waits for other players included.</summary>

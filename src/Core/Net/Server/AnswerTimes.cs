@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarnvale.Core.Net;
 
 /// <summary>Answer times in whole milliseconds, kept for their percentiles. Not safe across threads.</summary>
@@ -39,10 +37,4 @@ public sealed class AnswerTimes
                 return ms;
         return 0;
     }
-
-    public string Summary =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Count} ANSWERS   P50 {Percentile(0.5)}MS   P99 {Percentile(0.99)}MS"
-        );
 }
