@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Client.Tools;
 
 namespace Tarnvale.Client.Tests;
@@ -86,6 +87,29 @@ public sealed class RobotsPanelTests : PageTest
         );
         Assert.Equal(1000, robots.states[Robots.State.StandBy].cnt);
         Assert.Equal((int)Robots.State.Max + 1, robots.states.Count);
+    }
+
+    /// <summary>Robots start on a schedule from the moment of the start, so a long frame starts all that fell due.</summary>
+    [Theory]
+    [InlineData("3", "0", 0.5f, 1)]
+    [InlineData("20", "10", 0.5f, 1 + 5)]
+    [InlineData("0", "10", 0.5f, 0)]
+    public void RobotsStartAtTheRateOfThePanel(string count, string rate, float longFrame, int started)
+    {
+        // No server listens on port 1, so the robots stay where they start.
+        Fill(count, rate, "1", "127.0.0.1", "");
+        robots.OnStart();
+        Pass();
+        FrameLoop.Run(longFrame);
+
+        Assert.Equal(started, robots.robots.Count);
+        int total = int.Parse(count, CultureInfo.InvariantCulture);
+        Assert.Equal(
+            (total - started, started),
+            (robots.states[Robots.State.StandBy].cnt, robots.states[Robots.State.Connect_Gs].cnt)
+        );
+        foreach (var robot in robots.robots)
+            robot.Quit();
     }
 
     [Fact]
