@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarnvale.Client.Tools;
 using static Kestrano.EEventID;
 using State = Tarnvale.Client.Tools.Robots.State;
+using VirtualLog = VirtualQorin.VirtualLog;
 
 namespace Tarnvale.Client.Tests;
 
@@ -240,6 +241,30 @@ public sealed class RobotTests : PageTest, IDisposable
         Assert.Equal([eAccountLogin_REQ, eGS_UNIT_DELETE_REQ, eGS_UNIT_SELECT_REQ], game.Received[..3]);
         AssertBody(game, eGS_UNIT_DELETE_REQ, body => body.Put((short)1));
         Assert.Equal(3, robot.accInfo.m_dictUnitInfo.Count);
+    }
+
+    [Fact]
+    public void ARefusedAnswerIsLoggedAndLeavesTheRobotWaitingInItsState()
+    {
+        List<string> logged = [];
+        var formerSink = VirtualLog.showMethod;
+        VirtualLog.showMethod = (_, text) => logged.Add(text);
+        try
+        {
+            game.Refuse(eGS_NICK_CREATE_REQ);
+            Start();
+            RunUntil(() => logged.Count > 0);
+            Pass(1);
+        }
+        finally
+        {
+            VirtualLog.showMethod = formerSink;
+        }
+
+        Assert.Equal(State.NickName, robot.state);
+        Assert.Equal([eAccountLogin_REQ, eGS_NICK_CREATE_REQ], game.Received);
+        Assert.Contains(logged, line => line.Contains("eGS_NICK_CREATE_ACK", StringComparison.Ordinal));
+        Assert.DoesNotContain(Stage.Roots, root => root.Name == nameof(PageWaiting));
     }
 
     void EnterTownWithTwoHeroes()
