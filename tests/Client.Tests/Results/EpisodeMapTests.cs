@@ -13,17 +13,24 @@ public sealed class EpisodeMapTests : ItemTest
         AssetMgr.obj = backstage.AddComponent<AnyAsset>();
     }
 
-    [Fact]
-    public void ATabChangeThatKeepsTheStageOrderShowsTheNewPrice()
+    /// <summary>With every stage of the episode cleared.</summary>
+    static PagePad OpenMap()
     {
         foreach (var type in (EDunType[])[EDunType.eNormal, EDunType.eElite])
         foreach (var stage in DictDungeon.GetListByEpisode((byte)type, Episode))
             AccountData.SetFinishedDun(type, new() { m_sDunID = stage.id, m_byStar = 3 });
-        var elite = DictDungeon.GetListByEpisode((byte)EDunType.eElite, Episode)[^1];
         AccountData.currentTownType = (short)ETownType.eFerrowTown;
         GamePlayInfo.lastGate = 1;
         var map = PageMgr.Add<PagePad>();
         Pass(2);
+        return map;
+    }
+
+    [Fact]
+    public void ATabChangeThatKeepsTheStageOrderShowsTheNewPrice()
+    {
+        var elite = DictDungeon.GetListByEpisode((byte)EDunType.eElite, Episode)[^1];
+        var map = OpenMap();
         Assert.Equal("Zone5", Selected());
 
         map.OnChange(isElite: true);
@@ -36,6 +43,37 @@ public sealed class EpisodeMapTests : ItemTest
 
         string Selected() =>
             map.GetComponentsInChildren<Image>().Single(image => image.Name == "objSelect").Transform.Parent!.Name;
+    }
+
+    [Fact]
+    public void AStageThatGivesNothingAtTheHerosLevelIsCrossedOutAndCostsNoTicket()
+    {
+        Assert.True(GameTables.LoadWith("xls.Dungeon", WithFirstStageRewardingOnlyLevel1));
+        var map = OpenMap();
+        map.OnSelectZone(1);
+        Pass(0.5f);
+
+        var cross = map
+            .Transform.FindDeep("Zone1")!
+            .GetComponentsInChildren<RawImage>()
+            .Single(image => image.Name == "imgRewardX");
+        Assert.Equal(new Color(1, 0.278f, 0.278f, 1), cross.Color);
+        Assert.Equal("0", TextsOf(map).SkipWhile(text => text != STR.Get("STAGE_COST")).ElementAt(1));
+        Assert.False(
+            map.Transform.FindDeep("Zone2")!
+                .GetComponentsInChildren<RawImage>()
+                .Any(image => image.Name == "imgRewardX")
+        );
+    }
+
+    static string WithFirstStageRewardingOnlyLevel1(string table) =>
+        string.Join('\n', table.Split('\n').Select(row => row.StartsWith("1\t") ? RewardingOnlyLevel1(row) : row));
+
+    static string RewardingOnlyLevel1(string row)
+    {
+        string[] cells = row.Split('\t');
+        cells[11] = "1"; // RewardLimitLv
+        return string.Join('\t', cells);
     }
 
     /// <summary>A normal series counts to the set number of runs; an elite one as far as the tickets go.</summary>
