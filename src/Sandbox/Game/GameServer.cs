@@ -57,6 +57,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         using var store = Realm.Database.Begin();
         var request = new Request(Realm, peer, store, evt.Read(), answer.Write());
         handle(request);
+        Deeds.RecordSpending(request);
         store.Commit();
         request.AfterCommit?.Invoke();
         if (IsRequest(id))

@@ -21,7 +21,12 @@ sealed class Request(Realm realm, NetPeer peer, Transaction store, VEventBuff bo
     /// <summary>The selected hero.</summary>
     public Hero Hero => SelectedHero ?? throw new Refusal(eFRET_FAILED);
 
-    public Inventory Inventory => field ??= new Inventory(Account, SelectedHero, Realm.Random);
+    public Inventory Inventory => inventory ??= new Inventory(Account, SelectedHero, Realm.Random);
+
+    /// <summary>The gold that the request has spent so far.</summary>
+    public long GoldSpent => inventory?.GoldSpent ?? 0;
+
+    Inventory? inventory;
 
     Hero? SelectedHero => Account.Visit.Hero is { } id ? Account.Heroes.GetValueOrDefault(id) : null;
 

@@ -16,6 +16,13 @@ static class Deeds
         AdvanceAchievements(request.Account.Feats, deed, amount, target);
     }
 
+    /// <summary>Counts the gold that a request spent, whatever it was spent on.</summary>
+    public static void RecordSpending(Request request)
+    {
+        if (request.GoldSpent > 0)
+            Record(request, ActType.GoldUse, (int)Math.Min(request.GoldSpent, int.MaxValue));
+    }
+
     static void AdvanceDailies(DailyMissions daily, ActType deed, int amount)
     {
         foreach (var mission in daily.Missions)

@@ -12,6 +12,9 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
 
     public bool IsFull => UsedSlots >= DictStatic.characterInventorySlotMax;
 
+    /// <summary>The gold paid through this inventory, which the missions of spending count.</summary>
+    public long GoldSpent { get; private set; }
+
     Hero Owner => hero ?? throw new Refusal(eFRET_FAILED);
 
     int UsedSlots =>
@@ -33,6 +36,8 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
             : eFRET_MONEY_NOT_ENOUGH;
         Refusal.Unless(amount >= 0 && amount <= account.Count(money), lack);
         Earn(money, -amount);
+        if (money == EItemType.Gold)
+            GoldSpent += amount;
     }
 
     /// <summary>Tells the client of money that a request without an item list in its answer spent.</summary>

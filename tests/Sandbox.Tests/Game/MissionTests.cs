@@ -8,6 +8,8 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     const int Pathfinder = 10;
     const short LanternWeek = 1;
     const byte Day = 1;
+    const short GoodForTrade = 4;
+    const int DiligentStudent = 4;
 
     [Fact]
     public void ClearingAStageMovesTheAcceptedDailyMissionTheEventAndTheAchievement()
@@ -102,6 +104,27 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
             mission => Assert.Equal((0, false), (mission.m_nProgressCount, mission.m_bProgress))
         );
         Assert.All(ListDailies(me), mission => Assert.False(mission.m_bProgress));
+    }
+
+    [Fact]
+    public void RaisingASkillCountsTheSkillAndTheGoldThatItCost()
+    {
+        var me = Scripted("me").Join();
+        long uid = me.Account.m_nAccountUID;
+        me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(GoodForTrade));
+        var stored = Stored(uid);
+        short skill = stored.Heroes[stored.Visit.Hero!.Value].Info.m_dictSkillInfo.Keys.First();
+        int goldBefore = stored.Count(EItemType.Gold);
+
+        me.Game.Ask(eGS_UNIT_SKILL_LV_UP_REQ, body => body.Put(skill));
+
+        int spent = goldBefore - Stored(uid).Count(EItemType.Gold);
+        Assert.True(spent > 0);
+        var trade = ListDailies(me).Find(mission => mission.m_sMissionDailyID == GoodForTrade)!;
+        Assert.Equal(spent, trade.m_nProgressCount);
+        var achievements = me.Game.Ask(eGS_ACHIEVE_LIST_REQ).Get<List<VAchieveInfo>>();
+        var student = achievements.Find(record => record.m_nAchieveID == DiligentStudent)!;
+        Assert.Equal((1, (byte)2), (student.m_nValue, student.m_byStep));
     }
 
     static List<VMissionDailyInfo> ListDailies(ScriptedPlayer me) =>

@@ -49,6 +49,7 @@ static class DailyMissionRequests
         );
         Refusal.Unless(!mission.m_bRewardReceipt, eFRET_REWARD_RECEIPT_ALREADY);
         mission.m_bRewardReceipt = true;
+        Deeds.Record(request, ActType.MissionComplete);
         var count = DailyDeal.Today(request.Hero, request.Now).Count;
         count.m_sDailyProgressCount++;
         count.m_sWeekProgressCount++;

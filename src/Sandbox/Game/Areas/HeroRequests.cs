@@ -116,6 +116,7 @@ static class HeroRequests
         request.Inventory.Pay(EItemType.Gold, price.needGold);
         request.Inventory.Pay(price.needItemInfo.m_eType, price.needItemInfo.m_nValue);
         skill.m_sLevel++;
+        Deeds.Record(request, DictMission.ActType.UnitSkillLevelUp);
         request.Answer.Put(skill).Put(request.Inventory.Changes);
     }
 }

@@ -47,6 +47,7 @@ static class MissionRequests
         var mission = Running(request.Hero, row);
         Refusal.Unless(mission.m_nCount >= row.goal, eFRET_REWARD_RECEIPT_NOT);
         mission.m_bRewardReceipt = true;
+        Deeds.Record(request, DictMission.ActType.MissionComplete);
         request.Inventory.Earn(EItemType.Gold, row.rewardGold);
         request.Inventory.GainExperience(row.rewardExp);
         request.Inventory.Give(row.rewardList);
