@@ -26,10 +26,7 @@ public sealed class QuickStoryUI : QuickGuideBase
         if (UnitManager.myUnit is not { animator.cat: not AniCat.HandsUp })
             return;
         if (story.IsWithinReach)
-        {
-            SkipTheLessonInTheBell();
             LeadTo(story);
-        }
         else if (AccountData.Mission.ExistDailyMission())
             VGameClient.Obj.OnGS_MISSION_DAILY_LIST_REQ(true);
     }
@@ -56,13 +53,6 @@ public sealed class QuickStoryUI : QuickGuideBase
     }
 
     protected override void OnDestroyed() => BroadCaster.OnRefreshMission -= RefreshMission;
-
-    /// <summary>A player who has found the bell alone needs no lesson in it.</summary>
-    static void SkipTheLessonInTheBell()
-    {
-        if (!TutorialPrefs.IsExperienced(TutorialType.Unit.StoryGuide))
-            TutorialPrefs.Experienced(TutorialType.Unit.StoryGuide);
-    }
 
     static void LeadTo(QuickStoryInfo story)
     {

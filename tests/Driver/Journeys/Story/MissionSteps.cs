@@ -84,9 +84,10 @@ public static class MissionSteps
 
     static void RunsErrands(Player player)
     {
-        // The bell was pressed on the way to the smith, so nobody teaches it any more.
-        player.Expect(TutorialPrefs.IsExperienced(TutorialType.Unit.StoryGuide), "the bell's lesson is passed over");
+        // Pressing the bell alone teaches nothing: its lesson comes with the hero's first steps after the equipment's.
+        player.Expect(!TutorialPrefs.IsExperienced(TutorialType.Unit.StoryGuide), "the bell's lesson is still due");
         PressStoryBubble(player);
+        Learns(player, "bell", "TagQuickStory");
         HandsIn(player, 1001);
         player.Tap(StoryBubble);
         HandsIn(player, 1002);
