@@ -46,6 +46,18 @@ public sealed class DiagnosticsTests : AppTest
         Clock.FixedDelta = step;
     }
 
+    [Fact]
+    public void TheDebugPageOpensNoConsoleWithoutTheBattlePage()
+    {
+        var page = PageMgr.Add<PageDebug>();
+        Pass();
+        page.OnShowLog();
+        Pass();
+        Assert.True(!SystemLog.single && Page.Obj<PageDebug>());
+        page.ClosePage();
+        Pass();
+    }
+
     [Theory]
     [InlineData(300, 1)]
     [InlineData(560, 0)]

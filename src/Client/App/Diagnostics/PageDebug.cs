@@ -37,9 +37,12 @@ public sealed class PageDebug : Page
         ClosePage();
     }
 
+    /// <summary>The console belongs to the battle page, and stays shut without one.</summary>
     public void OnShowLog()
     {
-        SystemLog.Toggle();
+        if (!PageBattle.single)
+            return;
+        PageBattle.single.OnToggleLog();
         ClosePage();
     }
 
