@@ -78,7 +78,17 @@ public sealed class MissionShots() : TownShotGroup(PreparedAccount.MidGame)
                 m_dtTime = day.AddDays(1),
             },
         ];
-        PageMgr.Add<PageAchievement>().SetAchieveData(records, new() { m_byAchieveLv = 1, m_nAchievePoint = 5 });
+        PageMgr
+            .Add<PageAchievement>()
+            .SetAchieveData(
+                records,
+                new()
+                {
+                    m_byAchieveLv = 2,
+                    m_nAchievePoint = 9,
+                    m_byRewardReceipt = 1,
+                }
+            );
         player.Wait(1);
         foreach (string target in tap)
             player.Tap(target);
