@@ -70,6 +70,7 @@ sealed class RaidJourney : Journey
         player.WaitFor(() => Matching.state == Matching.State.Raid, what: "repeat mode gathering again");
         player.Wait(2);
         player.Picture("repeating");
+        player.Expect(!player.CanTap("Difficulty"), "the difficulty stays shut while its party gathers");
         player.Tap("BtnCancel");
         player.WaitFor(() => Matching.state == Matching.State.Free, what: "the cancelled gathering");
         player.Expect(!PageRaidBoss.repeating, "cancelling ends repeat mode");
