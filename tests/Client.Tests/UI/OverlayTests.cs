@@ -69,6 +69,35 @@ public sealed class OverlayTests : ItemTest
     }
 
     [Fact]
+    public void ALongFrameTypesEveryLetterItCoversAndEachNameLiftsTheListALine()
+    {
+        AssetStore.Mount(new MemoryAssetSource().Add("typing.wav", new AudioClip(new short[100], 10).ToWave()));
+        Template.Load("attention").Instantiate(root.Transform);
+        Attention.StartBossAwaken(["Pike", "Eel", "Carp"], "Twins", 0);
+        var banner = Attention.single!;
+        var title = banner.Transform.FindDeep("bossLevel")!.SceneObject.GetComponent<Text>()!;
+        Pass(0.62f);
+        Assert.Equal("", title.Value);
+
+        FrameLoop.Run(0.3f);
+        Assert.Equal("Twins", title.Value);
+        Assert.Equal(
+            ["CursorLevel00", "CursorLevel01", "CursorLevel02", "CursorLevel03", "CursorLevel04"],
+            BlocksOf(banner)
+        );
+        Pass(1.5f);
+        Assert.Equal(210, ((UIRect)banner.Transform.FindDeep("rtBossNames")!).AnchoredPosition.Y);
+    }
+
+    static string[] BlocksOf(Attention banner) =>
+        [
+            .. banner
+                .Transform.Children.Select(child => child.Name)
+                .Where(name => name.StartsWith("CursorLevel"))
+                .Order(),
+        ];
+
+    [Fact]
     public void TheSpotlightLetsOnlyItsControlBeUsedAndThenGoes()
     {
         var (lit, dark) = (Place<Button>("<Button text='A' />"), Place<Button>("<Button text='B' pos='400 0' />"));

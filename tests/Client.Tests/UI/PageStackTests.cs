@@ -198,6 +198,37 @@ public sealed class PageStackTests : PageTest
         Assert.True(overlay.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-1, "PageWaiting Added ")]
+    [InlineData((int)EEventID.eCS_LOGIN_REQ, "PageWaiting Added eCS_LOGIN_REQ")]
+    public void AWaitingPageNamesTheRequestItAwaits(int eventId, string line)
+    {
+        List<string> lines = [];
+        void Hear(LogMessage message) => lines.Add(message.Text);
+        Log.Written += Hear;
+        PageMgr.Add<PageWaiting>().eventId = (EEventID)eventId;
+        Pass();
+        Log.Written -= Hear;
+        Assert.Contains(STR.YELLOW(line), lines);
+    }
+
+    [Theory]
+    [InlineData(MsgBar.MsgType.System, 0, 109, 174)]
+    [InlineData(MsgBar.MsgType.AdminNotice, 174, 90, 0)]
+    [InlineData(MsgBar.MsgType.UserNotice, 165, 0, 174)]
+    public void AMessageWearsTheColourAndIconOfItsType(MsgBar.MsgType type, byte red, byte green, byte blue)
+    {
+        SystemMsg.Add(type, "The ferry is late");
+        var overlay = SystemMsg.single!;
+        var bar = overlay.SceneObject.GetComponentsInChildren<MsgBar>().Single(bar => bar.SceneObject.ActiveSelf);
+        var (icon, text) = (bar.GetComponentInChildren<RawImage>()!, bar.GetComponentInChildren<Text>()!);
+        var colour = Color.FromBytes(red, green, blue);
+        Assert.Equal(
+            (colour, colour, overlay.icons[(int)type], "The ferry is late"),
+            (text.Color, icon.Color, icon.Texture, text.Value)
+        );
+    }
+
     Page Open(string flags = "") =>
         PageMgr.Add(Define($"<DialogPage><Page {flags} /></DialogPage>"))!.GetComponent<Page>()!;
 }
