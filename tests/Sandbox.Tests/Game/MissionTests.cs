@@ -107,6 +107,17 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void ASweptStageCountsAsCleared()
+    {
+        var me = Scripted("me").Join();
+        ClearStage(me);
+        me.Game.Ask(eGS_NORMAL_DUN_SWEEP_REQ, body => body.Put(Stage).Put(new Dictionary<short, float>()));
+
+        var events = me.Game.Ask(eGS_EVENT_MISSION_LIST_REQ).Get<List<VEventMissionInfo>>();
+        Assert.Equal(2, events.Find(evt => evt.m_sEventID == LanternWeek)!.m_nValue);
+    }
+
+    [Fact]
     public void RaisingASkillCountsTheSkillAndTheGoldThatItCost()
     {
         var me = Scripted("me").Join();

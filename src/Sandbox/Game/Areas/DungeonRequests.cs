@@ -97,6 +97,8 @@ static class DungeonRequests
         Refusal.Unless(!request.Inventory.IsFull, eFRET_FAILED);
         request.Inventory.Pay(EItemType.Sweep, 1);
         Settle(request, dungeon, request.Body.Get<Dictionary<short, float>>());
+        // A swept stage is cleared again, as the missions that count clears see it.
+        Deeds.Record(request, kind == EDunType.eElite ? ActType.EliteDunClear : ActType.NormalDunClear);
         return dungeon;
     }
 
