@@ -61,10 +61,11 @@ public sealed class PageStory : Page
             return;
         PageTalk.scenarioes.Clear();
         PageTalk.scenarioes.AddRange(Replayed(row.GetlistScenario()));
+        // This page goes first, so that the talk does not take it for a page that it speaks over and keep to a corner.
+        ClosePage();
         var talk = PageMgr.Add<PageTalk>();
         talk.ForceViewSkip = true;
         talk.ShowStoryAtClose();
-        ClosePage();
     }
 
     protected override void OnCreated()

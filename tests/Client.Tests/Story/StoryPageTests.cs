@@ -111,6 +111,8 @@ public sealed class StoryPageTests : StoryTest
         var talk = Page.Obj<PageTalk>()!;
         Assert.False(Page.Obj<PageStory>());
         Assert.True(talk.ForceViewSkip);
+        // The replay has the whole screen, not the corner of a talk over a page.
+        Assert.Equal(920, ((UIRect)talk.Transform.Find("Frame")!).Width);
         Assert.Equal(
             [(false, "Odda", EScenarioType.Normal), (true, "Dova", EScenarioType.Normal)],
             PageTalk.scenarioes.Select(line => (line.isRight, line.name.Split(' ')[^1], line.missionStat))
