@@ -132,12 +132,20 @@ public static class LeagueWarSteps
             player.WaitFor(() => UnitManager.Find(War.ourUnitUidInBattle) is not null, what: "the player's fighter");
             player.WaitFor("BtnAttack");
             using var newcomer = new Newcomer(UnitManager.Find(War.ourUnitUidInBattle)!);
-            for (float seconds = 0; !War.inSelectLineUp && !IsOver; seconds += Player.FrameSeconds)
-            {
-                player.Expect(seconds < 4 * 60, "the bout is decided");
-                newcomer.Play();
-                player.Frames(1);
-            }
+            // The client's units log this when a fighter leaves the field while a rival still runs at it; the war
+            // plays on.
+            player.AllowingError(
+                "target = null in AIMoving",
+                () =>
+                {
+                    for (float seconds = 0; !War.inSelectLineUp && !IsOver; seconds += Player.FrameSeconds)
+                    {
+                        player.Expect(seconds < 4 * 60, "the bout is decided");
+                        newcomer.Play();
+                        player.Frames(1);
+                    }
+                }
+            );
         }
 
         /// <summary>Plays on, fighting its own bouts and watching the others, until the war is decided.</summary>
