@@ -59,6 +59,25 @@ public sealed class DiagnosticsTests : AppTest
     }
 
     [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, true)]
+    public void TheZListensToStaffAndToADirectStart(byte status, bool direct, bool listens)
+    {
+        (AccountData.AccountInfo.byStatus, ThisApp.runInBattleScene) = (status, direct);
+        try
+        {
+            var pattern = Place<CheckPattern>("<Rect><CheckPattern /></Rect>");
+            Pass();
+            Assert.Equal(listens, pattern.Enabled);
+        }
+        finally
+        {
+            (AccountData.AccountInfo.byStatus, ThisApp.runInBattleScene) = (0, false);
+        }
+    }
+
+    [Theory]
     [InlineData(300, 1)]
     [InlineData(560, 0)]
     public void OnlyAWholeZOpensTheDebugPage(float lowerY, int calls)

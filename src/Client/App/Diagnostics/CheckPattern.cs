@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.App;
 
-/// <summary>The hidden way to the debug page, for staff accounts: a large Z, drawn in one stroke.</summary>
+/// <summary>
+/// The hidden way to the debug page, for staff accounts and for a developer who started straight in the play scene: a
+/// large Z, drawn in one stroke.
+/// </summary>
 public sealed class CheckPattern : Component
 {
     /// <summary>The length of a stroke along each axis that it runs on, as a share of the screen's height.</summary>
@@ -14,7 +17,8 @@ public sealed class CheckPattern : Component
     [Authored]
     public Signal callback = new();
 
-    protected override void OnStarted() => Enabled = AccountData.Status != 0;
+    // A direct start has no account, and its developer needs the page for the world picker.
+    protected override void OnStarted() => Enabled = AccountData.Status != 0 || ThisApp.runInBattleScene;
 
     protected override void OnFrame()
     {
