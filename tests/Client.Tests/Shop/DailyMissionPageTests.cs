@@ -18,6 +18,23 @@ public sealed class DailyMissionPageTests : StoryTest
         Assert.False(Greyed(page, rows[1].id));
     }
 
+    [Fact]
+    public void OnlyAStepWhoseRewardWasPaidIsGrey()
+    {
+        AccountData.UpdateDailyMission(
+            [],
+            new VMissionDailyCountInfo { m_sDailyProgressCount = 3, m_sDailyRewardReceiveCount = 1 }
+        );
+        var page = PageMgr.Add<PageDailyMission>();
+        Pass(2);
+
+        var steps = page.GetComponentsInChildren<MissionAccureRewardElt>();
+        Assert.Equal([true, false, false], steps.Select(IsGrey));
+
+        static bool IsGrey(MissionAccureRewardElt step) =>
+            step.GetComponentInChildren<UISlot>()!.GetComponentsInChildren<Graphic>().All(g => g.Material is not null);
+    }
+
     /// <summary>The NPC's portrait and every reward slot are drawn grey.</summary>
     static bool Greyed(Page page, short id)
     {

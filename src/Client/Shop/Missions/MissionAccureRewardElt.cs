@@ -30,6 +30,7 @@ public sealed class MissionAccureRewardElt : Component
 
     EState eState;
     DictMissionDailyCount? dict;
+    UISlot? slot;
 
     public byte type => dict?.type ?? 0;
 
@@ -37,8 +38,8 @@ public sealed class MissionAccureRewardElt : Component
     {
         dict = row;
         txtPt.Value = $"{row.missionCount}";
-        if (SwapSlot.Swap(SwapSlot.ESlotType.RewardSlot, reward) is { } slot)
-            slot.Initialize(row.reward, null);
+        slot = SwapSlot.Swap(SwapSlot.ESlotType.RewardSlot, reward);
+        slot?.Initialize(row.reward, null);
         RefreshPoint(accurePt, rewardPt);
     }
 
@@ -69,6 +70,9 @@ public sealed class MissionAccureRewardElt : Component
                 mark.SetActive(true);
         if (colPt.Length > 1)
             imgPt.Color = colPt[eState == EState.eNone ? 0 : 1];
+        // A paid step keeps its place on the gauge, in grey, so that the steps still to come stand out.
+        if (slot)
+            CommonUI.SetAllEnable(eState != EState.eComplete, slot!.Transform, GreyScaleType.LikeGreen);
     }
 
     public void OnReceiveReward()

@@ -14,7 +14,7 @@ public sealed class MissionShots() : TownShotGroup(PreparedAccount.MidGame)
             new("achievements-section", player => ShowAchievements(player, tap: ["Category2", "Section7"])),
         ];
 
-    /// <summary>One mission accepted and one done, so that three states show.</summary>
+    /// <summary>One mission accepted and one done, so that three states show; and a step paid, one to claim.</summary>
     static void ShowDailies(Player player)
     {
         VGameClient.Obj.OnGS_MISSION_DAILY_LIST_REQ(true);
@@ -22,7 +22,10 @@ public sealed class MissionShots() : TownShotGroup(PreparedAccount.MidGame)
         var list = AccountData.GetDailyMissionList();
         (list[0].m_bProgress, list[0].m_nProgressCount) = (true, 1);
         (list[1].m_bProgress, list[1].m_nProgressCount) = (true, list[1].m_nGoalCount);
-        AccountData.GetDailyMissionCountInfo().m_sDailyProgressCount = 2;
+        (
+            AccountData.GetDailyMissionCountInfo().m_sDailyProgressCount,
+            AccountData.GetDailyMissionCountInfo().m_sDailyRewardReceiveCount
+        ) = (3, 1);
         Page.Obj<PageDailyMission>()!.Refresh();
         player.Wait(2.5f);
     }
