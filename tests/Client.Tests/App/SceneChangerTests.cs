@@ -47,6 +47,21 @@ public sealed class SceneChangerTests : AppTest
     }
 
     [Theory]
+    [InlineData("Battle", true)]
+    [InlineData("Next", false)]
+    public void TheHopGoesOnAfterAPauseAndCoversOnlyThePlayScene(string next, bool covered)
+    {
+        assets.Add("Bridge.xml", "<Scene><Object><Bridge /></Object></Scene>");
+        assets.Add("Battle.xml", "<Scene />");
+        Bridge.LoadScene(next);
+        Pass(0.1f);
+        Assert.Equal(("Bridge", false), (SceneLoader.CurrentName, (bool)SceneChanger.single));
+        Pass(0.1f);
+        Assert.Equal(covered, (bool)SceneChanger.single);
+        Assert.Equal(covered ? "Bridge" : next, SceneLoader.CurrentName);
+    }
+
+    [Theory]
     [InlineData("RurivUdereSingleB", "SILENT GRAVE", "RurivUdere0")]
     [InlineData("FerrowTownNorth", "FERROW TOWN", "FerrowTownNorth0")]
     [InlineData("QuarryTriple", "OLD QUARRY", "Quarry0")]
