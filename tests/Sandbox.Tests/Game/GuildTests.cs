@@ -31,6 +31,18 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
             ),
             (ace, eGS_GUILD_GRADE_CHANGE_REQ, body => body.Put(masterUid).Put((byte)0), eFRET_GUILD_MASTER_NOT),
             (ace, eGS_GUILD_DISBAND_REQ, null, eFRET_GUILD_MASTER_NOT),
+            (
+                ace,
+                eGS_GUILD_POST_ALL_SEND_REQ,
+                body => body.Put("Guild mail").Put("Meet at the pier"),
+                eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT
+            ),
+            (
+                master,
+                eGS_GUILD_POST_ALL_SEND_REQ,
+                body => body.Put("Guild mail").Put(new string('a', 51)),
+                eFRET_FAILED
+            ),
             (master, eGS_GUILD_WITHDRAW_REQ, null, eFRET_GUILD_MASTER_WITHDRAW_NOT),
             (master, eGS_GUILD_DISBAND_REQ, null, eFRET_GUILD_DISBAN_USER_ONE),
             (master, eGS_GUILD_KICK_REQ, body => body.Put(masterUid), eFRET_GUILD_USER_ME_NOT),

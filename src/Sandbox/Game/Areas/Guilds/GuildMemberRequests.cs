@@ -5,6 +5,9 @@ static class GuildMemberRequests
 {
     const int MostSubMasters = 2;
 
+    /// <summary>The longest guild mail, in UTF-16 units, as the mail page lets a manager write it.</summary>
+    const int LongestMail = 50;
+
     public static void Register(Routes routes)
     {
         routes.Add(eGS_GUILD_APPLY_LIST_GUILD_REQ, ListApplicants);
@@ -106,7 +109,11 @@ static class GuildMemberRequests
     {
         var (guild, _) = GuildAccess.Managed(request);
         request.Body.Get(out string title).Get(out string content);
-        Refusal.Unless(content.Length > 0 && GuildRequests.IsFreeText(request, content), eFRET_FAILED);
+        Refusal.Unless(
+            STR.GetStringLengthForUTF16(content) is > 0 and <= LongestMail
+                && GuildRequests.IsFreeText(request, content),
+            eFRET_FAILED
+        );
         Refusal.Unless(GuildRequests.IsFreeText(request, title), eFRET_FAILED);
         foreach (var member in guild.Members.Where(member => !member.IsSeeded))
             if (request.Store.Find(member.Uid) is { } account)
