@@ -92,8 +92,9 @@ sealed class ChatServer : ProtocolServer
                 Send(listener, eCS_GUILD_CHAT_NOT, body => body.Put(line));
     }
 
-    VChatMsg Line(NetPeer speaker, EChatType channel, string text)
+    VChatMsg Line(NetPeer speaker, EChatType channel, string typed)
     {
+        string text = TextRules.WithoutControls(typed);
         var account = speaker.Session is long uid ? Realm.Database.Read(uid) : null;
         Refusal.Unless(account is not null, eFRET_WRONG_AUTH_CODE);
         var hero = account.ShownHero();

@@ -7,6 +7,11 @@ namespace Kestrano;
 // Numbers, dates and strings.
 public sealed partial class VEventBuff
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     public VEventBuff Put(byte value)
     {
         AppendAt(1) = value;
@@ -92,10 +97,18 @@ public sealed partial class VEventBuff
         }
     }
 
+    /// <summary>Bytes that are not UTF-8 are refused rather than read as replacement characters.</summary>
     public VEventBuff Get(out string value)
     {
         Get(out short size);
-        value = Encoding.UTF8.GetString(Take(size));
+        try
+        {
+            value = StrictUtf8.GetString(Take(size));
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new MalformedBodyException("A text is not UTF-8.");
+        }
         return this;
     }
 

@@ -10,8 +10,9 @@ public abstract partial class UniversalWorld
     private readonly List<CachedChat> chats = [];
     private double lastBroadcastChat;
 
-    public virtual void Chat(int uid, string text)
+    public virtual void Chat(int uid, string typed)
     {
+        string text = TextRules.WithoutControls(typed);
         if (text.Length is > 0 and <= DictStatic.MAX_CHAT_LENGTH)
             chats.Add(new CachedChat(uid, text));
     }

@@ -48,7 +48,7 @@ static class MatchRequests
             request.Account.Uid,
             MatchKind.Raid,
             $"{difficulty}/{code}",
-            Trimmed(speech, LongestSpeech),
+            Trimmed(TextRules.WithoutControls(speech), LongestSpeech),
             request.Now
         )
         {

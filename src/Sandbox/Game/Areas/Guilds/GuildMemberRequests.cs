@@ -109,6 +109,7 @@ static class GuildMemberRequests
     {
         var (guild, _) = GuildAccess.Managed(request);
         request.Body.Get(out string title).Get(out string content);
+        (title, content) = (TextRules.WithoutControls(title), GuildRequests.Typed(content));
         Refusal.Unless(
             STR.GetStringLengthForUTF16(content) is > 0 and <= LongestMail
                 && GuildRequests.IsFreeText(request, content),

@@ -124,14 +124,17 @@ static class GuildRequests
         request.Body.Get(out string name).Get(out string notice).Get(out short requiredLevel).Get(out bool free);
         var account = request.Account;
         Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
-        Refusal.Unless(IsFreeText(request, name) && name.Trim().Length == name.Length, eFRET_FAILED);
+        Refusal.Unless(
+            IsFreeText(request, name) && TextRules.IsPlainName(name) && name.Trim().Length == name.Length,
+            eFRET_FAILED
+        );
         Refusal.Unless(STR.GetStringLengthForUTF16(name) is >= ShortestName and <= LongestName, eFRET_FAILED);
         Refusal.Unless(request.Store.FindGuildByName(name) is null, eFRET_GUILD_NAME_SAME);
         Refusal.Unless(requiredLevel >= 1 && requiredLevel <= DictUnitLevel.maxLv, eFRET_FAILED);
         request.Inventory.Pay(EItemType.Gold, DictStatic.guildCreateGold);
 
         var guild = request.Store.CreateGuild(name);
-        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (Cut(notice, LongestNotice), requiredLevel, free);
+        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (Cut(Typed(notice), LongestNotice), requiredLevel, free);
         guild.Points = FoundingPoints;
         GuildAccess.Admit(request, guild, account).Grade = EGuildGrade.eMaster;
         GuildSeeds.AddApplicants(guild);
@@ -158,7 +161,7 @@ static class GuildRequests
 
     static void ChangeNotice(Request request)
     {
-        string notice = request.Body.Get<string>();
+        string notice = Typed(request.Body.Get<string>());
         Refusal.Unless(
             STR.GetStringLengthForUTF16(notice) <= LongestNotice && IsFreeText(request, notice),
             eFRET_FAILED
@@ -168,7 +171,7 @@ static class GuildRequests
 
     static void ChangeRecruitText(Request request)
     {
-        string text = request.Body.Get<string>();
+        string text = Typed(request.Body.Get<string>());
         Refusal.Unless(
             STR.GetStringLengthForUTF16(text) <= LongestRecruitText && IsFreeText(request, text),
             eFRET_FAILED
@@ -186,6 +189,9 @@ static class GuildRequests
     /// <summary>Whether a text that players type holds no banned word.</summary>
     public static bool IsFreeText(Request request, string text) =>
         text.Length == 0 || !request.Realm.Data.StringsOf(request.Account).IsBanNick(text);
+
+    /// <summary>A text of several lines as the members will read it, without characters that would garble it.</summary>
+    public static string Typed(string text) => TextRules.WithoutControls(text, keepsLineBreaks: true);
 
     static string Cut(string text, int most) => text.Length <= most ? text : text[..most];
 }

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tarnvale.Core.Foundation;
+
+/// <summary>
+/// What a text that a player typed may hold. Control characters (tabs, NUL, escapes), invisible formatting such as
+/// the marks that turn writing right to left, and halves of a surrogate pair would make a name look like another's or
+/// garble the lines drawn after it: names that hold them are refused, and longer texts lose them.
+/// </summary>
+public static class TextRules
+{
+    /// <summary>Whether a name holds only characters that show as themselves.</summary>
+    public static bool IsPlainName(string name)
+    {
+        foreach (var rune in EnumerateOrNull(name))
+            if (rune is not { } shown || IsHidden(shown))
+                return false;
+        return true;
+    }
+
+    /// <summary>The text without what <see cref="IsPlainName"/> refuses; a notice or a letter may keep its line breaks.</summary>
+    public static string WithoutControls(string text, bool keepsLineBreaks = false)
+    {
+        if (IsPlainName(text))
+            return text;
+
+        var kept = new StringBuilder(text.Length);
+        foreach (var rune in EnumerateOrNull(text))
+            if (rune is { } shown && (!IsHidden(shown) || (keepsLineBreaks && shown.Value == '\n')))
+                kept.Append(shown.ToString());
+        return kept.ToString();
+    }
+
+    private static bool IsHidden(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator;
+
+    /// <summary>Each character of the text, and null for half of a surrogate pair.</summary>
+    private static IEnumerable<Rune?> EnumerateOrNull(string text)
+    {
+        for (int at = 0; at < text.Length; )
+        {
+            var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int used);
+            yield return status == System.Buffers.OperationStatus.Done ? rune : null;
+            at += used;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What players type for others to read: names, guild notices, mail and chat lines.</summary>
+public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    /// <summary>A tab, NUL, an escape, a turn to right-to-left writing and a zero-width space.</summary>
+    static readonly string[] hidden = ["\t", "\0", "\u001b", "\u202e", "\u200b"];
+
+    [Fact]
+    public void NamesWithHiddenCharactersAreRefusedAndTextsLoseThem()
+    {
+        var master = Scripted("master").Join();
+        foreach (string character in hidden)
+            AssertRefused(
+                master,
+                eGS_GUILD_CREATE_REQ,
+                body => body.Put($"Ot{character}ters").Put("").Put((short)1).Put(false),
+                eFRET_FAILED
+            );
+        long guild = master.FoundGuild("Otters");
+
+        string typed = "Meet\tat the\u001b pier\0\u202e\nat\u200b dawn";
+        const string kept = "Meetat the pier\nat dawn";
+        master.Game.Ask(eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put(typed));
+        Assert.Equal(kept, StoredGuild(guild)!.Notice);
+        master.Game.Ask(eGS_GUILD_POST_ALL_SEND_REQ, body => body.Put("Dawn\u202e\n").Put(typed));
+        var (title, _, text) = Stored(master.Account.m_nAccountUID).Mail[^1].Written!.Value;
+        Assert.Equal(("Dawn", kept), (title, text));
+
+        var listener = Scripted("listener").Join("Sorrel");
+        master.Say("hello\t\u001b[2J\u202ethere\n");
+        Assert.Equal("hello[2Jthere", listener.Hear().m_strMsg);
+    }
+
+    [Fact]
+    public void BytesThatAreNotUtf8EndTheConnectionAndNothingIsKept()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var listener = Scripted("listener").Join("Sorrel");
+
+        // A broken pair, then half of a surrogate pair as UTF-8 would write it if it could.
+        master.Chat.Send(eCS_SERVER_CHAT_REQ, body => body.Put((short)3).PutRaw([0x61, 0xc3, 0x28]));
+        master.Chat.AwaitClosed();
+        master.Game.Send(eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put((short)3).PutRaw([0xed, 0xa0, 0x80]));
+        master.Game.AwaitClosed();
+
+        Assert.Equal("", StoredGuild(guild)!.Notice);
+        Assert.Empty(listener.Chat.TakeAll(eCS_SERVER_CHAT_NOT));
+    }
+}
