@@ -77,6 +77,48 @@ public sealed class RecordTests
         void Read(byte[] bytes) => new VEventBuff(bytes, fromPool: false).Get(RandomRecords.Blank(type));
     }
 
+    /// <summary>Both forms of every record, read with the tables and before any table is loaded (one thread, for that).</summary>
+    [Theory]
+    [MemberData(nameof(RecordTypes))]
+    public void EitherReaderFailsOnlyAsMalformedWithOrWithoutTables(Type type)
+    {
+        var sound = Gen.Int.Select(seed =>
+        {
+            var record = new RandomRecords(seed).Make(type);
+            return new VEventBuff().PutOptimized(record).Put(record).Content.ToArray();
+        });
+        Mutations
+            .Of(sound)
+            .Sample(
+                bytes =>
+                {
+                    try
+                    {
+                        AssertMalformedAtWorst(() => Read(bytes));
+                        TableRows.Clear();
+                        AssertMalformedAtWorst(() => Read(bytes));
+                    }
+                    finally
+                    {
+                        NetTables.Load();
+                    }
+                },
+                iter: 100,
+                threads: 1
+            );
+
+        void Read(byte[] bytes) =>
+            new VEventBuff(bytes, fromPool: false)
+                .GetOptimized(RandomRecords.Blank(type))
+                .Get(RandomRecords.Blank(type));
+    }
+
+    static void AssertMalformedAtWorst(Action read)
+    {
+        if (Record.Exception(read) is { } thrown and not MalformedBodyException)
+            Assert.Fail(thrown.ToString());
+    }
+
     [Fact]
     public void RecordsMatchBytesWorkedOutByHand()
     {

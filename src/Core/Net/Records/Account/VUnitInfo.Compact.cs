@@ -27,8 +27,11 @@ public sealed partial class VUnitInfo
         m_sGuildSkillID = guildSkill == 0 ? (short)-1 : guildSkill;
     }
 
+    /// <exception cref="MalformedBodyException">No level table is loaded, so the level means nothing.</exception>
     private static int LastExpOfLevel(int level) =>
-        DictUnitLevel.Get(Math.Clamp(level, 1, DictUnitLevel.maxLv))!.exp - 1;
+        DictUnitLevel.maxLv < 1
+            ? throw new MalformedBodyException($"Level {level} cannot be read before the level table.")
+            : DictUnitLevel.Get(Math.Clamp(level, 1, DictUnitLevel.maxLv))!.exp - 1;
 
     private static VEquipInfo WornWeapon(short id, byte upgradeStep) =>
         new()
