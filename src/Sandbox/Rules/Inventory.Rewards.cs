@@ -30,7 +30,7 @@ partial class Inventory
 
     public VEquipInfo Add(DictEquip row)
     {
-        short[] options = DrawOptions(DictEquip.GetRanOptCntByGrade(row.grade));
+        short[] options = DrawOptions(DictEquip.GetRanOptCntByGrade(row.grade), row.equipEffs);
         var piece = new VEquipInfo
         {
             m_sUnitID = Owner.Id,
@@ -55,7 +55,7 @@ partial class Inventory
         byte fixedCount = 0;
         byte randomCount = 0;
         DictBroach.GetOptionCnt(row.grade, ref fixedCount, ref randomCount);
-        short[] options = DrawOptions(randomCount);
+        short[] options = DrawOptions(randomCount, row.effs);
         var broach = new VBroachInfo
         {
             m_sUnitID = Owner.Id,
@@ -71,7 +71,7 @@ partial class Inventory
         var stone = new VSoulStoneInfo
         {
             m_sUnitID = Owner.Id,
-            m_listRandEffID = [.. DrawOptions(DictSoulStone.GetRanOptCntByGrade(row.grade))],
+            m_listRandEffID = [.. DrawOptions(DictSoulStone.GetRanOptCntByGrade(row.grade), row.equipEffs)],
         };
         return Keep(stone, EItemType.SoulStone, row.id, Owner.Info.m_listSoulStoneInfo, Changes.m_listSoulStoneInfo);
     }
@@ -119,9 +119,21 @@ partial class Inventory
         }
     }
 
-    public short[] DrawOptions(int count)
+    /// <summary>
+    /// Options of different stats, none of which the item's own effects already give: a piece that listed a stat twice
+    /// would read as two stats of one name.
+    /// </summary>
+    public short[] DrawOptions(int count, IEnumerable<VEquipEff> fixedEffects)
     {
-        short[] options = [.. DictEquipOption.GetAll().Select(option => option.id)];
+        var given = fixedEffects.Select(eff => (short)eff.effID).ToHashSet();
+        short[] options =
+        [
+            .. DictEquipOption
+                .GetAll()
+                .Where(option => !given.Contains(option.effID))
+                .DistinctBy(option => option.effID)
+                .Select(option => option.id),
+        ];
         random.Shuffle(options);
         return [.. options.Take(count)];
     }

@@ -147,4 +147,26 @@ public sealed class AccountTests() : SandboxFixture(PreparedAccount.New)
             );
         }
     }
+
+    [Fact]
+    public void NoItemIsGivenAStatTwice()
+    {
+        var account = new Account();
+        var row = DictUnit.GetList()[0];
+        var hero = Newcomers.CreateHero(account, row, -1, -1, []);
+        var inventory = new Inventory(account, hero, new Random(7));
+        foreach (var piece in DictEquip.GetAll().Where(piece => piece && (piece.unitID is 0 || piece.unitID == row.id)))
+            for (int draw = 0; draw < 8; draw++)
+            {
+                var made = inventory.Add(piece);
+                short[] options = [made.m_sRandEffID1, made.m_sRandEffID2];
+                int[] stats =
+                [
+                    .. piece.equipEffs.Select(eff => (int)eff.effID),
+                    .. options.Where(id => id > 0).Select(id => (int)DictEquipOption.Get(id)!.effID),
+                ];
+                Assert.Equal(stats.Length, stats.Distinct().Count());
+                hero.Info.m_listEquipInfo.Remove(made);
+            }
+    }
 }

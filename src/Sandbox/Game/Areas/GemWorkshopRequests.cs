@@ -107,7 +107,7 @@ static class GemWorkshopRequests
         Refusal.Unless(gem.Grade > TopGrownGrade, eFRET_GRADE_LOW);
         request.Inventory.Pay(gems.Powder, gems.Cost(gem.Grade).needOptionChangeMat);
         var broach = (VBroachInfo)gem.Record;
-        short[] drawn = Draw(request, broach.m_sRandEffID2 != 0 ? 2 : 1);
+        short[] drawn = Draw(request, broach.m_sRandEffID2 != 0 ? 2 : 1, DictBroach.Get(broach.m_sID)?.effs);
         (broach.m_sRandEffID1, broach.m_sRandEffID2) = (drawn[0], broach.m_sRandEffID2 != 0 ? drawn[1] : (short)0);
         request.Answer.Put(broach).Put(request.Inventory.Changes);
     }
@@ -122,7 +122,11 @@ static class GemWorkshopRequests
         request.Inventory.Pay(gems.Powder, cost.needOptionChangeMat);
         request.Inventory.Pay(EItemType.Gold, cost.optionChangeGold);
         var stone = (VSoulStoneInfo)gem.Record;
-        short[] options = [.. Draw(request, stone.m_listRandEffID.Count), .. Enumerable.Repeat((short)-1, 3)];
+        short[] options =
+        [
+            .. Draw(request, stone.m_listRandEffID.Count, DictSoulStone.Get(stone.m_sID)?.equipEffs),
+            .. Enumerable.Repeat((short)-1, 3),
+        ];
         options = options[..3];
         request.Account.Visit.Draw = (stone.m_nUID, options);
         request.Answer.Put(stone.m_nUID).Put(options[0]).Put(options[1]).Put(options[2]);
@@ -140,6 +144,9 @@ static class GemWorkshopRequests
         request.Answer.Put(uid).Put(options[0]).Put(options[1]).Put(options[2]);
     }
 
-    static short[] Draw(Request request, int count) =>
-        new Inventory(request.Account, request.Hero, WorkshopRoll.Next(request.Account)).DrawOptions(count);
+    static short[] Draw(Request request, int count, List<VEquipEff>? fixedEffects) =>
+        new Inventory(request.Account, request.Hero, WorkshopRoll.Next(request.Account)).DrawOptions(
+            count,
+            fixedEffects ?? []
+        );
 }

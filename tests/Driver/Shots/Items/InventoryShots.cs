@@ -15,7 +15,7 @@ public sealed class InventoryShots : ItemShotGroup
                 .Except([Inventory.ETab.None])
                 .Select(tab => WithItems($"inventory-{tab}".ToLowerInvariant(), player => Open(player, tab))),
             WithItems("item-worn", _ => Show(AccountData.GetCurrentEquipmentByPart((byte)EEquipPartType.eWeapon)!)),
-            WithItems("item-compared", _ => Show(SampleItems.Piece(EEquipPartType.eWeapon, grade: 6, level: 12))),
+            WithItems("item-compared", ComparesWeapons),
             WithItems("item-rings", CompareWithSecondRing),
             WithItems("item-broach", _ => Show(AccountData.GetListAllBroach[0])),
             WithItems("item-stone", _ => Show(SampleItems.Stone(category: 2, grade: 6, level: 3))),
@@ -41,6 +41,28 @@ public sealed class InventoryShots : ItemShotGroup
 
     static void ShowMoney(EItemType kind) =>
         PageMgr.Add<PageMoneyItemDetail>().SetDetail(new VItemInfo((byte)kind, -1, 1500), null);
+
+    static void ComparesWeapons(Player player)
+    {
+        Show(SampleItems.Piece(EEquipPartType.eWeapon, grade: 6, level: 12));
+        player.Frames(2);
+        ListsEachStatOnce(player);
+    }
+
+    /// <summary>A stat that a piece's options gave again would read as two stats of one name.</summary>
+    static void ListsEachStatOnce(Player player)
+    {
+        foreach (var list in SceneObject.FindAllOfType<StatList>())
+        {
+            string[] names =
+            [
+                .. list.elts.Select(line =>
+                    System.Text.RegularExpressions.Regex.Replace(line.listText[0].Value, "<[^>]*>", "")
+                ),
+            ];
+            player.Expect(names.Distinct().Count() == names.Length, $"each stat once in {string.Join(", ", names)}");
+        }
+    }
 
     static void CompareWithSecondRing(Player player)
     {

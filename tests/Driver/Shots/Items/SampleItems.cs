@@ -65,7 +65,10 @@ public static class SampleItems
         var piece = Stamp(new VEquipInfo(), EItemType.Equip, row.id);
         (piece.m_byPart, piece.m_byUpgStep, piece.m_nExp) = (row.part, (byte)upgrade, ExpAt(level, rules.needExp));
         (piece.m_bEquip, piece.m_byIdx) = (wornAt > 0, wornAt);
-        (piece.m_sRandEffID1, piece.m_sRandEffID2) = (Option(0, options), Option(1, options));
+        (piece.m_sRandEffID1, piece.m_sRandEffID2) = (
+            Option(0, options, row.equipEffs),
+            Option(1, options, row.equipEffs)
+        );
         piece.m_listSoulStoneUID =
         [
             .. Enumerable
@@ -83,7 +86,7 @@ public static class SampleItems
         DictBroach.GetOptionCnt(row.grade, ref fixedOptions, ref options);
         var broach = Stamp(new VBroachInfo(), EItemType.Broach, row.id);
         (broach.m_byCategory, broach.m_bEquip) = (row.category, worn);
-        (broach.m_sRandEffID1, broach.m_sRandEffID2) = (Option(0, options), Option(1, options));
+        (broach.m_sRandEffID1, broach.m_sRandEffID2) = (Option(0, options, row.effs), Option(1, options, row.effs));
         broach.m_nExp = ExpAt(level, DictEquipGrade.Get(row.grade)!.broachGradeMat.needExp);
         return Gain(broach, list => list.m_listBroachInfo);
     }
@@ -93,7 +96,7 @@ public static class SampleItems
         var row = DictSoulStone.GetAll().First(row => row.category == category && row.grade == grade);
         int options = DictSoulStone.GetRanOptCntByGrade(row.grade);
         var stone = Stamp(new VSoulStoneInfo(), EItemType.SoulStone, row.id);
-        stone.m_listRandEffID = [.. Enumerable.Range(0, options).Select(i => Option(i, options))];
+        stone.m_listRandEffID = [.. Enumerable.Range(0, options).Select(i => Option(i, options, row.equipEffs))];
         stone.m_nExp = ExpAt(level, DictEquipGrade.Get(row.grade)!.soulStoneGradeMat.needExp);
         return Gain(stone, list => list.m_listSoulStoneInfo);
     }
@@ -124,7 +127,20 @@ public static class SampleItems
     /// <summary>Two fifths of the way into the level.</summary>
     static int ExpAt(int level, int perLevel) => (level - 1) * perLevel + perLevel * 2 / 5;
 
-    static short Option(int position, int count) => (short)(position < count ? 1 + (lastUid + position * 4) % 15 : 0);
+    /// <summary>An option of a stat that the item's own effects do not give, as the server draws them.</summary>
+    static short Option(int position, int count, List<VEquipEff> fixedEffects)
+    {
+        if (position >= count)
+            return 0;
+        short[] open =
+        [
+            .. DictEquipOption
+                .GetAll()
+                .Where(option => !fixedEffects.Exists(eff => eff.effID == option.effID))
+                .Select(option => option.id),
+        ];
+        return open[(int)((lastUid + position * 4) % open.Length)];
+    }
 
     static T Stamp<T>(T item, EItemType kind, short id)
         where T : VItemUIDInfo
