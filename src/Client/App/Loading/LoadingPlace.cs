@@ -68,8 +68,9 @@ public sealed record LoadingPlace(string? Title, string? Subtitle, string Pictur
     static LoadingPlace OfSeason(int season) =>
         new("SEASON " + season, SeasonMottos[(uint)season % SeasonMottos.Length], ArenaPicture);
 
+    /// <summary>The days share their dungeons, so the step is looked up on the account's weekday.</summary>
     static string? WeeklyStep() =>
-        DictWeeklyDungeonDrop.Get(GamePlayInfo.selectedDunID) is { } row
+        DictWeeklyDungeonDrop.Get(GamePlayInfo.selectedDunID, AccountData.curDay) is { } row
             ? $"{CommonUI.EnglishDay(row.day)}  STEP {row.step}"
             : null;
 }
