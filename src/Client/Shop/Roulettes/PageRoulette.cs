@@ -121,6 +121,13 @@ public partial class PageRoulette : Page
 
     public override void Back() => OnQuit();
 
+    /// <summary>A wheel closed in its turn, by a change of scene, still leaves the counts true.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        MoneyInfo.ShowWithheld();
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -152,6 +159,9 @@ public partial class PageRoulette : Page
     protected IEnumerator _Roll(int answer, VItemList? vCurItemList)
     {
         BeginSpin(answer);
+        // The prize is the account's already, but the counts show it only once the wheel has stopped on it.
+        if (vCurItemList is not null)
+            MoneyInfo.Withhold(vCurItemList);
         float start = rollAngle;
         float target = rollAngle + VirtualQorin.MathX.DeltaAngle(rollAngle, StopAngle(answer)) - BASIC_ROLL * 360;
         for (elapsed = 0; elapsed < ROLL_TIME; )
@@ -167,6 +177,7 @@ public partial class PageRoulette : Page
             yield return null;
         }
         Log.Info("End of Roll");
+        MoneyInfo.ShowWithheld();
         if (vCurItemList is not null)
             PageMgr.Add<PageMultipleReward>().SetReward(vCurItemList, STR.Get("UI0239"), isMustNotImportant: false);
         for (elapsed = 0; elapsed < REST_TIME; )

@@ -15,6 +15,9 @@ public sealed class MoneyInfo : Component
     [Authored]
     public bool showX;
 
+    /// <summary>Gains that a turning wheel has won and not yet shown, by currency.</summary>
+    static readonly Dictionary<EItemType, int> withheld = [];
+
     RawImage? Icon => Transform.FindDeep("Icon")?.GetComponent<RawImage>();
 
     public static string Format(EItemType type, int count)
@@ -23,6 +26,42 @@ public sealed class MoneyInfo : Component
             return $"{count:N0}";
         return count % 1000 == 0 ? $"{count / 1000:N0}k" : $"{count / 1000:N0}.{count % 1000 / 100}k";
     }
+
+    /// <summary>Keeps the gains among these changes off every count shown, until <see cref="ShowWithheld"/>.</summary>
+    public static void Withhold(VItemList changes)
+    {
+        foreach (var money in changes.m_listMoneyInfo)
+            if (money.m_nValue > money.m_nPrevValue)
+            {
+                var type = (EItemType)money.m_byType;
+                withheld[type] = withheld.GetValueOrDefault(type) + money.m_nValue - money.m_nPrevValue;
+                RaiseRefresh(type);
+            }
+    }
+
+    public static void ShowWithheld()
+    {
+        var types = withheld.Keys.ToArray();
+        withheld.Clear();
+        foreach (var type in types)
+            RaiseRefresh(type);
+    }
+
+    static void RaiseRefresh(EItemType type)
+    {
+        BroadCaster.OnRefreshMoney((byte)type);
+        if (type is EItemType.CubicCash or EItemType.CubicFree)
+            BroadCaster.OnRefreshMoney((byte)EItemType.CubicBoth);
+    }
+
+    /// <summary>The count held, less what is still withheld.</summary>
+    static int Shown(EItemType type) =>
+        AccountData.GetItemCount(type)
+        - (
+            type == EItemType.CubicBoth
+                ? withheld.GetValueOrDefault(EItemType.CubicCash) + withheld.GetValueOrDefault(EItemType.CubicFree)
+                : withheld.GetValueOrDefault(type)
+        );
 
     public void ChangeType(EItemType type)
     {
@@ -57,6 +96,6 @@ public sealed class MoneyInfo : Component
     void Refresh(byte changed)
     {
         if (val && eType != EItemType.None && changed == (byte)eType)
-            val.Value = (showX ? "x" : "") + Format(eType, AccountData.GetItemCount(eType));
+            val.Value = (showX ? "x" : "") + Format(eType, Shown(eType));
     }
 }
