@@ -369,10 +369,29 @@ abstract class BattleRoom : HostedRoom
             OnReturned(player);
     }
 
+    /// <summary>
+    /// A body that cannot be read ends its sender's connection, as it would on any port, and nothing else: the room
+    /// and its other players go on.
+    /// </summary>
     void Serve(BattlePlayer player, VEvent message)
     {
-        if (player.HasLeft || player.Unit is null)
+        if (player.HasLeft || player.Unit is null || player.Peer.IsClosed)
             return;
+        try
+        {
+            Apply(player, message);
+        }
+        catch (MalformedBodyException fault)
+        {
+            VirtualLog.Warning(
+                $"{player.Peer} sent a malformed {message.m_eEventID} to battle room {Uid}: {fault.Message}"
+            );
+            player.Peer.Close();
+        }
+    }
+
+    void Apply(BattlePlayer player, VEvent message)
+    {
         switch (message.m_eEventID)
         {
             case eSleepAwake_NOT or eReadyLog_NOT or eDamageReport_NOT:

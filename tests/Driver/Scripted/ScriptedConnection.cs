@@ -26,6 +26,15 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         SendEvt(message);
     }
 
+    /// <summary>Sends an event over the side channel alone, once the server has offered it.</summary>
+    public void SendByDatagram(EEventID id, Action<VEventBuff>? write = null)
+    {
+        WaitUntil(() => IsSideChannelUp, "the side channel");
+        var message = new VEvent(id) { m_bReliable = false };
+        write?.Invoke(message.Write());
+        SendEvt(message);
+    }
+
     /// <summary>Sends a request and waits for its answer, which may be a refusal.</summary>
     public VEvent Try(EEventID request, Action<VEventBuff>? write = null)
     {

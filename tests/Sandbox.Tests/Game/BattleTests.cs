@@ -64,11 +64,7 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void TwoPlayersOfOneCodeMeetSeeEachOtherAndHearOneResult()
     {
-        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
-        host.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
-        guest.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
-        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        var (host, guest, room) = MeetByCode();
 
         var units = new[] { host, guest }
             .Select(player =>
@@ -105,6 +101,44 @@ public sealed class BattleTests : SandboxFixture
             (1, 0),
             (Stored(host.Account.m_nAccountUID).Pvp.Code.Wins, Stored(host.Account.m_nAccountUID).Pvp.Code.Losses)
         );
+    }
+
+    /// <summary>
+    /// A message that cannot be read, by TCP or by the side channel, ends its sender's connection and nothing else: the
+    /// other player is still served, and the bout is still decided.
+    /// </summary>
+    [Fact]
+    public void AMessageThatCannotBeReadEndsOnlyItsSendersConnection()
+    {
+        var (host, guest, room) = MeetByCode();
+        foreach (var player in new[] { host, guest })
+        {
+            Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
+            player.Battle.Send(eIamReady_NOT);
+        }
+        guest.Battle.Await(eYouCanStart_NOT);
+
+        host.Battle.Send(eChangePad_NOT);
+        host.Battle.AwaitClosed();
+        AssertServed(guest);
+
+        using var again = new ScriptedConnection(Options.Ports.Battle);
+        var entry = again.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(host, room, host.Account.m_sAuthCode, ByCode));
+        Assert.True(entry.IsOK());
+        again.Await(eUnitAdd_NOT);
+        again.SendByDatagram(eChangePad_NOT);
+        again.AwaitClosed();
+        AssertServed(guest);
+
+        var finish = guest.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
+        Assert.Equal((true, false), (finish.Get<bool>(), finish.Get<bool>()));
+
+        // The room's tick answers a ping.
+        static void AssertServed(ScriptedPlayer player)
+        {
+            player.Battle.Try(ePing_REQ, body => body.Put(1f));
+            Assert.True(player.Battle.isConnected);
+        }
     }
 
     [Fact]
@@ -257,6 +291,17 @@ public sealed class BattleTests : SandboxFixture
             );
             Assert.Equal(bouts.Length, account.Pvp.Ladder.Wins + account.Pvp.Ladder.Losses);
         }
+    }
+
+    /// <summary>Two players who search with one code, and the room that they are both sent to.</summary>
+    (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) MeetByCode()
+    {
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        host.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
+        guest.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
+        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        return (host, guest, room);
     }
 
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
