@@ -63,6 +63,7 @@ static class Play
         Settings.Set(ClientSettings.WebHostName, ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, sandbox.CipherKey);
         Settings.Set(ClientSettings.BattlePortName, $"{ports.Battle}");
+        Settings.Set(ClientSettings.GamePortName, $"{ports.Game}");
         return sandbox;
     }
 

@@ -34,18 +34,12 @@ sealed class RobotsBenchmark : Benchmark
         (int peak, long rss) = (0, 0L);
         player.RealTime = true;
         var (frames, watch) = (Clock.FrameCount, System.Diagnostics.Stopwatch.StartNew());
-        player.AllowingError(
-            LoadTestSteps.UnhandledRoomAnswer,
-            () =>
-            {
-                for (float end = Clock.RealTime + Seconds; Clock.RealTime < end; player.Wait(1))
-                {
-                    peak = Math.Max(peak, robots.robots.Count);
-                    rss = Math.Max(rss, player.Sandbox.ResidentBytes);
-                    Note(robots, seen);
-                }
-            }
-        );
+        for (float end = Clock.RealTime + Seconds; Clock.RealTime < end; player.Wait(1))
+        {
+            peak = Math.Max(peak, robots.robots.Count);
+            rss = Math.Max(rss, player.Sandbox.ResidentBytes);
+            Note(robots, seen);
+        }
 
         float now = Clock.RealTime;
         Report("client_fps", (Clock.FrameCount - frames) / watch.Elapsed.TotalSeconds);

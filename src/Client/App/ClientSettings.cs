@@ -8,6 +8,7 @@ public static class ClientSettings
     public const string RoomDataFolderName = "roomDataFolder";
     public const string CipherKeyName = "cipherKey";
     public const string BattlePortName = "battlePort";
+    public const string GamePortName = "gamePort";
     public const string UdpPortsName = "udpPorts";
 
     /// <summary>The application-state service, such as "https://state.example.org", without a closing slash.</summary>
@@ -37,6 +38,9 @@ public static class ClientSettings
 
     /// <summary>The port on which the battle servers are probed for their distance.</summary>
     public static ushort BattlePort => Ports(BattlePortName) is [var port] ? (ushort)port : VBattleClient.DefaultPort;
+
+    /// <summary>The game server's port where the client started a sandbox of its own; the version file's is used in play.</summary>
+    public static ushort GamePort => Ports(GamePortName) is [var port] ? (ushort)port : VGameClient.DefaultPort;
 
     /// <summary>The local ports to try for a UDP side channel, such as "11004,11003"; 0 lets the system choose.</summary>
     public static int[] UdpPorts => Ports(UdpPortsName);

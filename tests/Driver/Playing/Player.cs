@@ -66,6 +66,7 @@ public sealed partial class Player : IDisposable
             Settings.Set(ClientSettings.WebHostName, Sandbox.Options.Ports.WebAddress);
         Settings.Set(ClientSettings.CipherKeyName, Sandbox.CipherKey);
         Settings.Set(ClientSettings.BattlePortName, $"{Sandbox.Options.Ports.Battle}");
+        Settings.Set(ClientSettings.GamePortName, $"{Sandbox.Options.Ports.Game}");
         Settings.Set(ClientSettings.UdpPortsName, "0");
         if (direct is not null)
         {

@@ -36,6 +36,8 @@ public sealed class BotBattleClient : RobotRoomClient
         Handle(eUnitAdd_NOT, NewUnitAdd_NOT);
         Handle(eActionChanged_NOT, body => NewActionChanged_NOT(Nested(body)));
         Handle(eBS_SURVIVAL_EXIT_NOT, SurvivalExit_NOT);
+        // The entry's answer says only that it was taken; the robot goes on at the room's start notice.
+        Handle(eBS_SURVIVAL_ROOM_ENTER_ACK, NothingToDo);
         foreach (
             var id in (EEventID[])
                 [

@@ -41,13 +41,14 @@ public sealed partial class Robots
         objSetting.SetActive(true);
     }
 
+    /// <summary>What was saved, else the game server of the sandbox that the client was started against.</summary>
     void FillPanel()
     {
         textRobotCount.Value = Preferences.GetInt(CountKey, 100).ToString(CultureInfo.InvariantCulture);
         textInjectionPerSec.Value = Preferences.GetInt(InjectionKey, 1).ToString(CultureInfo.InvariantCulture);
-        textPort.Value = Preferences.GetInt(PortKey, VGameClient.DefaultPort).ToString(CultureInfo.InvariantCulture);
+        textPort.Value = Preferences.GetInt(PortKey, ClientSettings.GamePort).ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < textIps.Length; i++)
-            textIps[i].Value = Preferences.GetString(AddressKey + i);
+            textIps[i].Value = Preferences.GetString(AddressKey + i, i == 0 ? ClientSettings.ServerHost : "");
     }
 
     /// <summary>Checks the panel field by field; the first fault is shown and ends the attempt.</summary>

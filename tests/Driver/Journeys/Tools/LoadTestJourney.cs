@@ -31,13 +31,14 @@ sealed class LoadTestJourney : Journey
     {
         Shorten();
         Robot.NewDraws = uid => new RobotTour(uid, id => Robots.single?.robots.Find(robot => robot.uid == id), Visited);
-        player.AllowingError(LoadTestSteps.UnhandledRoomAnswer, () => Tours(player));
+        Tours(player);
     }
 
     void Tours(Player player)
     {
         player.FillRobotPanel(Count, perSecond: 10);
         player.Picture("load-test-settings");
+        player.IsToldOfNoServer();
         var robots = player.StartRobots();
         player.WaitFor(() => Watch(robots) && robots.robots.Count == Count && robots.states[State.Idle_Tw].cnt > 20);
         player.Picture("load-test-working");

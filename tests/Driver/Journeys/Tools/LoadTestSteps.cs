@@ -19,16 +19,47 @@ public static class LoadTestSteps
         State.Play_Sv,
     ];
 
-    /// <summary>Opens the load test and fills its panel, as a developer would for the sandbox on this machine.</summary>
+    /// <summary>
+    /// Opens the load test, which names the sandbox that the client was started against, and sets how many robots
+    /// start and how fast.
+    /// </summary>
     public static void FillRobotPanel(this Player player, int count, int perSecond)
     {
         player.Launch(new DirectStart(EditorContents.LoadTest));
         player.WaitFor(() => AssetMgr.ready);
+        player.Expect(
+            Typed(player, "InputPort") == $"{player.Sandbox.Options.Ports.Game}"
+                && Typed(player, "InputServer1") == "127.0.0.1",
+            "the panel names the sandbox's game server"
+        );
         player.Type("InputCount", $"{count}");
         player.Type("InputRate", $"{perSecond}");
-        player.Type("InputPort", $"{player.Sandbox.Options.Ports.Game}");
+    }
+
+    /// <summary>
+    /// Without any game server the start is refused aloud, again after the first refusal has faded, and the address is
+    /// typed back in.
+    /// </summary>
+    public static void IsToldOfNoServer(this Player player)
+    {
+        player.Type("InputServer1", "");
+        for (int press = 0; press < 2; press++)
+        {
+            player.Tap("BtnStart");
+            var error = player.WaitFor("Settings/Error").SceneObject.GetComponent<Text>()!;
+            player.Expect(
+                error.Value == "CAN NOT FOUND VALIDE SERVER IP" && error.Alpha > 0.9f,
+                "the refusal is shown"
+            );
+            if (press == 0)
+                player.Picture("load-test-no-server");
+            player.Wait(3);
+        }
         player.Type("InputServer1", " 127.0.0.1 ");
     }
+
+    static string Typed(Player player, string field) =>
+        player.WaitFor(field).SceneObject.GetComponent<InputField>()!.Value;
 
     /// <returns>The driver, once its robots have begun to start.</returns>
     public static Robots StartRobots(this Player player)
@@ -41,7 +72,4 @@ public static class LoadTestSteps
 
     /// <summary>Whether a robot in that state waits for a server's answer or a connection.</summary>
     public static bool WaitsOnServer(State state) => !Timed.Contains(state);
-
-    /// <summary>The robots' battle client has no handler for the room's answer, and moves on by the room's start.</summary>
-    public const string UnhandledRoomAnswer = "DispatchEvent Error : eBS_SURVIVAL_ROOM_ENTER_ACK";
 }

@@ -13,13 +13,9 @@ sealed class LoadTestShots : ShotGroup
 
     public override void Return(Player player) { }
 
-    static void Works(Player player) =>
-        player.AllowingError(
-            LoadTestSteps.UnhandledRoomAnswer,
-            () =>
-            {
-                var robots = player.StartRobots();
-                player.WaitFor(() => robots.Injected == Count && robots.states[Robots.State.Idle_Tw].cnt > 10);
-            }
-        );
+    static void Works(Player player)
+    {
+        var robots = player.StartRobots();
+        player.WaitFor(() => robots.Injected == Count && robots.states[Robots.State.Idle_Tw].cnt > 10);
+    }
 }
