@@ -18,6 +18,7 @@ global using Tarnvale.Client.Worlds;
 global using Tarnvale.Core.Foundation;
 global using Tarnvale.Core.Net;
 global using Tarnvale.Core.Room;
+global using Tarnvale.Core.Rules;
 global using Tarnvale.Engine;
 global using Tarnvale.Engine.Animation;
 global using Tarnvale.Engine.Audio;

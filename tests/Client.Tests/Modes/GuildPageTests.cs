@@ -108,8 +108,8 @@ public sealed class GuildPageTests : ItemTest
 
         Assert.Equal(minutes, page.Minutes);
         Assert.Equal(
-            (int)MathF.Floor(minutes * DictStatic.guildLvUpTimeDeMinPerCubic),
-            PageGuildShorten.Price(minutes)
+            $"{GuildShortening.Price(minutes)}",
+            page.Transform.FindDeep("txtNeed")!.GetComponent<Text>()!.Value
         );
         if (minutes > 0)
             Assert.Equal(minutes, Sent(eGS_GUILD_LV_UP_TIME_REDUCTION_REQ, page.OnShorten).Get<int>());
@@ -214,5 +214,65 @@ public sealed class GuildPageTests : ItemTest
     {
         AccountData.AccountInfo.m_dictItemInfo[(byte)EItemType.Gold] = gold;
         Assert.Equal(refusal is null ? null : STR.Get(refusal), PageGuildCreate.Refusal(name));
+    }
+
+    [Fact]
+    public void AGuildNameIsHeldToTheSharedLengths()
+    {
+        AccountData.AccountInfo.m_dictItemInfo[(byte)EItemType.Gold] = 5_000_000;
+        Assert.Equal(STR.Get("UI0590"), PageGuildCreate.Refusal(new string('a', GuildTextLimits.ShortestName - 1)));
+        Assert.Null(PageGuildCreate.Refusal(new string('a', GuildTextLimits.ShortestName)));
+        Assert.Null(PageGuildCreate.Refusal(new string('a', GuildTextLimits.LongestName)));
+        Assert.Equal(STR.Get("UI0591"), PageGuildCreate.Refusal(new string('a', GuildTextLimits.LongestName + 1)));
+    }
+
+    [Theory]
+    [InlineData(nameof(PageGuildNotice), "InputNotice", "textLength", GuildTextLimits.LongestNotice)]
+    [InlineData(nameof(PageGuildPostSend), "InputMail", "textInputLengh", GuildTextLimits.LongestMail)]
+    [InlineData(nameof(PageGuildSetting), "InputRecruit", "textRecruitLength", GuildTextLimits.LongestRecruitText)]
+    public void TypedGuildTextIsCutToItsLimitAndCounted(string pageName, string input, string counter, int most)
+    {
+        JoinGuild(3);
+        Page page = pageName switch
+        {
+            nameof(PageGuildNotice) => PageMgr.Add<PageGuildNotice>(),
+            nameof(PageGuildPostSend) => PageMgr.Add<PageGuildPostSend>(),
+            _ => PageMgr.Add<PageGuildSetting>(),
+        };
+        Pass();
+        (page as PageGuildNotice)?.SetNotice("");
+        var field = page.Transform.FindDeep(input)!.GetComponent<InputField>()!;
+        var count = page.Transform.FindDeep(counter)!.GetComponent<Text>()!;
+
+        field.Value = "Otters";
+        Assert.Equal($"6/{most}", count.Value);
+        field.Value = new string('a', most + 10);
+        Assert.Equal((most, $"{most}/{most}"), (field.Value.Length, count.Value));
+    }
+
+    [Fact]
+    public void TheMailPagesOwnTitleFitsWhatTheServerTakes()
+    {
+        JoinGuild(3);
+        var page = PageMgr.Add<PageGuildPostSend>();
+        Pass();
+        page.Transform.FindDeep("InputMail")!.GetComponent<InputField>()!.Value = "Meet at the pier";
+        string title = Sent(eGS_GUILD_POST_ALL_SEND_REQ, page.OnSendGuildPost).Get<string>();
+        Assert.Equal(STR.Get("UI0979"), title);
+        Assert.True(GuildTextLimits.Fits(title, GuildTextLimits.LongestMailTitle));
+    }
+
+    [Fact]
+    public void TheSavedRecruitingMessageMakesWayForWhatIsTyped()
+    {
+        JoinGuild(3);
+        AccountData.GuildInfo.m_strRecruitText = "Otters welcome";
+        var page = PageMgr.Add<PageGuildSetting>();
+        Pass();
+        var placeholder = page.Transform.FindDeep("textPalseHolder")!.GetComponent<Text>()!;
+        Assert.Equal(("Otters welcome", true), (placeholder.Value, placeholder.Enabled));
+
+        page.Transform.FindDeep("InputRecruit")!.GetComponent<InputField>()!.Value = "Any level";
+        Assert.False(placeholder.Enabled);
     }
 }

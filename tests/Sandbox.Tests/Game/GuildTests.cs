@@ -56,6 +56,36 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void EveryGuildTextIsRefusedOnePastItsLimitAndTakenAtIt()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var founder = Scripted("founder").Join("Sorrel");
+        static string Text(int length) => new('a', length);
+        Action<VEventBuff> Found(string name) => body => body.Put(name).Put("").Put((short)1).Put(false);
+        Action<VEventBuff> Mail(string title, string content) => body => body.Put(title).Put(content);
+
+        (EEventID Request, Func<int, Action<VEventBuff>> Body, int Most)[] texts =
+        [
+            (eGS_GUILD_NOTICE_CHANGE_REQ, length => body => body.Put(Text(length)), GuildTextLimits.LongestNotice),
+            (eGS_GUILD_RECRUIT_TEXT_REQ, length => body => body.Put(Text(length)), GuildTextLimits.LongestRecruitText),
+            (eGS_GUILD_POST_ALL_SEND_REQ, length => Mail("Guild mail", Text(length)), GuildTextLimits.LongestMail),
+            (eGS_GUILD_POST_ALL_SEND_REQ, length => Mail(Text(length), "Meet"), GuildTextLimits.LongestMailTitle),
+        ];
+        foreach (var (request, body, most) in texts)
+        {
+            AssertGuildRefused(master, guild, request, body(most + 1), eFRET_FAILED);
+            master.Game.Ask(request, body(most));
+        }
+        AssertGuildRefused(master, guild, eGS_GUILD_POST_ALL_SEND_REQ, Mail(Text(30_000), "Meet"), eFRET_FAILED);
+        Assert.DoesNotContain(Stored(master.Account.m_nAccountUID).Mail, letter => letter.Written?.Title.Length > 50);
+
+        foreach (int length in (int[])[GuildTextLimits.ShortestName - 1, GuildTextLimits.LongestName + 1])
+            AssertRefused(founder, eGS_GUILD_CREATE_REQ, Found(Text(length)), eFRET_FAILED);
+        founder.Game.Ask(eGS_GUILD_CREATE_REQ, Found(Text(GuildTextLimits.LongestName)));
+    }
+
+    [Fact]
     public void AFriendIsListedWithItsGuild()
     {
         var master = Scripted("master").Join();
@@ -103,11 +133,15 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
             eFRET_GUILD_SKILL_LV_UP_REMAIN_TIME_EXIST
         );
 
-        int cubics = Stored(master.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        var shortened = master.Game.Ask(eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ, Shorten(minutes - 1));
-        Assert.InRange(shortened.Get(out short _).Get<int>(), 59, 60);
-        int price = (int)((minutes - 1) * DictStatic.guildLvUpTimeDeMinPerCubic);
-        Assert.Equal(cubics - price, Stored(master.Account.m_nAccountUID).Count(EItemType.CubicFree));
+        int Cubics() => Stored(master.Account.m_nAccountUID).Count(EItemType.CubicFree);
+        for (int left = minutes; left > 1; left--)
+        {
+            int before = Cubics();
+            var shortened = master.Game.Ask(eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ, Shorten(1));
+            Assert.InRange(shortened.Get(out short _).Get<int>(), (left - 1) * 60 - 1, (left - 1) * 60);
+            Assert.Equal(before - GuildShortening.Price(1), Cubics());
+            Assert.True(Cubics() < before, "a one-minute shortening costs something");
+        }
 
         Restart(TimeSpan.FromMinutes(2));
         master = Scripted("master").Join();

@@ -5,8 +5,7 @@ namespace Tarnvale.Client.Modes;
 /// <summary>Founds a guild for gold, with its name, its join mode and the lowest level of its members.</summary>
 public sealed class PageGuildCreate : Page
 {
-    public const int LIMIT_NAME_LENGTH = 10;
-    const int ShortestName = 2;
+    public const int LIMIT_NAME_LENGTH = GuildTextLimits.LongestName;
 
     [Authored]
     Text txtGold;
@@ -69,7 +68,7 @@ public sealed class PageGuildCreate : Page
         int length = STR.GetStringLengthForUTF16(name);
         return name.Length == 0 ? STR.Get("UI0576")
             : AccountData.GetItemCount(EItemType.Gold) < DictStatic.guildCreateGold ? STR.Get("TEXT_NOT_ENOUGH_GOLD")
-            : length < ShortestName ? STR.Get("UI0590")
+            : length < GuildTextLimits.ShortestName ? STR.Get("UI0590")
             : length > LIMIT_NAME_LENGTH ? STR.Get("UI0591")
             : STR.IsBanNick(name) ? STR.Get("TEXT_BAN_WORD")
             : CommonUI.GetErrorWord(name);

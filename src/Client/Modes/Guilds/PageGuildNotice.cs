@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The guild's notice: read by everybody, written by managers.</summary>
 public sealed class PageGuildNotice : Page
 {
-    public const int MAX_LENGHT = 200;
+    public const int MAX_LENGHT = GuildTextLimits.LongestNotice;
 
     [Authored]
     Text txtTitle;

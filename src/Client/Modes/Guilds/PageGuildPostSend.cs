@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Modes;
 /// <summary>One mail from a manager to every member of the guild.</summary>
 public sealed class PageGuildPostSend : Page
 {
-    public const int MAX_LENGHT = 50;
+    public const int MAX_LENGHT = GuildTextLimits.LongestMail;
 
     [Authored]
     Text textLengthDesc;

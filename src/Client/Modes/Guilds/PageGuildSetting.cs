@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Modes;
 /// <summary>A manager's settings of the guild: who may join, its recruiting message, its builds, mail and disbanding.</summary>
 public sealed class PageGuildSetting : Page
 {
-    public const int MAX_RECRUIT_LENGTH = 50;
+    public const int MAX_RECRUIT_LENGTH = GuildTextLimits.LongestRecruitText;
 
     [Authored]
     Text textLengthDesc;
@@ -105,6 +105,13 @@ public sealed class PageGuildSetting : Page
                 STR.Get("UI0625"),
                 () => PageMgr.CloseAllPage(() => VGameClient.Obj.OnGS_GUILD_DISBAND_REQ())
             );
+    }
+
+    /// <summary>The guild's own message stands in the input as its placeholder, so it hides once anything is typed.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        inputRecruit.Placeholder = textPalseHolder;
     }
 
     protected override void OnStarted()

@@ -30,14 +30,12 @@ public sealed class PageGuildShorten : Page
     public static int MinutesOf(string typed, int most) =>
         int.TryParse(typed, CultureInfo.InvariantCulture, out int minutes) ? Math.Clamp(minutes, 0, most) : 0;
 
-    public static int Price(int minutes) => (int)MathF.Floor(minutes * DictStatic.guildLvUpTimeDeMinPerCubic);
-
     public void OnValueChanged()
     {
         int minutes = Minutes;
         if (inputField.Value.Length > 0)
             inputField.Value = $"{minutes}";
-        txtNeed.Value = $"{Price(minutes)}";
+        txtNeed.Value = $"{GuildShortening.Price(minutes)}";
     }
 
     public void OnShorten()

@@ -155,6 +155,7 @@ sealed class GuildJourney : Journey
         player.Tap("BtnFree");
         player.WaitFor(() => AccountData.GuildInfo.m_bFree);
         player.Type("InputRecruit", "Otters welcome, any level.");
+        player.WaitFor("26/50");
         player.Tap("BtnSaveRecruit");
         player.WaitFor(() => AccountData.GuildInfo.m_strRecruitText == "Otters welcome, any level.");
         player.Tap("BtnGuildMail");

@@ -15,7 +15,7 @@ sealed class GuildShots : ShotGroup
             new("guild-info", _ => { }),
             new("guild-applicants", player => player.Tap("tabApplyHead")),
             new("guild-member", player => player.Tap(player.GuildRowControl(friend!.Nick, "textNickName").SceneObject)),
-            new("guild-settings", player => player.Tap("BtnSetting")),
+            new("guild-settings", TypesARecruitingMessage),
             new("guild-notice", player => player.Tap("BtnNotice")),
             new("guild-mail", OpensTheMail),
             new("guild-level-up", OpensTheHallRaise),
@@ -54,6 +54,12 @@ sealed class GuildShots : ShotGroup
         player.Tap("BtnSetting");
         player.Tap("BtnGuildMail");
         player.Type("InputMail", "Elite stages at eight tonight, bring potions.");
+    }
+
+    static void TypesARecruitingMessage(Player player)
+    {
+        player.Tap("BtnSetting");
+        player.Type("InputRecruit", "Otters welcome, any level.");
     }
 
     static void OpensTheHallRaise(Player player)

@@ -123,7 +123,7 @@ static class GuildBuildRequests
         int seconds = build.SecondsLeft(request.Now);
         Refusal.Unless(seconds > 0, codes.NoTimeLeft);
         Refusal.Unless(minutes > 0 && minutes <= (seconds + 59) / 60, eFRET_FAILED);
-        int price = (int)Math.Floor(minutes * DictStatic.guildLvUpTimeDeMinPerCubic);
+        int price = GuildShortening.Price(minutes);
         PayCubics(request.Inventory, request.Account, price);
         me.Contribute(price * DictStatic.guildContributePerCubic);
         build.ReadyAt = build.ReadyAt.AddMinutes(-minutes);

@@ -5,9 +5,6 @@ static class GuildMemberRequests
 {
     const int MostSubMasters = 2;
 
-    /// <summary>The longest guild mail, in UTF-16 units, as the mail page lets a manager write it.</summary>
-    const int LongestMail = 50;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_GUILD_APPLY_LIST_GUILD_REQ, ListApplicants);
@@ -111,11 +108,15 @@ static class GuildMemberRequests
         request.Body.Get(out string title).Get(out string content);
         (title, content) = (TextRules.WithoutControls(title), GuildRequests.Typed(content));
         Refusal.Unless(
-            STR.GetStringLengthForUTF16(content) is > 0 and <= LongestMail
+            content.Length > 0
+                && GuildTextLimits.Fits(content, GuildTextLimits.LongestMail)
                 && GuildRequests.IsFreeText(request, content),
             eFRET_FAILED
         );
-        Refusal.Unless(GuildRequests.IsFreeText(request, title), eFRET_FAILED);
+        Refusal.Unless(
+            GuildTextLimits.Fits(title, GuildTextLimits.LongestMailTitle) && GuildRequests.IsFreeText(request, title),
+            eFRET_FAILED
+        );
         foreach (var member in guild.Members.Where(member => !member.IsSeeded))
             if (request.Store.Find(member.Uid) is { } account)
                 GuildMail.Send(account, title, request.Account.Nick, content, request.Now);

@@ -3,10 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>Finding, founding, joining and leaving a guild, and its settings.</summary>
 static class GuildRequests
 {
-    const int ShortestName = 2;
-    const int LongestName = 10;
-    const int LongestNotice = 200;
-    const int LongestRecruitText = 50;
     const int RecommendedCount = 10;
 
     /// <summary>What a new guild starts with, so that its first builds can be tried.</summary>
@@ -128,13 +124,17 @@ static class GuildRequests
             IsFreeText(request, name) && TextRules.IsPlainName(name) && name.Trim().Length == name.Length,
             eFRET_FAILED
         );
-        Refusal.Unless(STR.GetStringLengthForUTF16(name) is >= ShortestName and <= LongestName, eFRET_FAILED);
+        Refusal.Unless(GuildTextLimits.FitsName(name), eFRET_FAILED);
         Refusal.Unless(request.Store.FindGuildByName(name) is null, eFRET_GUILD_NAME_SAME);
         Refusal.Unless(requiredLevel >= 1 && requiredLevel <= DictUnitLevel.maxLv, eFRET_FAILED);
         request.Inventory.Pay(EItemType.Gold, DictStatic.guildCreateGold);
 
         var guild = request.Store.CreateGuild(name);
-        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (Cut(Typed(notice), LongestNotice), requiredLevel, free);
+        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (
+            Cut(Typed(notice), GuildTextLimits.LongestNotice),
+            requiredLevel,
+            free
+        );
         guild.Points = FoundingPoints;
         GuildAccess.Admit(request, guild, account).Grade = EGuildGrade.eMaster;
         GuildSeeds.AddApplicants(guild);
@@ -163,7 +163,7 @@ static class GuildRequests
     {
         string notice = Typed(request.Body.Get<string>());
         Refusal.Unless(
-            STR.GetStringLengthForUTF16(notice) <= LongestNotice && IsFreeText(request, notice),
+            GuildTextLimits.Fits(notice, GuildTextLimits.LongestNotice) && IsFreeText(request, notice),
             eFRET_FAILED
         );
         request.Answer.Put(Managed(request).Notice = notice);
@@ -173,7 +173,7 @@ static class GuildRequests
     {
         string text = Typed(request.Body.Get<string>());
         Refusal.Unless(
-            STR.GetStringLengthForUTF16(text) <= LongestRecruitText && IsFreeText(request, text),
+            GuildTextLimits.Fits(text, GuildTextLimits.LongestRecruitText) && IsFreeText(request, text),
             eFRET_FAILED
         );
         request.Answer.Put(Managed(request).RecruitText = text);
