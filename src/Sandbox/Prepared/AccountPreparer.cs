@@ -72,12 +72,15 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
         periods.Totals[period - 1] = 31_250;
     }
 
-    /// <summary>Three days are claimed, the last on the real date: no calendar opens by itself unless the clock is shifted.</summary>
+    /// <summary>
+    /// Three days are claimed, the last on the sandbox's own day, whatever the shift of its clock: no calendar opens by
+    /// itself until that day is over.
+    /// </summary>
     void Attend(Attendance attendance)
     {
         const byte Days = 3;
         attendance.Common.NextDay = attendance.NewPlayer.NextDay = Days + 1;
-        attendance.Common.LastClaim = attendance.NewPlayer.LastClaim = (now - options.ClockShift).GameDay;
+        attendance.Common.LastClaim = attendance.NewPlayer.LastClaim = now.GameDay;
         attendance.Cumulative.m_byAttendDay = attendance.Cumulative.m_byRewardReceipt = Days;
     }
 

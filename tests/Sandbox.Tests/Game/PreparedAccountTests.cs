@@ -46,5 +46,20 @@ public sealed class PreparedAccountTests() : SandboxFixture(PreparedAccount.Rich
         Assert.Equal(2, hero.Info.m_dictSkillInfo[row.skillIds[0]].m_sLevel);
     }
 
+    /// <summary>A clock set forward, as a journey sets it to an hour that may fall on the next day, still finds the day claimed.</summary>
+    [Fact]
+    public void APreparedAccountHasClaimedTheDayOfTheSandboxsClock()
+    {
+        Restart(TimeSpan.FromDays(1));
+        Assert.Equal(eFRET_ATTEND_TODAY_ALREADY, Claim(Scripted("me").Join()));
+        Restart(TimeSpan.FromDays(2));
+        Assert.Equal(eFRET_OK, Claim(Scripted("me").Join()));
+
+        static VError Claim(ScriptedPlayer player) =>
+            player
+                .Game.Try(eGS_ATTEND_REWARD_RECEIPT_REQ, body => body.Put((byte)EAttendType.eCommon).Put((byte)4))
+                .m_eRetValue;
+    }
+
     static string Document(Account account) => JsonSerializer.Serialize(account, Transaction.Format);
 }
