@@ -64,6 +64,16 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Whether the match waits for every player who was found before it lets the first one start.</summary>
     protected virtual bool WaitsForEveryone => true;
 
+    /// <summary>The kind of match that this room plays.</summary>
+    public abstract MatchKind Kind { get; }
+
+    /// <summary>
+    /// Whether the account was found for this room, which has not ended, and has yet to pay its entry: a search counts
+    /// these against the account's tickets. Under the realm's gate.
+    /// </summary>
+    public bool AwaitsEntryOf(long account) =>
+        !IsFinished && !stopping && TicketOf(account) is not null && !paid.Contains(account);
+
     /// <summary>The request that enters a room of this kind.</summary>
     public abstract EEventID EnterRequest { get; }
 
@@ -88,8 +98,12 @@ abstract class BattleRoom : HostedRoom
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
         CheckEntry(rest);
-        if (paid.Add(account.Uid))
+        // Marked only once paid: a refused payment throws, its transaction is dropped, and the next entry pays again.
+        if (!paid.Contains(account.Uid))
+        {
             PayEntry(account, hero);
+            paid.Add(account.Uid);
+        }
 
         var player = new BattlePlayer(peer, account.Uid, account.Nick, this);
         var info = hero.Info;

@@ -12,6 +12,10 @@ sealed class Battles
 
     public BattleRoom? Find(int uid) => rooms.GetValueOrDefault(uid);
 
+    /// <summary>The open rooms of a kind that were found for the account and that it has not entered yet.</summary>
+    public int AwaitingEntry(long account, MatchKind kind) =>
+        rooms.Values.Count(room => room.Kind == kind && room.AwaitsEntryOf(account));
+
     /// <summary>Gives the room its uid and starts its thread.</summary>
     public void Open(BattleRoom room)
     {

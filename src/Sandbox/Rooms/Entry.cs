@@ -6,14 +6,18 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 static class Entry
 {
+    /// <param name="found">
+    /// The rooms of the kind that were found for the account and that it has yet to enter, each of which will take a
+    /// ticket too: a search needs one more than these, so that every bout entered is paid for.
+    /// </param>
     /// <exception cref="Refusal">The mode is closed now, or the account lacks its ticket.</exception>
-    public static void Check(Account account, Hero hero, MatchKind kind, DateTimeOffset now)
+    public static void Check(Account account, Hero hero, MatchKind kind, DateTimeOffset now, int found = 0)
     {
         Refusal.Unless(
             IsOpen(kind, now),
             kind == MatchKind.Survival ? eFRET_SURVIVAL_START_TIME_NOT : eFRET_PVP_TIME_NOT
         );
-        Refusal.Unless(TicketOf(kind) is not { } ticket || account.Count(ticket) >= 1, eFRET_TICKET_NOT_ENOUGH);
+        Refusal.Unless(TicketOf(kind) is not { } ticket || account.Count(ticket) >= 1 + found, eFRET_TICKET_NOT_ENOUGH);
     }
 
     /// <summary>Spends the ticket that the kind of match costs.</summary>

@@ -29,7 +29,7 @@ sealed class PvpRoom : BattleRoom
 
     public override EEventID EnterRequest => eBS_PVP_ROOM_ENTER_REQ;
 
-    public MatchKind Kind => kind;
+    public override MatchKind Kind => kind;
 
     /// <summary>The length of a bout.</summary>
     public TimeSpan TimeLimit =>

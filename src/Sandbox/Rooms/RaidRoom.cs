@@ -48,6 +48,8 @@ sealed class RaidRoom : BattleRoom
 
     public override EEventID EnterRequest => eBS_RAID_ROOM_ENTER_REQ;
 
+    public override MatchKind Kind => MatchKind.Raid;
+
     /// <summary>The boss of a difficulty, if the tables have one.</summary>
     public static DictBoss? Boss(byte difficulty) =>
         DictBoss.RaidAllGet().Values.FirstOrDefault(boss => boss.dunType == EDunType.eRaid && boss.diff == difficulty);

@@ -35,6 +35,8 @@ sealed class SurvivalRoom : BattleRoom
 
     public override EEventID EnterRequest => eBS_SURVIVAL_ROOM_ENTER_REQ;
 
+    public override MatchKind Kind => MatchKind.Survival;
+
     public override VEvent FoundNotice()
     {
         return Notice(eGS_SURVIVAL_MATCH_OK_NOT);

@@ -6,6 +6,7 @@ public sealed class BattleTests : SandboxFixture
 {
     const short BestServer = 1;
     const byte Ladder = 1;
+    const byte Ranked = 2;
     const byte ByCode = 3;
 
     public BattleTests()
@@ -154,6 +155,47 @@ public sealed class BattleTests : SandboxFixture
         AssertRefused(again, eGS_PVP_RANK_MATCH_REQ, body => body.Put(BestServer), eFRET_PVP_TIME_NOT);
         again.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("anyone").Put(BestServer));
         again.Game.Ask(eGS_PVP_MATCH_CANCEL_REQ, body => body.Put(ByCode));
+    }
+
+    /// <summary>
+    /// An account with its last ticket is found one bout: another search is refused while that room waits for it, and
+    /// no room lets it in unpaid, however often it searches and tries to enter.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastTicketEntersOneBoutHoweverOftenItSearchesAndEnters(bool ranked)
+    {
+        var (search, found, ticket, type) = ranked
+            ? (eGS_PVP_RANK_MATCH_REQ, eGS_PVP_RANK_MATCH_NOT, EItemType.TicketPVPRank, Ranked)
+            : (eGS_PVP_NORMAL_MATCH_REQ, eGS_PVP_NORMAL_MATCH_NOT, EItemType.TicketPVPNormal, Ladder);
+        int opens = ranked ? DictStatic.pvpRankStartTime : DictStatic.pvpNormalStartTime;
+        var shift = Until(TimeSpan.FromHours(opens) + TimeSpan.FromMinutes(30));
+        // Long enough for found rooms to wait for their player while it searches again.
+        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(20);
+        Restart(shift);
+        var me = Scripted("me").Join();
+        // The first search of the day tops the ranked tickets up.
+        me.Game.Ask(search, body => body.Put(BestServer));
+        me.Game.Ask(eGS_PVP_MATCH_CANCEL_REQ, body => body.Put(type));
+        me.Dispose();
+        StoredHero.Edit(Options, me.Nick, hero => hero.SetMoney(ticket, 1));
+        Restart(shift);
+        me = Scripted("me").Join();
+
+        var rooms = new List<int>();
+        for (int tries = 0; tries < 3; tries++)
+            if (me.Game.Try(search, body => body.Put(BestServer)).IsOK())
+                rooms.Add(me.AwaitMatch(found));
+        var entered = rooms.Where(room => Enter(room) || Enter(room)).ToList();
+        Assert.Equal((1, 0), (entered.Count, Stored(me.Account.m_nAccountUID).Count(ticket)));
+
+        bool Enter(int room)
+        {
+            using var connection = new ScriptedConnection(Options.Ports.Battle);
+            var admission = Admission(me, room, me.Account.m_sAuthCode, type);
+            return connection.Try(eBS_PVP_ROOM_ENTER_REQ, admission).IsOK();
+        }
     }
 
     [Fact]

@@ -32,7 +32,8 @@ static class MatchRequests
     static void Queue(Request request, MatchKind kind, string key)
     {
         PvpLadder.Refresh(request.Account, request.Now);
-        Entry.Check(request.Account, request.Hero, kind, request.Now);
+        int found = request.Realm.Battles.AwaitingEntry(request.Account.Uid, kind);
+        Entry.Check(request.Account, request.Hero, kind, request.Now, found);
         request.Realm.Matching.Join(new MatchTicket(request.Account.Uid, kind, key, "", request.Now));
     }
 

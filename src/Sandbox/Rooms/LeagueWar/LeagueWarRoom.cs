@@ -71,6 +71,8 @@ sealed class LeagueWarRoom : BattleRoom
 
     public override EEventID EnterRequest => eBS_LEAGUE_WAR_ROOM_ENTER_REQ;
 
+    public override MatchKind Kind => MatchKind.LeagueWar;
+
     /// <summary>A war goes on for those who are there; the guild's others may join it later, or never.</summary>
     protected override bool WaitsForEveryone => false;
 
