@@ -20,6 +20,7 @@ sealed class RaidRoom : BattleRoom
     readonly Dictionary<long, int> deaths = [];
     readonly Dictionary<long, int> revives = [];
     readonly Dictionary<int, int> uidBySlot = [];
+    readonly List<(BattlePlayer Player, VCreateUnit Mine)> toGreet = [];
     UniversalUnit? bossUnit;
     TimeSpan? allDownSince;
 
@@ -82,13 +83,31 @@ sealed class RaidRoom : BattleRoom
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
         Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
 
-    /// <summary>The first player's arrival brings the boss and the mates. Each player is told of all in one record.</summary>
+    /// <summary>
+    /// The first player's arrival brings the boss and the mates. Each player is told of all in one record, which names
+    /// the uid of every seat, so it waits until every found player has one or the late have been waited for.
+    /// </summary>
     protected override void Greet(BattlePlayer player, VCreateUnit mine)
     {
         uidBySlot[SeatOf(player.Account)] = mine.uid;
         if (bossUnit is null)
             ComeTogether(mine.unitInfo!);
+        toGreet.Add((player, mine));
+        GreetOnceSeated();
+    }
 
+    void GreetOnceSeated()
+    {
+        if (toGreet.Count == 0 || uidBySlot.Count < Tickets.Count + mates && Elapsed < ArrivalWait)
+            return;
+        foreach (var (player, mine) in toGreet)
+            if (!player.HasLeft)
+                TellOfEveryUnit(player, mine);
+        toGreet.Clear();
+    }
+
+    void TellOfEveryUnit(BattlePlayer player, VCreateUnit mine)
+    {
         var present = units.allUnits.Where(unit => unit.uid == mine.uid || !unit.isLoading).ToList();
         player.Known.UnionWith(present.Select(unit => unit.uid));
         var info = new VRaidUnitsInfo
@@ -128,6 +147,7 @@ sealed class RaidRoom : BattleRoom
 
     protected override void Step()
     {
+        GreetOnceSeated();
         if (bossUnit is { die: true })
         {
             Succeed();

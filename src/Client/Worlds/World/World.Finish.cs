@@ -15,6 +15,9 @@ partial class World
     /// <summary>A whole number.</summary>
     public float finalDPS;
 
+    /// <summary>Scene time of the decision, 0 until then.</summary>
+    float timeBattleEnd;
+
     /// <summary>The first finish stands.</summary>
     bool finished;
 
@@ -31,6 +34,7 @@ partial class World
 
     public void FinishDisplay()
     {
+        StopPlayClock();
         if (!InPvp && !InLeagueWar)
             play = false;
         timeLimit?.Stop();
@@ -40,8 +44,21 @@ partial class World
         AddTimer(FinishScale, FinishSlowTime);
     }
 
-    /// <summary>Seconds since the battle started.</summary>
-    public float GetPlayTime() => timeBattleStart == 0 ? 0 : Clock.SceneTime - timeBattleStart;
+    /// <summary>Seconds from the battle's start to its decision, or until now while it runs.</summary>
+    public float GetPlayTime() =>
+        timeBattleStart == 0
+            ? 0
+            : Math.Max(0, (timeBattleEnd == 0 ? Clock.SceneTime : timeBattleEnd) - timeBattleStart);
+
+    /// <summary>
+    /// The play time ends with the decision, not when the result opens: the slow motion, the blur and the last move
+    /// that the result waits for last differently on each client of one room.
+    /// </summary>
+    public void StopPlayClock()
+    {
+        if (timeBattleStart != 0 && timeBattleEnd == 0)
+            timeBattleEnd = Clock.SceneTime;
+    }
 
     public void CalcMyDPS()
     {

@@ -11,7 +11,11 @@ partial class World
     bool isFinishBeforeStartPVP;
     EDunResult eSavePVPResult;
 
-    public void FinishResultPVP(EDunResult eResult) => StartRoutine(_FinishResultPVP(eResult));
+    public void FinishResultPVP(EDunResult eResult)
+    {
+        StopPlayClock();
+        StartRoutine(_FinishResultPVP(eResult));
+    }
 
     /// <summary>Ends a practice bout and stands both sides up again where they began.</summary>
     public void AllPVPUnitsRevive(UnitAction dieUnit, bool win) =>

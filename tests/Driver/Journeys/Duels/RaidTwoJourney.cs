@@ -1,0 +1,137 @@
+using System.Globalization;
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// Two real clients who share a party code fight one raid side by side: each party list names every member, and both
+/// results show the same clear time, with a damage per second and a best combo that follow the damage dealt.
+/// </summary>
+sealed class RaidTwoJourney : Journey
+{
+    const string Code = "hollow";
+    const string Friend = "friend";
+
+    public override Action<Player>[] Sittings => [RaidsWithAFriend];
+
+    public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
+        new Dictionary<string, Action<Player>> { [Friend] = RaidsWithThePlayer };
+
+    static void RaidsWithAFriend(Player player)
+    {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
+        player.Sandbox.Prepare(PreparedAccount.Rich);
+        player.ReachGame();
+        player.RealTime = true;
+        using var friend = Partner.Join(player, Friend);
+        Raids(player, friend, first: true);
+        friend.Finish();
+    }
+
+    static void RaidsWithThePlayer(Player friend)
+    {
+        friend.ReachGame();
+        friend.RealTime = true;
+        Raids(friend, friend.Host!, first: false);
+    }
+
+    /// <summary>Both sides play this, each in its own client; the first searches, and the other joins its party.</summary>
+    static void Raids(Player player, Partner other, bool first)
+    {
+        player.BackTo<PageBattle>();
+        player.OpenFromMenu(EContentsType.eRaid);
+        player.WaitFor<PageRaidBoss>();
+        player.Wait(1.5f);
+        player.Type("PartyCode", Code);
+        other.Tell("nick", AccountData.Nick);
+        string otherNick = other.Await("nick", 2 * Player.Patience);
+        if (first)
+        {
+            player.Tap("BtnEnter");
+            player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
+            other.Tell("gathering");
+        }
+        else
+        {
+            other.Await("gathering", 2 * Player.Patience);
+            player.Tap("BtnEnter");
+        }
+        player.WaitFor(
+            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
+            60
+        );
+        ExpectsTheWholeParty(player, otherNick);
+        player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
+        player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
+        float fought = FightsTheBoss(player, out int bestShown);
+        player.WaitFor(() => player.CanTap("PageResult/BtnTown"), 60, what: "the result");
+        int cleared = PageResult.clearTimeSec;
+        player.ExpectTheBoutsClearTime(fought);
+        ExpectsTheFiguresOfTheFight(player, bestShown);
+        other.Tell("clear", $"{cleared}");
+        string theirs = other.Await("clear", 60);
+        player.Expect(theirs == $"{cleared}", $"both results show one clear time ({cleared} s here, {theirs} s there)");
+        player.Picture("result");
+        player.LeaveResult();
+    }
+
+    /// <summary>Fights by the keys until the raid is decided, noting the highest chain that the combo counter showed.</summary>
+    /// <returns>The game's seconds from the call of the fight to the decision.</returns>
+    static float FightsTheBoss(Player player, out int bestShown)
+    {
+        player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
+        float started = Clock.SceneTime;
+        bestShown = 1;
+        using var newcomer = new Newcomer(player.Hero);
+        for (float seconds = 0; !StageSteps.IsDecided; seconds += Player.FrameSeconds)
+        {
+            player.Expect(seconds < 4 * 60, "the raid comes to an end");
+            if (!player.Hero.die)
+                newcomer.Play();
+            if (PageBattle.single!.combo is { SceneObject.ActiveInHierarchy: true } combo)
+                bestShown = Math.Max(bestShown, int.Parse(combo.count.Value, CultureInfo.InvariantCulture));
+            player.Frames(1);
+        }
+        return Clock.SceneTime - started;
+    }
+
+    /// <summary>The party list names the player, the other client's hero and the server's mate.</summary>
+    static void ExpectsTheWholeParty(Player player, string otherNick)
+    {
+        string[] names = [];
+        player.WaitFor(
+            () =>
+                World.single.raidbossInfo is { } board
+                && (names = [.. board.titles.Select(title => title.Value)]).All(name => name != ""),
+            10,
+            what: "every line of the party list named"
+        );
+        player.Expect(
+            names.Contains(otherNick) && names.Contains(AccountData.Nick),
+            $"the party list [{string.Join(", ", names)}] names {AccountData.Nick} and {otherNick}"
+        );
+    }
+
+    /// <summary>The damage per second and the best combo follow the hits that the hero landed.</summary>
+    static void ExpectsTheFiguresOfTheFight(Player player, int bestShown)
+    {
+        float dealt = player.Hero.totalDamageAsAttacker;
+        player.Expect(dealt > 0, "the hero dealt damage to the boss");
+        int perSecond = (int)(dealt / Math.Max(1, PageResult.clearTimeSec));
+        player.Expect(
+            PageResult.clearDPS > 0 && Math.Abs(PageResult.clearDPS - perSecond) <= perSecond / 10 + 1,
+            $"the damage per second {PageResult.clearDPS} is the {dealt:0} dealt over {PageResult.clearTimeSec} s"
+        );
+        player.Expect(
+            PageResult.maxCombo == bestShown,
+            $"the best combo {PageResult.maxCombo} is the longest chain that the counter showed, {bestShown}"
+        );
+    }
+}
