@@ -54,6 +54,8 @@ public sealed class FriendElt : Component
 
     public long UID => info?.m_nAccountUID ?? -1;
 
+    public string Nick => info?.m_strNick ?? "";
+
     public bool isGiftSend => info is VFriendInfo { m_bGiftSend: true };
 
     public bool isGiftReceive => info is VFriendInfo { m_bGiftReceive: true };

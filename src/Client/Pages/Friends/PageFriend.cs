@@ -126,6 +126,9 @@ public sealed partial class PageFriend : Page
         }
         listElt.Remove(entry);
         Destroy(entry.SceneObject);
+        // The search's empty text says that nobody was found, which no longer holds once one was asked.
+        if (ack == EFriendACK.eApply)
+            Panel.textEmpty.Value = STR.Get("FRIEND_REQUEST_SENT", entry.Nick);
         Panel.Empty(listElt.Count == 0);
         if (ack is EFriendACK.eApplyAccept or EFriendACK.eApplyReject)
             AccountData.SetAlarm(AlarmType.FriendRequest, listElt.Count > 0);

@@ -31,6 +31,7 @@ sealed class SocialJourney : Journey
         player.Tap("BtnSearch");
         player.Tap("@FRIEND_ADD");
         player.WaitForGone("@FRIEND_ADD");
+        player.WaitFor(Target.Saying(STR.Get("FRIEND_REQUEST_SENT", other.Nick)));
         other.AcceptApplicants();
         other.SendGifts();
     }
