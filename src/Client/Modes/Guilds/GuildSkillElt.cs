@@ -167,7 +167,8 @@ public sealed class GuildSkillElt : Component
             return;
         vInfo = AccountData.GetGuildSkill(id);
         int level = vInfo?.m_byCurLv ?? 0;
-        textDesc.Value = GuildSkillEffect.Describe(skill, level);
+        // A skill not learned yet tells what its first level gives, rather than a bare dash.
+        textDesc.Value = GuildSkillEffect.Describe(skill, Math.Max(level, 1));
         textName.Value = level > 0 ? $"Lv {level}  {skill.name}" : $"{skill.name}";
         RefreshNotRequire();
         ShowBuild(skill);
