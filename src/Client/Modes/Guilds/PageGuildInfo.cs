@@ -106,7 +106,7 @@ public sealed partial class PageGuildInfo : Page
         if (vGuildInfo is null)
         {
             vGuildInfo = AccountData.GuildInfo;
-            StartBuildCountdowns(vGuildInfo);
+            AccountData.StartGuildBuildCountdowns(vGuildInfo);
             Set();
             OpenTab(nCategoryType, overwrite: true);
         }
@@ -129,17 +129,6 @@ public sealed partial class PageGuildInfo : Page
             button.EnableAndRecover();
         else
             button.DisableAndGreyScale(GreyScaleType.LikeGreen);
-    }
-
-    /// <summary>The countdowns of running builds, which the build pages read too.</summary>
-    static void StartBuildCountdowns(VGuildInfo guild)
-    {
-        if (guild.m_vGuildLv.m_nNextLvRemainSec > 0)
-            RemainTime.Set(RemainTime.EType.eGuildUpgrade, guild.m_vGuildLv.m_nNextLvRemainSec);
-        if (guild.m_vGuildLabLv.m_nNextLvRemainSec > 0)
-            RemainTime.Set(RemainTime.EType.eGuildLaboratoryUpgrade, guild.m_vGuildLabLv.m_nNextLvRemainSec);
-        foreach (var skill in guild.m_listGuildSkillLv)
-            RemainTime.Set(RemainTime.EType.eGuildSkillMin + skill.m_sSkillID, skill.m_nNextLvRemainSec);
     }
 
     void Refresh()

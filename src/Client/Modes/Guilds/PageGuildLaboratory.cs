@@ -89,6 +89,7 @@ public sealed class PageGuildLaboratory : Page
         base.OnStarted();
         Refresh();
         rows.Start(this, AddRows());
+        VGameClient.Obj.RefreshGuildQuietly();
     }
 
     protected override void OnDestroyed()

@@ -84,6 +84,9 @@ public sealed partial class PagePost
                 button.DisableAndGreyScale(GreyScaleType.LikeGreen);
             else
                 button.EnableAndRecover();
+        // Taking a letter that holds nothing would only throw its words away.
+        if (mail is { m_listItemInfo.Count: 0 })
+            btnReceive.DisableAndGreyScale(GreyScaleType.LikeGreen);
         if (mail != null)
             attachmentBuilder = StartRoutine(BuildAttachments(mail.m_listItemInfo));
     }

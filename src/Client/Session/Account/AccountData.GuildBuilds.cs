@@ -17,6 +17,17 @@ partial class AccountData
     public static VGuildBuildSkillInfo? GetGuildSkill(short skillID) =>
         GuildInfo.m_listGuildSkillLv.Find(skill => skill.m_sSkillID == skillID);
 
+    /// <summary>The countdowns of running builds, as the guild record tells them, which the build pages read.</summary>
+    public static void StartGuildBuildCountdowns(VGuildInfo guild)
+    {
+        if (guild.m_vGuildLv.m_nNextLvRemainSec > 0)
+            RemainTime.Set(RemainTime.EType.eGuildUpgrade, guild.m_vGuildLv.m_nNextLvRemainSec);
+        if (guild.m_vGuildLabLv.m_nNextLvRemainSec > 0)
+            RemainTime.Set(RemainTime.EType.eGuildLaboratoryUpgrade, guild.m_vGuildLabLv.m_nNextLvRemainSec);
+        foreach (var skill in guild.m_listGuildSkillLv)
+            RemainTime.Set(RemainTime.EType.eGuildSkillMin + skill.m_sSkillID, skill.m_nNextLvRemainSec);
+    }
+
     public static bool IsProgressGuildLvUp() =>
         GuildLv != GuildInfo.m_vGuildLv.m_byNextLv || GuildInfo.m_vGuildLv.m_nNextLvRemainSec > 0;
 

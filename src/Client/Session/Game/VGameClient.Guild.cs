@@ -27,6 +27,18 @@ partial class VGameClient
         OnGS_GUILD_LIST_REQ();
     }
 
+    /// <summary>
+    /// Brings the guild record and the open guild pages to the server's state without opening a page. Nothing tells a
+    /// member when another changes the guild, so a page that shows what others build asks for it when it opens.
+    /// </summary>
+    public void RefreshGuildQuietly()
+    {
+        if (guildListForRights)
+            return;
+        guildListForRights = true;
+        OnGS_GUILD_LIST_REQ();
+    }
+
     public void OnGS_GUILD_RECOMMEND_LIST_REQ() => Send(eGS_GUILD_RECOMMEND_LIST_REQ);
 
     public void OnGS_GUILD_SEARCH_REQ(string strTargetGuildName) =>
@@ -88,8 +100,7 @@ partial class VGameClient
         guildListForRights = false;
         if (quietly)
         {
-            StoreGuild(guild, giftedToday);
-            BroadCaster.OnRefreshGuildInfo();
+            RefreshGuild(guild, giftedToday);
             return;
         }
         if (guild.m_nGuildUID == NoGuild)
@@ -99,6 +110,26 @@ partial class VGameClient
         }
         StoreGuild(guild, giftedToday);
         PageMgr.Add<PageGuildInfo>();
+    }
+
+    /// <summary>A player who was expelled meanwhile is led to the guild list, as one who left.</summary>
+    static void RefreshGuild(VGuildInfo guild, List<long> giftedToday)
+    {
+        if (guild.m_nGuildUID == NoGuild)
+        {
+            bool shown = Page.Obj<PageGuildInfo>();
+            (AccountData.GuildInfo, AccountData.GuildMyInfo) = (guild, new VGuildUserInfo());
+            AccountData.SetGuild(false);
+            if (shown)
+                Obj.ReopenGuildPages();
+            return;
+        }
+        StoreGuild(guild, giftedToday);
+        AccountData.StartGuildBuildCountdowns(guild);
+        BroadCaster.OnRefreshGuildInfo();
+        BroadCaster.OnRefreshGuildLvUpType();
+        foreach (var skill in guild.m_listGuildSkillLv)
+            BroadCaster.OnRefreshGuildSkill(skill.m_sSkillID);
     }
 
     static void StoreGuild(VGuildInfo guild, List<long> giftedToday)

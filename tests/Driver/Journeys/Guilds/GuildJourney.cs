@@ -84,14 +84,14 @@ sealed class GuildJourney : Journey
     static void ChecksInAndSwapsGifts(Player player, ScriptedPlayer other)
     {
         player.Tap("BtnAttend");
-        GoesOnPastTheReward(player);
+        player.GoesOnPastTheReward();
         player.Tap(player.GuildRowControl(other.Nick, "BtnGift").SceneObject);
-        GoesOnPastTheReward(player);
+        player.GoesOnPastTheReward();
         other.SendGuildGift(AccountData.AccountUID);
         player.Tap("BtnGiftList");
         player.WaitFor(Target.Saying($"A gift from {other.Nick}"));
         player.Tap("BtnTakeGifts");
-        GoesOnPastTheReward(player);
+        player.GoesOnPastTheReward();
         PageMgr.CloseAllPage();
         player.BackTo<PageBattle>();
         player.OpenFromMenu(Core.Foundation.EContentsType.eMail);
@@ -207,16 +207,5 @@ sealed class GuildJourney : Journey
         player.BackTo<PageBattle>();
         player.OpenGuild();
         player.WaitFor<PageGuildInfo>();
-    }
-
-    static void GoesOnPastTheReward(Player player)
-    {
-        player.WaitFor<PageMultipleReward>();
-        for (int presses = 0; presses < 10 && Page.Obj<PageMultipleReward>(); presses++)
-        {
-            player.Wait(1);
-            player.Press(Key.Space);
-        }
-        player.WaitForGone<PageMultipleReward>();
     }
 }

@@ -1,5 +1,8 @@
 using Tarnvale.Client.Modes;
+using Tarnvale.Client.Shop;
+using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
+using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Scenes;
 using Tarnvale.Engine.UI;
 
@@ -38,6 +41,18 @@ public static class GuildSteps
             var accept = player.GuildRowControl(nick, "BtnAccept");
             player.Tap(accept.SceneObject);
             player.WaitForGone(accept.SceneObject);
+        }
+
+        /// <summary>Presses on through the reward page that guild attendance and gifts open.</summary>
+        public void GoesOnPastTheReward()
+        {
+            player.WaitFor<PageMultipleReward>();
+            for (int presses = 0; presses < 10 && Page.Obj<PageMultipleReward>(); presses++)
+            {
+                player.Wait(1);
+                player.Press(Key.Space);
+            }
+            player.WaitForGone<PageMultipleReward>();
         }
 
         /// <summary>A control on the row of a member or applicant of the guild page.</summary>

@@ -1,6 +1,9 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Letters that a guild sends: the rewards of gifts and attendance, and a manager's mail to everybody.</summary>
+/// <summary>
+/// Letters that a guild sends: the rewards of gifts and attendance, a manager's mail to everybody, and the word to a
+/// player whom a manager took in or expelled, who is told of it by no other way.
+/// </summary>
 static class GuildMail
 {
     public static void Send(Account account, string key, DateTimeOffset now, List<VItemInfo> attachments) =>
@@ -10,4 +13,15 @@ static class GuildMail
         account.Mail.Add(
             new Letter(account.NextUid(), Letter.ForAccount, "MAIL_GUILD", now, []) { Written = (title, sender, text) }
         );
+
+    /// <summary>A letter in the player's language, from the guild, that names the guild.</summary>
+    public static void SendWord(Request request, Account account, string key, string guild)
+    {
+        var strings = request.Realm.Data.StringsOf(account);
+        string title = strings.Get(key + "_TITLE").Replace("_1_", guild);
+        string text = strings.Get(key + "_TEXT").Replace("_1_", guild);
+        account.Mail.Add(
+            new Letter(account.NextUid(), Letter.ForAccount, key, request.Now, []) { Written = (title, guild, text) }
+        );
+    }
 }

@@ -24,10 +24,11 @@ static class GuildMemberRequests
     {
         var (guild, _) = GuildAccess.Managed(request);
         var applicant = ReadApplicant(request, guild);
-        var member = applicant.IsSeeded
-            ? AdmitSeeded(guild, applicant)
-            : GuildAccess.Admit(request, guild, request.Store.Find(applicant.Uid)!);
+        var joiner = applicant.IsSeeded ? null : request.Store.Find(applicant.Uid)!;
+        var member = joiner is null ? AdmitSeeded(guild, applicant) : GuildAccess.Admit(request, guild, joiner);
         guild.Applicants.Remove(applicant);
+        if (joiner is not null)
+            GuildMail.SendWord(request, joiner, "MAIL_GUILD_JOINED", guild.Name);
         request.Answer.Put(GuildRecords.Describe(request, member));
     }
 
@@ -86,7 +87,10 @@ static class GuildMemberRequests
         Refusal.Unless(member.Grade < me.Grade, eFRET_GUILD_TARGET_USER_HIGH_GRADE);
         guild.Members.Remove(member);
         if (!member.IsSeeded && request.Store.Find(member.Uid) is { } expelled)
+        {
             GuildAccess.Leave(expelled);
+            GuildMail.SendWord(request, expelled, "MAIL_GUILD_EXPELLED", guild.Name);
+        }
     }
 
     /// <summary>Attending earns the guild its points; the reward is shown, and comes by mail.</summary>
