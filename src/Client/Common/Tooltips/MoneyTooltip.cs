@@ -10,10 +10,17 @@ public static class MoneyTooltip
 
         public static void ShowTooltip(UIRect target, DictMoneyTable? info)
         {
-            if (info)
-                ItemTooltip
-                    .Open(target, (byte)EEquipGrade.eNormal, CommonUI.GetItemName(info.id))
-                    ?.SubmitWith(info.desc);
+            if (
+                !info
+                || ItemTooltip.Open(target, (byte)EEquipGrade.eNormal, CommonUI.GetItemName(info.id)) is not { } tip
+            )
+                return;
+            foreach (var kind in CommonUI.CubicKinds((EItemType)info.id))
+            {
+                tip.AddDesc(CommonUI.GetItemName(kind));
+                tip.AddNumeric($"{AccountData.GetItemCount(kind):N0}");
+            }
+            tip.SubmitWith(info.desc);
         }
     }
 }

@@ -111,7 +111,7 @@ partial class PageRurivUdere
         else
             btnReward.EnableAndRecover();
         objMaxReward.SetActive(full);
-        txtBoxPrice.Value = "x " + DictTowerStatic.BoxOpenCubic((short)(rewardOpenCnt + 1));
+        txtBoxPrice.Value = "x " + BoxPrice;
         objBoxPrice.SetActive(!full && !isFreeReward);
         objFreeReward.SetActive(isFreeReward);
     }
@@ -126,12 +126,14 @@ partial class PageRurivUdere
         PageMgr.AddHighPriorityMsgBox().SetYesNo(STR.Get("TEXT_NOTICE"), STR.Get("UI0238"), BuyBox);
     }
 
+    int BoxPrice => DictTowerStatic.BoxOpenCubic((short)(rewardOpenCnt + 1));
+
     void BuyBox()
     {
         if (rewardOpenCnt >= DictTowerStatic.boxOpenMax)
             SystemMsg.Add(STR.Get("UI0237"));
-        else if (AccountData.GetCubic(2) < DictTowerStatic.BoxOpenCubic((short)(rewardOpenCnt + 1)))
-            SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH_CUBIC"));
+        else if (AccountData.GetCubic(2) < BoxPrice)
+            SystemMsg.Add(CommonUI.NotEnoughCubics(EItemType.CubicBoth, BoxPrice));
         else
             VGameClient.Obj.OnGS_TOWER_FLOOR_REWARD_BUY_REQ(curStage);
     }

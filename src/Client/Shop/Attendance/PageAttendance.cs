@@ -63,7 +63,7 @@ public sealed class PageAttendance : PageBaseAttendance
     {
         box.ClosePage();
         if (AccountData.GetItemCount(EItemType.CubicCash) < DictStatic.attendanceResetCubic)
-            SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH_CUBIC"));
+            SystemMsg.Add(CommonUI.NotEnoughCubics(EItemType.CubicCash, DictStatic.attendanceResetCubic));
         else
             VGameClient.Obj.OnGS_ATTEND_RESET_REQ();
     }

@@ -8,8 +8,21 @@ public static class BoxContent
     /// <summary>"x 3", or "x 3 to 8" when the box draws a count between its two values.</summary>
     public static string Count(VItemInfo content) =>
         content.m_nValue == content.m_nPrevValue
-            ? STR.Get("UI0056", content.m_nValue)
-            : STR.Get("UI0526", content.m_nValue, content.m_nPrevValue);
+            ? STR.Get("UI0056", $"{content.m_nValue:N0}")
+            : STR.Get("UI0526", $"{content.m_nValue:N0}", $"{content.m_nPrevValue:N0}");
+
+    /// <summary>A content with its count; a lent piece also with its days, and a lent costume with its bonus.</summary>
+    public static string Line(VItemInfo content)
+    {
+        string count = Count(content);
+        if (content.m_eType != EItemType.PeriodItem)
+            return Name(content) + " " + count;
+        var lent = DictPeriodItem.Get(content.m_sID);
+        if (lent?.eType is not (EItemType.Equip or EItemType.Costume))
+            return "";
+        string line = LentName(lent) + STR.Get("UI1138", lent.remainDay) + " " + count;
+        return lent.eType == EItemType.Costume ? line + CostumeBonusLines(DictCostume.Get(lent.itemId)) : line;
+    }
 
     public static string Name(VItemInfo content) =>
         content.m_eType switch

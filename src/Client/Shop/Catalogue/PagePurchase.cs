@@ -40,6 +40,9 @@ public sealed partial class PagePurchase : Page
     Text textPrice;
 
     [Authored]
+    Text textHeld;
+
+    [Authored]
     SceneObject objTextFree;
 
     [Authored]
@@ -73,13 +76,18 @@ public sealed partial class PagePurchase : Page
         }
         if (info.eType != EItemType.PackageCharge && info.price > AccountData.GetItemCount(info.byMoneyType))
         {
-            SystemMsg.Add(MsgBar.MsgType.System, STR.Get("TEXT_NOT_ENOUGH", CommonUI.GetItemName(info.eMoneyType)));
+            SystemMsg.Add(MsgBar.MsgType.System, NotEnough());
             return;
         }
         Send();
         btnOK.Interactable = false;
         btnHelperOK.Enabled = false;
     }
+
+    string NotEnough() =>
+        CommonUI.IsCubic(info.eMoneyType)
+            ? CommonUI.NotEnoughCubics(info.eMoneyType, (int)info.price)
+            : STR.Get("TEXT_NOT_ENOUGH", CommonUI.GetItemName(info.eMoneyType));
 
     public void OnCancel() => PageMgr.Remove(this, false);
 
@@ -210,21 +218,7 @@ public sealed partial class PagePurchase : Page
         bool drawsOne = !box.independent && box.rewardInfo.Count >= 2 && !box.giveAll;
         _SetAddtional(STR.Get(drawsOne ? "UI0523" : "UI0522"));
         foreach (var content in box.rewardInfo)
-            CreateElt()?.SetExplanation("-", ContentLine(content));
-    }
-
-    static string ContentLine(VItemInfo content)
-    {
-        string count = BoxContent.Count(content);
-        if (content.m_eType != EItemType.PeriodItem)
-            return BoxContent.Name(content) + " " + count;
-        var lent = DictPeriodItem.Get(content.m_sID);
-        if (lent?.eType is not (EItemType.Equip or EItemType.Costume))
-            return "";
-        string line = BoxContent.LentName(lent) + STR.Get("UI1138", lent.remainDay) + " " + count;
-        return lent.eType == EItemType.Costume
-            ? line + BoxContent.CostumeBonusLines(DictCostume.Get(lent.itemId))
-            : line;
+            CreateElt()?.SetExplanation("-", BoxContent.Line(content));
     }
 
     PurchaseExplanationElt? CreateElt()
@@ -254,6 +248,8 @@ public sealed partial class PagePurchase : Page
             : package ? price.ToString("N0", CultureInfo.InvariantCulture)
             : ((int)price).ToString("N0", CultureInfo.InvariantCulture);
         objTextFree.SetActive(info.isFree);
+        textHeld.SceneObject.SetActive(!info.isFree && byMoney != EItemType.None);
+        textHeld.Value = CommonUI.Held(byMoney);
     }
 
     /// <summary>Lays out the limited-edition banner once the lines have their sizes, then lets a long list scroll.</summary>

@@ -14,6 +14,12 @@ public abstract class PackageConfirmPage(byte chargeId) : Page
     [Authored]
     protected Text textPrice;
 
+    [Authored]
+    Text textHeld;
+
+    [Authored]
+    Text textContents;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -39,5 +45,11 @@ public abstract class PackageConfirmPage(byte chargeId) : Page
         return row;
     }
 
-    protected void ShowPrice(DictCharge row) => PackageLook.ShowPrice(imgPrice, textPrice, row);
+    protected void ShowPrice(DictCharge row)
+    {
+        PackageLook.ShowPrice(imgPrice, textPrice, textHeld, row);
+        // The level goals list what the level package gives.
+        textContents.SceneObject.SetActive(row.chargeId != ChargeId.LevelPackage);
+        textContents.Value = PackageContents.Text(row);
+    }
 }

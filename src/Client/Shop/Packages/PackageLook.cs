@@ -30,10 +30,11 @@ public static class PackageLook
             image.urls[(int)type] = CommonUI.GetWebImagePath(type, name);
     }
 
-    public static void ShowPrice(RawImage icon, Text price, DictCharge row)
+    public static void ShowPrice(RawImage icon, Text price, Text held, DictCharge row)
     {
         icon.Texture = UIAssets.GetTexture(CommonUI.GetItemIcon(EItemType.CubicCash));
         price.Value = CommonUI.GetStrPackageNationMoney(row);
+        held.Value = CommonUI.Held(EItemType.CubicCash);
     }
 
     /// <summary>Whether the account limits how often it may be bought. Only such a package counts down.</summary>
@@ -52,7 +53,7 @@ public static class PackageLook
     {
         if (AccountData.GetItemCount(EItemType.CubicCash) >= row.requirePriceCubic)
             return true;
-        SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH_CUBIC"));
+        SystemMsg.Add(CommonUI.NotEnoughCubics(EItemType.CubicCash, row.requirePriceCubic));
         return false;
     }
 

@@ -19,6 +19,18 @@ public sealed class PackageNoticePanel : Component
     ButtonHelper btnHelper;
 
     [Authored]
+    Text textContents;
+
+    [Authored]
+    RawImage imgPrice;
+
+    [Authored]
+    Text textPrice;
+
+    [Authored]
+    Text textHeld;
+
+    [Authored]
     ScrollView srReward;
 
     [Authored]
@@ -34,8 +46,13 @@ public sealed class PackageNoticePanel : Component
         dictCharge = row;
         PackageLook.ShowPicture(webImg, row.purchaseImg);
         srReward.SceneObject.SetActive(false);
-        if (row.chargeId == ChargeId.LevelPackage)
+        // The level goals list what the level package gives.
+        bool goals = row.chargeId == ChargeId.LevelPackage;
+        if (goals)
             SetLevelPackageReward();
+        textContents.SceneObject.SetActive(!goals);
+        textContents.Value = PackageContents.Text(row);
+        PackageLook.ShowPrice(imgPrice, textPrice, textHeld, row);
         bool limited = PackageLook.IsLimited(row);
         objLimitBuy.SetActive(limited);
         objNoLimitBuy.SetActive(!limited);

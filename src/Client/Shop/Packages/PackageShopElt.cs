@@ -12,6 +12,9 @@ public sealed class PackageShopElt : ShopElt
     [Authored]
     ButtonHelper bhPrice;
 
+    [Authored]
+    Text textContents;
+
     public override void OnClickPurchase()
     {
         if (dictCharge is null)
@@ -66,6 +69,7 @@ public sealed class PackageShopElt : ShopElt
         }
         dictCharge = row;
         textName.Value = row.chargeName;
+        textContents.Value = PackageContents.Text(row);
         ShowLimit(row);
         _SetPriceIcon(dictShop.moneyType);
         _SetPrice(CommonUI.GetStrPackageNationMoney(row));

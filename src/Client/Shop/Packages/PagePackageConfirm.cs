@@ -16,6 +16,12 @@ public sealed class PagePackageConfirm : Page
     Text textPrice;
 
     [Authored]
+    Text textHeld;
+
+    [Authored]
+    Text textContents;
+
+    [Authored]
     WebImage webImg;
 
     [Authored]
@@ -41,7 +47,8 @@ public sealed class PagePackageConfirm : Page
         objNoLimitBuy.SetActive(!limited);
         if (limited)
             textBuyCount.Value = STR.Get("UI0871", PackageLook.RemainingText(dictCharge));
-        PackageLook.ShowPrice(imgPrice, textPrice, dictCharge);
+        PackageLook.ShowPrice(imgPrice, textPrice, textHeld, dictCharge);
+        textContents.Value = PackageContents.Text(dictCharge);
     }
 
     public void OnBuy()

@@ -27,7 +27,7 @@ public sealed class PageLuckyRoulette : PageRoulette
         if (AccountData.GetItemCount(EItemType.CubicCash) >= need)
             VGameClient.Obj.OnGS_DURERIV_GAME_REWARD_REQ(step);
         else
-            SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH_CUBIC"));
+            SystemMsg.Add(CommonUI.NotEnoughCubics(EItemType.CubicCash, need));
     }
 
     public new void OnStart(int answer, VItemList vCurItemList) => StartRoutine(_Start(answer, vCurItemList));

@@ -22,7 +22,35 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("shop-cash-video", ShowVideoEntry),
             new("roulette", player => Open(player, () => PageMgr.Add<PageRoulette>())),
             new("roulette-lucky", player => Open(player, () => PageMgr.Add<PageLuckyRoulette>())),
+            new("cubic-tooltip", ShowCubicTooltip),
+            new("package-refused", ShowRefusal),
         ];
+
+    /// <summary>The bar's sum of both kinds, whose tooltip tells them apart.</summary>
+    static void ShowCubicTooltip(Player player)
+    {
+        player.Tap("CubicSlot");
+        player.WaitFor(Target.Saying(STR.Get("TEXT_CubicCash")));
+        player.Wait(0.3f);
+    }
+
+    /// <summary>
+    /// Flawless cubics short of the price, with the earned ones making the bar's sum more than it: the refusal names
+    /// the kind that the price is in, and what is held of it. It changes the counts, so it comes last.
+    /// </summary>
+    static void ShowRefusal(Player player)
+    {
+        const byte package = 18;
+        int price = DictCharge.Get(package)!.requirePriceCubic;
+        AccountData.Insert(EItemType.CubicCash, price - 10);
+        AccountData.Insert(EItemType.CubicFree, 20);
+        Open(player, () => PageMgr.Add<PagePackageConfirm>().SetPackage(package));
+        player.Tap("PagePackageConfirm/BtnBuy");
+        var kind = STR.Get("TEXT_CubicCash");
+        player.WaitFor(Target.Saying($"{price:N0} {kind}"));
+        player.Expect(player.Sees(Target.Saying($"{price - 10:N0}")), "the refusal says how many are held");
+        player.Wait(0.5f);
+    }
 
     static void ShowLevelNotice(Player player)
     {
