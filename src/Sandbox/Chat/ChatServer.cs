@@ -45,7 +45,7 @@ sealed class ChatServer : ProtocolServer
 
     void LogIn(NetPeer peer, VEventBuff body)
     {
-        long account = Realm.Admit(body.Get<long>(), body.Get<short>()).Uid;
+        long account = Realm.Admit(peer, body.Get<long>(), body.Get<short>()).Uid;
         Forget(peer);
         Expel(account);
         members[account] = peer;

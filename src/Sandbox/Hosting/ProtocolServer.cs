@@ -32,6 +32,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
             listener = new NetListener(new IPEndPoint(IPAddress.Loopback, port), this, Realm.Gate, offersUdp)
             {
                 Answered = Note,
+                FrameTime = Realm.Options.FrameTime,
             };
             return Task.CompletedTask;
         }
@@ -51,7 +52,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         return ValueTask.CompletedTask;
     }
 
-    public void OnConnected(NetPeer peer) { }
+    public void OnConnected(NetPeer peer) => _ = CloseUnlessLoggedInAsync(peer);
 
     public void OnEvent(NetPeer peer, VEvent evt)
     {
@@ -73,6 +74,20 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         ending.Remove(peer);
         if (!isStopped)
             Forget(peer);
+    }
+
+    /// <summary>A connection is logged in once its server keeps a session for it.</summary>
+    async Task CloseUnlessLoggedInAsync(NetPeer peer)
+    {
+        var time = Realm.Options.LoginTime;
+        await Task.Delay(time).ConfigureAwait(false);
+        lock (Realm.Gate)
+        {
+            if (isStopped || peer.IsClosed || peer.Session is not null || ending.Contains(peer))
+                return;
+            Realm.Log.WriteLine($"closed {peer}: no login within {time.TotalSeconds:0.#} s");
+            peer.Close();
+        }
     }
 
     /// <summary>An answer's id follows its request's.</summary>

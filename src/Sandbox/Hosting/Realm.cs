@@ -21,16 +21,17 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>
     /// The account behind the login to another server, if it is signed in to the game server with that code. A refused
-    /// login ends its connection, and too many shut the account out for a while.
+    /// login ends its connection, and too many from one address shut the account out from there for a while.
     /// </summary>
-    public Account Admit(long accountUid, short authCode)
+    public Account Admit(NetPeer peer, long accountUid, short authCode)
     {
-        if (Logins.IsShutOut(accountUid))
+        var from = peer.RemoteEndPoint.Address;
+        if (Logins.IsShutOut(accountUid, from))
             throw Refusal.OfLogin();
         var account = Presence.IsOnline(accountUid) ? Database.Read(accountUid) : null;
         if (account?.Visit.AuthCode == authCode)
             return account;
-        Logins.Refused(accountUid);
+        Logins.Refused(accountUid, from);
         throw Refusal.OfLogin();
     }
 

@@ -15,6 +15,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
         init;
     }
 
+    /// <summary>How long a frame may take to arrive whole, from its first byte, before its connection is closed.</summary>
+    public TimeSpan FrameTime { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a connection to the game, chat, town or battle server may stay open without a login.</summary>
+    public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(60);
+
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 

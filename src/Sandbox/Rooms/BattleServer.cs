@@ -54,7 +54,7 @@ sealed class BattleServer : TickingServer
     void Enter(NetPeer peer, EEventID request, VEventBuff body)
     {
         body.Get(out int roomUid).Get(out long accountUid).Get(out short authCode).Get(out short _);
-        Realm.Admit(accountUid, authCode);
+        Realm.Admit(peer, accountUid, authCode);
         var room = Realm.Battles.Find(roomUid);
         Refusal.Unless(room is not null, eFRET_ROOM_NOT_EXISTS);
         Refusal.Unless(room.EnterRequest == request, eFRET_ROOM_NOT_PERMISSION);

@@ -130,6 +130,22 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void AServerThatSkipsANumberCannotMakeTheClientHoldWithoutLimit()
+    {
+        using var raw = new RawServer();
+        var client = raw.Accept(server.NewClient());
+
+        var stream = new List<byte>();
+        for (int number = 2; number <= Packets.MostHeldFromServer + 2; number++)
+            stream.AddRange(Packets.BuildFrame(Events.With(TestClient.Notice, number), WireEnd.Server, number));
+        Record.Exception(() => raw.Send([.. stream]));
+
+        client.RunUntil(() => !client.isConnected);
+        Assert.Single(server.Errors, line => line.Contains("skipped numbers"));
+        Assert.Empty(client.Received);
+    }
+
+    [Fact]
     public void AServerUnpacksNoClientBodyPastItsLimit()
     {
         var (client, _) = server.Connect();

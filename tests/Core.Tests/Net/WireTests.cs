@@ -75,7 +75,7 @@ public sealed class WireTests
             .Sample(arrivals =>
             {
                 List<int> delivered = [];
-                var sequencer = new EventSequencer(evt => delivered.Add(evt.Read().Get<int>()));
+                var sequencer = new EventSequencer(evt => delivered.Add(evt.Read().Get<int>()), 1 << 20, int.MaxValue);
                 foreach (int number in arrivals)
                     sequencer.Accept(
                         Events.With(number == 6 ? EEventID.ePing_NOT : EEventID.ePing_ACK, number),
@@ -84,11 +84,27 @@ public sealed class WireTests
                 Assert.Equal(Enumerable.Range(1, 30).Except([6]), delivered);
             });
 
+    [Theory]
+    [InlineData(3, 100)]
+    [InlineData(100, 12)]
+    public void WhatWaitsForAnEarlierNumberIsBoundedInEventsAndBytes(int mostHeld, int mostHeldBytes)
+    {
+        List<int> delivered = [];
+        var sequencer = new EventSequencer(evt => delivered.Add(evt.Read().Get<int>()), mostHeld, mostHeldBytes);
+        bool Accept(int number) => sequencer.Accept(Events.With(EEventID.ePing_ACK, number), number);
+
+        Assert.Equal([true, true, true, false], new[] { 2, 3, 4, 5 }.Select(Accept));
+        Assert.Contains("3 events of 12 bytes wait for event 1", sequencer.Describe());
+        Assert.True(Accept(1));
+        Assert.True(Accept(6));
+        Assert.Equal([1, 2, 3, 4], delivered);
+    }
+
     [Fact]
     public void UnnumberedEventsPassAGap()
     {
         List<int> delivered = [];
-        var sequencer = new EventSequencer(evt => delivered.Add(evt.Read().Get<int>()));
+        var sequencer = new EventSequencer(evt => delivered.Add(evt.Read().Get<int>()), 1 << 20, int.MaxValue);
         foreach (int number in (int[])[2, -1, 0, -1, 1])
             sequencer.Accept(Events.With(EEventID.ePing_ACK, number), number);
         Assert.Equal([-1, 0, -1, 1, 2], delivered);

@@ -12,14 +12,28 @@ public abstract class SandboxFixture : SessionFixture
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly List<ScriptedPlayer> players = [];
     readonly List<string> errors = [];
+    readonly StringWriter logged = new();
     SandboxHost? host;
 
-    protected SandboxFixture(PreparedAccount accounts)
+    /// <param name="shape">Changes the options, such as its time-outs, before the sandbox starts.</param>
+    protected SandboxFixture(PreparedAccount accounts, Func<SandboxOptions, SandboxOptions>? shape = null)
     {
         VNetClient.LocalUdpPorts = [0];
         VirtualLog.showMethod = NoteError;
         Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree()) { NewAccounts = accounts };
+        Options = shape?.Invoke(Options) ?? Options;
         Restart(TimeSpan.Zero);
+    }
+
+    /// <summary>The lines that the sandbox has logged so far, its servers' warnings among them.</summary>
+    protected string[] SandboxLog
+    {
+        get
+        {
+            // A synchronised writer locks itself.
+            lock (Log)
+                return logged.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
     }
 
     protected SandboxOptions Options { get; }
@@ -39,7 +53,7 @@ public abstract class SandboxFixture : SessionFixture
     protected void Restart(TimeSpan clockShift)
     {
         Stop();
-        host = Task.Run(() => SandboxHost.StartAsync(Options with { ClockShift = clockShift }, TextWriter.Null)).Result;
+        host = Task.Run(() => SandboxHost.StartAsync(Options with { ClockShift = clockShift }, Log)).Result;
     }
 
     protected ScriptedPlayer Scripted(string guestId)
@@ -88,10 +102,15 @@ public abstract class SandboxFixture : SessionFixture
 
     void Stop() => Task.Run(() => host?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
 
+    /// <summary>The sandbox's log, which the warnings of its servers' connections join.</summary>
+    TextWriter Log => field ??= TextWriter.Synchronized(logged);
+
     void NoteError(int level, string text)
     {
         if (level == VirtualLog.ErrorLevel)
             lock (errors)
                 errors.Add(text);
+        else if (level == VirtualLog.WarningLevel)
+            Log.WriteLine(text);
     }
 }

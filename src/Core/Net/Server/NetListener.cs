@@ -37,6 +37,12 @@ public sealed class NetListener : IDisposable
 
     public IPEndPoint EndPoint { get; }
 
+    /// <summary>
+    /// How long a client's frame may take to arrive whole once begun; a slower one closes its connection, so that a
+    /// half-sent frame cannot hold a connection open for ever.
+    /// </summary>
+    public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
+
     public void Dispose()
     {
         isDisposed = true;
@@ -54,7 +60,7 @@ public sealed class NetListener : IDisposable
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
                 socket.NoDelay = true;
-                var peer = new NetPeer(socket, sideChannels, Deliver);
+                var peer = new NetPeer(socket, sideChannels, FrameTime, Deliver);
                 _ = Task.Run(() => ServeAsync(peer));
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)

@@ -13,11 +13,14 @@ public sealed class NetPeer
     private short? securityNumber;
     private volatile IPEndPoint? udpEndPoint;
 
-    internal NetPeer(Socket socket, SideChannelHub? sideChannels, Action<NetPeer, VEvent> deliver)
+    internal NetPeer(Socket socket, SideChannelHub? sideChannels, TimeSpan frameTime, Action<NetPeer, VEvent> deliver)
     {
         this.sideChannels = sideChannels;
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => deliver(this, evt));
+        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => deliver(this, evt))
+        {
+            FrameTime = frameTime,
+        };
     }
 
     public IPEndPoint RemoteEndPoint { get; }

@@ -15,6 +15,9 @@ public sealed class FrameAssembler
     /// <summary>True once a frame has declared an impossible length; the stream cannot be read on from there.</summary>
     public bool IsBroken { get; private set; }
 
+    /// <summary>The bytes of a frame that has begun but not yet arrived whole.</summary>
+    public int PartCount => m_listPacketBuff.Count - taken;
+
     public void Append(ReadOnlySpan<byte> received)
     {
         m_listPacketBuff.RemoveRange(0, taken);

@@ -22,6 +22,7 @@ internal sealed class NetLink
     private readonly Lock m_lockPacketNum = new();
     private int m_nPacketNum = 1;
     private volatile bool isClosed;
+    private CancellationTokenSource? frameDeadline;
 
     /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
     public NetLink(Socket socket, IPAddress remoteAddress, WireEnd end, string logName, Action<NetLink, VEvent> deliver)
@@ -30,8 +31,16 @@ internal sealed class NetLink
         RemoteAddress = remoteAddress;
         this.end = end;
         this.logName = logName;
-        sequencer = new EventSequencer(evt => deliver(this, evt));
+        sequencer =
+            end == WireEnd.Server
+                ? new EventSequencer(Deliver, Packets.MostHeldFromClient, Packets.MostHeldBytesFromClient)
+                : new EventSequencer(Deliver, Packets.MostHeldFromServer, Packets.MostHeldBytesFromServer);
+
+        void Deliver(VEvent evt) => deliver(this, evt);
     }
+
+    /// <summary>How long a frame may take to arrive whole once its first byte has come; infinite by default.</summary>
+    public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
     public IPAddress RemoteAddress { get; }
 
@@ -53,13 +62,20 @@ internal sealed class NetLink
         try
         {
             int count;
-            do count = await socket.ReceiveAsync(m_arReveiceBuff.AsMemory()).ConfigureAwait(false);
+            do count = await socket
+                .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
+                .ConfigureAwait(false);
             while (count > 0 && ProcessBuffer(m_arReveiceBuff.AsSpan(0, count)));
+        }
+        catch (OperationCanceledException)
+        {
+            Fail($" sent {frames.PartCount} bytes of a frame, and not the rest within {FrameTime.TotalSeconds} s");
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
             Fail(" OnReceive EndReceive Ex : " + e.Message);
         }
+        frameDeadline?.Dispose();
         Close();
     }
 
@@ -89,7 +105,7 @@ internal sealed class NetLink
         var evt = Packets.ReadEvent(datagram.Payload, OtherEnd);
         evt.m_bReliable = datagram.Number >= 0;
         if (evt.m_vBuff.Decompress(MostUnpacked))
-            sequencer.Accept(evt, datagram.Number);
+            Sequence(evt, datagram.Number);
         else
             VirtualLog.Error($"{logName} UDP Decompress fail : {evt.m_eEventID}");
     }
@@ -106,17 +122,36 @@ internal sealed class NetLink
             // It is down already.
         }
         socket.Dispose();
+        sequencer.Clear();
     }
 
     private bool ProcessBuffer(ReadOnlySpan<byte> received)
     {
         frames.Append(received);
+        bool isAnyWhole = false;
         while (!isClosed && frames.TryTake(out int number, out var payload))
+        {
+            isAnyWhole = true;
             AcceptFrame(number, payload);
+        }
 
-        if (frames is { IsBroken: true, DeclaredLength: >= 0 and < Packets.FrameHeaderSize })
-            Fail($" ProcessBuffer Ex : a frame of {frames.DeclaredLength} bytes cannot hold its header");
+        if (frames.IsBroken)
+            Fail($" ProcessBuffer Ex : a frame cannot be {frames.DeclaredLength} bytes long");
+        else
+            WatchFrame(isAnyWhole);
         return !isClosed && !frames.IsBroken;
+    }
+
+    /// <summary>Gives a frame that has begun <see cref="FrameTime"/> to arrive whole, from its first byte.</summary>
+    private void WatchFrame(bool isAnyWhole)
+    {
+        if (isAnyWhole || frames.PartCount == 0)
+        {
+            frameDeadline?.Dispose();
+            frameDeadline = null;
+        }
+        if (frames.PartCount > 0 && FrameTime != Timeout.InfiniteTimeSpan)
+            frameDeadline ??= new CancellationTokenSource(FrameTime);
     }
 
     private void AcceptFrame(int number, Span<byte> payload)
@@ -128,7 +163,7 @@ internal sealed class NetLink
         {
             var evt = Packets.ReadEvent(payload, OtherEnd);
             if (evt.m_vBuff.Decompress(MostUnpacked))
-                sequencer.Accept(evt, number);
+                Sequence(evt, number);
             else
                 Fail($" Decompress fail : {evt.m_eEventID}");
         }
@@ -136,6 +171,12 @@ internal sealed class NetLink
         {
             Fail(" OnReceiveData Ex : " + e.Message);
         }
+    }
+
+    private void Sequence(VEvent evt, int number)
+    {
+        if (!sequencer.Accept(evt, number))
+            Fail($" skipped numbers, and event {number} is more than may wait: {sequencer.Describe()}");
     }
 
     private async Task FinishSendAsync(ValueTask<int> sending)

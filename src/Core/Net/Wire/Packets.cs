@@ -25,6 +25,19 @@ public static class Packets
     /// </summary>
     public const int MaxUnpackedFromClient = 64 << 10;
 
+    /// <summary>
+    /// The most events, and unpacked bytes of them, that a server holds for one client while they wait for an earlier
+    /// number. A client's copies on its two channels are never far apart, and it may send this before any login.
+    /// </summary>
+    public const int MostHeldFromClient = 1024;
+
+    public const int MostHeldBytesFromClient = 1 << 20;
+
+    /// <summary>The same bound for a client: a room sends far more, and larger events, than a client does.</summary>
+    public const int MostHeldFromServer = 16384;
+
+    public const int MostHeldBytesFromServer = 64 << 20;
+
     /// <summary>A longer body is compressed, when that makes it smaller.</summary>
     private const int m_nCompressBaseByte = 500;
 

@@ -1,0 +1,100 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>What one connection may cost the servers before and after its login: time, and memory held out of order.</summary>
+public sealed class ConnectionLimitTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        options => options with { FrameTime = TimeSpan.FromSeconds(1), LoginTime = TimeSpan.FromSeconds(4) }
+    )
+{
+    /// <summary>What unpacks to as much as a client's body may.</summary>
+    const int LargestBody = Packets.MaxUnpackedFromClient - 64;
+
+    int[] EveryPort => [Options.Ports.Game, Options.Ports.Battle, Options.Ports.Chat, Options.Ports.Town];
+
+    [Theory]
+    [InlineData("00900100", 100, "sent 108 bytes of a frame, and not the rest within 1 s")]
+    [InlineData("FFFFFFFF", 0, "a frame cannot be -1 bytes long")]
+    [InlineData("01900100", 0, "a frame cannot be 102401 bytes long")]
+    public void AFrameThatCannotBeOrIsNotFinishedClosesItsConnectionWithOneLine(
+        string length,
+        int bodyBytes,
+        string line
+    )
+    {
+        byte[] start = [.. Convert.FromHexString(length), .. new byte[4 + bodyBytes]];
+        foreach (int port in EveryPort)
+        {
+            using var client = new WireClient(port);
+            client.SendRaw(start);
+            Assert.InRange(client.AwaitClosed(), TimeSpan.Zero, Options.LoginTime);
+        }
+        Assert.Equal(EveryPort.Length, SandboxLog.Count(logged => logged.Contains(line)));
+    }
+
+    [Fact]
+    public void AConnectionThatDoesNotLogInIsClosedWithOneLineAndALoggedInOneStays()
+    {
+        var player = Scripted("player").Join();
+        player.EnterTown();
+        foreach (int port in EveryPort)
+        {
+            using var client = new WireClient(port);
+            client.Send(eEIT_HEARTBIT_NOT);
+            Assert.InRange(client.AwaitClosed(), Options.LoginTime * 0.9, Options.LoginTime * 3);
+        }
+        Assert.Equal(EveryPort.Length, SandboxLog.Count(logged => logged.Contains("no login within 4 s")));
+
+        player.Say("still here");
+        player.Town.Ask(ePing_REQ, body => body.Put(0f));
+        player.Game.Ask(eGS_DATA_UPDATE_REQ);
+    }
+
+    [Fact]
+    public void FramesThatSkipANumberBeforeAnyLoginCannotMakeTheServerHoldMuch()
+    {
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        using var client = new WireClient(Options.Ports.Game);
+        for (int number = 2; number < 3000 && client.SendRaw(Frame(number)); number++) { }
+
+        client.AwaitClosed();
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 50 << 20);
+        Assert.Single(SandboxLog, logged => logged.Contains("skipped numbers"));
+    }
+
+    [Fact]
+    public void DatagramsThatSkipANumberCloseTheirConnection()
+    {
+        var owner = Scripted("owner").Join();
+        owner.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+        using var client = new WireClient(Options.Ports.Town);
+        client.Send(
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(owner.Account.m_nAccountUID).Put(owner.Account.m_sAuthCode).Put(false)
+        );
+        client.Await(eStartUDP_NOT).Read().Get(out short port).Get(out short securityNumber);
+
+        using var udp = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        udp.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var server = new IPEndPoint(IPAddress.Loopback, (ushort)port);
+        for (int number = 2; number < 3000; number++)
+        {
+            udp.SendTo(Packets.BuildDatagram(LargeEvent(), WireEnd.Client, number, securityNumber), server);
+            if (number % 100 == 0)
+                Thread.Sleep(10);
+        }
+
+        client.AwaitClosed();
+        Assert.Single(SandboxLog, logged => logged.Contains("skipped numbers"));
+    }
+
+    static byte[] Frame(int number) => Packets.BuildFrame(LargeEvent(), WireEnd.Client, number);
+
+    /// <summary>An event that packs small and unpacks to as much as a client's body may.</summary>
+    static VEvent LargeEvent() =>
+        WireClient.Event(eChangePad_NOT, body => body.Put(new List<byte>(new byte[LargestBody])));
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A client of the tests' own: it speaks the frames and datagrams of the wire but none of the rules, and sends
+/// whatever it is given, from whichever loopback address it is told.
+/// </summary>
+public sealed class WireClient : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
+
+    readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly FrameAssembler frames = new();
+    readonly byte[] received = new byte[1 << 16];
+
+    public WireClient(int port, string from = "127.0.0.1")
+    {
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket.Connect(IPAddress.Loopback, port);
+        socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
+    }
+
+    /// <summary>Sends bytes as they are. A connection that the server has closed takes nothing, and says so.</summary>
+    public bool SendRaw(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            socket.Send(bytes);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    public bool Send(EEventID id, Action<VEventBuff>? write = null, int number = Packets.Unnumbered) =>
+        SendRaw(Packets.BuildFrame(Event(id, write), WireEnd.Client, number));
+
+    public static VEvent Event(EEventID id, Action<VEventBuff>? write = null)
+    {
+        var evt = new VEvent(id);
+        write?.Invoke(evt.Write());
+        return evt;
+    }
+
+    /// <summary>Waits for the event with that id, passing over others.</summary>
+    public VEvent Await(EEventID id)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < patience)
+        {
+            while (frames.TryTake(out _, out var payload))
+                if (Packets.ReadEvent(payload, WireEnd.Server) is var evt && evt.m_eEventID == id)
+                {
+                    evt.m_vBuff.Decompress();
+                    return evt;
+                }
+            int count = socket.Receive(received);
+            if (count == 0)
+                throw new InvalidOperationException($"The server closed the connection before {id}.");
+            frames.Append(received.AsSpan(0, count));
+        }
+        throw new TimeoutException($"Waited in vain for {id}.");
+    }
+
+    /// <summary>How long the server took to close the connection, reading whatever it sent until then.</summary>
+    public TimeSpan AwaitClosed()
+    {
+        var waited = Stopwatch.StartNew();
+        try
+        {
+            while (socket.Receive(received) > 0) { }
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // Closed with data unread.
+        }
+        return waited.Elapsed;
+    }
+
+    public void Dispose() => socket.Dispose();
+}
