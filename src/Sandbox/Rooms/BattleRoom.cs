@@ -251,14 +251,24 @@ abstract class BattleRoom : HostedRoom
     protected void Finish() => IsFinished = true;
 
     /// <summary>Changes stored accounts in one transaction, under the realm's gate. A throw keeps nothing.</summary>
-    protected void Commit(IEnumerable<long> accounts, Action<Account> change)
+    protected void Commit(IEnumerable<long> accounts, Action<Account> change) =>
+        Commit(store =>
+        {
+            foreach (long uid in accounts)
+                if (store.Find(uid) is { } account)
+                    change(account);
+        });
+
+    /// <summary>
+    /// Changes whatever is stored in one transaction, under the realm's gate. A throw keeps nothing, so a result that
+    /// pays and records is paid and recorded together, or neither.
+    /// </summary>
+    protected void Commit(Action<Transaction> change)
     {
         lock (Realm.Gate)
         {
             using var store = Realm.Database.Begin();
-            foreach (long uid in accounts)
-                if (store.Find(uid) is { } account)
-                    change(account);
+            change(store);
             store.Commit();
         }
     }

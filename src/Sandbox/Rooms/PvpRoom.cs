@@ -149,11 +149,14 @@ sealed class PvpRoom : BattleRoom
             MatchKind.Code => eBS_PVP_CODE_FINISH_NOT,
             _ => eBS_PVP_NORMAL_FINISH_NOT,
         };
-        for (int seat = 0; seat < Tickets.Count; seat++)
+        var results = Tickets
+            .Select((ticket, seat) => (ticket.Account, Bout.Of(seat == 0, outcome.FriendlyWins, outcome.Draw)))
+            .ToDictionary();
+        var now = Realm.Clock.GetUtcNow();
+        // Both seats in one transaction: a bout is counted for both players or for neither.
+        Commit(results.Keys, stored => Bout.Record(stored, kind, results[stored.Uid], now));
+        foreach (var (account, result) in results)
         {
-            var result = Bout.Of(seat == 0, outcome.FriendlyWins, outcome.Draw);
-            long account = Tickets[seat].Account;
-            Commit([account], stored => Bout.Record(stored, kind, result, Realm.Clock.GetUtcNow()));
             var notice = new VEvent(finish);
             notice.Write().Put(result == BoutResult.Win).Put(result == BoutResult.Draw);
             Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(notice);

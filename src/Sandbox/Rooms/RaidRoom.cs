@@ -255,16 +255,22 @@ sealed class RaidRoom : BattleRoom
     void Succeed()
     {
         Finish();
-        foreach (var ticket in Tickets)
+        var ranks = Tickets.ToDictionary(ticket => ticket.Account, ticket => RankOf(ticket.Account));
+        var rewards = new Dictionary<long, VItemList>();
+        // The whole party in one transaction: the raid is paid to all of its players or to none.
+        Commit(ranks.Keys, account => rewards[account.Uid] = Reward(account, ranks[account.Uid]));
+        foreach (var (account, rank) in ranks)
         {
-            int fell = deaths.GetValueOrDefault(ticket.Account);
-            byte rank = (byte)(1 + Tickets.Count(other => deaths.GetValueOrDefault(other.Account) < fell));
-            var reward = new VItemList();
-            Commit([ticket.Account], account => reward = Reward(account, rank));
             var notice = new VEvent(eBS_RAID_SUCCESS_NOT);
-            notice.Write().Put(reward).Put(rank);
-            SendToAccount(ticket.Account, notice);
+            notice.Write().Put(rewards.GetValueOrDefault(account) ?? new VItemList()).Put(rank);
+            SendToAccount(account, notice);
         }
+    }
+
+    byte RankOf(long account)
+    {
+        int fell = deaths.GetValueOrDefault(account);
+        return (byte)(1 + Tickets.Count(other => deaths.GetValueOrDefault(other.Account) < fell));
     }
 
     VItemList Reward(Account account, byte rank)

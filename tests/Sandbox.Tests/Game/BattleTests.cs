@@ -111,13 +111,7 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void AMessageThatCannotBeReadEndsOnlyItsSendersConnection()
     {
-        var (host, guest, room) = MeetByCode();
-        foreach (var player in new[] { host, guest })
-        {
-            Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
-            player.Battle.Send(eIamReady_NOT);
-        }
-        guest.Battle.Await(eYouCanStart_NOT);
+        var (host, guest, room) = MeetByCode(andStart: true);
 
         host.Battle.Send(eChangePad_NOT);
         host.Battle.AwaitClosed();
@@ -140,6 +134,21 @@ public sealed class BattleTests : SandboxFixture
             player.Battle.Try(ePing_REQ, body => body.Put(1f));
             Assert.True(player.Battle.isConnected);
         }
+    }
+
+    /// <summary>A bout is counted for both of its players in one transaction: a fault in it counts it for neither.</summary>
+    [Fact]
+    public void ABoutWhoseResultCannotBeKeptIsCountedForNobody()
+    {
+        var (host, guest, room) = MeetByCode(andStart: true);
+        using (Spoiled("accounts", guest.Account.m_nAccountUID))
+        {
+            guest.Battle.Dispose();
+            host.Battle.AwaitClosed();
+        }
+        Forgive("has failed");
+        var (won, lost) = (Stored(host.Account.m_nAccountUID).Pvp.Code, Stored(guest.Account.m_nAccountUID).Pvp.Code);
+        Assert.Equal((0, 0), (won.Wins, lost.Losses));
     }
 
     [Fact]
@@ -336,13 +345,23 @@ public sealed class BattleTests : SandboxFixture
     }
 
     /// <summary>Two players who search with one code, and the room that they are both sent to.</summary>
-    (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) MeetByCode()
+    /// <param name="andStart">Both enter the room and are let start.</param>
+    (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) MeetByCode(bool andStart = false)
     {
         var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
         host.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
         guest.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
         int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
         Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        if (!andStart)
+            return (host, guest, room);
+        foreach (var player in new[] { host, guest })
+        {
+            Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
+            player.Battle.Send(eIamReady_NOT);
+        }
+        host.Battle.Await(eYouCanStart_NOT);
+        guest.Battle.Await(eYouCanStart_NOT);
         return (host, guest, room);
     }
 

@@ -167,6 +167,64 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         );
     }
 
+    /// <summary>
+    /// The war pays its players and records itself in one transaction. A fault in it pays nobody and leaves the war to
+    /// be fought again after a restart, which then pays once and records once.
+    /// </summary>
+    [Fact]
+    public void AWarWhoseEndCannotBeKeptPaysNobodyAndIsPaidOnceWhenFoughtAgain()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
+        var now = DateTimeOffset.UtcNow;
+        var shift = GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5);
+        Restart(shift);
+        long opponent = StoredGuilds().Single(other => other.Name == GuildSeeds.Opponent).Uid;
+
+        master = Scripted("master").Join();
+        long uid = master.Account.m_nAccountUID;
+        int boxes = Boxes(Stored(uid));
+        FightAlone(master, () => Spoiled("guilds", opponent));
+        Forgive("has failed");
+        Assert.Equal((boxes, 0), (Boxes(Stored(uid)), Fought(StoredGuild(guild)!.War)));
+
+        Restart(shift);
+        master = Scripted("master").Join();
+        FightAlone(master, () => null);
+        Restart(shift);
+        master = Scripted("master").Join();
+        var paid = Boxes(Stored(uid)) - boxes;
+        Assert.Equal((true, 1), (paid > 0, Fought(StoredGuild(guild)!.War)));
+        Assert.False(master.Game.Try(eGS_GUILD_WAR_ENTER_REQ).IsOK());
+
+        static int Fought(GuildWar war) => war.Wins + war.Losses + war.Draws;
+    }
+
+    /// <summary>Enters the war and waits for its end, or for its room to fail; each bout's end restarts the wait.</summary>
+    /// <param name="meanwhile">What holds from the entry to the end.</param>
+    static void FightAlone(ScriptedPlayer player, Func<IDisposable?> meanwhile)
+    {
+        var battle = player.Battle;
+        player.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(player)).Read();
+        battle.Send(eIamReady_NOT);
+        using var _ = meanwhile();
+        bool over = false;
+        while (!over)
+            battle.WaitUntil(
+                () =>
+                    (over = !battle.isConnected || battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT).Count > 0)
+                    || battle.TakeAll(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT).Count > 0,
+                "the end of a bout"
+            );
+    }
+
+    static int Boxes(Account account) =>
+        account
+            .Heroes.Values.SelectMany(hero => hero.Info.m_listConsumeItemInfo)
+            .Where(stack => stack.m_sID == DictStatic.leagueWarRewardRandomBoxId)
+            .Sum(stack => stack.m_nValue);
+
     static string? TypeOf(short costume) => DictCostume.Get(costume)?.typeName;
 
     static int Entered(ScriptedPlayer player)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Tarnvale.Client.Tests;
 using VirtualLog = VirtualQorin.VirtualLog;
 
@@ -83,6 +84,37 @@ public abstract class SandboxFixture : SessionFixture
         using var database = new Database(folder);
         using var store = database.Begin();
         return store.AllGuilds();
+    }
+
+    /// <summary>
+    /// Makes an account's or a guild's stored document unreadable until the result is disposed, as a fault in the
+    /// middle of a transaction that reads it would: the transaction fails where it meets it.
+    /// </summary>
+    /// <param name="table">"accounts" or "guilds".</param>
+    protected IDisposable Spoiled(string table, long uid)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False");
+        connection.Open();
+        string document = (string)Run($"SELECT document FROM {table} WHERE uid = $uid", "")!;
+        Run($"UPDATE {table} SET document = $document WHERE uid = $uid", "{");
+        return new Restoring(() =>
+        {
+            Run($"UPDATE {table} SET document = $document WHERE uid = $uid", document);
+            connection.Dispose();
+        });
+
+        object? Run(string sql, string value)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.Parameters.AddWithValue("$uid", uid);
+            command.Parameters.AddWithValue("$document", value);
+            return command.ExecuteScalar();
+        }
+    }
+
+    sealed class Restoring(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
     }
 
     /// <summary>Holds that the request is refused with that code, and that the stored account stays as it was.</summary>

@@ -458,8 +458,14 @@ sealed class LeagueWarRoom : BattleRoom
         };
         foreach (var member in Ours.Members.Where(member => HasEntered(member.uid)))
             complete.userRewards[member.uid] = Reward(member);
-        Commit(complete.userRewards.Keys, account => Pay(account, complete.userRewards[account.Uid]));
-        KeepInGuild(outcome, complete.additionalLeaguePoint);
+        // One transaction: a fault pays nobody and leaves the war to be fought again, never paid without its record.
+        Commit(store =>
+        {
+            foreach (var (uid, reward) in complete.userRewards)
+                if (store.Find(uid) is { } account)
+                    Pay(account, reward);
+            KeepInGuild(store, outcome, complete.additionalLeaguePoint);
+        });
         Tell(Noticed(eBS_LEAGUE_WAR_COMPLETE_NOT, body => body.Put(complete)));
     }
 
@@ -467,26 +473,21 @@ sealed class LeagueWarRoom : BattleRoom
     /// Both guilds count the war in their records and histories; the players' guild also keeps its last bouts and
     /// the points, may take its reward, and may apply again.
     /// </summary>
-    void KeepInGuild(byte outcome, int points)
+    void KeepInGuild(Transaction store, byte outcome, int points)
     {
-        lock (Realm.Gate)
-        {
-            using var store = Realm.Database.Begin();
-            if (store.FindGuild(guildUid) is not { } guild)
-                return;
-            var war = guild.War;
-            war.Count(outcome, Theirs.Name, Ours.Score, Theirs.Score);
-            if (store.FindGuild(opponentUid) is { } opponent)
-                opponent.War.Count(Reversed(outcome), Ours.Name, Theirs.Score, Ours.Score);
-            war.LastOpponent = Theirs.Name;
-            war.LastBattles.Clear();
-            war.LastBattles.AddRange(Results);
-            war.RewardTaken = false;
-            // A decided war is over: its hour can be applied for again, but not fought and paid a second time.
-            war.Cancel();
-            guild.Points += points;
-            store.Commit();
-        }
+        if (store.FindGuild(guildUid) is not { } guild)
+            return;
+        var war = guild.War;
+        war.Count(outcome, Theirs.Name, Ours.Score, Theirs.Score);
+        if (store.FindGuild(opponentUid) is { } opponent)
+            opponent.War.Count(Reversed(outcome), Ours.Name, Theirs.Score, Ours.Score);
+        war.LastOpponent = Theirs.Name;
+        war.LastBattles.Clear();
+        war.LastBattles.AddRange(Results);
+        war.RewardTaken = false;
+        // A decided war is over: its hour can be applied for again, but not fought and paid a second time.
+        war.Cancel();
+        guild.Points += points;
     }
 
     /// <summary>One side's view of the outcome: 1 a win, 2 a loss, 0 a draw.</summary>
