@@ -6,6 +6,8 @@ public sealed class PageCoupon : Page
     [Authored]
     InputField inputCoupon;
 
+    bool givesTheFieldBack;
+
     public void OnUse()
     {
         string code = inputCoupon.Value;
@@ -16,6 +18,19 @@ public sealed class PageCoupon : Page
         }
         VGameClient.Obj.OnGS_COUPON_USE_REQ(code.ToLowerInvariant());
         inputCoupon.Value = "";
+        givesTheFieldBack = true;
+    }
+
+    /// <summary>
+    /// The use button took the keyboard. The field takes it back once the page is on top again, past the reward or
+    /// the refusal, so that the next code is typed into it.
+    /// </summary>
+    public override void UpdateFocus()
+    {
+        if (!givesTheFieldBack || InputField.Focused is not null)
+            return;
+        givesTheFieldBack = false;
+        inputCoupon.Focus();
     }
 
     protected override void OnCreated()

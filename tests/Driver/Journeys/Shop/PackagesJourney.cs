@@ -67,6 +67,7 @@ sealed class PackagesJourney : Journey
                 player.WaitFor("@eFRET_REWARD_RECEIPT_ALREADY");
             }
         );
+        player.WaitFor(() => InputField.Focused?.SceneObject.Name == "inputCoupon");
         player.Expect(AccountData.GetItemCount(EItemType.SnatcherCoin) == coins);
         player.BackTo<PageBattle>();
         SpinsTheWheel<PageRoulette>(player, EventIconType.Roulette);
