@@ -15,6 +15,12 @@ public static class FirstSteps
     static TutoGraveDescElt? FinishedCard =>
         SceneObject.FindAllOfType<TutoGraveDescElt>().Find(card => card.completed && !card.disapear);
 
+    /// <summary>A guide card's text that is being typed, if any.</summary>
+    static TextTypingDigit? TypingText =>
+        SceneObject
+            .FindAllOfType<TextTypingDigit>()
+            .Find(text => text.SceneObject.ActiveInHierarchy && !text.completed && text.text.VisibleCharacters > 0);
+
     static TutoGraveDesc.ESTEP GuideStep => SceneObject.FindOfType<TutoGraveDesc>()?.step ?? default;
 
     extension(Player player)
@@ -89,11 +95,23 @@ public static class FirstSteps
         {
             for (var step = GuideStep; step < TutoGraveDesc.ESTEP.MAX; step++)
             {
+                player.PressesWhileTheCardTypes(step);
                 player.WaitFor(() => GuideStep == step && FinishedCard);
                 seen?.Invoke(step);
                 player.Press(Key.Space);
             }
             player.WaitFor(() => GuideStep == TutoGraveDesc.ESTEP.MAX && Clock.Scale > 0);
+        }
+
+        /// <summary>A player who presses on while the card still types keeps the card until it is read.</summary>
+        void PressesWhileTheCardTypes(TutoGraveDesc.ESTEP step)
+        {
+            if (FinishedCard)
+                return;
+            player.WaitFor(() => TypingText);
+            player.Hold(Key.Space, 0.25f);
+            player.Frames(2);
+            player.Expect(GuideStep == step, $"the card of {step} is still shown after a press while it types");
         }
 
         /// <summary>From the last guide card, through the fights and the farewell, to the first town.</summary>

@@ -16,9 +16,28 @@ public static class TalkSteps
             player.WaitFor(() =>
             {
                 if (player.CanTap("PageTalk/btnPanel"))
-                    player.Press(Key.Space);
+                    player.PressOn();
                 return Choices.Any(choice => player.CanTap($"PageTalk/{choice}"));
             });
+
+        /// <summary>A press while a line is typed shows the rest of it, and only the next press goes on.</summary>
+        void PressOn()
+        {
+            var speak = SceneObject.FindOfType<TextTyping>();
+            if (speak is not { isTyping: true })
+            {
+                player.Press(Key.Space);
+                return;
+            }
+            // The typing turns the label's wraps into line breaks, which are no part of what is said.
+            string typed = speak.text.Split('<')[0].Replace("\n", "");
+            player.Hold(Key.Space, 0.25f);
+            player.Frames(2);
+            player.Expect(
+                !speak.isTyping && speak.text.Replace("\n", "").StartsWith(typed),
+                $"'{typed}' typed out at the press"
+            );
+        }
 
         /// <summary>Reads a talk that asks for nothing, and closes it.</summary>
         public void FinishTalk()
