@@ -32,12 +32,9 @@ static class DailyDeal
     static void ResetCounts(VMissionDailyCountInfo count, DateOnly? last, DateOnly today)
     {
         (count.m_sDailyProgressCount, count.m_sDailyRewardReceiveCount) = (0, 0);
-        if (last is not { } before || WeekOf(before) != WeekOf(today))
+        if (last is not { } before || before.WeekStart != today.WeekStart)
             (count.m_sWeekProgressCount, count.m_sWeekRewardReceiveCount) = (0, 0);
         if (last is not { } then || (then.Year, then.Month) != (today.Year, today.Month))
             (count.m_sMonthProgressCount, count.m_sMonthRewardReceiveCount) = (0, 0);
     }
-
-    /// <summary>The number of the week's Monday.</summary>
-    static int WeekOf(DateOnly day) => day.DayNumber - ((int)day.DayOfWeek + 6) % 7;
 }

@@ -29,8 +29,7 @@ static class EventSeason
 
     static DateTime SeasonEnd(DateTimeOffset now)
     {
-        var today = now.GameDay;
-        var monday = today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7);
-        return monday.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc);
+        var nextMonday = now.GameDay.WeekStart.AddDays(7);
+        return nextMonday.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc);
     }
 }

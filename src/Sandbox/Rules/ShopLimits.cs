@@ -8,7 +8,7 @@ static class ShopLimits
         if (!account.ShopCounts.TryGetValue(product.productKey, out var count))
             return 0;
         bool expired =
-            product.dailyBuy > 0 ? count.Day != today : product.weeklyBuy > 0 && WeekOf(count.Day) != WeekOf(today);
+            product.dailyBuy > 0 ? count.Day != today : product.weeklyBuy > 0 && count.Day.WeekStart != today.WeekStart;
         return expired ? (short)0 : count.Bought;
     }
 
@@ -20,8 +20,4 @@ static class ShopLimits
         account.ShopCounts[product.productKey] = new ShopCount { Bought = bought, Day = today };
         return bought;
     }
-
-    public static int Limit(DictShop product) => Math.Max(product.dailyBuy, product.weeklyBuy);
-
-    static DateOnly WeekOf(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
 }

@@ -14,7 +14,7 @@ static class SoloTickets
         TopUp(account, EItemType.TicketWeekly, DictStatic.weeklyDunClearCount);
         foreach (var hero in account.Heroes.Values)
             (hero.Info.m_byTicketGoldBuyCount, hero.Info.m_byTicketWeeklyBuyCount) = (0, 0);
-        StartWeek(account, now.GameDay.AddDays(1 - now.GameWeekday));
+        StartWeek(account, now.GameDay.WeekStart);
     }
 
     /// <summary>One more ticket, at a price that rises with each bought today, up to the day's most.</summary>

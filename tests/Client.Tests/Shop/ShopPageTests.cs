@@ -35,13 +35,14 @@ public sealed class ShopPageTests : ItemTest
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void ALimitReachedOrPassedIsRefusedAndLeavesARedZero(short bought)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ALimitReachedOrPassedIsRefusedAndLeavesARedZero(int past)
     {
-        AccountData.SetMyShopInfo(new VShopInfo { m_sProductKey = DailyGold, m_sBuyCnt = bought });
+        int limit = PurchaseLimit.Of(DictShop.Get(DailyGold)!);
+        AccountData.SetMyShopInfo(new VShopInfo { m_sProductKey = DailyGold, m_sBuyCnt = (short)(limit + past) });
         var page = BuyPage(DailyGold);
-        Assert.Contains(STR.Get("UI0519", STR.RED("0"), 3), TextsOf(page));
+        Assert.Contains(STR.Get("UI0519", STR.RED("0"), limit), TextsOf(page));
         page.OnBuy();
         Pass(0.1f);
         Assert.Contains(STR.Get("UI0536"), Messages);

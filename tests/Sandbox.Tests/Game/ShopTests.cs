@@ -14,7 +14,8 @@ public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
     public void CountsTurnWithTheDayAndTheWeek()
     {
         var me = Scripted("me").Join();
-        Buy(me, DailyGift);
+        for (int bought = 0; bought < PurchaseLimit.Of(DictShop.Get(DailyGift)!); bought++)
+            Buy(me, DailyGift);
         Buy(me, WeeklyScroll);
         AssertRefused(me, eGS_SHOP_BUY_REQ, Key(DailyGift), eFRET_SHOP_BUY_LIMIT);
 

@@ -5,14 +5,12 @@ namespace Tarnvale.Client.Shop;
 /// <summary>The buy-limit line that shop entries and the buy page share, and the refusal of a reached limit.</summary>
 public static class ShopLimit
 {
-    public static int Limit(short dailyBuy, short weeklyBuy) => Math.Max(dailyBuy, weeklyBuy);
-
     /// <summary>Purchases left; never below 0, even when the count has gone past the limit.</summary>
     public static int Left(short productKey, short dailyBuy, short weeklyBuy) =>
-        Math.Max(0, Limit(dailyBuy, weeklyBuy) - AccountData.GetMyShopBuyCnt(productKey));
+        Math.Max(0, PurchaseLimit.Of(dailyBuy, weeklyBuy) - AccountData.GetMyShopBuyCnt(productKey));
 
     public static bool IsReached(short productKey, short dailyBuy, short weeklyBuy) =>
-        Limit(dailyBuy, weeklyBuy) is > 0 and var limit && AccountData.GetMyShopBuyCnt(productKey) >= limit;
+        PurchaseLimit.IsReached(AccountData.GetMyShopBuyCnt(productKey), dailyBuy, weeklyBuy);
 
     /// <summary>"Left of limit" by the day or else by the week; the count is red once nothing is left.</summary>
     public static string Line(int left, short dailyBuy, short weeklyBuy)

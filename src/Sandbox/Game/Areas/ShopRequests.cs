@@ -39,8 +39,10 @@ static class ShopRequests
     {
         var product = DictShop.Get(request.Body.Get<short>()) ?? throw new Refusal(eFRET_BUY_NOT);
         var today = request.Now.GameDay;
-        int limit = ShopLimits.Limit(product);
-        Refusal.Unless(limit == 0 || request.Account.Bought(product, today) < limit, eFRET_SHOP_BUY_LIMIT);
+        Refusal.Unless(
+            !PurchaseLimit.IsReached(request.Account.Bought(product, today), product.dailyBuy, product.weeklyBuy),
+            eFRET_SHOP_BUY_LIMIT
+        );
         var inventory = new Inventory(request.Account, request.Hero, BoxRoll(request.Account, product));
         Refusal.Unless(!TakesASlot(product.eProductType) || !inventory.IsFull, eFRET_FAILED);
         Pay(inventory, (EItemType)product.moneyType, product.isFree ? 0 : product.price);
