@@ -63,17 +63,13 @@ partial class LeagueWarInfo
     bool lastBigTimeFont = true;
     float lastTimeBoxPos = -218;
 
-    /// <summary>The member who fights next: the first who has not fought, or the standing winner.</summary>
-    static int NextFighter(List<VLeagueWarMemberInfo> members) =>
-        members.FindIndex(member => member.victoryCount == -1 || member.isAutoLineUp);
-
     long _FindLineUp() =>
-        info!.members.Find(member => member.isConnected && (member.victoryCount < 0 || member.isAutoLineUp))?.uid ?? -1;
+        info!.members.Find(member => member.isConnected && LeagueWarLineUp.FightsNext(member))?.uid ?? -1;
 
     void _ResetPrepareUI()
     {
         var members = info!.members;
-        int p = NextFighter(members);
+        int p = LeagueWarLineUp.NextFighter(members);
         bool conn = p >= 0 && members[p].isConnected;
         bool auto = p >= 0 && members[p].isAutoLineUp;
         if (p != lastPreparePos)
@@ -176,7 +172,7 @@ partial class LeagueWarInfo
             return;
         var pos = CMD_POS;
         var member = row.info;
-        if (member.isConnected && (member.isAutoLineUp || member.victoryCount == -1))
+        if (member.isConnected && LeagueWarLineUp.FightsNext(member))
         {
             float d = row.UIRect.AnchoredPosition.Y - (trPrepare.AnchoredPosition.Y - CMD_PUSH);
             if (d > 0)

@@ -146,7 +146,7 @@ public sealed partial class LeagueWarInfo : UIComponent
     {
         if (war.inSelectLineUp)
             state = LeagueWarState.SelectLineUp;
-        else if (war.members.Find(member => member.victoryCount < 0 || member.isAutoLineUp) is { } fighter)
+        else if (war.members.Find(LeagueWarLineUp.FightsNext) is { } fighter)
             state = StateInBattle(isMyFight: fighter.uid == AccountData.AccountUID);
     }
 

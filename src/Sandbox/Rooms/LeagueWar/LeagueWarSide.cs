@@ -23,7 +23,7 @@ sealed class LeagueWarSide(string name, List<VLeagueWarMemberInfo> members)
     public int IndexOf(long uid) => Members.FindIndex(member => member.uid == uid);
 
     /// <summary>The first member who has not fought, or the standing winner: who fights next.</summary>
-    public VLeagueWarMemberInfo? Next => Members.Find(member => member.victoryCount < 0 || member.isAutoLineUp);
+    public VLeagueWarMemberInfo? Next => Members.Find(LeagueWarLineUp.FightsNext);
 
     /// <summary>The range of slots that a waiting member may be moved to.</summary>
     public (int First, int Last) Movable
