@@ -7,6 +7,7 @@ global using Tarnvale.Client.Shop;
 global using Tarnvale.Client.UI;
 global using Tarnvale.ContentBuilder;
 global using Tarnvale.Core.Foundation;
+global using Tarnvale.Core.Rules;
 global using Tarnvale.Engine;
 global using Tarnvale.Engine.Input;
 global using Tarnvale.Engine.Platform;

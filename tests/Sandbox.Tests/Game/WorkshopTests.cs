@@ -121,7 +121,7 @@ public sealed class WorkshopTests : ClientFixture
 
     static bool Same(VBroachInfo one, VBroachInfo other) => one.m_byCategory == other.m_byCategory;
 
-    static byte Fed(VBroachInfo stand) => GemKind.Broach.CategoryOfConsumable(DictConsumeItem.Get(stand.m_sID)!);
+    static byte Fed(VBroachInfo stand) => GemRules.Broach.CategoryFed(DictConsumeItem.Get(stand.m_sID)!);
 
     static DictEquip Row(VEquipInfo piece) => DictEquip.Get(piece.m_sID)!;
 

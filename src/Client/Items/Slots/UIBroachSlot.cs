@@ -16,12 +16,7 @@ public sealed class UIBroachSlot() : GrowthSlot<VBroachInfo, DictBroach>(EItemTy
         eDecompose,
     }
 
-    public static readonly EConsumeItemID[] ExpMaterials =
-    [
-        EConsumeItemID.BroachExpAtk,
-        EConsumeItemID.BroachExpDef,
-        EConsumeItemID.BroachExpUpg,
-    ];
+    public static readonly EConsumeItemID[] ExpMaterials = GemRules.Broach.ExpMaterials;
 
     protected override EConsumeItemID[] Materials => ExpMaterials;
 

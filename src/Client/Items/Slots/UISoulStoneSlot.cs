@@ -16,7 +16,7 @@ public sealed class UISoulStoneSlot()
         eDecompose,
     }
 
-    public static readonly EConsumeItemID[] ExpMaterials = [EConsumeItemID.StoneExpAtk, EConsumeItemID.StoneExpDef];
+    public static readonly EConsumeItemID[] ExpMaterials = GemRules.SoulStone.ExpMaterials;
 
     protected override EConsumeItemID[] Materials => ExpMaterials;
 

@@ -1,32 +1,11 @@
 namespace Tarnvale.Client.Items;
 
-/// <summary>A broach or a soul stone, as the workshop's operations on both see it.</summary>
-/// <param name="Record">The item in the account copy, or a consumable's stand-in.</param>
-public sealed record Gem(VItemUIDInfo Record, short Id, byte Grade, byte Category, byte Type, byte PlusStep, int Exp)
-{
-    public long Uid => Record.m_nUID;
-
-    public bool IsConsumable => Record.m_eType == EItemType.ConsumeItem;
-}
-
 /// <summary>
 /// What differs between broaches and soul stones under the workshop's operations. The panels of both are one design;
 /// each gem panel asks its kind for the records, rules, messages and requests of its items.
 /// </summary>
-public abstract class GemKind(GemKind.Tables tables)
+public abstract class GemKind(GemRules rules)
 {
-    /// <summary>Where a kind's rows and grade rules stand in the tables.</summary>
-    /// <param name="Row">The gem of an item of the kind, from its row; null for another kind or a missing row.</param>
-    /// <param name="ExpMaterials">The consumables that feed each category, from the first.</param>
-    public sealed record Tables(
-        Func<VItemUIDInfo, Gem?> Row,
-        Func<DictEquipGrade, VGradeMaterial> Cost,
-        Func<int, byte, int> LevelOf,
-        Func<byte, int> MaxExp,
-        Func<VItemUIDInfo, bool> IsWorn,
-        EConsumeItemID[] ExpMaterials
-    );
-
     public static readonly GemKind Broach = new BroachKind();
     public static readonly GemKind SoulStone = new SoulStoneKind();
 
@@ -35,13 +14,16 @@ public abstract class GemKind(GemKind.Tables tables)
     /// <summary>Names the kind in messages.</summary>
     public abstract string ItemWord { get; }
 
-    public abstract int MaxLevel { get; }
+    /// <summary>The workshop's rules of the kind, which the server holds to as well.</summary>
+    public GemRules Rules => rules;
+
+    public int MaxLevel => rules.MaxLevel;
 
     /// <summary>The message that refuses a worn item as a material.</summary>
     public abstract string WornKey { get; }
 
     /// <summary>The powder that option conversion costs and decomposition yields.</summary>
-    public abstract EItemType Powder { get; }
+    public EItemType Powder => rules.Powder;
 
     public abstract PageAutoRegisterSetup.OptItemGroup FilterGroup { get; }
 
@@ -63,31 +45,24 @@ public abstract class GemKind(GemKind.Tables tables)
         {
             null => null,
             { m_eType: EItemType.ConsumeItem } => Consumable(record, this),
-            _ => tables.Row(record),
+            _ => rules.Read(record),
         };
 
-    public VGradeMaterial? Cost(byte grade) => DictEquipGrade.Get(grade) is { } row ? tables.Cost(row) : null;
+    public VGradeMaterial? Cost(byte grade) => rules.Cost(grade);
 
-    public int LevelOf(int exp, byte grade) => tables.LevelOf(exp, grade);
+    public int LevelOf(int exp, byte grade) => rules.LevelOf(exp, grade);
 
-    public int MaxExp(byte grade) => tables.MaxExp(grade);
+    public int MaxExp(byte grade) => rules.MaxExp(grade);
 
-    public bool IsWorn(VItemUIDInfo record) => tables.IsWorn(record);
-
-    /// <summary>The category that an experience consumable feeds; 0 for none.</summary>
-    public byte CategoryOfConsumable(DictConsumeItem row) =>
-        (byte)(Array.IndexOf(tables.ExpMaterials, (EConsumeItemID)row.type) + 1);
-
-    /// <summary>What is given for the same category beyond a material's own experience.</summary>
-    public abstract float SameCategoryBonus { get; }
+    public bool IsWorn(VItemUIDInfo record) => rules.IsWorn(record);
 
     /// <summary>Whether a material of another category is refused, rather than taken without a bonus.</summary>
-    public abstract bool SameCategoryOnly { get; }
+    public bool SameCategoryOnly => rules.SameCategoryOnly;
 
     /// <summary>The record of the next grade in the same category and type.</summary>
     public abstract Gem? NextGrade(Gem gem, VItemUIDInfo record);
 
-    public abstract EItemType PromoteStone(byte category);
+    public EItemType PromoteStone(byte category) => rules.PromoteStone(category);
 
     /// <summary>The item with the experience of its materials added.</summary>
     public abstract VItemUIDInfo WithExp(VItemUIDInfo record, int exp);
@@ -108,8 +83,6 @@ public abstract class GemKind(GemKind.Tables tables)
 
     public abstract void SendDecompose(long uid);
 
-    public int GainExp(byte grade) => Cost(grade)?.gainExp ?? 0;
-
     public ItemLevel LevelAt(int exp, byte grade)
     {
         int level = Math.Min(LevelOf(exp, grade), MaxLevel);
@@ -117,41 +90,18 @@ public abstract class GemKind(GemKind.Tables tables)
         return new(level, MaxLevel, inside, Cost(grade)?.needExp ?? 0);
     }
 
-    public bool IsCapped(Gem gem) => LevelOf(gem.Exp, gem.Grade) >= MaxLevel;
+    public bool IsCapped(Gem gem) => rules.IsCapped(gem);
 
     /// <summary>The experience that a material gives to a target.</summary>
-    public int ExpFor(Gem target, Gem material) =>
-        GemLevelUpRules.ExpOf(
-            Cost(material.Grade),
-            material.IsConsumable,
-            material.Exp,
-            material.Category == target.Category ? SameCategoryBonus : 0
-        );
+    public int ExpFor(Gem target, Gem material) => rules.ExpFor(target, material);
 
-    sealed class BroachKind()
-        : GemKind(
-            new(
-                record =>
-                    record is VBroachInfo broach && DictBroach.Get(broach.m_sID) is { } row
-                        ? new(broach, row.id, row.grade, row.category, row.type, row.plusStep, broach.m_nExp)
-                        : null,
-                grade => grade.broachGradeMat,
-                DictEquipGrade.GetBroachLevel,
-                DictEquipGrade.GetBroachMaxExp,
-                record => record is VBroachInfo { m_bEquip: true },
-                UIBroachSlot.ExpMaterials
-            )
-        )
+    sealed class BroachKind() : GemKind(GemRules.Broach)
     {
         public override PageUpgrade.EUpgradeInvenType Tab => PageUpgrade.EUpgradeInvenType.eBroach;
 
         public override string ItemWord => STR.Get("UI0033");
 
-        public override int MaxLevel => DictStatic.broachMaxLv;
-
         public override string WornKey => "UI0382";
-
-        public override EItemType Powder => EItemType.BroachConvPowder;
 
         public override PageAutoRegisterSetup.OptItemGroup FilterGroup =>
             PageAutoRegisterSetup.OptItemGroup.Lab_LevelUp_Broach;
@@ -164,28 +114,22 @@ public abstract class GemKind(GemKind.Tables tables)
 
         public override ref BroadCasterFunc2 MaterialRemoved => ref BroadCaster.OnRemoveBroachMaterialSlot;
 
-        public override float SameCategoryBonus => GemLevelUpRules.BroachBonus(sameCategory: true);
-
-        public override bool SameCategoryOnly => false;
-
         public override Gem? Find(long uid) =>
             OfRecord(uid > 0 ? AccountData.GetBroach(uid) : AccountData.GetMaterialCastingByBroach(uid));
 
         public override Gem? NextGrade(Gem gem, VItemUIDInfo record) =>
-            DictBroach.GetNextGradeBroach(gem.Category, gem.Type, gem.Grade) is { } next
+            Rules.NextGradeId(gem.Category, gem.Type, gem.Grade) is { } next
                 ? OfRecord(
                     new VBroachInfo
                     {
                         m_byType = record.m_byType,
                         m_nUID = record.m_nUID,
-                        m_sID = next.id,
+                        m_sID = next,
                         m_nExp = 0,
                         m_byCategory = gem.Category,
                     }
                 )
                 : null;
-
-        public override EItemType PromoteStone(byte category) => AccountData.PromoteStone(category);
 
         public override VItemUIDInfo WithExp(VItemUIDInfo record, int exp) =>
             new VBroachInfo
@@ -218,30 +162,13 @@ public abstract class GemKind(GemKind.Tables tables)
         public override void SendDecompose(long uid) => VGameClient.Obj.OnGS_BROACH_DECOMPOSE_REQ(uid);
     }
 
-    sealed class SoulStoneKind()
-        : GemKind(
-            new(
-                record =>
-                    record is VSoulStoneInfo stone && DictSoulStone.Get(stone.m_sID) is { } row
-                        ? new(stone, row.id, row.grade, row.category, row.type, row.plusStep, stone.m_nExp)
-                        : null,
-                grade => grade.soulStoneGradeMat,
-                DictEquipGrade.GetSoulStoneLevel,
-                DictEquipGrade.GetSoulStoneMaxExp,
-                record => record is VSoulStoneInfo { m_bOn: true },
-                UISoulStoneSlot.ExpMaterials
-            )
-        )
+    sealed class SoulStoneKind() : GemKind(GemRules.SoulStone)
     {
         public override PageUpgrade.EUpgradeInvenType Tab => PageUpgrade.EUpgradeInvenType.eSoulStone;
 
         public override string ItemWord => STR.Get("UI0185");
 
-        public override int MaxLevel => DictStatic.soulstoneMaxLv;
-
         public override string WornKey => "UI0383";
-
-        public override EItemType Powder => EItemType.StoneOptionPowder;
 
         public override PageAutoRegisterSetup.OptItemGroup FilterGroup =>
             PageAutoRegisterSetup.OptItemGroup.Lab_LevelUp_SoulStone;
@@ -254,19 +181,13 @@ public abstract class GemKind(GemKind.Tables tables)
 
         public override ref BroadCasterFunc2 MaterialRemoved => ref BroadCaster.OnRemoveSoulStoneMaterialSlot;
 
-        public override float SameCategoryBonus => 0;
-
-        public override bool SameCategoryOnly => true;
-
         public override Gem? Find(long uid) =>
             OfRecord(uid > 0 ? AccountData.GetSoulStone(uid) : AccountData.GetMaterialCastingBySoulStone(uid));
 
         public override Gem? NextGrade(Gem gem, VItemUIDInfo record) =>
-            DictSoulStone.GetNextGrade(gem.Category, gem.Type, gem.Grade) is { } next
-                ? OfRecord(new VSoulStoneInfo((VSoulStoneInfo)record) { m_sID = next.id })
+            Rules.NextGradeId(gem.Category, gem.Type, gem.Grade) is { } next
+                ? OfRecord(new VSoulStoneInfo((VSoulStoneInfo)record) { m_sID = next })
                 : null;
-
-        public override EItemType PromoteStone(byte category) => AccountData.SoulStonePromoteStone(category);
 
         public override VItemUIDInfo WithExp(VItemUIDInfo record, int exp) =>
             new VSoulStoneInfo((VSoulStoneInfo)record) { m_nExp = exp };
@@ -295,6 +216,6 @@ public abstract class GemKind(GemKind.Tables tables)
     /// <summary>An experience consumable; its row's grade sets what it gives.</summary>
     static Gem? Consumable(VItemUIDInfo record, GemKind kind) =>
         DictConsumeItem.Get(record.m_sID) is { } row
-            ? new(record, row.id, row.grade, kind.CategoryOfConsumable(row), 0, 0, 0)
+            ? new(record, row.id, row.grade, kind.Rules.CategoryFed(row), 0, 0, 0)
             : null;
 }

@@ -25,7 +25,7 @@ static class GemWorkshopRequests
         var target = gems.Find(request.Body.Get<long>());
         var items = request.Body.Get<List<long>>();
         var consumables = request.Body.Get<Dictionary<short, int>>();
-        int maxExp = gems.MaxExp(target.Grade);
+        int maxExp = gems.Rules.MaxExp(target.Grade);
         Refusal.Unless(target.Exp < maxExp, eFRET_MAX_LV);
         Refusal.Unless(items.Count + consumables.Count > 0, eFRET_ITEM_NOT_EXISTS);
         Refusal.Unless(items.Distinct().Count() == items.Count && !items.Contains(target.Uid), eFRET_ITEM_SAME_NOT);
@@ -38,22 +38,21 @@ static class GemWorkshopRequests
         request.Answer.Put(target.Uid).Put(items).Put(request.Inventory.Changes);
     }
 
-    static long FeedItem(Request request, Gems gems, Gems.Gem target, Gems.Gem material)
+    static long FeedItem(Request request, Gems gems, Gem target, Gem material)
     {
-        Refusal.Unless(!material.IsWorn, eFRET_ON_ITEM);
+        Refusal.Unless(!gems.Rules.IsWorn(material.Record), eFRET_ON_ITEM);
         bool sameCategory = material.Category == target.Category;
-        Refusal.Unless(sameCategory || !gems.IsSoulStone, eFRET_SAME_CATEGORY_NOT);
+        Refusal.Unless(sameCategory || !gems.Rules.SameCategoryOnly, eFRET_SAME_CATEGORY_NOT);
         request.Inventory.Pay(EItemType.Gold, gems.Cost(material.Grade).lvUpGold);
         gems.Remove(material);
-        float bonus = gems.IsSoulStone ? 0 : GemLevelUpRules.BroachBonus(sameCategory);
-        return GemLevelUpRules.ExpOf(gems.Cost(material.Grade), isConsumable: false, material.Exp, bonus);
+        return gems.Rules.ExpFor(target, material);
     }
 
     /// <summary>The panel takes an experience consumable of any category, as it takes a broach of any.</summary>
     static long FeedConsumables(Request request, Gems gems, short id, int count)
     {
         var row = request.Inventory.UseUp(id, count);
-        Refusal.Unless(gems.CategoryFed(row) != 0, eFRET_ITEM_SAME_NOT);
+        Refusal.Unless(gems.Rules.CategoryFed(row) != 0, eFRET_ITEM_SAME_NOT);
         request.Inventory.Pay(EItemType.Gold, (long)count * gems.Cost(row.grade).lvUpGold);
         return (long)count * GemLevelUpRules.ExpOf(gems.Cost(row.grade), isConsumable: true, 0, 0);
     }
@@ -62,10 +61,10 @@ static class GemWorkshopRequests
     {
         var gem = gems.Find(request.Body.Get<long>());
         Refusal.Unless(gem.Grade <= TopGrownGrade, eFRET_MAX_GRADE);
-        Refusal.Unless(gems.IsCapped(gem), eFRET_MAX_LV_NOT);
-        var next = gems.NextGradeId(gem) ?? throw new Refusal(eFRET_MAX_GRADE);
+        Refusal.Unless(gems.Rules.IsCapped(gem), eFRET_MAX_LV_NOT);
+        var next = gems.Rules.NextGradeId(gem.Category, gem.Type, gem.Grade) ?? throw new Refusal(eFRET_MAX_GRADE);
         var cost = gems.Cost(gem.Grade);
-        request.Inventory.Pay(gems.PromoteStone(gem.Category), cost.promoteMat);
+        request.Inventory.Pay(gems.Rules.PromoteStone(gem.Category), cost.promoteMat);
         request.Inventory.Pay(EItemType.Gold, cost.promoteGold);
         gems.Promote(gem, next);
         request.Answer.Put(gem.Record).Put(request.Inventory.Changes);
@@ -76,12 +75,12 @@ static class GemWorkshopRequests
         var first = gems.Find(request.Body.Get<long>());
         var second = gems.Find(request.Body.Get<long>());
         Refusal.Unless(first.Uid != second.Uid, eFRET_ITEM_SAME_NOT);
-        Refusal.Unless(!first.IsWorn && !second.IsWorn, eFRET_ON_ITEM);
+        Refusal.Unless(!gems.Rules.IsWorn(first.Record) && !gems.Rules.IsWorn(second.Record), eFRET_ON_ITEM);
         Refusal.Unless(first.Grade <= TopGrownGrade && second.Grade <= TopGrownGrade, eFRET_MAX_GRADE);
-        Refusal.Unless(gems.IsCapped(first) && gems.IsCapped(second), eFRET_MAX_LV_NOT);
+        Refusal.Unless(gems.Rules.IsCapped(first) && gems.Rules.IsCapped(second), eFRET_MAX_LV_NOT);
         Refusal.Unless(first.Grade == second.Grade, eFRET_GRADE_SAME_NOT);
         Refusal.Unless(first.Category == second.Category, eFRET_SAME_CATEGORY_NOT);
-        var offered = gems.RowsOf(first.Category, (byte)(first.Grade + 1));
+        var offered = gems.Rules.RowsOf(first.Category, (byte)(first.Grade + 1));
         Refusal.Unless(offered.Count > 0, eFRET_MAX_GRADE);
         request.Inventory.Pay(EItemType.Gold, gems.Cost(first.Grade).composeGold);
         gems.Remove(first);
@@ -93,10 +92,10 @@ static class GemWorkshopRequests
     static void Decompose(Request request, Gems gems)
     {
         var gem = gems.Find(request.Body.Get<long>());
-        Refusal.Unless(!gem.IsWorn, eFRET_ON_ITEM);
-        Refusal.Unless(gem.Exp >= gems.MaxExp(gem.Grade), eFRET_MAX_LV_NOT);
+        Refusal.Unless(!gems.Rules.IsWorn(gem.Record), eFRET_ON_ITEM);
+        Refusal.Unless(gem.Exp >= gems.Rules.MaxExp(gem.Grade), eFRET_MAX_LV_NOT);
         gems.Remove(gem);
-        request.Inventory.Earn(gems.Powder, gems.Cost(gem.Grade).gainOptionChangeMat);
+        request.Inventory.Earn(gems.Rules.Powder, gems.Cost(gem.Grade).gainOptionChangeMat);
         request.Answer.Put(gem.Uid).Put(request.Inventory.Changes);
     }
 
@@ -105,7 +104,7 @@ static class GemWorkshopRequests
         var gems = Gems.Broaches(request);
         var gem = gems.Find(request.Body.Get<long>());
         Refusal.Unless(gem.Grade > TopGrownGrade, eFRET_GRADE_LOW);
-        request.Inventory.Pay(gems.Powder, gems.Cost(gem.Grade).needOptionChangeMat);
+        request.Inventory.Pay(gems.Rules.Powder, gems.Cost(gem.Grade).needOptionChangeMat);
         var broach = (VBroachInfo)gem.Record;
         short[] drawn = Draw(request, broach.m_sRandEffID2 != 0 ? 2 : 1, DictBroach.Get(broach.m_sID)?.effs);
         (broach.m_sRandEffID1, broach.m_sRandEffID2) = (drawn[0], broach.m_sRandEffID2 != 0 ? drawn[1] : (short)0);
@@ -119,7 +118,7 @@ static class GemWorkshopRequests
         var gem = gems.Find(request.Body.Get<long>());
         Refusal.Unless(gem.Grade >= (byte)EEquipGrade.eMagic, eFRET_GRADE_LOW);
         var cost = gems.Cost(gem.Grade);
-        request.Inventory.Pay(gems.Powder, cost.needOptionChangeMat);
+        request.Inventory.Pay(gems.Rules.Powder, cost.needOptionChangeMat);
         request.Inventory.Pay(EItemType.Gold, cost.optionChangeGold);
         var stone = (VSoulStoneInfo)gem.Record;
         short[] options =

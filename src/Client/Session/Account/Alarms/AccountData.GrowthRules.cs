@@ -68,14 +68,14 @@ partial class AccountData
         MaxLevelBroachRows()
             .Any(row =>
                 row.grade <= MaxComposeGrade
-                && CanPay(DictEquipGrade.Get(row.grade)?.broachGradeMat, PromoteStone(row.category))
+                && CanPay(GemRules.Broach.Cost(row.grade), GemRules.Broach.PromoteStone(row.category))
             );
 
     static bool _CheckSoulStonePromote() =>
         MaxLevelSoulStoneRows()
             .Any(row =>
                 row.grade <= MaxComposeGrade
-                && CanPay(DictEquipGrade.Get(row.grade)?.soulStoneGradeMat, SoulStonePromoteStone(row.category))
+                && CanPay(GemRules.SoulStone.Cost(row.grade), GemRules.SoulStone.PromoteStone(row.category))
             );
 
     static bool CanPromote(DictEquip row)
@@ -93,11 +93,7 @@ partial class AccountData
     static bool CanPay(VGradeMaterial? cost, EItemType stone) =>
         cost is not null && GetItemCount(stone) >= cost.promoteMat && GetGold() >= cost.promoteGold;
 
-    // The three broach categories take the stones of the equipment categories with the same numbers.
     public static EItemType PromoteStone(byte category) => EquipLevelUpRules.PromoteStone(category);
-
-    public static EItemType SoulStonePromoteStone(byte category) =>
-        category == (byte)ESoulStoneCategory.eARMOR ? EItemType.PromoteStone_AM : EItemType.PromoteStone_WP;
 
     static bool _CheckActiveSkillUpgrade() => HasSkillToRaise(DictSkill.ESkillType.Active);
 
