@@ -37,8 +37,17 @@ public sealed class Menu : Component
         PageBattle.Current.ShowExitGame();
     }
 
+    /// <summary>
+    /// Every entry stands in its place and takes a click from the first frame; only their look comes one after another,
+    /// so that a player who knows where an entry is does not lose the click to the space it will fill.
+    /// </summary>
     protected override void OnEnabled()
     {
+        foreach (var entry in activateSorted)
+        {
+            entry.SetActive(true);
+            entry.GetComponent<CanvasGroup>()?.Alpha = 0;
+        }
         StartRoutine(ShowMainEntries());
         StartRoutine(ShowBottomEntries());
     }
@@ -63,7 +72,6 @@ public sealed class Menu : Component
         foreach (var entry in activateSorted)
         {
             yield return Wait.RealSeconds(GAP);
-            entry.SetActive(true);
             foreach (var tween in entry.GetComponents<UITween>())
                 tween.StartTween(TWTag.TagA);
         }

@@ -30,7 +30,7 @@ sealed class GuildTwoJourney : Journey
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
         player.RealTime = true;
-        player.OpenGuild();
+        player.OpenFromMenuAtOnce(EContentsType.eGuild);
         player.FoundGuild(Guild);
         using var member = Partner.Join(player, Member);
         player.AcceptApplicant(member.Await("applied", 3 * Player.Patience));
