@@ -24,7 +24,7 @@ public sealed class TownInventoryShots : ShotGroup
 
     public override void Return(Player player) => PageMgr.Remove<PageInventory>();
 
-    static void OpenInventory(Player player)
+    internal static void OpenInventory(Player player)
     {
         player.Tap("BtnInventory");
         player.Frames(45);
@@ -34,7 +34,7 @@ public sealed class TownInventoryShots : ShotGroup
     /// A weapon put on is drawn to show it, and the close-up keeps the whole hero with it between the lines of worn
     /// slots and below the bars along the top, where a greatsword over the shoulder crossed the slots and the name.
     /// </summary>
-    static void DrawsANewWeapon(Player player)
+    internal static void DrawsANewWeapon(Player player)
     {
         player.OpenInventory("TabEquip");
         var spare = AccountData.GetCurrentEquipList(false).First(piece => piece.m_ePartType == EEquipPartType.eWeapon);
