@@ -64,6 +64,9 @@ public sealed class Equipment : Component
         Advance(0);
         if (controlSlots)
             Sound.PlayFX("supertrailing");
+        // The weapon's slot stands beside the hero, who shows what it holds, as after putting a weapon on.
+        if (state == EquipmentState.ShowArmor)
+            OnChangeWeapon();
     }
 
     public void ChangeTouchAnchor(float anchor) => rtTouch.SetAnchors(new(anchor, 0), new(anchor, 0.5f));

@@ -24,10 +24,13 @@ public sealed class TownInventoryShots : ShotGroup
 
     public override void Return(Player player) => PageMgr.Remove<PageInventory>();
 
+    /// <summary>The hero draws the weapon whose slot stands beside it, as it does after putting one on.</summary>
     internal static void OpenInventory(Player player)
     {
         player.Tap("BtnInventory");
         player.Frames(45);
+        player.WaitFor(() => player.Hero.animator.showWeapon);
+        player.Wait(1.5f);
     }
 
     /// <summary>
