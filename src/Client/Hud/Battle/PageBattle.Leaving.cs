@@ -101,6 +101,7 @@ partial class PageBattle
     {
         if (world)
             world.ReportDailyMissionUpdateMonster();
+        PageRepeat.Leave();
         if (GamePlayInfo.curDunType is EDunType.eNormal or EDunType.eElite)
         {
             GiveUpDungeon(seconds: world ? (int)world.GetPlayTime() : 0);

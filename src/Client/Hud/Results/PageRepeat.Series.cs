@@ -18,11 +18,15 @@ partial class PageRepeat
     /// <summary>The runs started, the one about to start included.</summary>
     static int repeatCnt;
 
+    /// <summary>The player has left the running run, which ends the series once the town is back.</summary>
+    static bool left;
+
     public static bool repeating => repeatType != RepeatType.None;
 
     static bool IsElite => repeatType == RepeatType.Elite;
     static int EliteNeed => CommonUI.GetNeedDunTicket(EDunType.eElite, dungeonId);
-    static bool HasNextRun => IsElite ? StageEntry.Tickets >= EliteNeed : repeatCnt < DictStatic.autoRepeatDunMax;
+    static bool HasNextRun =>
+        !left && (IsElite ? StageEntry.Tickets >= EliteNeed : repeatCnt < DictStatic.autoRepeatDunMax);
 
     static int PlannedRuns =>
         IsElite ? repeatCnt - 1 + (EliteNeed > 0 ? StageEntry.Tickets / EliteNeed : 0) : DictStatic.autoRepeatDunMax;
@@ -49,7 +53,19 @@ partial class PageRepeat
         PageMgr.Add<PageRepeat>().desc.Value = $"{series} ({repeatCnt}/{PlannedRuns})";
     }
 
-    public static void StackItem(VItemList vItems) => stackItems.Add(vItems);
+    /// <summary>A run that the player has left earned nothing, and is not among the series' runs.</summary>
+    public static void StackItem(VItemList vItems)
+    {
+        if (!left)
+            stackItems.Add(vItems);
+    }
+
+    /// <summary>The player leaves the running run: the series ends in town, with what its finished runs earned.</summary>
+    public static void Leave()
+    {
+        if (repeating)
+            left = true;
+    }
 
     /// <summary>Ends the series and shows what its runs have earned.</summary>
     public static void Stop()
@@ -62,7 +78,7 @@ partial class PageRepeat
     /// <summary>Drops the series without a word, so that it does not pass to another hero.</summary>
     public static void Forget()
     {
-        (repeatType, repeatCnt) = (RepeatType.None, 0);
+        (repeatType, repeatCnt, left) = (RepeatType.None, 0, false);
         stackItems.Clear();
     }
 

@@ -39,11 +39,23 @@ public sealed partial class PageRepeat : Page
     [Authored]
     UIRect sampleBottom;
 
+    [Authored]
+    ButtonHelper btnStop;
+
     readonly List<UIRect> uppers = [];
     readonly List<UIRect> bottoms = [];
     float elapsedRepeat;
     float elapsed;
     int waitCnt;
+
+    /// <summary>Once the run is asked for, it comes whatever the banner does, so the banner no longer offers to stop.</summary>
+    bool runAsked;
+
+    public override void Back()
+    {
+        if (!runAsked)
+            base.Back();
+    }
 
     public override void ClosePage()
     {
@@ -78,13 +90,21 @@ public sealed partial class PageRepeat : Page
         {
             elapsed = 0;
             if (++waitCnt == WavesBeforeStart)
-                StartRun();
+                AskForRun();
         }
         for (int i = 0; i < uppers.Count; i++)
         {
             float phase = Maths.Clamp(MULTIPLY * i - elapsed + 2, 0, 2);
             uppers[i].Height = bottoms[i].Height = Maths.Lerp(MIN, MAX, MathV.RATE_BNC(phase));
         }
+    }
+
+    void AskForRun()
+    {
+        StartRun();
+        runAsked = true;
+        btnStop.DisableAndGreyScale();
+        UseShadowCloser(false);
     }
 
     static UIRect AddBar(UIRect sample, string name, UIRect row, float x)
