@@ -27,6 +27,15 @@ public sealed class GameTableTests
         Assert.True(DictEquip.TUTO_ATK_BUFF > 0);
     }
 
+    /// <summary>The lobby shows a rank's first rewards only, so a rank pays nothing beyond them.</summary>
+    [Fact]
+    public void EveryWorldBossRankPaysWhatTheLobbyShows() =>
+        Assert.All(
+            DictWorldBossReward.AllGet().Values,
+            row =>
+                Assert.DoesNotContain(row.rewardInfo.Skip(PageWorldBoss.ShownRewards), reward => reward.m_nValue != 0)
+        );
+
     [Fact]
     public void EveryHeroCanBeCreatedInEveryLook()
     {

@@ -149,13 +149,15 @@ public sealed partial class PageWorldBoss : Page
         RefreshBottomBtn();
     }
 
-    /// <summary>The first three rewards of the rank's row; its fourth is never shown.</summary>
+    /// <summary>How many of a rank's rewards the lobby shows: its fourth is never shown.</summary>
+    public const int ShownRewards = 3;
+
+    /// <summary>The first three rewards of the rank's row.</summary>
     void _SetMyReward()
     {
-        const int Shown = 3;
         if (DictWorldBossReward.Get(Info.m_nMyRank) is not { } row)
             return;
-        foreach (var reward in row.rewardInfo.Take(Shown).Where(reward => reward.m_nValue != 0))
+        foreach (var reward in row.rewardInfo.Take(ShownRewards).Where(reward => reward.m_nValue != 0))
         {
             var entry = Instantiate(rewardTemplate, rewardList);
             entry.SetActive(true);
