@@ -25,6 +25,9 @@ public static class Device
     /// <inheritdoc cref="IDesktop.Language"/>
     public static string Language => Desktop.Language;
 
+    /// <summary>The machine's clock and time zone, which a test may set forward.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     public static int MemoryMegabytes => Desktop.MemoryMegabytes;
 
     public static string Clipboard

@@ -30,7 +30,7 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        PageRiftMission.calendar = TimeProvider.System;
+        Device.Clock = TimeProvider.System;
         SignOut();
     }
 
@@ -168,7 +168,7 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
         page.GetComponentsInChildren<ButtonHelper>().Single(button => button.Name == name);
 
     static void On(int year, int month, int day) =>
-        PageRiftMission.calendar = new Calendar(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
+        Device.Clock = new Calendar(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
 
     sealed class Calendar(DateTimeOffset now) : TimeProvider
     {

@@ -19,6 +19,12 @@ public abstract class Journey
     /// <summary>What a sitting's process has in its environment besides what the driver has.</summary>
     public virtual IReadOnlyDictionary<string, string> Variables { get; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// The moment, UTC, at which the sandbox's and the client's clocks stand when the first sitting begins, in place of
+    /// the real time or the one that <c>./run journey --at</c> gives.
+    /// </summary>
+    public virtual DateTimeOffset? StartsAt => null;
+
     /// <summary>The real time after which a sitting counts as hung.</summary>
     public virtual TimeSpan Limit => TimeSpan.FromMinutes(10);
 }

@@ -26,6 +26,7 @@ public sealed partial class Player : IDisposable
         Sandbox = new TestSandbox(folder, ports, sandboxOf);
         Profile.Open(Path.Combine(folder, "profile"));
         Device.Desktop = Desktop;
+        Device.Clock = JourneyClock.Current;
         Rng.Seed(1);
         FightRolls.Seed = 1;
         host = draws ? DrawingHost.OffScreen() : new EngineHost();

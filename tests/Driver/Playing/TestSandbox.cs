@@ -13,7 +13,7 @@ public sealed class TestSandbox(string folder, SandboxPorts ports, string? sandb
     readonly ConcurrentQueue<string> lines = [];
     SandboxProcess? process;
 
-    /// <summary>Changes count from the next start.</summary>
+    /// <summary>Changes count from the next start. Its clock shift counts from the journey's clock.</summary>
     public SandboxOptions Options { get; set; } =
         new(Path.Combine(sandboxOf ?? folder, "sandbox"), Workspace.Content.Root, ports);
 
@@ -31,7 +31,13 @@ public sealed class TestSandbox(string folder, SandboxPorts ports, string? sandb
     {
         if (sandboxOf is not null)
             return;
-        process ??= new SandboxProcess(Options, Record);
+        process ??= new SandboxProcess(
+            Options with
+            {
+                ClockShift = Options.ClockShift + JourneyClock.Current.Shift,
+            },
+            Record
+        );
         process.WaitUntilReady();
     }
 

@@ -5,12 +5,9 @@ partial class PageRiftMission
 {
     const string HideDayKey = "HideRiftMissionDay";
 
-    /// <summary>Where the device's local date comes from.</summary>
-    public static TimeProvider calendar = TimeProvider.System;
-
     public static bool IsHiddenToday => Preferences.GetInt(HideDayKey, -1) == Today;
 
-    static int Today => calendar.GetLocalNow().DayOfYear;
+    static int Today => Device.Clock.GetLocalNow().DayOfYear;
 
     static void HideForToday() => Preferences.SetInt(HideDayKey, Today);
 }

@@ -30,13 +30,11 @@ public static class LobbySteps
             .LastOrDefault()
             ?.Value;
 
-    /// <summary>The shift that puts the sandbox's clock at that hour of a day, UTC.</summary>
-    public static TimeSpan ClockAt(int hour)
-    {
-        var now = DateTimeOffset.UtcNow.TimeOfDay;
-        var shift = TimeSpan.FromHours(hour) - now;
-        return shift < TimeSpan.Zero ? shift + TimeSpan.FromDays(1) : shift;
-    }
+    /// <summary>
+    /// The shift that puts the sandbox's clock at that hour, UTC, of the day after the journey began: whatever the hour
+    /// at which it began, its sittings keep to one day, each later hour after the one before.
+    /// </summary>
+    public static TimeSpan ClockAt(int hour) => JourneyClock.Tomorrow(TimeSpan.FromHours(hour)) - JourneyClock.Now;
 
     static string[]? RankRow(string nick) =>
         SceneObject

@@ -24,7 +24,7 @@ sealed class SurvivalRivalsJourney : Journey
     {
         player.Sandbox.Prepare(PreparedAccount.Veteran);
         // At noon the arena is open.
-        var noon = TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay;
+        var noon = TimeSpan.FromHours(12) - JourneyClock.Now.TimeOfDay;
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = noon };
         player.ReachGame();
         player.RealTime = true;

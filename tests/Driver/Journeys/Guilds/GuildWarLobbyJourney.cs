@@ -42,7 +42,7 @@ sealed class GuildWarLobbyJourney : Journey
         player.WaitFor("@GUILD_WAR_SEARCHING");
         player.Tap("@UI0100");
         player.WaitFor("@UI0072");
-        File.WriteAllText(AppliedFile(player), DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        File.WriteAllText(AppliedFile(player), JourneyClock.Now.ToString("O", CultureInfo.InvariantCulture));
         player.Tap("BtnMatch");
         player.WaitFor("@GUILD_WAR_SEARCHING");
         player.Expect(AccountData.CaptainWarInfo.vTimeInfo is { m_sHour1: FirstHour, m_sHour2: SecondHour });
@@ -75,7 +75,7 @@ sealed class GuildWarLobbyJourney : Journey
     {
         var applied = DateTimeOffset.Parse(File.ReadAllText(AppliedFile(player)), CultureInfo.InvariantCulture);
         var start = Sandbox.GuildWar.StartOf(applied, FirstHour, SecondHour);
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - DateTimeOffset.UtcNow };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - JourneyClock.Now };
     }
 
     static void OpenTheLobby(Player player)
@@ -84,9 +84,8 @@ sealed class GuildWarLobbyJourney : Journey
         player.LogIn();
         player.EnterGame();
         // The moved clock may have turned the day, which brings the attendance and the package notice first.
-        player.Wait(3);
-        PageMgr.CloseAllPage();
-        player.BackTo<PageBattle>();
+        player.WaitForTown();
+        player.DismissNotices();
         player.OpenGuild();
         player.Tap("BtnGuildWar");
         player.WaitFor<PageGuildCaptainWar>();

@@ -25,10 +25,7 @@ public static class GuildWarSteps
         public void JoinAGuildAtWar(TimeSpan fromStart)
         {
             var start = Sandbox.GuildWar.StartOf(player.ApplyBeforeTheClientStarts(), FirstHour, SecondHour);
-            player.Sandbox.Options = player.Sandbox.Options with
-            {
-                ClockShift = start + fromStart - DateTimeOffset.UtcNow,
-            };
+            player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - JourneyClock.Now };
             player.ReachGame();
             player.OpenGuild();
             player.Type("inputField", Guild);
@@ -55,7 +52,7 @@ public static class GuildWarSteps
             using var captain = new ScriptedPlayer(sandbox.Options.Ports, Captain).Join();
             captain.FoundGuild(Guild, free: true);
             captain.AcceptGuildApplicants();
-            var applied = DateTimeOffset.UtcNow;
+            var applied = JourneyClock.Now;
             captain.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put(FirstHour).Put(SecondHour));
             sandbox.Kill();
             return applied;

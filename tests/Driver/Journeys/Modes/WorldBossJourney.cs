@@ -20,10 +20,30 @@ sealed class WorldBossJourney : Journey
 
     public override Action<Player>[] Sittings => [ClaimsAndFights, FindsItResting];
 
+    static TimeSpan Cycle => TimeSpan.FromDays(DictStatic.WorldBoss.playDay + DictStatic.WorldBoss.cooltimeDay);
+
+    static TimeSpan OpenDays => TimeSpan.FromDays(DictStatic.WorldBoss.playDay);
+
+    /// <summary>The fight stands well inside a period's open days: when the journey began, or an hour into the next period.</summary>
+    static DateTimeOffset FightsAt
+    {
+        get
+        {
+            var began = JourneyClock.Current.Began;
+            var period = Epoch + Math.Floor((began - Epoch) / Cycle) * Cycle;
+            return began + TimeSpan.FromHours(1) < period + OpenDays ? began : period + Cycle + TimeSpan.FromHours(1);
+        }
+    }
+
+    /// <summary>An hour into the rest that follows the fight's open days.</summary>
+    static DateTimeOffset RestsAt =>
+        Epoch + Math.Floor((FightsAt - Epoch) / Cycle) * Cycle + OpenDays + TimeSpan.FromHours(1);
+
     static void ClaimsAndFights(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachGame();
+        ComesBackAt(player, () => FightsAt);
+        player.WaitForTown();
         OpenLobby(player);
         player.Picture("lobby");
 
@@ -47,19 +67,7 @@ sealed class WorldBossJourney : Journey
     /// <summary>The last day of each period is the boss's rest.</summary>
     static void FindsItResting(Player player)
     {
-        player.Launch();
-        player.GoOnToTitle();
-        // The tables have loaded: the sandbox comes back with its clock on the boss's next day of rest.
-        var now = DateTimeOffset.UtcNow;
-        var cycle = TimeSpan.FromDays(DictStatic.WorldBoss.playDay + DictStatic.WorldBoss.cooltimeDay);
-        var restStart =
-            Epoch + Math.Floor((now - Epoch) / cycle) * cycle + TimeSpan.FromDays(DictStatic.WorldBoss.playDay);
-        var shift = restStart > now ? restStart - now + TimeSpan.FromHours(1) : TimeSpan.Zero;
-        player.Sandbox.Kill();
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = shift };
-        player.Sandbox.Start();
-        player.LogIn();
-        player.EnterGame();
+        ComesBackAt(player, () => RestsAt);
         player.WaitForTown();
         player.DismissNotices();
         OpenLobby(player);
@@ -67,6 +75,17 @@ sealed class WorldBossJourney : Journey
         player.WaitFor("PageWorldBoss/@UI0434");
         player.Expect(!player.CanTap("PageWorldBoss/btnStart"), "the fight cannot be started");
         player.Picture("resting");
+    }
+
+    /// <summary>Once the title has loaded the tables, which say when the boss rests, the sandbox comes back at that moment.</summary>
+    static void ComesBackAt(Player player, Func<DateTimeOffset> moment)
+    {
+        player.ReachTitle();
+        player.Sandbox.Kill();
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = moment() - JourneyClock.Now };
+        player.Sandbox.Start();
+        player.LogIn();
+        player.EnterGame();
     }
 
     static void OpenLobby(Player player)

@@ -47,7 +47,7 @@ sealed class BadNetworkJourney : Journey
     {
         var (own, told) = (sandbox.Options.Ports, SandboxPorts.FindFree());
         // At noon the ladder is open.
-        var noon = TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay;
+        var noon = TimeSpan.FromHours(12) - JourneyClock.Now.TimeOfDay;
         sandbox.Options = sandbox.Options with { PublicPorts = told, ClockShift = noon };
         proxies =
         [
