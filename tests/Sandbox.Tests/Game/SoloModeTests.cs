@@ -95,6 +95,9 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
     [Fact]
     public void TheWorldBossIsFoughtInItsOpenDaysAndPaysItsPeriodOnce()
     {
+        var now = DateTimeOffset.UtcNow;
+        var open = Until(now, moment => Seasons.BossIsOpen(moment) && Seasons.BossIsOpen(moment.AddHours(1)));
+        Restart(open);
         var me = Scripted("me").Join();
         AssertRefused(me, eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f), eFRET_FINISH_ALREADY);
         AssertRefused(me, eGS_WORLD_BOSS_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
@@ -102,7 +105,7 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
         Assert.Equal(1000f, me.Game.Ask(eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f)).Get<float>());
 
-        Restart(UntilRest(DateTimeOffset.UtcNow));
+        Restart(open + Until(now + open, moment => !Seasons.BossIsOpen(moment)));
         me = Scripted("me").Join();
         var list = me.Game.Ask(eGS_WORLD_BOSS_LIST_REQ).Get<VWorldBossInfo>();
         Assert.Equal((byte)EWorldBossState.Rest, list.m_byWorldBossState);
@@ -113,10 +116,11 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_WORLD_BOSS_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
     }
 
-    static TimeSpan UntilRest(DateTimeOffset now)
+    /// <summary>The first of the coming half days at which that holds, whatever the day of the week it is now.</summary>
+    static TimeSpan Until(DateTimeOffset now, Func<DateTimeOffset, bool> holds)
     {
         for (var shift = TimeSpan.Zero; ; shift += TimeSpan.FromHours(12))
-            if (!Seasons.BossIsOpen(now + shift))
+            if (holds(now + shift))
                 return shift;
     }
 
