@@ -48,6 +48,8 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
         UnitManager.myUnit!.StartPad();
         player.WaitFor<PagePad>();
         player.Wait(1.5f);
+        var title = Page.Obj<PagePad>()!.Transform.FindDeep("mainTitle")!.GetComponent<Text>()!;
+        player.Expect(title.LineCount == 1, $"the episode's title on one line: {title.Value}");
     }
 
     static void OpenEliteMap(Player player)
