@@ -79,12 +79,29 @@ sealed class SignUpJourney : Journey
         player.Expect(AccountData.hasUnits.Count == 0);
     }
 
+    /// <summary>The back key leads from a class's introduction to the class choice, and from there to the heroes.</summary>
+    static void GoesBackFromTheClassChoice(Player player)
+    {
+        player.Tap("EltAdd");
+        player.Tap("Class2");
+        player.WaitFor("btnChoose");
+        player.Back();
+        player.WaitFor<PageSelectJob>();
+        player.Wait(1);
+        player.Back();
+        player.WaitForGone<PageSelectJob>();
+        player.Wait(1);
+        player.Expect(!player.Sees("@TEXT_EXIT_APP"), "back at the heroes, not asked to leave");
+        player.WaitFor("btnEnter");
+    }
+
     static void MeetsRefusals(Player player)
     {
         player.ReachTitle();
         LoginIsRejected(player);
         player.LogIn();
         player.CreateHero(1);
+        GoesBackFromTheClassChoice(player);
         for (int id = 2; id <= AccountData.CharSlotCnt; id++)
         {
             player.Tap("EltAdd");
