@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Units;
 
 /// <summary>The context through which a unit's clips and effects fire their events.</summary>
-public sealed class EventData(UnitAnimator owner)
+public sealed class EventData(UnitAnimator owner) : IEventFiring<OneEvent>
 {
     /// <summary>Returns false to hold the next due event back until the next frame.</summary>
     public delegate bool Callback(OneEvent evt, EventData data);
@@ -23,6 +23,16 @@ public sealed class EventData(UnitAnimator owner)
     public EffectGeometry? geometry;
 
     public void Bind(EventCategory category, Callback callback) => callbacks[(int)category] = callback;
+
+    float IEventFiring<OneEvent>.Elapsed => elapsed;
+
+    bool IEventFiring<OneEvent>.Repeat
+    {
+        get => repeat;
+        set => repeat = value;
+    }
+
+    bool IEventFiring<OneEvent>.Fire(OneEvent evt) => Fire(evt);
 
     internal bool Fire(OneEvent evt)
     {

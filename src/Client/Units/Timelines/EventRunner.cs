@@ -6,19 +6,7 @@ public sealed class EventRunner
     public List<OneEvent> events = [];
 
     /// <summary>Fires the next event if it is due, and tells whether the caller may go on in this frame.</summary>
-    public bool Run(ref int idx, EventData data)
-    {
-        int next = idx + 1;
-        if (next >= events.Count || data.elapsed < events[next].time)
-            return false;
-        idx = next;
-        bool goOn = data.Fire(events[next]);
-        if (!data.repeat)
-            return goOn;
-        idx = next - 1;
-        data.repeat = false;
-        return false;
-    }
+    public bool Run(ref int idx, EventData data) => EventSteps.Run(events, ref idx, data);
 
     /// <summary>Fires every event up to an index, due or not.</summary>
     public void RunTo(ref int idx, int idxEnd, EventData data)
@@ -31,11 +19,7 @@ public sealed class EventRunner
     }
 
     /// <summary>Passes the events up to an index, and those before the elapsed time, without firing them.</summary>
-    public void Skip(ref int idx, EventData data, int minIdx)
-    {
-        while (idx + 1 < events.Count && (idx + 1 <= minIdx || events[idx + 1].time < data.elapsed))
-            idx++;
-    }
+    public void Skip(ref int idx, EventData data, int minIdx) => EventSteps.Skip(events, ref idx, data.elapsed, minIdx);
 
     /// <summary>Lets the events from a time on fire again. The first event of the list never does.</summary>
     public void Rewind(ref int idx, float time)

@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Units;
 
 /// <summary>A timed event of a clip or an effect. What its parameters mean depends on its category.</summary>
-public sealed class OneEvent()
+public sealed class OneEvent() : ITimedEvent
 {
     /// <summary>The event's index in its list, by which room messages name it.</summary>
     public byte eventUid;
@@ -16,6 +16,8 @@ public sealed class OneEvent()
     public Vector2[]? vector2s;
     public Vector3[]? vector3s;
     public Template?[]? resources;
+
+    float ITimedEvent.Time => time;
 
     public OneEvent(EventCategory category, float time = 0)
         : this() => (this.category, this.time) = (category, time);

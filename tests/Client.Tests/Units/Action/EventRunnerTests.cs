@@ -29,6 +29,19 @@ public sealed class EventRunnerTests
     }
 
     [Fact]
+    public void ARepeatThatStartsAnotherClipLeavesTheNewListAtItsStart()
+    {
+        Answer(place =>
+        {
+            if (place == 2)
+                (index, data.repeat) = (-1, true);
+            return true;
+        });
+        Assert.Equal([0, 1, 2], RunUntil(0.2f));
+        Assert.Equal(-1, index);
+    }
+
+    [Fact]
     public void CatchingUpFiresEventsThatAreNotDue()
     {
         Answer(_ => false);

@@ -4,7 +4,7 @@ using Universal;
 namespace VirtualQorin;
 
 /// <summary>The context through which a unit's animations and effects fire their events.</summary>
-public sealed class EventData(UniversalUnit unit)
+public sealed class EventData(UniversalUnit unit) : IEventFiring<OneEvent>
 {
     /// <summary>Returns false to hold the next due event back until the next step.</summary>
     public delegate bool Callback(OneEvent evt, EventData data);
@@ -21,6 +21,16 @@ public sealed class EventData(UniversalUnit unit)
 
     /// <summary>The effect node that runs the list, or null for the unit's own animation.</summary>
     public UniversalEffNode? effNode;
+
+    float IEventFiring<OneEvent>.Elapsed => elapsed;
+
+    bool IEventFiring<OneEvent>.Repeat
+    {
+        get => repeat;
+        set => repeat = value;
+    }
+
+    bool IEventFiring<OneEvent>.Fire(OneEvent evt) => Fire(evt);
 
     internal bool Fire(OneEvent evt)
     {

@@ -3,7 +3,7 @@ using Tarnvale.Core.Room;
 namespace VirtualQorin;
 
 /// <summary>A timed event of an animation or an effect. A parameter list without elements is null.</summary>
-public sealed class OneEvent()
+public sealed class OneEvent() : ITimedEvent
 {
     public OneEvent(BinaryReader r)
         : this()
@@ -21,6 +21,8 @@ public sealed class OneEvent()
     }
 
     public float time { get; init; }
+
+    float ITimedEvent.Time => time;
 
     /// <summary>Tells the events of one animation apart; effect uids are built from it.</summary>
     public byte eventUid { get; init; }
