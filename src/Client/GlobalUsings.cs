@@ -29,3 +29,6 @@ global using Tarnvale.Engine.Scenes;
 global using Tarnvale.Engine.Templates;
 global using Tarnvale.Engine.UI;
 global using Universal;
+// The client's curves are the room's one Catmull-Rom segment; the engine's vectors go in and come out converted.
+global using Catmull2 = VirtualQorin.CatmullCurve<VirtualQorin.Vector2>;
+global using Catmull3 = VirtualQorin.CatmullCurve<VirtualQorin.Vector3>;

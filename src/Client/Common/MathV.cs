@@ -12,7 +12,7 @@ public static partial class MathV
     const float DegreesPerRadian = 57.29578f;
 
     static readonly Func<float, float>[] rateFuncs = [RATE_LIN, RATE_INC, RATE_DEC, RATE_BNC, RATE_RET, RATE_SHK];
-    static Catmull2 presetCurve = new();
+    static Catmull2 presetCurve;
 
     public static Vector2 PLANE(Vector3 p) => new(p.X, p.Z);
 
@@ -55,7 +55,7 @@ public static partial class MathV
     public static bool ClampAngleRange(ref float min, ref float max, float minClip, float maxClip) =>
         VirtualMath.ClampAngleRange(ref min, ref max, minClip, maxClip);
 
-    public static float RATE(Alg alg, float r) => rateFuncs[(int)alg](r);
+    public static float RATE(VirtualQorin.Alg alg, float r) => rateFuncs[(int)alg](r);
 
     public static float RATE_LIN(float r) => r;
 
@@ -76,7 +76,7 @@ public static partial class MathV
 
     /// <summary>Sets the one shared curve that <see cref="Catmull2FromPreset"/> reads.</summary>
     public static void PresetCatmull2(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
-        presetCurve = new Catmull2(p0, p1, p2, p3);
+        presetCurve = Catmull2.Through(p0.ToRoom(), p1.ToRoom(), p2.ToRoom(), p3.ToRoom());
 
-    public static Vector2 Catmull2FromPreset(float rate) => presetCurve.Get(rate);
+    public static Vector2 Catmull2FromPreset(float rate) => presetCurve.Get(rate).ToEngine();
 }

@@ -12,9 +12,9 @@ public sealed class MathVTests
     [Fact]
     public void ASegmentRunsBetweenItsInnerPoints()
     {
-        var segment = new Catmull2(new(0, 0), new(1, 2), new(4, 3), new(9, 1));
+        var segment = Catmull2.Through(new(0, 0), new(1, 2), new(4, 3), new(9, 1));
 
-        Assert.Equal((new Vector2(1, 2), new Vector2(4, 3)), (segment.Get(0), segment.Get(1)));
+        Assert.Equal((new Vector2(1, 2), new Vector2(4, 3)), (segment.Get(0).ToEngine(), segment.Get(1).ToEngine()));
     }
 
     [Theory]

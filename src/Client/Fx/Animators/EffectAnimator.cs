@@ -99,5 +99,7 @@ public abstract class EffectAnimator : Component
                 or EffectAnimatorType.MagnetTarget;
 
     float Ease(float rate) =>
-        presetCurve == PresetCurve.Custom ? curve?.Evaluate(rate) ?? rate : MathV.RATE((Alg)presetCurve, rate);
+        presetCurve == PresetCurve.Custom
+            ? curve?.Evaluate(rate) ?? rate
+            : MathV.RATE((VirtualQorin.Alg)presetCurve, rate);
 }

@@ -35,7 +35,7 @@ public sealed class ElectricLineAnimator : EffectAnimator
     [Authored]
     public Vector2 waveSize;
 
-    readonly Catmull3 catmull = new(default, default, default, default);
+    Catmull3 catmull;
     readonly List<Wave> waves = [];
     LineRenderer? lineRenderer;
     Vector3[] poses = [];
@@ -80,9 +80,14 @@ public sealed class ElectricLineAnimator : EffectAnimator
             poses = new Vector3[numSegment + 1];
         var (forward, span) = (Transform.Forward, end - start);
         var bend = Quaternion.AngleAxis(SpineTension * Vector3.Angle(forward, span), Vector3.Cross(forward, span));
-        catmull.Set(start - forward * span.Length() * SpineTension, start, end, end + bend * (span * SpineTension));
+        catmull = Catmull3.Through(
+            (start - forward * span.Length() * SpineTension).ToRoom(),
+            start.ToRoom(),
+            end.ToRoom(),
+            (end + bend * (span * SpineTension)).ToRoom()
+        );
         for (int i = 1; i < numSegment; i++)
-            poses[i] = catmull.Get((float)i / numSegment);
+            poses[i] = catmull.Get((float)i / numSegment).ToEngine();
         (poses[0], poses[^1]) = (start, end);
     }
 

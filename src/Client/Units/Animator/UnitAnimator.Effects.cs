@@ -51,7 +51,7 @@ public sealed partial class UnitAnimator
             key.TryWrite(invariant, $"{unit},{clip},{eventUid}", out length);
         if (shot is { } count && key[length..].TryWrite(invariant, $",{count}", out int written))
             length += written;
-        return Parse.GetHashCode32(key[..length]);
+        return VirtualQorin.Parse.GetHashCode32(key[..length]);
     }
 
     void Place(Effect effect, OneEvent evt, Effect? parent, EffectGeometry? geometry)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static VirtualQorin.CatmullBasis;
 
 namespace VirtualQorin;
 
@@ -13,19 +12,13 @@ public abstract class CatmullSegment<T>
         c4;
 
     /// <summary>The segment from p1 at rate 0 to p2 at rate 1.</summary>
-    protected CatmullSegment(T p0, T p1, T p2, T p3)
-    {
-        c1 = p1 * M12;
-        c2 = p0 * M21 + p2 * M23;
-        c3 = p0 * M31 + p1 * M32 + p2 * M33 + p3 * M34;
-        c4 = p0 * M41 + p1 * M42 + p2 * M43 + p3 * M44;
-    }
+    protected CatmullSegment(T p0, T p1, T p2, T p3) => (c1, c2, c3, c4) = CatmullCurve<T>.Through(p0, p1, p2, p3);
 
     /// <summary>Reads the coefficients as they are stored, c1 first.</summary>
     protected CatmullSegment(BinaryReader r, Func<BinaryReader, T> read) =>
         (c1, c2, c3, c4) = (read(r), read(r), read(r), read(r));
 
-    public T Get(float rate) => ((c4 * rate + c3) * rate + c2) * rate + c1;
+    public T Get(float rate) => new CatmullCurve<T>(c1, c2, c3, c4).Get(rate);
 
     public void Write(BinaryWriter w)
     {

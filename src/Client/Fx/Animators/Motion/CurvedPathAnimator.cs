@@ -17,9 +17,14 @@ public sealed class CurvedPathAnimator : EffectAnimator
             return;
         float along = CalcRateClamped() * catmulls.Length;
         int index = Maths.Clamp(Maths.FloorToInt(along), 0, catmulls.Length - 1);
-        Transform.LocalPosition = catmulls[index].Get(along - index);
+        Transform.LocalPosition = catmulls[index].Get(along - index).ToEngine();
     }
 
     Catmull3 SegmentFrom(int i) =>
-        new(points[Math.Max(0, i - 1)], points[i], points[i + 1], points[Math.Min(points.Count - 1, i + 2)]);
+        Catmull3.Through(
+            points[Math.Max(0, i - 1)].ToRoom(),
+            points[i].ToRoom(),
+            points[i + 1].ToRoom(),
+            points[Math.Min(points.Count - 1, i + 2)].ToRoom()
+        );
 }
