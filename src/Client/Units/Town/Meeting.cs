@@ -87,8 +87,14 @@ public sealed class Meeting : Component
 
     protected override void OnFrame()
     {
-        // A talk that opens by itself, such as a tip, has the middle of the screen: the panel waits until it ends.
-        bool shown = nowNpc is not null && nowNpc == reservedNpc && nowBattleUI == withBattleUI && !PageTalk.active;
+        // A talk that opens by itself, such as a tip, has the middle of the screen: the panel waits until it ends. The
+        // chat's lines stand where the panel does, so it waits while they are open too.
+        bool shown =
+            nowNpc is not null
+            && nowNpc == reservedNpc
+            && nowBattleUI == withBattleUI
+            && !PageTalk.active
+            && !ChatLinesOpen;
         Fade(shown ? 1 : 0);
         if (mustCheckMission && showRate == 1 && nowBattleUI == withBattleUI && TutorialMgr.noRun())
         {
@@ -98,6 +104,8 @@ public sealed class Meeting : Component
         if (!shown && showRate == 0)
             SwitchToReserved();
     }
+
+    static bool ChatLinesOpen => Chat.single is { } chat && (chat.IsMidium || chat.IsLarge);
 
     static void OpenTalk(DictNPC npc)
     {

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Pages;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Room;
@@ -16,7 +17,11 @@ public sealed class TownsfolkShots : ShotGroup
     const float MostOutlineDark = 0.08f;
 
     public override IEnumerable<Shot> Shots =>
-        [new("town-beside-smith", StandsBesideTheSmith), new("town-smith-at-the-lens", LeavesTheSmithAtTheLens)];
+        [
+            new("town-beside-smith", StandsBesideTheSmith),
+            new("town-chat-beside-smith", ReadsTheChatBesideTheSmith),
+            new("town-smith-at-the-lens", LeavesTheSmithAtTheLens),
+        ];
 
     public override void Enter(Player player)
     {
@@ -36,6 +41,18 @@ public sealed class TownsfolkShots : ShotGroup
             unread.Count == 0,
             $"every townsperson in sight shows a name card, not {string.Join(", ", unread)}"
         );
+    }
+
+    /// <summary>The chat's lines, opened beside the smith, are not covered by the offer to talk with him.</summary>
+    static void ReadsTheChatBesideTheSmith(Player player)
+    {
+        player.WalkToNpc(Garrick);
+        player.WaitFor(() => World.single.meeting.SceneObject.ActiveSelf, what: "the offer to talk");
+        var offer = World.single.meeting.GetComponentInChildren<CanvasGroup>()!;
+        player.WaitFor(() => offer.Alpha == 1, what: "the offer to talk");
+        player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
+        player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the chat");
     }
 
     /// <summary>The townspeople who stand on the screen and whose name card is hidden, or cut by a side of it.</summary>
