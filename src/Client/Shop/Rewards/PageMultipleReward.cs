@@ -7,7 +7,7 @@ public class PageMultipleReward : RevealPage
     const int NarrowestColumns = 2;
     const float NarrowestWidth = 268;
     const float ColumnWidth = 96;
-    const float RowHeight = 94;
+    const float RowHeight = 118;
     const float LoneInset = -16;
     const float SlotGap = 0.1f;
     const float FanfareTime = 1.5f;
@@ -105,6 +105,13 @@ public class PageMultipleReward : RevealPage
                 or EConsumeItemID.ProtectUpgradeFail
                 or EConsumeItemID.CharacterSlotPlus;
 
+    /// <summary>The caption beneath the slot, in the cell that the slot was swapped into.</summary>
+    static void ShowName(UISlot slot, VItemUIDInfo entry)
+    {
+        if (slot.Transform.Parent?.FindDeep("ItemName")?.GetComponent<Text>() is { } caption)
+            caption.Value = BoxContent.Name(entry);
+    }
+
     static IEnumerator _MakeEffect(UISlot slot, string effName)
     {
         yield return null;
@@ -146,6 +153,7 @@ public class PageMultipleReward : RevealPage
             }
             Sound.PlayFX("equip");
             slot.Initialize(entry, null);
+            ShowName(slot, entry);
             if (_next_reward)
                 yield return Wait.Seconds(SlotGap);
         }

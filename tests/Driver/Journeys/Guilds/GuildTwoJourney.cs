@@ -2,6 +2,7 @@ using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Shop;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Sandbox;
@@ -38,6 +39,8 @@ sealed class GuildTwoJourney : Journey
         member.Await("joined", 2 * Player.Patience);
 
         player.Tap("BtnAttend");
+        player.WaitFor<PageMultipleReward>();
+        player.Expect(player.Read("ItemName") == CommonUI.GetItemName(EItemType.Gold), "the reward is named");
         player.GoesOnPastTheReward();
         player.Tap("BtnLaboratory");
         player.Tap("BtnLearnSkill");
