@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnvale.Sandbox;
 
 /// <summary>Serves each request in one transaction, which is committed before the answer leaves.</summary>
@@ -46,6 +48,15 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
 
     readonly Routes routes = CollectRoutes();
 
+    /// <summary>What was made ready for a request before the gate; an event that is never served takes its own away.</summary>
+    readonly ConditionalWeakTable<VEvent, SignUpAhead> madeAhead = [];
+
+    public override void OnArriving(NetPeer peer, VEvent evt)
+    {
+        if (evt.m_eEventID == eAccountLogin_REQ && LoginRequests.PrepareSignUp(Realm, evt.Read()) is { } ahead)
+            madeAhead.AddOrUpdate(evt, ahead);
+    }
+
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         var id = evt.m_eEventID;
@@ -55,7 +66,10 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
 
         var answer = AnswerTo(id);
         using var store = Realm.Database.Begin();
-        var request = new Request(Realm, peer, store, evt.Read(), answer.Write());
+        var request = new Request(Realm, peer, store, evt.Read(), answer.Write())
+        {
+            MadeAhead = madeAhead.TryGetValue(evt, out var ahead) ? ahead : null,
+        };
         handle(request);
         Deeds.RecordSpending(request);
         store.Commit();

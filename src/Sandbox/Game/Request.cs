@@ -13,6 +13,9 @@ sealed class Request(Realm realm, NetPeer peer, Transaction store, VEventBuff bo
     public VEventBuff Answer { get; } = answer;
     public DateTimeOffset Now { get; } = realm.Clock.GetUtcNow();
 
+    /// <summary>What the server made ready before the realm's lock for a login that may sign up, if anything.</summary>
+    public SignUpAhead? MadeAhead { get; init; }
+
     /// <summary>What must happen outside the storage, once the change is safe there.</summary>
     public Action? AfterCommit { get; set; }
 

@@ -54,6 +54,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     public void OnConnected(NetPeer peer) => _ = CloseUnlessLoggedInAsync(peer);
 
+    /// <summary>Runs outside the gate, before <see cref="OnEvent"/>; it must touch nothing of the realm's but its database's <see cref="Database.Knows"/> and <see cref="Database.ReserveUid"/>.</summary>
+    public virtual void OnArriving(NetPeer peer, VEvent evt) { }
+
     public void OnEvent(NetPeer peer, VEvent evt)
     {
         if (isStopped || evt.m_eEventID == eEIT_HEARTBIT_NOT || ending.Contains(peer))

@@ -1,7 +1,8 @@
 namespace Tarnvale.Sandbox;
 
 /// <summary>Brings a new account as far along as the sandbox's options say.</summary>
-sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTimeOffset now)
+/// <param name="ahead">What was made for this sign-up before the realm's lock, if anything.</param>
+sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTimeOffset now, SignUpAhead? ahead = null)
 {
     readonly Outfit outfit = Outfit.Of(options.NewAccounts);
 
@@ -38,7 +39,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
     void Establish(Account account, string nick, List<DictUnit> classes, bool funded = false)
     {
         account.Nick = FreeNick(nick);
-        EstablishedAccount.Of(options.NewAccounts, classes, funded).CopyTo(account);
+        EstablishedAccount.Of(options.NewAccounts, classes, funded).CopyTo(account, ahead?.TakeCopy(account.Uid));
     }
 
     string FreeNick(string nick) => store.FreeNick(nick);
@@ -98,11 +99,29 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
     /// </summary>
     public static void MakeModels(PreparedAccount kind)
     {
+        foreach (var _ in ModelsOf(kind)) { }
+    }
+
+    /// <summary>
+    /// Copies the models for one sign-up of that kind away from the realm's lock, for uids reserved for the account and
+    /// its neighbours.
+    /// </summary>
+    public static SignUpAhead MakeAhead(PreparedAccount kind, Func<long> reserveUid)
+    {
+        var ahead = new SignUpAhead();
+        foreach (var model in ModelsOf(kind))
+            ahead.Add(model, reserveUid());
+        return ahead;
+    }
+
+    /// <summary>The models that a sign-up of that kind copies, in the order in which it creates their accounts.</summary>
+    static IEnumerable<EstablishedAccount> ModelsOf(PreparedAccount kind)
+    {
         if (kind is PreparedAccount.New or PreparedAccount.Arriving)
-            return;
-        EstablishedAccount.Of(kind, DictUnit.GetList(), funded: true);
+            yield break;
+        yield return EstablishedAccount.Of(kind, DictUnit.GetList(), funded: true);
         foreach (var neighbour in neighbours)
-            EstablishedAccount.Of(kind, [DictUnit.Get(neighbour.Hero)!], funded: false);
+            yield return EstablishedAccount.Of(kind, [DictUnit.Get(neighbour.Hero)!], funded: false);
     }
 
     void AddNeighbours(Account account)
@@ -117,7 +136,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
 
     Account Neighbour((string Nick, short Hero, int HoursAway) neighbour)
     {
-        var account = Newcomers.CreateAccount(store, now.AddHours(-neighbour.HoursAway));
+        var account = Newcomers.CreateAccount(store, now.AddHours(-neighbour.HoursAway), ahead?.NextUid());
         Establish(account, neighbour.Nick, [DictUnit.Get(neighbour.Hero)!]);
         return account;
     }

@@ -47,10 +47,14 @@ sealed partial class EstablishedAccount
             Fund(account, outfit);
     }
 
+    /// <summary>The model as the account of that uid will have it, which may be made before the account.</summary>
+    public Account CopyFor(long uid) => JsonSerializer.Deserialize<Account>(RebasedFor(uid), Transaction.Format)!;
+
     /// <summary>Gives a newly started account what the model has.</summary>
-    public void CopyTo(Account account)
+    /// <param name="madeAhead">The model's copy for this account, if <see cref="CopyFor"/> has made it.</param>
+    public void CopyTo(Account account, Account? madeAhead = null)
     {
-        var copy = JsonSerializer.Deserialize<Account>(RebasedFor(account.Uid), Transaction.Format)!;
+        var copy = madeAhead ?? CopyFor(account.Uid);
         (account.Tutorials, account.HeroSlots, account.RecentHero) = (copy.Tutorials, copy.HeroSlots, copy.RecentHero);
         foreach (var (id, hero) in copy.Heroes)
             account.Heroes[id] = hero;

@@ -7,7 +7,9 @@ static class Newcomers
     const short SupplyCrate = 1;
     const short HerosCharter = 23;
 
-    public static Account CreateAccount(Transaction store, DateTimeOffset now) => Start(store.Create(), now);
+    /// <param name="uid">One reserved for it, or none for a fresh one.</param>
+    public static Account CreateAccount(Transaction store, DateTimeOffset now, long? uid = null) =>
+        Start(store.Create(uid), now);
 
     /// <summary>Gives an account what every account begins with.</summary>
     public static Account Start(Account account, DateTimeOffset now)

@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Tarnvale.Sandbox;
 
-/// <summary>The accounts on disk. It is used under the sandbox's gate, one transaction at a time.</summary>
+/// <summary>
+/// The accounts on disk. It is used under the sandbox's gate, one transaction at a time, but for <see cref="Knows"/>
+/// and <see cref="ReserveUid"/>, which any thread may call.
+/// </summary>
 sealed class Database : IDisposable
 {
     const string FileName = "accounts.db";
@@ -31,11 +34,24 @@ sealed class Database : IDisposable
 
     readonly SqliteConnection connection;
 
+    /// <summary>A second connection, which reads beside the transactions of the first.</summary>
+    readonly SqliteConnection reader;
+
+    long lastUid;
+
     /// <exception cref="SandboxException">The file cannot be used.</exception>
     public Database(string folder)
     {
         string file = Path.Combine(folder, FileName);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        reader = new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Pooling = false,
+                Mode = SqliteOpenMode.ReadOnly,
+            }.ToString()
+        );
         try
         {
             Directory.CreateDirectory(folder);
@@ -45,15 +61,36 @@ sealed class Database : IDisposable
                 File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             using var command = new SqliteCommand(Schema, connection);
             command.ExecuteNonQuery();
+            lastUid = LastUid();
+            reader.Open();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
+            reader.Dispose();
             throw new SandboxException($"The accounts in {file} cannot be opened: {fault.Message}");
         }
     }
 
-    public Transaction Begin() => new(connection.BeginTransaction());
+    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid);
+
+    /// <summary>
+    /// A uid that no account has or will be given, so that an account can be prepared before its transaction. Every
+    /// account takes its uid from here; one that is never stored leaves a gap.
+    /// </summary>
+    public long ReserveUid() => Interlocked.Increment(ref lastUid);
+
+    /// <summary>Whether an account has that sign-in, as the last commit left it.</summary>
+    public bool Knows(SignIn signIn)
+    {
+        lock (reader)
+        {
+            using var command = new SqliteCommand("SELECT 1 FROM sign_ins WHERE service = $1 AND digest = $2", reader);
+            command.Parameters.AddWithValue("$1", signIn.Service);
+            command.Parameters.AddWithValue("$2", signIn.Digest);
+            return command.ExecuteScalar() is not null;
+        }
+    }
 
     /// <summary>A copy of an account to read; changes to it are not kept.</summary>
     public Account? Read(long uid)
@@ -62,5 +99,21 @@ sealed class Database : IDisposable
         return transaction.Find(uid);
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        lock (reader)
+            reader.Dispose();
+    }
+
+    /// <summary>The highest uid that an account has had, including those that were deleted.</summary>
+    long LastUid()
+    {
+        using var command = new SqliteCommand(
+            "SELECT max(coalesce((SELECT seq FROM sqlite_sequence WHERE name = 'accounts'), 0), "
+                + "coalesce((SELECT max(uid) FROM accounts), 0))",
+            connection
+        );
+        return (long)command.ExecuteScalar()!;
+    }
 }

@@ -7,7 +7,8 @@ namespace Tarnvale.Sandbox;
 /// One change. The accounts that it hands out are private copies: <see cref="Commit"/> stores those that differ, and
 /// disposing it without that forgets everything.
 /// </summary>
-sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
+/// <param name="newUid">Gives each new account its uid.</param>
+sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUid) : IDisposable
 {
     /// <summary>How an account is written as its document.</summary>
     public static readonly JsonSerializerOptions Format = new()
@@ -71,8 +72,15 @@ sealed partial class Transaction(SqliteTransaction transaction) : IDisposable
         return uids;
     }
 
-    public Account Create() =>
-        Track(new Account { Uid = (long)Run("INSERT INTO accounts (document) VALUES ('') RETURNING uid")! }, "");
+    /// <param name="uid">One that <see cref="Database.ReserveUid"/> gave, or none for a fresh one.</param>
+    public Account Create(long? uid = null) =>
+        Track(
+            new Account
+            {
+                Uid = (long)Run("INSERT INTO accounts (uid, document) VALUES ($1, '') RETURNING uid", uid ?? newUid())!,
+            },
+            ""
+        );
 
     /// <summary>Makes this the one sign-in of the account.</summary>
     public void SetSignIn(Account account, SignIn signIn)

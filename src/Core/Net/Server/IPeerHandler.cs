@@ -1,9 +1,16 @@
 namespace Tarnvale.Core.Net;
 
-/// <summary>The server behind a <see cref="NetListener"/>. Every call is made under the listener's gate.</summary>
+/// <summary>The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> is made under the listener's gate.</summary>
 public interface IPeerHandler
 {
     void OnConnected(NetPeer peer);
+
+    /// <summary>
+    /// Called for each event just before <see cref="OnEvent"/>, outside the gate, for costly work that needs nothing
+    /// that the gate guards: other peers need not wait for it. A peer's next event waits. A failure is logged, and the
+    /// event still goes to <see cref="OnEvent"/>.
+    /// </summary>
+    void OnArriving(NetPeer peer, VEvent evt) { }
 
     /// <summary>Takes a peer's events once each and in order. An exception closes that peer and no other.</summary>
     void OnEvent(NetPeer peer, VEvent evt);

@@ -86,7 +86,10 @@ public sealed class NetListener : IDisposable
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
-    private void Deliver(NetPeer peer, VEvent evt) =>
+    private void Deliver(NetPeer peer, VEvent evt)
+    {
+        long arrived = Stopwatch.GetTimestamp();
+        Prepare(peer, evt);
         CallHandler(
             peer,
             evt.m_eEventID,
@@ -94,15 +97,33 @@ public sealed class NetListener : IDisposable
             {
                 if (!peer.IsClosed)
                     handler.OnEvent(peer, evt);
-            }
+            },
+            arrived
         );
+    }
+
+    private void Prepare(NetPeer peer, VEvent evt)
+    {
+        try
+        {
+            handler.OnArriving(peer, evt);
+        }
+        catch (Exception e)
+        {
+            VirtualLog.Error($"{peer} could not be prepared for at {evt.m_eEventID}: {e}");
+        }
+        finally
+        {
+            evt.m_vBuff.ResetReadIdx();
+        }
+    }
 
     /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
     public Action<float>? Answered { get; set; }
 
-    private void CallHandler(NetPeer peer, object occasion, Action call)
+    private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null)
     {
-        long arrived = Stopwatch.GetTimestamp();
+        long arrived = arrivedAt ?? Stopwatch.GetTimestamp();
         lock (gate)
         {
             try

@@ -13,10 +13,35 @@ static class LoginRequests
         routes.Add(eGS_RECONNECTION_CHECK_REQ, Reconnect);
     }
 
+    /// <summary>
+    /// Outside the realm's lock, makes ready what signing up would copy, if the login's sign-in is new: the copying is
+    /// what takes the longest, and a crowd of newcomers would otherwise wait for each other's under the lock.
+    /// </summary>
+    public static SignUpAhead? PrepareSignUp(Realm realm, VEventBuff login)
+    {
+        try
+        {
+            var signIn = ReadSignIn(login);
+            return realm.Database.Knows(signIn)
+                ? null
+                : AccountPreparer.MakeAhead(realm.Options.NewAccounts, realm.Database.ReserveUid);
+        }
+        catch (Exception fault) when (fault is Refusal or MalformedBodyException)
+        {
+            // The login itself will be refused.
+            return null;
+        }
+    }
+
+    static SignIn ReadSignIn(VEventBuff login)
+    {
+        login.Get(out short _).Get(out string id).Get(out byte service).Get(out string token);
+        return new SignIn(service, id, token);
+    }
+
     static void LogIn(Request request)
     {
-        request.Body.Get(out short _).Get(out string id).Get(out byte service).Get(out string token);
-        var signIn = new SignIn(service, id, token);
+        var signIn = ReadSignIn(request.Body);
         var account = request.Store.Find(signIn) ?? SignUp(request, signIn);
         account.Visit = NewVisit();
         account.LastSeen = request.Now;
@@ -49,9 +74,10 @@ static class LoginRequests
 
     static Account SignUp(Request request, SignIn signIn)
     {
-        var account = Newcomers.CreateAccount(request.Store, request.Now);
+        var ahead = request.MadeAhead;
+        var account = Newcomers.CreateAccount(request.Store, request.Now, ahead?.NextUid());
         request.Store.SetSignIn(account, signIn);
-        new AccountPreparer(request.Store, request.Realm.Options, request.Now).Prepare(account);
+        new AccountPreparer(request.Store, request.Realm.Options, request.Now, ahead).Prepare(account);
         return account;
     }
 
