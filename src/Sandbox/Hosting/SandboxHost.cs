@@ -10,7 +10,7 @@ public sealed class SandboxHost : IAsyncDisposable
     {
         Options = options;
         Log = TextWriter.Synchronized(log);
-        Clock = new ShiftedClock(options.ClockShift);
+        Clock = new ShiftedClock(options.ClockShift, options.ClockPace);
         CipherKey = options.CipherKey ?? CipherKeyFile.ReadOrCreate(options.DataFolder);
         VUtil.SetKey(CipherKey);
         realm = new Realm(options, Clock, Log);

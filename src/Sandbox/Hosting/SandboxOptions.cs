@@ -24,6 +24,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 
+    /// <summary>How many seconds of its clock pass in a real one; above 1 only in tests, which so play rooms faster.</summary>
+    public double ClockPace { get; init; } = 1;
+
+    /// <summary>How long the battle rooms wait for their players and between the phases of a war.</summary>
+    public RoomTimings Rooms { get; init; } = new();
+
     /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
     public PreparedAccount NewAccounts { get; init; }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Tarnvale.Core.Room;
 using Universal;
 using VirtualQorin;
@@ -19,7 +18,8 @@ abstract class BattleRoom : HostedRoom
     readonly ConcurrentQueue<Action> inbox = new();
     readonly List<BattlePlayer> players = [];
     readonly HashSet<long> paid = [];
-    readonly Stopwatch sinceOpen = new();
+    readonly TimeProvider clock;
+    readonly long openedAt;
     Thread? thread;
     Action? onClosed;
     volatile bool stopping;
@@ -39,13 +39,15 @@ abstract class BattleRoom : HostedRoom
     {
         Realm = realm;
         Tickets = tickets;
+        this.clock = clock ?? realm.Clock;
+        openedAt = this.clock.GetTimestamp();
     }
 
     /// <summary>How long a match waits for a player that was found but has not come, or that has lost its connection.</summary>
-    public static TimeSpan ArrivalWait { get; set; } = TimeSpan.FromSeconds(20);
+    protected TimeSpan ArrivalWait => Timings.ArrivalWait;
 
-    /// <summary>How long a finished room stays, so that its last messages still reach the players.</summary>
-    public static TimeSpan CloseDelay { get; set; } = TimeSpan.FromSeconds(5);
+    /// <summary>The sandbox's waits for its rooms.</summary>
+    protected RoomTimings Timings => Realm.Options.Rooms;
 
     public int Uid { get; internal set; }
     public Realm Realm { get; }
@@ -80,8 +82,8 @@ abstract class BattleRoom : HostedRoom
     /// <summary>The game server's notice that tells a found player where the room is.</summary>
     public abstract VEvent FoundNotice();
 
-    /// <summary>The time since the room opened, on the real clock, which a room's own rules go by.</summary>
-    protected TimeSpan Elapsed => sinceOpen.Elapsed;
+    /// <summary>The time since the room opened, on the room's clock (the realm's), which a room's own rules go by.</summary>
+    protected TimeSpan Elapsed => clock.GetElapsedTime(openedAt);
 
     // On the connections' thread, under the realm's gate.
 
@@ -130,7 +132,6 @@ abstract class BattleRoom : HostedRoom
     public void Start(Action closed)
     {
         onClosed = closed;
-        sinceOpen.Start();
         thread = new Thread(Run) { IsBackground = true, Name = $"Battle room {Uid}" };
         thread.Start();
     }
@@ -158,7 +159,7 @@ abstract class BattleRoom : HostedRoom
         else if (!IsFinished && Elapsed - lastPresent >= ArrivalWait)
             OnDeserted();
         if (IsFinished && closesAt is null)
-            closesAt = Elapsed + CloseDelay;
+            closesAt = Elapsed + Timings.CloseDelay;
     }
 
     // On the room's thread.
@@ -441,21 +442,17 @@ abstract class BattleRoom : HostedRoom
             OnLeft(player);
     }
 
+    /// <summary>Ticks on the room's clock. A tick that runs late lets the next follow at once, and the missed ones go.</summary>
     void Run()
     {
-        var clock = Stopwatch.StartNew();
-        var next = TimeSpan.Zero;
+        using var due = new AutoResetEvent(false);
+        using var ticker = clock.CreateTimer(_ => due.Set(), null, tickSpan, tickSpan);
         try
         {
             while (!stopping && !(closesAt is { } end && Elapsed >= end))
             {
                 Tick();
-                next += tickSpan;
-                var rest = next - clock.Elapsed;
-                if (rest > TimeSpan.Zero)
-                    Thread.Sleep(rest);
-                else
-                    next = clock.Elapsed;
+                due.WaitOne();
             }
         }
         catch (Exception fault)

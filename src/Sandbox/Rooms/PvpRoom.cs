@@ -6,7 +6,7 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// A bout between two heroes: two players who were matched, or one and the server's bot. The first hero to fall
 /// loses; when the time runs out the one with more of its health left wins, and equal shares are a draw. A player who
-/// stays away longer than <see cref="BattleRoom.ArrivalWait"/> loses.
+/// stays away longer than <see cref="RoomTimings.ArrivalWait"/> loses.
 /// </summary>
 sealed class PvpRoom : BattleRoom
 {

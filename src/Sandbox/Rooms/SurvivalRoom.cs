@@ -17,7 +17,7 @@ sealed class SurvivalRoom : BattleRoom
     /// <summary>An arena with fewer heroes than this is filled with rivals.</summary>
     public const int FewestHeroes = 4;
 
-    public static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan timeLimit = TimeSpan.FromMinutes(10);
 
     static readonly string[] rivalNames = ["Moss", "Thorn", "Briar", "Sedge"];
 
@@ -120,7 +120,7 @@ sealed class SurvivalRoom : BattleRoom
         var standing = Contenders();
         ESurvivalExit? end =
             standing <= DictStatic.survivalClosePlayerCnt ? ESurvivalExit.ePlayerCnt
-            : Elapsed >= TimeLimit || !OpeningHours.AnySurvivalOpen(Realm.Clock.GetUtcNow()) ? ESurvivalExit.eTimeExpire
+            : Elapsed >= timeLimit || !OpeningHours.AnySurvivalOpen(Realm.Clock.GetUtcNow()) ? ESurvivalExit.eTimeExpire
             : null;
         if (end is not { } reason)
             return;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarnvale.Sandbox;
 
 /// <summary>A server that also does something on a period, under the gate, between its inputs.</summary>
@@ -38,9 +36,10 @@ abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolS
         while (await timer.WaitForNextTickAsync())
             lock (Realm.Gate)
             {
-                long start = Stopwatch.GetTimestamp();
+                // The work's own length, in real seconds, whatever pace the realm's clock keeps.
+                long start = TimeProvider.System.GetTimestamp();
                 Tick();
-                ticks.Add((float)Stopwatch.GetElapsedTime(start).TotalSeconds);
+                ticks.Add((float)TimeProvider.System.GetElapsedTime(start).TotalSeconds);
             }
     }
 }

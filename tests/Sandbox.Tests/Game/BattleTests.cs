@@ -1,7 +1,6 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>PvP bouts in the battle server's rooms, from the search to the stored result.</summary>
-[Collection(nameof(BattleTests))]
 public sealed class BattleTests : SandboxFixture
 {
     const short BestServer = 1;
@@ -12,17 +11,12 @@ public sealed class BattleTests : SandboxFixture
     public BattleTests()
         : base(PreparedAccount.MidGame)
     {
-        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(1);
-        BattleRoom.CloseDelay = TimeSpan.FromSeconds(1);
+        RunRoomsFaster(Pace);
         Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(20);
-        BattleRoom.CloseDelay = TimeSpan.FromSeconds(5);
-    }
+    /// <summary>The rooms' fights, the matchmaking's waits and the tables' times go this much faster.</summary>
+    const double Pace = 4;
 
     [Fact]
     public void ALoneLadderPlayerFightsTheBotAndLosesByStayingAway()
@@ -181,7 +175,7 @@ public sealed class BattleTests : SandboxFixture
         int opens = ranked ? DictStatic.pvpRankStartTime : DictStatic.pvpNormalStartTime;
         var shift = Until(TimeSpan.FromHours(opens) + TimeSpan.FromMinutes(30));
         // Long enough for found rooms to wait for their player while it searches again.
-        BattleRoom.ArrivalWait = TimeSpan.FromSeconds(20);
+        RunRoomsFaster(Pace, arrivalWait: 20);
         Restart(shift);
         var me = Scripted("me").Join();
         // The first search of the day tops the ranked tickets up.
@@ -243,10 +237,10 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(eFRET_FAILED, refused.m_eRetValue);
 
         // While the client shows the boss's awakening, nobody strikes; its end lets the mates go.
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Wait(TimeSpan.FromSeconds(4));
         Assert.DoesNotContain(Hit, Reports(me));
         me.Battle.Send(eActivateAi_NOT);
-        Thread.Sleep(TimeSpan.FromSeconds(6));
+        Wait(TimeSpan.FromSeconds(6));
         Assert.Contains(Hit, Reports(me));
     }
 
@@ -302,7 +296,7 @@ public sealed class BattleTests : SandboxFixture
         Assert.True(start.Get<VCubeStates>().sizeX > 0);
 
         // However long the player takes to land, the rivals wait for it.
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Wait(TimeSpan.FromSeconds(1.5));
         Assert.Empty(me.Battle.TakeAll(eActionChanged_NOT));
         me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(12345).Put(mine.x).Put(mine.z).Put(true));
         var nested = new VEventBuff();

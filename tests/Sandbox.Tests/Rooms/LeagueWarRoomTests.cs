@@ -1,24 +1,10 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>A guild war in its room on the battle server, from the lobby's entry to the reward.</summary>
-[Collection(nameof(BattleTests))]
 public sealed class LeagueWarRoomTests : SandboxFixture
 {
     public LeagueWarRoomTests()
-        : base(PreparedAccount.MidGame)
-    {
-        (LeagueWarRoom.FirstLineUp, LeagueWarRoom.NextLineUp) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(0.2));
-        (LeagueWarRoom.ClearingTime, LeagueWarRoom.BoutTime) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        LeagueWarRoom.FirstLineUp = TimeSpan.FromSeconds(DictStatic.leagueWarFirstWaitingSec);
-        LeagueWarRoom.NextLineUp = TimeSpan.FromSeconds(DictStatic.leagueWarWaitingSec);
-        LeagueWarRoom.ClearingTime = TimeSpan.FromSeconds(4);
-        LeagueWarRoom.BoutTime = TimeSpan.FromMinutes(DictStatic.pvpNormalTimeLimit);
-    }
+        : base(PreparedAccount.MidGame) => RunRoomsFaster(pace: 4);
 
     [Fact]
     public void TwoPlayersShareAWarWhoseCommandPassesOnAndWhichIsPaid()
@@ -44,7 +30,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
         Assert.Equal(("Otters", masterUid, true), (war.ourLeagueName, war.commanderUid, war.inSelectLineUp));
         Assert.Contains(war.members, member => member.isConnected && member.uid != masterUid);
-        Assert.Equal(LeagueWarRoom.FirstLineUp.TotalSeconds, war.remainSec, 3);
+        Assert.Equal(Options.Rooms.WarFirstLineUp!.Value.TotalSeconds, war.remainSec, 3);
         Assert.All(war.members, member => Assert.Equal(DictStatic.leagueWarMaxHeart, member.heartCnt));
         Assert.True(war.members.Single(member => member.uid == masterUid).isConnected);
         Assert.False(war.members.Single(member => member.uid == mateUid).isConnected);
@@ -93,7 +79,10 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         left.Get(out long leaver).Get(out int _).Get(out long handedTo);
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));
         var next = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT);
-        Assert.True(DateTime.UtcNow - resultAt >= LeagueWarRoom.ClearingTime - TimeSpan.FromMilliseconds(50));
+        Assert.True(
+            (DateTime.UtcNow - resultAt) * Options.ClockPace
+                >= Options.Rooms.WarClearing - TimeSpan.FromMilliseconds(50)
+        );
         Assert.Equal(mateUid, next.Read().Get<long>());
 
         var complete = mate.Battle.Await(eBS_LEAGUE_WAR_COMPLETE_NOT).Read().Get<VLeagueWarCompleteInfo>();
@@ -116,7 +105,6 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     [Fact]
     public void AWarFoughtAloneDressesItsAIFightersAsTheirPicturesAndPaysOnlyWhoCame()
     {
-        LeagueWarRoom.BoutTime = TimeSpan.FromSeconds(3);
         var master = Scripted("master").Join();
         master.FoundGuild("Otters");
         Scripted("away").Join("Sorrel").ApplyToGuild("Otters");

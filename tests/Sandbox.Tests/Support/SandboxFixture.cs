@@ -37,7 +37,31 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
-    protected SandboxOptions Options { get; }
+    /// <summary>What the next <see cref="Restart"/> starts the sandbox with.</summary>
+    protected SandboxOptions Options { get; set; }
+
+    /// <summary>Runs the sandbox's clock at that pace from the next start, with the rooms' real waits as they were.</summary>
+    /// <param name="arrivalWait">In real seconds.</param>
+    protected void RunRoomsFaster(double pace, double arrivalWait = 1)
+    {
+        var real = (double seconds) => TimeSpan.FromSeconds(seconds * pace);
+        Options = Options with
+        {
+            ClockPace = pace,
+            Rooms = new()
+            {
+                ArrivalWait = real(arrivalWait),
+                CloseDelay = real(1),
+                WarClearing = real(0.5),
+                WarFirstLineUp = real(1),
+                WarNextLineUp = real(0.2),
+                WarBout = real(1),
+            },
+        };
+    }
+
+    /// <summary>Waits that long on the sandbox's clock.</summary>
+    protected void Wait(TimeSpan onTheSandboxClock) => Thread.Sleep(onTheSandboxClock / Options.ClockPace);
 
     public override void Dispose()
     {

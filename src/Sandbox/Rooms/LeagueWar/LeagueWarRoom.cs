@@ -14,14 +14,14 @@ sealed class LeagueWarRoom : BattleRoom
     const string Field = "RurivUdereLeagueWar";
 
     /// <summary>Between a result and the next start the clients clear the arena of the last bout's fighters.</summary>
-    public static TimeSpan ClearingTime { get; set; } = TimeSpan.FromSeconds(4);
+    TimeSpan ClearingTime => Timings.WarClearing;
 
     /// <summary>The line-up before the first bout, and the one between two bouts.</summary>
-    public static TimeSpan FirstLineUp { get; set; } = TimeSpan.FromSeconds(DictStatic.leagueWarFirstWaitingSec);
-    public static TimeSpan NextLineUp { get; set; } = TimeSpan.FromSeconds(DictStatic.leagueWarWaitingSec);
+    TimeSpan FirstLineUp => Timings.WarFirstLineUp ?? TimeSpan.FromSeconds(DictStatic.leagueWarFirstWaitingSec);
+    TimeSpan NextLineUp => Timings.WarNextLineUp ?? TimeSpan.FromSeconds(DictStatic.leagueWarWaitingSec);
 
     /// <summary>The length of a bout.</summary>
-    public static TimeSpan BoutTime { get; set; } = TimeSpan.FromMinutes(DictStatic.pvpNormalTimeLimit);
+    TimeSpan BoutTime => Timings.WarBout ?? TimeSpan.FromMinutes(DictStatic.pvpNormalTimeLimit);
 
     static readonly byte[] cheers = [10, 20, 30, 40, 50];
 
