@@ -1,0 +1,196 @@
+using Tarnvale.Core.Room;
+using Universal;
+
+namespace Tarnvale.Sandbox;
+
+// The bouts: each fighter's unit, its result, and the arena cleared for the next.
+sealed partial class LeagueWarRoom
+{
+    /// <summary>The hair and face that a class's own picture is drawn in.</summary>
+    const string ClassHair = "Hair_A0",
+        ClassFace = "Face_0";
+
+    /// <summary>The share of its health that the last winner keeps into its next bout.</summary>
+    readonly Dictionary<long, float> keptHp = [];
+
+    protected override void Step()
+    {
+        if (!HasStarted)
+            return;
+        if (startsAt is { } due)
+        {
+            if (Elapsed >= due)
+                StartBout();
+            return;
+        }
+        if (inLineUp)
+        {
+            if (Elapsed >= phaseEnds)
+                EndLineUp();
+            return;
+        }
+        if (Decide() is { } outcome)
+            Settle(outcome);
+    }
+
+    /// <summary>A side whose next fighter is away loses the bout unfought; when both are, nobody fights it.</summary>
+    void EndLineUp()
+    {
+        var (ours, theirs) = (Ours.Next, Theirs.Next);
+        if (ours is null || theirs is null)
+        {
+            Complete();
+            return;
+        }
+        if (!ours.isConnected)
+        {
+            Record(ours, theirs, ELeagueWarPvpResult.eLose, ELeagueWarResultType.eUnearned);
+            return;
+        }
+        inLineUp = false;
+        startsAt = Elapsed;
+        ourFighter = (ours, Embody(ours, friendly: true));
+        theirFighter = (theirs, Embody(theirs, friendly: false));
+    }
+
+    void StartBout()
+    {
+        startsAt = null;
+        phaseEnds = Elapsed + BoutTime;
+        var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
+        Tell(
+            Noticed(
+                eBS_LEAGUE_WAR_BATTLE_START_NOT,
+                body => body.Put(ours.Member.uid).Put(ours.Unit.uid).Put(theirs.Unit.uid)
+            )
+        );
+    }
+
+    /// <summary>
+    /// A player fights with a unit of its own; anyone else on the AI, made once, so that a winner who stays on is seen
+    /// again as it was. The winner keeps its health.
+    /// </summary>
+    UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
+    {
+        if (!heroes.TryGetValue(member.uid, out var hero))
+            heroes[member.uid] = hero = UniversalBot.GetBotInfo(InClassLook(member.unitId), 0, 0).Dressed();
+        var record = AtPvpStart(
+            new VCreateUnit { nickname = member.nickname, unitInfo = hero },
+            friendly ? 0 : 1,
+            true
+        );
+        var player = friendly ? Players.FirstOrDefault(each => each.Account == member.uid && !each.HasLeft) : null;
+        var unit = player is null ? AddCompany(record, fights: true) : Embody(player, record);
+        if (keptHp.TryGetValue(member.uid, out float rate))
+            unit.hp = rate * unit.buffStat.finalMaxHP;
+        return unit;
+    }
+
+    /// <summary>
+    /// The war's rows, cheers and results picture a member by its class alone, so a member on the AI wears the look
+    /// that the class's picture shows, and its model and its portraits agree.
+    /// </summary>
+    static VUnitInfo InClassLook(short unitId) =>
+        new()
+        {
+            uidUnit = -1,
+            idUnit = unitId,
+            standardHairId = DictCostume.GetSingleByType(unitId, ClassHair),
+            standardFaceId = DictCostume.GetSingleByType(unitId, ClassFace),
+        };
+
+    /// <summary>A fighter who has fallen or gone loses; when the time is out the larger share of health wins.</summary>
+    ELeagueWarPvpResult? Decide()
+    {
+        var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
+        bool oursOut = ours.Unit.die || !ours.Member.isConnected;
+        bool theirsOut = theirs.Unit.die;
+        if (oursOut || theirsOut)
+            return oursOut && theirsOut ? ELeagueWarPvpResult.eDraw
+                : oursOut ? ELeagueWarPvpResult.eLose
+                : ELeagueWarPvpResult.eWin;
+        if (Elapsed < phaseEnds)
+            return null;
+        return ours.Unit.HpRate == theirs.Unit.HpRate ? ELeagueWarPvpResult.eDraw
+            : ours.Unit.HpRate > theirs.Unit.HpRate ? ELeagueWarPvpResult.eWin
+            : ELeagueWarPvpResult.eLose;
+    }
+
+    void Settle(ELeagueWarPvpResult outcome)
+    {
+        var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
+        var type = ours.Member.isConnected ? ELeagueWarResultType.eReqular : ELeagueWarResultType.eWinnerOut;
+        keptHp.Clear();
+        if (outcome == ELeagueWarPvpResult.eWin)
+            keptHp[ours.Member.uid] = ours.Unit.HpRate;
+        else if (outcome == ELeagueWarPvpResult.eLose)
+            keptHp[theirs.Member.uid] = theirs.Unit.HpRate;
+        Record(ours.Member, theirs.Member, outcome, type);
+    }
+
+    /// <summary>Counts a bout, tells its result, and opens the next line-up once the arena is clear.</summary>
+    void Record(
+        VLeagueWarMemberInfo ours,
+        VLeagueWarMemberInfo theirs,
+        ELeagueWarPvpResult outcome,
+        ELeagueWarResultType type
+    )
+    {
+        bool won = outcome == ELeagueWarPvpResult.eWin;
+        bool lost = outcome == ELeagueWarPvpResult.eLose;
+        Ours.Count(ours, won);
+        Theirs.Count(theirs, lost);
+        if (won)
+            Ours.Score++;
+        if (lost)
+            Theirs.Score++;
+        // A bout lost because the fighter was away was not fought.
+        if (type == ELeagueWarResultType.eReqular)
+            fought.Add(ours.uid);
+        boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
+        int bonus =
+            type == ELeagueWarResultType.eReqular
+                ? DictStatic.leagueWarNormalBonusHeart
+                : DictStatic.leagueWarAbnormalBonusHeart;
+        foreach (var member in Ours.Members.Where(member => member.isConnected && member.uid != ours.uid))
+            heartsEarned[member.uid] = heartsEarned.GetValueOrDefault(member.uid) + bonus;
+        Ours.GiveHearts(ours.uid, bonus);
+        Ours.Determined = false;
+
+        var result = new VLeagueWarBattleResult
+        {
+            ourFighterName = ours.nickname,
+            oppFighterName = theirs.nickname,
+            ourUnitId = ours.unitId,
+            oppUnitId = theirs.unitId,
+            ourPvpResult = (byte)outcome,
+            type = (byte)type,
+        };
+        Results.Add(result);
+        Tell(
+            Noticed(
+                eBS_LEAGUE_WAR_BATTLE_RESULT_NOT,
+                body => body.Put(ours.uid).Put(ours.victoryCount).Put(Ours.Score).Put(Theirs.Score).Put(result)
+            )
+        );
+        ClearArena();
+        if (Results.Count >= DictStatic.leagueWarMaxBattle || Ours.IsSpent || Theirs.IsSpent)
+        {
+            Complete();
+            return;
+        }
+        inLineUp = true;
+        phaseEnds = Elapsed + Max(NextLineUp, ClearingTime);
+    }
+
+    /// <summary>The fighters go once the clients have let them fall; a player's unit waits out of the arena again.</summary>
+    void ClearArena()
+    {
+        foreach (var fighter in new[] { ourFighter, theirFighter })
+            if (fighter is { } each && !Players.Any(player => player.Unit == each.Unit))
+                RemoveUnit(each.Unit.uid);
+        (ourFighter, theirFighter) = (null, null);
+    }
+
+    static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+}
