@@ -71,12 +71,25 @@ public sealed class SnatcherUI : BattleUI
 
     public void ExitCount() => ending ??= StartRoutine(_ExitCount());
 
+    /// <summary>
+    /// The kill pays back what the Snatcher stole, times the bonus rate; one caught before it stole anything has no
+    /// jackpot to show.
+    /// </summary>
     public void JackPot()
     {
         StopRoutine(ending);
         cg.Alpha = 1;
-        text.Value = STR.Get("UI0833", $"{lastSteel:N0}");
         Sound.PlayFX("getsnatcher", 3);
+        if (lastSteel <= 0)
+        {
+            text.Value = STR.Get("SNATCHER_CAUGHT_EMPTY");
+            ending = StartRoutine(Linger());
+            return;
+        }
+        text.Value = STR.Get(
+            "UI0833",
+            $"{Maths.RoundToInt(steelAmounts * DictStatic.goldDungeonSnatcherBonusRate):N0}"
+        );
         jackPotDesc.Value = Maths.RoundToInt(DictStatic.goldDungeonSnatcherBonusRate) + "X JACKPOT";
         rtJackPot.SceneObject.SetActive(true);
         ending = StartRoutine(_JackPot());
@@ -134,6 +147,12 @@ public sealed class SnatcherUI : BattleUI
                 rate => UIRect.AnchoredPosition = originAnchoredPos + Rng.InDisc() * QuakePower * (1 - rate)
             )
         );
+
+    IEnumerator Linger()
+    {
+        yield return Wait.Seconds(2);
+        yield return FadeAway();
+    }
 
     IEnumerator FadeAway() => Wait.While(() => cg.FadeOut(FadeSpeed));
 }

@@ -18,7 +18,8 @@ public sealed class HudShots : BareShotGroup
             new("hud-fight", ShowFight),
             new("hud-boss", ShowRaid),
             new("hud-bosses", ShowThreeBosses),
-            new("hud-gold", ShowGoldRun),
+            new("hud-gold", player => ShowGoldRun(player, stolen: 1840)),
+            new("hud-gold-early", player => ShowGoldRun(player, stolen: 0)),
             new("hud-duel", ShowDuel),
             new("hud-survival", ShowSurvival),
             new("hud-widgets", ShowWidgets),
@@ -109,19 +110,24 @@ public sealed class HudShots : BareShotGroup
         player.Wait(1.2f);
     }
 
-    static void ShowGoldRun(Player player)
+    /// <summary>The Snatcher falls after stealing some gold, which the jackpot pays back many times over, or none.</summary>
+    static void ShowGoldRun(Player player, int stolen)
     {
         var stage = Fight(player, 4, EDunType.eGold, UIMaskUtility.UI_BATTLE_GOLD);
         stage.World.killCounter!.Show(50);
         stage.World.killCounter.Set(12);
         var snatcher = stage.World.snatcherUI!;
         snatcher.SceneObject.SetActive(true);
-        snatcher.Steel(1840);
+        snatcher.Steel(stolen);
         stage.Page.magazine!.SetShow(true);
         player.Wait(1);
         stage.Page.magazine.Set(6);
         snatcher.JackPot();
         player.Wait(1.3f);
+        int won = Maths.RoundToInt(stolen * DictStatic.goldDungeonSnatcherBonusRate);
+        player.Expect(player.Sees(Target.Saying("JACKPOT")) == stolen > 0, "a jackpot shows only for stolen gold");
+        if (stolen > 0)
+            player.Expect(player.Sees(Target.Saying($"{won:N0} gold")), $"the banner says the {won:N0} gold won back");
     }
 
     static void ShowDuel(Player player)
