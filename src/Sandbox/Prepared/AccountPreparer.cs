@@ -60,7 +60,7 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
             TowerScore.Keep(climb, stage, TowerScore.Of(floor, true, 0.9f - 0.1f * stage, 0, 0.7f - 0.05f * stage));
             climb.Floors[stage].m_bSkip = stage < Won;
         }
-        (climb.BestFloor, climb.HpRate) = (Won - 1, 0.7f);
+        (climb.BestFloor, climb.HpRate) = (Won, 0.7f);
     }
 
     /// <summary>A rich account has fought the world boss in this period and the last, and not claimed the last's reward.</summary>

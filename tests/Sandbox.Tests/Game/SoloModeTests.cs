@@ -73,6 +73,22 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.InRange(climb.HpRate, 0.79f, 0.81f);
     }
 
+    /// <summary>The highest floor is the highest won: a lost run does not raise it, nor does taking a reward later.</summary>
+    [Fact]
+    public void TheHighestFloorIsTheHighestWon()
+    {
+        var me = Scripted("me").Join();
+        short Best() => Stored(me.Account.m_nAccountUID).Tower.BestFloor;
+        me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, 1));
+        me.Game.Ask(eGS_TOWER_FINISH_REQ, TowerRun(1, won: false));
+        Assert.Equal(0, Best());
+        me.Game.Ask(eGS_TOWER_START_REQ, body => Floor(body, 1));
+        me.Game.Ask(eGS_TOWER_FINISH_REQ, TowerRun(1, won: true));
+        Assert.Equal(1, Best());
+        me.Game.Ask(eGS_TOWER_SWEEP_REQ, body => Floor(body, 1));
+        Assert.Equal(1, Best());
+    }
+
     [Fact]
     public void ASeasonsRankPaysItsRewardOnceTheSeasonIsOverAndTheClimbStartsAgain()
     {

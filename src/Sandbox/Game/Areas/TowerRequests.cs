@@ -44,8 +44,12 @@ static class TowerRequests
         var run = TowerScore.Of(floor, won, heroHp, enemyHp, timeLeft);
         TowerScore.Keep(climb, floor.stage, run);
         CarryHitPoints(climb, floor.stage, won, heroHp, enemyHp);
+        // The highest floor is the highest won; taking its reward afterwards climbs nothing.
         if (won)
+        {
+            climb.BestFloor = Math.Max(climb.BestFloor, floor.stage);
             request.Inventory.Earn(EItemType.SteelCoin, DictTowerStatic.GetSteelCoin(run.GetRate(floor.totScore)));
+        }
         request.Answer.Put(floor.stage).Put(run).Put(request.Inventory.Changes).Put(won);
     }
 
@@ -209,7 +213,6 @@ static class TowerRequests
     static void Pass(Request request, TowerClimb climb, DictTower floor)
     {
         climb.Floors[floor.stage].m_bSkip = true;
-        climb.BestFloor = Math.Max(climb.BestFloor, floor.stage);
         request.Inventory.Give(floor.baseRewardInfo);
     }
 

@@ -15,6 +15,7 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
             new("tower", OpensTheTower),
             new("tower-score", ComparesARun),
             new("list-tower-ranking", OpensTheRanking),
+            new("tower-passed", TakesAReward),
             new("tower-reward", ReachesTheRewardFloor),
         ];
 
@@ -60,6 +61,28 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
                 $"{button} {rect} lies inside the dialog {board}"
             );
         }
+    }
+
+    /// <summary>The highest floor is the highest won, before the fourth floor's reward is taken and after.</summary>
+    static void TakesAReward(Player player)
+    {
+        OpensTheTower(player);
+        ShowsTheHighestWon(player);
+        player.Tap("btnPass");
+        player.Dismiss(player.WaitFor<PageMultipleReward>());
+        player.Wait(1);
+        ShowsTheHighestWon(player);
+    }
+
+    static void ShowsTheHighestWon(Player player)
+    {
+        var record = PageRurivUdere.SGInfo!;
+        int won = record.m_dictFloorScore.Where(floor => floor.Value.m_bClear).Max(floor => floor.Key);
+        player.Expect(
+            record.m_sBestFloor == won,
+            $"the highest floor is {won}, the highest won, not {record.m_sBestFloor}"
+        );
+        player.WaitFor(Target.Saying(STR.Get("UI0189", won)), 5);
     }
 
     /// <summary>
