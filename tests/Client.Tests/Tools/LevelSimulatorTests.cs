@@ -96,6 +96,33 @@ public sealed class LevelSimulatorTests : PageTest
         );
     }
 
+    /// <summary>
+    /// An hour's play a day: the summary and the day count the hours between play days, the closing line only the
+    /// hours played.
+    /// </summary>
+    [Fact]
+    public void TheClosingLineCountsOnlyTheHoursPlayed()
+    {
+        Input("InputHours").Value = "1";
+        Input("InputLevel").Value = "20";
+        simulator.OnSimulate();
+        RunOut();
+
+        var clock = simulator.Unit.m_playTime;
+        Assert.True(clock.day > 1, "the run takes more than a day");
+        Assert.Equal(STR.TIME_HHMMSS(clock.m_playSec), Label("txtTime"));
+        Assert.Equal(clock.m_playSec / PlayTime.ALL_DAY_SECOND + 1, clock.day);
+        int played = (clock.day - 1) * PlayTime.HOUR_SECOND + clock.m_playSecDaily;
+        Assert.EndsWith($"on day {clock.day}, after {STR.TIME_HHMMSS(played)} of play.", Status);
+    }
+
+    InputField Input(string name) =>
+        simulator
+            .GetComponentsInChildren<InputField>(includeInactive: true)
+            .First(field => field.SceneObject.Name == name);
+
+    string Label(string name) => simulator.Transform.FindDeep(name)!.SceneObject.GetComponent<Text>()!.Value;
+
     void RunOut()
     {
         for (int frame = 0; frame < MostFrames && !simulator.IsIdle; frame++)

@@ -42,10 +42,11 @@ public sealed partial class LevelSimulator
         Say(endReason ?? Reached());
     }
 
+    /// <summary>The summary's time counts the days' skipped hours too; this says how much of it was played.</summary>
     string Reached() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day}, {STR.TIME_HHMMSS(playSec)} of play."
+            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day}, after {STR.TIME_HHMMSS(simulateUnit.m_playTime.playedSec)} of play."
         );
 
     IEnumerator _SimulateMission(DictMission m)

@@ -25,6 +25,9 @@ public sealed class PlayTime
 
     public int playSec => m_playSec;
 
+    /// <summary>The seconds played, without the hours skipped between play days that <see cref="m_playSec"/> holds.</summary>
+    public int playedSec => m_playSec - (day - 1) * (ALL_DAY_SECOND - DAY_SECOND);
+
     public int keyRemain => m_keyCount;
 
     static int RecoveryPeriod => DictStatic.dunNormalTicketRecoverMin * 60;
@@ -66,7 +69,10 @@ public sealed class PlayTime
             (m_keyCount, m_keyRecovSec) = (DAY_CHANGE_TICKET_REFILL, 0);
     }
 
-    /// <summary>A key for every whole period, so that a long wait cannot leave time owed.</summary>
+    /// <summary>
+    /// A key for every whole period, not one a call: a daily mission's step is longer than a period, so one a call
+    /// would leave a period banked, and the next key spent with none left would wind the clock back by the surplus.
+    /// </summary>
     void RecoverKeys()
     {
         int period = RecoveryPeriod;
