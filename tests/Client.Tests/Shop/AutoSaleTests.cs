@@ -28,13 +28,20 @@ public sealed class AutoSaleTests
     public void TheFiltersChoose(string what, PageSellShop.SaleFacts facts, int etc, bool chosen) =>
         Assert.True(chosen == PageSellShop.IsChosen(facts, AllGrades, AllCategories, etc), what);
 
+    /// <summary>They have no upgrade step, and count as upgraded: the upgrade filter keeps them all, the others do not.</summary>
     [Fact]
-    public void BroachesAndSoulStonesHaveNoUpgradeStepForTheUpgradeFilterToRefuse()
+    public void TheUpgradeFilterKeepsEveryBroachAndSoulStone()
     {
         GameTables.Load();
         var broach = new VBroachInfo { m_sID = DictBroach.GetAll().Skip(1).First().id };
         var stone = new VSoulStoneInfo { m_sID = DictSoulStone.GetAll().First().id };
         foreach (var item in (VItemUIDInfo[])[broach, stone])
-            Assert.False(PageSellShop.FactsOf(item)!.Value.Upgraded);
+        {
+            var facts = PageSellShop.FactsOf(item)!.Value;
+            bool[] all = [.. Enumerable.Repeat(true, 8)];
+            Assert.Equal((false, true), (Chosen(Upgrade), Chosen(LevelUp)));
+
+            bool Chosen(int etc) => PageSellShop.IsChosen(facts, all, all, etc);
+        }
     }
 }

@@ -64,8 +64,8 @@ partial class PageSellShop
     }
 
     /// <summary>
-    /// Broaches and soul stones have no upgrade step, so they count as not upgraded: the upgrade filter leaves them
-    /// to the others.
+    /// Broaches and soul stones have no upgrade step and count as upgraded: with the upgrade filter ticked, the
+    /// automatic selection never takes them.
     /// </summary>
     public static SaleFacts? FactsOf(VItemUIDInfo item) =>
         item switch
@@ -85,7 +85,7 @@ partial class PageSellShop
                 row.category,
                 row.plusStep > 1,
                 broach.m_nExp > 0,
-                Upgraded: false,
+                Upgraded: true,
                 broach.m_bEquip,
                 Rental: false,
                 Socketed: false
@@ -95,7 +95,7 @@ partial class PageSellShop
                 row.category,
                 row.plusStep > 1,
                 stone.m_nExp > 0,
-                Upgraded: false,
+                Upgraded: true,
                 stone.m_bOn,
                 Rental: false,
                 Socketed: false
