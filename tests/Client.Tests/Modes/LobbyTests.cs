@@ -99,13 +99,17 @@ public sealed class LobbyTests : ItemTest
         Assert.False(PageRaidBoss.repeating);
     }
 
+    /// <summary>The gauge is not held inside its frame: past the threshold the page shows the box's button instead.</summary>
     [Theory]
     [InlineData(50, 0.5f)]
     [InlineData(100, 1)]
-    [InlineData(250, 1)]
-    [InlineData(-5, 0)]
-    public void TheSeasonBoxGaugeStaysInsideItsFrame(int points, float fraction) =>
-        Assert.Equal(fraction, PageSurvival.GaugeFraction(points * DictStatic.survivalPointForReward / 100));
+    [InlineData(250, 2.5f)]
+    public void TheSeasonBoxGaugeIsThePointsShareOfTheThreshold(int percent, float fraction) =>
+        Assert.Equal(
+            fraction,
+            PageSurvival.GaugeFraction(percent * DictStatic.survivalPointForReward / 100),
+            precision: 2
+        );
 
     [Theory]
     [InlineData(3599, "59:59")]

@@ -225,9 +225,12 @@ public sealed partial class PageSurvival : Page
         accGauge.AnchorMax = accGauge.AnchorMax with { X = GaugeFraction(info.m_nSurvivalPoint) };
     }
 
-    /// <summary>Points beyond the box's threshold keep the gauge full, inside its frame.</summary>
+    /// <summary>
+    /// Not clamped: from the box's threshold on, the gauge's group gives way to the box's button, so a gauge past its
+    /// frame is never seen. A threshold of 0 would divide by zero, and reads as full.
+    /// </summary>
     public static float GaugeFraction(int points) =>
-        DictStatic.survivalPointForReward <= 0 ? 1 : Maths.Clamp01((float)points / DictStatic.survivalPointForReward);
+        DictStatic.survivalPointForReward <= 0 ? 1 : (float)points / DictStatic.survivalPointForReward;
 
     void _RefreshRewardState()
     {
