@@ -37,6 +37,18 @@ public sealed class RewardPageTests : ItemTest
         Assert.True(page.IsClosing);
     }
 
+    /// <summary>Two rows stand 460 wide where the grid fits in that, and as wide as a full row where it would not.</summary>
+    [Theory]
+    [InlineData(1, 4, 268)]
+    [InlineData(3, 4, 364)]
+    [InlineData(6, 4, 460)]
+    [InlineData(4, 3, 460)]
+    [InlineData(2, 1, 460)]
+    [InlineData(6, 5, 556)]
+    [InlineData(10, 6, 652)]
+    public void TheBoardIsAsWideAsItsRowsAndTwoRowsAsWideAsTheirsAllow(int count, int columns, float width) =>
+        Assert.Equal(width, PageMultipleReward.BoardWidth(count, columns));
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]

@@ -8,6 +8,7 @@ public class PageMultipleReward : RevealPage
     const float NarrowestWidth = 268;
     const float ColumnWidth = 96;
     const float RowHeight = 118;
+    const float TwoRowsWidth = 460;
     const float LoneInset = -16;
     const float SlotGap = 0.1f;
     const float FanfareTime = 1.5f;
@@ -129,11 +130,21 @@ public class PageMultipleReward : RevealPage
             glGroup.Padding = glGroup.Padding with { Left = LoneInset };
         }
 
-        // Two rows are as wide as a full row. A fixed 460, the width of four columns, would leave a grid of five or
-        // more columns standing out of its board.
-        int columns = Math.Clamp(count, NarrowestColumns, MAX_COLUMN);
-        rtBorad.Width = NarrowestWidth + (columns - NarrowestColumns) * ColumnWidth;
+        rtBorad.Width = BoardWidth(count, MAX_COLUMN);
         rtBorad.Height = _board_height + (count > MAX_COLUMN ? RowHeight : 0);
+    }
+
+    /// <summary>
+    /// One row is as wide as its slots; two rows are 460 wide, the width of four columns, unless the grid has more
+    /// columns than that, which would stand out of the board, and then as wide as a full row.
+    /// </summary>
+    public static float BoardWidth(int count, int columns)
+    {
+        float RowOf(int slots) =>
+            NarrowestWidth
+            + (Math.Clamp(slots, NarrowestColumns, Math.Max(columns, NarrowestColumns)) - NarrowestColumns)
+                * ColumnWidth;
+        return count > columns ? Math.Max(TwoRowsWidth, RowOf(columns)) : RowOf(count);
     }
 
     IEnumerator _show_task(List<VItemUIDInfo> batch)
