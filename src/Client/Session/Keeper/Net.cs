@@ -28,6 +28,7 @@ public sealed partial class Net : Component
     public VChatClient? chatClient;
 
     PingLatency? ping;
+    readonly StallWatch stallWatch = new();
 
     public static bool connectedGameClient => single && single.gameClient;
 
@@ -70,6 +71,7 @@ public sealed partial class Net : Component
             return;
         Pump(gameClient);
         Pump(worldClient);
+        stallWatch.Watch(worldClient);
         KeepChat();
     }
 

@@ -38,6 +38,7 @@ partial class UniversalClient
     {
         answer.Get(out float timeSend).Get(out averageServerUpdateDelta).Get(out recentFps);
         lastPing = Clock.RealTime - timeSend;
+        lastPingAnsweredAt = Clock.RealTime;
     }
 
     static void HandToUnit(UnitAction unit, byte head, byte version, VEventBuff report, bool tcp)

@@ -14,6 +14,9 @@ public partial class UniversalClient : ServerClient
     /// <summary>The last round trip, in seconds.</summary>
     public float lastPing;
 
+    /// <summary>Real time at which the last ping was answered.</summary>
+    public float lastPingAnsweredAt;
+
     /// <summary>The seconds that a tick of the room takes to run.</summary>
     public float averageServerUpdateDelta;
 

@@ -16,6 +16,16 @@ public sealed class PageWaiting : Page
 
     public void SetWaitForSeconds(float sec) => waitSeconds = sec;
 
+    /// <summary>Shows the veil and its words at once, for a wait that has already lasted.</summary>
+    public void SayAtOnce()
+    {
+        foreach (var tween in GetComponentsInChildren<UITween>())
+        {
+            tween.StopTween();
+            tween.SetEndVal();
+        }
+    }
+
     /// <summary>The callback runs when the page is destroyed, whatever closed it.</summary>
     public void OnComplete(Action? fuc) => complete = fuc;
 

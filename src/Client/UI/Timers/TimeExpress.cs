@@ -47,6 +47,7 @@ public sealed class TimeExpress : Component
     float? zeroTime;
     float timeLimit;
     float remains;
+    bool held;
 
     TimeLimitAnimation? timeLimitAnim => GetComponent<TimeLimitAnimation>();
     float Now => isRealTime ? Clock.RealTime : Clock.SceneTime;
@@ -68,6 +69,9 @@ public sealed class TimeExpress : Component
         (Enabled, onZero, startShowMillisec) = (false, null, false);
         timeLimitAnim?.Hide();
     }
+
+    /// <summary>Holds the count where it stands, for a room that keeps the time and is not heard for a while.</summary>
+    public void Hold(bool held) => this.held = held;
 
     public float GetRemainTime() => remains;
 
@@ -106,6 +110,11 @@ public sealed class TimeExpress : Component
     {
         if (zeroTime is not { } end)
             return;
+        if (held)
+        {
+            zeroTime = Now + remains;
+            return;
+        }
         remains = Math.Max(0, end - Now);
         int seconds = (int)remains;
         bool isNewSecond = seconds != lastSec;

@@ -1,0 +1,82 @@
+namespace Tarnvale.Client.Session;
+
+/// <summary>
+/// Asks the battle room for a ping every second of a bout, and tells the player when it has answered nothing for as
+/// long as a slow request takes to say so: the waiting page says that the game is reconnecting, and the bout's clock
+/// holds until the room, which keeps the time, is heard again.
+/// </summary>
+public sealed class StallWatch
+{
+    /// <summary>Real seconds between pings.</summary>
+    const float PingGap = 1;
+
+    /// <summary>Real seconds without an answer after which the player is told, as a slow request is.</summary>
+    public const float Patience = 3;
+
+    float nextPing;
+
+    /// <summary>Real time of the oldest ping that the room has not answered yet.</summary>
+    float? unansweredSince;
+
+    float answeredAt;
+    float stalledSince;
+    PageWaiting? page;
+
+    public bool IsStalled => page is not null;
+
+    /// <summary>Runs once a frame, after the room's messages have been handled.</summary>
+    public void Watch(UniversalClient? room)
+    {
+        if (room is not VBattleClient { isConnected: true } battle || !World.playing)
+        {
+            Reset();
+            return;
+        }
+        float now = Clock.RealTime;
+        if (battle.lastPingAnsweredAt != answeredAt)
+            (answeredAt, unansweredSince) = (battle.lastPingAnsweredAt, null);
+        if (now >= nextPing)
+            SendPing(battle, now);
+        if (unansweredSince is { } since && now - since >= Patience)
+            Stall(since, now);
+        else if (page is not null)
+            Recover(now);
+    }
+
+    void SendPing(VBattleClient battle, float now)
+    {
+        nextPing = now + PingGap;
+        unansweredSince ??= now;
+        battle.Ping_REQ(now);
+    }
+
+    void Stall(float since, float now)
+    {
+        if (page is not null)
+            return;
+        stalledSince = since;
+        Log.Warning($"The battle room has answered nothing for {now - since:0.0} s");
+        page = PageMgr.Add<PageWaiting>();
+        page?.SetWaitForSeconds(float.MaxValue);
+        page?.SayAtOnce();
+        World.single.timeLimit?.Hold(true);
+    }
+
+    void Recover(float now)
+    {
+        Log.Info($"The battle room answers again, after {now - stalledSince:0.0} s");
+        Reset();
+    }
+
+    void Reset()
+    {
+        unansweredSince = null;
+        if (page is null)
+            return;
+        if (page)
+            PageMgr.Remove(page);
+        page = null;
+        if (World.single)
+            World.single.timeLimit?.Hold(false);
+    }
+}

@@ -1,0 +1,113 @@
+using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>
+/// The sandbox stops answering in the middle of a code bout between two real clients: both players are told that the
+/// game is reconnecting and their bout's clock holds, and once the sandbox is back the bout goes on to its result.
+/// </summary>
+sealed class PausedBoutJourney : Journey
+{
+    const string Code = "stall";
+    const string Friend = "friend";
+    const float Silence = 15;
+
+    public override Action<Player>[] Sittings => [FightsThroughAStall];
+
+    public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
+        new Dictionary<string, Action<Player>> { [Friend] = FightsOnWithThePlayer };
+
+    static void FightsThroughAStall(Player player)
+    {
+        player.Sandbox.Prepare(PreparedAccount.MidGame);
+        player.ReachGame();
+        player.RealTime = true;
+        using var friend = Partner.Join(player, Friend);
+        EntersTheBout(player, friend);
+        Fights(player, 3);
+        friend.Await("fighting", 60);
+        player.Sandbox.Pause();
+        try
+        {
+            friend.Tell("paused");
+            IsToldOfTheStall(player);
+            player.Picture("stalled");
+            friend.Await("told", Silence);
+            player.Wait(Silence - StallWatch.Patience - 2);
+        }
+        finally
+        {
+            player.Sandbox.Resume();
+        }
+        GoesOn(player);
+        friend.Finish();
+    }
+
+    static void FightsOnWithThePlayer(Player friend)
+    {
+        friend.ReachGame();
+        friend.RealTime = true;
+        var host = friend.Host!;
+        EntersTheBout(friend, host);
+        Fights(friend, 3);
+        host.Tell("fighting");
+        host.Await("paused", 60);
+        IsToldOfTheStall(friend);
+        host.Tell("told");
+        GoesOn(friend);
+    }
+
+    static void EntersTheBout(Player player, Partner other)
+    {
+        player.OpenLobby();
+        player.ChooseMode(2);
+        player.Type("InputCode", Code);
+        other.Tell("lobby");
+        other.Await("lobby", 2 * Player.Patience);
+        player.Tap("BtnStart2");
+        player.WaitFor(
+            () =>
+                Net.worldClient == VBattleClient.Obj
+                && GamePlayInfo.worldType == WorldType.PVP
+                && World.single is { ready: true }
+                && !SceneChanger.single,
+            60
+        );
+        player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the call of the fight");
+    }
+
+    static void Fights(Player player, float seconds)
+    {
+        using var newcomer = new Newcomer(player.Hero);
+        for (float spent = 0; spent < seconds; spent += Player.FrameSeconds)
+        {
+            newcomer.Play();
+            player.Frames(1);
+        }
+    }
+
+    /// <summary>The waiting page says so within a few seconds, and the bout's clock stands still meanwhile.</summary>
+    static void IsToldOfTheStall(Player player)
+    {
+        player.WaitFor(Target.Saying("Reconnecting"), StallWatch.Patience + 3);
+        var clock = World.single.timeLimit!;
+        float shown = clock.GetRemainTime();
+        player.Wait(2);
+        player.Expect(
+            Math.Abs(clock.GetRemainTime() - shown) < 0.1f,
+            $"the bout's clock holds while the room is silent ({shown:0.0} s, then {clock.GetRemainTime():0.0} s)"
+        );
+    }
+
+    /// <summary>Once the room is heard again the page goes, and the bout is fought to the room's result.</summary>
+    static void GoesOn(Player player)
+    {
+        player.WaitForGone<PageWaiting>(Silence);
+        player.FightUntilDecided();
+        player.WaitFor("PageResult/BtnTown", 60);
+        player.LeaveResult();
+    }
+}
