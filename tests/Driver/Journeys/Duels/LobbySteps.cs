@@ -60,6 +60,35 @@ public static class LobbySteps
             player.Wait(2.5f);
         }
 
+        /// <summary>
+        /// One side of a code bout between two real clients: from town to the bout's scene, searching once the other
+        /// side is in the lobby too.
+        /// </summary>
+        /// <returns>The other side's nickname.</returns>
+        public string EnterCodeBout(string code, Partner other)
+        {
+            player.OpenLobby();
+            player.ChooseMode(2);
+            player.Type("InputCode", code);
+            other.Tell("nick", AccountData.Nick);
+            string otherNick = other.Await("nick", 2 * Player.Patience);
+            player.Tap("BtnStart2");
+            // A rival who is already waiting is found at once, so the search may be over before it is seen.
+            player.WaitFor(
+                () => Matching.state == Matching.State.PvP || Net.worldClient == VBattleClient.Obj,
+                what: "the search for the code's bout"
+            );
+            player.WaitFor(
+                () =>
+                    Net.worldClient == VBattleClient.Obj
+                    && GamePlayInfo.worldType == WorldType.PVP
+                    && World.single is { ready: true }
+                    && !SceneChanger.single,
+                60
+            );
+            return otherNick;
+        }
+
         /// <summary>Presses a mode's card, and waits until its details have opened.</summary>
         public void ChooseMode(int mode)
         {

@@ -43,26 +43,7 @@ sealed class PvpTwoJourney : Journey
     /// <summary>Both sides play this, each in its own client.</summary>
     static void PlaysTheCodeBout(Player player, Partner other)
     {
-        player.OpenLobby();
-        player.ChooseMode(2);
-        player.Type("InputCode", Code);
-        other.Tell("nick", AccountData.Nick);
-        string rivalNick = other.Await("nick", 2 * Player.Patience);
-
-        player.Tap("BtnStart2");
-        // A rival who is already waiting is found at once, so the search may be over before it is seen.
-        player.WaitFor(
-            () => Matching.state == Matching.State.PvP || Net.worldClient == VBattleClient.Obj,
-            what: "the search for the code's bout"
-        );
-        player.WaitFor(
-            () =>
-                Net.worldClient == VBattleClient.Obj
-                && GamePlayInfo.worldType == WorldType.PVP
-                && World.single is { ready: true }
-                && !SceneChanger.single,
-            60
-        );
+        string rivalNick = player.EnterCodeBout(Code, other);
         player.WaitFor(() => World.playing, 60, what: "the bout's start");
         var rival = UnitManager.GetOurTeam(!player.Hero.friendly).Single(unit => unit.isHero);
         player.Expect(

@@ -62,20 +62,7 @@ sealed class PausedBoutJourney : Journey
 
     static void EntersTheBout(Player player, Partner other)
     {
-        player.OpenLobby();
-        player.ChooseMode(2);
-        player.Type("InputCode", Code);
-        other.Tell("lobby");
-        other.Await("lobby", 2 * Player.Patience);
-        player.Tap("BtnStart2");
-        player.WaitFor(
-            () =>
-                Net.worldClient == VBattleClient.Obj
-                && GamePlayInfo.worldType == WorldType.PVP
-                && World.single is { ready: true }
-                && !SceneChanger.single,
-            60
-        );
+        player.EnterCodeBout(Code, other);
         player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the call of the fight");
     }
 
