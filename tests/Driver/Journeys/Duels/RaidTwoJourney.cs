@@ -49,6 +49,7 @@ sealed class RaidTwoJourney : Journey
         player.OpenFromMenu(EContentsType.eRaid);
         player.WaitFor<PageRaidBoss>();
         player.Wait(1.5f);
+        string lobbysBoss = player.Read("lastName");
         player.Type("PartyCode", Code);
         other.Tell("nick", AccountData.Nick);
         string otherNick = other.Await("nick", 2 * Player.Patience);
@@ -69,6 +70,11 @@ sealed class RaidTwoJourney : Journey
         );
         ExpectsTheWholeParty(player, otherNick);
         player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
+        string fightsBoss = UnitManager.GetEnemy()[0].stat.dictMob!.name;
+        player.Expect(
+            fightsBoss.ToUpperInvariant() == lobbysBoss,
+            $"the boss of the fight, {fightsBoss}, is the lobby's {lobbysBoss}"
+        );
         player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
         float fought = FightsTheBoss(player, out int bestShown);
         player.WaitFor(() => player.CanTap("PageResult/BtnTown"), 60, what: "the result");
