@@ -39,7 +39,8 @@ sealed class AccountPreparer(Transaction store, SandboxOptions options, DateTime
     void Establish(Account account, string nick, List<DictUnit> classes, bool funded = false)
     {
         account.Nick = FreeNick(nick);
-        EstablishedAccount.Of(options.NewAccounts, classes, funded).CopyTo(account, ahead?.TakeCopy(account.Uid));
+        var model = EstablishedAccount.Of(options.NewAccounts, classes, funded);
+        model.CopyTo(account, ahead?.TakeCopy(model, account.Uid));
     }
 
     string FreeNick(string nick) => store.FreeNick(nick);

@@ -7,18 +7,19 @@ namespace Tarnvale.Sandbox;
 sealed class SignUpAhead
 {
     readonly Queue<long> uids = [];
-    readonly Dictionary<long, Account> copies = [];
+    readonly Dictionary<long, (EstablishedAccount Model, Account Copy)> copies = [];
 
     /// <summary>Reserves the next account's uid and copies its model for it.</summary>
     public void Add(EstablishedAccount model, long uid)
     {
         uids.Enqueue(uid);
-        copies[uid] = model.CopyFor(uid);
+        copies[uid] = (model, model.CopyFor(uid));
     }
 
     /// <summary>The uid for the next account that the sign-up creates, in the order in which they were added.</summary>
     public long? NextUid() => uids.TryDequeue(out long uid) ? uid : null;
 
-    /// <summary>The model's copy made for that account, once.</summary>
-    public Account? TakeCopy(long uid) => copies.Remove(uid, out var copy) ? copy : null;
+    /// <summary>The copy of that model made for that account, once.</summary>
+    public Account? TakeCopy(EstablishedAccount model, long uid) =>
+        copies.Remove(uid, out var made) && made.Model == model ? made.Copy : null;
 }

@@ -26,9 +26,9 @@ static class LoginRequests
                 ? null
                 : AccountPreparer.MakeAhead(realm.Options.NewAccounts, realm.Database.ReserveUid);
         }
-        catch (Exception fault) when (fault is Refusal or MalformedBodyException)
+        catch (Exception fault) when (fault is Refusal or MalformedBodyException or InvalidOperationException)
         {
-            // The login itself will be refused.
+            // The login itself will be refused, or served without this; the database may be closing.
             return null;
         }
     }
