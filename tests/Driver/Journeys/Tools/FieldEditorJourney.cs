@@ -14,6 +14,9 @@ namespace Tarnvale.Driver;
 /// </summary>
 sealed class FieldEditorJourney : Journey
 {
+    /// <summary>How near, in pixels, the pointer must come to a handle to take it.</summary>
+    const float PickPixels = 18;
+
     public override Action<Player>[] Sittings => [LaysOutARoad, BakesIt, WinsAStageOnIt];
 
     static void LaysOutARoad(Player player)
@@ -27,12 +30,22 @@ sealed class FieldEditorJourney : Journey
         var field = player.WaitFor<FieldEditor>();
 
         DrawsAGateAgain(player, field);
+        player.Expect(!player.Sees("BtnAddPoint"), "no outline point is offered that a field source cannot keep");
+        player.Tap("BtnRing");
         player.Tap("BtnObstacle");
+        player.Expect(
+            Vector2.Distance(EditorSteps.OnScreen(field.bounds[0].pos), EditorSteps.OnScreen(field.doughnuts[0].pos))
+                > PickPixels,
+            "the new obstacle stands clear of the ring"
+        );
+        var ringPlace = InZone(field, 1, across: 0.8f, along: 0.55f);
+        player.Drag(EditorSteps.OnScreen(field.doughnuts[0].pos), EditorSteps.OnScreen(ringPlace), seconds: 1);
+        player.Expect(
+            field.selectedDoughnut == 0 && Vector2.Distance(field.doughnuts[0].pos.XZ, ringPlace.XZ) < 0.3f,
+            "the ring follows a drag that began on it, with the obstacle chosen"
+        );
         MovesAside(player, field, field.bounds[0].pos, InZone(field, 1, across: -2.2f, along: 0.2f));
         player.Expect(field.selectedBound == 0 && field.bounds[0].zone == 1, "the obstacle stands by the road's left");
-        player.Tap("BtnRing");
-        MovesAside(player, field, field.doughnuts[0].pos, InZone(field, 1, across: 0.8f, along: 0.55f));
-        player.Expect(field.selectedDoughnut == 0);
         PlacesAnEvent(player, field, InZone(field, 1, across: 0.5f, along: 0.3f), FieldEventType.WeakMonster, 1);
         PlacesAnEvent(player, field, InZone(field, 1, across: -0.5f, along: 0.7f), FieldEventType.StrongMonster, 1);
         PlacesAnEvent(player, field, InZone(field, 2, across: 0, along: 0.6f), FieldEventType.Boss, 2);

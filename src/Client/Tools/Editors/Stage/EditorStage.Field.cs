@@ -19,6 +19,14 @@ partial class EditorStage
 
     int nextKind;
 
+    /// <summary>The drag under way has chosen what it moves.</summary>
+    bool fieldDragChosen;
+
+    /// <summary>How far, in metres, and how many times an added obstacle or ring steps aside from another.</summary>
+    const float ClearingStride = 1.5f;
+
+    const int ClearingSteps = 4;
+
     /// <summary>The setting that names the folder of field sources, such as the content's stages.</summary>
     public const string FieldFolderSetting = "fieldSources";
 
@@ -52,12 +60,6 @@ partial class EditorStage
         SayField();
     }
 
-    public void OnAddPoint()
-    {
-        field.AddSelected();
-        SayField();
-    }
-
     public void OnRemoveSelected()
     {
         field.RemoveSelected();
@@ -69,22 +71,93 @@ partial class EditorStage
     public void OnAddObstacle()
     {
         field.AddBound(trCamera);
+        var added = field.bounds[^1];
+        (added.zone, added.pos, added.normal) = MovedClear(added.zone, added.pos, added);
+        Choose(bound: field.bounds.Count - 1);
         SayField();
     }
 
     public void OnAddRing()
     {
         field.AddDoughnut(trCamera);
+        var added = field.doughnuts[^1];
+        (added.zone, added.pos, added.normal) = MovedClear(added.zone, added.pos, added);
+        Choose(doughnut: field.doughnuts.Count - 1);
         SayField();
+    }
+
+    /// <summary>
+    /// Whatever is added stands at its zone's centre, where an earlier event, obstacle or ring may already be and would
+    /// hide it: it steps across the road until its handle stands clear of the others'.
+    /// </summary>
+    (int Zone, Vector3 Pos, Vector3 Normal) MovedClear(int zone, Vector3 at, object self)
+    {
+        field.CalcZonePos(zone, out _, out _, out _, out _, out var entrance, out var exit);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, exit - entrance));
+        var placed = PlaceOnRoad(zone, at);
+        for (int step = 1; step <= ClearingSteps && IsCovered(placed.Pos, self); step++)
+            placed = PlaceOnRoad(zone, at + across * (ClearingStride * (step % 2 == 1 ? (step + 1) / 2 : -step / 2)));
+        return placed;
+    }
+
+    /// <summary>Whether the handle of another event, obstacle or ring stands within picking distance of the place.</summary>
+    bool IsCovered(Vector3 place, object self)
+    {
+        var onScreen = EditorMath.ToPointer(overlay.Camera, place);
+        return field
+            .events.Select(e => (Owner: (object)e, e.pos))
+            .Concat(field.bounds.Select(b => (Owner: (object)b, b.pos)))
+            .Concat(field.doughnuts.Select(d => (Owner: (object)d, d.pos)))
+            .Any(other =>
+                other.Owner != self
+                && Vector2.DistanceSquared(EditorMath.ToPointer(overlay.Camera, other.pos), onScreen)
+                    < PickPixels * PickPixels
+            );
+    }
+
+    /// <summary>Chooses one thing placed on the road, and nothing else.</summary>
+    void Choose(int placed = -1, int bound = -1, int doughnut = -1) =>
+        (field.selectedEvent, field.selectedBound, field.selectedDoughnut, field.selectedPoint) = (
+            placed,
+            bound,
+            doughnut,
+            -1
+        );
+
+    /// <summary>
+    /// A drag moves what lies under the pointer where it went down, the nearest of the events, obstacles and rings,
+    /// whatever a click had chosen before; over nothing it moves what is chosen, as after adding.
+    /// </summary>
+    void ChooseForDrag(Vector2 pointer)
+    {
+        var near = new (int Index, float Distance)[]
+        {
+            NearestWithDistance(field.events.Select(e => e.pos), pointer),
+            NearestWithDistance(field.bounds.Select(b => b.pos), pointer),
+            NearestWithDistance(field.doughnuts.Select(d => d.pos), pointer),
+        };
+        int kind = -1;
+        for (int i = 0; i < near.Length; i++)
+            if (near[i].Index >= 0 && (kind < 0 || near[i].Distance < near[kind].Distance))
+                kind = i;
+        if (kind < 0)
+            return;
+        Choose(
+            placed: kind == 0 ? near[0].Index : -1,
+            bound: kind == 1 ? near[1].Index : -1,
+            doughnut: kind == 2 ? near[2].Index : -1
+        );
     }
 
     public void OnAddEvent()
     {
         field.selectedEvent = -1;
         field.AddEvent(trCamera);
-        field.events[^1].type = PlacedKinds[nextKind++ % PlacedKinds.Length];
-        field.selectedEvent = field.events.Count - 1;
-        Say($"Added a {field.events[^1].type} in zone {field.events[^1].zone}");
+        var added = field.events[^1];
+        added.type = PlacedKinds[nextKind++ % PlacedKinds.Length];
+        (added.zone, added.pos, _) = MovedClear(added.zone, added.pos, added);
+        Choose(placed: field.events.Count - 1);
+        Say($"Added a {added.type} in zone {added.zone}");
     }
 
     public void OnHeights()
@@ -168,7 +241,10 @@ partial class EditorStage
         return (moved, MathV.AtHeight(at.XZ, field.CalcHeight(moved, at)), field.CalcNormal(moved));
     }
 
-    int Nearest(IEnumerable<Vector3> places, Vector2 pointer)
+    int Nearest(IEnumerable<Vector3> places, Vector2 pointer) => NearestWithDistance(places, pointer).Index;
+
+    /// <returns>The index of the place nearest to the pointer within picking distance, else -1, and its squared distance.</returns>
+    (int Index, float Distance) NearestWithDistance(IEnumerable<Vector3> places, Vector2 pointer)
     {
         int found = -1,
             index = 0;
@@ -180,7 +256,7 @@ partial class EditorStage
                 (best, found) = (d, index);
             index++;
         }
-        return found;
+        return (found, best);
     }
 
     void HoverOnField(Vector2 pointer)

@@ -53,6 +53,11 @@ partial class EditorStage
             case Tab.Ground when SelectedTile is { mode: MeshEditor.Mode.Polygon } tile:
                 (tile.dragStart, tile.dragEnd) = (from, to);
                 break;
+            case Tab.Field when !fieldDragChosen:
+                fieldDragChosen = true;
+                ChooseForDrag(from);
+                OnViewDrag(from, to);
+                break;
             case Tab.Field when field.selectedEvent >= 0:
                 if (!field.eventDragging)
                     BeginEventDrag(from);
@@ -88,5 +93,6 @@ partial class EditorStage
         else if (tab == Tab.Ground)
             EndStroke();
         field.eventDragging = false;
+        fieldDragChosen = false;
     }
 }
