@@ -39,6 +39,17 @@ public sealed class HeroPortraitTests : StoryTest
         Assert.Same(rounded, HeroPortraits.Rounded(Hero(hair, eyes, coats)));
     }
 
+    /// <summary>A cutscene's double takes the colour of the first starting coat in the list, whether or not it is worn.</summary>
+    [Theory]
+    [InlineData(new[] { "1", "+2" }, 1)]
+    [InlineData(new[] { "+2", "0" }, 2)]
+    [InlineData(new string[0], 0)]
+    public void ACutscenesDoubleWearsTheColourOfTheFirstStartingCoat(string[] coats, int colour)
+    {
+        HeroLooks.LendToPresets(Hero("B1", "2", coats));
+        Assert.Equal(colour, SkinnedMeshCombiner.firstCostumeColor);
+    }
+
     [Fact]
     public void AHeroWithoutAChosenLookIsDrawnAsHisClass() =>
         Assert.Equal("PC_A_Rounded", HeroPortraits.Rounded(new VUnitInfo { idUnit = Dova })?.Name);
