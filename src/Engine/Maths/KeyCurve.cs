@@ -33,7 +33,7 @@ public sealed class KeyCurve(params CurveKey[] keys)
         const string Ease = "ease ";
         if (!text.Contains(' '))
             return Constant(ValueText.Parse<float>(text));
-        return text.StartsWith(Ease)
+        return text.StartsWith(Ease, StringComparison.Ordinal)
             ? Eased(ValueText.Parse<Vector2[]>(text[Ease.Length..]))
             : Linear(ValueText.Parse<Vector2[]>(text));
     }

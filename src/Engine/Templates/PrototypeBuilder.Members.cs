@@ -49,7 +49,7 @@ sealed partial class PrototypeBuilder
         if (type == typeof(string))
             return text is ['@', not '@', ..]
                 ? localize(text[1..])
-                : (text.StartsWith("@@") ? text[1..] : text).Replace("\\n", "\n");
+                : (text.StartsWith("@@", StringComparison.Ordinal) ? text[1..] : text).Replace("\\n", "\n");
         if (typeof(EngineObject).IsAssignableFrom(type) && text is "" or "null")
             return null;
         if (TypeShape.IsSceneReference(type))

@@ -104,7 +104,7 @@ sealed partial class PrototypeBuilder(Func<string, string> localize)
 
     Component? BuildComponent(TemplateNode node, SceneObject target)
     {
-        bool merges = node.Name.StartsWith(MergePrefix);
+        bool merges = node.Name.StartsWith(MergePrefix, StringComparison.Ordinal);
         if (ComponentTypes.Find(merges ? node.Name[MergePrefix.Length..] : node.Name) is not { } type)
         {
             Errors.Add(node.Origin.Error($"{node.Name} is neither a component nor a kit element"));

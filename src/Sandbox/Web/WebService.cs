@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
@@ -114,7 +115,8 @@ sealed partial class WebService : ISandboxServer
     }
 
     /// <summary>The content names the default ports; this sandbox may listen on others.</summary>
-    string WithOwnPorts(string text) => LoopbackPort().Replace(text, match => $"{OwnPort(int.Parse(match.Value))}");
+    string WithOwnPorts(string text) =>
+        LoopbackPort().Replace(text, match => $"{OwnPort(int.Parse(match.Value, CultureInfo.InvariantCulture))}");
 
     int OwnPort(int port) =>
         port == SandboxPorts.Default.Web ? ports.Web

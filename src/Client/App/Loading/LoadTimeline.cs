@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Tarnvale.Client.App;
@@ -45,7 +46,10 @@ public static class LoadTimeline
         var (at, frame) = (started, startFrame);
         foreach (var (step, end, endFrame) in marks)
         {
-            line.Append($", {step} {Stopwatch.GetElapsedTime(at, end).TotalSeconds:0.000} s/{endFrame - frame}");
+            line.Append(
+                CultureInfo.InvariantCulture,
+                $", {step} {Stopwatch.GetElapsedTime(at, end).TotalSeconds:0.000} s/{endFrame - frame}"
+            );
             (at, frame) = (end, endFrame);
         }
         var total = Stopwatch.GetElapsedTime(started, at).TotalSeconds;

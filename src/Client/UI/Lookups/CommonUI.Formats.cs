@@ -28,7 +28,7 @@ partial class CommonUI
     }
 
     public static string GetStrEffectValue(bool isDecimal, float value) =>
-        isDecimal ? $"{value * 100:N2}%" : value.ToString(value > 1 ? "N0" : "N2");
+        isDecimal ? $"{value * 100:N2}%" : value.ToString(value > 1 ? "N0" : "N2", CultureInfo.InvariantCulture);
 
     public static string GetPlusStepStr(byte plusStep) => new('+', Math.Max(0, plusStep - 1));
 

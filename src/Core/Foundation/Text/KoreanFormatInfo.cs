@@ -13,7 +13,7 @@ public sealed partial class KoreanFormatInfo(IFormatProvider formatProvider) : I
     /// <summary>Syllables come in runs of this length; the first of each run has no final consonant.</summary>
     const int FinalsPerSyllable = 28;
 
-    public static KoreanFormatInfo CurrentInfo { get; } = new(CultureInfo.CurrentCulture);
+    public static KoreanFormatInfo CurrentInfo { get; } = new(CultureInfo.InvariantCulture);
 
     [GeneratedRegex(
         @"^((?<format>.*)-)?(?<postposition>(\((?<prefix>\p{IsHangulSyllables}+)\)"

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnvale.Core.Foundation;
 
 public static partial class STR
@@ -43,7 +45,8 @@ public static partial class STR
         return $"{minutes}{seconds % Minute:00}{hundredths}";
     }
 
-    public static string TIME_ONLYSS(int totalSec, int fontSize = 0) => Sized(totalSec.ToString(), fontSize);
+    public static string TIME_ONLYSS(int totalSec, int fontSize = 0) =>
+        Sized(totalSec.ToString(CultureInfo.InvariantCulture), fontSize);
 
     static string Sized(string text, int fontSize) => fontSize > 0 ? _AddSizeTag(text, fontSize) : text;
 }

@@ -17,9 +17,11 @@ sealed unsafe class GlUniform(GL gl, string name, int location, UniformType type
     public bool IsEngineValue { get; } = name is ['u', >= 'A' and <= 'Z', ..];
 
     /// <summary>The texture whose size this input holds, if it is one of those.</summary>
-    public string? MeasuredTexture { get; } = name.EndsWith(TexelSizeSuffix) ? name[..^TexelSizeSuffix.Length] : null;
+    public string? MeasuredTexture { get; } =
+        name.EndsWith(TexelSizeSuffix, StringComparison.Ordinal) ? name[..^TexelSizeSuffix.Length] : null;
 
-    public Vector4 Fallback { get; } = name.EndsWith(Material.TilingSuffix) ? Material.NoTiling : default;
+    public Vector4 Fallback { get; } =
+        name.EndsWith(Material.TilingSuffix, StringComparison.Ordinal) ? Material.NoTiling : default;
 
     public void Set(Vector2 value) => Set(new Vector4(value, 0, 0));
 

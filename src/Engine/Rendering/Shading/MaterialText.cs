@@ -12,7 +12,10 @@ static class MaterialText
     public static Material Parse(string text)
     {
         var material = new Material(Shader.Find("Unlit"));
-        foreach (string entry in text.Split([';', '\n'], Tidy).Where(entry => !entry.StartsWith("//")))
+        foreach (
+            string entry in text.Split([';', '\n'], Tidy)
+                .Where(entry => !entry.StartsWith("//", StringComparison.Ordinal))
+        )
         {
             if (entry.Split(':', 2, Tidy) is not [var key, var value])
                 throw new FormatException($"Expected 'key: value' in place of '{entry}'.");
@@ -51,7 +54,7 @@ static class MaterialText
             case "texture":
                 material.MainTexture = Require<Texture>(value);
                 break;
-            case ['_', ..] when key.EndsWith("Color"):
+            case ['_', ..] when key.EndsWith("Color", StringComparison.Ordinal):
                 material.SetColor(key, ValueText.Parse<Color>(value));
                 break;
             case ['_', ..] when char.IsLetter(value[0]):

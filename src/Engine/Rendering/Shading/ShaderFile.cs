@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tarnvale.Engine.Rendering;
@@ -38,7 +39,9 @@ sealed class ShaderFile
 
     public static IEnumerable<ShaderFile> ReadAll() =>
         from resource in typeof(ShaderFile).Assembly.GetManifestResourceNames()
-        where resource.StartsWith(ResourcePrefix) && resource.EndsWith(".shader")
+        where
+            resource.StartsWith(ResourcePrefix, StringComparison.Ordinal)
+            && resource.EndsWith(".shader", StringComparison.Ordinal)
         let name = resource[ResourcePrefix.Length..]
         select new ShaderFile(name, ReadResource(name));
 
@@ -80,7 +83,7 @@ sealed class ShaderFile
                 break;
             case ["@vertex" or "@fragment"]:
                 section = words[0] == "@vertex" ? vertexCode : fragmentCode;
-                section.Append($"#line {number + 1}\n");
+                section.Append(CultureInfo.InvariantCulture, $"#line {number + 1}\n");
                 break;
             default:
                 throw new FormatException($"Cannot read '{line}'.");
@@ -93,7 +96,7 @@ sealed class ShaderFile
             [_, var name, ""] => new Shader(name, RenderQueue.Opaque, this),
             [_, var name, var option] when option.Split('=') is ["queue", var queue] => new Shader(
                 name,
-                int.Parse(queue),
+                int.Parse(queue, CultureInfo.InvariantCulture),
                 this
             ),
             _ => throw new FormatException("Expected @shader \"name\" [queue=N]."),

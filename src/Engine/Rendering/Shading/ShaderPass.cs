@@ -18,7 +18,7 @@ sealed class ShaderPass
     public static ShaderPass Parse(IEnumerable<string> options)
     {
         var pass = new ShaderPass();
-        foreach (string option in options.OrderBy(option => option.StartsWith("depth=")))
+        foreach (string option in options.OrderBy(option => option.StartsWith("depth=", StringComparison.Ordinal)))
             pass.Apply(option);
         return pass;
     }

@@ -45,7 +45,11 @@ public sealed class EditorOverlay : GeometryRenderer, IEditorView
     {
         if (strokes is null)
             return;
-        float size = IconSize * Depth(at) * (name.Contains("Tiny") ? 0.6f : 1) * (name.EndsWith("Light") ? 1.4f : 1);
+        float size =
+            IconSize
+            * Depth(at)
+            * (name.Contains("Tiny") ? 0.6f : 1)
+            * (name.EndsWith("Light", StringComparison.Ordinal) ? 1.4f : 1);
         var color = IconColor(name);
         var right = Camera.Transform.Right * size;
         var up = Camera.Transform.Up * size;
@@ -70,7 +74,7 @@ public sealed class EditorOverlay : GeometryRenderer, IEditorView
             name.Contains("Purple") ? Purple
             : name.Contains("Blue") ? Blue
             : Green;
-        return name.EndsWith("Light") ? Color.Lerp(color, Color.White, 0.55f) : color;
+        return name.EndsWith("Light", StringComparison.Ordinal) ? Color.Lerp(color, Color.White, 0.55f) : color;
     }
 
     float Depth(Vector3 point) => MathF.Max(Camera.Near, Vector3.Dot(point - Camera.Transform.Position, ViewDirection));

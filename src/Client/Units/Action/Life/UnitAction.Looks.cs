@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnvale.Client.Units;
 
 // What shows with the unit: its name tape, its blob shadow, and its celebrations.
@@ -102,5 +104,5 @@ public sealed partial class UnitAction
     string LevelText() =>
         stat.unitInfo is { } hero
             ? DictUnitLevel.CalcExp2Lv(hero.exp)?.lv + new string('+', hero.m_byReturnCount)
-            : (stat.mobInfo?.level ?? 1).ToString();
+            : (stat.mobInfo?.level ?? 1).ToString(CultureInfo.InvariantCulture);
 }
