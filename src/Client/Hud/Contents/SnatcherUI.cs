@@ -72,8 +72,8 @@ public sealed class SnatcherUI : BattleUI
     public void ExitCount() => ending ??= StartRoutine(_ExitCount());
 
     /// <summary>
-    /// The kill pays back what the Snatcher stole, times the bonus rate; one caught before it stole anything has no
-    /// jackpot to show.
+    /// The line names the gold won back and the banner the rate it is paid at; one caught before it stole anything
+    /// has no jackpot to show.
     /// </summary>
     public void JackPot()
     {
@@ -86,10 +86,7 @@ public sealed class SnatcherUI : BattleUI
             ending = StartRoutine(Linger());
             return;
         }
-        text.Value = STR.Get(
-            "UI0833",
-            $"{Maths.RoundToInt(steelAmounts * DictStatic.goldDungeonSnatcherBonusRate):N0}"
-        );
+        text.Value = STR.Get("UI0833", $"{lastSteel:N0}");
         jackPotDesc.Value = Maths.RoundToInt(DictStatic.goldDungeonSnatcherBonusRate) + "X JACKPOT";
         rtJackPot.SceneObject.SetActive(true);
         ending = StartRoutine(_JackPot());

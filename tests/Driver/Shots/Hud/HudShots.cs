@@ -110,7 +110,7 @@ public sealed class HudShots : BareShotGroup
         player.Wait(1.2f);
     }
 
-    /// <summary>The Snatcher falls after stealing some gold, which the jackpot pays back many times over, or none.</summary>
+    /// <summary>The Snatcher falls after stealing some gold, which the jackpot wins back at its rate, or none.</summary>
     static void ShowGoldRun(Player player, int stolen)
     {
         var stage = Fight(player, 4, EDunType.eGold, UIMaskUtility.UI_BATTLE_GOLD);
@@ -124,10 +124,12 @@ public sealed class HudShots : BareShotGroup
         stage.Page.magazine.Set(6);
         snatcher.JackPot();
         player.Wait(1.3f);
-        int won = Maths.RoundToInt(stolen * DictStatic.goldDungeonSnatcherBonusRate);
         player.Expect(player.Sees(Target.Saying("JACKPOT")) == stolen > 0, "a jackpot shows only for stolen gold");
         if (stolen > 0)
-            player.Expect(player.Sees(Target.Saying($"{won:N0} gold")), $"the banner says the {won:N0} gold won back");
+            player.Expect(
+                player.Sees(Target.Saying($"{stolen:N0} gold")),
+                $"the line says the {stolen:N0} gold won back"
+            );
     }
 
     static void ShowDuel(Player player)
