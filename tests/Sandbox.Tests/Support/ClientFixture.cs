@@ -49,6 +49,8 @@ public abstract class ClientFixture : SandboxFixture
                         account.m_dictUnitInfo,
                         account.vDunListInfo,
                         account.m_listConsumeItemInfo,
+                        LuckyStep = account.m_vDurerivInfo.step,
+                        LuckyRouletteOn = account.m_vDurerivInfo.remainSec > 0,
                         Money = account
                             .m_dictItemInfo.Where(money => money.Key != (byte)EItemType.CubicBoth)
                             .Select(money => $"{(EItemType)money.Key} {money.Value}")

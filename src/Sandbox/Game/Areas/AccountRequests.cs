@@ -51,6 +51,8 @@ static class AccountRequests
             .Put(Alarms.Of(request.Account, request.Now).WithGuildAlarms(request.Store, request.Account));
         request.Answer.Put(GuildWarRequests.SecondsToWar(request.Store, request.Account, request.Now));
         request.Answer.Put(new List<VEventHotTime>());
-        request.Answer.Put(rented).Put(rented).Put(expired).Put(expired).Put(new VDurerivInfo());
+        request.Answer.Put(rented).Put(rented).Put(expired).Put(expired);
+        // Its answer replaces the client's copy of the wheel, which is the login's.
+        request.Answer.Put(LoginRequests.LuckyRoulette(request.Account, request.Now));
     }
 }

@@ -119,7 +119,7 @@ static class LoginRequests
             m_listChargePackInfo = account.Holdings.DescribeBought(),
             m_listChargeDailyPackInfo = account.Holdings.DescribeDailies(now.GameDay),
             m_listEventHotTime = EventSeason.HotTimes(now),
-            m_vDurerivInfo = new() { step = account.Holdings.LuckyStep, remainSec = now.SecondsToNextDay },
+            m_vDurerivInfo = LuckyRoulette(account, now),
             m_listMissionDaily = account.ShownHero() is { } hero ? DailyDeal.Today(hero, now).Missions : [],
             m_vMissionDailyCount = account.ShownHero() is { } shown ? DailyDeal.Today(shown, now).Count : new(),
         };
@@ -147,4 +147,8 @@ static class LoginRequests
                                 or EContentsOpenType.eConSurvival,
                 }),
         ];
+
+    /// <summary>The lucky roulette's step, and its day, which ends with the realm's day.</summary>
+    public static VDurerivInfo LuckyRoulette(Account account, DateTimeOffset now) =>
+        new() { step = account.Holdings.LuckyStep, remainSec = now.SecondsToNextDay };
 }
