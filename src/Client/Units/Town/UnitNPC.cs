@@ -6,6 +6,12 @@ public sealed class UnitNPC : Component
     const short Postboy = 11;
     const float ShadowRadius = 0.25f;
 
+    /// <summary>How far from its middle an NPC's body keeps others, in metres.</summary>
+    public const float BodyRadius = 0.35f;
+
+    /// <summary>Every NPC of the scene, shown or not.</summary>
+    public static readonly List<UnitNPC> townsfolk = [];
+
     public UnitAnimator animator;
     public DictNPC? dictNpc;
     public NickTape? nickTape;
@@ -75,6 +81,7 @@ public sealed class UnitNPC : Component
 
     protected override void OnCreated()
     {
+        townsfolk.Add(this);
         animator = GetComponent<UnitAnimator>()!;
         BroadCaster.OnRefreshNpcShowing += OnRefreshMissionMark;
         BroadCaster.OnTutorialRunFinish += OnRefreshVisible;
@@ -107,6 +114,7 @@ public sealed class UnitNPC : Component
 
     protected override void OnDestroyed()
     {
+        townsfolk.Remove(this);
         BroadCaster.OnRefreshNpcShowing -= OnRefreshMissionMark;
         BroadCaster.OnTutorialRunFinish -= OnRefreshVisible;
     }

@@ -13,7 +13,7 @@ partial class World
 
     public void _update_solid_bound()
     {
-        if (solidBounds.Count == 0)
+        if (solidBounds.Count == 0 && UnitNPC.townsfolk.Count == 0)
             return;
         foreach (var solid in solidBounds)
         {
@@ -22,8 +22,24 @@ partial class World
         }
         foreach (var unit in UnitManager.GetActivated())
         {
-            if (unit.animator.hasRun)
-                SeparateFromSolids(unit);
+            if (!unit.animator.hasRun)
+                continue;
+            SeparateFromSolids(unit);
+            StepAsideFromTownsfolk(unit);
+        }
+    }
+
+    /// <summary>The townspeople stand their ground: whoever walks into one is put back beside it.</summary>
+    static void StepAsideFromTownsfolk(UnitAction unit)
+    {
+        foreach (var npc in UnitNPC.townsfolk)
+        {
+            if (!npc.SceneObject.ActiveInHierarchy)
+                continue;
+            var away = unit.GetPos - npc.Transform.LocalPosition.XZ;
+            float depth = unit.bound.radius + UnitNPC.BodyRadius - away.Length();
+            if (depth > 0 && away.LengthSquared() > 0)
+                unit.Transform.LocalPosition += (away.Normalized * depth).X0Z;
         }
     }
 

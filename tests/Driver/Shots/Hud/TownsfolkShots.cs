@@ -36,6 +36,7 @@ public sealed class TownsfolkShots : ShotGroup
         player.WalkToNpc(Garrick);
         player.Wait(2);
         player.Expect(player.Hero.enteredFieldEvents is not null, "the hero stands by the smith");
+        StandsHisGround(player);
         var unread = UnreadNames().ToList();
         player.Expect(
             unread.Count == 0,
@@ -54,6 +55,22 @@ public sealed class TownsfolkShots : ShotGroup
         player.WaitFor(() => Chat.single is { IsMidium: true });
         player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the chat");
     }
+
+    /// <summary>A hero who walks on into the smith is kept beside him.</summary>
+    static void StandsHisGround(Player player)
+    {
+        var smith = UnitNPC.townsfolk.Find(npc => npc.npcid == Garrick)!.Transform;
+        int frames = 0;
+        player.WalkTowards(smith.LocalPosition.XZ, () => ++frames > WalkIntoFrames, "into the smith");
+        float apart = Vector2.Distance(player.Hero.GetPos, smith.LocalPosition.XZ);
+        player.Expect(
+            apart >= UnitNPC.BodyRadius,
+            $"the hero beside the smith, not in him, {apart:0.00} m from his middle"
+        );
+        player.WalkToNpc(Garrick);
+    }
+
+    const int WalkIntoFrames = 120;
 
     /// <summary>The townspeople who stand on the screen and whose name card is hidden, or cut by a side of it.</summary>
     static IEnumerable<string> UnreadNames() =>
