@@ -60,6 +60,7 @@ public sealed class TownsfolkShots : ShotGroup
     static void StandsHisGround(Player player)
     {
         var smith = UnitNPC.townsfolk.Find(npc => npc.npcid == Garrick)!.Transform;
+        var before = player.Hero.GetPos;
         int frames = 0;
         player.WalkTowards(smith.LocalPosition.XZ, () => ++frames > WalkIntoFrames, "into the smith");
         float apart = Vector2.Distance(player.Hero.GetPos, smith.LocalPosition.XZ);
@@ -67,7 +68,8 @@ public sealed class TownsfolkShots : ShotGroup
             apart >= UnitNPC.BodyRadius,
             $"the hero beside the smith, not in him, {apart:0.00} m from his middle"
         );
-        player.WalkToNpc(Garrick);
+        player.WalkTo(before, within: 0.2f);
+        player.Wait(2);
     }
 
     const int WalkIntoFrames = 120;
