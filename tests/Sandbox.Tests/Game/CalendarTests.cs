@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The game's week, which every weekly limit, count and season turns with.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class CalendarTests
 {
     [Theory]

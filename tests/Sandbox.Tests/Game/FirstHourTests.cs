@@ -1,6 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>A new player's way in, played by the client's session classes.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class FirstHourTests() : ClientFixture(PreparedAccount.New)
 {
     const short Dova = 1;

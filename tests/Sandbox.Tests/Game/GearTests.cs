@@ -1,6 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>What a rich player does with gear, played by the client's session classes.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class GearTests : ClientFixture
 {
     const byte Ring = (byte)EEquipPartType.eRing;

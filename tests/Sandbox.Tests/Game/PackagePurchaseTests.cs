@@ -1,6 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>Packages bought through the client's session classes, whose copy of the account must follow the server's.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class PackagePurchaseTests : ClientFixture
 {
     const byte LevelPackage = 7;

@@ -3,6 +3,7 @@ using Tarnvale.Client.Items;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The workshop's operations, played by the client's session classes against the sandbox's rules.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class WorkshopTests : ClientFixture
 {
     const byte Weapon = (byte)EEquipPartType.eWeapon;

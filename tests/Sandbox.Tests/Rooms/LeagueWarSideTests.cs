@@ -1,6 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The line-up of a guild's side in a war: moves, arrivals, command and hearts.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class LeagueWarSideTests
 {
     public LeagueWarSideTests() => Client.Tests.GameTables.Load();

@@ -7,6 +7,7 @@ namespace Tarnvale.Sandbox.Tests;
 /// A battle room's fight plays out alike tick by tick, however long the room had run when it began, as an arena whose
 /// rivals wait for a slow client to land begins late.
 /// </summary>
+[Collection(nameof(OneAtATime))]
 public sealed class RoomClockTests
 {
     /// <summary>About a 60th of a second, whole on the room's clock.</summary>

@@ -1,10 +1,10 @@
 namespace Tarnvale.Sandbox.Tests;
 
-/// <summary>The client's own session, without a scene, against the sandbox.</summary>
+/// <summary>The client's own session, without a scene, against the sandbox. Its tests run one at a time, alone.</summary>
 public abstract class ClientFixture : SandboxFixture
 {
     protected ClientFixture(PreparedAccount accounts)
-        : base(accounts)
+        : base(accounts, hasClient: true)
     {
         Game.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Game);
         VChatClient.Obj.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Chat);

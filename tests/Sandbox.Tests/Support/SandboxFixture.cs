@@ -5,10 +5,21 @@ using VirtualLog = VirtualQorin.VirtualLog;
 
 namespace Tarnvale.Sandbox.Tests;
 
-/// <summary>A sandbox in this process, on the built content. An error that one of its servers logs fails the test.</summary>
+/// <summary>
+/// A sandbox in this process, on the built content. An error that one of its servers logs fails the test. Fixtures
+/// without a client of their own run beside each other: their sandboxes share the tables and one cipher key, and each
+/// hears the log lines of the work that it started.
+/// </summary>
 public abstract class SandboxFixture : SessionFixture
 {
+    /// <summary>The key of every sandbox and client in the process, which share one.</summary>
+    const string CipherKey = "0123456789ABCDEFGHIJ";
+
     static readonly JsonSerializerOptions fields = new() { IncludeFields = true, WriteIndented = true };
+
+    /// <summary>The fixture whose work is running, as the work's threads and tasks inherit it.</summary>
+    static readonly AsyncLocal<SandboxFixture?> running = new();
+    static readonly List<SandboxFixture> alive = [];
 
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly List<ScriptedPlayer> players = [];
@@ -17,11 +28,24 @@ public abstract class SandboxFixture : SessionFixture
     SandboxHost? host;
 
     /// <param name="shape">Changes the options, such as its time-outs, before the sandbox starts.</param>
-    protected SandboxFixture(PreparedAccount accounts, Func<SandboxOptions, SandboxOptions>? shape = null)
+    /// <param name="hasClient">Whether the test plays the client's own session, which is one for the process.</param>
+    protected SandboxFixture(
+        PreparedAccount accounts,
+        Func<SandboxOptions, SandboxOptions>? shape = null,
+        bool hasClient = false
+    )
+        : base(hasClient)
     {
         VNetClient.LocalUdpPorts = [0];
-        VirtualLog.showMethod = NoteError;
-        Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree()) { NewAccounts = accounts };
+        lock (alive)
+            alive.Add(this);
+        running.Value = this;
+        VirtualLog.showMethod = Route;
+        Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree())
+        {
+            NewAccounts = accounts,
+            CipherKey = CipherKey,
+        };
         Options = shape?.Invoke(Options) ?? Options;
         Restart(TimeSpan.Zero);
     }
@@ -66,8 +90,12 @@ public abstract class SandboxFixture : SessionFixture
     public override void Dispose()
     {
         players.ForEach(player => player.Dispose());
-        base.Dispose();
         Stop();
+        // What the session's end logs, such as the emptied tables, is no sandbox's.
+        lock (alive)
+            alive.Remove(this);
+        running.Value = null;
+        base.Dispose();
         Directory.Delete(folder, recursive: true);
         Assert.Empty(errors);
     }
@@ -77,12 +105,15 @@ public abstract class SandboxFixture : SessionFixture
     /// <summary>Starts the sandbox again on the same accounts, with its clock that far ahead.</summary>
     protected void Restart(TimeSpan clockShift)
     {
+        running.Value = this;
         Stop();
         host = Task.Run(() => SandboxHost.StartAsync(Options with { ClockShift = clockShift }, Log)).Result;
     }
 
     protected ScriptedPlayer Scripted(string guestId)
     {
+        // The test's own flow, whose connections log as this fixture's too.
+        running.Value = this;
         players.Add(new ScriptedPlayer(Options.Ports, guestId));
         return players[^1];
     }
@@ -160,6 +191,18 @@ public abstract class SandboxFixture : SessionFixture
 
     /// <summary>The sandbox's log, which the warnings of its servers' connections join.</summary>
     TextWriter Log => field ??= TextWriter.Synchronized(logged);
+
+    /// <summary>A line from work that no fixture started goes to every fixture, so that no error goes unseen.</summary>
+    static void Route(int level, string text)
+    {
+        if (running.Value is { } fixture)
+        {
+            fixture.NoteError(level, text);
+            return;
+        }
+        lock (alive)
+            alive.ForEach(each => each.NoteError(level, text));
+    }
 
     void NoteError(int level, string text)
     {

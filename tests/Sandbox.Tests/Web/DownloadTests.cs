@@ -7,6 +7,7 @@ using Tarnvale.Engine.Platform;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The client's HTTP and pack cache against the real web service.</summary>
+[Collection(nameof(OneAtATime))]
 public sealed class DownloadTests : IAsyncLifetime
 {
     static readonly byte[] firstPack = PackWriter.Write([("a.txt", [1])]);

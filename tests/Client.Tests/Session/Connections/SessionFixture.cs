@@ -14,8 +14,20 @@ public abstract class SessionFixture : IDisposable
     readonly EmptyPages pages = new();
     readonly Action<int, string>? formerSink = VirtualLog.showMethod;
 
+    readonly bool hasSession;
+
     protected SessionFixture()
+        : this(hasSession: true) { }
+
+    /// <param name="hasSession">
+    /// False for a fixture that plays no client of its own: it leaves the tables, the stage, the key and the log as
+    /// they are, so that it can run beside others.
+    /// </param>
+    protected SessionFixture(bool hasSession)
     {
+        this.hasSession = hasSession;
+        if (!hasSession)
+            return;
         Stage.Reset();
         GameTables.Load();
         AssetStore.Mount(pages);
@@ -29,6 +41,8 @@ public abstract class SessionFixture : IDisposable
 
     public virtual void Dispose()
     {
+        if (!hasSession)
+            return;
         Stage.Reset();
         ForgetSession();
         Log.Written -= Note;
