@@ -192,6 +192,23 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void APlayerTakenInOrExpelledIsToldSoByALetterFromTheGuild()
+    {
+        var master = Scripted("master").Join();
+        master.FoundGuild("Otters");
+        var newcomer = Scripted("newcomer").Join("Sorrel");
+        newcomer.ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        long uid = newcomer.Account.m_nAccountUID;
+        master.Game.Ask(eGS_GUILD_KICK_REQ, body => body.Put(uid));
+
+        var words = Stored(uid)
+            .Mail.Where(letter => letter.Key is "MAIL_GUILD_JOINED" or "MAIL_GUILD_EXPELLED")
+            .Select(letter => (letter.Written?.Title, letter.Written?.Sender, letter.Attachments.Count));
+        Assert.Equal([("Welcome to Otters", "Otters", 0), ("You are no longer in Otters", "Otters", 0)], words);
+    }
+
+    [Fact]
     public void AWarIsMatchedAnHourBeforeItsHourAndLastsAnHour()
     {
         var applied = new DateTimeOffset(2026, 5, 4, 18, 30, 0, TimeSpan.Zero);
