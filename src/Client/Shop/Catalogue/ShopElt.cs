@@ -70,6 +70,8 @@ public class ShopElt : Component
 
     public virtual void OnClickPurchase()
     {
+        if (type == EShopType.eCashShop)
+            SystemMsg.Add(STR.Get("SHOP_NO_PAYMENTS"));
         if (dictShop is null || Page.Obj<PagePurchase>())
             return;
         var page = PageMgr.Add<PagePurchase>();
@@ -224,11 +226,16 @@ public class ShopElt : Component
         objTextFree?.SetActive(dictShop!.isFree);
     }
 
+    /// <summary>There are no payments here, so a row of cubics for money says what it holds and that it is not sold.</summary>
     void _SetCashShopElt()
     {
         _SetLimitBuy(0, 0);
         _SetIcon("IconCharge" + dictCharge!.chargeId.ToString(CultureInfo.InvariantCulture));
         _SetNameAmount(dictCharge.chargeName, 0);
+        textLimitBuy.SceneObject.SetActive(true);
+        textLimitBuy.Value = PackageContents.Text(dictCharge);
+        objPrice.SetActive(true);
+        _SetPrice(STR.Get("SHOP_NOT_SOLD"));
     }
 
     string NameWithAmount(string name, int amount)

@@ -36,7 +36,18 @@ sealed class PackageContentsJourney : Journey
             Says(player, $"Package{row.chargeId}", row, player.Read($"Package{row.chargeId}/BtnBuyPackage"));
         }
         player.Picture("shop");
+        ReadsTheCubicStore(player);
         player.BackTo<PageBattle>();
+    }
+
+    /// <summary>There are no payments: a row of cubics for money says what it holds, and a tap says why it is not sold.</summary>
+    static void ReadsTheCubicStore(Player player)
+    {
+        player.Tap("TabCubicStore");
+        var row = DictCharge.Get(1)!;
+        player.WaitFor(Target.Saying(STR.Get("UI0056", $"{row.payCubic:N0}")));
+        player.Tap(Target.Saying(row.chargeName));
+        player.WaitFor(Target.Saying(STR.Get("SHOP_NO_PAYMENTS")), 5);
     }
 
     static void ReadsTheOffers(Player player)
