@@ -12,6 +12,9 @@ partial class PageResult
     public static int accquiredExp = NotRecorded;
     public static int maxCombo = NotRecorded;
 
+    /// <summary>After a world boss's run, the damage of the period that the run has added to.</summary>
+    public static int bossTotal = NotRecorded;
+
     /// <summary>0 is S, then A, B, C and D.</summary>
     public static int rank;
 
@@ -26,6 +29,7 @@ partial class PageResult
     public static void Init()
     {
         clearTimeSec = clearDPS = conquerPercentage = accquiredGold = accquiredExp = maxCombo = NotRecorded;
+        bossTotal = NotRecorded;
         (rank, accquiredItems, sgStage, vSGScore) = (0, null, 0, null);
     }
 
@@ -40,6 +44,7 @@ partial class PageResult
             ResultElt.Type.Gold when accquiredGold > 0 => accquiredGold,
             ResultElt.Type.Exp when accquiredExp > 0 => accquiredExp,
             ResultElt.Type.Item when accquiredItems is { } items => items.Count,
+            ResultElt.Type.TotalDamage => bossTotal,
             _ => NotRecorded,
         };
 }

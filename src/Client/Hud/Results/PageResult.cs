@@ -84,9 +84,17 @@ public sealed partial class PageResult : PageFlatRight
     protected override void OnStarted()
     {
         base.OnStarted();
+        NameTheEnd();
         ShowTabs();
         ChooseButtons();
         StartRoutine(Present());
+    }
+
+    /// <summary>A world boss that outlasts the clock is not beaten: the run ends, and its damage is what it won.</summary>
+    void NameTheEnd()
+    {
+        if (DunType == EDunType.eWorldBoss && UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die))
+            txtTitle.Value = STR.Get("RESULT_TIME_UP");
     }
 
     void ShowTabs()

@@ -12,6 +12,7 @@ public sealed class ResultElt : UIComponent
         Gold,
         Exp,
         Item,
+        TotalDamage,
         Max,
     }
 
@@ -31,7 +32,7 @@ public sealed class ResultElt : UIComponent
     const float SlotQuakePower = 20;
 
     /// <summary>Seconds of counting for each unit of the figure.</summary>
-    static readonly float[] DURATION_BY_VALUE = [0.01f, 0.005f, 0.001f, 0.005f, 0.02f, 0.02f, 0.5f];
+    static readonly float[] DURATION_BY_VALUE = [0.01f, 0.005f, 0.001f, 0.005f, 0.02f, 0.02f, 0.5f, 0.0001f];
 
     [Authored]
     public Type eltType;

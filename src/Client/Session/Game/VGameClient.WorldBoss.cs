@@ -53,6 +53,7 @@ partial class VGameClient
         var items = TakeItems(body);
         PageWorldBoss.SetRecentScore(score);
         ShowResult(items, won: true, rank: 0);
+        PageResult.bossTotal = Maths.RoundToInt(score);
     }
 
     static void OnGS_WORLD_BOSS_TICKET_BUY_ACK(VEventBuff body)

@@ -4,6 +4,7 @@ using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Shop;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
@@ -60,8 +61,27 @@ sealed class WorldBossJourney : Journey
             AccountData.GetItemCount(EItemType.TicketWorldBoss) == tickets - 1,
             "a ticket is spent at the start"
         );
-        player.WinRunBackTo<PageWorldBoss>();
+        player.WinStage();
+        CountsTheDamage(player);
+        player.Wait(1);
+        player.Picture("result");
+        player.Tap("PageResult/BtnTown");
+        player.WaitForTown();
+        player.WaitFor<PageWorldBoss>();
         player.Expect(PageWorldBoss.vInfo!.m_fMyTotScore > before, "the fight's damage adds to the period's total");
+    }
+
+    /// <summary>The result names a boss that outlasted the clock as such, and counts the period's damage with the run's.</summary>
+    static void CountsTheDamage(Player player)
+    {
+        bool stands = UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die);
+        player.Expect(
+            !stands || player.Read("PageResult/txtTitle") != STR.Get("RESULT_TITLE"),
+            "a boss still standing is not called beaten"
+        );
+        player.WaitFor("PageResult/TotalDamage", 10);
+        var total = $"{MathF.Round(PageWorldBoss.vInfo!.m_fMyTotScore)}";
+        player.WaitFor(Target.Saying(total), 10);
     }
 
     /// <summary>The last day of each period is the boss's rest.</summary>
