@@ -24,6 +24,7 @@ public abstract class SandboxFixture : SessionFixture
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly List<ScriptedPlayer> players = [];
     readonly List<string> errors = [];
+    readonly bool hasClient;
     readonly StringWriter logged = new();
     SandboxHost? host;
 
@@ -38,7 +39,14 @@ public abstract class SandboxFixture : SessionFixture
     {
         VNetClient.LocalUdpPorts = [0];
         lock (alive)
+        {
+            Assert.False(
+                alive.Count > 0 && (hasClient || alive.Exists(other => other.hasClient)),
+                "A test of the client's session runs alone: its class belongs to the OneAtATime collection."
+            );
+            this.hasClient = hasClient;
             alive.Add(this);
+        }
         running.Value = this;
         VirtualLog.showMethod = Route;
         Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree())
