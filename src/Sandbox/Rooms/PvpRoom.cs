@@ -15,8 +15,12 @@ sealed class PvpRoom : BattleRoom
     /// <summary>How often the clients' countdowns are set right.</summary>
     static readonly TimeSpan timeSyncSpan = TimeSpan.FromSeconds(5);
 
+    /// <summary>Longer than any client's face-off before it calls the fight.</summary>
+    static readonly TimeSpan LongestFaceOff = TimeSpan.FromSeconds(15);
+
     readonly MatchKind kind;
     UniversalUnit? bot;
+    TimeSpan faceOffEnds;
     TimeSpan endsAt;
     TimeSpan nextTimeSync;
     readonly Dictionary<long, TimeSpan> awaySince = [];
@@ -71,20 +75,31 @@ sealed class PvpRoom : BattleRoom
             );
     }
 
-    protected override void OnStarted()
-    {
-        endsAt = Elapsed + TimeLimit;
-        nextTimeSync = Elapsed;
-    }
+    /// <summary>The bout's time waits for the call of the fight, which the clients' face-off comes before.</summary>
+    protected override void OnStarted() =>
+        (faceOffEnds, endsAt, nextTimeSync) = (Elapsed + LongestFaceOff, TimeSpan.MaxValue, TimeSpan.MaxValue);
 
     protected override void Step()
     {
         if (!HasStarted)
             return;
+        StartTheClockOnceCalled();
         if (Elapsed >= nextTimeSync)
             SyncTime();
         if (Decide() is { } outcome)
             Settle(outcome);
+    }
+
+    /// <summary>
+    /// A client calls the fight by letting the room's AI fight; a face-off that never ends lets the time run after the
+    /// longest that a client plays.
+    /// </summary>
+    void StartTheClockOnceCalled()
+    {
+        if (endsAt != TimeSpan.MaxValue || stopAi && Elapsed < faceOffEnds)
+            return;
+        endsAt = Elapsed + TimeLimit;
+        nextTimeSync = Elapsed;
     }
 
     void SyncTime()

@@ -48,7 +48,11 @@ public sealed class BattleTests : SandboxFixture
         var bot = Assert.Single(me.Battle.Await(eYouCanStart_NOT).Read().Get<List<VAlreadyFightingUnit>>());
         Assert.Equal((false, true), (bot.friendly, hero.friendly));
         Assert.NotNull(bot.unitInfo);
-        Assert.True(me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>() > 0);
+        // The bout's time runs from the call of the fight, after the face-off.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Empty(me.Battle.TakeAll(eBS_REMAIN_TIME_SYNC_NOT));
+        me.Battle.Send(eActivateAi_NOT);
+        Assert.Equal(DictStatic.pvpNormalTimeLimit * 60, me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>());
         Assert.Equal(eFRET_FAILED, me.Battle.Try(eUnitRevived_REQ).m_eRetValue);
 
         me.Battle.Dispose();
