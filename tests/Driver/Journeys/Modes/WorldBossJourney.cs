@@ -61,6 +61,9 @@ sealed class WorldBossJourney : Journey
             AccountData.GetItemCount(EItemType.TicketWorldBoss) == tickets - 1,
             "a ticket is spent at the start"
         );
+        var hero = player.Hero;
+        float health = hero.hp!.Get() / hero.stat.buffStat.finalMaxHP;
+        player.Expect(health >= 0.999f, $"the hero meets the boss in full health, not at {health:P0}");
         player.WinStage();
         CountsTheDamage(player);
         player.Wait(1);
