@@ -46,8 +46,29 @@ public sealed class HeroPortraitTests : StoryTest
     [InlineData(new string[0], 0)]
     public void ACutscenesDoubleWearsTheColourOfTheFirstStartingCoat(string[] coats, int colour)
     {
-        HeroLooks.LendToPresets(Hero("B1", "2", coats));
-        Assert.Equal(colour, SkinnedMeshCombiner.firstCostumeColor);
+        var lent = Lent();
+        try
+        {
+            HeroLooks.LendToPresets(Hero("B1", "2", coats));
+            Assert.Equal(colour, SkinnedMeshCombiner.firstCostumeColor);
+        }
+        finally
+        {
+            (
+                SkinnedMeshCombiner.firstHairType,
+                SkinnedMeshCombiner.firstHairColor,
+                SkinnedMeshCombiner.firstEyeColor,
+                SkinnedMeshCombiner.firstCostumeColor
+            ) = lent;
+        }
+
+        static (int, int, int, int) Lent() =>
+            (
+                SkinnedMeshCombiner.firstHairType,
+                SkinnedMeshCombiner.firstHairColor,
+                SkinnedMeshCombiner.firstEyeColor,
+                SkinnedMeshCombiner.firstCostumeColor
+            );
     }
 
     [Fact]
