@@ -98,8 +98,11 @@ partial class PageShop
         }
     }
 
+    /// <summary>A board as wide as the screen keeps the margin of its right side at the left one as well.</summary>
     void SetBoardWidth(float width)
     {
+        if (rtBoard.Transform.Parent is UIRect screen)
+            width = MathF.Min(width, screen.Width - 2 * rtBoard.Margin.Right);
         if (rtBoard.Width == width)
             return;
         rtBoard.Width = width;

@@ -18,7 +18,7 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
             new("rewarded-video", ShowVideo),
-            new("shop-packages", player => OpenShop(player, EShopType.ePackageShop)),
+            new("shop-packages", ShowsTheWholeBoard),
             new("shop-cash-video", ShowVideoEntry),
             new("roulette", player => Open(player, () => PageMgr.Add<PageRoulette>())),
             new("roulette-lucky", player => Open(player, () => PageMgr.Add<PageLuckyRoulette>())),
@@ -65,6 +65,14 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
         VGameClient.Obj.OnGS_SHOP_LIST_REQ();
         player.WaitFor<PageShop>();
         player.Wait(2.5f);
+    }
+
+    /// <summary>The packages take the board across the screen, which keeps its margin at both sides.</summary>
+    static void ShowsTheWholeBoard(Player player)
+    {
+        OpenShop(player, EShopType.ePackageShop);
+        var board = Page.Obj<PageShop>()!.Transform.FindDeep("Board")!.GetComponent<UIRect>()!.ScreenRect;
+        player.Expect(board.Min.X > 0 && board.Max.X < Screen.Width, $"the board within the screen, at {board}");
     }
 
     static void ShowVideoEntry(Player player)
