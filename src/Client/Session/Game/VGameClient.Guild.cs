@@ -128,6 +128,7 @@ partial class VGameClient
         AccountData.StartGuildBuildCountdowns(guild);
         BroadCaster.OnRefreshGuildInfo();
         BroadCaster.OnRefreshGuildLvUpType();
+        BroadCaster.OnRefreshGuildSortingMember();
         foreach (var skill in guild.m_listGuildSkillLv)
             BroadCaster.OnRefreshGuildSkill(skill.m_sSkillID);
     }

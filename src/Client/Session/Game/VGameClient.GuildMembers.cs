@@ -103,6 +103,9 @@ partial class VGameClient
         AccountData.myGuildAttend = true;
         AccountData.SetGuildPoint(points);
         ShowReward(reward, RewardTitle.Received);
+        // The rise counts what other members earned since the guild was last read as the player's own share; the
+        // server's record of the guild holds the shares as they are.
+        Obj.RefreshGuildQuietly();
     }
 
     static void OnGS_GUILD_DONATION_ACK(VEventBuff body) => body.Get(new VItemList()).Get(out int _);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Pages;
@@ -49,6 +50,13 @@ sealed class GuildTwoJourney : Journey
         player.WaitFor(() => AccountData.IsProgressGuildSkillLvUp(Skill));
         player.BackTo<PageGuildInfo>();
         member.Tell("built", player.Read("textGuildPoint"));
+        string points = member.Await("attended", 2 * Player.Patience);
+        player.Tap("BtnLaboratory");
+        player.BackTo<PageGuildInfo>();
+        player.WaitFor(
+            () => player.Read("textGuildPoint") == points,
+            what: $"the member's attendance in the {points} points"
+        );
         member.Finish();
     }
 
@@ -73,6 +81,18 @@ sealed class GuildTwoJourney : Journey
         member.WaitFor(Guild);
         master.Tell("joined");
         string points = master.Await("built", 2 * Player.Patience);
+
+        member.Tap("BtnAttend");
+        member.GoesOnPastTheReward();
+        // Before the guild is read again, the master's check-in since then would count as the member's share too.
+        string share = STR.Get("UI0959", $"{DictStatic.guildPointGetForAttend}");
+        member.WaitFor(
+            () => member.GuildRowControl(AccountData.Nick, "textContribute").GetComponent<Text>()!.Value == share,
+            what: $"the member's own share, {share}"
+        );
+        points =
+            $"{int.Parse(points, NumberStyles.AllowThousands, CultureInfo.InvariantCulture) + DictStatic.guildPointGetForAttend:N0}";
+        master.Tell("attended", points);
 
         member.Tap("BtnLaboratory");
         member.WaitFor(Target.Saying(STR.Get("UI0992")));
