@@ -93,9 +93,12 @@ public sealed partial class PageResult : PageFlatRight
     /// <summary>A world boss that outlasts the clock is not beaten: the run ends, and its damage is what it won.</summary>
     void NameTheEnd()
     {
-        if (DunType == EDunType.eWorldBoss && UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die))
+        if (DunType == EDunType.eWorldBoss && BossStands)
             txtTitle.Value = STR.Get("RESULT_TIME_UP");
     }
+
+    static bool BossStands =>
+        UnitManager.single && UnitManager.GetEnemy().Exists(enemy => enemy && enemy.stat.isBoss && !enemy.die);
 
     void ShowTabs()
     {
