@@ -5,7 +5,7 @@ public sealed class ModuleMgr : Component
 {
     public static ModuleMgr Instance = null!;
 
-    public GoogleAdmobMgr admobMgr;
+    public GoogleAdmobMgr admobMgr = null!;
 
     protected override void OnCreated()
     {

@@ -5,10 +5,10 @@ public sealed partial class SceneChanger
     /// <summary>One player's loading bar in a duel.</summary>
     public sealed class SyncPVP
     {
-        public Text nick;
+        public Text nick = null!;
 
         /// <summary>The filled part; its parent is the whole bar.</summary>
-        public UIRect progress;
+        public UIRect progress = null!;
         internal int uid = -1;
     }
 
