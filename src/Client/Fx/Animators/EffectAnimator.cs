@@ -26,7 +26,7 @@ public abstract class EffectAnimator : Component
     [Authored]
     public Vector2 scaleOffset;
 
-    public Effect effect;
+    public Effect effect = null!;
 
     int repeated;
 

@@ -5,7 +5,7 @@ public sealed partial class SkinnedMeshCombiner : Component
 {
     /// <summary>The parts of the first combine, in sub-mesh order.</summary>
     public Template?[]? gameObjectsToCombine;
-    public SkinnedMeshRenderer combinedSmr;
+    public SkinnedMeshRenderer combinedSmr = null!;
 
     readonly CombinedSkin skin = new();
     readonly Dictionary<string, Transform> allBones = [];

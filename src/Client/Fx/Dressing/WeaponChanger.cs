@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Fx;
 /// <summary>Decides a hero's weapon model and its glow: a costume over the equipped weapon over the hero's own.</summary>
 public sealed class WeaponChanger : Component
 {
-    UnitAnimator unitAnimator;
+    UnitAnimator unitAnimator = null!;
     string defaultRes = "";
     string equipRes = "";
     DictCostume? costume;

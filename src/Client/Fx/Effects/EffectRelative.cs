@@ -34,7 +34,7 @@ public sealed class EffectRelative : Component
     [Authored]
     public bool independentWhenCatChanged;
 
-    public Effect owner;
+    public Effect owner = null!;
     public bool cannotFoundTarget;
 
     /// <summary>Where the template has it, to which it goes back when its effect is kept for another use.</summary>

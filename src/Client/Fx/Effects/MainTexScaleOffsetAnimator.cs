@@ -19,7 +19,7 @@ public sealed class MainTexScaleOffsetAnimator : Component
     Renderer? renderer;
     Vector2 offset;
     Vector2 scale;
-    Vector2 elapsedScale;
+    Vector2 elapsedScale = Vector2.Zero;
 
     protected override void OnStarted()
     {

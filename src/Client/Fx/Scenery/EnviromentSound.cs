@@ -7,7 +7,7 @@ public sealed class EnviromentSound : Component
     const float MAX_DISTANCE = 12;
 
     Viewer? viewer;
-    AudioSource audio;
+    AudioSource audio = null!;
     float maxVolume = 1;
     Vector3 position;
 

@@ -22,7 +22,7 @@ public sealed class BlurMgr : Component
     [Authored]
     MeshRenderer mrBlur;
 
-    Capture capture;
+    Capture capture = null!;
     RenderTexture? blurTexture;
     bool myUnitHidden;
 

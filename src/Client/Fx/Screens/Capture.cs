@@ -4,7 +4,7 @@ namespace Tarnvale.Client.Fx;
 public sealed class Capture : CameraEffect
 {
     /// <summary>The last picture copied.</summary>
-    public RenderTexture texture;
+    public RenderTexture texture = null!;
 
     Action<RenderTexture>? onGetTexture;
 

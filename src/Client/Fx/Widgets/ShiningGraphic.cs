@@ -8,7 +8,7 @@ public sealed class ShiningGraphic : Component
     const float STEP_GAP = 0.045f;
     const int FlickerSteps = 2;
 
-    Graphic graphic;
+    Graphic graphic = null!;
     int step;
     float elapsedStep;
 
