@@ -11,7 +11,7 @@ public sealed class MagicEffectIcon : UIComponent
     [Authored]
     Image clock;
 
-    public MagicEffectIconList owner;
+    public MagicEffectIconList owner = null!;
     public short id;
 
     /// <summary>Names and pictures by effect id, made once for all the icons.</summary>

@@ -13,7 +13,7 @@ public sealed class CustomEmotionButton : ButtonHelper
     [Authored]
     string fireEffect = "";
 
-    DictCostumeEmotion emotion;
+    DictCostumeEmotion emotion = null!;
 
     public void Initialize(DictCostumeEmotion emotion)
     {

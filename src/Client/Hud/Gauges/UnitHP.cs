@@ -16,7 +16,7 @@ public abstract class UnitHP : Component
     /// <summary>The share of its HP that the next owner keeps from an earlier fight; -1 for all of it.</summary>
     public float prevHpRate = -1;
 
-    protected UnitAction action;
+    protected UnitAction action = null!;
     protected float hp = 1;
     protected float hpRate;
     protected float targetHpRate;

@@ -68,7 +68,7 @@ public sealed class NickTape : UIComponent
     /// <summary>Below this share of its figure's pixels the tape is hidden.</summary>
     const float HiddenAtLens = 0.5f;
 
-    public UnitAnimator unit;
+    public UnitAnimator unit = null!;
     public bool isNPC;
     public bool preventHit;
 

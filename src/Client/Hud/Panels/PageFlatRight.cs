@@ -10,7 +10,7 @@ public class PageFlatRight : Page
     protected UITweenGroup? animation;
 
     /// <summary>Where a page puts its own content.</summary>
-    protected UIRect rtCustom;
+    protected UIRect rtCustom = null!;
 
     protected override void OnCreated()
     {

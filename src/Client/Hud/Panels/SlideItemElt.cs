@@ -6,9 +6,9 @@ public sealed class SlideItemElt
     const float DisabledAlpha = 0.25f;
 
     public bool disable;
-    public SceneObject obj;
+    public SceneObject obj = null!;
     public SceneObject? check;
-    public Text text;
+    public Text text = null!;
 
     SlideItem? owner;
     Button? btn;
