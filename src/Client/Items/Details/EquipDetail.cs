@@ -98,7 +98,7 @@ public sealed class EquipDetail : GrowthDetail
     /// <summary>One socket in miniature.</summary>
     public sealed class FrameSoulStone
     {
-        public SceneObject objLock;
-        public UISoulStoneSlot slot;
+        public SceneObject objLock = null!;
+        public UISoulStoneSlot slot = null!;
     }
 }

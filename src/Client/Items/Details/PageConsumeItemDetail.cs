@@ -18,7 +18,7 @@ public sealed class PageConsumeItemDetail : DetailPage
     [Authored]
     SceneObject objBtnMove;
 
-    VItemInfo vInfo;
+    VItemInfo vInfo = null!;
     EConsumeItemID type;
 
     public void SetDetail(VItemInfo vInfo, Action? closeAction)

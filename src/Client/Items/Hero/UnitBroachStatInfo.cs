@@ -59,9 +59,9 @@ public sealed class UnitBroachStatInfo : Component
     public sealed class UIBroach
     {
         public EBroachCategory category;
-        public Text textName;
-        public SceneObject objSelected;
-        public SceneObject panel;
+        public Text textName = null!;
+        public SceneObject objSelected = null!;
+        public SceneObject panel = null!;
         public List<UIBroachSlot> listSlot = [];
     }
 }

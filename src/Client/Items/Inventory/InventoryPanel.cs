@@ -3,8 +3,8 @@ namespace Tarnvale.Client.Items;
 /// <summary>What one tab of an inventory shows: a panel with a slot list.</summary>
 public sealed class InventoryPanel
 {
-    public SceneObject panel;
-    public UISlotMgr slotMgr;
+    public SceneObject panel = null!;
+    public UISlotMgr slotMgr = null!;
 
     public void AddItem(VStructure data) => slotMgr.Add(data, swap: false);
 

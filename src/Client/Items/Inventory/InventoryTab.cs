@@ -3,9 +3,9 @@ namespace Tarnvale.Client.Items;
 /// <summary>The button of one tab of an inventory.</summary>
 public sealed class InventoryTab
 {
-    public Button btn;
-    public Graphic img;
-    public SceneObject objSelected;
+    public Button btn = null!;
+    public Graphic img = null!;
+    public SceneObject objSelected = null!;
     public Color onColor = Color.White;
     public Color offColor = new(0.49f, 0.79f, 0.79f);
 

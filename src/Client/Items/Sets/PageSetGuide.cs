@@ -230,12 +230,12 @@ public sealed class PageSetGuide : Page
     /// <summary>One piece of the set in the detail.</summary>
     public sealed class UISetGuideItem
     {
-        public SceneObject obj;
-        public Graphic frame;
-        public SceneObject objCheck;
-        public UIEquipSlot slot;
-        public Text textName;
-        public Text textGet;
+        public SceneObject obj = null!;
+        public Graphic frame = null!;
+        public SceneObject objCheck = null!;
+        public UIEquipSlot slot = null!;
+        public Text textName = null!;
+        public Text textGet = null!;
 
         public void Show(DictEquip piece, bool owned, Color gradeColor)
         {
@@ -253,11 +253,11 @@ public sealed class PageSetGuide : Page
     /// <summary>One bonus of the set in the detail.</summary>
     public sealed class UISetGuideStat
     {
-        public SceneObject obj;
-        public Text textGetPiece;
-        public Text textStatName;
-        public Text textStatValue;
-        public SceneObject objEffect;
+        public SceneObject obj = null!;
+        public Text textGetPiece = null!;
+        public Text textStatName = null!;
+        public Text textStatValue = null!;
+        public SceneObject objEffect = null!;
 
         public void Show(string pieces, SetOption option, bool earned)
         {
@@ -282,8 +282,8 @@ public sealed class PageSetGuide : Page
     /// <summary>A category's tab.</summary>
     public sealed class Tab
     {
-        public SceneObject objSelected;
-        public Text text;
+        public SceneObject objSelected = null!;
+        public Text text = null!;
 
         public bool isOn
         {

@@ -58,7 +58,7 @@ public sealed class SetGuideElt : Component
     public sealed class ItemSetSlot
     {
         public byte grade;
-        public Image imgFrame;
-        public UIEquipSlot slot;
+        public Image imgFrame = null!;
+        public UIEquipSlot slot = null!;
     }
 }

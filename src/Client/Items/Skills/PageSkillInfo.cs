@@ -9,7 +9,7 @@ public sealed partial class PageSkillInfo : Page
     [Authored]
     ScrollView scrollRect;
 
-    public Material matGrey;
+    public Material matGrey = null!;
 
     readonly List<SkillElt> listElt = [];
     bool isActiveTab = true;

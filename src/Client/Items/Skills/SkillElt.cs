@@ -25,7 +25,7 @@ public sealed class SkillElt : Component
     [Authored]
     Image gauge;
 
-    public PageSkillInfo page;
+    public PageSkillInfo page = null!;
 
     /// <summary>Null for a hero's special action, which has no levels.</summary>
     DictSkill? dict;

@@ -5,10 +5,10 @@ public sealed class UIGradePanel
 {
     const float GroundShare = 0.125f;
 
-    public Graphic imgPanel;
-    public Graphic imgOutLine;
-    public Text textTitle;
-    public Text textGrade;
+    public Graphic imgPanel = null!;
+    public Graphic imgOutLine = null!;
+    public Text textTitle = null!;
+    public Text textGrade = null!;
 
     public void SetGrade(byte grade)
     {

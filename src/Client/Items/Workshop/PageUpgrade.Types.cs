@@ -69,14 +69,14 @@ partial class PageUpgrade
         public int operation;
 
         /// <summary>Has a <see cref="WorkshopPanel"/> on its root.</summary>
-        public Template panel;
+        public Template panel = null!;
 
         /// <summary>The content that must be open for the tab to show.</summary>
         public EContentsType type;
-        public SceneObject obj;
-        public SceneObject objSelected;
-        public Image icon;
-        public Text text;
+        public SceneObject obj = null!;
+        public SceneObject objSelected = null!;
+        public Image icon = null!;
+        public Text text = null!;
 
         bool on;
 

@@ -13,13 +13,13 @@ public sealed class WorkshopSection
     public InventoryPanel list = new();
 
     /// <summary>Holds the operation tabs and their panels.</summary>
-    public UIRect rtUpgPanel;
+    public UIRect rtUpgPanel = null!;
 
     /// <summary>Where the panels are made.</summary>
-    public UIRect rtOperations;
+    public UIRect rtOperations = null!;
     public List<PageUpgrade.LaboratoryTab> operations = [];
-    public UIRect slideArrow;
-    public Text slideDesc;
+    public UIRect slideArrow = null!;
+    public Text slideDesc = null!;
 
     readonly Dictionary<int, WorkshopPanel> panels = [];
 
