@@ -3,11 +3,11 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The body of one tab of the guild page: a list of people filled from a hidden row.</summary>
 public sealed class GuildPanel
 {
-    public SceneObject obj;
-    public SceneObject objWaiting;
-    public SceneObject objEmpty;
-    public ScrollView sr;
-    public GuildPersonElt elt;
+    public SceneObject obj = null!;
+    public SceneObject objWaiting = null!;
+    public SceneObject objEmpty = null!;
+    public ScrollView sr = null!;
+    public GuildPersonElt elt = null!;
     public readonly List<GuildPersonElt> listElt = [];
     public readonly RowRebuild rows = new();
 

@@ -3,8 +3,8 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The header of one tab of the guild page.</summary>
 public sealed class GuildTab
 {
-    public Text textName;
-    public SceneObject objSelected;
+    public Text textName = null!;
+    public SceneObject objSelected = null!;
 
     public void Turn(bool on)
     {
