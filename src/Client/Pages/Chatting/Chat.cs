@@ -169,7 +169,7 @@ public sealed partial class Chat : Component
     /// <summary>A channel's tab.</summary>
     public sealed class ChatCategory
     {
-        public SceneObject objSelected;
-        public Text text;
+        public SceneObject objSelected = null!;
+        public Text text = null!;
     }
 }

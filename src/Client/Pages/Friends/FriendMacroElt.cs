@@ -6,7 +6,7 @@ public sealed class FriendMacroElt : Component
     [Authored]
     Text text;
 
-    FriendMacro owner;
+    FriendMacro owner = null!;
     int idx = -1;
 
     public void Set(FriendMacro owner, int idx, string phrase) =>

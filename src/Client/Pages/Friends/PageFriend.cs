@@ -187,10 +187,10 @@ public sealed partial class PageFriend : Page
     /// <summary>The list of one category.</summary>
     public sealed class FriendPanels
     {
-        public SceneObject root;
-        public FriendElt objElt;
-        public ScrollView sr;
-        public Text textEmpty;
+        public SceneObject root = null!;
+        public FriendElt objElt = null!;
+        public ScrollView sr = null!;
+        public Text textEmpty = null!;
 
         public void Empty(bool isEmpty) => textEmpty.SceneObject.SetActive(isEmpty);
     }

@@ -28,7 +28,7 @@ partial class PageSelectCharacter
     [Authored]
     RawImage[] previewIcons;
 
-    HeroLook look;
+    HeroLook look = null!;
 
     /// <summary>The outfit to be tried on, 0 to 2, that the model wears in place of the chosen one.</summary>
     int lastPreview = NoPreview;

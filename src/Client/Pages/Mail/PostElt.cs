@@ -24,7 +24,7 @@ public sealed class PostElt : Component
     [Authored]
     Button btn;
 
-    VPostInfo vInfo;
+    VPostInfo vInfo = null!;
 
     public long GetUID() => vInfo.m_nPostUID;
 

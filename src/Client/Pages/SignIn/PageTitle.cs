@@ -6,7 +6,7 @@ public sealed partial class PageTitle : PageMgr
     public sealed class SocialBtn
     {
         public SocialType type;
-        public SceneObject obj;
+        public SceneObject obj = null!;
     }
 
     const float FirstChoiceHeight = 95;

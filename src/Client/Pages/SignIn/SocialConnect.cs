@@ -15,7 +15,7 @@ public sealed partial class SocialConnect : Component
     /// <summary>Whether the run links a guest account, and so asks and answers in boxes.</summary>
     bool showMsgBox;
     SocialType type = SocialType.Unknown;
-    SignInBackup backup;
+    SignInBackup backup = null!;
 
     public bool isConnecting { get; private set; }
 
