@@ -12,8 +12,8 @@ public sealed class Channel : Component
     [Authored(Optional = true)]
     SceneObject? objSelect;
 
-    PageChannelSelector owner;
-    VTownListInfo info;
+    PageChannelSelector owner = null!;
+    VTownListInfo info = null!;
 
     /// <summary>The text key and the colour that tell how full a channel is.</summary>
     public static (string Key, Color Color) Crowding(VTownListInfo info) =>
