@@ -31,7 +31,7 @@ public sealed class AttendanceElt : Component
     [Authored]
     ButtonHelper btnHelper;
 
-    DictAttendance dictInfo;
+    DictAttendance dictInfo = null!;
 
     public EState state { get; private set; }
 

@@ -8,9 +8,9 @@ partial class PageShop
         public static readonly Color colorOn = Color.FromBytes(193, 249, 255, 255);
         public static readonly Color colorOff = Color.FromBytes(57, 153, 165, 255);
 
-        public SceneObject obj;
-        public SceneObject objSelected;
-        public Text textName;
+        public SceneObject obj = null!;
+        public SceneObject objSelected = null!;
+        public Text textName = null!;
 
         public bool isOn
         {
@@ -30,8 +30,8 @@ partial class PageShop
     public sealed class ShopTab : BaseTab
     {
         public EShopType type;
-        public SceneObject objTag;
-        public Image icon;
+        public SceneObject objTag = null!;
+        public Image icon = null!;
 
         public override void Init()
         {

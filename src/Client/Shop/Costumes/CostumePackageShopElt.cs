@@ -14,7 +14,7 @@ public sealed class CostumePackageShopElt : ShopElt
     /// <summary>A row of icons for a given number of included goods.</summary>
     public sealed class IncludeItem
     {
-        public SceneObject obj;
+        public SceneObject obj = null!;
         public List<RawImage> listIcon = [];
 
         /// <summary>Sorts the goods, paid cubics first and then by kind, and shows an icon for each.</summary>
