@@ -31,7 +31,7 @@ public sealed class StoryElt : Component
     [Authored]
     List<RawImage> listFace;
 
-    DictMission dic;
+    DictMission dic = null!;
     List<DictScenario> listScenario = [];
 
     /// <summary>Only a mission whose reward was taken can be chosen and replayed.</summary>

@@ -10,7 +10,7 @@ partial class Cinematic
     int scenarioCount;
     string skipId = "";
 
-    public CinemaScenario activatedScenario { get; private set; }
+    public CinemaScenario activatedScenario { get; private set; } = null!;
 
     bool IsHeld => asSpeak.IsPlaying || waitState != WaitState.None;
 

@@ -22,10 +22,10 @@ public sealed partial class Cinematic : Component
 
     /// <summary>Those of the script that was loaded last.</summary>
     string[] scenarioNames = [];
-    CinematicResources activatedResources;
+    CinematicResources activatedResources = null!;
 
     /// <summary>The cutscene's local space: the parent of its units, camera rigs and free lights.</summary>
-    public Transform trProps { get; private set; }
+    public Transform trProps { get; private set; } = null!;
 
     public static bool isPlaying => single && single.SceneObject.ActiveSelf;
 

@@ -42,9 +42,9 @@ public sealed partial class PageRiftFinale : Page
     [Authored]
     Material uiGrey;
 
-    World world;
-    Viewer viewer;
-    BaseField field;
+    World world = null!;
+    Viewer viewer = null!;
+    BaseField field = null!;
     bool lastTalkStarted;
 
     /// <summary>The radio talk's callback for the start of its last line.</summary>

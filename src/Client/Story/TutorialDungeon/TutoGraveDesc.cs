@@ -38,7 +38,7 @@ public sealed class TutoGraveDesc : Component
         eltSGaugeGuide;
 
     /// <summary>In the order of their steps.</summary>
-    TutoGraveDescElt[] elts;
+    TutoGraveDescElt[] elts = null!;
 
     public ESTEP step { get; private set; }
 
