@@ -36,8 +36,8 @@ public partial class Page : UIShowHideAnim
     [Authored]
     public bool doNotInitCanvasScaler;
 
-    public Canvas canvas;
-    public RaycastEnabler raycaster;
+    public Canvas canvas = null!;
+    public RaycastEnabler raycaster = null!;
 
     /// <summary>The main panel: the child named "Board".</summary>
     public UIRect? board;

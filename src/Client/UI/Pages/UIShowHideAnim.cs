@@ -14,7 +14,7 @@ public class UIShowHideAnim : UIComponent
     [Authored]
     public Type openAnimType = Type.OpenDefault;
 
-    public CanvasGroup canvasGroup;
+    public CanvasGroup canvasGroup = null!;
 
     /// <returns>Whether it animates.</returns>
     public virtual bool Show()

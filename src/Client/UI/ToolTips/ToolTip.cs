@@ -29,8 +29,8 @@ public sealed partial class ToolTip : UIComponent
     ToolTipLights lights;
 
     readonly List<(EntryKind Kind, string Text)> entries = [];
-    UIRect target;
-    UIRect finalParent;
+    UIRect target = null!;
+    UIRect finalParent = null!;
     ToolTipAlign align;
     int currentPageCount = -1;
     bool reuse;
