@@ -44,7 +44,7 @@ public sealed class Drone : Component
     [Authored]
     AudioSource? audioSrc;
 
-    FieldCube owner;
+    FieldCube owner = null!;
     SceneObject? lastEffect;
     int x;
     int y;
@@ -55,7 +55,7 @@ public sealed class Drone : Component
     float propellerPitch;
     bool rotateLeft;
 
-    public DictDrone dict { get; private set; }
+    public DictDrone dict { get; private set; } = null!;
 
     /// <summary>It has set its item down.</summary>
     public bool legUp { get; private set; }

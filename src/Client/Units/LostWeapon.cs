@@ -20,7 +20,7 @@ public sealed class LostWeapon : Component
     static readonly Quaternion INIT_EULER = Quaternion.Euler(0, 0, 90);
     static readonly Quaternion GET_EULER = Quaternion.Euler(102.5f, -8.05f, -93.7f);
 
-    UnitAction owner;
+    UnitAction owner = null!;
     SceneObject? objMesh;
     bool valideDropPath;
     bool valideMovePath;

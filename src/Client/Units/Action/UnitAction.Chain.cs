@@ -10,7 +10,7 @@ public sealed partial class UnitAction
 
     /// <summary>Keeps a finished clip from returning to the normal pose.</summary>
     public bool stopRecoverCheck;
-    Steps steps;
+    Steps steps = null!;
 
     /// <summary>Whether the unit accepts a new action.</summary>
     public bool isWaitAction => Has(steps.WaitAction);

@@ -10,13 +10,13 @@ public sealed partial class UnitAction : Component
     const short YuvoId = 2;
     const short MalekId = 4;
 
-    public World world;
-    public BaseField field;
-    public Viewer viewer;
-    public UnitStat stat;
-    public UnitAnimator animator;
-    public UnitRendering renderer;
-    public BoundCapsule bound;
+    public World world = null!;
+    public BaseField field = null!;
+    public Viewer viewer = null!;
+    public UnitStat stat = null!;
+    public UnitAnimator animator = null!;
+    public UnitRendering renderer = null!;
+    public BoundCapsule bound = null!;
     public UnitPath? unitPath;
     public MotionBlurPreset? mBlur;
 

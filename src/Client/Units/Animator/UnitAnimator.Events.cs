@@ -2,7 +2,7 @@ namespace Tarnvale.Client.Units;
 
 public sealed partial class UnitAnimator
 {
-    public EventData eventData;
+    public EventData eventData = null!;
     public EventRunner? eventRunner;
 
     /// <summary>The index of the last event fired; -1 before the first.</summary>

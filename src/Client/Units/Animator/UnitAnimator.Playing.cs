@@ -25,7 +25,7 @@ public sealed partial class UnitAnimator
     public byte animationUid;
 
     /// <summary>The clip now playing; unset before the first play.</summary>
-    public ClipState aniState;
+    public ClipState aniState = null!;
     public DictCostumeEmotion? costumeEmotion;
 
     /// <summary>The uid of the running emotion's effect, or -1.</summary>

@@ -54,8 +54,8 @@ public sealed partial class UnitAnimator : EffectOwner
     public AniCat emotionCat = AniCat.Action0;
 
     /// <summary>Unset on NPCs and display models.</summary>
-    public UnitAction action;
-    public ClipPlayer animation;
+    public UnitAction action = null!;
+    public ClipPlayer animation = null!;
     public int uid = -1;
     public string strUid = "-1";
     public string nickname = "";

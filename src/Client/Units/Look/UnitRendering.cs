@@ -6,8 +6,8 @@ public sealed partial class UnitRendering : Component
     /// <summary>The light of the play scene; the camera puts it out to show silhouettes.</summary>
     public static Light? mainLight;
 
-    public UnitAnimator animator;
-    public SkinnedMeshRenderer smr;
+    public UnitAnimator animator = null!;
+    public SkinnedMeshRenderer smr = null!;
     public SceneObject? lWeapon;
     public SceneObject? rWeapon;
     public Renderer? lWeaponRenderer;

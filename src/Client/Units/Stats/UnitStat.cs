@@ -7,13 +7,13 @@ public sealed partial class UnitStat : Component
     const byte HeroDuelGrave = 2;
 
     public readonly UniversalBuffStat buffStat = new(World.PlayView);
-    public UnitAction action;
+    public UnitAction action = null!;
     public VUnitInfo? unitInfo;
     public VMonsterInfo? mobInfo;
     public DictUnit? dictUnit;
     public DictMonster? dictMob;
     public DictBoss? dictBossMob;
-    public DictUnitLevel lvInfo;
+    public DictUnitLevel lvInfo = null!;
     public bool isBoss;
     public bool isInfinityHP;
     public float pureMoveSpd;

@@ -12,7 +12,7 @@ public sealed class UnitNPC : Component
     /// <summary>Every NPC of the scene, shown or not.</summary>
     public static readonly List<UnitNPC> townsfolk = [];
 
-    public UnitAnimator animator;
+    public UnitAnimator animator = null!;
     public DictNPC? dictNpc;
     public NickTape? nickTape;
 

@@ -18,7 +18,7 @@ public sealed partial class UnitPath : Component
 
     int walksBegun;
 
-    UnitAction owner;
+    UnitAction owner = null!;
     Vector2? reservedPoint;
     Vector2? movePoint;
     Vector2 moveFirstDir;

@@ -18,8 +18,8 @@ public sealed partial class UnitAction
 
     /// <summary>The current clip has hit something.</summary>
     public bool aiExistHit;
-    OnAction onAiThink,
-        onAiMoving;
+    OnAction onAiThink = null!,
+        onAiMoving = null!;
 
     /// <summary>The attack state of the planned attack, its category, and its skill unless it is the normal one.</summary>
     int standByAction = NoPlan;
