@@ -5,7 +5,7 @@ public sealed partial class CamAnimator : Component, IOutlined
 {
     public readonly CamData result = new();
 
-    public Viewer viewer;
+    public Viewer viewer = null!;
     public Transform? lookatTarget;
 
     /// <summary>Added to the start time; a negative value starts the clip part-way through.</summary>

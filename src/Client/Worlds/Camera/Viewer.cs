@@ -55,7 +55,7 @@ public sealed partial class Viewer : Component
     public CamData? extraData;
     public float extraBlendVelocity;
 
-    World world;
+    World world = null!;
 
     public Transform? viewTarget
     {

@@ -8,11 +8,11 @@ sealed partial class UnitBuilder(World world, VCreateUnit created)
     const float RushSnatcherStay = 16;
     const byte PracticeBotSetting = 1;
 
-    SceneObject body;
-    UnitAnimator animator;
-    CostumeChanger costumes;
-    UnitStat stat;
-    UnitAction unit;
+    SceneObject body = null!;
+    UnitAnimator animator = null!;
+    CostumeChanger costumes = null!;
+    UnitStat stat = null!;
+    UnitAction unit = null!;
 
     public bool Succeeded { get; private set; }
 

@@ -25,7 +25,7 @@ public sealed partial class Cube : Component
     const float QuakeTime = 2;
     const float FallTime = 0.4f;
 
-    public FieldCube owner;
+    public FieldCube owner = null!;
     public int x,
         y;
 

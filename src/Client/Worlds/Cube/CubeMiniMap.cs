@@ -25,8 +25,8 @@ public sealed partial class CubeMiniMap : Component
 
     readonly List<int> removes = [];
 
-    Viewer viewer;
-    FieldCube field;
+    Viewer viewer = null!;
+    FieldCube field = null!;
     Vector2 lastPos;
 
     protected override void OnCreated()

@@ -43,7 +43,7 @@ public sealed partial class FieldCube() : BaseField(FieldType.Cube)
     /// <summary>By cell key.</summary>
     public readonly Dictionary<int, Drone> drones = [];
 
-    public Viewer viewer;
+    public Viewer viewer = null!;
 
     readonly CubeGrid<Cube> cubes = new();
 

@@ -38,8 +38,8 @@ public sealed class RevivePos : Component
     [Authored]
     AudioSource asCount;
 
-    RevivePrompt shown;
-    World world;
+    RevivePrompt shown = null!;
+    World world = null!;
     Vector2 unitPos;
     float timeStart;
     float tick;

@@ -19,7 +19,7 @@ public sealed class BounceItem : Component
     static readonly List<BounceItem> items = [];
     static float lastMoveDir;
 
-    Field field;
+    Field field = null!;
     int zone = -1;
     UnitAction? myUnit;
 

@@ -39,8 +39,8 @@ public sealed class FlyItem : Component
     public Action<float>? onArrived;
     public float amounts;
 
-    World world;
-    UnitAction target;
+    World world = null!;
+    UnitAction target = null!;
     int step;
     float elapsedStep;
     float bounceHeight;

@@ -19,11 +19,11 @@ public sealed partial class World : Component
     [Authored]
     public Viewer viewer;
 
-    public Camera camera;
-    public Transform trCamera;
-    public BaseField field;
+    public Camera camera = null!;
+    public Transform trCamera = null!;
+    public BaseField field = null!;
     public EnvExported? enviroment;
-    public UniversalBuffMgr buffMgr;
+    public UniversalBuffMgr buffMgr = null!;
 
     /// <summary>Shared by the units' hit readers.</summary>
     public readonly VHitInfo tempHitInfo = new();
