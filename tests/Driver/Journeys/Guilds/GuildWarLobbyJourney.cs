@@ -21,8 +21,8 @@ sealed class GuildWarLobbyJourney : Journey
 
     public override Action<Player>[] Sittings => [Applies, SeesTheOpponent, EntersTheWar];
 
-    /// <summary>The moment of the application, which the later sittings, in processes of their own, read back.</summary>
-    static string AppliedFile(Player player) => Path.Combine(player.Sandbox.Options.DataFolder, "applied-for-war.txt");
+    /// <summary>The start of the war applied for, which the later sittings, in processes of their own, read back.</summary>
+    static string StartFile(Player player) => Path.Combine(player.Sandbox.Options.DataFolder, "war-starts.txt");
 
     static void Applies(Player player)
     {
@@ -42,10 +42,13 @@ sealed class GuildWarLobbyJourney : Journey
         player.WaitFor("@GUILD_WAR_SEARCHING");
         player.Tap("@UI0100");
         player.WaitFor("@UI0072");
-        File.WriteAllText(AppliedFile(player), JourneyClock.Now.ToString("O", CultureInfo.InvariantCulture));
         player.Tap("BtnMatch");
         player.WaitFor("@GUILD_WAR_SEARCHING");
         player.Expect(AccountData.CaptainWarInfo.vTimeInfo is { m_sHour1: FirstHour, m_sHour2: SecondHour });
+        // From the sandbox's countdown to the match, an hour before the war, so that an application on the stroke of an
+        // hour is not misread.
+        var matched = JourneyClock.Now + TimeSpan.FromSeconds(AccountData.CaptainWarInfo.vTimeInfo.m_nRemainSec);
+        File.WriteAllText(StartFile(player), (matched + GuildWar.Lead).ToString("O", CultureInfo.InvariantCulture));
         player.Picture("searching");
     }
 
@@ -73,8 +76,7 @@ sealed class GuildWarLobbyJourney : Journey
     /// <summary>Sets the sandbox's clock that far from the start of the war.</summary>
     static void MoveTheClock(Player player, TimeSpan fromStart)
     {
-        var applied = DateTimeOffset.Parse(File.ReadAllText(AppliedFile(player)), CultureInfo.InvariantCulture);
-        var start = Sandbox.GuildWar.StartOf(applied, FirstHour, SecondHour);
+        var start = DateTimeOffset.Parse(File.ReadAllText(StartFile(player)), CultureInfo.InvariantCulture);
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - JourneyClock.Now };
     }
 

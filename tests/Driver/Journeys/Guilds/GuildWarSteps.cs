@@ -24,7 +24,7 @@ public static class GuildWarSteps
         /// <summary>Leaves the player in its guild's page, a member of a guild whose war stands that far off.</summary>
         public void JoinAGuildAtWar(TimeSpan fromStart)
         {
-            var start = Sandbox.GuildWar.StartOf(player.ApplyBeforeTheClientStarts(), FirstHour, SecondHour);
+            var start = player.ApplyBeforeTheClientStarts();
             player.Sandbox.Options = player.Sandbox.Options with { ClockShift = start + fromStart - JourneyClock.Now };
             player.ReachGame();
             player.OpenGuild();
@@ -42,6 +42,7 @@ public static class GuildWarSteps
             player.WaitFor<PageGuildCaptainWar>();
         }
 
+        /// <returns>The start of the war, as the sandbox counts down to it: on its clock, not the driver's reading of it.</returns>
         DateTimeOffset ApplyBeforeTheClientStarts()
         {
             var sandbox = player.Sandbox;
@@ -52,10 +53,12 @@ public static class GuildWarSteps
             using var captain = new ScriptedPlayer(sandbox.Options.Ports, Captain).Join();
             captain.FoundGuild(Guild, free: true);
             captain.AcceptGuildApplicants();
-            var applied = JourneyClock.Now;
-            captain.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put(FirstHour).Put(SecondHour));
+            var times = captain
+                .Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put(FirstHour).Put(SecondHour))
+                .Get<VLeagueWarMatchTimeInfo>();
+            var start = JourneyClock.Now + TimeSpan.FromSeconds(times.m_nRemainSec) + Sandbox.GuildWar.Lead;
             sandbox.Kill();
-            return applied;
+            return start;
         }
     }
 }
