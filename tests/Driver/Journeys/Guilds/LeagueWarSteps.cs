@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
@@ -169,10 +170,25 @@ public static class LeagueWarSteps
             int paid = RewardBoxes(player) - boxesBefore;
             player.Expect(paid > 0, "the war paid its reward");
             player.WaitFor(Target.Saying($"{paid}"));
+            string hearts = ResultRow(AccountData.Nick)[1];
+            player.Expect(
+                int.Parse(hearts, CultureInfo.InvariantCulture) >= DictStatic.leagueWarNormalBonusHeart,
+                $"the player, who watched the captain's bout, is shown the hearts that it earned ({hearts})"
+            );
             player.Picture("result");
             player.Tap("BtnReturnTown");
             player.WaitFor(() => GamePlayInfo.worldType == WorldType.Town && !SceneChanger.single, 60);
         }
+    }
+
+    /// <summary>The texts of a member's row on the result page from its name on: name, hearts, fought, wins, reward.</summary>
+    static string[] ResultRow(string nick)
+    {
+        var texts = SceneObject
+            .FindAllOfType<LeagueWarResultUserRewardElt>()
+            .Select(row => row.GetComponentsInChildren<Text>().Select(text => text.Value).ToArray())
+            .First(texts => texts.Contains(nick));
+        return texts[Array.IndexOf(texts, nick)..];
     }
 
     /// <summary>The boxes that a war pays, as the sandbox keeps them.</summary>
