@@ -23,7 +23,27 @@ partial class PageShop
 
     public byte costumePackageChargeId { get; private set; }
 
+    /// <summary>The money along the top of the screen, in pixels, which the hero stays below.</summary>
+    const float TopBarsHeight = 64;
+
     static ushort WeaponMask => (ushort)DictCostume.dictBNFindRPart[ECostumePartType.eWeapon];
+
+    protected override void OnFrame() => LeaveRoomForHero();
+
+    /// <summary>
+    /// The close-up keeps the whole hero, a weapon tried on and drawn too, beside the board and below the money. A
+    /// board across the screen leaves no room, and the hero is not looked at then.
+    /// </summary>
+    void LeaveRoomForHero()
+    {
+        if (!world || !world!.viewer || Obj<PagePad>())
+            return;
+        var board = rtBoard.ScreenRect;
+        world.viewer.closeUpRoom =
+            rtBoard.Width < FULL_WIDTH - 2 * rtBoard.Margin.Right
+                ? Rect.FromCorners(Vector2.Zero, new(board.X, Screen.Height - TopBarsHeight))
+                : null;
+    }
 
     /// <summary>Whether a costume is in the cart; the hero's own costumes never are.</summary>
     public bool InCart(short id) => dicCostumeCartElt.ContainsKey(id);

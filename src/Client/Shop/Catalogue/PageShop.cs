@@ -142,6 +142,8 @@ public sealed partial class PageShop : Page
             single = null;
         if (PageBattle.single)
             PageBattle.single.customEmotions.OnCloseShop();
+        if (world && world!.viewer)
+            world.viewer.closeUpRoom = null;
         if (world && !Obj<PagePad>())
         {
             world!.OnToggleTownUI();

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Worlds;
 using Tarnvale.Engine.Platform;
 
 namespace Tarnvale.Driver;
@@ -19,6 +20,7 @@ public sealed class ShopShots() : TownShotGroup(PreparedAccount.Rich)
             new("shop-buy", ShowBuyPage),
             new("shop-box-contents", ShowBoxContents),
             new("shop-cart", ShowCart),
+            new("shop-weapon-tried", TriesOnAWeapon),
             new("shop-bonus", ShowBonusDraw),
             new("sell-shop", ShowSellShop),
         ];
@@ -48,6 +50,25 @@ public sealed class ShopShots() : TownShotGroup(PreparedAccount.Rich)
         player.Tap("CostumeShop/BtnTryOn");
         player.Wait(1);
     }
+
+    /// <summary>A weapon tried on is drawn, and the close-up keeps it in the room beside the board, below the bars.</summary>
+    static void TriesOnAWeapon(Player player)
+    {
+        OpenShop(player, "TabCostumes");
+        player.Tap("costumeTab5");
+        player.Wait(1);
+        player.Tap("CostumeShop/BtnTryOn");
+        player.WaitFor(() => player.Hero.animator.showWeapon);
+        player.Wait(2.5f);
+        var figure = Viewer.FigureScreenBox(Camera.Main!, player.Hero.renderer);
+        player.Expect(
+            figure.YMax <= Screen.Height - ShopTopBars,
+            $"the hero with the weapon below the bars, at {figure}"
+        );
+    }
+
+    /// <summary>The money along the top of the screen, in pixels.</summary>
+    const float ShopTopBars = 64;
 
     static void ShowBonusDraw(Player player)
     {
