@@ -22,6 +22,31 @@ public sealed class PreparedAccountTests() : SandboxFixture(PreparedAccount.Rich
         Assert.Contains("\"uidUnit\":420000002", Document(copied));
     }
 
+    /// <summary>Their copies are made at once, outside the realm's lock, each for the uid that its account then takes.</summary>
+    [Fact]
+    public void NewcomersWhoSignUpAtOnceEachGetAWholeAccountOfTheirOwn()
+    {
+        const int Crowd = 12;
+        var crowd = Enumerable.Range(0, Crowd).Select(newcomer => Scripted($"newcomer {newcomer}")).ToList();
+        Parallel.ForEach(crowd, newcomer => newcomer.LogIn());
+
+        Assert.Equal(Crowd, crowd.Select(newcomer => newcomer.Nick).Distinct().Count());
+        foreach (var newcomer in crowd)
+        {
+            var account = Stored(newcomer.Account.m_nAccountUID);
+            Assert.All(
+                account.Heroes.Values,
+                hero => Assert.Equal(account.Uid, hero.Info.uidUnit / Sandbox.Account.UidsPerAccount)
+            );
+            var friend = Stored(Assert.Single(account.Friends.Accepted.Keys));
+            Assert.Equal("Alder", friend.Nick.TrimEnd("0123456789".ToCharArray()));
+            Assert.All(
+                friend.Heroes.Values,
+                hero => Assert.Equal(friend.Uid, hero.Info.uidUnit / Sandbox.Account.UidsPerAccount)
+            );
+        }
+    }
+
     [Fact]
     public void ASchooledHeroWearsWhatTheErrandsGiveAndHasRaisedItsFirstSkill()
     {
