@@ -54,7 +54,10 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     public void OnConnected(NetPeer peer) => _ = CloseUnlessLoggedInAsync(peer);
 
-    /// <summary>Runs outside the gate, before <see cref="OnEvent"/>; it must touch nothing of the realm's but its database's <see cref="Database.Knows"/> and <see cref="Database.ReserveUid"/>.</summary>
+    /// <summary>
+    /// Runs outside the gate, before <see cref="OnEvent"/>, so it may use only what the gate does not guard: the
+    /// options, the tables, and the database's <see cref="Database.Knows"/> and <see cref="Database.ReserveUid"/>.
+    /// </summary>
     public virtual void OnArriving(NetPeer peer, VEvent evt) { }
 
     public void OnEvent(NetPeer peer, VEvent evt)

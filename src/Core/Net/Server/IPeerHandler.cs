@@ -1,6 +1,9 @@
 namespace Tarnvale.Core.Net;
 
-/// <summary>The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> is made under the listener's gate.</summary>
+/// <summary>
+/// The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> is made under the listener's
+/// gate.
+/// </summary>
 public interface IPeerHandler
 {
     void OnConnected(NetPeer peer);
