@@ -15,6 +15,10 @@ public sealed class PageLuckyRoulette : PageRoulette
     [Authored]
     TimeExpress remainTime;
 
+    /// <summary>The flawless cubics held, which alone pay for a spin.</summary>
+    [Authored]
+    Text txtHeld;
+
     public override void OnTryStart()
     {
         byte step = AccountData.LuckyRouletteStep;
@@ -59,6 +63,7 @@ public sealed class PageLuckyRoulette : PageRoulette
         byte shown = step > DictDureriv.maxStep ? DictDureriv.maxStep : step;
         string steps = step > DictDureriv.maxStep ? "MAX" : $"<size=30>{step}</size>/{DictDureriv.maxStep}";
         txtStep.Value = STR.Get("UI1131", steps);
+        txtHeld.Value = CommonUI.Held(EItemType.CubicCash);
         if (DictDureriv.Get(shown) is not { } row)
             return;
         txtNeed.Value = $"{row.requireCount}";
