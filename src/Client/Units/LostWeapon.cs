@@ -63,12 +63,12 @@ public sealed class LostWeapon : Component
 
     protected override void OnFrame()
     {
-        if (!owner || owner.animator.cat != AniCat.Action0)
+        if (!owner || owner.animator.cat != AniCat.Action0 || owner.animator.aniState is not { } clip)
             FallToRest();
-        else if (owner.animator.aniState.Time < FlightStart)
+        else if (clip.Time < FlightStart)
             Wobble();
         else
-            Fly(MathF.Min(1, (owner.animator.aniState.Time - FlightStart) / FlightTime));
+            Fly(MathF.Min(1, (clip.Time - FlightStart) / FlightTime));
     }
 
     protected override void OnDestroyed()

@@ -95,7 +95,7 @@ public sealed class ScreenEffectTests : EffectTest
         var samples = trail.presets[(int)AniCat.Action0]!;
         Assert.Equal(17, samples.Count);
 
-        (unit.aniState.Speed, unit.aniState.Time) = (0, 0.335f);
+        (unit.aniState!.Speed, unit.aniState!.Time) = (0, 0.335f);
         trail.StartMotionBlur(0.5f);
         for (int frame = 0; frame < 30; frame++)
         {

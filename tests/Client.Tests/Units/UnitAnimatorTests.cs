@@ -65,7 +65,7 @@ public sealed class UnitAnimatorTests : FigureTest
         unit.showWeapon = false;
         unit.Play(AniCat.Action0, 0);
         Step(1);
-        Assert.Equal("punch", unit.aniState.Name);
+        Assert.Equal("punch", unit.aniState!.Name);
         Assert.Equal([9], fired);
     }
 
@@ -87,7 +87,7 @@ public sealed class UnitAnimatorTests : FigureTest
         unit.Play(AniCat.Run, 0);
         unit.PlayRewind(AniCat.Roll);
         Assert.Equal("AniCat(Roll) has no clip", TakeErrors());
-        Assert.Equal((AniCat.Run, true, false), (unit.cat, unit.aniState.Enabled, unit.hasRoll));
+        Assert.Equal((AniCat.Run, true, false), (unit.cat, unit.aniState!.Enabled, unit.hasRoll));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class UnitAnimatorTests : FigureTest
         unit.BlendDir(-1);
         unit.BlendDir(0.25f);
         var (left, right) = (unit.animation["left"]!, unit.animation["right"]!);
-        Assert.Equal((false, true, 0.25f, 0.75f), (left.Enabled, right.Enabled, right.Weight, unit.aniState.Weight));
+        Assert.Equal((false, true, 0.25f, 0.75f), (left.Enabled, right.Enabled, right.Weight, unit.aniState!.Weight));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class UnitAnimatorTests : FigureTest
         unit.PlayEmotionRewind(first, false);
         unit.PlayEmotionRewind(second, false);
         Assert.Contains("lost", TakeErrors());
-        Assert.Equal((AniCat.Action15, first, true), (unit.cat, unit.costumeEmotion, unit.aniState.Enabled));
+        Assert.Equal((AniCat.Action15, first, true), (unit.cat, unit.costumeEmotion, unit.aniState!.Enabled));
         Assert.Null(NewFigure().anis[(int)AniCat.Action15].extraClips[0]);
     }
 

@@ -158,7 +158,7 @@ partial class PageSelectCharacter
 
         performer.PlayRewind(AniCat.Action0);
         rig.Play();
-        for (float black = 1; performer.aniState.Time < performer.aniState.Length - DescriptionLead; )
+        for (float black = 1; performer.HasMoreThan(DescriptionLead); )
         {
             SetBlack(black = Math.Max(0, black - Clock.UnscaledDelta / FadeSeconds));
             FollowLens();

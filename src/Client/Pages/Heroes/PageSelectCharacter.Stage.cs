@@ -77,7 +77,7 @@ partial class PageSelectCharacter
     {
         Sound.PlayFXDelayed(0.1f, "slashswordtiny");
         model.Play(back ? AniCat.Action1 : AniCat.Action3);
-        yield return Wait.While(() => model.aniState.Time < model.aniState.Length - TurnBlend);
+        yield return Wait.While(() => model.HasMoreThan(TurnBlend));
         model.Play(back ? AniCat.Action2 : AniCat.Normal, TurnBlend);
         actionRoutine = null;
     }

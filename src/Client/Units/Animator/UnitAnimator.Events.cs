@@ -43,7 +43,7 @@ public sealed partial class UnitAnimator
     /// <summary>Jumps to a time of the clip without firing the events on the way.</summary>
     public void Skip(float skipTime, int minEvtId)
     {
-        aniState.Time = skipTime;
+        aniState?.Time = skipTime;
         Effect.OnAnimationChanged(this);
         eventData.elapsed = skipTime;
         eventRunner?.Skip(ref eventIndexer, eventData, minEvtId);

@@ -25,7 +25,11 @@ public sealed partial class UnitAnimator
     public byte animationUid;
 
     /// <summary>The clip now playing; unset before the first play.</summary>
-    public ClipState aniState = null!;
+    public ClipState? aniState;
+
+    /// <summary>Whether a clip plays that has more than that many seconds still to run.</summary>
+    public bool HasMoreThan(float seconds) => aniState is { } clip && clip.Time < clip.Length - seconds;
+
     public DictCostumeEmotion? costumeEmotion;
 
     /// <summary>The uid of the running emotion's effect, or -1.</summary>
@@ -166,7 +170,7 @@ public sealed partial class UnitAnimator
         animation.Culling = cullingBaseOnRendererAniCats.Contains(catTo)
             ? ClipCulling.WhileVisible
             : ClipCulling.Always;
-        if (cat == AniCat.Run)
+        if (cat == AniCat.Run && aniState is not null)
             lastRunElapsed = aniState.Time;
 
         animation.CrossFade(clipName, fadeout);
@@ -190,7 +194,7 @@ public sealed partial class UnitAnimator
 
     void Overlay(ClipState state, float weight)
     {
-        if (state == aniState)
+        if (state == aniState || aniState is null)
             return;
         (state.Time, state.Weight, state.Enabled) = (aniState.Time, weight, true);
         aniState.Weight = 1 - weight;

@@ -101,7 +101,7 @@ public sealed partial class UnitAction
             yield break;
 
         var pose = animator.aniState;
-        while (animator.cat == win && pose.Time < pose.Length - 0.1f)
+        while (animator.cat == win && pose is not null && pose.Time < pose.Length - 0.1f)
             yield return null;
         if (animator.cat == win)
             world.AddTimer(0, "DunFinish");

@@ -105,7 +105,7 @@ public sealed class UnitControlTests : FightTest
         Release(Attack);
         Pass();
         Assert.Equal(2, hero.powerCharge[0], 0.1f);
-        Assert.Equal(0.7f, hero.animator.aniState.Time, 0.02f);
+        Assert.Equal(0.7f, hero.animator.aniState!.Time, 0.02f);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class UnitControlTests : FightTest
         hero.AddTimer(0.5f, 1);
         Assert.Equal(0.1f, hero.animator.timeScale);
         Pass(0.6f);
-        Assert.Equal(0.5f, hero.animator.aniState.Speed);
+        Assert.Equal(0.5f, hero.animator.aniState!.Speed);
         Pass(0.5f);
         Assert.Equal(1, hero.animator.timeScale);
     }

@@ -33,7 +33,7 @@ public sealed class UnitHitTests : FightTest
         Strike(hero, Attack(Down, bounce: 2));
         Pass(0.3f);
         Assert.Equal(2, monster.Transform.LocalPosition.Y, 0.05f);
-        Assert.InRange(monster.animator.aniState.Time, 0.1f, 0.15f);
+        Assert.InRange(monster.animator.aniState!.Time, 0.1f, 0.15f);
         Pass(1.2f);
         Assert.Equal((0, AniCat.Stand), (monster.Transform.LocalPosition.Y, monster.animator.cat));
     }

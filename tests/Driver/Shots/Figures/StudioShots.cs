@@ -45,7 +45,7 @@ public abstract class StudioShots : BareShotGroup
     {
         (animator.Transform.Position, animator.Transform.Rotation) = (place, Quaternion.Euler(0, heading, 0));
         animator.Play(category);
-        (animator.aniState.NormalizedTime, animator.aniState.Speed) = (share, 0);
+        (animator.aniState!.NormalizedTime, animator.aniState!.Speed) = (share, 0);
         animator.animation.Sample();
     }
 
