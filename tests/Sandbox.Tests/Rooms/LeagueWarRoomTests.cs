@@ -105,14 +105,8 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     [Fact]
     public void AWarFoughtAloneDressesItsAIFightersAsTheirPicturesAndPaysOnlyWhoCame()
     {
+        GoToWar(member: "away");
         var master = Scripted("master").Join();
-        master.FoundGuild("Otters");
-        Scripted("away").Join("Sorrel").ApplyToGuild("Otters");
-        master.AcceptGuildApplicants();
-        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
-        var now = DateTimeOffset.UtcNow;
-        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
-        master = Scripted("master").Join();
         master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(master)).Read();
         master.Battle.Send(eIamReady_NOT);
 
@@ -156,6 +150,49 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     }
 
     /// <summary>
+    /// A line-up move, a confirmation or a cheer whose body cannot be read ends its sender's connection alone: the war
+    /// goes on for the commander, and the sender may come back.
+    /// </summary>
+    [Fact]
+    public void AWarRequestThatCannotBeReadEndsOnlyItsSendersConnection()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromMinutes(10) } };
+        GoToWar(member: "mate");
+        var (commander, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+        int room = Entered(commander);
+        commander.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        commander.Battle.Send(eIamReady_NOT);
+        Assert.Equal(room, Entered(mate));
+
+        EEventID[] unreadable =
+        [
+            eBS_LEAGUE_WAR_MOVE_MEMBER_REQ,
+            eBS_LEAGUE_WAR_LINE_UP_REQ,
+            eBS_LEAGUE_WAR_CHEER_UP_REQ,
+        ];
+        foreach (var request in unreadable)
+        {
+            using var sender = new ScriptedConnection(Options.Ports.Battle);
+            sender.Ask(
+                eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
+                body => body.Put(room).Put(mate.Account.m_nAccountUID).Put(mate.Account.m_sAuthCode).Put((short)0)
+            );
+            commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+            sender.Send(request);
+            sender.AwaitClosed();
+            Assert.Equal(
+                mate.Account.m_nAccountUID,
+                commander.Battle.Await(eBS_LEAGUE_WAR_DISCONNECT_MEMBER_NOT).Read().Get<long>()
+            );
+            commander.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(request == eBS_LEAGUE_WAR_LINE_UP_REQ));
+            Assert.Equal(
+                request == eBS_LEAGUE_WAR_LINE_UP_REQ,
+                commander.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>()
+            );
+        }
+    }
+
+    /// <summary>
     /// The war pays its players and records itself in one transaction. A fault in it pays nobody and leaves the war to
     /// be fought again after a restart, which then pays once and records once.
     /// </summary>
@@ -187,6 +224,21 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.False(master.Game.Try(eGS_GUILD_WAR_ENTER_REQ).IsOK());
 
         static int Fought(GuildWar war) => war.Wins + war.Losses + war.Draws;
+    }
+
+    /// <summary>
+    /// A master's guild with one more member applies for the war, and the sandbox starts again in the war's hour. The
+    /// member's guest id names it.
+    /// </summary>
+    void GoToWar(string member)
+    {
+        var master = Scripted("master").Join();
+        master.FoundGuild("Otters");
+        Scripted(member).Join("Sorrel").ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
+        var now = DateTimeOffset.UtcNow;
+        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
     }
 
     /// <summary>Enters the war and waits for its end, or for its room to fail; each bout's end restarts the wait.</summary>
