@@ -51,6 +51,10 @@ sealed class PvpTwoJourney : Journey
             $"the rival {rival.animator.nickname} is the other client's hero {rivalNick}"
         );
         player.Picture("face-off");
+        player.Expect(
+            !World.single.provocation || World.single.timeLimit is not { SceneObject.ActiveSelf: true },
+            "the bout's clock waits for the call of the fight"
+        );
         player.WaitFor(() => LobbySteps.IsFighting, what: "the call of the fight");
         float started = Clock.SceneTime;
 
