@@ -51,6 +51,9 @@ public abstract class ClientFixture : SandboxFixture
                         account.m_listConsumeItemInfo,
                         LuckyStep = account.m_vDurerivInfo.step,
                         LuckyRouletteOn = account.m_vDurerivInfo.remainSec > 0,
+                        HotTimes = account.m_listEventHotTime.Select(hot =>
+                            $"{hot.m_byID} {hot.m_fRate} {hot.m_bOpen}"
+                        ),
                         Money = account
                             .m_dictItemInfo.Where(money => money.Key != (byte)EItemType.CubicBoth)
                             .Select(money => $"{(EItemType)money.Key} {money.Value}")

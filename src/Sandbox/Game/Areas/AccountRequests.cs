@@ -50,7 +50,9 @@ static class AccountRequests
             .Answer.Put(request.Now.SecondsToNextDay)
             .Put(Alarms.Of(request.Account, request.Now).WithGuildAlarms(request.Store, request.Account));
         request.Answer.Put(GuildWarRequests.SecondsToWar(request.Store, request.Account, request.Now));
-        request.Answer.Put(new List<VEventHotTime>());
+        // As the login's: the client takes this list for all that run, and an empty one ended the day's hot time at the
+        // first half-hourly update, and at midnight kept the next day's away until the next start.
+        request.Answer.Put(EventSeason.HotTimes(request.Now));
         request.Answer.Put(rented).Put(rented).Put(expired).Put(expired);
         // Its answer replaces the client's copy of the wheel, which is the login's.
         request.Answer.Put(LoginRequests.LuckyRoulette(request.Account, request.Now));
