@@ -34,9 +34,12 @@ public sealed class JourneyClock(TimeSpan shift, DateTimeOffset? began) : TimePr
 
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Shift;
 
-    /// <summary>That time of the day after the one on which the journey began, UTC, whatever its hour.</summary>
-    public static DateTimeOffset Tomorrow(TimeSpan timeOfDay) =>
-        new DateTimeOffset(Current.Began.UtcDateTime.Date, TimeSpan.Zero) + TimeSpan.FromDays(1) + timeOfDay;
+    /// <summary>That time of the day so many days after the one on which the journey began, UTC, whatever its hour.</summary>
+    public static DateTimeOffset OnDay(int day, TimeSpan timeOfDay) =>
+        new DateTimeOffset(Current.Began.UtcDateTime.Date, TimeSpan.Zero) + TimeSpan.FromDays(day) + timeOfDay;
+
+    /// <summary>The sandbox's clock shift that puts it at that moment now.</summary>
+    public static TimeSpan ShiftTo(DateTimeOffset moment) => moment - Now;
 
     /// <summary>The environment of a journey's sittings that starts its clock at that moment, or at the real time.</summary>
     public static IReadOnlyDictionary<string, string> VariablesFor(DateTimeOffset? moment)

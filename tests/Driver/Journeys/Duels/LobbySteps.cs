@@ -34,7 +34,7 @@ public static class LobbySteps
     /// The shift that puts the sandbox's clock at that hour, UTC, of the day after the journey began: whatever the hour
     /// at which it began, its sittings keep to one day, each later hour after the one before.
     /// </summary>
-    public static TimeSpan ClockAt(int hour) => JourneyClock.Tomorrow(TimeSpan.FromHours(hour)) - JourneyClock.Now;
+    public static TimeSpan ClockAt(int hour) => JourneyClock.ShiftTo(JourneyClock.OnDay(1, TimeSpan.FromHours(hour)));
 
     static string[]? RankRow(string nick) =>
         SceneObject

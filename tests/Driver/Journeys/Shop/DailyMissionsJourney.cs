@@ -16,8 +16,12 @@ sealed class DailyMissionsJourney : Journey
 
     public override Action<Player>[] Sittings => [ClearsAndClaims, FindsNewDailies];
 
+    /// <summary>The hot time lasts until the day's end, so the journey plays at noon, whatever its hour.</summary>
+    static TimeSpan Noon(int day) => JourneyClock.ShiftTo(JourneyClock.OnDay(day, TimeSpan.FromHours(12)));
+
     static void ClearsAndClaims(Player player)
     {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = Noon(day: 0) };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
         player.WaitForTown();
@@ -43,7 +47,7 @@ sealed class DailyMissionsJourney : Journey
 
     static void FindsNewDailies(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = TimeSpan.FromDays(1) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = Noon(day: 1) };
         player.ReachGame();
         player.WaitForTown();
         player.DismissNotices();
