@@ -12,7 +12,7 @@ public sealed class ConnectionLimitTests()
     )
 {
     /// <summary>What unpacks to as much as a client's body may.</summary>
-    const int LargestBody = Packets.MaxUnpackedFromClient - 64;
+    internal const int LargestBody = Packets.MaxUnpackedFromClient - 64;
 
     int[] EveryPort => [Options.Ports.Game, Options.Ports.Battle, Options.Ports.Chat, Options.Ports.Town];
 
@@ -55,18 +55,6 @@ public sealed class ConnectionLimitTests()
     }
 
     [Fact]
-    public void FramesThatSkipANumberBeforeAnyLoginCannotMakeTheServerHoldMuch()
-    {
-        long before = GC.GetTotalMemory(forceFullCollection: true);
-        using var client = new WireClient(Options.Ports.Game);
-        for (int number = 2; number < 3000 && client.SendRaw(Frame(number)); number++) { }
-
-        client.AwaitClosed();
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 50 << 20);
-        Assert.Single(SandboxLog, logged => logged.Contains("skipped numbers"));
-    }
-
-    [Fact]
     public void DatagramsThatSkipANumberCloseTheirConnection()
     {
         var owner = Scripted("owner").Join();
@@ -92,9 +80,9 @@ public sealed class ConnectionLimitTests()
         Assert.Single(SandboxLog, logged => logged.Contains("skipped numbers"));
     }
 
-    static byte[] Frame(int number) => Packets.BuildFrame(LargeEvent(), WireEnd.Client, number);
+    internal static byte[] Frame(int number) => Packets.BuildFrame(LargeEvent(), WireEnd.Client, number);
 
     /// <summary>An event that packs small and unpacks to as much as a client's body may.</summary>
-    static VEvent LargeEvent() =>
+    internal static VEvent LargeEvent() =>
         WireClient.Event(eChangePad_NOT, body => body.Put(new List<byte>(new byte[LargestBody])));
 }
