@@ -7,7 +7,7 @@ public class PageMultipleReward : RevealPage
     const int NarrowestColumns = 2;
     const float NarrowestWidth = 268;
     const float ColumnWidth = 96;
-    const float RowHeight = 118;
+    const float RowHeight = 134;
     const float TwoRowsWidth = 460;
     const float LoneInset = -16;
     const float SlotGap = 0.1f;
