@@ -10,7 +10,7 @@ namespace Tarnvale.Driver;
 public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
 {
     public override IEnumerable<Shot> Shots =>
-        // The reward floor's shot takes the fourth floor's reward, which moves the lobby on: it comes last.
+        // Taking the fourth floor's reward moves the lobby on to the reward floor: the shots that take it come last.
         [
             new("tower", OpensTheTower),
             new("tower-score", ComparesARun),
@@ -68,10 +68,15 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
     {
         OpensTheTower(player);
         ShowsTheHighestWon(player);
-        player.Tap("btnPass");
-        player.Dismiss(player.WaitFor<PageMultipleReward>());
+        PassesTheFourthFloor(player);
         player.Wait(1);
         ShowsTheHighestWon(player);
+    }
+
+    static void PassesTheFourthFloor(Player player)
+    {
+        player.Tap("btnPass");
+        player.Dismiss(player.WaitFor<PageMultipleReward>());
     }
 
     static void ShowsTheHighestWon(Player player)
@@ -86,14 +91,18 @@ public sealed class TowerShots() : TownShotGroup(PreparedAccount.Rich)
     }
 
     /// <summary>
-    /// The fourth floor's reward is taken, which makes it the highest floor of the season and opens the reward floor
-    /// above it, and a buff is bought there.
+    /// The fourth floor's reward is taken, unless the shot before took it, which opens the reward floor above it, and
+    /// a buff is bought there.
     /// </summary>
     static void ReachesTheRewardFloor(Player player)
     {
-        OpensTheTower(player);
-        player.Tap("btnPass");
-        player.Dismiss(player.WaitFor<PageMultipleReward>());
+        player.OpenFromMenu(EContentsType.eRurivUdere);
+        player.WaitFor<PageRurivUdere>();
+        const string Fourth = "PageRurivUdere/Stage4/select",
+            RewardFloor = "PageRurivUdere/Stage5/select";
+        player.WaitFor(() => player.Sees(Fourth) || player.Sees(RewardFloor));
+        if (player.Sees(Fourth))
+            PassesTheFourthFloor(player);
         player.WaitFor(Target.Saying(STR.Get("UI0189", 4)), 5);
         player.Tap("PageRurivUdere/Stage5");
         player.WaitFor("PageRurivUdere/objShop");
