@@ -91,6 +91,10 @@ public sealed class ItemWidgetTests : ItemTest
         extra.ChangeSlot(EItemType.None);
         Pass(1);
         Assert.Equal((84, home, EItemType.CubicBoth), State());
+        Assert.False(extra.SceneObject.ActiveSelf);
+        extra.ChangeSlot(EItemType.CubicCash);
+        Pass(1);
+        Assert.Equal((-90, home - 33, EItemType.CubicFree), State());
 
         (float, float, EItemType) State() =>
             (

@@ -77,6 +77,13 @@ public sealed class UnknownMaterialSlot : UIComponent
                 info.ChangeType(currentType);
                 if (currentType != EItemType.None)
                     yield return Wait.RealSeconds(SwapPause);
+                else if (lastOffset == 0)
+                {
+                    // Out with nothing to show and the neighbours home: hidden as it began, rather than waiting
+                    // beyond the screen's edge.
+                    SceneObject.SetActive(false);
+                    yield break;
+                }
             }
             yield return null;
         }
