@@ -19,10 +19,12 @@ public sealed class StallWatch
     float? unansweredSince;
 
     float answeredAt;
-    float stalledSince;
-    PageWaiting? page;
 
-    public bool IsStalled => page is not null;
+    /// <summary>Real time from which the room has been silent, while the player is told so.</summary>
+    float? stalledSince;
+
+    /// <summary>The waiting page that this watch opened, which a request's own page would otherwise be.</summary>
+    PageWaiting? page;
 
     /// <summary>Runs once a frame, after the room's messages have been handled.</summary>
     public void Watch(UniversalClient? room)
@@ -39,7 +41,7 @@ public sealed class StallWatch
             SendPing(battle, now);
         if (unansweredSince is { } since && now - since >= Patience)
             Stall(since, now);
-        else if (page is not null)
+        else if (stalledSince is not null)
             Recover(now);
     }
 
@@ -52,13 +54,14 @@ public sealed class StallWatch
 
     void Stall(float since, float now)
     {
-        if (page is not null)
+        if (stalledSince is not null)
             return;
         stalledSince = since;
         Log.Warning($"The battle room has answered nothing for {now - since:0.0} s");
-        page = PageMgr.Add<PageWaiting>();
+        var open = Page.Obj<PageWaiting>();
+        page = open is null ? PageMgr.Add<PageWaiting>() : null;
         page?.SetWaitForSeconds(float.MaxValue);
-        page?.SayAtOnce();
+        (open ?? page)?.SayAtOnce();
         World.single.timeLimit?.Hold(true);
     }
 
@@ -71,8 +74,9 @@ public sealed class StallWatch
     void Reset()
     {
         unansweredSince = null;
-        if (page is null)
+        if (stalledSince is null)
             return;
+        stalledSince = null;
         if (page)
             PageMgr.Remove(page);
         page = null;
