@@ -13,14 +13,18 @@ sealed class ShadowMap(GlDevice device)
     /// <summary>What the receivers read where the device would rather not read the map itself.</summary>
     DepthTexture? copy;
 
-    /// <summary>Where the casters lie on the map, in its texture coordinates. Elsewhere it holds only the cleared depth.</summary>
-    Box3 footprint;
+    /// <summary>What the map holds, and what the receivers read.</summary>
+    Casting drawn,
+        read;
+
+    /// <summary>The camera whose casters the map holds and the copy does not yet.</summary>
+    Camera? drawnFor;
 
     public Texture? Depth => copy ?? map?.Depth;
 
     /// <summary>From the world to the map's texture coordinates and depth.</summary>
-    public Matrix4x4 Matrix { get; private set; }
-    public float Strength { get; private set; }
+    public Matrix4x4 Matrix => read.Matrix;
+    public float Strength => read.Strength;
 
     /// <summary>
     /// Whether any shadow may fall on the renderer, or on something drawn without one. Its culling bounds hold a skin as
@@ -30,15 +34,24 @@ sealed class ShadowMap(GlDevice device)
     {
         if (renderer is null)
             return true;
+        var footprint = read.Footprint;
         var receiver = renderer.CullingBounds.Transformed(Matrix);
         var reach = footprint.Extents + receiver.Extents + new Vector3(1f / map!.Width);
         var apart = Vector3.Abs(receiver.Center - footprint.Center);
         return apart.X <= reach.X && apart.Y <= reach.Y;
     }
 
-    /// <summary>Returns false when nothing that the camera sees casts a shadow.</summary>
+    /// <summary>
+    /// Returns false when nothing that the camera sees casts a shadow. Where the receivers read a copy, a camera that
+    /// drew the frame before reads the casters of that frame, which its end has finished, so that the copy waits for
+    /// nothing; the casters drawn now are copied at the start of the next.
+    /// </summary>
     public bool Draw(Camera camera, List<Renderer> visible)
     {
+        bool late = device.ReadsDrawnThroughCopy && drawnFor == camera;
+        drawnFor = null;
+        if (late)
+            CopyForReading();
         if (
             Atmosphere.Shadows == ShadowQuality.Off
             || Light.BrightestDirectional(camera.Mask) is not { CastsShadows: true } light
@@ -54,13 +67,17 @@ sealed class ShadowMap(GlDevice device)
         if (view is { } begun)
         {
             casters.Flush(begun);
-            CopyForReading();
+            if (device.ReadsDrawnThroughCopy)
+                drawnFor = camera;
+            if (!late)
+                CopyForReading();
         }
-        return view != null;
+        return late || view != null;
     }
 
     void CopyForReading()
     {
+        read = drawn;
         if (!device.ReadsDrawnThroughCopy)
             return;
         if (copy?.Width != map!.Width)
@@ -80,7 +97,6 @@ sealed class ShadowMap(GlDevice device)
             map = RenderTexture.Rent(size, size, hasDepth: true);
         }
         device.Clear(map, null);
-        footprint = default;
 
         float radius = MathF.Max(1, Atmosphere.ShadowDistance * 0.6f);
         var middle = camera.Transform.Position + camera.Transform.Forward * radius;
@@ -88,8 +104,11 @@ sealed class ShadowMap(GlDevice device)
         var viewpoint = new Viewpoint(SnapToTexels(middle, rotation, 2 * radius / size), rotation, Orthographic: true);
         var toClip = viewpoint.View * Projections.Orthographic(radius, 1, -HalfDepth, HalfDepth);
         float bias = light.ShadowBias / (2 * HalfDepth);
-        Matrix = toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - bias);
-        Strength = light.ShadowStrength;
+        drawn = new Casting(
+            toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - bias),
+            light.ShadowStrength,
+            default
+        );
         return new ViewState(map, viewpoint, toClip);
     }
 
@@ -105,12 +124,16 @@ sealed class ShadowMap(GlDevice device)
             )
             {
                 casters.Add(call with { Material = casterMaterial, Scissor = inside });
-                Widen(renderer.CullingBounds.Transformed(Matrix));
+                Widen(renderer.CullingBounds.Transformed(drawn.Matrix));
             }
         }
     }
 
-    void Widen(Box3 caster) => footprint = footprint.Size == Vector3.Zero ? caster : footprint.Including(caster);
+    void Widen(Box3 caster) =>
+        drawn = drawn with
+        {
+            Footprint = drawn.Footprint.Size == Vector3.Zero ? caster : drawn.Footprint.Including(caster),
+        };
 
     /// <summary>Keeps the edges of shadows from crawling as the camera moves.</summary>
     static Vector3 SnapToTexels(Vector3 point, Quaternion rotation, float texel) =>
@@ -118,4 +141,9 @@ sealed class ShadowMap(GlDevice device)
             Vector3.Round(Vector3.Transform(point, Quaternion.Conjugate(rotation)) / texel) * texel,
             rotation
         );
+
+    /// <param name="Footprint">
+    /// Where the casters lie on the map, in its texture coordinates. Elsewhere it holds only the cleared depth.
+    /// </param>
+    readonly record struct Casting(Matrix4x4 Matrix, float Strength, Box3 Footprint);
 }
