@@ -18,6 +18,12 @@ sealed class PvpTwoJourney : Journey
     const string Code = "duel";
     const string Friend = "friend";
 
+    /// <summary>Seconds after which the room has set the clients' clocks right at least once.</summary>
+    const float TimeSyncs = 6;
+
+    /// <summary>Seconds by which a loaded client's game time may fall behind the room's.</summary>
+    const float ClockSlack = 2;
+
     public override Action<Player>[] Sittings => [FightsAFriend];
 
     public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
@@ -51,10 +57,6 @@ sealed class PvpTwoJourney : Journey
             $"the rival {rival.animator.nickname} is the other client's hero {rivalNick}"
         );
         player.Picture("face-off");
-        player.Expect(
-            !World.single.provocation || World.single.timeLimit is not { SceneObject.ActiveSelf: true },
-            "the bout's clock waits for the call of the fight"
-        );
         player.WaitFor(() => LobbySteps.IsFighting, what: "the call of the fight");
         float started = Clock.SceneTime;
 
@@ -62,6 +64,8 @@ sealed class PvpTwoJourney : Journey
         using (var newcomer = new Newcomer(player.Hero))
         {
             Fight(player, newcomer, () => Vector3.Distance(rival.Transform.Position, start) > 1, "the rival moving");
+            Fight(player, newcomer, () => Clock.SceneTime - started > TimeSyncs, "the room's setting of the clock");
+            ExpectTheClockFromTheCall(player, Clock.SceneTime - started);
             Fight(player, newcomer, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
             Fight(player, newcomer, () => StageSteps.IsDecided, "the room's result");
         }
@@ -78,6 +82,20 @@ sealed class PvpTwoJourney : Journey
         );
         player.Picture("result");
         player.LeaveResult();
+    }
+
+    /// <summary>
+    /// The bout's time counts from the call of the fight, not from the face-off before it: once the room has set the
+    /// clock right, it shows the whole bout less what has been fought.
+    /// </summary>
+    static void ExpectTheClockFromTheCall(Player player, float fought)
+    {
+        float shown = World.single.timeLimit!.GetRemainTime();
+        float whole = DictStatic.pvpNormalTimeLimit * 60;
+        player.Expect(
+            shown >= whole - fought - ClockSlack,
+            $"the clock shows {shown:0} s left after {fought:0} s of a {whole:0} s bout"
+        );
     }
 
     /// <summary>Attacks until it holds, or the bout's time is up.</summary>
