@@ -65,7 +65,8 @@ public abstract partial class UniversalWorld
 
     public virtual void AiMoving(int uid, float x, float z)
     {
-        if (FindUnit(uid) is { die: false } unit && IsPlausiblePoint(x, z))
+        // The origin marks a walk that has no end, which only a client of its own would ask for.
+        if (FindUnit(uid) is { die: false } unit && IsPlausiblePoint(x, z) && (x, z) != (0, 0))
             unit.unitPath.GoPoint(new Vector2(x, z));
     }
 
