@@ -38,6 +38,7 @@ static class TowerRequests
     {
         var (climb, floor) = (Climb(request), ReadFloor(request));
         request.Body.Get(out bool won).Get(out float heroHp).Get(out float enemyHp).Get(out float timeLeft);
+        Refusal.Unless(((float[])[heroHp, enemyHp, timeLeft]).All(float.IsFinite), eFRET_FAILED);
         Refusal.Unless(climb.Running == floor.stage, eFRET_FINISH_ALREADY);
         climb.Running = null;
 

@@ -38,6 +38,7 @@ static class WorldBossRequests
     {
         var periods = Periods(request);
         float damage = request.Body.Get<float>();
+        Refusal.Unless(float.IsFinite(damage), eFRET_FAILED);
         Refusal.Unless(periods.Running is not null, eFRET_FINISH_ALREADY);
         long period = periods.Running.Value;
         periods.Running = null;
