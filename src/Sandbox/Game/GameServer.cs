@@ -88,7 +88,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         store.Commit();
     }
 
-    static Routes CollectRoutes()
+    internal static Routes CollectRoutes()
     {
         Routes routes = [];
         foreach (var register in areas)

@@ -27,6 +27,7 @@ public abstract class SandboxFixture : SessionFixture
     readonly bool hasClient;
     readonly StringWriter logged = new();
     SandboxHost? host;
+    SqliteConnection? documents;
 
     /// <param name="shape">Changes the options, such as its time-outs, before the sandbox starts.</param>
     /// <param name="hasClient">Whether the test plays the client's own session, which is one for the process.</param>
@@ -98,6 +99,7 @@ public abstract class SandboxFixture : SessionFixture
     public override void Dispose()
     {
         players.ForEach(player => player.Dispose());
+        documents?.Dispose();
         Stop();
         // What the session's end logs, such as the emptied tables, is no sandbox's.
         lock (alive)
@@ -131,6 +133,21 @@ public abstract class SandboxFixture : SessionFixture
     {
         using var database = new Database(folder);
         return database.Read(uid)!;
+    }
+
+    /// <summary>The account's document as it has been committed, read as it is stored and without a transaction.</summary>
+    protected string StoredDocument(long uid)
+    {
+        if (documents is null)
+        {
+            documents = new SqliteConnection(
+                $"Data Source={Path.Combine(folder, "accounts.db")};Mode=ReadOnly;Pooling=False"
+            );
+            documents.Open();
+        }
+        using var command = new SqliteCommand("SELECT document FROM accounts WHERE uid = $uid", documents);
+        command.Parameters.AddWithValue("$uid", uid);
+        return (string)command.ExecuteScalar()!;
     }
 
     /// <summary>The guild as it has been committed.</summary>

@@ -1,0 +1,232 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A client that sends every request that a server serves with bodies that no client writes: none, cut short, random,
+/// and full of numbers out of every range. Each gets an answer or a closed connection, the server goes on answering
+/// somebody else, and a refused request leaves the accounts as they were. The sandbox's errors fail the test.
+/// </summary>
+public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const int Seed = 38;
+
+    readonly Random random = new(Seed);
+
+    [Fact]
+    public void TheGameServerAnswersEveryBadRequestAndKeepsWhatItRefuses()
+    {
+        var witness = Scripted("witness").Join();
+        var me = Scripted("me").Join();
+        long mine = me.Account.m_nAccountUID;
+        long theirs = witness.Account.m_nAccountUID;
+        var bodies = Bodies(theirs);
+        ScriptedConnection? game = null;
+
+        foreach (var request in GameServer.CollectRoutes().Keys.Where(IsRequest).Order())
+        {
+            foreach (var body in bodies)
+            {
+                if (game is not { isConnected: true })
+                {
+                    game?.Dispose();
+                    game = new ScriptedConnection(Options.Ports.Game);
+                    game.Ask(eGS_RECONNECTION_CHECK_REQ, write => write.Put(me.Account.m_nReconnectValue).Put(mine));
+                }
+                var before = (Kept(mine), Kept(theirs));
+                game.Send(request, write => write.PutRaw(body));
+                VEvent? answer = null;
+                game.WaitUntil(
+                    () => !game.isConnected || (answer = game.TakeAll(request + 1).FirstOrDefault()) is not null,
+                    $"the end of {request} with {Convert.ToHexString(body)}"
+                );
+                if (answer?.IsOK() != true)
+                    Assert.True(
+                        before == (Kept(mine), Kept(theirs)),
+                        $"{request} with {Convert.ToHexString(body)} was refused but changed an account"
+                    );
+            }
+            witness.Game.Ask(eGS_POST_LIST_REQ);
+        }
+        game?.Dispose();
+        AssertNoStrangers();
+    }
+
+    /// <summary>A report of a run played in the client whose numbers are no numbers, which no reckoning takes.</summary>
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AReportOfNoNumberIsRefused(float nothing)
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
+        AssertRefused(me, eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(nothing), eFRET_FAILED);
+        me.Game.Ask(eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1f));
+
+        const short FirstFloor = 1;
+        me.Game.Ask(eGS_TOWER_START_REQ, body => body.Put(FirstFloor));
+        foreach (bool won in (bool[])[true, false])
+        {
+            AssertRefused(me, eGS_TOWER_FINISH_REQ, Report(nothing, 0.5f, 0.5f), eFRET_FAILED);
+            AssertRefused(me, eGS_TOWER_FINISH_REQ, Report(0.5f, nothing, 0.5f), eFRET_FAILED);
+            AssertRefused(me, eGS_TOWER_FINISH_REQ, Report(0.5f, 0.5f, nothing), eFRET_FAILED);
+
+            Action<VEventBuff> Report(float heroHp, float enemyHp, float timeLeft) =>
+                body => body.Put(FirstFloor).Put(won).Put(heroHp).Put(enemyHp).Put(timeLeft);
+        }
+        me.Game.Ask(eGS_TOWER_FINISH_REQ, body => body.Put(FirstFloor).Put(true).Put(1f).Put(0f).Put(1f));
+    }
+
+    [Fact]
+    public void NoRequestIsServedBeforeALogin()
+    {
+        var witness = Scripted("witness").Join();
+        string before = Kept(witness.Account.m_nAccountUID);
+        var bodies = Bodies(witness.Account.m_nAccountUID);
+        foreach (var request in GameServer.CollectRoutes().Keys.Where(IsRequest).Order())
+        {
+            if (request is eAccountLogin_REQ or eGS_RECONNECTION_CHECK_REQ)
+                continue;
+            using var stranger = new ScriptedConnection(Options.Ports.Game);
+            foreach (var body in bodies.Take(3))
+            {
+                var answer = stranger.Try(request, write => write.PutRaw(body));
+                Assert.Equal((request, eFRET_WRONG_AUTH_CODE), (request, answer.m_eRetValue));
+            }
+        }
+        witness.Game.Ask(eGS_POST_LIST_REQ);
+        Assert.Equal(before, Kept(witness.Account.m_nAccountUID));
+    }
+
+    [Fact]
+    public void TheChatTownAndBattleServersAnswerEveryBadMessage()
+    {
+        var witness = Scripted("witness").Join();
+        witness.EnterTown();
+        var me = Scripted("me").Join();
+        var account = me.Account;
+        var bodies = Bodies(witness.Account.m_nAccountUID);
+        void Credentials(VEventBuff body) => body.Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put(false);
+
+        var chatMessages = Enum.GetValues<EEventID>()
+            .Where(id => id.ToString().StartsWith("eCS_", StringComparison.Ordinal));
+        var roomMessages = Enum.GetValues<EEventID>().Where(id => id is >= eChangePad_NOT and <= eReadyLog_NOT);
+        foreach (var body in bodies.Where((_, index) => index % 2 == 0))
+        {
+            foreach (var id in chatMessages)
+                Pester(Options.Ports.Chat, eCS_LOGIN_REQ, id, body);
+            foreach (var id in roomMessages)
+                Pester(Options.Ports.Town, eTS_TOWN_ENTER_REQ, id, body);
+            witness.Say("Still here");
+            witness.Town.Ask(ePing_REQ, write => write.Put(0f));
+        }
+        foreach (var body in bodies)
+        foreach (var id in (EEventID[])[eCS_LOGIN_REQ, eTS_TOWN_ENTER_REQ])
+        {
+            int port = id == eCS_LOGIN_REQ ? Options.Ports.Chat : Options.Ports.Town;
+            using var stranger = new ScriptedConnection(port);
+            stranger.Send(id, write => write.PutRaw(body));
+            stranger.WaitUntil(() => !stranger.isConnected || stranger.TakeAll(id + 1).Count > 0, $"the end of {id}");
+        }
+        witness.Say("Still here");
+        // A server may close the connection over a bad body before the second entry goes out.
+        Forgive($"BeginSend fail : {eCS_LOGIN_REQ}");
+        Forgive($"BeginSend fail : {eTS_TOWN_ENTER_REQ}");
+        AssertNoStrangers();
+
+        // Messages are served in order, so the answer to a second entry shows that the bad one is dealt with.
+        void Pester(int port, EEventID entry, EEventID id, byte[] body)
+        {
+            using var connection = new ScriptedConnection(port);
+            connection.Ask(entry, Credentials);
+            connection.Send(eIamReady_NOT);
+            connection.Send(id, write => write.PutRaw(body));
+            connection.Send(entry, Credentials);
+            connection.WaitUntil(
+                () => !connection.isConnected || connection.TakeAll(entry + 1).Count > 0,
+                $"the end of {id} with {Convert.ToHexString(body)}"
+            );
+        }
+    }
+
+    [Fact]
+    public void TheWebServiceAnswersBadQueries()
+    {
+        string[] lines =
+        [
+            "GET /version.txt?nocache=-1 HTTP/1.1",
+            "GET /version.txt?nocache=%ff%fe%00 HTTP/1.1",
+            $"GET /version.txt?{new string('a', 20_000)}=1 HTTP/1.1",
+            "GET /%00 HTTP/1.1",
+            "GET /..%2f..%2f..%2fetc%2fpasswd HTTP/1.1",
+            "GET version.txt HTTP/1.1",
+            "BREW / HTTP/1.1",
+            "GET / HTTP/9.9",
+        ];
+        foreach (string line in lines)
+        {
+            using var client = new TcpClient(ProtocolServer.Host, Options.Ports.Web) { ReceiveTimeout = 20_000 };
+            client.GetStream().Write(Encoding.ASCII.GetBytes($"{line}\r\nHost: x\r\nConnection: close\r\n\r\n"));
+            var answer = new StreamReader(client.GetStream()).ReadLine() ?? "";
+            Assert.Matches("^(HTTP/1.1 (4..|505) .*)?$", answer);
+        }
+        AssertNoStrangers();
+    }
+
+    /// <summary>The account as it is kept, but for when it was last seen, which a closed connection notes.</summary>
+    string Kept(long uid) => LastSeen().Replace(StoredDocument(uid), "");
+
+    [GeneratedRegex("\"LastSeen\":\"[^\"]*\"")]
+    private static partial Regex LastSeen();
+
+    /// <summary>No line of the log but the refusals and the closed connections that the test brings about.</summary>
+    void AssertNoStrangers() =>
+        Assert.DoesNotContain(SandboxLog, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+
+    static bool IsRequest(EEventID id) => id.ToString().EndsWith("_REQ", StringComparison.Ordinal);
+
+    /// <summary>
+    /// None; a body of small numbers cut short at every length; random bytes; and counts, lengths, ids and enums
+    /// out of range, among them another account's uid.
+    /// </summary>
+    List<byte[]> Bodies(long otherUid)
+    {
+        var plausible = random.GetItems<byte>([0, 0, 0, 1, 1, 2, 3, 255], 24);
+        var uid = new byte[8];
+        BinaryPrimitives.WriteInt64LittleEndian(uid, otherUid);
+        List<byte[]> bodies =
+        [
+            [],
+            .. Enumerable.Range(1, plausible.Length).Select(length => plausible[..length]),
+        ];
+        for (int i = 0; i < 3; i++)
+            bodies.Add(random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 64));
+        byte[][] numbers =
+        [
+            [0xFF],
+            [0xFF, 0xFF, 0xFF, 0x7F],
+            [0x00, 0x00, 0x00, 0x80],
+            [0xFF, 0x7F],
+            [0x00, 0x80],
+            [0x00, 0x00, 0xC0, 0x7F],
+            [0x00, 0x00, 0x80, 0x7F],
+            [0x01, 0x00],
+            [0xC8],
+            [0x30, 0x75],
+            uid,
+            [0x01, 0x00, .. uid],
+            [0x01, 0x00, 0xFF, 0xFF, 0xFF, 0x7F],
+            [0x01, 0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF],
+        ];
+        foreach (var number in numbers)
+            bodies.Add([.. Enumerable.Repeat(number, 64 / number.Length + 1).SelectMany(bytes => bytes)]);
+        // A small id first, then each out-of-range number.
+        foreach (var number in numbers)
+            bodies.Add([0x01, 0x00, .. Enumerable.Repeat(number, 32 / number.Length + 1).SelectMany(bytes => bytes)]);
+        return bodies;
+    }
+}
