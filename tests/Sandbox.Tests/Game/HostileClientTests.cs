@@ -103,7 +103,7 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     }
 
     [Fact]
-    public void TheChatTownAndBattleServersAnswerEveryBadMessage()
+    public void TheChatAndTownServersAnswerEveryBadMessage()
     {
         var witness = Scripted("witness").Join();
         witness.EnterTown();
@@ -154,6 +154,63 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     }
 
     [Fact]
+    public void TheBattleServerAnswersEveryBadMessageBeforeAndInABout()
+    {
+        const byte ByCode = 3;
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        foreach (var player in new[] { host, guest })
+            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("fuzz").Put((short)1));
+        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        Assert.True(host.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(ByCode)).IsOK());
+        host.Battle.Send(eIamReady_NOT);
+        var account = guest.Account;
+        void Admission(VEventBuff body) =>
+            body.Put(room).Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put((short)0).Put(ByCode);
+
+        var bodies = Bodies(host.Account.m_nAccountUID);
+        var messages = Enum.GetValues<EEventID>()
+            .Where(id =>
+                id is >= eChangePad_NOT and <= eReadyLog_NOT or eUnitRevived_REQ
+                || id.ToString().StartsWith("eBS_", StringComparison.Ordinal) && IsRequest(id)
+            )
+            .ToList();
+        foreach (var body in bodies)
+        foreach (var id in messages.Where(IsEntry))
+        {
+            using var stranger = new ScriptedConnection(Options.Ports.Battle);
+            stranger.Send(id, write => write.PutRaw(body));
+            stranger.WaitUntil(() => !stranger.isConnected || stranger.TakeAll(id + 1).Count > 0, $"the end of {id}");
+        }
+        ScriptedConnection? connection = null;
+        foreach (var body in bodies.Where((_, index) => index % 4 == 0))
+        {
+            foreach (var id in messages)
+            {
+                // The player comes back after each message that cost it its connection.
+                if (connection is not { isConnected: true })
+                {
+                    connection?.Dispose();
+                    connection = new ScriptedConnection(Options.Ports.Battle);
+                    connection.Ask(eBS_PVP_ROOM_ENTER_REQ, Admission);
+                    connection.Send(eIamReady_NOT);
+                }
+                connection.Send(id, write => write.PutRaw(body));
+                connection.Send(ePing_REQ, write => write.Put(0f));
+                connection.WaitUntil(
+                    () => !connection.isConnected || connection.TakeAll(ePing_ACK).Count > 0,
+                    $"the end of {id} with {Convert.ToHexString(body)}"
+                );
+            }
+            host.Battle.Ask(ePing_REQ, write => write.Put(0f));
+        }
+        connection?.Dispose();
+        AssertNoStrangers();
+
+        static bool IsEntry(EEventID id) => id.ToString().EndsWith("_ENTER_REQ", StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheWebServiceAnswersBadQueries()
     {
         string[] lines =
@@ -195,7 +252,7 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     /// </summary>
     List<byte[]> Bodies(long otherUid)
     {
-        var plausible = random.GetItems<byte>([0, 0, 0, 1, 1, 2, 3, 255], 24);
+        var plausible = random.GetItems<byte>([0, 0, 0, 1, 1, 2, 3, 255], 16);
         var uid = new byte[8];
         BinaryPrimitives.WriteInt64LittleEndian(uid, otherUid);
         List<byte[]> bodies =
