@@ -13,6 +13,12 @@ public abstract class RobotRoomClient : UniversalClient
 
     protected RobotRoomClient() => Host = Robot.Host;
 
+    /// <summary>
+    /// A crowd of robots in one process would find the game's few fixed ports taken by the first of them and log an
+    /// error each, so each robot lets the system choose its own.
+    /// </summary>
+    protected override IReadOnlyList<int> SideChannelPorts => [0];
+
     public override void IamReady_NOT()
     {
         robot.Request();

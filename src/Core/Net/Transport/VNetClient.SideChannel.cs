@@ -18,6 +18,9 @@ public abstract partial class VNetClient
     /// <summary>The local ports to try, in order; 0 lets the system choose.</summary>
     public static IReadOnlyList<int> LocalUdpPorts { get; set; } = [11004, 11003, 11002, 11001];
 
+    /// <summary>The local ports that this connection tries for its side channel.</summary>
+    protected virtual IReadOnlyList<int> SideChannelPorts => LocalUdpPorts;
+
     public bool IsSideChannelUp => m_socUDP is not null;
 
     private VError OnStartUDP_NOT(VEvent vEvt)
@@ -32,7 +35,7 @@ public abstract partial class VNetClient
         VirtualLog.Notice(STR.GREEN($"{className} Try Start UDP Socket : {serverPort}"));
         // A port taken by another client on this machine is the usual case, so only the last failure is an error.
         string? failure = null;
-        foreach (int localPort in LocalUdpPorts)
+        foreach (int localPort in SideChannelPorts)
         {
             if (failure is not null)
                 VirtualLog.Warning("StartUDP Ex : " + failure);

@@ -1,7 +1,10 @@
+using System.Net;
+using Kestrano;
 using Tarnvale.Client.App;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Tools;
 using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Net;
 using Tarnvale.Engine;
 using State = Tarnvale.Client.Tools.Robots.State;
 
@@ -37,6 +40,9 @@ sealed class LoadTestJourney : Journey
     void Tours(Player player)
     {
         player.FillRobotPanel(Count, perSecond: 10);
+        // The game's own side-channel ports are one, and taken, as a crowd of robots on one machine finds them.
+        using var taken = UdpPorts.Bind(IPAddress.Any, 0);
+        VNetClient.LocalUdpPorts = [((IPEndPoint)taken.LocalEndPoint!).Port];
         player.Picture("load-test-settings");
         player.IsToldOfNoServer();
         var robots = player.StartRobots();
