@@ -21,12 +21,36 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     {
         var witness = Scripted("witness").Join();
         var me = Scripted("me").Join();
+        Pester(
+            me,
+            witness,
+            GameServer.CollectRoutes().Keys.Where(IsRequest).Order(),
+            Bodies(witness.Account.m_nAccountUID)
+        );
+    }
+
+    /// <summary>A guild's master may do most, so its requests reach furthest.</summary>
+    [Fact]
+    public void AGuildMastersBadRequestsAreAnsweredAndKeepWhatTheyRefuse()
+    {
+        var me = Scripted("me").Join();
+        me.FoundGuild("Thornwatch", free: true);
+        var member = Scripted("member").Join();
+        member.ApplyToGuild("Thornwatch");
+        me.AcceptGuildApplicants();
+        var guilds = GameServer.CollectRoutes().Keys.Where(id => IsRequest(id) && id.ToString().Contains("GUILD"));
+        // Every other body, which is enough for the requests of one area.
+        var bodies = Bodies(member.Account.m_nAccountUID).Where((_, index) => index % 2 == 0).ToList();
+        Pester(me, member, guilds.Order(), bodies);
+    }
+
+    /// <summary>Sends each request with each body, and holds that a refusal leaves both accounts as they were.</summary>
+    void Pester(ScriptedPlayer me, ScriptedPlayer witness, IEnumerable<EEventID> requests, List<byte[]> bodies)
+    {
         long mine = me.Account.m_nAccountUID;
         long theirs = witness.Account.m_nAccountUID;
-        var bodies = Bodies(theirs);
         ScriptedConnection? game = null;
-
-        foreach (var request in GameServer.CollectRoutes().Keys.Where(IsRequest).Order())
+        foreach (var request in requests)
         {
             foreach (var body in bodies)
             {
