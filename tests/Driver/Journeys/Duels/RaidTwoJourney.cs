@@ -130,10 +130,13 @@ sealed class RaidTwoJourney : Journey
     {
         float dealt = player.Hero.totalDamageAsAttacker;
         player.Expect(dealt > 0, "the hero dealt damage to the boss");
-        int perSecond = (int)(dealt / Math.Max(1, PageResult.clearTimeSec));
+        // The clear time is shown in whole seconds, rounded down, while the figure is worked from the whole time.
+        int seconds = Math.Max(1, PageResult.clearTimeSec);
+        float most = dealt / seconds * 1.1f + 1,
+            least = dealt / (seconds + 1) * 0.9f - 1;
         player.Expect(
-            PageResult.clearDPS > 0 && Math.Abs(PageResult.clearDPS - perSecond) <= perSecond / 10 + 1,
-            $"the damage per second {PageResult.clearDPS} is the {dealt:0} dealt over {PageResult.clearTimeSec} s"
+            PageResult.clearDPS > 0 && PageResult.clearDPS >= least && PageResult.clearDPS <= most,
+            $"the damage per second {PageResult.clearDPS} is the {dealt:0} dealt over {seconds} to {seconds + 1} s"
         );
         player.Expect(
             PageResult.maxCombo == bestShown,
