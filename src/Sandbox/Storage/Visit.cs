@@ -14,6 +14,9 @@ sealed class Visit
     /// <summary>The dungeon that has been started and not finished.</summary>
     public short? Dungeon { get; set; }
 
+    /// <summary>The weekday whose ladder that dungeon was started on, if it is of the weekly maze.</summary>
+    public byte? WeeklyDay { get; set; }
+
     /// <summary>Where the hero comes from when it next enters its town.</summary>
     public Arrival Arrival { get; set; }
 

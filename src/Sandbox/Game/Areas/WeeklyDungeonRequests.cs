@@ -18,21 +18,24 @@ static class WeeklyDungeonRequests
 
     static void Start(Request request)
     {
-        var (step, dungeon) = ReadStep(request);
+        var (step, dungeon) = ReadStep(request, request.Now.GameWeekday);
         var hero = request.Hero;
         Refusal.Unless(hero.Level >= dungeon.requireLevel, eFRET_PREV_DUN_NOT);
         Refusal.Unless(step.step == 1 || IsCleared(hero, PreviousStep(step), step.day), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketWeekly, dungeon.requireTicket);
         request.Account.Visit.Dungeon = dungeon.id;
+        request.Account.Visit.WeeklyDay = step.day;
         request.Answer.Put(dungeon.id);
     }
 
+    /// <summary>A run that ends after midnight is paid and kept for the ladder that it was started on.</summary>
     static void Finish(Request request)
     {
-        var (step, dungeon) = ReadStep(request);
+        var visit = request.Account.Visit;
+        var (step, dungeon) = ReadStep(request, visit.WeeklyDay ?? request.Now.GameWeekday);
         byte stars = Math.Clamp(request.Body.Get<byte>(), (byte)1, MostStars);
-        Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
-        request.Account.Visit.Dungeon = null;
+        Refusal.Unless(visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
+        (visit.Dungeon, visit.WeeklyDay) = (null, null);
         // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
         request.Inventory.NoteSpent(EItemType.TicketWeekly, dungeon.requireTicket);
 
@@ -88,11 +91,11 @@ static class WeeklyDungeonRequests
     static DictWeeklyDungeonDrop? PreviousStep(DictWeeklyDungeonDrop step) =>
         DictWeeklyDungeonDrop.Get(step.day, (byte)(step.step - 1));
 
-    /// <summary>A dungeon of today's ladder; another day's steps cannot be entered.</summary>
-    static (DictWeeklyDungeonDrop Step, DictDungeon Dungeon) ReadStep(Request request)
+    /// <summary>A dungeon of that day's ladder; another day's steps cannot be entered.</summary>
+    static (DictWeeklyDungeonDrop Step, DictDungeon Dungeon) ReadStep(Request request, byte day)
     {
         short id = request.Body.Get<short>();
-        var step = DictWeeklyDungeonDrop.Get(id, request.Now.GameWeekday);
+        var step = DictWeeklyDungeonDrop.Get(id, day);
         var dungeon = DictDungeon.Get(id);
         Refusal.Unless(step is not null && dungeon is { eDunType: EDunType.eWeekly }, eFRET_DUN_WEEKLY_NOT);
         return (step, dungeon);
