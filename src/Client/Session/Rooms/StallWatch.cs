@@ -29,7 +29,7 @@ public sealed class StallWatch
     /// <summary>Runs once a frame, after the room's messages have been handled.</summary>
     public void Watch(UniversalClient? room)
     {
-        if (room is not VBattleClient { isConnected: true } battle || !World.playing)
+        if (room is not VBattleClient { isConnected: true } battle || !World.playing || Decided)
         {
             Reset();
             return;
@@ -44,6 +44,9 @@ public sealed class StallWatch
         else if (stalledSince is not null)
             Recover(now);
     }
+
+    /// <summary>A decided war's room keeps its players while they read the result, but its clock, and its pings, stop.</summary>
+    static bool Decided => Page.Obj<PageLeagueWarResult>() is not null;
 
     void SendPing(VBattleClient battle, float now)
     {
