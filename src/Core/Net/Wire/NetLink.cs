@@ -77,6 +77,9 @@ internal sealed class NetLink
         }
         frameDeadline?.Dispose();
         Close();
+        // Here rather than in Close: another link's handler may close this one while holding a lock that a datagram
+        // of this link, inside the sequencer, waits for.
+        sequencer.Clear();
     }
 
     /// <summary>Starts to send a frame. A failure, now or later, closes the link.</summary>
@@ -122,7 +125,6 @@ internal sealed class NetLink
             // It is down already.
         }
         socket.Dispose();
-        sequencer.Clear();
     }
 
     private bool ProcessBuffer(ReadOnlySpan<byte> received)
