@@ -20,6 +20,15 @@ public static class EditorMath
     public static Vector3 FromPointer(Camera camera, Vector2 pointer, float depth) =>
         camera.ScreenToWorld(new Vector3(pointer.X, camera.PixelSize.Y - pointer.Y, depth));
 
+    /// <summary>How far a point lies from the segment between two others, or from the one point when they meet.</summary>
+    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float length = ab.LengthSquared();
+        float t = length > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / length, 0, 1) : 0;
+        return Vector2.Distance(p, a + ab * t);
+    }
+
     /// <summary>A circle of 36 chords in the ground plane; with <paramref name="dashed"/> only every second one.</summary>
     public static void Circle(
         ILineCanvas lines,

@@ -38,6 +38,7 @@ sealed class FieldEditorJourney : Journey
                 > PickPixels,
             "the new obstacle stands clear of the ring"
         );
+        TakesTheRingByItsBand(player, field);
         var ringPlace = InZone(field, 1, across: 0.8f, along: 0.55f);
         player.Drag(EditorSteps.OnScreen(field.doughnuts[0].pos), EditorSteps.OnScreen(ringPlace), seconds: 1);
         player.Expect(
@@ -96,6 +97,30 @@ sealed class FieldEditorJourney : Journey
         field.CalcZonePos(zone, out _, out _, out _, out _, out var entrance, out var exit);
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, exit - entrance));
         return Vector3.Lerp(entrance, exit, along) + right * across;
+    }
+
+    /// <summary>
+    /// With the obstacle chosen, a drag begun on the ring's band, well away from its centre's handle and on the side
+    /// away from the obstacle, moves the ring by as much as the pointer moved, and leaves the obstacle.
+    /// </summary>
+    static void TakesTheRingByItsBand(Player player, FieldEditor field)
+    {
+        var ring = field.doughnuts[0];
+        var (ringWas, obstacleWas) = (ring.pos, field.bounds[0].pos);
+        var away = Vector3.Normalize((ringWas - obstacleWas) with { Y = 0 });
+        var band = ringWas + away * (ring.radius + ring.range / 2);
+        field.CalcZonePos(ring.zone, out _, out _, out _, out _, out var entrance, out var exit);
+        var shift = Vector3.Normalize((exit - entrance) with { Y = 0 });
+        player.Expect(
+            Vector2.Distance(EditorSteps.OnScreen(band), EditorSteps.OnScreen(ringWas)) > PickPixels,
+            "the band is taken beyond the ring's handle"
+        );
+        player.Drag(EditorSteps.OnScreen(band), EditorSteps.OnScreen(band + shift), seconds: 1);
+        player.Expect(
+            field.selectedDoughnut == 0 && Vector2.Distance(ring.pos.XZ, (ringWas + shift).XZ) < 0.3f,
+            "the ring follows a drag begun on its band, keeping its place under the pointer"
+        );
+        player.Expect(field.bounds[0].pos == obstacleWas, "the obstacle chosen before stays where it was");
     }
 
     /// <summary>Chooses what stands at a place by a tap, and drags it to another.</summary>

@@ -22,6 +22,9 @@ partial class EditorStage
     /// <summary>The drag under way has chosen what it moves.</summary>
     bool fieldDragChosen;
 
+    /// <summary>The ground offset from the pointer to what the drag under way moves.</summary>
+    Vector3 fieldDragGrip;
+
     /// <summary>How far, in metres, and how many times an added obstacle or ring steps aside from another.</summary>
     const float ClearingStride = 1.5f;
 
@@ -125,8 +128,9 @@ partial class EditorStage
         );
 
     /// <summary>
-    /// A drag moves what lies under the pointer where it went down, the nearest of the events, obstacles and rings,
-    /// whatever a click had chosen before; over nothing it moves what is chosen, as after adding.
+    /// A drag moves what lies under the pointer where it went down: the nearest handle of the events, obstacles and
+    /// rings, else the ring band or obstacle outline that holds the pointer, whatever a click had chosen before; over
+    /// nothing it moves what is chosen, as after adding.
     /// </summary>
     void ChooseForDrag(Vector2 pointer)
     {
@@ -140,13 +144,63 @@ partial class EditorStage
         for (int i = 0; i < near.Length; i++)
             if (near[i].Index >= 0 && (kind < 0 || near[i].Distance < near[kind].Distance))
                 kind = i;
-        if (kind < 0)
-            return;
-        Choose(
-            placed: kind == 0 ? near[0].Index : -1,
-            bound: kind == 1 ? near[1].Index : -1,
-            doughnut: kind == 2 ? near[2].Index : -1
-        );
+        if (kind >= 0)
+            Choose(
+                placed: kind == 0 ? near[0].Index : -1,
+                bound: kind == 1 ? near[1].Index : -1,
+                doughnut: kind == 2 ? near[2].Index : -1
+            );
+        else if (RingUnder(pointer) is var ring and >= 0)
+            Choose(doughnut: ring);
+        else if (ObstacleUnder(pointer) is var bound and >= 0)
+            Choose(bound: bound);
+        fieldDragGrip = GripOfChosen(pointer);
+    }
+
+    /// <summary>
+    /// Where the chosen obstacle or ring stands from the pointer's ground point, so that one taken by its band or edge
+    /// keeps its place under the pointer rather than jumping its centre there.
+    /// </summary>
+    Vector3 GripOfChosen(Vector2 pointer)
+    {
+        var chosen =
+            field.selectedBound >= 0 ? field.bounds[field.selectedBound].pos
+            : field.selectedDoughnut >= 0 ? field.doughnuts[field.selectedDoughnut].pos
+            : (Vector3?)null;
+        return chosen is { } pos && OnGround(pointer) is { } at ? (pos - at) with { Y = 0 } : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The ring whose band, between its inner and outer circle, holds the pointer's ground point; rings are drawn over
+    /// obstacles and later ones over earlier, so the last such ring, else -1.
+    /// </summary>
+    int RingUnder(Vector2 pointer)
+    {
+        for (int i = field.doughnuts.Count - 1; i >= 0; i--)
+        {
+            var ring = field.doughnuts[i];
+            if (OnGround(pointer, ring.pos.Y) is not { } at)
+                continue;
+            float d = Vector2.Distance(at.XZ, ring.pos.XZ);
+            if (d >= ring.radius && d <= ring.radius + ring.range)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The last obstacle whose pillar or capsule holds the pointer's ground point, else -1.</summary>
+    int ObstacleUnder(Vector2 pointer)
+    {
+        for (int i = field.bounds.Count - 1; i >= 0; i--)
+        {
+            var bound = field.bounds[i];
+            if (OnGround(pointer, bound.pos.Y) is not { } at)
+                continue;
+            var end = bound.containsExtra ? bound.extraPos.XZ : bound.pos.XZ;
+            if (EditorMath.DistanceToSegment(at.XZ, bound.pos.XZ, end) <= bound.radius)
+                return i;
+        }
+        return -1;
     }
 
     public void OnAddEvent()

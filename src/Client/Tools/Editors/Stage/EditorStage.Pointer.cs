@@ -32,7 +32,8 @@ partial class EditorStage
                 if (SelectedTile?.mode == MeshEditor.Mode.Vertex)
                     PickVertex(pointer);
                 break;
-            case Tab.Field:
+            // The click that ends a drag leaves the choice to the drag, which took what lay where it began.
+            case Tab.Field when !fieldDragChosen:
                 PickOnField(pointer);
                 break;
             case Tab.Circles when OnGround(pointer) is { } at:
@@ -66,11 +67,11 @@ partial class EditorStage
                 break;
             case Tab.Field when field.selectedBound >= 0 && OnGround(to) is { } at:
                 var bound = field.bounds[field.selectedBound];
-                (bound.zone, bound.pos, bound.normal) = PlaceOnRoad(bound.zone, at);
+                (bound.zone, bound.pos, bound.normal) = PlaceOnRoad(bound.zone, at + fieldDragGrip);
                 break;
             case Tab.Field when field.selectedDoughnut >= 0 && OnGround(to) is { } at:
                 var ring = field.doughnuts[field.selectedDoughnut];
-                (ring.zone, ring.pos, ring.normal) = PlaceOnRoad(ring.zone, at);
+                (ring.zone, ring.pos, ring.normal) = PlaceOnRoad(ring.zone, at + fieldDragGrip);
                 break;
             case Tab.Field:
                 HoverOnField(to);

@@ -116,7 +116,7 @@ public sealed partial class EditorStage : Component
     }
 
     /// <summary>Where the pointer's ray meets the ground plane.</summary>
-    Vector3? OnGround(Vector2 pointer)
+    Vector3? OnGround(Vector2 pointer, float height = 0)
     {
         var camera = overlay.Camera;
         var near = EditorMath.FromPointer(camera, pointer, camera.Near);
@@ -124,7 +124,7 @@ public sealed partial class EditorStage : Component
         var dir = far - near;
         if (MathF.Abs(dir.Y) < 1e-6f)
             return null;
-        float t = -near.Y / dir.Y;
+        float t = (height - near.Y) / dir.Y;
         return t > 0 ? near + dir * t : null;
     }
 }
