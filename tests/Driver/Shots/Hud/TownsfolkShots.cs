@@ -21,6 +21,7 @@ public sealed class TownsfolkShots : ShotGroup
             new("town-beside-smith", StandsBesideTheSmith),
             new("town-chat-beside-smith", ReadsTheChatBesideTheSmith),
             new("town-smith-at-the-lens", LeavesTheSmithAtTheLens),
+            new("town-chat-large", ReadsTheLargeChatOverTheHero),
         ];
 
     public override void Enter(Player player)
@@ -54,6 +55,19 @@ public sealed class TownsfolkShots : ShotGroup
         player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsMidium: true });
         player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the chat");
+    }
+
+    /// <summary>
+    /// The large chat stands over the middle of the town, where the hero is: the hero's name tape keeps out from under
+    /// its lines, which it would show through and muddle, or hides while they are open.
+    /// </summary>
+    static void ReadsTheLargeChatOverTheHero(Player player)
+    {
+        player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
+        player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsLarge: true });
+        player.Frames(30);
     }
 
     /// <summary>A hero who walks on into the smith is kept beside him.</summary>
