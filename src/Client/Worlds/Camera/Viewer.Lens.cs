@@ -161,13 +161,19 @@ partial class Viewer
     Rect ScreenBox(Box3 box) => ScreenBox(camera, box);
 
     /// <summary>The rectangle, in pixels from the lower left, that a box in the world covers on the screen.</summary>
-    public static Rect ScreenBox(Camera camera, Box3 box)
+    public static Rect ScreenBox(Camera camera, Box3 box) => ScreenBox(camera, box, Matrix4x4.Identity);
+
+    /// <summary>
+    /// The rectangle that a box covers once turned and placed by a matrix, such as a mesh's own box, which hugs a long
+    /// thin weapon held slantwise far closer than the upright box around it.
+    /// </summary>
+    public static Rect ScreenBox(Camera camera, Box3 box, in Matrix4x4 toWorld)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
             var point = Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1));
-            var place = camera.WorldToScreen(point).XY;
+            var place = camera.WorldToScreen(Vector3.Transform(point, toWorld)).XY;
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
         }
         return Rect.FromCorners(low, high);

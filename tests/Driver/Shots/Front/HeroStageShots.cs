@@ -1,6 +1,8 @@
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
 using Tarnvale.Sandbox;
 
 namespace Tarnvale.Driver;
@@ -10,6 +12,7 @@ sealed class HeroStageShots : ShotGroup
 {
     const short Captive = 2;
     const short FirstFreeClass = 4;
+    const short Brisa = 5;
 
     public override IEnumerable<Shot> Shots =>
         [
@@ -17,7 +20,8 @@ sealed class HeroStageShots : ShotGroup
             new("heroes-captive", player => player.Tap($"Hero{Captive}")),
             new("heroes-delete", AsksForTheWord),
             new("heroes-classes", ListsClasses),
-            new("heroes-introduction", Introduces),
+            new("heroes-introduction", player => Introduces(player, FirstFreeClass)),
+            new("heroes-introduction-spear", IntroducesTheSpear),
             new("heroes-appearance", OffersLooks),
         ];
 
@@ -51,12 +55,32 @@ sealed class HeroStageShots : ShotGroup
         player.Wait(1.5f);
     }
 
-    static void Introduces(Player player)
+    static void Introduces(Player player, short id)
     {
         ListsClasses(player);
-        player.Tap($"Class{FirstFreeClass}");
+        player.Tap($"Class{id}");
         player.WaitFor("btnChoose");
         player.Wait(12);
+    }
+
+    /// <summary>The hero of the long harpoon, which stays clear of the stage's title as she stands at the end.</summary>
+    static void IntroducesTheSpear(Player player)
+    {
+        Introduces(player, Brisa);
+        var harpoon = (MeshRenderer)
+            SceneObject
+                .FindAllOfType<UnitRendering>()
+                .Single(look => look.SceneObject.Name == "PC_C_Select")
+                .rWeaponRenderer!;
+        var camera = SceneObject
+            .FindAllOfType<Camera>()
+            .First(camera => camera.IsRunning && !camera.Target && camera.Mask.Contains(harpoon.SceneObject.Layer));
+        var outline = Viewer.ScreenBox(camera, harpoon.Mesh!.Bounds, harpoon.Transform.LocalToWorld);
+        foreach (var title in (string[])["objMainTitle", "objSubTitle"])
+            player.Expect(
+                outline.Intersect(player.WaitFor(title).ScreenRect) is not { Width: > 0, Height: > 0 },
+                $"the harpoon clear of {title}"
+            );
     }
 
     static void OffersLooks(Player player)
