@@ -11,11 +11,7 @@ public sealed class ModeLobbyShots() : TownShotGroup(PreparedAccount.Rich)
 {
     public override IEnumerable<Shot> Shots =>
         [
-            new(
-                "gold",
-                player =>
-                    player.OpenLobby<PageGoldDungeon>(EContentsType.eGoldDun, "PageGoldDungeon/Gold3005/objSelect")
-            ),
+            new("gold", HintsTheSnatcher),
             new(
                 "world-boss",
                 player => player.OpenLobby<PageWorldBoss>(EContentsType.eWorldBoss, "PageWorldBoss/topRow2")
@@ -28,6 +24,22 @@ public sealed class ModeLobbyShots() : TownShotGroup(PreparedAccount.Rich)
         ];
 
     public override float SettleSeconds => 1.5f;
+
+    /// <summary>The Snatcher's hint, which opens by itself, hides no vault's name, level or amounts.</summary>
+    static void HintsTheSnatcher(Player player)
+    {
+        player.OpenLobby<PageGoldDungeon>(EContentsType.eGoldDun, "PageGoldDungeon/Gold3005/objSelect");
+        var tip = player.WaitFor<ToolTip>().UIRect;
+        player.Wait(0.5f);
+        string[] needed = ["txtName", "txtLevel", "txtReward", "txtBonus", "txtTicket"];
+        foreach (var card in SceneObject.FindAllOfType<GoldDungeonElt>())
+        foreach (string part in needed)
+            if (card.Transform.FindDeep(part)?.GetComponent<Text>() is { Value.Length: > 0 } text)
+                player.Expect(
+                    tip.ScreenRect.Intersect(text.UIRect.ScreenRect) is not { Width: > 0, Height: > 0 },
+                    $"the Snatcher's hint {tip.ScreenRect} leaves {text.SceneObject.Path} {text.UIRect.ScreenRect} clear"
+                );
+    }
 
     static void OpensTheGates(Player player)
     {
