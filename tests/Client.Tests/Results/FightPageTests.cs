@@ -104,7 +104,7 @@ public sealed class FightPageTests : ItemTest
         for (int paid = 0; paid < DictStatic.WorldBoss.RaidRevivalMax; paid++)
         {
             int price = DictStatic.WorldBoss.RaidRevivalCubic + paid * DictStatic.WorldBoss.RaidRevivalCubicIncrease;
-            Assert.Contains(STR.Get("UI0542", price), Offer());
+            Assert.Contains($"Spend {price:N0} Cubics to rejoin the fight?", Offer());
             PageReviveBox.OnRevive(new() { m_listMoneyInfo = [new() { m_byType = (byte)EItemType.CubicFree }] });
             Pass(0.5f);
         }

@@ -30,6 +30,64 @@ public sealed class CommonUITests
         Assert.DoesNotContain(texts, text => Regex.IsMatch(text, @"_|UI\d"));
     }
 
+    [Theory]
+    [InlineData(NatCode.English, EItemType.CubicCash, 1, "1 Flawless Cubic")]
+    [InlineData(NatCode.English, EItemType.CubicCash, 19900, "19,900 Flawless Cubics")]
+    [InlineData(NatCode.English, EItemType.CubicFree, 0, "0 Earned Cubics")]
+    [InlineData(NatCode.English, EItemType.Gold, 2000, "2,000 Gold")]
+    [InlineData(NatCode.Deutsch, EItemType.CubicCash, 1, "1 Makelloses Cubic")]
+    [InlineData(NatCode.Deutsch, EItemType.CubicCash, 100, "100 Makellose Cubics")]
+    [InlineData(NatCode.French, EItemType.CubicFree, 0, "0 Cubic gagné")]
+    [InlineData(NatCode.French, EItemType.CubicFree, 30, "30 Cubics gagnés")]
+    [InlineData(NatCode.Korean, EItemType.CubicCash, 19900, "무결 큐빅 19,900개")]
+    public void ACountedCurrencyAgreesWithItsCount(NatCode language, EItemType kind, long count, string expected)
+    {
+        STR.Init([new NamedText("strings", GameTables.Text($"strings_{LanguageFile(language)}")!)]);
+        Languages.SetCode(language);
+        CommonUI.InitChachedData();
+        try
+        {
+            Assert.Equal(expected, CommonUI.Amount(kind, count));
+        }
+        finally
+        {
+            Languages.SetCode(NatCode.English);
+        }
+
+        static string LanguageFile(NatCode language) =>
+            language switch
+            {
+                NatCode.Deutsch => "de",
+                NatCode.French => "fr",
+                NatCode.Korean => "ko",
+                _ => "en",
+            };
+    }
+
+    /// <summary>A day of attendance or a shop's goods that pays in a currency is named after that currency.</summary>
+    [Fact]
+    public void GoodsOfACurrencyAreNamedAfterIt()
+    {
+        var attendance = DictAttendance
+            .GetAll()
+            .Values.SelectMany(board => board.Values)
+            .Select(day => (Name: day.name.ToString(), Kind: day.rewardInfo.m_eType, Count: day.rewardInfo.m_nValue));
+        var shelves = Enumerable
+            .Range(0, 256)
+            .SelectMany(shop => DictShop.GetListByShopType((byte)shop))
+            .Select(goods =>
+                (Name: goods.productName.ToString(), Kind: (EItemType)goods.productType, Count: goods.amount)
+            );
+        var paidInMoney = attendance
+            .Concat(shelves)
+            .Where(goods => goods.Kind is > EItemType.MoneyMin and < EItemType.MoneyMax && goods.Count > 1);
+
+        Assert.All(
+            paidInMoney,
+            goods => Assert.Equal(CommonUI.Amount(goods.Kind, goods.Count), $"{goods.Count:N0} {goods.Name}")
+        );
+    }
+
     [Fact]
     public void ItemsAreNamedAndPictured()
     {

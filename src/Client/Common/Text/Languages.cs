@@ -57,6 +57,10 @@ public static class Languages
             _ => "English",
         };
 
+    /// <summary>Whether a noun after this count stays singular: after 1, and in French after 0 too.</summary>
+    public static bool TakesSingular(long count) =>
+        curNatCode == NatCode.French ? count is 0 or 1 or -1 : count is 1 or -1;
+
     /// <summary>Our part of a text that carries several languages, each as "{English}...{/English}".</summary>
     public static string GetSplitStringByNat(string str) =>
         PartOf(str, curNatCode) ?? PartOf(str, DEFAULT_NAT_CODE) ?? "";

@@ -107,7 +107,7 @@ public sealed class PageReviveBox : Page
         if (cntTicket > 0)
             desc.Value = STR.Get("UI0541", cntTicket);
         else if (HasCubicRevivesLeft)
-            desc.Value = STR.Get("UI0542", cubicRequired);
+            desc.Value = STR.Get("UI0542", CommonUI.Amount(EItemType.CubicBoth, cubicRequired));
         else
         {
             desc.Value = STR.Get("UI0546");

@@ -34,7 +34,11 @@ public sealed class PageAttendance : PageBaseAttendance
     public void OnReset()
     {
         var box = PageMgr.AddHighPriorityMsgBox();
-        box.SetYesNo(STR.Get("UI1135"), STR.Get("UI1136", DictStatic.attendanceResetCubic), () => _FinishReset(box));
+        box.SetYesNo(
+            STR.Get("UI1135"),
+            STR.Get("UI1136", CommonUI.Amount(EItemType.CubicCash, DictStatic.attendanceResetCubic)),
+            () => _FinishReset(box)
+        );
     }
 
     protected override void OnCreated()

@@ -6,11 +6,10 @@ partial class CommonUI
 {
     /// <summary>The refusal of a price that the cubics of its kind do not cover.</summary>
     public static string NotEnoughCubics(EItemType kind, int price) =>
-        STR.Get("TEXT_NOT_ENOUGH_CUBIC", $"{price:N0}", GetItemName(kind), $"{AccountData.GetItemCount(kind):N0}");
+        STR.Get("TEXT_NOT_ENOUGH_CUBIC", Amount(kind, price), $"{AccountData.GetItemCount(kind):N0}");
 
     /// <summary>What the account holds of the currency that a price is paid in, shown under the price.</summary>
-    public static string Held(EItemType kind) =>
-        STR.Get("TEXT_HELD", $"{AccountData.GetItemCount(kind):N0}", GetItemName(kind));
+    public static string Held(EItemType kind) => STR.Get("TEXT_HELD", Amount(kind, AccountData.GetItemCount(kind)));
 
     /// <summary>The kinds that a count of cubics is made of: the two for the sum, none for another currency.</summary>
     public static EItemType[] CubicKinds(EItemType kind) =>

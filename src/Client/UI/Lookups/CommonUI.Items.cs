@@ -6,6 +6,9 @@ partial class CommonUI
 {
     const string FallbackIcon = "working";
 
+    /// <summary>Follows a currency's key to name more than one of it.</summary>
+    const string PluralSuffix = "_MANY";
+
     /// <summary>From this group id on, a random box holds the better grades.</summary>
     const int FirstHighGradeBox = 40;
 
@@ -76,6 +79,18 @@ partial class CommonUI
     public static string GetItemName(byte byType) => GetItemName((EItemType)byType);
 
     public static string GetItemName(EItemType type) => Remembered(itemNames, type, MakeItemName);
+
+    /// <summary>
+    /// A count of a currency with its name in the form that agrees with the count: "1 Flawless Cubic", "19,900 Flawless
+    /// Cubics". A name whose plural is the same has no row of its own for it.
+    /// </summary>
+    public static string Amount(EItemType kind, long count) =>
+        STR.Get("TEXT_AMOUNT", $"{count:N0}", Languages.TakesSingular(count) ? GetItemName(kind) : PluralName(kind));
+
+    static string PluralName(EItemType kind) =>
+        currencies.TryGetValue(kind, out var currency) && STR.Has(currency.Key + PluralSuffix)
+            ? STR.Get(currency.Key + PluralSuffix)
+            : GetItemName(kind);
 
     public static string GetItemIcon(byte byType, byte byGrade = 0) => GetItemIcon((EItemType)byType, byGrade);
 
