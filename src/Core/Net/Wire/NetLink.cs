@@ -12,6 +12,12 @@ internal sealed class NetLink
 {
     public const int ReceiveSize = 8192;
 
+    /// <summary>
+    /// The most bytes of frames that wait for the other end to make room for them, beyond what the system's own buffer
+    /// holds. An end that reads nothing while it is sent to would otherwise have every frame kept for it.
+    /// </summary>
+    public const int MostUnsent = 4 << 20;
+
     private readonly Socket socket;
     private readonly WireEnd end;
     private readonly string logName;
@@ -22,6 +28,7 @@ internal sealed class NetLink
     private readonly Lock m_lockPacketNum = new();
     private int m_nPacketNum = 1;
     private volatile bool isClosed;
+    private long unsent;
     private CancellationTokenSource? frameDeadline;
 
     /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
@@ -82,15 +89,20 @@ internal sealed class NetLink
         sequencer.Clear();
     }
 
-    /// <summary>Starts to send a frame. A failure, now or later, closes the link.</summary>
+    /// <summary>Starts to send a frame. A failure, now or later, closes the link, and so does an end that reads nothing.</summary>
     public void SendFrame(byte[] frame)
     {
+        if (Interlocked.Add(ref unsent, frame.Length) > MostUnsent)
+        {
+            Fail($" reads nothing: {Interlocked.Read(ref unsent)} bytes of frames wait for it, more than {MostUnsent}");
+            return;
+        }
         try
         {
             ValueTask<int> sending;
             lock (sendLock)
                 sending = socket.SendAsync(frame.AsMemory());
-            _ = FinishSendAsync(sending);
+            _ = FinishSendAsync(sending, frame.Length);
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
@@ -181,7 +193,7 @@ internal sealed class NetLink
             Fail($" skipped numbers, and event {number} is more than may wait: {sequencer.Describe()}");
     }
 
-    private async Task FinishSendAsync(ValueTask<int> sending)
+    private async Task FinishSendAsync(ValueTask<int> sending, int length)
     {
         try
         {
@@ -191,6 +203,10 @@ internal sealed class NetLink
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
             Fail(" OnSend EndReceive Ex : " + e.Message);
+        }
+        finally
+        {
+            Interlocked.Add(ref unsent, -length);
         }
     }
 
