@@ -1,3 +1,5 @@
+using Tarnvale.ContentBuilder;
+
 namespace Tarnvale.Client.Tests;
 
 public sealed class LanguagesTests : IDisposable
@@ -22,6 +24,18 @@ public sealed class LanguagesTests : IDisposable
         Languages.SetCode(language);
 
         Assert.Equal(expected, Languages.GetSplitStringByNat(text));
+    }
+
+    /// <summary>A server's refusal opens a common box, whose title and buttons are in the player's language.</summary>
+    [Fact]
+    public void EveryErrorTextIsWrittenInEveryLanguage()
+    {
+        var rows = File.ReadAllLines(Path.Combine(Workspace.Sources, "strings", "errors.tsv"))
+            .Skip(1)
+            .Where(row => !row.StartsWith('#'));
+
+        Assert.All(rows, row => Assert.DoesNotContain("", row.Split('\t')));
+        Assert.All(rows, row => Assert.Equal(1 + StringStep.Languages.Length, row.Split('\t').Length));
     }
 
     [Fact]
