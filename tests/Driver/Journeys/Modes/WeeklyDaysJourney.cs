@@ -13,16 +13,19 @@ namespace Tarnvale.Driver;
 /// </summary>
 sealed class WeeklyDaysJourney : Journey
 {
-    /// <summary>The next seven days, in order, so that the sandbox's clock never goes back.</summary>
+    /// <summary>
+    /// The seven days after the one on which the journey began, in order, so that the sandbox's clock never goes back
+    /// and a sitting that starts after midnight still plays the next day.
+    /// </summary>
     public override Action<Player>[] Sittings => [.. Enumerable.Range(1, 7).Select(OnDay)];
 
     static Action<Player> OnDay(int daysAhead) =>
         player =>
         {
-            var shift = NoonIn(daysAhead);
-            byte day = Weekday(DateTimeOffset.UtcNow + shift);
+            var noon = JourneyClock.OnDay(daysAhead, TimeSpan.FromHours(12));
+            byte day = Weekday(noon);
             player.Sandbox.Prepare(PreparedAccount.MidGame);
-            player.Sandbox.Options = player.Sandbox.Options with { ClockShift = shift };
+            player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftTo(noon) };
             player.ReachGame();
             CloseTheDaysNotices(player);
             player.OpenLobby<PageWeeklyMaze>(EContentsType.eWeeklyDun, "PageWeeklyMaze/Elt0/objSelect");
@@ -40,12 +43,6 @@ sealed class WeeklyDaysJourney : Journey
     {
         for (player.Wait(3); PageMgr.GetPageCount() > 0; player.Wait(3))
             player.Back();
-    }
-
-    static TimeSpan NoonIn(int days)
-    {
-        var now = DateTimeOffset.UtcNow;
-        return now.UtcDateTime.Date.AddDays(days).AddHours(12) - now.UtcDateTime;
     }
 
     /// <summary>From 1 for Monday.</summary>
