@@ -84,7 +84,7 @@ public sealed class PageGuildSetting : Page
             .AddHighPriorityMsgBox()
             .SetYesNo(
                 STR.Get("UI0618"),
-                STR.Get("UI0893", STR.Get("TEXT_GuildPoint"), cost),
+                STR.Get("UI0893", CommonUI.Amount(EItemType.GuildPoint, cost)),
                 () => RaiseLaboratory(cost)
             );
     }

@@ -186,7 +186,7 @@ partial class PageShop
             return;
         }
         int held = AccountData.GetItemCount(ResetMaterial);
-        string text = STR.Get("UI1057", STR.Get("TEXT_Transcend"), need, held);
+        string text = STR.Get("UI1057", CommonUI.Amount(ResetMaterial, need), held);
         box.SetYesNo(STR.Get("UI1052"), text, () => _FinishCostumeBonusReset(held, need));
     }
 
