@@ -84,7 +84,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
             return;
         Realm.Presence.Detach(peer);
         using var store = Realm.Database.Begin();
-        store.Find(uid)!.LastSeen = Realm.Clock.GetUtcNow();
+        store.NoteLastSeen(uid, Realm.Clock.GetUtcNow());
         store.Commit();
     }
 

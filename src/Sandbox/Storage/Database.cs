@@ -13,6 +13,7 @@ sealed class Database : IDisposable
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY AUTOINCREMENT,
             nick_key TEXT UNIQUE,
@@ -36,6 +37,9 @@ sealed class Database : IDisposable
 
     /// <summary>A second connection, which reads beside the transactions of the first.</summary>
     readonly SqliteConnection reader;
+
+    /// <summary>Copies the commits from the log into the file, which no commit does itself.</summary>
+    readonly LogCopier copier;
 
     long lastUid;
 
@@ -63,6 +67,7 @@ sealed class Database : IDisposable
             command.ExecuteNonQuery();
             lastUid = LastUid();
             reader.Open();
+            copier = new LogCopier(file);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -72,7 +77,7 @@ sealed class Database : IDisposable
         }
     }
 
-    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid);
+    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid, copier.Committed);
 
     /// <summary>
     /// A uid that no account has or will be given, so that an account can be prepared before its transaction. Every
@@ -101,6 +106,7 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
+        copier.Dispose();
         connection.Dispose();
         lock (reader)
             reader.Dispose();

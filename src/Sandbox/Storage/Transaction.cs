@@ -8,7 +8,8 @@ namespace Tarnvale.Sandbox;
 /// disposing it without that forgets everything.
 /// </summary>
 /// <param name="newUid">Gives each new account its uid.</param>
-sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUid) : IDisposable
+/// <param name="committed">Told of each commit.</param>
+sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUid, Action committed) : IDisposable
 {
     /// <summary>How an account is written as its document.</summary>
     public static readonly JsonSerializerOptions Format = new()
@@ -96,6 +97,23 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
         Run("UPDATE sign_ins SET account = $1 WHERE account = $2", to.Uid, from.Uid);
     }
 
+    /// <summary>
+    /// Notes when the account was last seen. Where the transaction has not opened the account, only that field of its
+    /// stored document is changed, as the document's own writer would write it: a rich account's document is large,
+    /// and reading it whole and writing it again for one field held up every other request.
+    /// </summary>
+    public void NoteLastSeen(long uid, DateTimeOffset seen)
+    {
+        if (opened.TryGetValue(uid, out var entry))
+            entry.Account.LastSeen = seen;
+        else
+            Run(
+                $"UPDATE accounts SET document = json_set(document, '$.{nameof(Account.LastSeen)}', json($1)) WHERE uid = $2",
+                JsonSerializer.Serialize(seen, Format),
+                uid
+            );
+    }
+
     public bool IsGuest(Account account) =>
         Run("SELECT 1 FROM sign_ins WHERE account = $1 AND service = $2", account.Uid, SignIn.Guest) is not null;
 
@@ -109,6 +127,7 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
         }
         StoreGuilds();
         transaction.Commit();
+        committed();
     }
 
     public void Dispose() => transaction.Dispose();

@@ -86,5 +86,37 @@ public sealed class PreparedAccountTests() : SandboxFixture(PreparedAccount.Rich
                 .m_eRetValue;
     }
 
+    /// <summary>
+    /// Leaving notes the time in a rich account's stored document, which is written only there and stays as the
+    /// document's own writer writes it.
+    /// </summary>
+    [Fact]
+    public void LeavingNotesTheTimeAloneInTheStoredDocument()
+    {
+        var player = Scripted("leaving").LogIn();
+        long uid = player.Account.m_nAccountUID;
+        string before = StoredDocument(uid);
+        var left = DateTimeOffset.UtcNow;
+        player.Dispose();
+        player.Game.WaitUntil(() => StoredDocument(uid) != before, "the time of leaving");
+
+        string after = StoredDocument(uid);
+        var account = JsonSerializer.Deserialize<Account>(after, Transaction.Format)!;
+        Assert.InRange(account.LastSeen, left, DateTimeOffset.UtcNow);
+        Assert.Equal(Document(account), after);
+        account.LastSeen = JsonSerializer.Deserialize<Account>(before, Transaction.Format)!.LastSeen;
+        Assert.Equal(before, Document(account));
+    }
+
+    /// <summary>Commits reach the database's file while the sandbox runs, not only its log, which would grow without end.</summary>
+    [Fact]
+    public void WhatIsCommittedIsCopiedIntoTheDatabasesFile()
+    {
+        var player = Scripted("copied").LogIn();
+        int length = StoredDocument(player.Account.m_nAccountUID).Length;
+        string file = Path.Combine(Options.DataFolder, "accounts.db");
+        player.Game.WaitUntil(() => new FileInfo(file).Length > length, "the account in the database's file");
+    }
+
     static string Document(Account account) => JsonSerializer.Serialize(account, Transaction.Format);
 }
