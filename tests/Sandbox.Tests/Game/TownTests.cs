@@ -66,6 +66,54 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.True(Assert.Single(Scripted("latecomer").Join().EnterTown()).preventHitTown);
     }
 
+    /// <summary>
+    /// The lines said nearby go out together a few times a second. A flood of long lines in one such gap would make one
+    /// message larger than a frame may hold, which ended the connection of everybody in town.
+    /// </summary>
+    [Fact]
+    public void AFloodOfLinesNearbyLosesItsExtraLinesAndEndsNobody()
+    {
+        var (witness, flooder) = (Scripted("witness").Join(), Scripted("flooder").Join());
+        witness.EnterTown();
+        flooder.EnterTown();
+        var random = new Random(38);
+        for (int line = 0; line < 2000; line++)
+            flooder.SayNearby(new string(random.GetItems<char>(Letters, DictStatic.MAX_CHAT_LENGTH)));
+        flooder.Town.Ask(ePing_REQ, body => body.Put(0f));
+        witness.SayNearby("Still here");
+
+        var heard = new List<VChatMsg>();
+        witness.Town.WaitUntil(
+            () =>
+            {
+                heard.AddRange(Lines(witness.Town.TakeAll(eActionChanged_NOT)));
+                return heard.Exists(IsWitnesss);
+            },
+            "the witness's own line"
+        );
+        Assert.InRange(heard.Count(line => line.m_strNick == flooder.Nick), 1, 1000);
+        Assert.Single(SandboxLog, logged => logged.Contains($"{flooder.Nick} says more than"));
+
+        bool IsWitnesss(VChatMsg line) => (line.m_strNick, line.m_strMsg) == (witness.Nick, "Still here");
+    }
+
+    const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+
+    /// <summary>The lines that the room's reports carry.</summary>
+    static IEnumerable<VChatMsg> Lines(List<VEvent> reports)
+    {
+        foreach (var message in reports)
+        {
+            var report = new VEventBuff();
+            message.Read().Get(report);
+            if (report.Get<byte>() != Universal.UniversalUnit.HEAD_CHAT)
+                continue;
+            report.Get(out int _).Get(out byte _).Get(out ushort count);
+            for (int i = 0; i < count; i++)
+                yield return report.Get<VChatMsg>();
+        }
+    }
+
     /// <summary>The one such event that has come before the answer to a ping.</summary>
     static VEventBuff Single(ScriptedPlayer player, EEventID id)
     {

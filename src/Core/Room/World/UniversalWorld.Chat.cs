@@ -1,4 +1,5 @@
 using Tarnvale.Core.Room;
+using VirtualQorin;
 
 namespace Universal;
 
@@ -7,14 +8,29 @@ public abstract partial class UniversalWorld
 {
     public const float CHAT_BROADCAST_GAP = 0.2f;
 
+    /// <summary>The most lines of one speaker in one broadcast, which nobody who types comes near.</summary>
+    public const int MostLinesOfASpeaker = 2;
+
+    /// <summary>The most lines of one broadcast: with the longest lines and names, it still fits a frame.</summary>
+    public const int MostLinesOfABroadcast = 100;
+
     private readonly List<CachedChat> chats = [];
+    private readonly HashSet<int> floodersWarned = [];
     private double lastBroadcastChat;
 
+    /// <summary>Keeps a line for the next broadcast. A speaker's lines past the bounds go unsaid.</summary>
     public virtual void Chat(int uid, string typed)
     {
         string text = TextRules.WithoutControls(typed);
-        if (text.Length is > 0 and <= DictStatic.MAX_CHAT_LENGTH)
+        if (text.Length is 0 or > DictStatic.MAX_CHAT_LENGTH)
+            return;
+        if (chats.Count < MostLinesOfABroadcast && chats.Count(chat => chat.uid == uid) < MostLinesOfASpeaker)
             chats.Add(new CachedChat(uid, text));
+        else if (floodersWarned.Add(uid))
+            VirtualLog.Warning(
+                $"{FindUnit(uid)?.nickname ?? $"Unit {uid}"} says more than {MostLinesOfASpeaker} lines in "
+                    + $"{CHAT_BROADCAST_GAP} s, and the rest go unsaid"
+            );
     }
 
     private void _UpdateChat()
