@@ -30,6 +30,7 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
             new("rewards-attendance", ShowAttendance),
             new("rewards-attendance-new", ShowNewAttendance),
             new("rewards-event-icons", ShowEventIcons),
+            new("episode-map-at-gate", OpenMapAtTheGate),
         ];
 
     static VItemInfo Gain(EItemType type, int amount) => new() { m_byType = (byte)type, m_nValue = amount };
@@ -50,6 +51,27 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
         player.Wait(1.5f);
         var title = Page.Obj<PagePad>()!.Transform.FindDeep("mainTitle")!.GetComponent<Text>()!;
         player.Expect(title.LineCount == 1, $"the episode's title on one line: {title.Value}");
+    }
+
+    /// <summary>
+    /// The map where the player opens it, at the gate, which turns the camera towards the town's far gate: its sign,
+    /// beyond the page near the screen's right edge, is either drawn whole or not at all.
+    /// </summary>
+    static void OpenMapAtTheGate(Player player)
+    {
+        player.OpenEpisodeMap();
+        player.Wait(1.5f);
+        var signs = SceneObject
+            .FindAllOfType<MeshRenderer>()
+            .Where(sign => sign.IsVisible && sign.Material?.MainTexture?.Name.StartsWith("label") == true);
+        foreach (var sign in signs)
+        {
+            var box = Viewer.ScreenBox(Camera.Main!, sign.Mesh!.Bounds, sign.Transform.LocalToWorld);
+            player.Expect(
+                sign.Material!.Color.A == 0 || ScreenCheck.Area.Intersect(box) == box,
+                $"the sign {sign.Material.MainTexture!.Name} whole on the screen or hidden: {box}"
+            );
+        }
     }
 
     static void OpenEliteMap(Player player)
