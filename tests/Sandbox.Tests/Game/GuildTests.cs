@@ -85,6 +85,29 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
         founder.Game.Ask(eGS_GUILD_CREATE_REQ, Found(Text(GuildTextLimits.LongestName)));
     }
 
+    /// <summary>A mailbox that a manager had filled with letters gave a list longer than a frame, and never opened.</summary>
+    [Fact]
+    public void AMemberKeepsTheNewestOfAManagersLettersAndItsMailboxStillOpens()
+    {
+        var master = Scripted("master").Join();
+        master.FoundGuild("Otters");
+        var member = Scripted("member").Join("Sorrel");
+        member.ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        var random = new Random(38);
+        char[] letters = [.. Enumerable.Range(0x4E00, 2000).Select(code => (char)code)];
+        // Wide letters, half as many as the limit counts, and random, so that the list packs badly.
+        string Text() => new(random.GetItems(letters, GuildTextLimits.LongestMail / 2));
+        string last = "";
+        for (int sent = 0; sent < 1000; sent++)
+            master.Game.Ask(eGS_GUILD_POST_ALL_SEND_REQ, body => body.Put(last = Text()).Put(Text()));
+
+        var mail = member.Game.Ask(eGS_POST_LIST_REQ).Get<List<VPostInfo>>();
+        var written = mail.Where(letter => letter.m_strSenderNick == master.Nick).ToList();
+        Assert.Equal((GuildMail.MostWrittenKept, last), (written.Count, written[^1].m_strTitle));
+        Assert.Contains(mail, letter => letter.m_strTitle == "Welcome to Otters");
+    }
+
     [Fact]
     public void AFriendIsListedWithItsGuild()
     {

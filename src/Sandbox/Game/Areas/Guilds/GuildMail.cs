@@ -9,10 +9,25 @@ static class GuildMail
     public static void Send(Account account, string key, DateTimeOffset now, List<VItemInfo> attachments) =>
         account.Mail.Add(new Letter(account.NextUid(), Letter.ForAccount, key, now, attachments));
 
-    public static void Send(Account account, string title, string sender, string text, DateTimeOffset now) =>
+    /// <summary>
+    /// The most letters that a player keeps of those that managers write, which carry nothing: a newer one puts out the
+    /// oldest, so that no guild can fill a mailbox past what its list can send.
+    /// </summary>
+    public const int MostWrittenKept = 50;
+
+    const string WrittenKey = "MAIL_GUILD";
+
+    public static void Send(Account account, string title, string sender, string text, DateTimeOffset now)
+    {
         account.Mail.Add(
-            new Letter(account.NextUid(), Letter.ForAccount, "MAIL_GUILD", now, []) { Written = (title, sender, text) }
+            new Letter(account.NextUid(), Letter.ForAccount, WrittenKey, now, []) { Written = (title, sender, text) }
         );
+        int beyond = account.Mail.Count(IsWritten) - MostWrittenKept;
+        if (beyond > 0)
+            account.Mail.RemoveAll(letter => IsWritten(letter) && beyond-- > 0);
+    }
+
+    static bool IsWritten(Letter letter) => letter.Key == WrittenKey;
 
     /// <summary>A letter in the player's language, from the guild, that names the guild.</summary>
     public static void SendWord(Request request, Account account, string key, string guild)
