@@ -23,6 +23,9 @@ public sealed partial class PageFriend : Page
     [Authored]
     Text textFriendCount;
 
+    /// <summary>How many friends the count says the account has, the records without a hero among them.</summary>
+    int friendCount;
+
     EFriendCategory category = EFriendCategory.eNone;
     EFriendApplyCategory apply = EFriendApplyCategory.eOther;
 
@@ -108,7 +111,7 @@ public sealed partial class PageFriend : Page
             list.OrderByDescending(friend => (friend.m_bConnect, friend.m_sReliability)),
             FriendElt.EFriendType.eFriend
         );
-        textFriendCount.Value = $"({list.Count}/{DictStatic.friendListMax})";
+        ShowFriendCount(list.Count);
         RefreshGiftAlarm();
         _SetGiftAll();
     }
@@ -130,6 +133,9 @@ public sealed partial class PageFriend : Page
         if (ack == EFriendACK.eApply)
             Panel.textEmpty.Value = STR.Get("FRIEND_REQUEST_SENT", entry.Nick);
         Panel.Empty(listElt.Count == 0);
+        // The count would otherwise go on counting a friend just removed until the list is asked for again.
+        if (ack == EFriendACK.eDelete)
+            ShowFriendCount(friendCount - 1);
         if (ack is EFriendACK.eApplyAccept or EFriendACK.eApplyReject)
             AccountData.SetAlarm(AlarmType.FriendRequest, listElt.Count > 0);
     }
@@ -158,6 +164,12 @@ public sealed partial class PageFriend : Page
     {
         if (eType == (byte)EItemType.FriendPoint)
             textFriendPoint.Value = $"{AccountData.GetItemCount(EItemType.FriendPoint)}";
+    }
+
+    void ShowFriendCount(int count)
+    {
+        friendCount = count;
+        textFriendCount.Value = $"({count}/{DictStatic.friendListMax})";
     }
 
     void RequestApplications()

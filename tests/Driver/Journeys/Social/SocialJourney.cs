@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
@@ -21,6 +22,7 @@ sealed class SocialJourney : Journey
         ExchangesGifts(player, other);
         Whispers(player, other);
         TakesTheMail(player);
+        RemovesTheFriend(player, other);
     }
 
     static void AsksForFriendship(Player player, ScriptedPlayer other)
@@ -71,6 +73,25 @@ sealed class SocialJourney : Journey
         player.Expect(other.HearWhisper().m_strMsg == "wasd");
         player.Expect(Vector3.Distance(place, UnitManager.myUnit.Transform.Position) < 0.1f);
         player.Picture("whisper");
+    }
+
+    /// <summary>The friend is removed after the question, and the count of friends follows at once.</summary>
+    static void RemovesTheFriend(Player player, ScriptedPlayer other)
+    {
+        player.BackTo<Client.Hud.PageBattle>();
+        player.OpenFromMenu(EContentsType.eFriends);
+        var remove = player.FriendControl(other.Nick, "BtnDelete");
+        string before = player.Read("textFriendCount");
+        player.Tap(remove);
+        player.Tap("PageMsgBox/@TEXT_YES");
+        player.WaitForGone($"PageFriend/{other.Nick}");
+        string after = player.Read("textFriendCount");
+        player.Expect(
+            after == $"({Count(before) - 1}/{DictStatic.friendListMax})",
+            $"the count of friends follows the removal: {before}, then {after}"
+        );
+
+        static int Count(string shown) => int.Parse(shown[1..shown.IndexOf('/')], CultureInfo.InvariantCulture);
     }
 
     static void TakesTheMail(Player player)
