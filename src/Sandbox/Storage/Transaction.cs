@@ -98,18 +98,18 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
     }
 
     /// <summary>
-    /// Notes when the account was last seen. Where the transaction has not opened the account, only that field of its
-    /// stored document is changed, as the document's own writer would write it: a rich account's document is large,
-    /// and reading it whole and writing it again for one field held up every other request.
+    /// Notes when the account was last seen. Where the transaction has not opened the account, only that value in the
+    /// text of its stored document is changed: a rich account's document is large, and reading it whole and writing
+    /// it again for one value held up every other request.
     /// </summary>
     public void NoteLastSeen(long uid, DateTimeOffset seen)
     {
         if (opened.TryGetValue(uid, out var entry))
             entry.Account.LastSeen = seen;
-        else
+        else if (Run("SELECT document FROM accounts WHERE uid = $1", uid) is string document)
             Run(
-                $"UPDATE accounts SET document = json_set(document, '$.{nameof(Account.LastSeen)}', json($1)) WHERE uid = $2",
-                JsonSerializer.Serialize(seen, Format),
+                "UPDATE accounts SET document = $1 WHERE uid = $2",
+                DocumentText.With(document, nameof(Account.LastSeen), seen, Format),
                 uid
             );
     }
