@@ -1,3 +1,5 @@
+using Tarnvale.Client.Worlds;
+
 namespace Tarnvale.Client.Units;
 
 /// <summary>Turns the guide arrow at a hero's feet towards its target, and ends the arrow when it is destroyed.</summary>
@@ -43,8 +45,21 @@ public sealed class GuideDir : Component
 
     protected override void OnCreated() => SceneObject.SetTagA("TagGuideDir", overwrite: true);
 
-    protected override void OnLateFrame() =>
+    protected override void OnLateFrame()
+    {
         Transform.Rotation = Quaternion.Euler(0, MathV.DirDegree((tarPoint - Transform.Position.XZ).Normalized), 0);
+        ShowArrow(!(World.single && World.single.viewer && World.single.viewer.ShowsCloseUp));
+    }
+
+    /// <summary>
+    /// The arrow lies on the ground for the view from above. The close-up stands its camera low beside the hero, where
+    /// an arrow turned towards the camera would lie under the lens and fill a corner of the screen.
+    /// </summary>
+    void ShowArrow(bool shown)
+    {
+        for (int child = 0; child < Transform.ChildCount; child++)
+            Transform.GetChild(child).SceneObject.SetActive(shown);
+    }
 
     protected override void OnDestroyed() => Effect.Get(effUid)?.NaturelDestroy();
 }

@@ -39,6 +39,12 @@ partial class Viewer
     /// <summary>The real time of the target's last move.</summary>
     float lastCatMove;
 
+    /// <summary>The extra view is the close-up, as it is in towns.</summary>
+    bool closesUp;
+
+    /// <summary>Whether the close-up is in the view, also while it comes in or goes out.</summary>
+    public bool ShowsCloseUp => closesUp && extraData is not null;
+
     float TargetHeight => targetUnit?.height ?? 1;
 
     bool IsTargetMoving =>

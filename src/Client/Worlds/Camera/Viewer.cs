@@ -90,7 +90,7 @@ public sealed partial class Viewer : Component
         else if (GamePlayInfo.Path)
             updateExtra = _UpdateExtraGate;
         else if (GamePlayInfo.beautifulZoom)
-            updateExtra = _UpdateExtraBeautiful;
+            (updateExtra, closesUp) = (_UpdateExtraBeautiful, true);
     }
 
     protected override void OnLateFrame()
