@@ -108,6 +108,39 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Contains(mail, letter => letter.m_strTitle == "Welcome to Otters");
     }
 
+    /// <summary>A search for one letter found every guild, more than one frame of the answer can hold.</summary>
+    [Fact]
+    public void ASearchOfManyGuildsFindsNoMoreThanItsAnswerCanHold()
+    {
+        var random = new Random(38);
+        char[] letters = [.. Enumerable.Range(0x4E00, 2000).Select(code => (char)code)];
+        Store(store =>
+        {
+            for (int founded = 0; founded < 3000; founded++)
+            {
+                var guild = store.CreateGuild($"Ash {founded}");
+                guild.RecruitText = new string(random.GetItems(letters, GuildTextLimits.LongestRecruitText / 2));
+                guild.Members.Add(
+                    new GuildMember
+                    {
+                        Uid = -1 - founded,
+                        Nick = $"Elder{founded}",
+                        Grade = EGuildGrade.eMaster,
+                        IsSeeded = true,
+                    }
+                );
+            }
+            store.CreateGuild("Ash").Members.Add(new GuildMember { Nick = "Rowan", Grade = EGuildGrade.eMaster });
+        });
+        var seeker = Scripted("seeker").Join();
+
+        var found = seeker.Game.Ask(eGS_GUILD_SEARCH_REQ, body => body.Put("Ash")).Get<List<VGuildBaseInfo>>();
+        // The guild of that very name comes first, though it was founded last.
+        Assert.Equal((GuildRequests.MostFound, "Ash"), (found.Count, found[0].m_strGuildName));
+        var one = seeker.Game.Ask(eGS_GUILD_SEARCH_REQ, body => body.Put("ash 2999")).Get<List<VGuildBaseInfo>>();
+        Assert.Equal("Ash 2999", Assert.Single(one).m_strGuildName);
+    }
+
     [Fact]
     public void AFriendIsListedWithItsGuild()
     {

@@ -158,6 +158,15 @@ public abstract class SandboxFixture : SessionFixture
         return store.FindGuild(uid);
     }
 
+    /// <summary>Changes what is stored, in a transaction of the test's own beside the sandbox's.</summary>
+    private protected void Store(Action<Transaction> change)
+    {
+        using var database = new Database(folder);
+        using var store = database.Begin();
+        change(store);
+        store.Commit();
+    }
+
     /// <summary>Every guild as it has been committed.</summary>
     private protected List<Guild> StoredGuilds()
     {

@@ -5,6 +5,9 @@ static class GuildRequests
 {
     const int RecommendedCount = 10;
 
+    /// <summary>The most guilds that a search finds, whose answer then fits a frame however many guilds there are.</summary>
+    public const int MostFound = 50;
+
     /// <summary>What a new guild starts with, so that its first builds can be tried.</summary>
     const int FoundingPoints = 1_000;
 
@@ -59,6 +62,7 @@ static class GuildRequests
         return request.Store.AllGuilds();
     }
 
+    /// <summary>A search finds its guilds by a part of their names, the one of that very name first, this many at most.</summary>
     static void Search(Request request)
     {
         string text = request.Body.Get<string>().Trim();
@@ -66,6 +70,8 @@ static class GuildRequests
         request.Answer.Put(
             Guilds(request)
                 .Where(guild => guild.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
+                .OrderBy(guild => !guild.Name.Equals(text, StringComparison.OrdinalIgnoreCase))
+                .Take(MostFound)
                 .Select(GuildRecords.Summarise)
                 .ToList()
         );
