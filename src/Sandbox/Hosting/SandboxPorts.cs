@@ -62,13 +62,15 @@ public readonly record struct SandboxPorts(int Base)
         }
     }
 
+    /// <summary>
+    /// Whether the port takes a listener, which is all that the sandbox opens on it. Its UDP is not asked after: the
+    /// side channels draw theirs from this range, and another sandbox's may hold one while this run's sandbox restarts.
+    /// </summary>
     static bool IsFree(int port)
     {
         try
         {
-            var endPoint = new IPEndPoint(IPAddress.Loopback, port);
-            using var datagrams = new UdpClient(endPoint);
-            using var listener = new TcpListener(endPoint);
+            using var listener = new TcpListener(IPAddress.Loopback, port);
             listener.Start();
             return true;
         }
