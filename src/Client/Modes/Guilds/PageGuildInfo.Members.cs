@@ -61,9 +61,11 @@ partial class PageGuildInfo
         yield return panel.Fill([.. records], set);
     }
 
+    /// <summary>The applicant tab's count is of the applicants, and says so rather than standing beside "Members".</summary>
     void ShowCount(int? applicants)
     {
         var guild = AccountData.GuildInfo;
+        textMemberCaption.Value = STR.Get(applicants is null ? "GUILD_MEMBERS" : "GUILD_APPLICANTS");
         textMemberCount.Value = applicants is { } count
             ? $"{count}"
             : $"{guild.m_listUserInfo.Count}/{guild.m_byUserMax}";

@@ -44,6 +44,9 @@ public sealed partial class PageGuildInfo : Page
     Text textMemberCount;
 
     [Authored]
+    Text textMemberCaption;
+
+    [Authored]
     Text textGiftCount;
 
     [Authored]

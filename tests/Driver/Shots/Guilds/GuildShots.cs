@@ -13,7 +13,7 @@ sealed class GuildShots : ShotGroup
     public override IEnumerable<Shot> Shots =>
         [
             new("guild-info", _ => { }),
-            new("guild-applicants", player => player.Tap("tabApplyHead")),
+            new("guild-applicants", ListsTheApplicants),
             new("guild-member", player => player.Tap(player.GuildRowControl(friend!.Nick, "textNickName").SceneObject)),
             new("guild-settings", TypesARecruitingMessage),
             new("guild-notice", player => player.Tap("BtnNotice")),
@@ -47,6 +47,16 @@ sealed class GuildShots : ShotGroup
         player.BackTo<PageBattle>();
         player.OpenGuild();
         player.WaitFor<PageGuildInfo>();
+    }
+
+    /// <summary>The count beside the tabs is of the applicants while they are listed, and is named so.</summary>
+    static void ListsTheApplicants(Player player)
+    {
+        player.Tap("tabApplyHead");
+        player.WaitFor(
+            () => player.Read("textMemberCaption") == STR.Get("GUILD_APPLICANTS"),
+            what: "the count named as the applicants'"
+        );
     }
 
     static void OpensTheMail(Player player)
