@@ -16,6 +16,7 @@ sealed class LeagueWarShots : ShotGroup
     public override IEnumerable<Shot> Shots =>
         [
             new("league-war-lineup", _ => { }),
+            new("league-war-lineup-member", SeeTheLineUpAsAMember),
             new("league-war-bout", WatchTheBout),
             new("league-war-cheer-one", CheerWithTenHearts),
             new("league-war-result", player => ShowResult(player, won: true)),
@@ -32,6 +33,16 @@ sealed class LeagueWarShots : ShotGroup
     }
 
     public override void Return(Player player) => PageMgr.Remove<PageLeagueWarResult>();
+
+    /// <summary>A member who does not command raises its hand on its own row, beside its hearts.</summary>
+    static void SeeTheLineUpAsAMember(Player player)
+    {
+        var members = LeagueWarInfo.info!.members;
+        int at = members.FindIndex(member => member.uid == captain!.Account.m_nAccountUID);
+        var first = members[at];
+        World.single.leagueWarInfo!.OnConnectMember(first.uid, at, first.unitId, first.lv, first.pvpRate, true);
+        player.Wait(1);
+    }
 
     static void WatchTheBout(Player player)
     {
