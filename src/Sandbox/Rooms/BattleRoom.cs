@@ -76,6 +76,9 @@ abstract class BattleRoom : HostedRoom
     public bool AwaitsEntryOf(long account) =>
         !IsFinished && !stopping && TicketOf(account) is not null && !paid.Contains(account);
 
+    /// <summary>Whether the account has paid its entry. Under the realm's gate.</summary>
+    protected bool HasPaid(long account) => paid.Contains(account);
+
     /// <summary>The request that enters a room of this kind.</summary>
     public abstract EEventID EnterRequest { get; }
 

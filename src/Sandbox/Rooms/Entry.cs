@@ -20,11 +20,11 @@ static class Entry
         Refusal.Unless(TicketOf(kind) is not { } ticket || account.Count(ticket) >= 1 + found, eFRET_TICKET_NOT_ENOUGH);
     }
 
-    /// <summary>Spends the ticket that the kind of match costs.</summary>
+    /// <summary>Spends the ticket that the kind of match costs; an account that holds none is left at none.</summary>
     public static void Pay(Account account, MatchKind kind)
     {
         if (TicketOf(kind) is { } ticket)
-            account.Money[(byte)ticket] = account.Count(ticket) - 1;
+            account.Money[(byte)ticket] = Math.Max(0, account.Count(ticket) - 1);
     }
 
     public static bool IsOpen(MatchKind kind, DateTimeOffset now) =>

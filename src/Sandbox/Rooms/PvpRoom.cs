@@ -169,13 +169,30 @@ sealed class PvpRoom : BattleRoom
             .ToDictionary();
         var now = Realm.Clock.GetUtcNow();
         // Both seats in one transaction: a bout is counted for both players or for neither.
-        Commit(results.Keys, stored => Bout.Record(stored, kind, results[stored.Uid], now));
+        Commit(
+            results.Keys,
+            stored =>
+            {
+                PayIfAway(stored);
+                Bout.Record(stored, kind, results[stored.Uid], now);
+            }
+        );
         foreach (var (account, result) in results)
         {
             var notice = new VEvent(finish);
             notice.Write().Put(result == BoutResult.Win).Put(result == BoutResult.Draw);
             Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(notice);
         }
+    }
+
+    /// <summary>
+    /// A player who was found and never came loses the bout, which takes its ticket as entering would have: the search
+    /// held one back for this room.
+    /// </summary>
+    void PayIfAway(Account account)
+    {
+        if (!HasPaid(account.Uid))
+            Entry.Pay(account, kind);
     }
 
     const string BotName = "Rook";
