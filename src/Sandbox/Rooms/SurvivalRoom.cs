@@ -28,6 +28,9 @@ sealed class SurvivalRoom : BattleRoom
     readonly List<UniversalUnit> rivals = [];
     readonly HashSet<long> landed = [];
     readonly List<BattlePlayer> spent = [];
+
+    /// <summary>The seconds that each unit left behind by a player who went away had survived when it went.</summary>
+    readonly Dictionary<int, float> survivedUntilLeft = [];
     bool rivalsFight;
 
     public SurvivalRoom(Realm realm, IReadOnlyList<MatchTicket> tickets)
@@ -112,7 +115,7 @@ sealed class SurvivalRoom : BattleRoom
     protected override void Step()
     {
         foreach (var player in Spent())
-            GoOut(player.Account, player.Unit, ESurvivalExit.eDie);
+            GoOut(player.Account, ESurvivalExit.eDie);
 
         if (!HasStarted)
             return;
@@ -125,16 +128,21 @@ sealed class SurvivalRoom : BattleRoom
         if (end is not { } reason)
             return;
         foreach (var ticket in Tickets.Where(ticket => !outOfBout.Contains(ticket.Account)))
-            GoOut(ticket.Account, Players.FirstOrDefault(player => player.Account == ticket.Account)?.Unit, reason);
+            GoOut(ticket.Account, reason);
         Finish();
     }
 
-    protected override void OnLeft(BattlePlayer player) { }
+    /// <summary>A player who goes away survives no longer, though it may come back with a new unit.</summary>
+    protected override void OnLeft(BattlePlayer player)
+    {
+        if (player.Unit is { } unit)
+            survivedUntilLeft[unit.uid] = unit.playTimeSec;
+    }
 
     protected override void OnDeserted()
     {
         foreach (var ticket in Tickets.Where(ticket => !outOfBout.Contains(ticket.Account)))
-            GoOut(ticket.Account, null, ESurvivalExit.eDie);
+            GoOut(ticket.Account, ESurvivalExit.eDie);
         Finish();
     }
 
@@ -200,42 +208,47 @@ sealed class SurvivalRoom : BattleRoom
     }
 
     /// <summary>Tells the player that its bout is over, and keeps what it earned, once.</summary>
-    void GoOut(long account, UniversalUnit? unit, ESurvivalExit reason)
+    void GoOut(long account, ESurvivalExit reason)
     {
         if (!outOfBout.Add(account))
             return;
         var now = Realm.Clock.GetUtcNow();
-        Commit([account], stored => Keep(stored, unit, now));
+        var units = Players.Where(player => player.Account == account && player.Unit is not null);
+        Commit([account], stored => Keep(stored, [.. units.Select(player => player.Unit!).Distinct()], now));
         var exit = new VEvent(eBS_SURVIVAL_EXIT_NOT);
         exit.Write().Put((byte)reason);
         Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(exit);
     }
 
-    void Keep(Account account, UniversalUnit? unit, DateTimeOffset now)
+    /// <summary>What the player's units earned: the one it plays and those that it left when it went away.</summary>
+    void Keep(Account account, List<UniversalUnit> units, DateTimeOffset now)
     {
         var season = SurvivalLobbyRequests.StartSeason(account, now);
         var today = DateOnly.FromDateTime(now.UtcDateTime);
         if (season.PointDay != today)
             (season.PointDay, season.TodayPoints) = (today, 0);
         int points = Math.Clamp(
-            unit?.survivalPoint ?? 0,
+            units.Sum(unit => unit.survivalPoint),
             0,
             Math.Max(0, DictStatic.survivalMaxPointPerDay - season.TodayPoints)
         );
-        int seconds = (int)(unit?.playTimeSec ?? 0);
+        int seconds = (int)units.Sum(Survived);
         season.TodayPoints += points;
         season.SeasonPoints += points;
         season.BoxPoints += points;
-        season.Kills += unit?.kill ?? 0;
+        season.Kills += units.Sum(unit => unit.kill);
         season.LifeSeconds += seconds;
         season.LongestLifeSeconds = Math.Max(season.LongestLifeSeconds, seconds);
-        if (unit is not null && pickedUp.Remove(unit.uid, out var picked))
+        var inventory = new Inventory(account, null, Realm.Random);
+        foreach (var unit in units)
         {
-            var inventory = new Inventory(account, null, Realm.Random);
-            foreach (var (kind, amount) in picked)
-                inventory.Earn(kind, amount);
+            if (pickedUp.Remove(unit.uid, out var picked))
+                foreach (var (kind, amount) in picked)
+                    inventory.Earn(kind, amount);
         }
     }
+
+    float Survived(UniversalUnit unit) => survivedUntilLeft.GetValueOrDefault(unit.uid, unit.playTimeSec);
 
     VCreateUnit Landed(VCreateUnit record)
     {

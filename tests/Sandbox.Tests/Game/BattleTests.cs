@@ -60,6 +60,21 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal((1, 0, (short)1), (pvp.Ladder.Losses, pvp.Ladder.Wins, pvp.PlayedToday));
     }
 
+    /// <summary>A ladder bout that was found and never entered is lost, and costs the ticket that the search held back.</summary>
+    [Fact]
+    public void ALadderBoutFoundAndNeverEnteredIsLostAndPaid()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer));
+        me.AwaitMatch(eGS_PVP_NORMAL_MATCH_NOT);
+
+        var stored = WaitFor(me, account => account.Pvp.Ladder.Losses == 1);
+        Assert.Equal(
+            (DictStatic.pvpNormalTicketMax - 1, (short)1),
+            (stored.Count(EItemType.TicketPVPNormal), stored.Pvp.PlayedToday)
+        );
+    }
+
     [Fact]
     public void TwoPlayersOfOneCodeMeetSeeEachOtherAndHearOneResult()
     {
@@ -308,6 +323,38 @@ public sealed class BattleTests : SandboxFixture
         var revived = nested.Get<VLocatedUnit>();
         Assert.Equal(mine.uid, revived.uid);
         me.Battle.Await(eActionChanged_NOT);
+    }
+
+    /// <summary>
+    /// A player who lands and goes away is counted the seconds that it survived while it was there, not those until the
+    /// bout ended without it.
+    /// </summary>
+    [Fact]
+    public void ASurvivorWhoGoesAwaySurvivesNoLonger()
+    {
+        var closes = OpeningHours.Survival[0].Closes;
+        RunRoomsFaster(Pace, arrivalWait: 60);
+        Restart(Until(closes - TimeSpan.FromSeconds(40)));
+        var me = Scripted("survivor").Join();
+        me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
+        Assert.True(me.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
+        var mine = me.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
+        me.Battle.Send(eIamReady_NOT);
+        me.Battle.Await(eYouCanStart_NOT);
+        me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(mine.uid).Put(mine.x).Put(mine.z).Put(true));
+        me.Battle.Await(eUnitRevived_NOT);
+        var landed = DateTimeOffset.UtcNow;
+        Wait(TimeSpan.FromSeconds(4));
+        me.Battle.Dispose();
+        var present = (DateTimeOffset.UtcNow - landed) * Pace;
+
+        var survived = TimeSpan.FromSeconds(
+            WaitFor(me, account => account.Survival.LifeSeconds > 0).Survival.LifeSeconds
+        );
+        var over = (DateTimeOffset.UtcNow - landed) * Pace;
+        Assert.True(over > present + TimeSpan.FromSeconds(10), $"the bout went on {over - present} without the player");
+        Assert.InRange(survived, present - TimeSpan.FromSeconds(2), present + TimeSpan.FromSeconds(1));
     }
 
     [Fact]
