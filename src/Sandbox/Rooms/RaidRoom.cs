@@ -281,14 +281,8 @@ sealed class RaidRoom : BattleRoom
         if (account.Count(EItemType.TicketRaidReward) < 1)
             return inventory.Changes;
         inventory.Pay(EItemType.TicketRaidReward, 1);
-        int bonus = rank switch
-        {
-            1 => boss.rewardRank1,
-            2 => boss.rewardRank2,
-            _ => 0,
-        };
         var reward = boss.rewardInfo;
-        inventory.Give(reward.m_eType, reward.m_sID, reward.m_nValue + bonus);
+        inventory.Give(reward.m_eType, reward.m_sID, RaidReward.Amount(boss, rank));
         return inventory.Changes;
     }
 

@@ -49,6 +49,10 @@ public sealed partial class PageRaidBoss : Page
     [Authored]
     Text timeRemaining;
 
+    /// <summary>What the first two places of the party earn beyond the reward.</summary>
+    [Authored]
+    Text rankBonus;
+
     [Authored]
     Text firstName;
 
@@ -200,6 +204,15 @@ public sealed partial class PageRaidBoss : Page
         _RefreshBoss();
         rewardSlot ??= reward.Swap(SwapSlot.ESlotType.RewardSlot);
         rewardSlot?.Initialize(dictBoss?.rewardInfo, null);
+        ShowRankBonus();
+    }
+
+    /// <summary>The reward's slot shows what every winner gets; the places that earn more say how much more.</summary>
+    void ShowRankBonus()
+    {
+        var (first, second) = dictBoss is { } boss ? (RaidReward.Bonus(boss, 1), RaidReward.Bonus(boss, 2)) : (0, 0);
+        rankBonus.SceneObject.SetActive(first > 0 || second > 0);
+        rankBonus.Value = STR.Get("RAID_RANK_BONUS", $"{first}", $"{second}");
     }
 
     void ShowReviveTickets()
