@@ -63,6 +63,15 @@ public sealed class Magazine : Component
         showWave = StartRoutine(Wave(isShow ? Fade.In : Fade.Out, ACTIVE_GAP));
     }
 
+    /// <summary>Puts the row away at once, without its wave.</summary>
+    public void HideAtOnce()
+    {
+        StopRoutine(showWave);
+        hiding = true;
+        HideBullets();
+        SceneObject.SetActive(false);
+    }
+
     public void Use() => Set(remain - 1);
 
     public void Reload() => Load(special: false);

@@ -170,7 +170,7 @@ partial class World
         if (InTown && page.customEmotions)
             ToggleCustomEmotions(page.customEmotions);
         if (page.magazine && UnitManager.myUnit is { isHero: true })
-            page.magazine.SetShow(SkillsShow);
+            ToggleMagazine(page.magazine);
         if (page.materialSlots is [var gold, var cubic])
         {
             Show(gold, MaskHas(UIMask.Gold));
@@ -184,6 +184,17 @@ partial class World
         }
         if (page.existAutoPlayUI)
             Show(page.autoPlay, MaskHas(UIMask.Auto));
+    }
+
+    /// <summary>
+    /// The result's pose frames the hero where the row stands, so there it goes at once rather than bullet by bullet.
+    /// </summary>
+    void ToggleMagazine(Magazine magazine)
+    {
+        if (currentUIMask == UIMaskUtility.UI_RESULT)
+            magazine.HideAtOnce();
+        else
+            magazine.SetShow(SkillsShow);
     }
 
     void ToggleCustomEmotions(CustomEmotions panel)
