@@ -141,6 +141,30 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal("Ash 2999", Assert.Single(one).m_strGuildName);
     }
 
+    /// <summary>Every player could apply to a guild, whose list of applicants then grew past what a frame can hold.</summary>
+    [Fact]
+    public void AGuildTakesNoMoreApplicantsThanItsListCanHold()
+    {
+        var master = Scripted("master").Join();
+        long uid = master.FoundGuild("Otters");
+        var late = Scripted("late").Join("Sorrel");
+        late.ApplyToGuild("Otters");
+        char[] letters = [.. Enumerable.Range(0x4E00, 2000).Select(code => (char)code)];
+        var random = new Random(38);
+        Store(store =>
+        {
+            var applicants = store.FindGuild(uid)!.Applicants;
+            for (int applied = 0; applied < 8000; applied++)
+                applicants.Add(new(-1 - applied, new string(random.GetItems(letters, 6)), 1, 0, false));
+        });
+        var listed = master.Game.Ask(eGS_GUILD_APPLY_LIST_GUILD_REQ).Get<List<VFriendBaseInfo>>();
+        Assert.Equal(GuildRequests.MostApplicants, listed.Count);
+        Assert.Contains(listed, applicant => applicant.m_strNick == late.Nick);
+
+        var refused = Scripted("refused").Join("Thistle");
+        AssertRefused(refused, eGS_GUILD_APPLY_REQ, body => body.Put(uid), eFRET_GUILD_USER_MAX);
+    }
+
     [Fact]
     public void AFriendIsListedWithItsGuild()
     {

@@ -17,8 +17,15 @@ static class GuildMemberRequests
         GuildGiftRequests.Register(routes);
     }
 
+    /// <summary>The earliest applicants, as many as a guild takes, should more have been kept before it had a bound.</summary>
     static void ListApplicants(Request request) =>
-        request.Answer.Put(GuildAccess.Managed(request).Guild.Applicants.Select(GuildRecords.Describe).ToList());
+        request.Answer.Put(
+            GuildAccess
+                .Managed(request)
+                .Guild.Applicants.Take(GuildRequests.MostApplicants)
+                .Select(GuildRecords.Describe)
+                .ToList()
+        );
 
     static void Accept(Request request)
     {

@@ -5,6 +5,12 @@ static class GuildRequests
 {
     const int RecommendedCount = 10;
 
+    /// <summary>
+    /// The most players who wait for a guild's answer: past them the guild takes no more applications, so that the list
+    /// that its managers read fits a frame however many players apply.
+    /// </summary>
+    public const int MostApplicants = 50;
+
     /// <summary>The most guilds that a search finds, whose answer then fits a frame however many guilds there are.</summary>
     public const int MostFound = 50;
 
@@ -93,6 +99,7 @@ static class GuildRequests
         Refusal.Unless(request.Hero.Level >= guild.RequiredLevel, eFRET_GUILD_USER_REQ_LV_NOT);
         Refusal.Unless(!guild.IsFull, eFRET_GUILD_USER_MAX);
         Refusal.Unless(!account.GuildApplications.Contains(guild.Uid), eFRET_GUILD_APPLY_ALREADY);
+        Refusal.Unless(guild.IsFree || guild.Applicants.Count < MostApplicants, eFRET_GUILD_USER_MAX);
         if (guild.IsFree)
         {
             GuildAccess.Admit(request, guild, account);
