@@ -77,6 +77,16 @@ public sealed class ShopPageTests : ItemTest
     }
 
     [Fact]
+    public void ADrawnPieceIsCountedAfterItsNameWithoutAFullStopBetween()
+    {
+        var line = BoxContent.Line(
+            new((byte)EItemType.GradeFilterWeapon, (short)EEquipGrade.eRare, 1) { m_nPrevValue = 1 }
+        );
+
+        Assert.EndsWith(" weapon x 1", line);
+    }
+
+    [Fact]
     public void TheGradeChancesOfAGroupAreEachInTheColourOfTheirGrade()
     {
         short box = Enumerable

@@ -16,13 +16,16 @@ public static class BoxContent
     {
         string count = Count(content);
         if (content.m_eType != EItemType.PeriodItem)
-            return Name(content) + " " + count;
+            return ShortName(content) + " " + count;
         var lent = DictPeriodItem.Get(content.m_sID);
         if (lent?.eType is not (EItemType.Equip or EItemType.Costume))
             return "";
         string line = LentName(lent) + STR.Get("UI1138", lent.remainDay) + " " + count;
         return lent.eType == EItemType.Costume ? line + CostumeBonusLines(DictCostume.Get(lent.itemId)) : line;
     }
+
+    /// <summary>A drawn piece is named by a sentence, whose full stop would stand before the count.</summary>
+    static string ShortName(VItemInfo content) => Name(content).TrimEnd('.');
 
     public static string Name(VItemInfo content) =>
         content.m_eType switch
