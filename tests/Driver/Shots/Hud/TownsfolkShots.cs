@@ -63,8 +63,12 @@ public sealed class TownsfolkShots : ShotGroup
     /// </summary>
     static void ReadsTheLargeChatOverTheHero(Player player)
     {
-        player.Tap("BtnChatSize");
-        player.WaitFor(() => Chat.single is { IsMidium: true });
+        // The chat keeps the size that the shots before left it at, and each press makes it one size larger.
+        if (Chat.single is not { IsMidium: true })
+        {
+            player.Tap("BtnChatSize");
+            player.WaitFor(() => Chat.single is { IsMidium: true });
+        }
         player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsLarge: true });
         player.Frames(30);
