@@ -14,6 +14,7 @@ sealed class Database : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA journal_size_limit = 4194304;
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY AUTOINCREMENT,
             nick_key TEXT UNIQUE,
