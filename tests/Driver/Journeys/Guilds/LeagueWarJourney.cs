@@ -13,6 +13,9 @@ sealed class LeagueWarJourney : Journey
 {
     public override Action<Player>[] Sittings => [FightsTheWar];
 
+    /// <summary>The war plays out in real time, five bouts and their line-ups, which takes nearly ten minutes alone.</summary>
+    public override TimeSpan Limit => TimeSpan.FromMinutes(20);
+
     static void FightsTheWar(Player player)
     {
         using var captain = player.EnterTheWar();
