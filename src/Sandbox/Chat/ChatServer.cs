@@ -3,13 +3,32 @@ namespace Tarnvale.Sandbox;
 /// <summary>Passes lines to everybody, to one player or to a guild. Who speaks is taken from the connection, never from the line.</summary>
 sealed class ChatServer : ProtocolServer
 {
+    /// <summary>
+    /// The most lines that one account says in <see cref="lineWindow"/>, on every channel together: three a second,
+    /// which nobody who types comes near. Past them a line is refused, so that no flood outruns its listeners' links.
+    /// </summary>
+    public const int MostLines = 30;
+
+    static readonly TimeSpan lineWindow = TimeSpan.FromSeconds(10);
+
     readonly Dictionary<long, NetPeer> members = [];
+
+    /// <summary>When each account said its lines of the window, the oldest first.</summary>
+    readonly Dictionary<long, Queue<DateTimeOffset>> said = [];
+
+    /// <summary>The accounts whose lines are being refused, which the log has heard of once.</summary>
+    readonly HashSet<long> hushed = [];
 
     public ChatServer(Realm realm)
         : base(realm, realm.Options.Ports.Chat) => realm.Presence.Evicted += Expel;
 
     protected override void Serve(NetPeer peer, VEvent evt)
     {
+        if (evt.m_eEventID is eCS_SERVER_CHAT_REQ or eCS_WHISPER_CHAT_REQ or eCS_GUILD_CHAT_NOT && !MaySpeak(peer))
+        {
+            Hush(peer, evt.m_eEventID);
+            return;
+        }
         switch (evt.m_eEventID)
         {
             case eCS_LOGIN_REQ:
@@ -53,6 +72,39 @@ sealed class ChatServer : ProtocolServer
         peer.Send(AnswerTo(eCS_LOGIN_REQ));
         if (File.Exists(Realm.Options.NoticeFile))
             Send(peer, eCS_ALL_NOTICE_NOT, notice => notice.Put(File.ReadAllText(Realm.Options.NoticeFile).Trim()));
+    }
+
+    /// <summary>Counts the line against its speaker's window, unless the window is full.</summary>
+    bool MaySpeak(NetPeer speaker)
+    {
+        if (speaker.Session is not long account)
+            return true;
+        var now = Realm.Clock.GetUtcNow();
+        var times = said.TryGetValue(account, out var kept) ? kept : said[account] = new();
+        while (times.TryPeek(out var oldest) && now - oldest >= lineWindow)
+            times.Dequeue();
+        if (times.Count >= MostLines)
+            return false;
+        times.Enqueue(now);
+        hushed.Remove(account);
+        return true;
+    }
+
+    /// <summary>Refuses a line past the speaker's window, with one log line for each run of them.</summary>
+    void Hush(NetPeer speaker, EEventID id)
+    {
+        long account = (long)speaker.Session!;
+        if (hushed.Add(account))
+            Realm.Log.WriteLine(
+                $"{Realm.Database.Read(account)?.Nick} says more than {MostLines} lines in {lineWindow.TotalSeconds} s; "
+                    + "the rest are refused"
+            );
+        if (IsRequest(id))
+        {
+            var answer = AnswerTo(id);
+            answer.Write(eFRET_FAILED);
+            speaker.Send(answer);
+        }
     }
 
     void Expel(long account)
