@@ -25,6 +25,7 @@ public sealed class HttpFetch : IDownload
     readonly TimeSpan patience;
     long received;
     long expected;
+    volatile bool ended;
 
     HttpFetch(string url, TimeSpan patience)
     {
@@ -42,8 +43,12 @@ public sealed class HttpFetch : IDownload
     /// <summary>Ends with the request, and never faults.</summary>
     public Task Completion { get; }
 
-    /// <summary>Whether the request has ended, well or badly.</summary>
-    public bool IsDone => Completion.IsCompleted;
+    /// <summary>
+    /// Whether the request has ended, well or badly. It turns before the request leaves <see cref="InFlight"/>, whereas
+    /// <see cref="Completion"/> may end a thread's turn later, so that whoever finds no request in flight finds this
+    /// one done.
+    /// </summary>
+    public bool IsDone => ended;
 
     /// <summary>Why the request failed, a status outside 200-299 included; null if it has not.</summary>
     public string? Error { get; private set; }
@@ -83,6 +88,7 @@ public sealed class HttpFetch : IDownload
         }
         finally
         {
+            ended = true;
             Interlocked.Decrement(ref inFlight);
         }
     }

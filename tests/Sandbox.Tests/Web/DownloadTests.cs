@@ -103,6 +103,27 @@ public sealed class DownloadTests : IAsyncLifetime
         Assert.Equal([1], Load(1, firstPack).Pack!.Read("a.txt"));
     }
 
+    /// <summary>A watcher that finds nothing in flight lets its frames race, so by then every download must be done.</summary>
+    [Fact]
+    public void ADownloadIsDoneOnceNoneIsInFlight()
+    {
+        for (int version = 1; version <= 50; version++)
+        {
+            ExpectDoneOnceNoneInFlight(HttpFetch.Get(options.Ports.WebAddress + "/a.pack"), () => HttpFetch.InFlight);
+            ExpectDoneOnceNoneInFlight(
+                PackCache.LoadOrDownload(options.Ports.WebAddress + "/a.pack", version, Crc32.HashToUInt32(firstPack)),
+                () => PackRequest.InFlight
+            );
+        }
+    }
+
+    static void ExpectDoneOnceNoneInFlight(IDownload download, Func<int> inFlight)
+    {
+        using (download)
+            while (!download.IsDone)
+                Assert.False(inFlight() == 0 && !download.IsDone, "the download left the count in flight undone");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -5,20 +5,23 @@ public sealed class PackRequest : IDownload
 {
     static int inFlight;
 
-    readonly Task completion;
     volatile HttpFetch? fetch;
+    volatile bool ended;
 
     internal PackRequest(string url, string path, uint crc)
     {
         Interlocked.Increment(ref inFlight);
-        completion = Task.Run(() => RunAsync(url, path, crc));
+        _ = Task.Run(() => RunAsync(url, path, crc));
     }
 
     /// <summary>How many requests are running in this process.</summary>
     public static int InFlight => Volatile.Read(ref inFlight);
 
     public ContentPack? Pack { get; private set; }
-    public bool IsDone => completion.IsCompleted;
+
+    /// <summary>Turns before the request leaves <see cref="InFlight"/>, as <see cref="HttpFetch.IsDone"/> does.</summary>
+    public bool IsDone => ended;
+
     public string? Error { get; private set; }
     public long ReceivedBytes => fetch?.ReceivedBytes ?? 0;
     public float Progress => Pack is not null ? 1 : fetch?.Progress ?? 0;
@@ -37,6 +40,7 @@ public sealed class PackRequest : IDownload
         }
         finally
         {
+            ended = true;
             Interlocked.Decrement(ref inFlight);
         }
     }
