@@ -23,6 +23,7 @@ abstract class BattleRoom : HostedRoom
     Thread? thread;
     Action? onClosed;
     volatile bool stopping;
+    volatile bool closed;
     TimeSpan? closesAt;
     TimeSpan lastPresent;
 
@@ -116,8 +117,15 @@ abstract class BattleRoom : HostedRoom
         return player;
     }
 
-    /// <summary>Queues work for the room's thread.</summary>
-    public void Post(Action work) => inbox.Enqueue(work);
+    /// <summary>
+    /// Queues work for the room's thread. A closed room takes none: its players may stay connected to read the result,
+    /// and whatever they sent would wait for good.
+    /// </summary>
+    public void Post(Action work)
+    {
+        if (!closed)
+            inbox.Enqueue(work);
+    }
 
     public void Receive(BattlePlayer player, VEvent message) => Post(() => Serve(player, message));
 
@@ -464,6 +472,8 @@ abstract class BattleRoom : HostedRoom
             foreach (var player in players)
                 player.Peer.Close();
         }
+        closed = true;
+        inbox.Clear();
         lock (Realm.Gate)
             onClosed?.Invoke();
     }

@@ -53,4 +53,43 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
         Assert.Single(SandboxLog, logged => logged.Contains("reads nothing"));
         Scripted("witness").Join().Game.Ask(eGS_POST_LIST_REQ);
     }
+
+    /// <summary>
+    /// A player stays connected to its room's server after the room has closed, so that it can read the result; what it
+    /// sends then went into the closed room's queue, which nobody empties.
+    /// </summary>
+    [Fact]
+    public void WhatAPlayerSendsToAClosedRoomIsNotKept()
+    {
+        const byte ByCode = 3;
+        RunRoomsFaster(pace: 4);
+        Restart(TimeSpan.Zero);
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        foreach (var player in new[] { host, guest })
+            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("closed").Put((short)1));
+        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        Assert.True(host.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(ByCode)).IsOK());
+        using var client = new WireClient(Options.Ports.Battle);
+        var account = guest.Account;
+        client.Send(
+            eBS_PVP_ROOM_ENTER_REQ,
+            body => body.Put(room).Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put((short)0).Put(ByCode)
+        );
+        client.Await(eBS_PVP_ROOM_ENTER_ACK);
+        client.Send(eIamReady_NOT);
+        host.Battle.Send(eIamReady_NOT);
+        client.Await(eYouCanStart_NOT);
+        host.Battle.Dispose();
+        client.Await(eBS_PVP_CODE_FINISH_NOT);
+        Wait(Options.Rooms.CloseDelay * 3);
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var pad = Packets.BuildFrame(WireClient.Event(eChangePad_NOT, body => body.Put((byte)1)), WireEnd.Client, -1);
+        byte[] pads = [.. Enumerable.Repeat(pad, 10_000).SelectMany(frame => frame)];
+        for (int sent = 0; sent < 30; sent++)
+            client.SendRaw(pads);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 10 << 20);
+    }
 }
