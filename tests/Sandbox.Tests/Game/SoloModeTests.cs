@@ -120,6 +120,9 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         me.Game.Ask(eGS_WORLD_BOSS_LIST_REQ);
         me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
         Assert.Equal(1000f, me.Game.Ask(eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f)).Get<float>());
+        me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
+        Assert.Equal(1500f, me.Game.Ask(eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(500f)).Get<float>());
+        Assert.Equal(1500f, me.Game.Ask(eGS_WORLD_BOSS_LIST_REQ).Get<VWorldBossInfo>().m_fMyTotScore);
 
         Restart(open + Until(now + open, moment => !Seasons.BossIsOpen(moment)));
         me = Scripted("me").Join();

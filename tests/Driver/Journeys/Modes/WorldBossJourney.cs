@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
@@ -65,26 +66,39 @@ sealed class WorldBossJourney : Journey
         float health = hero.hp!.Get() / hero.stat.buffStat.finalMaxHP;
         player.Expect(health >= 0.999f, $"the hero meets the boss in full health, not at {health:P0}");
         player.WinStage();
-        CountsTheDamage(player);
+        float total = CountsTheDamage(player, before);
         player.Wait(1);
         player.Picture("result");
         player.Tap("PageResult/BtnTown");
         player.WaitForTown();
         player.WaitFor<PageWorldBoss>();
-        player.Expect(PageWorldBoss.vInfo!.m_fMyTotScore > before, "the fight's damage adds to the period's total");
+        HoldsTheTotal(player, total, "the lobby");
+        player.WaitFor(Target.Saying(MathF.Round(total).ToString("N0", CultureInfo.InvariantCulture)), 10);
     }
 
-    /// <summary>The result names a boss that outlasted the clock as such, and counts the period's damage with the run's.</summary>
-    static void CountsTheDamage(Player player)
+    /// <summary>
+    /// The result names a boss that outlasted the clock as such, and counts the period's damage as the total before
+    /// the fight with the fight's own damage added.
+    /// </summary>
+    static float CountsTheDamage(Player player, float before)
     {
         bool stands = UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die);
         player.Expect(
             !stands || player.Read("PageResult/txtTitle") != STR.Get("RESULT_TITLE"),
             "a boss still standing is not called beaten"
         );
+        float total = before + World.single.worldbossInfo!.GetDmg();
+        player.Expect(total > before, "the fight's damage is on the board");
         player.WaitFor("PageResult/TotalDamage", 10);
-        var total = $"{MathF.Round(PageWorldBoss.vInfo!.m_fMyTotScore)}";
-        player.WaitFor(Target.Saying(total), 10);
+        HoldsTheTotal(player, total, "the result");
+        player.WaitFor(Target.Saying($"{MathF.Round(total)}"), 10);
+        return total;
+    }
+
+    static void HoldsTheTotal(Player player, float total, string where)
+    {
+        float held = PageWorldBoss.vInfo!.m_fMyTotScore;
+        player.Expect(MathF.Abs(held - total) < 1, $"{where} holds the period's damage as {total:N0}, not {held:N0}");
     }
 
     /// <summary>The last day of each period is the boss's rest.</summary>
