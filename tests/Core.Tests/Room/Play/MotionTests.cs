@@ -26,6 +26,26 @@ public sealed class MotionTests : RoomTablesFixture
         Assert.Equal(-8 + 4 * 5 * MathF.Sqrt(0.5f), hero.Position.z, 0.3f);
     }
 
+    /// <summary>
+    /// Each step of a tenth of a second runs the hero a tenth of a second's way: in 1,024ths, a step lasted 0.0996 s
+    /// or 0.1006 s by where it fell.
+    /// </summary>
+    [Fact]
+    public void EachStepRunsTheHeroForItsWholeLength()
+    {
+        var room = TestRoom.Town();
+        var hero = room.Add(-8, 8);
+        room.ChangePad(hero.uid, TestRoom.Pad(90));
+        room.Tick(100);
+
+        for (int step = 0; step < 10; step++)
+        {
+            var from = hero.GetPos();
+            room.Tick(100);
+            Assert.Equal(hero.moveSpd * 0.1f, Vector2.Distance(from, hero.GetPos()), 1e-4f);
+        }
+    }
+
     [Theory]
     [InlineData(-5, -8, -5, -2)] // straight through a pillar's centre
     [InlineData(1, -3, 1.5f, 3)] // across a capsule
