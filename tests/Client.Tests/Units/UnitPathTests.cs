@@ -14,7 +14,7 @@ public sealed class UnitPathTests : FightTest
     public void AReservedWalkStartsWithItsOwnerAndEndsAtItsPoint()
     {
         var path = hero.unitPath = hero.SceneObject.AddComponent<UnitPath>();
-        path.Reserve(new Vector2(3, 4));
+        path.GoPoint(new Vector2(3, 4));
         Assert.False(path.aiPathFinding);
         path.SetOwner(hero);
         for (int frame = 0; frame < 200 && path.aiPathFinding; frame++)

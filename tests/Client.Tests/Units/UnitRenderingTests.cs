@@ -8,7 +8,7 @@ public sealed class UnitRenderingTests : FigureTest
 
     static int Covers => SceneObject.FindAllOfType<UnitCover>(includeInactive: true).Count;
     static int ShownCovers => SceneObject.FindAllOfType<UnitCover>().Count;
-    string BodyShader => look.smr.Material!.Shader.Name;
+    string BodyShader => look.smr!.Material!.Shader.Name;
 
     [Fact]
     public void EveryWayBackRestoresTheAuthoredShader()
@@ -16,7 +16,7 @@ public sealed class UnitRenderingTests : FigureTest
         foreach (var restore in new Action[] { () => look.SetDissolve(1), () => look.SetTransparent(1), look.OnRevive })
         {
             look.SetDissolve(0.25f);
-            Assert.Equal(("Kestrano/Toon (Dissolve)", 0.75f), (BodyShader, look.smr.Material!.GetFloat("_Cutoff")));
+            Assert.Equal(("Kestrano/Toon (Dissolve)", 0.75f), (BodyShader, look.smr!.Material!.GetFloat("_Cutoff")));
             restore();
             Assert.Equal("Figure", BodyShader);
         }
@@ -60,6 +60,23 @@ public sealed class UnitRenderingTests : FigureTest
         Clock.Scale = 1;
         look.FireHitCover(WorldRes.Preset.Blue);
         Assert.Equal((1, 1), (Covers, ShownCovers));
+    }
+
+    /// <summary>A hero whose parts miss the skeleton is left without a body, and is still hit and still lit.</summary>
+    [Fact]
+    public void AFigureWithoutABodyTakesItsFlashesOnItsWeaponsAlone()
+    {
+        var figure = NewFigure();
+        EngineObject.DestroyNow(figure.Transform.Find("mesh")!.SceneObject);
+        var bare = figure.SceneObject.AddComponent<UnitRendering>();
+        Assert.Equal("Can not found child mesh 'PC_A'", TakeErrors());
+
+        figure.showWeapon = true;
+        figure.StartRoutine(figure.ChangeWeaponAsync("twins"));
+        bare.FireHitCover(WorldRes.Preset.Red);
+        bare.FireBright(WorldRes.Preset.Gold, 2, 0.5f);
+        bare.SnapShot(WorldRes.Preset.Gold, 2, 0.5f);
+        Assert.Equal(4, ShownCovers);
     }
 
     [Theory]

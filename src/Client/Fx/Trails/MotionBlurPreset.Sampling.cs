@@ -21,6 +21,8 @@ public sealed partial class MotionBlurPreset
     public IEnumerator BuildAll(UnitAnimator _ani)
     {
         var rendering = _ani.action.renderer;
+        if (!rendering.smr)
+            yield break;
         var (left, right) = (MeshOf(rendering.lWeapon), MeshOf(rendering.rWeapon));
         _ani.animation.Culling = ClipCulling.Always;
         for (int cat = 0; cat < presets.Length; cat++)
@@ -129,7 +131,7 @@ public sealed partial class MotionBlurPreset
             return;
         if (_ani.GetComponentInChildren<SkinnedMeshCombiner>() is { } combiner)
             AddBodySeams(builder, combiner);
-        int sum = _ani.action.renderer.smr.Mesh?.VertexCount ?? 0;
+        int sum = _ani.action.renderer.smr?.Mesh?.VertexCount ?? 0;
         foreach (var weapon in new[] { _l, _r }.OfType<MeshRenderer>())
         {
             string name = weapon.Name.ToLowerInvariant().Replace("(left)", "(mesh_l)").Replace("(right)", "(mesh_r)");

@@ -12,8 +12,11 @@ public sealed partial class UnitRendering
     readonly List<UnitCover> lWeaponCovers = [];
     readonly List<UnitCover> rWeaponCovers = [];
 
-    public void FireHitCover(WorldRes.Preset color) =>
-        TakeCover(hitCovers, smr.SceneObject, color).StartHit(-Transform.Right);
+    public void FireHitCover(WorldRes.Preset color)
+    {
+        if (smr)
+            TakeCover(hitCovers, smr.SceneObject, color).StartHit(-Transform.Right);
+    }
 
     /// <param name="nType">0 for the body, 1 for the weapons, 2 for both.</param>
     public void FireBright(WorldRes.Preset color, int nType, float duration)
@@ -28,14 +31,17 @@ public sealed partial class UnitRendering
     /// <param name="type">0 for the body, 1 for the weapons, 2 for both.</param>
     public void SnapShot(WorldRes.Preset color, int type, float duration)
     {
-        if (type is Body or BodyAndWeapons)
+        if (type is Body or BodyAndWeapons && smr)
             UnitCover.StartSnapShot(smr, color, duration);
         if (type is Weapons or BodyAndWeapons)
             SnapShotWeapon(color, duration);
     }
 
-    public void FireBrightBody(WorldRes.Preset color, float duration) =>
-        TakeCover(brightCovers, smr.SceneObject, color).StartBright(duration);
+    public void FireBrightBody(WorldRes.Preset color, float duration)
+    {
+        if (smr)
+            TakeCover(brightCovers, smr.SceneObject, color).StartBright(duration);
+    }
 
     public void FireBrightWeapon(WorldRes.Preset color, float duration)
     {

@@ -7,7 +7,9 @@ public sealed partial class UnitRendering : Component
     public static Light? mainLight;
 
     public UnitAnimator animator = null!;
-    public SkinnedMeshRenderer smr = null!;
+
+    /// <summary>The body; none when the model came without one, which is logged as it is made.</summary>
+    public SkinnedMeshRenderer? smr;
     public SceneObject? lWeapon;
     public SceneObject? rWeapon;
     public Renderer? lWeaponRenderer;

@@ -35,22 +35,22 @@ public sealed partial class UnitPath : Component
         Log.Info(STR.LIGHTORANGE($"{Name} Reserved Path Go ({Transform.LocalPosition.XZ} >> {point})"));
     }
 
-    /// <summary>Walks there as soon as the unit is ready.</summary>
-    public void Reserve(Vector2 point)
-    {
-        if (owner)
-            GoPoint(point);
-        else
-            reservedPoint = point;
-    }
-
     public void GoPoint(Vector3 point) => GoPoint(point.XZ);
 
+    /// <summary>
+    /// Walks there, or as soon as the unit is ready: the room sends every unit's walks to all its players, and one
+    /// may come while a player's client is still dressing the walker.
+    /// </summary>
     public void GoPoint(Vector2 point)
     {
         if (point == Vector2.Zero)
         {
             Log.Error("Path Move Point == Vector2.zero!");
+            return;
+        }
+        if (!owner)
+        {
+            reservedPoint = point;
             return;
         }
         (finalPoint, movePoint, arrived, aiCheckWhenStop) = (point, null, false, !owner.ai);
@@ -80,7 +80,7 @@ public sealed partial class UnitPath : Component
 
     public void OnArrived()
     {
-        if (owner.isMyUnit && TownPathInfo.autoGreetingNpc is { } npc)
+        if (owner && owner.isMyUnit && TownPathInfo.autoGreetingNpc is { } npc)
         {
             Log.Info(STR.GREEN($"Arrived and OnGreeting({npc.name})"));
             TownPathInfo.autoGreetingNpc = null;

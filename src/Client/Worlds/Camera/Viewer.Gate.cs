@@ -24,12 +24,12 @@ partial class Viewer
         if (world.movingGate)
             extraBlendVelocity = 0;
         else if (world.openedGate >= 0)
-            ApproachGate(extraData ??= NewGateView(), viewTarget!.LocalPosition);
+            ApproachGate(world, extraData ??= NewGateView(world), viewTarget!.LocalPosition);
         else if (extraData is not null)
             LeaveGate(extraData);
     }
 
-    CamData NewGateView()
+    CamData NewGateView(World world)
     {
         (gateAdditionalAngle, extraBlendVelocity, camera.Far) = (0, 0, ZOOM_FAR);
         var rotation = Quaternion.Euler(GateTilt, MathV.DirDegree(-world.gateDir), 0);
@@ -41,7 +41,7 @@ partial class Viewer
         };
     }
 
-    void ApproachGate(CamData view, Vector3 target)
+    void ApproachGate(World world, CamData view, Vector3 target)
     {
         view.lookat = target + Vector3.Up * (TargetHeight - GateLookBelowTop);
         blendGate = MathF.Min(1, blendGate + GateBlendSpeed * Clock.UnscaledDelta);

@@ -63,9 +63,11 @@ partial class Viewer
         }
     }
 
-    /// <summary>The rectangle on the screen of a figure's body and of every weapon that it shows.</summary>
+    /// <summary>The rectangle on the screen of a figure's body and of every weapon that it shows; none without a body.</summary>
     public static Rect FigureScreenBox(Camera camera, UnitRendering look)
     {
+        if (!look.smr)
+            return default;
         var box = ScreenBox(camera, look.smr.Bounds);
         foreach (var weapon in (ReadOnlySpan<Renderer?>)[look.lWeaponRenderer, look.rWeaponRenderer])
             if (weapon && weapon.Enabled && weapon.SceneObject.ActiveInHierarchy)

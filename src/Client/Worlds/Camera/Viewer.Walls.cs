@@ -33,21 +33,22 @@ partial class Viewer
     {
         if (!world || !GamePlayInfo.clippingCamMove || !world.field)
             return look;
+        var field = world.field;
         gizmoCrashWall = false;
-        gizmoLeftPos = Probe(look, Vector3.Left, HORIZON_CLIPPING_DISTANCE, ref clippingLeft);
-        gizmoRightPos = Probe(look, Vector3.Right, HORIZON_CLIPPING_DISTANCE, ref clippingRight);
+        gizmoLeftPos = Probe(field, look, Vector3.Left, HORIZON_CLIPPING_DISTANCE, ref clippingLeft);
+        gizmoRightPos = Probe(field, look, Vector3.Right, HORIZON_CLIPPING_DISTANCE, ref clippingRight);
         look.X += clippingRight - clippingLeft;
-        gizmoForwardPos = Probe(look, Vector3.Forward, VERTICAL_CLIPPING_DISTANCE, ref clippingForward);
-        gizmoBackPos = Probe(look, Vector3.Back, VERTICAL_CLIPPING_DISTANCE, ref clippingBack);
+        gizmoForwardPos = Probe(field, look, Vector3.Forward, VERTICAL_CLIPPING_DISTANCE, ref clippingForward);
+        gizmoBackPos = Probe(field, look, Vector3.Back, VERTICAL_CLIPPING_DISTANCE, ref clippingBack);
         look.Z += clippingForward - clippingBack;
         return gizmoTarPos = look;
     }
 
     /// <summary>Updates the free distance in one direction, and returns the point that was probed.</summary>
-    Vector3 Probe(Vector3 from, Vector3 direction, float limit, ref float free)
+    Vector3 Probe(BaseField field, Vector3 from, Vector3 direction, float limit, ref float free)
     {
         var probe = from + direction * free;
-        world.field.WallCrashPoint(TargetZone, probe.XZ, out var wall, out var inward);
+        field.WallCrashPoint(TargetZone, probe.XZ, out var wall, out var inward);
         float toWall = Vector2.Dot(direction.XZ, wall - from.XZ);
         bool isAhead = toWall > 0 && Vector2.Dot(direction.XZ, inward) < -LeastWallFacing;
         gizmoCrashWall |= isAhead && toWall < free;

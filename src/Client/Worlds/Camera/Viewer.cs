@@ -55,7 +55,8 @@ public sealed partial class Viewer : Component
     public CamData? extraData;
     public float extraBlendVelocity;
 
-    World world = null!;
+    /// <summary>The play that the camera films; none where it films without one.</summary>
+    World? world;
 
     public Transform? viewTarget
     {

@@ -188,7 +188,7 @@ sealed partial class UnitBuilder(World world, VCreateUnit created)
     void CarryOn(VAlreadyFightingUnit present)
     {
         if (present.IsMovingPath)
-            body.GetComponent<UnitPath>()!.Reserve(new Vector2(present.movingPathTarX, present.movingPathTarY));
+            body.GetComponent<UnitPath>()!.GoPoint(new Vector2(present.movingPathTarX, present.movingPathTarY));
         else if (present.IsFlag(VCreateUnit.FLAG_EMT_CHEER))
             animator.PlayRewind(AniCat.Cheer);
         else if (present.IsFlag(VCreateUnit.FLAG_EMT_DANCE))

@@ -91,6 +91,19 @@ public sealed class UnitRoomTests : FightTest
         Assert.Equal([(1, true), (8, false), (43, false), (0, true)], room.Pads);
     }
 
+    /// <summary>The room tells every player of a walk and of a stop, also one whose client is still dressing the walker.</summary>
+    [Fact]
+    public void AWalkAndAStopReportedBeforeTheUnitIsReadyWaitForIt()
+    {
+        var path = hero.unitPath = hero.SceneObject.AddComponent<UnitPath>();
+        hero.DispatchNormal(1, State(NewClip, AniCat.Normal, 0, default), tcp: true);
+        hero.DispatchGoPoint(1, new VEventBuff().Put(3f).Put(4f));
+        Assert.False(path.aiPathFinding);
+
+        path.SetOwner(hero);
+        Assert.Equal((new Vector2(3, 4), true), (path.finalPoint, path.aiPathFinding));
+    }
+
     static VEventBuff State(int mask, AniCat cat, float angle, Vector2 place) =>
         new VEventBuff()
             .Put((ushort)mask)

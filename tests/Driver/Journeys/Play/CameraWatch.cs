@@ -43,7 +43,9 @@ sealed class CameraWatch(UnitAction hero)
 
     bool IsUnderControls(Camera camera)
     {
-        var drawn = Viewer.ScreenBox(camera, hero.renderer.smr.Bounds);
+        if (hero.renderer.smr is not { } body)
+            return false;
+        var drawn = Viewer.ScreenBox(camera, body.Bounds);
         float covered = 0;
         foreach (var control in SceneObject.FindAllOfType<ActionButton>())
             covered += Area(control.UIRect.ScreenRect.Intersect(drawn));
