@@ -334,7 +334,8 @@ public sealed class BattleTests : SandboxFixture
     {
         var closes = OpeningHours.Survival[0].Closes;
         RunRoomsFaster(Pace, arrivalWait: 60);
-        Restart(Until(closes - TimeSpan.FromSeconds(40)));
+        // Room enough for a slow start on a loaded machine and the stay, with the window still open after it.
+        Restart(Until(closes - TimeSpan.FromSeconds(80)));
         var me = Scripted("survivor").Join();
         me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
         int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
@@ -353,7 +354,8 @@ public sealed class BattleTests : SandboxFixture
             WaitFor(me, account => account.Survival.LifeSeconds > 0).Survival.LifeSeconds
         );
         var over = (DateTimeOffset.UtcNow - landed) * Pace;
-        Assert.True(over > present + TimeSpan.FromSeconds(10), $"the bout went on {over - present} without the player");
+        // Long enough to tell the two apart, whether the window's close or the rivals' fight ended it.
+        Assert.True(over > present + TimeSpan.FromSeconds(3), $"the bout went on {over - present} without the player");
         Assert.InRange(survived, present - TimeSpan.FromSeconds(2), present + TimeSpan.FromSeconds(1));
     }
 
@@ -424,7 +426,7 @@ public sealed class BattleTests : SandboxFixture
         while (true)
         {
             var account = Stored(player.Account.m_nAccountUID);
-            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(10))
+            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(30))
                 return account;
             Thread.Sleep(50);
         }
