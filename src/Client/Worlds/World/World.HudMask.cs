@@ -43,6 +43,13 @@ partial class World
             leagueWarInfo.OnToggleUI();
     }
 
+    /// <summary>
+    /// Whether the town's own buttons are up, as they stay beneath a box that leaves the HUD alone, where they must
+    /// still follow the weapon: nothing else puts them right once the box closes.
+    /// </summary>
+    public bool ShowsTownHud =>
+        currentUIMask == UIMaskUtility.UI_TOWN_WITH_WEAPON || currentUIMask == UIMaskUtility.UI_TOWN_NO_WEAPON;
+
     public void OnToggleTownUI()
     {
         bool armed = MyWeaponIsDrawn || (UnitManager.myUnit && lostBtns is not null);

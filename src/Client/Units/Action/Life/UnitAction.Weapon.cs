@@ -31,7 +31,12 @@ public sealed partial class UnitAction
         }
         ShowWeapons(evt.Bool(0));
         bool celebrates = animator.cat is AniCat.VictoryA or AniCat.VictoryB;
-        if (isMyUnit && !celebrates && PageMgr.GetPageCount() == 0 && !Cinematic.single)
+        if (
+            isMyUnit
+            && !celebrates
+            && (PageMgr.GetPageCount() == 0 || (world && world.ShowsTownHud))
+            && !Cinematic.single
+        )
             world.OnToggleTownUI();
     }
 
