@@ -193,45 +193,89 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
             body.Put(room).Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put((short)0).Put(ByCode);
 
         var bodies = Bodies(host.Account.m_nAccountUID);
-        var messages = Enum.GetValues<EEventID>()
-            .Where(id =>
-                id is >= eChangePad_NOT and <= eReadyLog_NOT or eUnitRevived_REQ
-                || id.ToString().StartsWith("eBS_", StringComparison.Ordinal) && IsRequest(id)
-            )
-            .ToList();
         foreach (var body in bodies)
-        foreach (var id in messages.Where(IsEntry))
+        foreach (var id in RoomMessages.Where(IsEntry))
         {
             using var stranger = new ScriptedConnection(Options.Ports.Battle);
             stranger.Send(id, write => write.PutRaw(body));
             stranger.WaitUntil(() => !stranger.isConnected || stranger.TakeAll(id + 1).Count > 0, $"the end of {id}");
         }
-        ScriptedConnection? connection = null;
-        foreach (var body in bodies.Where((_, index) => index % 4 == 0))
-        {
-            foreach (var id in messages)
+        PesterRoom(eBS_PVP_ROOM_ENTER_REQ, Admission, [.. bodies.Where((_, index) => index % 4 == 0)], host);
+        AssertNoStrangers();
+
+        static bool IsEntry(EEventID id) => id.ToString().EndsWith("_ENTER_REQ", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheRaidAndTheArenaAnswerEveryBadMessageInTheirRooms()
+    {
+        var raider = Scripted("raider").Join();
+        raider.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put((byte)1).Put("").Put((short)1));
+        var found = raider.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int raid);
+        var boss = RaidRoom.Boss(1)!;
+        var bodies = Bodies(raider.Account.m_nAccountUID).Where((_, index) => index % 8 == 0).ToList();
+        PesterRoom(
+            eBS_RAID_ROOM_ENTER_REQ,
+            Admission(raider, raid, body => body.Put((byte)1).Put(boss.sRaidID)),
+            bodies
+        );
+
+        Restart(TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay);
+        var survivor = Scripted("survivor").Join();
+        survivor.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put((short)1));
+        int arena = survivor.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
+        PesterRoom(eBS_SURVIVAL_ROOM_ENTER_REQ, Admission(survivor, arena, _ => { }), bodies);
+        AssertNoStrangers();
+
+        static Action<VEventBuff> Admission(ScriptedPlayer player, int room, Action<VEventBuff> rest) =>
+            body =>
             {
-                // The player comes back after each message that cost it its connection.
+                body.Put(room).Put(player.Account.m_nAccountUID).Put(player.Account.m_sAuthCode).Put((short)0);
+                rest(body);
+            };
+    }
+
+    /// <summary>The room messages and the battle server's requests, which a room takes from its players.</summary>
+    static List<EEventID> RoomMessages =>
+        [
+            .. Enum.GetValues<EEventID>()
+                .Where(id =>
+                    id is >= eChangePad_NOT and <= eReadyLog_NOT or eUnitRevived_REQ
+                    || id.ToString().StartsWith("eBS_", StringComparison.Ordinal) && IsRequest(id)
+                ),
+        ];
+
+    /// <summary>
+    /// Sends every room message with each body by TCP and by the side channel, from a player who comes back whenever a
+    /// message cost it its connection, and holds that the room answers it after each.
+    /// </summary>
+    /// <param name="witness">Another player in the room, who is still answered after each body.</param>
+    void PesterRoom(EEventID entry, Action<VEventBuff> admission, List<byte[]> bodies, ScriptedPlayer? witness = null)
+    {
+        ScriptedConnection? connection = null;
+        foreach (var body in bodies)
+        {
+            foreach (var id in RoomMessages)
+            {
                 if (connection is not { isConnected: true })
                 {
                     connection?.Dispose();
                     connection = new ScriptedConnection(Options.Ports.Battle);
-                    connection.Ask(eBS_PVP_ROOM_ENTER_REQ, Admission);
+                    Assert.True(connection.Try(entry, admission).IsOK(), $"{entry} after {id}");
                     connection.Send(eIamReady_NOT);
                 }
                 connection.Send(id, write => write.PutRaw(body));
+                connection.SendByDatagram(id, write => write.PutRaw(body));
                 connection.Send(ePing_REQ, write => write.Put(0f));
                 connection.WaitUntil(
                     () => !connection.isConnected || connection.TakeAll(ePing_ACK).Count > 0,
                     $"the end of {id} with {Convert.ToHexString(body)}"
                 );
             }
-            host.Battle.Ask(ePing_REQ, write => write.Put(0f));
+            witness?.Battle.Ask(ePing_REQ, write => write.Put(0f));
         }
         connection?.Dispose();
-        AssertNoStrangers();
-
-        static bool IsEntry(EEventID id) => id.ToString().EndsWith("_ENTER_REQ", StringComparison.Ordinal);
     }
 
     [Fact]
