@@ -48,6 +48,8 @@ sealed class Account
 
     /// <summary>The guilds that it has asked to join.</summary>
     public List<long> GuildApplications { get; init; } = [];
+
+    public GuildDays GuildDays { get; init; } = new();
     public Holdings Holdings { get; init; } = new();
     public Feats Feats { get; init; } = new();
     public long UidsUsed { get; set; }

@@ -165,6 +165,29 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(refused, eGS_GUILD_APPLY_REQ, body => body.Put(uid), eFRET_GUILD_USER_MAX);
     }
 
+    /// <summary>
+    /// The day's check-in and gifts were kept with the membership, so a player who left a guild that admits freely and
+    /// joined it again checked in, sent its gifts and was welcomed once more, each time it liked.
+    /// </summary>
+    [Fact]
+    public void WhatAPlayerEarnsOnceADayInAGuildItEarnsOnceByLeavingAndComingBack()
+    {
+        var me = Scripted("me").Join();
+        me.ApplyToGuild("Willow Lanterns");
+        long seeded = me.Guild()
+            .m_listUserInfo.First(member => member.m_nAccountUID != me.Account.m_nAccountUID)
+            .m_nAccountUID;
+        me.Game.Ask(eGS_GUILD_GIFT_ALL_RECEIVE_REQ);
+        me.Game.Ask(eGS_GUILD_ATTEND_REQ);
+        me.SendGuildGift(seeded);
+        me.Game.Ask(eGS_GUILD_WITHDRAW_REQ);
+        me.ApplyToGuild("Willow Lanterns");
+
+        Assert.Empty(me.Game.Ask(eGS_GUILD_GIFT_LIST_REQ).Get<List<VGuildGiftStorageInfo>>());
+        AssertRefused(me, eGS_GUILD_ATTEND_REQ, null, eFRET_GUILD_ATTEND_ALREADY);
+        AssertRefused(me, eGS_GUILD_GIFT_SEND_REQ, body => body.Put(seeded), eFRET_GUILD_GFIT_TODAY_SAME_USER_NOT);
+    }
+
     [Fact]
     public void AFriendIsListedWithItsGuild()
     {

@@ -49,22 +49,33 @@ static class GuildAccess
             request.Store.FindGuild(applied)?.Applicants.RemoveAll(applicant => applicant.Uid == joiner.Uid);
         joiner.GuildApplications.Clear();
         joiner.GuildUid = guild.Uid;
+        var days = joiner.GuildDays;
         var member = new GuildMember
         {
             Uid = joiner.Uid,
             Nick = joiner.Nick,
             Hero = joiner.ShownHero()?.Id ?? DictUnit.GetList()[0].id,
+            AttendDay = days.AttendDay,
+            GiftDay = days.GiftDay,
+            GiftedTo = [.. days.GiftedTo],
         };
         guild.Members.Add(member);
-        Welcome(guild, member, request.Now);
+        if (!days.Welcomed)
+            days.Welcomed = Welcome(guild, member, request.Now);
         return member;
     }
 
-    /// <summary>A seeded guild's master greets a newcomer with a gift, so that a guild met alone has one to take.</summary>
-    static void Welcome(Guild guild, GuildMember newcomer, DateTimeOffset now)
+    /// <summary>
+    /// A seeded guild's master greets a newcomer with a gift, so that a guild met alone has one to take. Each account
+    /// is greeted once.
+    /// </summary>
+    /// <returns>Whether it was.</returns>
+    static bool Welcome(Guild guild, GuildMember newcomer, DateTimeOffset now)
     {
-        if (guild.Members.Find(member => member.IsSeeded && member.Grade == EGuildGrade.eMaster) is { } master)
-            newcomer.Gifts.Add(new GuildGift(master.Uid, master.Nick, now));
+        if (guild.Members.Find(member => member.IsSeeded && member.Grade == EGuildGrade.eMaster) is not { } master)
+            return false;
+        newcomer.Gifts.Add(new GuildGift(master.Uid, master.Nick, now));
+        return true;
     }
 
     /// <summary>Lights the badges of applicants that wait for a manager and of gifts that wait to be taken.</summary>
@@ -81,8 +92,13 @@ static class GuildAccess
         return alarms;
     }
 
-    public static void Leave(Account account)
+    /// <summary>Unbinds an account from its guild, whose day it keeps for the next.</summary>
+    public static void Leave(Account account, GuildMember member)
     {
+        var days = account.GuildDays;
+        (days.AttendDay, days.GiftDay) = (member.AttendDay, member.GiftDay);
+        days.GiftedTo.Clear();
+        days.GiftedTo.AddRange(member.GiftedTo);
         account.GuildUid = -1;
         foreach (var hero in account.Heroes.Values)
             (hero.Info.m_sGuildSkillID, hero.Info.m_byGuildSkillLv) = (-1, 0);

@@ -159,17 +159,17 @@ static class GuildRequests
         var (guild, me) = GuildAccess.Mine(request);
         Refusal.Unless(me.Grade != EGuildGrade.eMaster, eFRET_GUILD_MASTER_WITHDRAW_NOT);
         guild.Members.Remove(me);
-        GuildAccess.Leave(request.Account);
+        GuildAccess.Leave(request.Account, me);
     }
 
     static void Disband(Request request)
     {
-        var (guild, _) = GuildAccess.Mastered(request);
+        var (guild, me) = GuildAccess.Mastered(request);
         Refusal.Unless(guild.Members.Count == 1, eFRET_GUILD_DISBAN_USER_ONE);
         foreach (var applicant in guild.Applicants.Where(applicant => !applicant.IsSeeded))
             request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
         request.Store.DeleteGuild(guild);
-        GuildAccess.Leave(request.Account);
+        GuildAccess.Leave(request.Account, me);
     }
 
     static void ChangeNotice(Request request)
