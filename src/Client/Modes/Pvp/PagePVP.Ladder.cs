@@ -57,6 +57,8 @@ partial class PagePVP
 
     DictPVPGrade? cur_dict;
 
+    float scoreFraction;
+
     public void RefreshNormalRewardButton(short playCnt)
     {
         int left = DictStatic.pvpNormalRewardPlayCount - playCnt;
@@ -170,9 +172,18 @@ partial class PagePVP
         int max = DictStatic.pvpNormalTierStepMaxPoint;
         bool noSteps = tier == TopTier || (tier >= MasterTier && step < 2);
         txtRecords[0].Value = STR.Get("UI0105", noSteps ? $"{score}" : $"{score}/{max}");
-        float fraction = noSteps || max <= 0 ? 1 : (float)score / max;
+        scoreFraction = noSteps || max <= 0 ? 1 : (float)score / max;
+        SizeScoreGauge();
+    }
+
+    /// <summary>
+    /// The gauge is a share of its track, which widens with the details board as it opens, so the gauge follows the
+    /// board: sized once on the hidden board, a full gauge ran past its track or stopped short of its end.
+    /// </summary>
+    void SizeScoreGauge()
+    {
         var track = (UIRect)rtNomalScoreGauge.Parent!;
-        rtNomalScoreGauge.Width = fraction * (track.Rect.Width - 2 * rtNomalScoreGauge.AnchoredPosition.X);
+        rtNomalScoreGauge.Width = scoreFraction * (track.Rect.Width - 2 * rtNomalScoreGauge.AnchoredPosition.X);
     }
 
     void ShowDailyRewards()

@@ -143,6 +143,7 @@ partial class PagePVP
             float a = Maths.Clamp01(-focusRate);
             cgDetailBoard.Alpha = a;
             rtDetailBoard.Width = WIDTH.X + (WIDTH.Y - WIDTH.X) * EaseOut(a);
+            SizeScoreGauge();
         }
         else if (!showSelectMode && objShadow)
             objShadow.GetComponent<Graphic>()?.Alpha = Maths.Clamp01(modeRate) * ShadowAlpha;
