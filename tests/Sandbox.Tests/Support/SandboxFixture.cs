@@ -70,6 +70,16 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
+    /// <summary>The errors that the sandbox has logged so far, each of which fails the test.</summary>
+    protected IReadOnlyList<string> LoggedErrors
+    {
+        get
+        {
+            lock (errors)
+                return [.. errors];
+        }
+    }
+
     /// <summary>What the next <see cref="Restart"/> starts the sandbox with.</summary>
     protected SandboxOptions Options { get; set; }
 

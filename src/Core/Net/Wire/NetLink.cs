@@ -122,7 +122,7 @@ internal sealed class NetLink
         if (evt.m_vBuff.Decompress(MostUnpacked))
             Sequence(evt, datagram.Number);
         else
-            VirtualLog.Error($"{logName} UDP Decompress fail : {evt.m_eEventID}");
+            Report($" UDP Decompress fail : {evt.m_eEventID}");
     }
 
     public void Close()
@@ -212,11 +212,18 @@ internal sealed class NetLink
 
     private void Fail(string reason)
     {
-        // Operations that a close has cut short are no news, and a client that vanishes is no fault of the server.
-        if (!isClosed && end == WireEnd.Server)
-            VirtualLog.Warning(logName + reason);
-        else if (!isClosed)
-            VirtualLog.Error(logName + reason);
+        // Operations that a close has cut short are no news.
+        if (!isClosed)
+            Report(reason);
         Close();
+    }
+
+    /// <summary>A client that vanishes or sends what cannot be read is no fault of the server, which only warns.</summary>
+    private void Report(string reason)
+    {
+        if (end == WireEnd.Server)
+            VirtualLog.Warning(logName + reason);
+        else
+            VirtualLog.Error(logName + reason);
     }
 }
