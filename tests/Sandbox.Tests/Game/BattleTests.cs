@@ -416,19 +416,4 @@ public sealed class BattleTests : SandboxFixture
 
     static Action<VEventBuff> Admission(ScriptedPlayer player, int room, short authCode, byte type) =>
         body => body.Put(room).Put(player.Account.m_nAccountUID).Put(authCode).Put((short)0).Put(type);
-
-    /// <summary>The shift of the clock that makes it that time of the day now.</summary>
-    static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
-
-    Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (true)
-        {
-            var account = Stored(player.Account.m_nAccountUID);
-            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(30))
-                return account;
-            Thread.Sleep(50);
-        }
-    }
 }

@@ -224,6 +224,22 @@ public abstract class SandboxFixture : SessionFixture
         Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
     }
 
+    /// <summary>The shift of the clock that makes it that time of the day now.</summary>
+    protected static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
+
+    /// <summary>The stored account once it meets the condition, or as it is after thirty seconds.</summary>
+    private protected Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var account = Stored(player.Account.m_nAccountUID);
+            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(30))
+                return account;
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>Drops the logged errors that hold this text: those that the test brings about on purpose.</summary>
     protected void Forgive(string text)
     {
