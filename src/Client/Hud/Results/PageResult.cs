@@ -90,15 +90,18 @@ public sealed partial class PageResult : PageFlatRight
         StartRoutine(Present());
     }
 
-    /// <summary>A world boss that outlasts the clock is not beaten: the run ends, and its damage is what it won.</summary>
+    /// <summary>
+    /// A world boss is never beaten: its run ends when the clock runs out, or sooner when the hero falls, and either
+    /// way its damage is what it won. At the clock's end the world puts the boss down too, so whether it stands tells
+    /// nothing.
+    /// </summary>
     void NameTheEnd()
     {
-        if (DunType == EDunType.eWorldBoss && BossStands)
-            txtTitle.Value = STR.Get("RESULT_TIME_UP");
+        if (DunType == EDunType.eWorldBoss)
+            txtTitle.Value = STR.Get(HeroFell ? "RESULT_FELL" : "RESULT_TIME_UP");
     }
 
-    static bool BossStands =>
-        UnitManager.single && UnitManager.GetEnemy().Exists(enemy => enemy && enemy.stat.isBoss && !enemy.die);
+    static bool HeroFell => UnitManager.single && UnitManager.myUnit is { die: true };
 
     void ShowTabs()
     {

@@ -77,15 +77,15 @@ sealed class WorldBossJourney : Journey
     }
 
     /// <summary>
-    /// The result names a boss that outlasted the clock as such, and counts the period's damage as the total before
+    /// The result names a run that the boss outlasted as time up, and counts the period's damage as the total before
     /// the fight with the fight's own damage added.
     /// </summary>
     static float CountsTheDamage(Player player, float before)
     {
-        bool stands = UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die);
+        player.WaitFor("PageResult/txtTitle", 10);
         player.Expect(
-            !stands || player.Read("PageResult/txtTitle") != STR.Get("RESULT_TITLE"),
-            "a boss still standing is not called beaten"
+            player.Read("PageResult/txtTitle") == STR.Get("RESULT_TIME_UP"),
+            "a boss that outlasts the clock is not called beaten"
         );
         float total = before + World.single.worldbossInfo!.GetDmg();
         player.Expect(total > before, "the fight's damage is on the board");

@@ -10,7 +10,8 @@ public sealed class WorldBossResultShots : ShotGroup
 {
     const int PeriodDamage = 94_934;
 
-    public override IEnumerable<Shot> Shots => [new("result-world-boss", OutlastsTheClock)];
+    public override IEnumerable<Shot> Shots =>
+        [new("result-world-boss-fallen", OutlastsTheHero), new("result-world-boss", OutlastsTheClock)];
 
     public override void Enter(Player player)
     {
@@ -25,11 +26,24 @@ public sealed class WorldBossResultShots : ShotGroup
     static void OutlastsTheClock(Player player)
     {
         player.Expect(UnitManager.GetEnemy().Any(enemy => enemy.stat.isBoss && !enemy.die), "the boss stands");
+        ShowsTheEnd(player, "RESULT_TIME_UP");
+    }
+
+    /// <summary>The hero falls before the clock runs out: the run is not called time up, and its damage still counts.</summary>
+    static void OutlastsTheHero(Player player)
+    {
+        player.Hero.die = true;
+        ShowsTheEnd(player, "RESULT_FELL");
+        player.Hero.die = false;
+    }
+
+    static void ShowsTheEnd(Player player, string title)
+    {
         World.single.OnRecvPlayResult(victoryUseB: false, new VItemList(), EDunResult.eWin, rank: 0);
         PageResult.bossTotal = PeriodDamage;
         player.WaitFor<PageResult>();
         player.WaitFor("PageResult/TotalDamage", 10);
-        player.Expect(player.Read("PageResult/txtTitle") == STR.Get("RESULT_TIME_UP"), "the run is called time up");
+        player.Expect(player.Read("PageResult/txtTitle") == STR.Get(title), $"the run is called {STR.Get(title)}");
         player.WaitFor(Target.Saying($"{PeriodDamage}"), 10);
         player.Wait(1);
     }
