@@ -117,6 +117,9 @@ sealed class MonkeyJourney : Journey
             player.WaitFor(() => !IsBlocked, seconds: 25);
             if (player.CanTap("PageResult/BtnTown"))
                 player.Tap("PageResult/BtnTown");
+            // The back key leaves a search for a bout running, and no answer holds the frames while it looks.
+            else if (Matching.state != Matching.State.Free && player.CanTap("@PVP_CANCEL"))
+                player.Tap("@PVP_CANCEL");
             else
                 player.Back();
             StayInTheGame(player);
