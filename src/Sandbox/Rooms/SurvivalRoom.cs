@@ -146,7 +146,6 @@ sealed class SurvivalRoom : BattleRoom
         Finish();
     }
 
-    /// <summary>Once every player here has landed, the rivals go for whoever is nearest.</summary>
     // Indexed loops: the lists are seen through interfaces, whose enumerators would be made anew each tick.
 
     /// <summary>The players still in the bout who have fallen as often as they may. The next call reuses the list.</summary>
@@ -167,13 +166,18 @@ sealed class SurvivalRoom : BattleRoom
         return spent;
     }
 
+    /// <summary>Once every player here has landed, the rivals go for whoever is nearest.</summary>
     void LetRivalsFight()
     {
         if (rivalsFight || !HaveAllLanded())
             return;
         rivalsFight = true;
         foreach (var rival in rivals)
+        {
+            // A player who stands still across the arena is found all the same.
+            rival.huntsFar = true;
             rival.Automatic(true);
+        }
     }
 
     bool HaveAllLanded()

@@ -100,7 +100,8 @@ public sealed partial class UniversalUnit
     private void _StartAIMoving()
     {
         var action = AniOf(standByAniCat);
-        _SearchTarget(action, Math.Max(1, action.requiredTargets), TargetLimitDistance.Longest, doNotLimitAngle: true);
+        var reach = huntsFar ? TargetLimitDistance.Unlimited : TargetLimitDistance.Longest;
+        _SearchTarget(action, Math.Max(1, action.requiredTargets), reach, doNotLimitAngle: true);
         if (target is null)
             return;
 

@@ -9,6 +9,9 @@ public sealed partial class UniversalUnit
     public bool ai;
     public AILevel aiLevel = AILevel.eHard;
 
+    /// <summary>Looks for its target across the whole field, not only within the longest reach, as an arena's rival does.</summary>
+    public bool huntsFar;
+
     /// <summary>A hero in a fighting room, whose player and AI may take turns.</summary>
     private readonly bool hybridAuto;
 
