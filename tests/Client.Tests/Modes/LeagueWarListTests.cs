@@ -330,3 +330,81 @@ public sealed class LeagueWarResultTests : ItemTest
         Assert.Contains("+0", page.GetComponentsInChildren<Text>().Select(text => text.Value));
     }
 }
+
+/// <summary>The prepare frame beside the next fighter, and the confirmation and command as members come and go.</summary>
+public sealed class LeagueWarLineUpTests : ItemTest
+{
+    public LeagueWarLineUpTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
+
+    static VLeagueWarMemberInfo Member(long uid, sbyte wins = -1, bool auto = false) =>
+        new()
+        {
+            uid = uid,
+            nickname = $"Member{uid}",
+            isConnected = true,
+            victoryCount = wins,
+            isAutoLineUp = auto,
+        };
+
+    static LeagueWarInfo Panel(long commander, params VLeagueWarMemberInfo[] members)
+    {
+        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
+        panel.Initialize(new VLeagueWarInfo { commanderUid = commander, members = [.. members] });
+        return panel;
+    }
+
+    static SceneObject Find(LeagueWarInfo panel, string name) => panel.Transform.FindDeep(name)!.SceneObject;
+
+    static float BoxX(LeagueWarInfo panel) => Find(panel, "rtTimeBox").GetComponent<UIRect>()!.AnchoredPosition.X;
+
+    [Fact]
+    public void WithNobodyLeftToFightTheFrameSaysSoAndTheBoxStandsAside()
+    {
+        var panel = Panel(2, Member(AccountData.AccountUID, wins: 0), Member(2, wins: 1));
+
+        Assert.Equal(STR.Get("UI1099"), Find(panel, "prepareDesc").GetComponent<Text>()!.Value);
+        Assert.Equal(-90, BoxX(panel));
+        Assert.False(Find(panel, "grpAutoLineUp").ActiveSelf);
+    }
+
+    [Fact]
+    public void AStandingWinnerWhoIsHereShowsOnlyTheAutomaticMark()
+    {
+        var panel = Panel(2, Member(AccountData.AccountUID, wins: 2, auto: true), Member(2));
+
+        Assert.True(Find(panel, "grpAutoLineUp").ActiveSelf);
+        Assert.False(Find(panel, "grpDetermineLineUp").ActiveSelf);
+        Assert.False(Find(panel, "grpPrepareDesc").ActiveSelf);
+        Assert.Equal(-37, BoxX(panel));
+    }
+
+    [Fact]
+    public void TheConfirmedNextFighterLeavingVoidsTheConfirmation()
+    {
+        var panel = Panel(2, Member(AccountData.AccountUID, wins: 0), Member(3), Member(2));
+        panel.OnLineUpConfirmFromServer(true);
+        Assert.True(Find(panel, "lineUpConfirm").ActiveSelf);
+
+        panel.OnDisconnectMember(3, 2, -1);
+
+        Assert.False(LeagueWarInfo.info!.determineLineUp);
+        Assert.False(Find(panel, "lineUpConfirm").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCommandPassingToThePlayerGivesItTheHandlesAndTheMarker()
+    {
+        var panel = Panel(2, Member(AccountData.AccountUID), Member(2), Member(3));
+        var row3 = Find(panel, "Member(Member3)");
+        Assert.False(row3.Transform.FindDeep("objDrag")!.SceneObject.ActiveSelf);
+
+        panel.OnDisconnectMember(2, 2, AccountData.AccountUID);
+
+        Assert.True(panel.iAmCommander);
+        Assert.True(row3.Transform.FindDeep("objDrag")!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            Find(panel, $"Member(Member{AccountData.AccountUID})").Transform,
+            Find(panel, "trCommander").Transform.Parent
+        );
+    }
+}
