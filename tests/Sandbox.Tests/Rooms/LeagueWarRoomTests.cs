@@ -35,6 +35,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.True(war.members.Single(member => member.uid == masterUid).isConnected);
         Assert.False(war.members.Single(member => member.uid == mateUid).isConnected);
         master.Battle.Await(eUnitAdd_NOT);
+        Assert.Equal(masterUid, master.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read().Get<long>());
         master.Battle.Send(eIamReady_NOT);
 
         Assert.Equal(room, Entered(mate));
@@ -44,6 +45,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.Equal(mateUid, connect.Get<long>());
         connect.Get(out byte _).Get(out byte _).Get(out byte _).Get(out int slot).Get(out bool commands);
         Assert.Equal((joined.members.FindIndex(member => member.uid == mateUid), false), (slot, commands));
+        Assert.Equal(mateUid, mate.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read().Get<long>());
         mate.Battle.Send(eIamReady_NOT);
 
         (int Asked, bool ByCommander, int Slot)[] moves =
@@ -161,6 +163,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var (commander, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
         int room = Entered(commander);
         commander.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
         commander.Battle.Send(eIamReady_NOT);
         Assert.Equal(room, Entered(mate));
 

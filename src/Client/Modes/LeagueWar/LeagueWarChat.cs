@@ -31,7 +31,24 @@ public sealed class LeagueWarChat : UIComponent
 
     public void OnToggleChannel() => sendLeagueOnly = !sendLeagueOnly;
 
-    protected override void OnCreated() => BroadCaster.OnAddNewChat += _AddNewChat;
+    /// <summary>The newest line of all channels when the war's screen was made, from before the chat first showed.</summary>
+    int lastLineBefore = -1;
+
+    protected override void OnMade() => lastLineBefore = AccountData.GetLastIndex(EChatType.eAll);
+
+    /// <summary>
+    /// The chat is first created when it first shows, a moment after the player has entered, so it begins with the
+    /// lines that came meanwhile, such as the player's own arrival.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        BroadCaster.OnAddNewChat += _AddNewChat;
+        for (int line = lastLineBefore; line != AccountData.GetLastIndex(EChatType.eAll); )
+        {
+            line = (line + 1) % AccountData.CHAT_MAX_COUNT;
+            _AddNewChat((byte)EChatType.eAll, line);
+        }
+    }
 
     protected override void OnDestroyed() => BroadCaster.OnAddNewChat -= _AddNewChat;
 

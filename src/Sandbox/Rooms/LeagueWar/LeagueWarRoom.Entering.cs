@@ -57,7 +57,8 @@ sealed partial class LeagueWarRoom
         var notice = new VEvent(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
         notice.Write().Put(member.uid).Put(member.unitId).Put(member.lv).Put(member.pvpRate).Put(slot);
         notice.Write().Put(Ours.CommanderUid == member.uid);
-        TellOthers(player, notice);
+        // The member who arrives hears it too, so that every member's chat says who has joined, itself included.
+        Tell(notice);
     }
 
     protected override void OnLeft(BattlePlayer player)

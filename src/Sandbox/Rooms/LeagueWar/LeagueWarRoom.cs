@@ -89,12 +89,6 @@ sealed partial class LeagueWarRoom : BattleRoom
             isConnected = connected,
         };
 
-    void TellOthers(BattlePlayer player, VEvent message)
-    {
-        foreach (var other in Players.Where(other => other != player && !other.HasLeft))
-            other.Peer.Send(message);
-    }
-
     static VEvent Noticed(EEventID id, Action<VEventBuff> write)
     {
         var notice = new VEvent(id);

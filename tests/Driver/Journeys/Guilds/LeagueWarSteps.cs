@@ -44,6 +44,8 @@ public static class LeagueWarSteps
             player.RealTime = true;
             player.Tap("@UI1008");
             player.WaitFor(() => LeagueWarInfo.info is not null && World.single && World.single.play, 60);
+            // The war's chat tells the player of its own arrival, as it tells the others.
+            player.WaitFor(Target.Saying(STR.Get("UI1102", AccountData.Nick)));
             var captain = new ScriptedPlayer(player.Sandbox.Options.Ports, GuildWarSteps.Captain).Join();
             captain.EnterLeagueWar();
             return captain;
