@@ -162,6 +162,7 @@ public sealed partial class UniversalUnit
             return;
         AdjustHp(buffStat.finalMaxHP * cheerUps[0].Share);
         cheerUps.RemoveAt(0);
+        ReportOwnHp();
     }
 
     private void RefreshCrowdFactor()

@@ -1,8 +1,10 @@
+using Kestrano;
 using Tarnvale.Core.Foundation;
 using Tarnvale.Core.Room;
 using Universal;
 using VirtualQorin;
 using static Tarnvale.Core.Tests.Room.SampleUnits;
+using static Universal.UniversalUnit;
 
 namespace Tarnvale.Core.Tests.Room;
 
@@ -39,6 +41,33 @@ public sealed class LifeTests : RoomTablesFixture
 
         // One second exactly is not yet enough, and what is left over counts towards the next.
         Assert.Equal([afterASecond, afterHalfMore, afterAnotherHalf, afterATick], seen);
+    }
+
+    /// <summary>
+    /// A cheer heals a while after it is sent, and the room then tells every client the HP that it leaves, in a hit
+    /// report with no victims, so that no screen shows the heal by a clock of its own.
+    /// </summary>
+    [Fact]
+    public void ACheerHealsWhenDueAndTellsTheHpThatItLeaves()
+    {
+        var room = new TestRoom(contents: UniversalContents.GuildWar);
+        var hero = room.Add(-8, 1);
+        float most = hero.buffStat.finalMaxHP;
+        hero.hp = most / 2;
+        hero.CheerUp(20);
+
+        room.Run(UniversalUnit.CHEER_UP_DELAY - 0.1f);
+        Assert.Equal((most / 2, 0), (hero.hp, Told().Count));
+        room.Run(0.2f);
+        Assert.Equal(most * 0.7f, hero.hp, 0.01f);
+        var report = Assert.Single(Told()).Read().Get(out int _).Get(out uint options).Get(out float _);
+        report.Get(out byte _).Get(out byte victims).Get(out ushort rate);
+        Assert.Equal(
+            (HIT_OPTION_ATKER_HP, 0, 0.7f),
+            (options, (int)victims, MathF.Round(VArchive.FromRateUShort(rate), 3))
+        );
+
+        List<Report> Told() => room.ReportsOf(HEAD_HIT).FindAll(told => told.Uid == hero.uid);
     }
 
     [Theory]

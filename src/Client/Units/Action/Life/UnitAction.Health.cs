@@ -14,13 +14,16 @@ public sealed partial class UnitAction
     public bool enableDireSurge;
     float hpChangeTick;
 
-    /// <summary>Heals by a percentage of the maximum.</summary>
+    /// <summary>
+    /// Heals by a percentage of the maximum. In a room the room heals and then reports the HP, which every screen
+    /// follows: a heal of each screen's own would race the hits that the room reports around its own.
+    /// </summary>
     public void CheerUp(float amounts)
     {
         if (die)
             return;
         HitBalloonMgr.single.Add(ScratchText.Of($"+{Maths.RoundToInt(amounts)}%"), this, BalloonColor.Pink);
-        if (hp)
+        if (hp && !HasRoom)
             hp.Change(amounts * 0.01f * Sheet.finalMaxHP, false);
     }
 

@@ -30,7 +30,8 @@ public sealed partial class UnitAction
 
         var tally = new HitTally { InvolvesMyUnit = isMyUnit };
         Vector3? centre = null;
-        for (int count = buff.Get<byte>(); count > 0; count--)
+        int victims = buff.Get<byte>();
+        for (int count = victims; count > 0; count--)
         {
             var record = HitReportedVictim(buff, blow, ref tally);
             centre ??= record.Position;
@@ -38,7 +39,7 @@ public sealed partial class UnitAction
 
         var options = blow.Options;
         if (options.Has(HIT_OPTION_ATKER_HP))
-            FollowOwnHp(VArchive.FromRateUShort(buff.Get<ushort>()));
+            FollowOwnHp(VArchive.FromRateUShort(buff.Get<ushort>()), shown: victims > 0);
         bool endsEffect = options.Has(HIT_OPTION_REMOVE);
         StopForHit(tally, options, options.PauseLevel, endsEffect ? null : Effect.Get(effectUid));
         SoundHits(tally, options, options.SoundIndex);
@@ -93,10 +94,19 @@ public sealed partial class UnitAction
         return record;
     }
 
-    void FollowOwnHp(float rate)
+    /// <summary>
+    /// Takes the unit's HP from the room. With no victims the report only tells a heal, such as a cheer's, whose gain
+    /// the unit shows by itself.
+    /// </summary>
+    void FollowOwnHp(float rate, bool shown)
     {
-        if (hp)
-            ChangeHpByOwnHit(rate * Sheet.finalMaxHP - hp.Get());
+        if (!hp)
+            return;
+        float change = rate * Sheet.finalMaxHP - hp.Get();
+        if (shown)
+            ChangeHpByOwnHit(change);
+        else if (!die)
+            hp.Change(change, false);
     }
 
     /// <summary>Creates the effect that an attack leaves behind, at the place that the room gives.</summary>

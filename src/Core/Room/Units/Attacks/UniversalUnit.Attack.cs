@@ -153,6 +153,18 @@ public sealed partial class UniversalUnit
         Send(buff, blow.Any(HIT_CHUNK_DIE) ? SendHow.TCP_IgnoreDistance : SendHow.TCP);
     }
 
+    /// <summary>
+    /// Tells the clients the unit's HP after a heal outside any hit, as a hit report of no victims that carries the
+    /// attacker's own HP. Each client shows a cheer's heal on its own clock, which would otherwise race the room's
+    /// heal and the hits around it, so that one screen counted the heal twice and another lost it.
+    /// </summary>
+    private void ReportOwnHp()
+    {
+        Report(HEAD_HIT, VERSION_HIT).Put(-1).Put(HIT_OPTION_ATKER_HP).Put(0f);
+        buff.PutGauge(mp).Put((byte)0).Put(VArchive.ToRateUShort(HpRate));
+        Send(buff);
+    }
+
     private void WriteHitRecords()
     {
         buff.Put((byte)victims.Count);
