@@ -131,8 +131,10 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var looks = added
             .GroupBy(unit => unit.nickname, unit => (unit.unitInfo!.standardHairId, unit.unitInfo.standardFaceId))
             .ToList();
-        Assert.Contains(looks, bouts => bouts.Count() > 1);
         Assert.All(looks, bouts => Assert.Single(bouts.Distinct()));
+        // A winner who stays on comes back as the unit that won, which kept its health.
+        var revived = master.Battle.TakeAll(eUnitRevived_NOT).Select(Revived).ToList();
+        Assert.Contains(revived, uid => added.Any(unit => unit.uid == uid && unit.nickname != master.Nick));
         // The rows picture a member by its class, so the AI's fighters wear the look of the class's picture.
         var botLooks = looks.Where(bouts => bouts.Key != master.Nick).SelectMany(bouts => bouts).Distinct().ToList();
         Assert.NotEmpty(botLooks);
@@ -155,6 +157,13 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     /// A line-up move, a confirmation or a cheer whose body cannot be read ends its sender's connection alone: the war
     /// goes on for the commander, and the sender may come back.
     /// </summary>
+    static int Revived(VEvent message)
+    {
+        var nested = new VEventBuff();
+        message.Read().Get(nested);
+        return nested.Get<VLocatedUnit>().uid;
+    }
+
     [Fact]
     public void AWarRequestThatCannotBeReadEndsOnlyItsSendersConnection()
     {

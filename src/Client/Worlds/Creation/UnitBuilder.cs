@@ -184,9 +184,10 @@ sealed partial class UnitBuilder(World world, VCreateUnit created)
             LayDormant();
     }
 
-    /// <summary>Goes on with what the unit was doing before the player came.</summary>
+    /// <summary>Goes on with what the unit was doing before the player came, with the HP that the room gives it.</summary>
     void CarryOn(VAlreadyFightingUnit present)
     {
+        unit.hpToldByRoom = present.hp;
         if (present.IsMovingPath)
             body.GetComponent<UnitPath>()!.GoPoint(new Vector2(present.movingPathTarX, present.movingPathTarY));
         else if (present.IsFlag(VCreateUnit.FLAG_EMT_CHEER))

@@ -10,8 +10,8 @@ sealed partial class LeagueWarRoom
     const string ClassHair = "Hair_A0",
         ClassFace = "Face_0";
 
-    /// <summary>The share of its health that the last winner keeps into its next bout.</summary>
-    readonly Dictionary<long, float> keptHp = [];
+    /// <summary>The last winner's unit, by its member, which fights on in the next bout with the health that it kept.</summary>
+    readonly Dictionary<long, UniversalUnit> stayingOn = [];
 
     protected override void Step()
     {
@@ -68,7 +68,8 @@ sealed partial class LeagueWarRoom
 
     /// <summary>
     /// A player fights with a unit of its own; anyone else on the AI, made once, so that a winner who stays on is seen
-    /// again as it was. The winner keeps its health.
+    /// again as it was. The winner goes on with its own unit, which keeps its health: every client kept the share of
+    /// health that it last showed for it, and one who came since was told it.
     /// </summary>
     UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
     {
@@ -80,10 +81,12 @@ sealed partial class LeagueWarRoom
             true
         );
         var player = friendly ? Players.FirstOrDefault(each => each.Account == member.uid && !each.HasLeft) : null;
-        var unit = player is null ? AddCompany(record, fights: true) : Embody(player, record);
-        if (keptHp.TryGetValue(member.uid, out float rate))
-            unit.hp = rate * unit.buffStat.finalMaxHP;
-        return unit;
+        if (stayingOn.GetValueOrDefault(member.uid) is { die: false } kept && (player is null || player.Unit == kept))
+        {
+            ReviveUnit(kept.uid, record.zone, new VirtualQorin.Vector3(record.x, record.y, record.z), record.pitch);
+            return kept;
+        }
+        return player is null ? AddCompany(record, fights: true) : Embody(player, record);
     }
 
     /// <summary>
@@ -120,11 +123,11 @@ sealed partial class LeagueWarRoom
     {
         var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
         var type = ours.Member.isConnected ? ELeagueWarResultType.eReqular : ELeagueWarResultType.eWinnerOut;
-        keptHp.Clear();
+        stayingOn.Clear();
         if (outcome == ELeagueWarPvpResult.eWin)
-            keptHp[ours.Member.uid] = ours.Unit.HpRate;
+            stayingOn[ours.Member.uid] = ours.Unit;
         else if (outcome == ELeagueWarPvpResult.eLose)
-            keptHp[theirs.Member.uid] = theirs.Unit.HpRate;
+            stayingOn[theirs.Member.uid] = theirs.Unit;
         Record(ours.Member, theirs.Member, outcome, type);
     }
 
@@ -183,11 +186,18 @@ sealed partial class LeagueWarRoom
         phaseEnds = Elapsed + Max(NextLineUp, ClearingTime);
     }
 
-    /// <summary>The fighters go once the clients have let them fall; a player's unit waits out of the arena again.</summary>
+    /// <summary>
+    /// The fighters go once the clients have let them fall, but for the winner, who stays for its next bout; a player's
+    /// unit waits out of the arena again.
+    /// </summary>
     void ClearArena()
     {
         foreach (var fighter in new[] { ourFighter, theirFighter })
-            if (fighter is { } each && !Players.Any(player => player.Unit == each.Unit))
+            if (
+                fighter is { } each
+                && !stayingOn.ContainsValue(each.Unit)
+                && !Players.Any(player => player.Unit == each.Unit)
+            )
                 RemoveUnit(each.Unit.uid);
         (ourFighter, theirFighter) = (null, null);
     }

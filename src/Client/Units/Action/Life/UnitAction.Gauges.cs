@@ -20,7 +20,7 @@ public sealed partial class UnitAction
         else if (stat.isBoss && stat.dictMob is { } boss)
             BindBossPanel(boss, keptHpRate);
         else if (GamePlayInfo.worldType is WorldType.Town or WorldType.LeagueWar)
-            SceneObject.AddComponent<InvisibleHP>().SetOwner(this, 0);
+            BindHp(SceneObject.AddComponent<InvisibleHP>(), keptHpRate);
         else
         {
             BindGroundRing(keptHpRate);

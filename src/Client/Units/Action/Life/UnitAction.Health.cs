@@ -92,9 +92,17 @@ public sealed partial class UnitAction
             lv >= stat.dictUnit?.direSurge?.acquireLv
             && GamePlayInfo.worldType is not (WorldType.Survival or WorldType.LeagueWar);
 
-    /// <summary>The HP rate that the tower kept for this unit from an earlier try, or -1.</summary>
+    /// <summary>The HP of a unit that was already fighting when the player came, as the room told it; else -1.</summary>
+    public float hpToldByRoom = -1;
+
+    /// <summary>
+    /// The HP rate that the unit carries in, or -1: the room's for a unit that was already fighting when the player
+    /// came, which its gauge and the war's kept rate start from, or what the tower kept from an earlier try.
+    /// </summary>
     float _SetPrevHP()
     {
+        if (hpToldByRoom > 0)
+            return previousHpRate = Math.Clamp(hpToldByRoom / Sheet.finalMaxHP, 0, 1);
         if (GamePlayInfo.worldType != WorldType.RurivUdere || PageRurivUdere.SGInfo is not { } tower)
             return -1;
         float rate =
