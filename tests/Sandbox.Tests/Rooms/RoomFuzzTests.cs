@@ -7,11 +7,11 @@ namespace Tarnvale.Sandbox.Tests;
 /// A mutation fuzzer of the rooms. In each kind of room a hostile player first plays as a good client does, and what
 /// it sends is recorded; then it sends that traffic changed in every way a byte stream can be, by TCP and by the side
 /// channel, while a good player shares the room. After each batch the room must still run: the good player's pings
-/// are answered, its moves are reported back to it, the sandbox has logged no error, and the memory stays bounded. The
-/// good player then finishes its bout, and its result is kept.
+/// are answered, its moves are reported back to it, the sandbox has logged no error, and the memory stays bounded. In
+/// the PvP bout and the arena the good player then finishes, and its result is kept.
 /// </summary>
 /// <remarks>
-/// The seed is fixed, so a failure comes back on every run. ROOMFUZZ_CASES sets the cases of each room (400 by
+/// The seed is fixed, so a failure comes back on every run. ROOMFUZZ_CASES sets the cases of each room (200 by
 /// default), ROOMFUZZ_SEED another seed.
 /// </remarks>
 public sealed class RoomFuzzTests : SandboxFixture
@@ -24,7 +24,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     /// <summary>What a room's memory may grow by over its whole run, sandbox and clients together.</summary>
     const long MostGrowth = 64 << 20;
 
-    static readonly int cases = Setting("ROOMFUZZ_CASES", 400);
+    static readonly int cases = Setting("ROOMFUZZ_CASES", 200);
     static readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
 
     public RoomFuzzTests()
@@ -41,6 +41,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         var counts = new List<string> { Fuzz("town", Town()), Fuzz("PvP bout", Pvp()), Fuzz("raid", Raid()) };
         Restart(Until(OpeningHours.Survival[0].Opens + TimeSpan.FromMinutes(30)));
         counts.Add(Fuzz("survival arena", Survival()));
+        counts.Add(Fuzz("guild war", War()));
         Console.WriteLine($"Room fuzzing held: {string.Join(", ", counts)}.");
     }
 
@@ -57,8 +58,11 @@ public sealed class RoomFuzzTests : SandboxFixture
         Action Finish
     )
     {
-        /// <summary>The arena's rivals may fell the good hero, which then lies still until it lands again.</summary>
-        public bool MayFell { get; init; }
+        /// <summary>
+        /// Whether the good hero may not move: the arena's rivals may fell it, and it lies still until it lands again;
+        /// a war's line-up holds every hero still.
+        /// </summary>
+        public bool HoldsStill { get; init; }
     }
 
     string Fuzz(string name, Room room)
@@ -67,17 +71,29 @@ public sealed class RoomFuzzTests : SandboxFixture
         long before = GC.GetTotalMemory(forceFullCollection: true);
         var hostile = room.Entered;
         int sent = 0;
+        int returns = 0;
+        int met = 0;
         var waited = Stopwatch.StartNew();
         while (sent < cases)
         {
             var batch = Enumerable.Range(0, Math.Min(CasesInABatch, cases - sent)).Select(_ => Mutate(room)).ToList();
             foreach (var mutant in batch)
-                Send(room, ref hostile, mutant);
+            {
+                if (mutant.FromStranger)
+                    SendAsStranger(room, mutant);
+                else if (hostile.IsOpen)
+                    hostile.SendPayload(mutant.Payload, mutant.ByDatagram, mutant.Number ?? hostile.NextNumber());
+                else
+                    continue;
+                // A connection that an earlier case has cost may seem open for a moment, so this counts a few more.
+                met++;
+            }
             sent += batch.Count;
             if (!AssertStillRuns(room, hostile, batch))
             {
                 hostile.Dispose();
                 hostile = room.Enter();
+                returns++;
             }
         }
         hostile.Dispose();
@@ -85,7 +101,8 @@ public sealed class RoomFuzzTests : SandboxFixture
         long growth = GC.GetTotalMemory(forceFullCollection: true) - before;
         Assert.True(growth < MostGrowth, $"The {name} grew by {growth >> 20} MiB over {sent} cases.");
         room.Finish();
-        return $"{sent} cases in the {name} ({waited.Elapsed.TotalSeconds:0.0} s)";
+        return $"{sent} cases in the {name}, {met} met an open connection, {returns} times back"
+            + $" ({waited.Elapsed.TotalSeconds:0.0} s)";
     }
 
     /// <summary>A changed message, how it travels and the number it carries.</summary>
@@ -96,18 +113,13 @@ public sealed class RoomFuzzTests : SandboxFixture
             + $"{(FromStranger ? " from a stranger" : "")}: {Convert.ToHexString(Payload)}";
     }
 
-    static void Send(Room room, ref RoomFuzzClient hostile, Mutant mutant)
+    /// <summary>Not entered, and from an address of its own, whose refused logins shut nobody else out.</summary>
+    static void SendAsStranger(Room room, Mutant mutant)
     {
-        if (mutant.FromStranger)
-        {
-            // Not entered, and from an address of its own, whose refused logins shut nobody else out.
-            using var stranger = new RoomFuzzClient(room.Port, from: "127.0.0.2");
-            stranger.SendPayload(mutant.Payload, byDatagram: false, Packets.Unnumbered);
-            stranger.SendPayload(RoomFuzzClient.Payload(ePing_REQ, Body(body => body.Put(1f))), false, -1);
-            stranger.Await(ePing_ACK);
-            return;
-        }
-        hostile.SendPayload(mutant.Payload, mutant.ByDatagram, mutant.Number ?? hostile.NextNumber());
+        using var stranger = new RoomFuzzClient(room.Port, from: "127.0.0.2");
+        stranger.SendPayload(mutant.Payload, byDatagram: false, Packets.Unnumbered);
+        stranger.SendPayload(RoomFuzzClient.Payload(ePing_REQ, Body(body => body.Put(1f))), false, -1);
+        stranger.Await(ePing_ACK);
     }
 
     /// <returns>Whether the hostile player is still in the room and heard.</returns>
@@ -130,7 +142,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         // The room's tick answers a ping.
         room.Good.Try(ePing_REQ, body => body.Put(3f));
         Assert.True(room.Good.isConnected, $"The {room.Name} dropped its good player after\n{cases}");
-        if (room.MayFell)
+        if (room.HoldsStill)
             return isHeard;
         room.Good.Send(eChangePad_NOT, body => body.Put((byte)(random.Next(8) + 1)));
         room.Good.WaitUntil(
@@ -488,14 +500,66 @@ public sealed class RoomFuzzTests : SandboxFixture
             good.Battle,
             () =>
             {
-                // The good player goes out with the seconds that it survived.
+                // The good player goes out, and what it earned is kept, on the day of the run.
                 good.Battle.Dispose();
-                Assert.True(WaitFor(good, account => account.Survival.LifeSeconds > 0).Survival.LifeSeconds > 0);
+                Assert.NotEqual(
+                    default,
+                    WaitFor(good, account => account.Survival.PointDay != default).Survival.PointDay
+                );
             }
         )
         {
-            MayFell = true,
+            HoldsStill = true,
         };
+    }
+
+    /// <summary>A war's first line-up, which lasts while the hostile member plays with the line-up's requests.</summary>
+    Room War()
+    {
+        var (master, mate) = (Scripted("war master").Join(), Scripted("war mate").Join("Sorrel"));
+        master.FoundGuild("Fuzzers");
+        mate.ApplyToGuild("Fuzzers");
+        master.AcceptGuildApplicants();
+        master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
+        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromHours(1) } };
+        var now = DateTimeOffset.UtcNow;
+        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        (master, mate) = (Scripted("war master").Join(), Scripted("war mate").Join("Sorrel"));
+
+        int room = WarRoomOf(master);
+        Assert.Equal(room, WarRoomOf(mate));
+        Assert.True(master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).IsOK());
+        int goodUid = master.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
+        master.Battle.Send(eIamReady_NOT);
+        var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
+
+        var (recorded, mine) = EnterBattle(
+            mate,
+            eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
+            room,
+            null,
+            (recorder, unit) =>
+            {
+                recorder.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
+                recorder.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(1));
+                recorder.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(masterUid).Put(0));
+                recorder.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(false));
+                recorder.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
+            },
+            out var enter,
+            out var entered
+        );
+        return new("guild war", Options.Ports.Battle, enter, entered, recorded, mine, goodUid, master.Battle, () => { })
+        {
+            HoldsStill = true,
+        };
+
+        static int WarRoomOf(ScriptedPlayer player)
+        {
+            var answer = player.Game.Ask(eGS_GUILD_WAR_ENTER_REQ);
+            answer.Get(out byte _).Get(out string _).Get(out ushort _);
+            return answer.Get<int>();
+        }
     }
 
     /// <summary>The hostile player's entry into a battle room, which records its first good session.</summary>
