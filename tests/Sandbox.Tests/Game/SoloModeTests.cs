@@ -172,6 +172,33 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         );
     }
 
+    /// <summary>The jackpot's banner names the rate at which the Snatcher's gold comes back, and the run pays it.</summary>
+    [Fact]
+    public void AGoldVaultPaysTheSnatchersGoldBackAtTheJackpotsRateAndNoMoreThanAVaultCanHold()
+    {
+        var me = Scripted("me").Join();
+        int listed = DictDungeon
+            .Get(CopperCellar)!
+            .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
+            .Sum(reward => reward.m_nValue);
+        var (jackpot, bonus) = (DictStatic.goldDungeonSnatcherBonusRate, DictStatic.goldDungeonClearBonusRate);
+        (int Gathered, int Recovered, long Paid)[] runs =
+        [
+            (listed / 2, listed / 4, (long)((listed / 2 + listed / 4 * jackpot) * bonus)),
+            (listed * 100, 0, (long)(listed * jackpot * bonus)),
+        ];
+        foreach (var (gathered, recovered, paid) in runs)
+        {
+            long before = Stored(me.Account.m_nAccountUID).Count(EItemType.Gold);
+            me.Game.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+            me.Game.Ask(
+                eGS_GOLD_DUN_FINISH_REQ,
+                body => body.Put(CopperCellar).Put((byte)3).Put(gathered).Put(recovered)
+            );
+            Assert.Equal(paid, Stored(me.Account.m_nAccountUID).Count(EItemType.Gold) - before);
+        }
+    }
+
     [Fact]
     public void AMazeRunThatEndsAfterMidnightIsPaidForTheLadderItWasStartedOn()
     {

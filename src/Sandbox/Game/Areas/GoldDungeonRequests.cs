@@ -1,15 +1,13 @@
 namespace Tarnvale.Sandbox;
 
 /// <summary>
-/// Gold dungeons: a run spends its gold tickets at the start and pays the gold it gathered, raised by the clear bonus
-/// when every star is won. A dungeon's first clear pays its first reward, once.
+/// Gold dungeons: a run spends its gold tickets at the start and pays the gold it gathered, the gold won back from the
+/// Snatcher at the jackpot's rate, raised by the clear bonus when every star is won. A dungeon's first clear pays its
+/// first reward, once.
 /// </summary>
 static class GoldDungeonRequests
 {
     const byte MostStars = 3;
-
-    /// <summary>No run gathers more than this many times the dungeon's listed gold, snatcher and bonus included.</summary>
-    const int MostGoldRate = 3;
 
     public static void Register(Routes routes)
     {
@@ -64,11 +62,18 @@ static class GoldDungeonRequests
         long listed = dungeon
             .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
             .Sum(reward => reward.m_nValue);
-        long gold = Math.Max(gathered, 0) + (long)Math.Max(recovered, 0);
-        if (stars == MostStars)
-            gold = (long)(gold * DictStatic.goldDungeonClearBonusRate);
-        return Math.Min(gold, listed * MostGoldRate);
+        double jackpot = Math.Max(DictStatic.goldDungeonSnatcherBonusRate, 1);
+        double bonus = stars == MostStars ? DictStatic.goldDungeonClearBonusRate : 1;
+        double gold = (Math.Max(gathered, 0) + Math.Max(recovered, 0) * jackpot) * bonus;
+        return (long)Math.Min(gold, MostGold(listed, jackpot));
     }
+
+    /// <summary>
+    /// The most that a run can gather: every monster's gold stolen and won back at the jackpot's rate, with the clear
+    /// bonus.
+    /// </summary>
+    static double MostGold(long listed, double jackpot) =>
+        listed * jackpot * Math.Max(DictStatic.goldDungeonClearBonusRate, 1);
 
     static bool IsOpen(DictDungeon dungeon, Hero hero) =>
         hero.Level >= dungeon.requireLevel
