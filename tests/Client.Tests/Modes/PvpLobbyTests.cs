@@ -147,6 +147,49 @@ public sealed class PvpLobbyTests : ItemTest
         Assert.Equal(" ab c", Named(again, "InputCode").GetComponent<InputField>()!.Value);
     }
 
+    [Fact]
+    public void ALobbyOpenedDuringARankedSearchShowsItsCancelAndWillNotLeaveTheMode()
+    {
+        Matching.OnStart(Matching.State.PvP);
+        PVPInfo.currentType = EPVPType.eRank;
+        try
+        {
+            var lobby = Open(new VPVPNormalInfo { m_byTier = 1, m_byTierStep = 3 });
+
+            Assert.True(Named(lobby, "DetailBoard").ActiveSelf);
+            Assert.Equal((false, true), (Named(lobby, "BtnStart1").ActiveSelf, Named(lobby, "BtnCancel1").ActiveSelf));
+            Assert.False(Named(lobby, "BtnRanking").ActiveSelf);
+            lobby.OnSelectMode(0);
+            Assert.Contains("You are already looking for a match.", Messages);
+            Assert.True(Named(lobby, "DetailBoard").ActiveSelf);
+        }
+        finally
+        {
+            (Matching.state, PVPInfo.currentType) = (Matching.State.Free, EPVPType.eNone);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, EItemType.TicketPVPNormal, eGS_PVP_NORMAL_TICKET_BUY_REQ)]
+    [InlineData(false, EItemType.TicketPVPRank, eGS_PVP_RANK_TICKET_BUY_REQ)]
+    public void ATicketIsOfferedForCubicsAtItsFixedPrice(bool ladder, EItemType ticket, EEventID request)
+    {
+        var lobby = Open(new VPVPNormalInfo { m_byTier = 1, m_byTierStep = 3 });
+
+        lobby.BuyTicket(ladder);
+
+        var purchase = Page.Obj<PagePurchase>()!;
+        Assert.Equal(request, purchase.evtBuyId);
+        Assert.Equal(
+            (
+                (byte)ticket,
+                (byte)EItemType.CubicBoth,
+                (float)(ladder ? DictStatic.pvpNormalTicketPrice : DictStatic.pvpRankGameTicketPrice)
+            ),
+            (purchase.info.byType, purchase.info.byMoneyType, purchase.info.price)
+        );
+    }
+
     PagePVP Open(VPVPNormalInfo ladder)
     {
         var lobby = PageMgr.Add<PagePVP>();
