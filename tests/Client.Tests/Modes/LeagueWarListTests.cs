@@ -50,6 +50,70 @@ public sealed class LeagueWarListTests : ItemTest
         Assert.Equal(LeagueWarInfo.MemberLockState.Free, panel.memberLockState);
     }
 
+    /// <summary>The line-up as it shows in the war, with a world for its music.</summary>
+    LeagueWarInfo ShownPanel(params VLeagueWarMemberInfo[] members)
+    {
+        new SceneObject("World").AddComponent<World>().Enabled = false;
+        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
+        panel.Initialize(
+            new VLeagueWarInfo
+            {
+                commanderUid = AccountData.AccountUID,
+                remainSec = 600,
+                members = [.. members],
+            }
+        );
+        panel.Transform.FindDeep("grpLineUp")!.SceneObject.SetActive(true);
+        Pass(0.1f);
+        return panel;
+    }
+
+    static void DragBy(LeagueWarInfo panel, LeagueWarMemberElt row, float slots)
+    {
+        panel.LockMember(row);
+        panel.DragMember(row, slots * LeagueWarMemberElt.MEMBER_GAP * Screen.Height / panel.UIRect.Height);
+        Pass(0.05f);
+    }
+
+    [Fact]
+    public void ADropElsewhereWaitsForTheServerAndLetsGoAfterSixSeconds()
+    {
+        long me = AccountData.AccountUID;
+        var panel = ShownPanel(Member(me), Member(2), Member(3), Member(4));
+        var row = Row(panel, 3);
+        DragBy(panel, row, 1);
+        Assert.Equal([0, 2, 1, 3], new long[] { me, 2, 3, 4 }.Select(uid => Row(panel, uid).preferredIdx));
+
+        panel.ReleaseMember(row);
+        Assert.Equal(LeagueWarInfo.MemberLockState.Waiting, panel.memberLockState);
+        Pass(5.5f);
+        Assert.Equal(LeagueWarInfo.MemberLockState.Waiting, panel.memberLockState);
+        Pass(1);
+
+        Assert.Equal(LeagueWarInfo.MemberLockState.Free, panel.memberLockState);
+        Assert.Equal(2, row.preferredIdx);
+    }
+
+    [Theory]
+    [InlineData(false, 5, 1)]
+    [InlineData(true, 5, 2)]
+    [InlineData(false, -5, 3)]
+    public void ADragStopsAtThoseWhoFoughtAboveAndTheLastWhoIsHereBelow(bool confirmed, float slots, int slot)
+    {
+        long me = AccountData.AccountUID;
+        var fought = Member(2);
+        fought.victoryCount = 1;
+        var away = Member(5);
+        away.isConnected = false;
+        var panel = ShownPanel(fought, Member(me), Member(3), Member(4), away);
+        LeagueWarInfo.info!.determineLineUp = confirmed;
+        var row = Row(panel, 3);
+
+        DragBy(panel, row, slots);
+
+        Assert.Equal(slot, row.preferredIdx);
+    }
+
     [Fact]
     public void AMoveFromTheServerEndsTheCommandersOwnDrag()
     {
@@ -376,6 +440,31 @@ public sealed class LeagueWarLineUpTests : ItemTest
         Assert.False(Find(panel, "grpDetermineLineUp").ActiveSelf);
         Assert.False(Find(panel, "grpPrepareDesc").ActiveSelf);
         Assert.Equal(-37, BoxX(panel));
+    }
+
+    [Fact]
+    public void TheCountdownTakesTheBigFontBelowAHundredSecondsAndShakesFromTwelve()
+    {
+        new SceneObject("World").AddComponent<World>().Enabled = false;
+        var panel = Panel(2, Member(AccountData.AccountUID), Member(2));
+        var war = LeagueWarInfo.info!;
+        war.remainSecRealTime = 150;
+        Find(panel, "grpLineUp").SetActive(true);
+        Pass(0.1f);
+        var number = Find(panel, "remainSec").GetComponent<Text>()!;
+        Assert.Equal(("150", 23), (number.Value, (int)number.FontSize));
+
+        war.remainSecRealTime = 99.5f;
+        Pass(0.1f);
+        Assert.Equal(("100", 23), (number.Value, (int)number.FontSize));
+        Pass(0.5f);
+        Assert.Equal(("99", 28), (number.Value, (int)number.FontSize));
+
+        war.remainSecRealTime = 12.5f;
+        Pass(0.6f);
+        Assert.NotEqual(-218, BoxX(panel));
+        Pass(0.45f);
+        Assert.Equal(-218, BoxX(panel));
     }
 
     [Fact]
