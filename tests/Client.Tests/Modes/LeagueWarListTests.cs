@@ -467,6 +467,27 @@ public sealed class LeagueWarLineUpTests : ItemTest
         Assert.Equal(-218, BoxX(panel));
     }
 
+    [Theory]
+    [InlineData(true, 0, LeagueWarState.SelectLineUp)]
+    [InlineData(false, 0, LeagueWarState.BattleAsFighter)]
+    [InlineData(false, 1, LeagueWarState.BattleAsObserver)]
+    public void ARoomEnteredMidWarPutsThePlayerWhereTheFirstWhoFightsNextSays(
+        bool lineUp,
+        int fought,
+        LeagueWarState state
+    )
+    {
+        var first = Member(AccountData.AccountUID, wins: (sbyte)(fought - 1));
+        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
+        var war = new VLeagueWarInfo { inSelectLineUp = lineUp, members = [first, Member(2)] };
+
+        panel.Initialize(war);
+        panel.Initialize(new VLeagueWarInfo { inSelectLineUp = true });
+
+        Assert.Same(war, LeagueWarInfo.info);
+        Assert.Equal(state, panel.state);
+    }
+
     [Fact]
     public void TheConfirmedNextFighterLeavingVoidsTheConfirmation()
     {
