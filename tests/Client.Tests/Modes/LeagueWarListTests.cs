@@ -1,13 +1,18 @@
 using Tarnvale.Client.Modes;
+using static Tarnvale.Client.Tests.WarRoom;
 
 namespace Tarnvale.Client.Tests;
 
-/// <summary>The war's member list on its real template: the commander's drag, the server's moves, wins and hearts.</summary>
-public sealed class LeagueWarListTests : ItemTest
+/// <summary>The war's panel on its real template, with members as the room describes them.</summary>
+static class WarRoom
 {
-    public LeagueWarListTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
-    static VLeagueWarMemberInfo Member(long uid) =>
+    public static VLeagueWarMemberInfo Member(
+        long uid,
+        sbyte wins = -1,
+        byte hearts = 0,
+        bool connected = true,
+        bool auto = false
+    ) =>
         new()
         {
             uid = uid,
@@ -15,14 +20,31 @@ public sealed class LeagueWarListTests : ItemTest
             nickname = $"Member{uid}",
             lv = 5,
             pvpRate = 50,
-            isConnected = true,
-            victoryCount = -1,
+            heartCnt = hearts,
+            isConnected = connected,
+            victoryCount = wins,
+            isAutoLineUp = auto,
         };
+
+    public static LeagueWarInfo Panel(VLeagueWarInfo war)
+    {
+        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
+        panel.Initialize(war);
+        return panel;
+    }
+
+    public static LeagueWarMemberElt Row(LeagueWarInfo panel, long uid) =>
+        panel.Transform.FindDeep($"Member(Member{uid})")!.GetComponent<LeagueWarMemberElt>()!;
+}
+
+/// <summary>The war's member list on its real template: the commander's drag, the server's moves, wins and hearts.</summary>
+public sealed class LeagueWarListTests : ItemTest
+{
+    public LeagueWarListTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
 
     LeagueWarInfo Panel()
     {
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
-        panel.Initialize(
+        var panel = WarRoom.Panel(
             new VLeagueWarInfo
             {
                 commanderUid = AccountData.AccountUID,
@@ -33,9 +55,6 @@ public sealed class LeagueWarListTests : ItemTest
         Pass(0.1f);
         return panel;
     }
-
-    static LeagueWarMemberElt Row(LeagueWarInfo panel, long uid) =>
-        panel.Transform.FindDeep($"Member(Member{uid})")!.GetComponent<LeagueWarMemberElt>()!;
 
     [Fact]
     public void ADropOnItsOwnSlotSendsNothingAndFreesTheLockAtOnce()
@@ -54,8 +73,7 @@ public sealed class LeagueWarListTests : ItemTest
     LeagueWarInfo ShownPanel(params VLeagueWarMemberInfo[] members)
     {
         new SceneObject("World").AddComponent<World>().Enabled = false;
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
-        panel.Initialize(
+        var panel = WarRoom.Panel(
             new VLeagueWarInfo
             {
                 commanderUid = AccountData.AccountUID,
@@ -164,28 +182,11 @@ public sealed class LeagueWarCheerTests : ItemTest
 
     LeagueWarInfo Panel(byte myHearts)
     {
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
-        panel.Initialize(
+        var panel = WarRoom.Panel(
             new VLeagueWarInfo
             {
                 commanderUid = 2,
-                members =
-                [
-                    new()
-                    {
-                        uid = AccountData.AccountUID,
-                        nickname = "Me",
-                        heartCnt = myHearts,
-                        isConnected = true,
-                    },
-                    new()
-                    {
-                        uid = 2,
-                        nickname = "Wren",
-                        heartCnt = 40,
-                        isConnected = true,
-                    },
-                ],
+                members = [Member(AccountData.AccountUID, hearts: myHearts), Member(2, hearts: 40)],
             }
         );
         panel.Transform.FindDeep("grpObserve")!.SceneObject.SetActive(true);
@@ -224,7 +225,7 @@ public sealed class LeagueWarCheerTests : ItemTest
     public void AnotherMembersCheerCoolsTheLeagueDownButTheOpponentsDoesNot()
     {
         var panel = Panel(30);
-        var wren = panel.Transform.FindDeep("Member(Wren)")!.GetComponent<LeagueWarMemberElt>()!;
+        var wren = Row(panel, 2);
 
         panel.OnHeartsFly(2, "Wren", 1, 999, 40, 20, isOurs: false);
         Pass(0.1f);
@@ -262,38 +263,24 @@ public sealed class LeagueWarResultTests : ItemTest
 {
     public LeagueWarResultTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
 
-    static VLeagueWarMemberInfo Member(long uid, byte hearts, bool connected = true) =>
-        new()
-        {
-            uid = uid,
-            nickname = $"Member{uid}",
-            heartCnt = hearts,
-            isConnected = connected,
-            victoryCount = -1,
-        };
-
     LeagueWarInfo Panel()
     {
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
-        panel.Initialize(
+        var panel = WarRoom.Panel(
             new VLeagueWarInfo
             {
                 commanderUid = 2,
                 members =
                 [
-                    Member(AccountData.AccountUID, 0),
-                    Member(2, 0),
-                    Member(3, (byte)(DictStatic.leagueWarMaxHeart - 1)),
-                    Member(4, 0, connected: false),
+                    Member(AccountData.AccountUID),
+                    Member(2),
+                    Member(3, hearts: (byte)(DictStatic.leagueWarMaxHeart - 1)),
+                    Member(4, connected: false),
                 ],
             }
         );
         Pass(0.1f);
         return panel;
     }
-
-    static LeagueWarMemberElt Row(LeagueWarInfo panel, long uid) =>
-        panel.Transform.FindDeep($"Member(Member{uid})")!.GetComponent<LeagueWarMemberElt>()!;
 
     [Theory]
     [InlineData(ELeagueWarResultType.eReqular)]
@@ -400,20 +387,9 @@ public sealed class LeagueWarLineUpTests : ItemTest
 {
     public LeagueWarLineUpTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
 
-    static VLeagueWarMemberInfo Member(long uid, sbyte wins = -1, bool auto = false) =>
-        new()
-        {
-            uid = uid,
-            nickname = $"Member{uid}",
-            isConnected = true,
-            victoryCount = wins,
-            isAutoLineUp = auto,
-        };
-
     static LeagueWarInfo Panel(long commander, params VLeagueWarMemberInfo[] members)
     {
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
-        panel.Initialize(new VLeagueWarInfo { commanderUid = commander, members = [.. members] });
+        var panel = WarRoom.Panel(new VLeagueWarInfo { commanderUid = commander, members = [.. members] });
         return panel;
     }
 
@@ -478,10 +454,8 @@ public sealed class LeagueWarLineUpTests : ItemTest
     )
     {
         var first = Member(AccountData.AccountUID, wins: (sbyte)(fought - 1));
-        var panel = UIAssets.Create("leaguewar", PageMgr.focused?.Transform)!.GetComponent<LeagueWarInfo>()!;
         var war = new VLeagueWarInfo { inSelectLineUp = lineUp, members = [first, Member(2)] };
-
-        panel.Initialize(war);
+        var panel = WarRoom.Panel(war);
         panel.Initialize(new VLeagueWarInfo { inSelectLineUp = true });
 
         Assert.Same(war, LeagueWarInfo.info);

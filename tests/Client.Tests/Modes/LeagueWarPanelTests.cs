@@ -3,16 +3,7 @@ namespace Tarnvale.Client.Tests;
 /// <summary>The guild war's panel on its real template, with notices as the room sends them.</summary>
 public sealed class LeagueWarPanelTests : ItemTest
 {
-    static VLeagueWarMemberInfo Member(long uid, bool connected = true) =>
-        new()
-        {
-            uid = uid,
-            unitId = 1,
-            nickname = $"Member{uid}",
-            lv = 5,
-            pvpRate = 50,
-            isConnected = connected,
-        };
+    static VLeagueWarMemberInfo Member(long uid, bool connected = true) => WarRoom.Member(uid, connected: connected);
 
     static LeagueWarInfo Panel(long commander)
     {
