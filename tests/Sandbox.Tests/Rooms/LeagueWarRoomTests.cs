@@ -153,10 +153,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         );
     }
 
-    /// <summary>
-    /// A line-up move, a confirmation or a cheer whose body cannot be read ends its sender's connection alone: the war
-    /// goes on for the commander, and the sender may come back.
-    /// </summary>
+    /// <summary>The uid of the unit that a revival notice brings back.</summary>
     static int Revived(VEvent message)
     {
         var nested = new VEventBuff();
@@ -164,17 +161,14 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         return nested.Get<VLocatedUnit>().uid;
     }
 
+    /// <summary>
+    /// A line-up move, a confirmation or a cheer whose body cannot be read ends its sender's connection alone: the war
+    /// goes on for the commander, and the sender may come back.
+    /// </summary>
     [Fact]
     public void AWarRequestThatCannotBeReadEndsOnlyItsSendersConnection()
     {
-        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromMinutes(10) } };
-        GoToWar(member: "mate");
-        var (commander, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
-        int room = Entered(commander);
-        commander.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
-        commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
-        commander.Battle.Send(eIamReady_NOT);
-        Assert.Equal(room, Entered(mate));
+        var (commander, mate, room) = CommanderInALongLineUp();
 
         EEventID[] unreadable =
         [
@@ -202,6 +196,48 @@ public sealed class LeagueWarRoomTests : SandboxFixture
                 commander.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>()
             );
         }
+    }
+
+    /// <summary>
+    /// A move by a member who does not command, or one that leaves the member where it stood, is answered to its sender
+    /// alone with the member's slot, and a hand that no row offers, such as the commander's, is told to nobody: the
+    /// commander's drag is not cut short by another's move, and neither floods the room.
+    /// </summary>
+    [Fact]
+    public void ALineUpRequestThatChangesNothingReachesNobodyButItsSender()
+    {
+        var (commander, mate, room) = CommanderInALongLineUp();
+        var war = mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+        long mateUid = mate.Account.m_nAccountUID;
+        int slot = war.members.FindIndex(member => member.uid == mateUid);
+        const int Flood = 50;
+
+        for (int i = 0; i < Flood; i++)
+            mate.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(slot == 0 ? 1 : 0));
+        mate.Battle.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
+        // The mate's hand comes after its moves, and the confirmation after all that the commander sent.
+        Assert.Equal(mateUid, commander.Battle.Await(eBS_LEAGUE_WAR_HANDS_UP_NOT).Read().Get<long>());
+        for (int i = 0; i < Flood; i++)
+            commander.Battle.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
+        commander.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(slot));
+        commander.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
+        Assert.All([commander, mate], player => player.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT));
+
+        Assert.Equal(Enumerable.Repeat((mateUid, slot), Flood), Moves(mate));
+        Assert.Equal([(mateUid, slot)], Moves(commander));
+        Assert.Equal([mateUid], Hands(mate));
+        Assert.Empty(Hands(commander));
+
+        static List<(long, int)> Moves(ScriptedPlayer player) =>
+            [
+                .. player
+                    .Battle.TakeAll(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT)
+                    .Select(notice => notice.Read())
+                    .Select(body => (body.Get<long>(), body.Get<int>())),
+            ];
+        static List<long> Hands(ScriptedPlayer player) =>
+            [.. player.Battle.TakeAll(eBS_LEAGUE_WAR_HANDS_UP_NOT).Select(notice => notice.Read().Get<long>())];
     }
 
     /// <summary>
@@ -251,6 +287,23 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         var now = DateTimeOffset.UtcNow;
         Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+    }
+
+    /// <summary>
+    /// The master of a guild at war has entered the room and commands a line-up that outlasts the test; its mate has
+    /// found the room, and has yet to enter it.
+    /// </summary>
+    (ScriptedPlayer Commander, ScriptedPlayer Mate, int Room) CommanderInALongLineUp()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromMinutes(10) } };
+        GoToWar(member: "mate");
+        var (commander, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+        int room = Entered(commander);
+        commander.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+        commander.Battle.Send(eIamReady_NOT);
+        Assert.Equal(room, Entered(mate));
+        return (commander, mate, room);
     }
 
     /// <summary>Enters the war and waits for its end, or for its room to fail; each bout's end restarts the wait.</summary>

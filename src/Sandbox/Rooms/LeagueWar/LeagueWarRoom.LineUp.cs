@@ -15,8 +15,8 @@ sealed partial class LeagueWarRoom
         var body = message.Read();
         switch (message.m_eEventID)
         {
-            case eBS_LEAGUE_WAR_HANDS_UP_REQ when inLineUp && Ours.Find(player.Account) is not null:
-                Tell(Noticed(eBS_LEAGUE_WAR_HANDS_UP_NOT, body => body.Put(player.Account)));
+            case eBS_LEAGUE_WAR_HANDS_UP_REQ:
+                RaiseHand(player);
                 break;
             case eBS_LEAGUE_WAR_MOVE_MEMBER_REQ:
                 body.Get(out long uid).Get(out int index);
@@ -35,18 +35,41 @@ sealed partial class LeagueWarRoom
     }
 
     /// <summary>
+    /// A member who waits to fight, and who does not order the line-up itself, volunteers. Everybody sees the hand, the
+    /// sender too, whose own row has shown it already. A hand that no row offers is passed on to nobody, so that it
+    /// cannot flood the room.
+    /// </summary>
+    void RaiseHand(BattlePlayer player)
+    {
+        if (
+            inLineUp
+            && player.Account != Ours.CommanderUid
+            && Ours.Find(player.Account) is { victoryCount: < 0, isConnected: true }
+        )
+            Tell(Noticed(eBS_LEAGUE_WAR_HANDS_UP_NOT, body => body.Put(player.Account)));
+    }
+
+    /// <summary>
     /// Only the commander moves, and only members who wait. Every request is answered with the member's slot, so
-    /// that the commander's wait ends even when the move was refused or kept inside the range.
+    /// that the commander's wait ends even when the move was refused or kept inside the range. A move that changed
+    /// the order is told to everybody; one that changed nothing only to its sender, since a move notice ends the drag
+    /// that the commander may have begun meanwhile.
     /// </summary>
     void MoveMember(BattlePlayer player, long uid, int index)
     {
         if (Ours.Find(uid) is not { } member)
             return;
-        int slot = Ours.IndexOf(uid);
-        if (inLineUp && player.Account == Ours.CommanderUid && member.victoryCount < 0 && member.isConnected)
-            slot = Ours.Move(member, index);
-        Tell(Noticed(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT, body => body.Put(uid).Put(slot)));
+        int stood = Ours.IndexOf(uid);
+        int slot = MayMove(player, member) ? Ours.Move(member, index) : stood;
+        var notice = Noticed(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT, body => body.Put(uid).Put(slot));
+        if (slot == stood)
+            player.Peer.Send(notice);
+        else
+            Tell(notice);
     }
+
+    bool MayMove(BattlePlayer player, VLeagueWarMemberInfo member) =>
+        inLineUp && player.Account == Ours.CommanderUid && member.victoryCount < 0 && member.isConnected;
 
     void Confirm(BattlePlayer player, bool determined)
     {
