@@ -18,6 +18,9 @@ partial class World
     /// <summary>Scene time of the decision, 0 until then.</summary>
     float timeBattleEnd;
 
+    /// <summary>The seconds of a room's bout at the decision, by the room's clock; null elsewhere.</summary>
+    float? roomBoutSeconds;
+
     /// <summary>The first finish stands.</summary>
     bool finished;
 
@@ -56,9 +59,24 @@ partial class World
     /// </summary>
     public void StopPlayClock()
     {
-        if (timeBattleStart != 0 && timeBattleEnd == 0)
-            timeBattleEnd = Clock.SceneTime;
+        if (timeBattleStart == 0 || timeBattleEnd != 0)
+            return;
+        timeBattleEnd = Clock.SceneTime;
+        roomBoutSeconds = RoomBoutSeconds();
     }
+
+    /// <summary>
+    /// A duel's room starts its clock at the call of the fight for both players, and the bout's clock follows it; each
+    /// client's own watch starts only when its face-off has ended, which a client that loads later ends later, so one
+    /// bout showed 3:00 on one screen and 2:58 on the other.
+    /// </summary>
+    float? RoomBoutSeconds() =>
+        InPvp && GamePlayInfo.connect == WorldConnect.Network && timeLimit
+            ? Math.Max(0, DictStatic.pvpNormalTimeLimit * 60 - timeLimit.GetRemainTime())
+            : null;
+
+    /// <summary>Seconds of the play as its result shows them: the room's for a duel, else the player's own.</summary>
+    public float GetClearTime() => roomBoutSeconds ?? GetPlayTime();
 
     public void CalcMyDPS()
     {

@@ -38,7 +38,7 @@ partial class World
         bool paysGold = !InPvp && !InTower;
         PageResult.Init();
         PageResult.accquiredGold = paysGold ? GoldGained(items) + DungeonRewardGold() : 0;
-        PageResult.clearTimeSec = Maths.FloorToInt(GetPlayTime());
+        PageResult.clearTimeSec = Maths.FloorToInt(GetClearTime());
         PageResult.maxCombo = PageBattle.single && PageBattle.single.combo ? PageBattle.single.combo.maxCombo : 0;
         // The victory pose has counted it already; a lost or drawn bout did not, and would show none of the damage dealt.
         CalcMyDPS();

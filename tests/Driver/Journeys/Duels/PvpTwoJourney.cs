@@ -69,7 +69,9 @@ sealed class PvpTwoJourney : Journey
             Fight(player, newcomer, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
             Fight(player, newcomer, () => StageSteps.IsDecided, "the room's result");
         }
-        float fought = Clock.SceneTime - started;
+        // The room keeps one clock for both from the first call of the fight, which a client whose face-off ends later
+        // joins already running: the bout's time is what its clock had counted at the decision.
+        float fought = DictStatic.pvpNormalTimeLimit * 60 - World.single.timeLimit!.GetRemainTime();
         player.WaitFor("PageResult/BtnTown");
         player.ExpectTheBoutsClearTime(fought);
         string mine = ShownResult();
@@ -79,6 +81,12 @@ sealed class PvpTwoJourney : Journey
         player.Expect(
             (mine, theirs) is ("win", "lose") or ("lose", "win") or ("draw", "draw"),
             "both hear the one result"
+        );
+        other.Tell("clear-time", $"{PageResult.clearTimeSec}");
+        string theirTime = other.Await("clear-time", 60);
+        player.Expect(
+            theirTime == $"{PageResult.clearTimeSec}",
+            $"both show the one bout's clear time, {PageResult.clearTimeSec} s here and {theirTime} s there"
         );
         player.Picture("result");
         player.LeaveResult();
