@@ -128,6 +128,7 @@ public sealed class ResultElt : UIComponent
             Type.ClearTime => $"{figure / 60}:{figure % 60:00}",
             Type.Conquer => $"{figure}%",
             Type.Gold or Type.Exp => $"+{figure}",
+            Type.TotalDamage => PageWorldBoss.Damage(figure),
             _ => $"{figure}",
         };
 

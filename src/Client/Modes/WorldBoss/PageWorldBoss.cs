@@ -187,5 +187,6 @@ public sealed partial class PageWorldBoss : Page
         }
     }
 
-    static string Damage(float score) => MathF.Round(score).ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>A world boss's damage, whole and with its thousands grouped, on the lobby and the result alike.</summary>
+    public static string Damage(double score) => Math.Round(score).ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -44,7 +44,7 @@ public sealed class WorldBossResultShots : ShotGroup
         player.WaitFor<PageResult>();
         player.WaitFor("PageResult/TotalDamage", 10);
         player.Expect(player.Read("PageResult/txtTitle") == STR.Get(title), $"the run is called {STR.Get(title)}");
-        player.WaitFor(Target.Saying($"{PeriodDamage}"), 10);
+        player.WaitFor(Target.Saying("94,934"), 10);
         player.Wait(1);
     }
 }
