@@ -39,6 +39,7 @@ public sealed class PageLuckyRoulette : PageRoulette
     protected override void OnStarted()
     {
         base.OnStarted();
+        BroadCaster.OnRefreshMoney += ShowHeld;
         _Refresh(AccountData.LuckyRouletteStep);
         remainTime.onZero = _EndTime;
         remainTime.RemainTime(RemainTime.Get(RemainTime.EType.eLuckyRoulette));
@@ -69,6 +70,19 @@ public sealed class PageLuckyRoulette : PageRoulette
         txtNeed.Value = $"{row.requireCount}";
         for (int i = 0; i < txtRewards.Length; i++)
             txtRewards[i].Value = $"{(i < row.rewards.Length ? row.rewards[i] : 0)}";
+    }
+
+    protected override void OnDestroyed()
+    {
+        BroadCaster.OnRefreshMoney -= ShowHeld;
+        base.OnDestroyed();
+    }
+
+    /// <summary>Keeps the held count with the bar's: less the price once a spin starts, and the prize once it stops.</summary>
+    void ShowHeld(byte changed)
+    {
+        if (changed == (byte)EItemType.CubicCash)
+            txtHeld.Value = CommonUI.Held(EItemType.CubicCash);
     }
 
     void _EndTime()

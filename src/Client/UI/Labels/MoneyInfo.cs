@@ -54,8 +54,8 @@ public sealed class MoneyInfo : Component
             BroadCaster.OnRefreshMoney((byte)EItemType.CubicBoth);
     }
 
-    /// <summary>The count held, less what is still withheld.</summary>
-    static int Shown(EItemType type) =>
+    /// <summary>The count held, less what a turning wheel still withholds.</summary>
+    public static int Shown(EItemType type) =>
         AccountData.GetItemCount(type)
         - (
             type == EItemType.CubicBoth

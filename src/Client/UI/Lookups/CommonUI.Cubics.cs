@@ -9,7 +9,7 @@ partial class CommonUI
         STR.Get("TEXT_NOT_ENOUGH_CUBIC", Amount(kind, price), $"{AccountData.GetItemCount(kind):N0}");
 
     /// <summary>What the account holds of the currency that a price is paid in, shown under the price.</summary>
-    public static string Held(EItemType kind) => STR.Get("TEXT_HELD", Amount(kind, AccountData.GetItemCount(kind)));
+    public static string Held(EItemType kind) => STR.Get("TEXT_HELD", Amount(kind, MoneyInfo.Shown(kind)));
 
     /// <summary>The kinds that a count of cubics is made of: the two for the sum, none for another currency.</summary>
     public static EItemType[] CubicKinds(EItemType kind) =>

@@ -26,7 +26,8 @@ sealed class WheelJourney : Journey
         var paid = Shown(before - row.requireCount);
         player.Tap("BtnSpin");
         var seen = new HashSet<(EItemType, string)>();
-        player.WaitFor(() => Page.Obj<PageMultipleReward>() || Noted(seen), seconds: 30);
+        var held = new HashSet<string>();
+        player.WaitFor(() => Page.Obj<PageMultipleReward>() || Noted(seen) || Noted(held), seconds: 30);
         int won = AccountData.GetItemCount(EItemType.CubicCash) - before + row.requireCount;
         player.Expect(won > 0, "the wheel paid cubics");
         var unpaid = seen.Where(count => count.Item2 != Shown(before)[count.Item1] && count.Item2 != paid[count.Item1]);
@@ -39,7 +40,29 @@ sealed class WheelJourney : Journey
             CubicCounts().All(count => count.Item2 == after[count.Item1]),
             "the prize shows once it has stopped"
         );
+        player.Expect(
+            held.Contains(Held(before - row.requireCount))
+                && held.IsSubsetOf([Held(before), Held(before - row.requireCount)]),
+            $"the side panel holds the price taken while the wheel turns, not {string.Join(", ", held)}"
+        );
+        player.Expect(
+            HeldText() == Held(before - row.requireCount + won),
+            "the side panel shows the prize once it has stopped"
+        );
     }
+
+    static bool Noted(HashSet<string> held)
+    {
+        held.Add(HeldText());
+        return false;
+    }
+
+    /// <summary>The wheel's own line of the flawless cubics held, beside its price.</summary>
+    static string HeldText() =>
+        Page.Obj<PageLuckyRoulette>()?.Transform.FindDeep("txtHeld")?.GetComponent<Text>()?.Value
+        ?? throw new StepFailure("The wheel shows no held count.");
+
+    static string Held(int cash) => STR.Get("TEXT_HELD", CommonUI.Amount(EItemType.CubicCash, cash));
 
     /// <summary>Keeps the counts shown in this frame, and goes on waiting.</summary>
     static bool Noted(HashSet<(EItemType, string)> seen)
