@@ -41,6 +41,12 @@ public sealed class JourneyClock(TimeSpan shift, DateTimeOffset? began) : TimePr
     /// <summary>The sandbox's clock shift that puts it at that moment now.</summary>
     public static TimeSpan ShiftTo(DateTimeOffset moment) => moment - Now;
 
+    /// <summary>
+    /// The sandbox's clock shift that puts it at noon so many days after the journey began, and as far past noon as the
+    /// journey has run: for a journey that a day turning in its middle would upset, whatever its hour.
+    /// </summary>
+    public static TimeSpan ShiftToNoon(int day) => ShiftTo(OnDay(day, TimeSpan.FromHours(12)) + (Now - Current.Began));
+
     /// <summary>The environment of a journey's sittings that starts its clock at that moment, or at the real time.</summary>
     public static IReadOnlyDictionary<string, string> VariablesFor(DateTimeOffset? moment)
     {

@@ -19,6 +19,8 @@ sealed partial class LootJourney : Journey
 
     static void EquipsTheBest(Player player)
     {
+        // The calendars open once a day, so the journey keeps its two days clear of midnight.
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(0) };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
         player.EquipTheBest();
@@ -30,7 +32,7 @@ sealed partial class LootJourney : Journey
     /// <summary>Comes back on the day after the first sitting, perhaps to an account that has been changed meanwhile.</summary>
     static void Return(Player player, Action<StoredHero>? change = null)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = TimeSpan.FromDays(1) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(1) };
         player.ReturnAs(Nick, change);
     }
 

@@ -21,6 +21,8 @@ sealed class TowerJourney : Journey
 
     static void Climbs(Player player)
     {
+        // The day's tickets come back at midnight, so the journey climbs on one afternoon.
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(0) };
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
         player.OpenTower();
@@ -107,6 +109,7 @@ sealed class TowerJourney : Journey
 
     static void FindsTheClimb(Player player)
     {
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(0) };
         player.Launch();
         player.GoOnToTitle();
         player.LogIn();

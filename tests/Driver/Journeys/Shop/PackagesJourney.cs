@@ -14,6 +14,11 @@ sealed class PackagesJourney : Journey
 
     static void BuysEveryKind(Player player)
     {
+        // The daily package counts its days, which a purchase just before midnight would muddle.
+        player.Sandbox.Options = player.Sandbox.Options with
+        {
+            ClockShift = JourneyClock.ShiftToNoon(0),
+        };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         Directory.CreateDirectory(player.Sandbox.Options.DataFolder);
         File.WriteAllText(
@@ -48,7 +53,7 @@ sealed class PackagesJourney : Journey
     /// </summary>
     static void CollectsTheNextDay(Player player)
     {
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = TimeSpan.FromDays(1) };
+        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(1) };
         player.ReachGame();
         player.WaitForTown();
         PassesTheDaysNotices(player);
