@@ -20,7 +20,10 @@ sealed partial class LootJourney : Journey
     static void EquipsTheBest(Player player)
     {
         // The calendars open once a day, so the journey keeps its two days clear of midnight.
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(0) };
+        player.Sandbox.Options = player.Sandbox.Options with
+        {
+            ClockShift = JourneyClock.ShiftToNoon(0),
+        };
         player.Sandbox.Prepare(PreparedAccount.Rich);
         player.ReachGame();
         player.EquipTheBest();

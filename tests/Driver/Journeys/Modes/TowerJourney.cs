@@ -22,7 +22,10 @@ sealed class TowerJourney : Journey
     static void Climbs(Player player)
     {
         // The day's tickets come back at midnight, so the journey climbs on one afternoon.
-        player.Sandbox.Options = player.Sandbox.Options with { ClockShift = JourneyClock.ShiftToNoon(0) };
+        player.Sandbox.Options = player.Sandbox.Options with
+        {
+            ClockShift = JourneyClock.ShiftToNoon(0),
+        };
         player.Sandbox.Prepare(PreparedAccount.MidGame);
         player.ReachGame();
         player.OpenTower();
