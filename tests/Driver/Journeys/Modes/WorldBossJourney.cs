@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
@@ -73,7 +72,7 @@ sealed class WorldBossJourney : Journey
         player.WaitForTown();
         player.WaitFor<PageWorldBoss>();
         HoldsTheTotal(player, total, "the lobby");
-        player.WaitFor(Target.Saying(MathF.Round(total).ToString("N0", CultureInfo.InvariantCulture)), 10);
+        player.WaitFor(Target.Saying(PageWorldBoss.Damage(total)), 10);
     }
 
     /// <summary>
@@ -91,7 +90,7 @@ sealed class WorldBossJourney : Journey
         player.Expect(total > before, "the fight's damage is on the board");
         player.WaitFor("PageResult/TotalDamage", 10);
         HoldsTheTotal(player, total, "the result");
-        player.WaitFor(Target.Saying($"{MathF.Round(total)}"), 10);
+        player.WaitFor(Target.Saying(PageWorldBoss.Damage(total)), 10);
         return total;
     }
 
