@@ -17,6 +17,12 @@ sealed class Visit
     /// <summary>The weekday whose ladder that dungeon was started on, if it is of the weekly maze.</summary>
     public byte? WeeklyDay { get; set; }
 
+    /// <summary>
+    /// The monsters that the client has reported as fallen, by act type, since it last started a dungeon, a floor of the
+    /// tower or a fight with the world boss.
+    /// </summary>
+    public Dictionary<short, int> Kills { get; set; } = [];
+
     /// <summary>Where the hero comes from when it next enters its town.</summary>
     public Arrival Arrival { get; set; }
 

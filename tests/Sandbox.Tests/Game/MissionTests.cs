@@ -1,3 +1,5 @@
+using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
+
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>Daily missions, event missions and achievements, which move as the hero clears stages.</summary>
@@ -5,8 +7,10 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
 {
     const short Stage = 1;
     const short ShorePatrol = 1;
+    const short ThinTheReeds = 2;
     const int Pathfinder = 10;
     const short LanternWeek = 1;
+    const short GreatCull = 2;
     const byte Day = 1;
     const short GoodForTrade = 4;
     const int DiligentStudent = 4;
@@ -138,12 +142,55 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal((1, (byte)2), (student.m_nValue, student.m_byStep));
     }
 
+    /// <summary>The cull counts every kill that the server believes, with no goal to stop it.</summary>
+    [Fact]
+    public void KillsCountOnlyWhileARunIsOpenAndNoMoreThanARunHolds()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(ThinTheReeds));
+        ReportKills(me, 200);
+        Assert.Equal((0, 0), (Reeds(me), Culled(me)));
+
+        StartStage(me);
+        ReportKills(me, 7);
+        Assert.Equal((7, 7), (Reeds(me), Culled(me)));
+        ReportKills(me, int.MaxValue);
+        ReportKills(me, 50);
+        Assert.Equal(200, Culled(me));
+        FinishStage(me);
+        ReportKills(me, 5);
+        Assert.Equal(200, Culled(me));
+
+        StartStage(me);
+        ReportKills(me, 5);
+        Assert.Equal(205, Culled(me));
+    }
+
+    static int Reeds(ScriptedPlayer me) =>
+        ListDailies(me).Find(mission => mission.m_sMissionDailyID == ThinTheReeds)!.m_nProgressCount;
+
+    static int Culled(ScriptedPlayer me) =>
+        me.Game.Ask(eGS_EVENT_MISSION_LIST_REQ)
+            .Get<List<VEventMissionInfo>>()
+            .Find(evt => evt.m_sEventID == GreatCull)
+            ?.m_nValue
+        ?? 0;
+
+    static void ReportKills(ScriptedPlayer me, int kills) =>
+        me.Game.Ask(eGS_MISSION_DAILY_UPDATE_REQ, body => body.Put((short)ActType.MonsterKill).Put(kills));
+
     static List<VMissionDailyInfo> ListDailies(ScriptedPlayer me) =>
         me.Game.Ask(eGS_MISSION_DAILY_LIST_REQ, body => body.Put(true)).Get(out bool _).Get<List<VMissionDailyInfo>>();
 
     static void ClearStage(ScriptedPlayer me)
     {
-        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+        StartStage(me);
+        FinishStage(me);
+    }
+
+    static void StartStage(ScriptedPlayer me) => me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+
+    static void FinishStage(ScriptedPlayer me) =>
         me.Game.Ask(
             eGS_NORMAL_DUN_FINISH_REQ,
             report =>
@@ -156,7 +203,6 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
                     .Put(false)
                     .Put((byte)0)
         );
-    }
 
     static Action<VEventBuff> Count(short missions) => body => body.Put(Day).Put(missions);
 }

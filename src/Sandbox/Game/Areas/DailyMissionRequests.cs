@@ -5,8 +5,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>A hero's daily missions, dealt each day, and the rewards for the missions completed in a period.</summary>
 static class DailyMissionRequests
 {
-    /// <summary>The most monsters that one report may count; a stage has fewer.</summary>
-    const int MostKillsAReport = 200;
+    /// <summary>The most monsters of a kind that one run may count; a stage has fewer.</summary>
+    const int MostKillsARun = 200;
 
     public static void Register(Routes routes)
     {
@@ -31,13 +31,36 @@ static class DailyMissionRequests
         request.Answer.Put(mission.m_sMissionDailyID);
     }
 
-    /// <summary>The client counts the monsters that fell in a stage that it played alone. Nothing else is believed.</summary>
+    /// <summary>
+    /// The client counts the monsters that fell in a stage, a floor or a boss fight that it played alone, and reports
+    /// them as the fight ends. Nothing else is believed, nor a report with no run open, nor more than a run can hold.
+    /// </summary>
     static void Report(Request request)
     {
         request.Body.Get(out short deed).Get(out int amount);
-        if ((ActType)deed is ActType.MonsterKill or ActType.EliteMonKill)
-            Deeds.Record(request, (ActType)deed, Math.Min(amount, MostKillsAReport));
+        if ((ActType)deed is not (ActType.MonsterKill or ActType.EliteMonKill) || amount <= 0)
+            return;
+        if (!HasRunOpen(request.Account))
+        {
+            Ignore(request, deed, amount, "with no run open");
+            return;
+        }
+        var kills = request.Account.Visit.Kills;
+        int counted = Math.Min(amount, MostKillsARun - kills.GetValueOrDefault(deed));
+        if (counted < amount)
+            Ignore(request, deed, amount - counted, "beyond what a run holds");
+        if (counted <= 0)
+            return;
+        kills[deed] = kills.GetValueOrDefault(deed) + counted;
+        Deeds.Record(request, (ActType)deed, counted);
     }
+
+    /// <summary>Whether a dungeon, a floor of the tower or a fight with the world boss has been started and not finished.</summary>
+    static bool HasRunOpen(Account account) =>
+        account.Visit.Dungeon is not null || account.Tower.Running is not null || account.WorldBoss.Running is not null;
+
+    static void Ignore(Request request, short deed, int amount, string why) =>
+        request.Realm.Log.WriteLine($"ignored {eGS_MISSION_DAILY_UPDATE_REQ}: {amount} of {(ActType)deed} {why}");
 
     /// <summary>Handed out by the mission's NPC once its goal is reached.</summary>
     static void Reward(Request request)

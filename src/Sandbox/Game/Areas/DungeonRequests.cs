@@ -37,6 +37,7 @@ static class DungeonRequests
             eFRET_TICKET_NOT_ENOUGH
         );
         Refusal.Unless(!request.Inventory.IsFull, eFRET_FAILED);
+        request.Account.Visit.Kills.Clear();
         request.Account.Visit.Dungeon = dungeon.id;
         return request.Answer.Put(dungeon.id);
     }

@@ -21,6 +21,7 @@ static class GoldDungeonRequests
         var (dungeon, hero) = (ReadDungeon(request), request.Hero);
         Refusal.Unless(IsOpen(dungeon, hero), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketGold, dungeon.requireTicket);
+        request.Account.Visit.Kills.Clear();
         request.Account.Visit.Dungeon = dungeon.id;
         request.Answer.Put(dungeon.id);
     }

@@ -30,6 +30,7 @@ static class TowerRequests
         var (climb, floor) = (Climb(request), ReadFloor(request));
         Refusal.Unless(floor.towerType != ETowerType.eReward && IsReached(climb, floor.stage), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketTower, 1);
+        request.Account.Visit.Kills.Clear();
         climb.Running = floor.stage;
         request.Answer.Put(floor.stage).Put(request.Inventory.Changes);
     }

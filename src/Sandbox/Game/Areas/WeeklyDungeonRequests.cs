@@ -23,6 +23,7 @@ static class WeeklyDungeonRequests
         Refusal.Unless(hero.Level >= dungeon.requireLevel, eFRET_PREV_DUN_NOT);
         Refusal.Unless(step.step == 1 || IsCleared(hero, PreviousStep(step), step.day), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketWeekly, dungeon.requireTicket);
+        request.Account.Visit.Kills.Clear();
         request.Account.Visit.Dungeon = dungeon.id;
         request.Account.Visit.WeeklyDay = step.day;
         request.Answer.Put(dungeon.id);

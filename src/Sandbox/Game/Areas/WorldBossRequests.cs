@@ -29,6 +29,7 @@ static class WorldBossRequests
         Refusal.Unless(Seasons.BossIsOpen(request.Now), eFRET_TIME_NOT);
         var boss = BossOf(Seasons.BossPeriodOf(request.Now));
         request.Inventory.Pay(EItemType.TicketWorldBoss, 1);
+        request.Account.Visit.Kills.Clear();
         periods.Running = Seasons.BossPeriodOf(request.Now);
         request.Answer.Put(boss.Idx).Put(boss.sDunID).Put(request.Inventory.Changes);
     }
