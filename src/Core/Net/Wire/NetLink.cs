@@ -110,7 +110,11 @@ internal sealed class NetLink
         }
     }
 
-    /// <summary>Takes a datagram whose sender has been checked. One that does not decompress is dropped.</summary>
+    /// <summary>
+    /// Takes a datagram whose sender has been checked. One that does not decompress is dropped, and so is one that runs
+    /// further ahead of the stream than may wait: the stream brings its copy in turn, so only a frame past that bound
+    /// shows a peer that skipped a number.
+    /// </summary>
     /// <exception cref="MalformedBodyException">The payload is shorter than it says.</exception>
     public void AcceptDatagram(Datagram datagram)
     {
@@ -119,10 +123,10 @@ internal sealed class NetLink
 
         var evt = Packets.ReadEvent(datagram.Payload, OtherEnd);
         evt.m_bReliable = datagram.Number >= 0;
-        if (evt.m_vBuff.Decompress(MostUnpacked))
-            Sequence(evt, datagram.Number);
-        else
+        if (!evt.m_vBuff.Decompress(MostUnpacked))
             Report($" UDP Decompress fail : {evt.m_eEventID}");
+        else
+            sequencer.Accept(evt, datagram.Number);
     }
 
     public void Close()
