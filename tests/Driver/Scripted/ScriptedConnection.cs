@@ -27,12 +27,18 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     }
 
     /// <summary>Sends an event over the side channel alone, once the server has offered it.</summary>
-    public void SendByDatagram(EEventID id, Action<VEventBuff>? write = null)
+    /// <returns>
+    /// False when the server ended the connection first, which sends nothing, as over TCP: its close took the side
+    /// channel, or the offer not yet read, with it.
+    /// </returns>
+    public bool SendByDatagram(EEventID id, Action<VEventBuff>? write = null)
     {
-        WaitUntil(() => IsSideChannelUp, "the side channel");
+        WaitUntil(() => IsSideChannelUp || !isConnected, "the side channel");
+        if (!IsSideChannelUp)
+            return false;
         var message = new VEvent(id) { m_bReliable = false };
         write?.Invoke(message.Write());
-        SendEvt(message);
+        return SendEvt(message);
     }
 
     /// <summary>Sends a request and waits for its answer, which may be a refusal.</summary>

@@ -134,7 +134,7 @@ public sealed class BattleTests : SandboxFixture
         var entry = again.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(host, room, host.Account.m_sAuthCode, ByCode));
         Assert.True(entry.IsOK());
         again.Await(eUnitAdd_NOT);
-        again.SendByDatagram(eChangePad_NOT);
+        Assert.True(again.SendByDatagram(eChangePad_NOT));
         again.AwaitClosed();
         AssertServed(guest);
 
