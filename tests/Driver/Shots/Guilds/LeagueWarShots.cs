@@ -93,6 +93,20 @@ sealed class LeagueWarShots : ShotGroup
         PageMgr.Add<PageLeagueWarResult>()?.Set(result);
         player.Wait(3.5f);
         if (!won)
-            captain?.Dispose();
+            LeaveWithTheCaptain(player);
     }
+
+    /// <summary>
+    /// The captain's fighter leaves the field while a rival may still run at it, which the rival's AI logs as a lost
+    /// target; the war and its result play on.
+    /// </summary>
+    static void LeaveWithTheCaptain(Player player) =>
+        player.AllowingError(
+            "target = null in AIMoving",
+            () =>
+            {
+                captain?.Dispose();
+                player.Wait(1);
+            }
+        );
 }
