@@ -74,6 +74,7 @@ public sealed class LobbyTests : ItemTest
     public void RepeatModeOutlivesTheRaidEntryAndStartsAgainWhenTheLobbyReopens()
     {
         SampleItems.Stack(EConsumeItemID.RaidRevival, 2);
+        GamePlayInfo.raidDiff = RaidDiff.Easy;
         PageRaidBoss.repeating = true;
         Matching.OnStart(Matching.State.Raid);
         Matching.OnEnd();

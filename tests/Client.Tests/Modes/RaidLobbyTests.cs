@@ -48,7 +48,14 @@ public sealed class RaidLobbyTests : ItemTest
         Assert.Equal("abc", body.Get<string>());
         lobby.ClosePage();
         Pass(0.5f);
-        Assert.Equal("abc", Field(Open(open: true, remain: 3600), "PartyCode").Value);
+        var again = Open(open: true, remain: 3600);
+        Assert.Equal("abc", Field(again, "PartyCode").Value);
+
+        Field(again, "PartyCode").Value = "";
+        Sent(eGS_RAID_MATCH_REQ, again.OnTryMatching);
+        again.ClosePage();
+        Pass(0.5f);
+        Assert.Equal("", Field(Open(open: true, remain: 3600), "PartyCode").Value);
     }
 
     [Fact]

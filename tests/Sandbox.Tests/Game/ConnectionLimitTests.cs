@@ -54,8 +54,12 @@ public sealed class ConnectionLimitTests()
         player.Game.Ask(eGS_DATA_UPDATE_REQ);
     }
 
+    /// <summary>
+    /// A datagram has a copy on the stream, which comes in turn, so the side channel's datagrams past what may wait are
+    /// dropped, and the connection, holding no more than its bound, goes on.
+    /// </summary>
     [Fact]
-    public void DatagramsThatSkipANumberCloseTheirConnection()
+    public void DatagramsThatSkipANumberAreDroppedPastWhatMayWaitAndTheirConnectionStays()
     {
         var owner = Scripted("owner").Join();
         owner.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
@@ -76,8 +80,9 @@ public sealed class ConnectionLimitTests()
                 Thread.Sleep(10);
         }
 
-        client.AwaitClosed();
-        Assert.Single(SandboxLog, logged => logged.Contains("skipped numbers"));
+        client.Send(ePing_REQ, body => body.Put(0f));
+        client.Await(ePing_ACK);
+        Assert.DoesNotContain(SandboxLog, logged => logged.Contains("skipped numbers"));
     }
 
     internal static byte[] Frame(int number) => Packets.BuildFrame(LargeEvent(), WireEnd.Client, number);
