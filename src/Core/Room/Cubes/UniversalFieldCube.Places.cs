@@ -24,7 +24,8 @@ public sealed partial class UniversalFieldCube
 
     /// <summary>
     /// Where the next unit starts, facing the centre: the first two at opposite ends, the others in between. A unit that
-    /// entered dead and has yet to land holds the place it was given, or the next one would be put on it.
+    /// entered dead and has yet to land holds the place it was given, or the next one would be put on it. No unit starts
+    /// on a cube that another holds while the row or the cells around the middle offer one that is free.
     /// </summary>
     public void GetRandomStarting(out int zone, out Vector3 pos, out float pitch)
     {
@@ -35,8 +36,11 @@ public sealed partial class UniversalFieldCube
                 .Concat(world.units.standby.Where(unit => unit.WaitsToLand))
                 .Select(unit => unit.GetPos()),
         ];
+        HashSet<UniversalCube> held = [.. standing.Select(IncludedCube).OfType<UniversalCube>()];
         var cube =
-            standing.Count < 2 ? CubeNearEndOfMiddleRow(farEnd: standing.Count == 1) : CubeBetweenFarthest(standing);
+            standing.Count < 2
+                ? CubeNearEndOfMiddleRow(farEnd: standing.Count == 1, held)
+                : CubeBetweenFarthest(standing, held);
 
         zone = 0;
         var centre = GetCenter(zone);
@@ -45,12 +49,13 @@ public sealed partial class UniversalFieldCube
         pitch = toCentre == Vector2.zero ? 0 : MathX.DirDegree(toCentre.normalized);
     }
 
-    private UniversalCube? CubeNearEndOfMiddleRow(bool farEnd)
+    private UniversalCube? CubeNearEndOfMiddleRow(bool farEnd, HashSet<UniversalCube> held)
     {
         UniversalCube? found = null;
         for (int i = 0; i < grid.Width; i++)
         {
-            if (grid.At(farEnd ? grid.Width - 1 - i : i, grid.Height / 2) is not { stable: true } cube)
+            var cube = grid.At(farEnd ? grid.Width - 1 - i : i, grid.Height / 2);
+            if (cube is not { stable: true } || held.Contains(cube))
                 continue;
             found = cube;
             if (i >= StartInset)
@@ -59,11 +64,18 @@ public sealed partial class UniversalFieldCube
         return found;
     }
 
-    private UniversalCube? CubeBetweenFarthest(List<Vector2> points)
+    /// <summary>
+    /// The cube of the cell midway between the two units farthest apart, or of the first neighbour cell that has one;
+    /// a free cube before one that a unit holds, since two units close together put that midway cell under one of them.
+    /// </summary>
+    private UniversalCube? CubeBetweenFarthest(List<Vector2> points, HashSet<UniversalCube> held)
     {
         var pairs = points.SelectMany((a, i) => points.Skip(i + 1).Select(b => (A: a, B: b)));
         var farthest = pairs.Reverse().MaxBy(pair => (pair.A - pair.B).sqrMagnitude);
         var middle = P2I((farthest.A + farthest.B) * 0.5f);
-        return CubeAt(middle) ?? CubesAround(middle.x, middle.y).FirstOrDefault();
+        List<UniversalCube> near = [.. CubesAround(middle.x, middle.y)];
+        if (CubeAt(middle) is { } cube)
+            near.Insert(0, cube);
+        return near.Find(cube => !held.Contains(cube)) ?? near.FirstOrDefault();
     }
 }

@@ -128,8 +128,18 @@ public sealed partial class UniversalFieldCube : UniversalBaseField
 
     private UniversalCube? CubeAt(Vector2Int cell) => grid[cell.x, cell.y];
 
+    /// <summary>Draws hole patterns until one leaves the first cell room to grow into a whole arena.</summary>
     private void DrawHoles()
     {
+        do
+        {
+            DrawHolePattern();
+        } while (WallsInFirstCell());
+    }
+
+    private void DrawHolePattern()
+    {
+        Array.Clear(holes);
         int left = (int)(holes.Length * HOLE_PROB);
         while (left > 0)
         {
@@ -139,6 +149,25 @@ public sealed partial class UniversalFieldCube : UniversalBaseField
                 left--;
             holes[y, x] = true;
         }
+    }
+
+    /// <summary>
+    /// Whether the holes around cell (0, 0), where the arena starts, leave fewer cells than it starts with, so that it
+    /// could never grow past them: an arena of one cube when all four neighbours are holes.
+    /// </summary>
+    private bool WallsInFirstCell()
+    {
+        HashSet<Vector2Int> reached = [Vector2Int.zero];
+        Queue<Vector2Int> next = new(reached);
+        while (next.TryDequeue(out var cell) && reached.Count < MIN_CUBES)
+        {
+            foreach (var around in CellsAround(cell.x, cell.y))
+            {
+                if (!IsHole(around.x, around.y) && reached.Add(around))
+                    next.Enqueue(around);
+            }
+        }
+        return reached.Count < MIN_CUBES;
     }
 
     /// <summary>Tries random cells until one holds a cube that fits, and gives up after a while.</summary>

@@ -162,6 +162,33 @@ public sealed class CubeArenaTests : RoomTablesFixture
         Assert.True(lander.Position.x < second.Position.x && second.Position.x < first.Position.x);
     }
 
+    /// <summary>
+    /// Seeds of a first cell walled in by holes (an arena of one cube), and of middle rows so short that the cell midway
+    /// between the two ends lies under one of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1774)]
+    [InlineData(2921)]
+    [InlineData(5913)]
+    [InlineData(7464)]
+    public void EveryArenaStartsWholeAndAFullRoomStartsOnFourCubes(int seed)
+    {
+        var room = TestRoom.Survival(seed);
+        Assert.Equal(UniversalFieldCube.MIN_CUBES, room.Arena.numCubes);
+        UniversalCube? Start(bool alive)
+        {
+            room.Arena.GetRandomStarting(out _, out var pos, out float pitch);
+            var record = Hero(Fighter());
+            record.actived = alive;
+            room.Add(pos.x, pos.z, pitch, record: record);
+            return room.Arena.IncludedCube(pos);
+        }
+
+        List<UniversalCube?> starts = [Start(alive: false), Start(alive: true), Start(alive: true), Start(alive: true)];
+        Assert.All(starts, Assert.NotNull);
+        Assert.Equal(4, starts.Distinct().Count());
+    }
+
     HashSet<(int X, int Y)> StableCells()
     {
         var body = RoomMessages.YouCanStart(room, []).Read().Get(new List<VAlreadyFightingUnit>());
