@@ -3,7 +3,7 @@ namespace Tarnvale.Client.Tests;
 public sealed class HitDisplayTests : HudTest
 {
     [Fact]
-    public void TheComboIsTheBestCountOnOneTargetAndStartsAfreshAfterAPage()
+    public void TheComboIsTheBestCountOnOneTargetAndAfterAPageResumesTheCountsOfWhatStillReels()
     {
         Enter();
         var (combo, first, second) = (Hud.combo!, Reeling(0), Reeling(1));
@@ -19,8 +19,9 @@ public sealed class HitDisplayTests : HudTest
         Pass(1);
         Assert.False(combo.count.IsShown);
         combo.Hit(second);
+        Assert.Equal("01", combo.count.Value);
         Pass();
-        Assert.Equal(("01", 3), (combo.count.Value, combo.maxCombo));
+        Assert.Equal(("02", 3), (combo.count.Value, combo.maxCombo));
     }
 
     [Fact]

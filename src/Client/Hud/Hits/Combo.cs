@@ -2,7 +2,7 @@ namespace Tarnvale.Client.Hud;
 
 /// <summary>
 /// Shows my hit chain: the most hits on any one target. The chain lasts while one of its targets still reels, and
-/// breaks when a page opens.
+/// breaks when a page opens; a target still reeling when the next chain starts brings its hits into it.
 /// </summary>
 public sealed class Combo : Component
 {
@@ -22,7 +22,12 @@ public sealed class Combo : Component
 
     /// <summary>The chain's hits, by the uid of their target.</summary>
     readonly Dictionary<int, int> dicCombo = [];
-    int nowCombo = 1;
+
+    /// <summary>The number written.</summary>
+    int lastCombo = 1;
+
+    /// <summary>The chain's best count, which never falls while the chain lasts.</summary>
+    int nowCombo;
     bool stopCombo;
     float quakeLife;
     Vector2 titleAnchoredPosition;
@@ -41,8 +46,6 @@ public sealed class Combo : Component
         quakeLife = QUAKE_LIFE;
         int hits = dicCombo[target.uid] = dicCombo.GetValueOrDefault(target.uid) + 1;
         maxCombo = Math.Max(maxCombo, hits);
-        if (hits > nowCombo)
-            Show(hits);
     }
 
     protected override void OnCreated() =>
@@ -52,14 +55,25 @@ public sealed class Combo : Component
     {
         if (stopCombo && !cg.FadeOut(FadeSpeed))
             return;
-        foreach (int uid in dicCombo.Keys)
-        {
-            if (!Reels(UnitManager.Find(uid)))
-                dicCombo.Remove(uid);
-        }
-        stopCombo |= dicCombo.Count == 0 || PageMgr.GetPageCount() > 0;
+        stopCombo |= PageMgr.GetPageCount() > 0;
+        CountTheChain();
         if (quakeLife > 0)
             Shake();
+    }
+
+    /// <summary>Writes the best count, then lets go of the targets that no longer reel.</summary>
+    void CountTheChain()
+    {
+        bool anyLeft = false;
+        foreach (var (uid, hits) in dicCombo)
+        {
+            nowCombo = Math.Max(nowCombo, hits);
+            if (!Reels(UnitManager.Find(uid)))
+                anyLeft |= dicCombo.Remove(uid);
+        }
+        if (nowCombo != lastCombo)
+            Show(nowCombo);
+        stopCombo |= anyLeft && dicCombo.Count == 0;
     }
 
     static bool Reels(UnitAction? unit) =>
@@ -69,14 +83,13 @@ public sealed class Combo : Component
 
     void StartChain()
     {
-        dicCombo.Clear();
-        (stopCombo, cg.Alpha) = (false, 1);
+        (stopCombo, cg.Alpha, nowCombo) = (false, 1, 1);
         Show(1);
     }
 
     void Show(int hits)
     {
-        nowCombo = hits;
+        lastCombo = hits;
         count.SetCharacters(ScratchText.Of($"{hits:00}"));
     }
 
