@@ -30,10 +30,17 @@ public sealed partial class UniversalUnit
         if (watchChunk == 0)
             return;
 
+        Send(buff, _Watching());
+        watchChunk = 0;
+    }
+
+    /// <summary>Writes the normal report into the unit's buffer.</summary>
+    /// <returns>How it goes to the clients.</returns>
+    private SendHow _Watching()
+    {
         AddDerivedChunks();
         WriteNormalReport();
-        Send(buff, ChooseDelivery());
-        watchChunk = 0;
+        return ChooseDelivery();
     }
 
     internal void ReportGoPoint(Vector2 point) =>
