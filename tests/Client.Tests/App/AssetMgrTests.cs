@@ -41,4 +41,22 @@ public sealed class AssetMgrTests : AppTest
         Pass();
         Assert.True(!second && AssetMgr.obj == first && AssetMgr.ready);
     }
+
+    [Fact]
+    public void TheRobotsRegisterOnlyTheTextsAndStillReadTheTables()
+    {
+        assets.Add("address_sound.txt", "Bell:a.pack\n");
+        Robots.activated = true;
+        try
+        {
+            var manager = AssetMgr.CreateReady();
+            Assert.True(AssetMgr.ready && Dict.Loaded);
+            Assert.False(manager.ExistSound("bell"));
+        }
+        finally
+        {
+            Robots.activated = false;
+        }
+        Assert.True(AssetMgr.CreateReady().ExistSound("BELL"));
+    }
 }

@@ -73,12 +73,14 @@ public partial class AssetMgr : Component
                 RunToEnd(inner);
     }
 
-    /// <summary>One list a frame, so that the loading screen keeps drawing.</summary>
+    /// <summary>One list a frame, so that the loading screen keeps drawing. The load test's robots need only the texts.</summary>
     IEnumerator ReadAddresses()
     {
         foreach (var list in AddressLists)
         {
             list.Read();
+            if (list == bundleText && !UsesAddresses && Robots.activated)
+                yield break;
             yield return null;
         }
     }
