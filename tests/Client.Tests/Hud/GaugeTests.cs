@@ -36,19 +36,19 @@ public sealed class GaugeTests : HudTest
     }
 
     [Fact]
-    public void ABarHiddenWhileItsTrailFallsGetsANewTrailAtTheNextHit()
+    public void ABarHiddenWhileItFallsComesBackAtItsRateWithItsTrailStillFalling()
     {
         Enter();
         var bar = world.mainHp;
         bar.Set(MaxHp * 0.6f);
         Pass(0.1f);
         bar.SceneObject.SetActive(false);
+        float trail = bar.reducing.FillAmount;
         bar.SceneObject.SetActive(true);
-        Assert.False(bar.reducing.Enabled);
+        Assert.Equal((0.6f, true, trail), (bar.gauge.FillAmount, bar.reducing.Enabled, bar.reducing.FillAmount));
 
-        bar.Set(MaxHp * 0.2f);
         Pass(2);
-        Assert.Equal(0.5f, bar.reducing.FillAmount, 0.01f);
+        Assert.Equal(trail - 0.1f, bar.reducing.FillAmount, 0.01f);
     }
 
     [Fact]
@@ -92,8 +92,9 @@ public sealed class GaugeTests : HudTest
     [Theory]
     [InlineData(1, 15, 1)]
     [InlineData(0.5f, 8, 0.5f)]
-    [InlineData(0.4f, 6, 1)]
+    [InlineData(0.4f, 6, 0)]
     [InlineData(0, 1, 0)]
+    [InlineData(1.2f, 15, 4)]
     public void AGroundArcColoursItsLastPieceByHowFullItIs(float rate, int pieces, float lastFill)
     {
         Enter();

@@ -63,9 +63,16 @@ public sealed class GroundHP : UnitHP
             return;
         }
         int maxCnt = vertices.Length / 4;
-        pieces = Maths.CeilToInt(Maths.Clamp(maxCnt * rate, 0.001f, maxCnt - 0.001f));
-        lastColor = Color.Lerp(ZERO_COLOR, FULL_COLOR, maxCnt * rate - (pieces - 1));
+        float shown = Maths.Clamp(maxCnt * rate, 0.001f, maxCnt - 0.001f);
+        pieces = Maths.CeilToInt(shown);
+        lastColor = ColourOfLastPiece(maxCnt * rate - MathF.Floor(shown));
     }
+
+    /// <summary>
+    /// By what the rate holds beyond the whole pieces below it: a rate that fills its pieces exactly leaves the last at
+    /// empty, and HP over the most for a moment goes past full.
+    /// </summary>
+    static Color ColourOfLastPiece(float fill) => ZERO_COLOR + (FULL_COLOR - ZERO_COLOR) * fill;
 
     protected override void RefreshGauge() => Refresh(hpRate);
 

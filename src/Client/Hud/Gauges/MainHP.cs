@@ -73,10 +73,11 @@ public sealed class MainHP : UnitHP
             _AnimateFire(extraFire);
     }
 
+    /// <summary>The bar comes back at its true rate, while the trail goes on falling from where it was.</summary>
     protected override void OnDisabled()
     {
         extraFire?.SceneObject.SetActive(false);
-        (animating, hpRate, reduceRate) = (false, targetHpRate, 0);
+        (animating, hpRate) = (false, targetHpRate);
         Draw();
     }
 
