@@ -77,6 +77,11 @@ public sealed partial class UniversalEffNode : Transform
     }
 
     /// <summary>Seconds into the animator's current run; null before its first run and after its last.</summary>
+    /// <remarks>
+    /// Each run starts where the one before ended, and a repeat of 0 runs for ever, as the clients' animators run, so a
+    /// repeated volume is where the players see it: one measured always from the first start would run only a step or
+    /// two past its first run, or run on past its end.
+    /// </remarks>
     float? LocalTimeOf(UniversalAnimator animator)
     {
         float sinceStart = owner.elapsed - animator.globalStartTime;

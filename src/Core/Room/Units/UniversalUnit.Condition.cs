@@ -133,6 +133,7 @@ public sealed partial class UniversalUnit
     {
         float overTime = Stat(MagicEffect.Type.PerSecHPRegen);
         float change = Stat(MagicEffect.Type.NaturalHPRecover) + overTime;
+        // A dead unit neither heals nor bleeds: the floor of 1 would give it back HP while it lies there.
         if (room.IsPeaceful || die || change == 0)
             return;
 

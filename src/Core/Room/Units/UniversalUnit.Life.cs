@@ -182,7 +182,8 @@ public sealed partial class UniversalUnit
         if (fallHeight >= FallDeathHeight)
             return true;
 
-        // The room hears of the death before the unit leaves the living lists, as after any other death.
+        // The room hears of the death before the unit leaves the living lists, as after any other death, and only once:
+        // a unit knocked dead that then falls is not counted again, which would cost a survival player two lives.
         Die();
         units.OnDied(this);
         return false;
