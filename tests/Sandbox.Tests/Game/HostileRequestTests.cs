@@ -1,0 +1,500 @@
+using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// Requests that move money, rewards, guilds and friendships, each sent by a hostile client once the state that it
+/// acts on is there, four ways: with every field of a good body wrong, the body cut short or followed by more; twice
+/// before the first is answered, and from a second connection of the account; naming what is another account's; and
+/// read afterwards by both players. Each is answered with a result of its own or ends its sender's connection, pays
+/// at most once, leaves every other account as it was, and logs one line at most.
+/// </summary>
+public sealed class HostileRequestTests : SandboxFixture
+{
+    const short CopperCellar = 3001;
+    const short FirstSkill = 1;
+    const byte DailyPackage = 8;
+    const string GuildName = "Thornwatch";
+
+    readonly ScriptedPlayer master;
+    readonly ScriptedPlayer member;
+    readonly ScriptedPlayer stranger;
+    readonly ScriptedPlayer outsider;
+    readonly long guild;
+    ScriptedConnection? hostile;
+
+    public HostileRequestTests()
+        : base(PreparedAccount.Rich)
+    {
+        master = Scripted("master").Join("Master");
+        member = Scripted("member").Join("Member");
+        stranger = Scripted("stranger").Join("Stranger");
+        outsider = Scripted("outsider").Join("Outsider");
+        guild = master.FoundGuild(GuildName);
+        member.ApplyToGuild(GuildName);
+        master.AcceptGuildApplicants();
+    }
+
+    long Me => master.Account.m_nAccountUID;
+    long Member => member.Account.m_nAccountUID;
+    long Stranger => stranger.Account.m_nAccountUID;
+    long Outsider => outsider.Account.m_nAccountUID;
+
+    /// <summary>The master's own connection, which the hostile sends go over; it comes back whenever one ends it.</summary>
+    ScriptedConnection Mine
+    {
+        get
+        {
+            if (hostile is { isConnected: true })
+                return hostile;
+            hostile?.Dispose();
+            hostile = new ScriptedConnection(Options.Ports.Game);
+            hostile.Ask(eGS_RECONNECTION_CHECK_REQ, write => write.Put(master.Account.m_nReconnectValue).Put(Me));
+            return hostile;
+        }
+    }
+
+    /// <summary>A request as a good client sends it, and how it must fare each other way.</summary>
+    /// <param name="Prepare">Makes the state that a good request acts on, before each sending.</param>
+    /// <param name="Good">The fields of a good body, once prepared.</param>
+    /// <param name="Again">The answer to the same request sent again before the first is answered.</param>
+    /// <param name="Theirs">The body naming another account's thing, and its answer; or the member sending it.</param>
+    /// <param name="Bound">Holds what an accepted request may have changed, read from the master's stored account.</param>
+    /// <param name="Shared">What the master and the other player whom it concerns are told afterwards, which must agree.</param>
+    sealed record Case(
+        EEventID Request,
+        Action Prepare,
+        Func<object[]> Good,
+        VError Again,
+        (Func<object[]> Body, VError Code)? Theirs = null,
+        VError? ByMember = null,
+        Action<Account>? Bound = null,
+        Func<(string Master, string Other)>? Shared = null
+    );
+
+    Case Named(string name) =>
+        name switch
+        {
+            "gold vault" => new(
+                eGS_GOLD_DUN_FINISH_REQ,
+                StartVault,
+                () => [CopperCellar, (byte)3, VaultGold / 2, VaultGold / 4],
+                eFRET_FINISH_ALREADY,
+                ByMember: eFRET_FINISH_ALREADY,
+                Bound: account => Assert.InRange(account.Count(EItemType.Gold) - goldBefore, 0, (long)MostVaultGold)
+            ),
+            "kill report" => new(
+                eGS_MISSION_DAILY_UPDATE_REQ,
+                StartVault,
+                () => [(short)ActType.MonsterKill, 150],
+                eFRET_OK,
+                ByMember: eFRET_OK,
+                Bound: account => Assert.All(account.Visit.Kills.Values, kills => Assert.InRange(kills, 0, 200))
+            ),
+            "lucky wheel" => new(
+                eGS_DURERIV_GAME_REWARD_REQ,
+                () => Change(Me, account => account.Holdings.LuckyStep = 1),
+                () => [(byte)1],
+                eFRET_DURERIV_STEP_NOT,
+                Bound: account => Assert.InRange(account.Holdings.LuckyStep, 1, 2)
+            ),
+            "daily package" => new(
+                eGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_REQ,
+                () => Change(Me, account => account.Holdings.Daily.Clear()),
+                () => [DailyPackage],
+                eFRET_SHOP_BUY_LIMIT,
+                Bound: account => Assert.InRange(account.Holdings.Daily.Count, 0, 1)
+            ),
+            "sell" => new(
+                eGS_SHOP_ITEM_SELL_REQ,
+                () => { },
+                () => Selling(Spare(Me)),
+                eFRET_ITEM_NOT_EXISTS,
+                Theirs: (() => Selling(Spare(Member)), eFRET_ITEM_NOT_EXISTS)
+            ),
+            "laboratory skill" => new(
+                eGS_GUILD_SKILL_LV_UP_REQ,
+                () => ChangeGuild(stored => stored.Skills.Clear()),
+                () => [FirstSkill],
+                eFRET_GUILD_SKILL_LV_UP_PROGRESS_ALREADY,
+                ByMember: eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT,
+                Shared: () => Seen(guild => Json(guild.m_listGuildSkillLv))
+            ),
+            "guild check-in" => new(
+                eGS_GUILD_ATTEND_REQ,
+                () => ChangeGuild(stored => stored.Member(Me)!.AttendDay = default),
+                () => [],
+                eFRET_GUILD_ATTEND_ALREADY,
+                Shared: () => Seen(guild => $"{guild.m_nGuildPoint}")
+            ),
+            "acceptance" => new(
+                eGS_GUILD_APPLY_ACCEPT_REQ,
+                StrangerApplies,
+                () => [Stranger],
+                eFRET_GUILD_APPLY_NOT,
+                Theirs: (() => [Member], eFRET_GUILD_APPLY_NOT),
+                ByMember: eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT,
+                Shared: () => (Members(Mine), Members(stranger.Game))
+            ),
+            "recruit message" => new(
+                eGS_GUILD_RECRUIT_TEXT_REQ,
+                () => { },
+                () => ["Come and fight with us"],
+                eFRET_OK,
+                ByMember: eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT,
+                Shared: () => Seen(guild => guild.m_strRecruitText)
+            ),
+            "expel" => new(
+                eGS_GUILD_KICK_REQ,
+                StrangerJoins,
+                () => [Stranger],
+                eFRET_GUILD_USER_EXIST_NOT,
+                Theirs: (() => [Me], eFRET_GUILD_USER_ME_NOT),
+                ByMember: eFRET_GUILD_MASTER_OR_SUB_MASTER_NOT,
+                Shared: () =>
+                    Seen(guild => string.Join(",", guild.m_listUserInfo.Select(row => row.m_nAccountUID).Order()))
+            ),
+            "mail take" => new(
+                eGS_POST_RECEIPT_REQ,
+                () => Post(Me),
+                () => [LetterOf(Mine)],
+                eFRET_REWARD_RECEIPT_ALREADY,
+                Theirs: (() => [Posted(Member)], eFRET_REWARD_RECEIPT_ALREADY)
+            ),
+            "add friend" => new(
+                eGS_FRIEND_APPLY_REQ,
+                () =>
+                    Change(
+                        Me,
+                        account => account.Friends.AppliedTo.Clear(),
+                        Stranger,
+                        account => account.Friends.Applicants.Clear()
+                    ),
+                () => [Stranger],
+                eFRET_FAILED,
+                Theirs: (() => [Me], eFRET_FAILED),
+                Shared: () =>
+                    (
+                        $"{Listed(Mine, eGS_FRIEND_MY_APPLY_LIST_REQ).Contains(Stranger)}",
+                        $"{Listed(stranger.Game, eGS_FRIEND_OTHER_APPLY_LIST_REQ).Contains(Me)}"
+                    )
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(name)),
+        };
+
+    [Theory]
+    [InlineData("gold vault")]
+    [InlineData("kill report")]
+    [InlineData("lucky wheel")]
+    [InlineData("daily package")]
+    [InlineData("sell")]
+    [InlineData("laboratory skill")]
+    [InlineData("guild check-in")]
+    [InlineData("acceptance")]
+    [InlineData("recruit message")]
+    [InlineData("expel")]
+    [InlineData("mail take")]
+    [InlineData("add friend")]
+    public void ARequestSentFourWaysIsRefusedOnItsOwnAndPaysOnce(string name)
+    {
+        var sent = Named(name);
+        SendsItMalformed(sent);
+        SendsItTwiceAtOnce(sent);
+        SendsItAsAnotherAccount(sent);
+        BothPlayersSeeTheSame(sent);
+        AssertNoStrangers();
+        TestContext.Current.TestOutputHelper?.WriteLine($"{name}: {string.Join("; ", answered)}");
+    }
+
+    /// <summary>What each way was answered, for the test's output.</summary>
+    readonly List<string> answered = [];
+
+    void Note(string way, IEnumerable<VError?> codes) =>
+        answered.Add(
+            $"{way}: {string.Join(", ", codes.GroupBy(code => code?.ToString() ?? "closed").Select(group => $"{group.Key} ×{group.Count()}"))}"
+        );
+
+    /// <summary>Every field set to each wrong value of its kind, the body cut at every length, and bytes after it.</summary>
+    void SendsItMalformed(Case sent)
+    {
+        List<VError?> codes = [];
+        foreach (var (what, body) in Mutants(sent))
+        {
+            var answer = Send(sent.Request, body, what);
+            codes.Add(answer?.m_eRetValue);
+            if (answer is { } refused && !refused.IsOK())
+                AssertANamedRefusal(sent.Request, refused, what);
+            if (answer?.IsOK() == true)
+                sent.Bound?.Invoke(Stored(Me));
+        }
+        Note("malformed", codes);
+    }
+
+    /// <summary>
+    /// Two at once on one connection, then one on each of two connections of the account, the second of which takes the
+    /// account over: whichever is served first is paid, and what follows is refused as the first was paid.
+    /// </summary>
+    void SendsItTwiceAtOnce(Case sent)
+    {
+        sent.Prepare();
+        var body = Body(sent.Good());
+        var connection = Mine;
+        connection.Send(sent.Request, write => write.PutRaw(body));
+        connection.Send(sent.Request, write => write.PutRaw(body));
+        List<VEvent> answers = [];
+        connection.WaitUntil(
+            () =>
+            {
+                answers.AddRange(connection.TakeAll(sent.Request + 1));
+                return answers.Count == 2;
+            },
+            $"both answers to {sent.Request}"
+        );
+        Assert.Equal([eFRET_OK, sent.Again], answers.Select(answer => answer.m_eRetValue));
+        Note("twice on one connection", answers.Select(answer => (VError?)answer.m_eRetValue));
+        sent.Bound?.Invoke(Stored(Me));
+
+        sent.Prepare();
+        body = Body(sent.Good());
+        var first = Mine;
+        first.Send(sent.Request, write => write.PutRaw(body));
+        hostile = null;
+        var second = Mine;
+        second.Send(sent.Request, write => write.PutRaw(body));
+        var secondAnswer = second.Await(sent.Request + 1).m_eRetValue;
+        first.WaitUntil(() => !first.isConnected, "the first connection to end");
+        // The first connection's answer may be lost with it, when it was served just before the second took over.
+        var seen = first.TakeAll(sent.Request + 1).Select(answer => answer.m_eRetValue).Append(secondAnswer);
+        first.Dispose();
+        if (sent.Again != eFRET_OK)
+            Assert.True(seen.Count(code => code == eFRET_OK) <= 1, $"{sent.Request} was served twice at once");
+        Assert.Equal(sent.Again, second.Try(sent.Request, write => write.PutRaw(body)).m_eRetValue);
+        Note("on two connections", seen.Select(code => (VError?)code));
+        sent.Bound?.Invoke(Stored(Me));
+    }
+
+    /// <summary>Another account's thing named, and the request sent by a member who may not.</summary>
+    void SendsItAsAnotherAccount(Case sent)
+    {
+        if (sent.Theirs is var (theirs, code))
+        {
+            sent.Prepare();
+            AssertRefusedOnce(Mine, sent.Request, Body(theirs()), code);
+            Note("naming another's", [code]);
+        }
+        if (sent.ByMember is { } byMember)
+        {
+            sent.Prepare();
+            AssertRefusedOnce(member.Game, sent.Request, Body(sent.Good()), byMember);
+            Note("by the member", [byMember]);
+        }
+    }
+
+    void BothPlayersSeeTheSame(Case sent)
+    {
+        if (sent.Shared is not { } shared)
+            return;
+        sent.Prepare();
+        Assert.True(Mine.Try(sent.Request, write => write.PutRaw(Body(sent.Good()))).IsOK());
+        var (mine, theirs) = shared();
+        Assert.Equal(mine, theirs);
+        answered.Add($"both see \"{mine}\"");
+    }
+
+    /// <summary>Holds that the request is refused with that code and one log line at most, and changes nobody.</summary>
+    void AssertRefusedOnce(ScriptedConnection connection, EEventID request, byte[] body, VError code)
+    {
+        string before = Kept(Me) + Kept(Member) + Kept(Stranger);
+        int lines = LoggedLines;
+        var answer = connection.Try(request, write => write.PutRaw(body));
+        Assert.Equal((request, code), (request, answer.m_eRetValue));
+        if (code != eFRET_OK)
+            Assert.Equal(before, Kept(Me) + Kept(Member) + Kept(Stranger));
+        Assert.InRange(LoggedLines - lines, 0, 1);
+    }
+
+    void AssertANamedRefusal(EEventID request, VEvent answer, string what) =>
+        Assert.True(
+            Enum.IsDefined(answer.m_eRetValue) && answer.m_eRetValue != eFRET_OK,
+            $"{request} {what} answered {answer.m_eRetValue}"
+        );
+
+    /// <summary>
+    /// Sends, and waits for the answer or the end of the connection. A refusal keeps every account as it was, and
+    /// nothing that the master sends changes the member.
+    /// </summary>
+    VEvent? Send(EEventID request, byte[] body, string what)
+    {
+        var before = (Kept(Me), Kept(Member), Kept(Stranger));
+        var connection = Mine;
+        int lines = LoggedLines;
+        connection.Send(request, write => write.PutRaw(body));
+        VEvent? answer = null;
+        connection.WaitUntil(
+            () => !connection.isConnected || (answer = connection.TakeAll(request + 1).FirstOrDefault()) is not null,
+            $"the end of {request} {what}"
+        );
+        var after = (Kept(Me), Kept(Member), Kept(Stranger));
+        if (answer?.IsOK() != true)
+            Assert.True(before == after, $"{request} {what} was refused but changed an account");
+        Assert.True(before.Item2 == after.Item2, $"{request} {what} changed the member's account");
+        Assert.True(LoggedLines - lines <= 1, $"{request} {what} logged {LoggedLines - lines} lines");
+        return answer;
+    }
+
+    /// <summary>A good body with each field in turn set wrong, then cut short at every length, then with more after it.</summary>
+    IEnumerable<(string What, byte[] Body)> Mutants(Case sent)
+    {
+        sent.Prepare();
+        var good = sent.Good();
+        for (int field = 0; field < good.Length; field++)
+        {
+            foreach (var wrong in WrongValues(good[field]))
+            {
+                var fields = (object[])good.Clone();
+                fields[field] = wrong;
+                yield return ($"with field {field} = {Describe(wrong)}", Body(fields));
+                sent.Prepare();
+                good = sent.Good();
+            }
+        }
+        var whole = Body(good);
+        for (int length = 0; length < whole.Length; length++)
+        {
+            yield return ($"cut to {length} bytes", whole[..length]);
+            sent.Prepare();
+            whole = Body(sent.Good());
+        }
+        yield return ("with bytes after it", [.. whole, 0xFF, 0x7F, 0x00, 0x80]);
+    }
+
+    IEnumerable<object> WrongValues(object value) =>
+        value switch
+        {
+            byte => [(byte)0, byte.MaxValue],
+            short => [(short)-1, (short)0, short.MaxValue, short.MinValue],
+            int => [-1, 0, int.MaxValue, int.MinValue],
+            long => [-1L, 0L, long.MaxValue, Outsider],
+            bool => [(byte)2],
+            string => ["", new string('x', 5_000), "\u0001\u202e"],
+            _ => [],
+        };
+
+    static string Describe(object value) =>
+        value is string text ? $"\"{text[..Math.Min(text.Length, 8)]}…\"" : $"{value}";
+
+    static byte[] Body(object[] fields)
+    {
+        var body = new VEvent(eGS_POST_LIST_REQ).Write();
+        foreach (var field in fields)
+            _ = field switch
+            {
+                byte value => body.Put(value),
+                short value => body.Put(value),
+                int value => body.Put(value),
+                long value => body.Put(value),
+                bool value => body.Put(value),
+                string value => body.Put(value),
+                _ => throw new ArgumentException($"No field of {field.GetType()}"),
+            };
+        return body.Content.ToArray();
+    }
+
+    // The states that the requests act on.
+
+    long goldBefore;
+
+    static int VaultGold =>
+        DictDungeon
+            .Get(CopperCellar)!
+            .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
+            .Sum(reward => reward.m_nValue);
+
+    static double MostVaultGold =>
+        VaultGold
+        * Math.Max(DictStatic.goldDungeonSnatcherBonusRate, 1)
+        * Math.Max(DictStatic.goldDungeonClearBonusRate, 1);
+
+    /// <summary>Opens a run of the first vault, with a ticket for it.</summary>
+    void StartVault()
+    {
+        Change(Me, account => account.Money[(byte)EItemType.TicketGold] = 1);
+        Mine.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+        goldBefore = Stored(Me).Count(EItemType.Gold);
+    }
+
+    void StrangerApplies()
+    {
+        if (StoredGuild(guild)!.Member(Stranger) is not null)
+            Mine.Ask(eGS_GUILD_KICK_REQ, body => body.Put(Stranger));
+        if (!Stored(Stranger).GuildApplications.Contains(guild))
+            stranger.Game.Ask(eGS_GUILD_APPLY_REQ, body => body.Put(guild));
+    }
+
+    void StrangerJoins()
+    {
+        StrangerApplies();
+        Mine.Ask(eGS_GUILD_APPLY_ACCEPT_REQ, body => body.Put(Stranger));
+    }
+
+    /// <summary>What the master and the member are told of their guild.</summary>
+    (string Master, string Member) Seen(Func<VGuildInfo, string> part) =>
+        (part(GuildOf(Mine)), part(GuildOf(member.Game)));
+
+    static VGuildInfo GuildOf(ScriptedConnection connection) => connection.Ask(eGS_GUILD_LIST_REQ).Get<VGuildInfo>();
+
+    static string Members(ScriptedConnection connection) =>
+        string.Join(",", GuildOf(connection).m_listUserInfo.Select(row => row.m_nAccountUID).Order());
+
+    static List<long> Listed(ScriptedConnection connection, EEventID request) =>
+        [.. connection.Ask(request).Get<List<VFriendBaseInfo>>().Select(row => row.m_nAccountUID)];
+
+    /// <summary>A letter with gold in it, as the guild's check-in sends.</summary>
+    void Post(long uid)
+    {
+        ChangeGuild(stored => stored.Member(uid)!.AttendDay = default);
+        (uid == Me ? Mine : member.Game).Ask(eGS_GUILD_ATTEND_REQ);
+    }
+
+    long Posted(long uid)
+    {
+        Post(uid);
+        return LetterOf(member.Game);
+    }
+
+    static long LetterOf(ScriptedConnection connection) =>
+        connection
+            .Ask(eGS_POST_LIST_REQ)
+            .Get<List<VPostInfo>>()
+            .First(letter => letter.m_listItemInfo.Count > 0)
+            .m_nPostUID;
+
+    long Spare(long uid) =>
+        Stored(uid).Heroes.Values.SelectMany(hero => hero.Info.m_listEquipInfo).First(piece => !piece.m_bEquip).m_nUID;
+
+    static object[] Selling(long uid) => [(short)0, (short)1, (byte)EItemType.Equip, (short)1, uid];
+
+    void Change(long uid, Action<Account> change, long? other = null, Action<Account>? otherChange = null) =>
+        Store(store =>
+        {
+            change(store.Find(uid)!);
+            if (other is { } second)
+                otherChange!(store.Find(second)!);
+        });
+
+    void ChangeGuild(Action<Guild> change) => Store(store => change(store.FindGuild(guild)!));
+
+    /// <summary>The account as it is kept, but for when it was last seen, which a closed connection notes.</summary>
+    string Kept(long uid)
+    {
+        var account = Stored(uid);
+        account.LastSeen = default;
+        return Json(account);
+    }
+
+    /// <summary>The lines logged so far, but for the servers' timings, which come every ten seconds.</summary>
+    int LoggedLines => SandboxLog.Count(line => !line.Contains(" events ", StringComparison.Ordinal));
+
+    void AssertNoStrangers() =>
+        Assert.DoesNotContain(SandboxLog, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+}
