@@ -72,16 +72,38 @@ public sealed class EffectAnimatorTests : EffectTest
     [Fact]
     public void AThrowLandsOnItsTargetAfterOneRun()
     {
-        var effect = Play(
-            Goal + """<Object name="part"><ThrowAnimator target="goal" /></Object>""",
-            null,
-            OwnerAt(0, 4)
-        );
+        var effect = ThrowFourAhead();
         Pass(0.5f);
         Assert.True(Part(effect).Position.Y > 1);
         Pass(0.49f);
         AssertNear(new Vector3(0, 0, 4), Part(effect).Position, 0.1f);
     }
+
+    [Fact]
+    public void AThrowsPreviewShowsTheCircleItLeavesAndThePathItFlies()
+    {
+        var effect = ThrowFourAhead();
+        var preview = new LineRecorder();
+        Assert.IsAssignableFrom<IOutlined>(Part(effect).GetComponent<ThrowAnimator>()).DrawOutline(preview);
+
+        var circle = preview.In(Color.Yellow)[..30];
+        AssertNear(Vector3.Forward, circle[0].From);
+        AssertNear(Vector3.Up, circle[^1].To);
+        AssertNear(new Vector3(0, 0, 4), Centre(preview.In(Color.Red)), 0.01f);
+        var marks = preview.In(Color.Cyan).Chunk(3).ToArray();
+        Assert.Equal(19, marks.Length);
+        foreach (var mark in marks)
+        {
+            Pass(0.05f);
+            AssertNear(Part(effect).Position, Centre(mark), 0.01f);
+        }
+
+        static Vector3 Centre(IEnumerable<(Vector3 From, Vector3 To)> lines) =>
+            lines.Aggregate(Vector3.Zero, (sum, line) => sum + line.From + line.To) / (2 * lines.Count());
+    }
+
+    Effect ThrowFourAhead() =>
+        Play(Goal + """<Object name="part"><ThrowAnimator target="goal" /></Object>""", null, OwnerAt(0, 4));
 
     [Theory]
     [InlineData(1, 4, true)]
@@ -182,5 +204,17 @@ public sealed class EffectAnimatorTests : EffectTest
         AssertNear(Vector3.Zero, points[0]);
         AssertNear(new Vector3(0, 0, 5), points[^1]);
         Assert.Equal(bumps > 0, points.Any(point => point.XY.Length() > 0.001f));
+    }
+
+    sealed class LineRecorder : ILineCanvas
+    {
+        readonly List<(Vector3 From, Vector3 To, Color Color)> lines = [];
+
+        public Vector3 ViewDirection => Vector3.Forward;
+
+        public void Line(Vector3 from, Vector3 to, Color color) => lines.Add((from, to, color));
+
+        public (Vector3 From, Vector3 To)[] In(Color color) =>
+            [.. lines.Where(line => line.Color == color).Select(line => (line.From, line.To))];
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarnvale.Client.Worlds;
 
-/// <summary>Draws the scene's walls, events, hit volumes, bones and camera clips, under the setting "overlay=true".</summary>
+/// <summary>Draws walls, events, hit volumes, bones, camera clips and throws, under the setting "overlay=true".</summary>
 public sealed class AuthoringOverlay : GeometryRenderer, ILineCanvas
 {
     public const string SettingName = "overlay";

@@ -30,6 +30,21 @@ public static class LineShapes
                 lines.Line(point - axis * size, point + axis * size, color);
         }
 
+        /// <summary>The edges of a cube that stands square to the world.</summary>
+        public void Cube(Vector3 centre, float size, Color color)
+        {
+            float half = size / 2;
+            foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Up, Vector3.Forward])
+            {
+                var (across, other) = (new Vector3(axis.Y, axis.Z, axis.X), new Vector3(axis.Z, axis.X, axis.Y));
+                foreach (var (a, b) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+                {
+                    var edgeMiddle = centre + (across * a + other * b) * half;
+                    lines.Line(edgeMiddle - axis * half, edgeMiddle + axis * half, color);
+                }
+            }
+        }
+
         /// <summary>The bones of a model: the tree below each child that has children of its own.</summary>
         public void Skeleton(Transform model)
         {
