@@ -175,6 +175,31 @@ public sealed class GaugeTests : HudTest
         Assert.Equal(MagicEffectIconList.IconsMadeAhead, row.Transform.ChildCount);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 1, 3 }, new[] { "MagicEffect(eExp)", "MagicEffect(eGold)" })]
+    [InlineData(new byte[] { 3, 5 }, new[] { "MagicEffect(eGold)" })]
+    [InlineData(new byte[] { 7 }, new[] { "MagicEffect(eNone)" })]
+    public void EachFamilyOfOpenHotTimesHasOneIcon(byte[] kinds, string[] icons)
+    {
+        Enter();
+        AccountData.RefreshHotTime([
+            .. kinds.Select(kind => new VEventHotTime
+            {
+                m_byID = kind,
+                m_fRate = 1.5f,
+                m_bOpen = true,
+                m_nRemainSec = 3700,
+            }),
+        ]);
+        var row = world.mainBuff;
+        row.Clear();
+        row.OnShowHotTimeUI();
+        row.OnShowHotTimeUI();
+        Pass(3);
+        AccountData.RefreshHotTime([]);
+        Assert.Equal(icons, Shown(row).Select(icon => icon.Name));
+    }
+
     static IEnumerable<Transform> Shown(MagicEffectIconList row) =>
         row.Transform.Children.Where(icon => icon.SceneObject.ActiveSelf);
 }

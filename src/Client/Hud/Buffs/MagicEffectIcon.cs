@@ -59,12 +59,18 @@ public sealed class MagicEffectIcon : UIComponent
         (undescribed, tooltip, equipId, duration, title) = (null, null, null, 0, "");
     }
 
+    /// <summary>A kind of hot time that no family knows has no lines to give, and stays for the fight.</summary>
     public void ShowHotTime(EHotTime family)
     {
+        clock.Enabled = false;
+        if (family == EHotTime.eNone)
+        {
+            Dress($"{family}", "IconEffEventUp", "");
+            return;
+        }
         bool isGold = family == EHotTime.eGold;
         string bonus = STR.Get(isGold ? "TEXT_GOLD" : "UI0376");
         Dress($"{family}", isGold ? "IconEffEventGoldUp" : "IconEffEventExpUp", STR.Get("UI1109", bonus));
-        clock.Enabled = false;
         foreach (var kind in Enum.GetValues<EEventHotTime>())
         {
             if (MagicEffectIconList.FamilyOf(kind) != family || !AccountData.OpenHotTime(kind))

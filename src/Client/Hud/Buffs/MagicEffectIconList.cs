@@ -54,7 +54,7 @@ public sealed class MagicEffectIconList : Component
         foreach (var hotTime in AccountData.ListHotTime.Where(hotTime => hotTime.m_bOpen && hotTime.m_nRemainSec > 0))
         {
             var family = FamilyOf((EEventHotTime)hotTime.m_byID);
-            if (family != EHotTime.eNone && !icons.ContainsKey((short)family))
+            if (!icons.ContainsKey((short)family))
                 AddIcon((short)family).ShowHotTime(family);
         }
     }
