@@ -249,28 +249,40 @@ sealed class RaidRoom : BattleRoom
     }
 
     /// <summary>
-    /// Each player's rank counts the players who fell fewer times. A reward ticket pays the boss's reward, with a bonus
-    /// for the first two ranks; without one the raid is won for nothing. Every win opens the next difficulty.
+    /// The players who came share the win: each one's rank counts those who fell fewer times. A reward ticket pays the
+    /// boss's reward, with a bonus for the first two ranks; without one the raid is won for nothing. Every win opens the
+    /// next difficulty. A player who was found and never came has no part in it.
     /// </summary>
     void Succeed()
     {
         Finish();
-        var ranks = Tickets.ToDictionary(ticket => ticket.Account, ticket => RankOf(ticket.Account));
-        var rewards = new Dictionary<long, VItemList>();
-        // The whole party in one transaction: the raid is paid to all of its players or to none.
-        Commit(ranks.Keys, account => rewards[account.Uid] = Reward(account, ranks[account.Uid]));
-        foreach (var (account, rank) in ranks)
+        var results = new Dictionary<long, (VItemList Items, byte Rank)>();
+        // The whole party in one transaction, under the gate that guards who has entered: all of it is paid, or none.
+        Commit(store =>
+        {
+            var party = Party();
+            foreach (long uid in party)
+                if (store.Find(uid) is { } account)
+                {
+                    byte rank = RankOf(uid, party);
+                    results[uid] = (Reward(account, rank), rank);
+                }
+        });
+        foreach (var (account, (items, rank)) in results)
         {
             var notice = new VEvent(eBS_RAID_SUCCESS_NOT);
-            notice.Write().Put(rewards.GetValueOrDefault(account) ?? new VItemList()).Put(rank);
+            notice.Write().Put(items).Put(rank);
             SendToAccount(account, notice);
         }
     }
 
-    byte RankOf(long account)
+    /// <summary>The accounts that entered the raid, whether or not they are still here.</summary>
+    List<long> Party() => [.. Tickets.Select(ticket => ticket.Account).Where(HasPaid)];
+
+    byte RankOf(long account, List<long> party)
     {
         int fell = deaths.GetValueOrDefault(account);
-        return (byte)(1 + Tickets.Count(other => deaths.GetValueOrDefault(other.Account) < fell));
+        return (byte)(1 + party.Count(other => deaths.GetValueOrDefault(other) < fell));
     }
 
     VItemList Reward(Account account, byte rank)
