@@ -218,7 +218,8 @@ public sealed class HostileRequestTests : SandboxFixture
     void SendsItMalformed(Case sent)
     {
         List<VError?> codes = [];
-        foreach (var (what, body) in Mutants(sent))
+        sent.Prepare();
+        foreach (var (what, body) in BodyFields.Mutants(Prepared(sent), Outsider))
         {
             var answer = Send(sent.Request, body, what);
             codes.Add(answer?.m_eRetValue);
@@ -237,7 +238,7 @@ public sealed class HostileRequestTests : SandboxFixture
     void SendsItTwiceAtOnce(Case sent)
     {
         sent.Prepare();
-        var body = Body(sent.Good());
+        var body = BodyFields.Body(sent.Good());
         var connection = Mine;
         connection.Send(sent.Request, write => write.PutRaw(body));
         connection.Send(sent.Request, write => write.PutRaw(body));
@@ -255,7 +256,7 @@ public sealed class HostileRequestTests : SandboxFixture
         sent.Bound?.Invoke(Stored(Me));
 
         sent.Prepare();
-        body = Body(sent.Good());
+        body = BodyFields.Body(sent.Good());
         var first = Mine;
         first.Send(sent.Request, write => write.PutRaw(body));
         hostile = null;
@@ -279,13 +280,13 @@ public sealed class HostileRequestTests : SandboxFixture
         if (sent.Theirs is var (theirs, code))
         {
             sent.Prepare();
-            AssertRefusedOnce(Mine, sent.Request, Body(theirs()), code);
+            AssertRefusedOnce(Mine, sent.Request, BodyFields.Body(theirs()), code);
             Note("naming another's", [code]);
         }
         if (sent.ByMember is { } byMember)
         {
             sent.Prepare();
-            AssertRefusedOnce(member.Game, sent.Request, Body(sent.Good()), byMember);
+            AssertRefusedOnce(member.Game, sent.Request, BodyFields.Body(sent.Good()), byMember);
             Note("by the member", [byMember]);
         }
     }
@@ -295,7 +296,7 @@ public sealed class HostileRequestTests : SandboxFixture
         if (sent.Shared is not { } shared)
             return;
         sent.Prepare();
-        Assert.True(Mine.Try(sent.Request, write => write.PutRaw(Body(sent.Good()))).IsOK());
+        Assert.True(Mine.Try(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good()))).IsOK());
         var (mine, theirs) = shared();
         Assert.Equal(mine, theirs);
         answered.Add($"both see \"{mine}\"");
@@ -342,62 +343,17 @@ public sealed class HostileRequestTests : SandboxFixture
         return answer;
     }
 
-    /// <summary>A good body with each field in turn set wrong, then cut short at every length, then with more after it.</summary>
-    IEnumerable<(string What, byte[] Body)> Mutants(Case sent)
+    /// <summary>A good body of the request, made after preparing anew what it acts on.</summary>
+    static Func<object[]> Prepared(Case sent)
     {
-        sent.Prepare();
-        var good = sent.Good();
-        for (int field = 0; field < good.Length; field++)
+        bool first = true;
+        return () =>
         {
-            foreach (var wrong in WrongValues(good[field]))
-            {
-                var fields = (object[])good.Clone();
-                fields[field] = wrong;
-                yield return ($"with field {field} = {Describe(wrong)}", Body(fields));
+            if (!first)
                 sent.Prepare();
-                good = sent.Good();
-            }
-        }
-        var whole = Body(good);
-        for (int length = 0; length < whole.Length; length++)
-        {
-            yield return ($"cut to {length} bytes", whole[..length]);
-            sent.Prepare();
-            whole = Body(sent.Good());
-        }
-        yield return ("with bytes after it", [.. whole, 0xFF, 0x7F, 0x00, 0x80]);
-    }
-
-    IEnumerable<object> WrongValues(object value) =>
-        value switch
-        {
-            byte => [(byte)0, byte.MaxValue],
-            short => [(short)-1, (short)0, short.MaxValue, short.MinValue],
-            int => [-1, 0, int.MaxValue, int.MinValue],
-            long => [-1L, 0L, long.MaxValue, Outsider],
-            bool => [(byte)2],
-            string => ["", new string('x', 5_000), "\u0001\u202e"],
-            _ => [],
+            first = false;
+            return sent.Good();
         };
-
-    static string Describe(object value) =>
-        value is string text ? $"\"{text[..Math.Min(text.Length, 8)]}…\"" : $"{value}";
-
-    static byte[] Body(object[] fields)
-    {
-        var body = new VEvent(eGS_POST_LIST_REQ).Write();
-        foreach (var field in fields)
-            _ = field switch
-            {
-                byte value => body.Put(value),
-                short value => body.Put(value),
-                int value => body.Put(value),
-                long value => body.Put(value),
-                bool value => body.Put(value),
-                string value => body.Put(value),
-                _ => throw new ArgumentException($"No field of {field.GetType()}"),
-            };
-        return body.Content.ToArray();
     }
 
     // The states that the requests act on.

@@ -1,0 +1,151 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>Who may enter a raid, and what a won raid pays, and to whom.</summary>
+public sealed class RaidRoomTests : SandboxFixture
+{
+    const short BestServer = 1;
+    const byte Difficulty = 1;
+
+    static readonly DictBoss boss = RaidRoom.Boss(Difficulty)!;
+
+    public RaidRoomTests()
+        : base(PreparedAccount.Rich) => RunRoomsFaster(pace: 8);
+
+    /// <summary>
+    /// A raid's reward goes to the players who came to it: a player who was found and never entered is paid nothing,
+    /// takes no place in the party's ranks, and has not felled the boss.
+    /// </summary>
+    [Fact]
+    public void AWonRaidPaysOnlyThePlayersWhoCame()
+    {
+        Restart(TimeSpan.Zero);
+        var (present, away) = (Scripted("present").Join(), Scripted("away").Join());
+        int room = Found(present, away);
+        string before = Json(Stored(away.Account.m_nAccountUID));
+        int tickets = RewardTickets(present);
+        using var entered = Enter(present, room);
+        Fight(entered);
+
+        Assert.Equal(1, Won(entered).Rank);
+        Assert.Equal(before, Json(Stored(away.Account.m_nAccountUID)));
+        Assert.Equal(tickets - 1, RewardTickets(present));
+    }
+
+    /// <summary>
+    /// The entry sent four ways by a hostile client: with each field wrong, cut short or followed by more; twice at
+    /// once from two connections of one account; by a player whom the search did not find for the room; and the two
+    /// players of the party, who hear the same party and each a win paid once.
+    /// </summary>
+    [Fact]
+    public void ARaidsEntrySentFourWaysAdmitsOnlyItsPartyAndPaysEachOnce()
+    {
+        // Long enough a wait for the late that the raid starts only once both have come.
+        RunRoomsFaster(pace: 8, arrivalWait: 60);
+        Restart(TimeSpan.Zero);
+        var (first, second, stranger) = (
+            Scripted("first").Join(),
+            Scripted("second").Join(),
+            Scripted("stranger").Join()
+        );
+        int room = Found(first, second);
+        string strangers = Json(Stored(stranger.Account.m_nAccountUID));
+        var tickets = (RewardTickets(first), RewardTickets(second));
+
+        foreach (var (what, body) in BodyFields.Mutants(() => Entry(first, room), stranger.Account.m_nAccountUID))
+        {
+            using var connection = new ScriptedConnection(Options.Ports.Battle);
+            connection.Send(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(body));
+            VEvent? answer = null;
+            connection.WaitUntil(
+                () =>
+                    !connection.isConnected
+                    || (answer = connection.TakeAll(eBS_RAID_ROOM_ENTER_ACK).FirstOrDefault()) is not null,
+                $"the end of the entry {what}"
+            );
+            if (answer is { } refused && !refused.IsOK())
+                Assert.True(Enum.IsDefined(refused.m_eRetValue), $"the entry {what} answered {refused.m_eRetValue}");
+        }
+        using (var notFound = new ScriptedConnection(Options.Ports.Battle))
+            Assert.Equal(
+                eFRET_ROOM_NOT_PERMISSION,
+                notFound
+                    .Try(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(BodyFields.Body(Entry(stranger, room))))
+                    .m_eRetValue
+            );
+
+        var (earlier, later) = (Connection(), Connection());
+        foreach (var connection in new[] { earlier, later })
+            connection.Send(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(BodyFields.Body(Entry(first, room))));
+        earlier.WaitUntil(() => !earlier.isConnected, "the earlier connection to end");
+        Assert.True(later.Await(eBS_RAID_ROOM_ENTER_ACK).IsOK());
+        earlier.Dispose();
+        using var secondIn = Enter(second, room);
+        var parties = new[] { later, secondIn }.Select(Party).ToList();
+        Assert.Equal(parties[0], parties[1]);
+        Fight(later, secondIn);
+
+        Assert.All(new[] { later, secondIn }.Select(Won), won => Assert.InRange(won.Rank, 1, 2));
+        Assert.Equal((tickets.Item1 - 1, tickets.Item2 - 1), (RewardTickets(first), RewardTickets(second)));
+        Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
+        later.Dispose();
+    }
+
+    /// <summary>Two players who search by one code, found for one raid.</summary>
+    static int Found(ScriptedPlayer one, ScriptedPlayer other)
+    {
+        foreach (var player in new[] { one, other })
+            player.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put(Difficulty).Put("").Put("team").Put(BestServer));
+        var found = one.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        return room;
+    }
+
+    static object[] Entry(ScriptedPlayer player, int room) =>
+        [room, player.Account.m_nAccountUID, player.Account.m_sAuthCode, BestServer, Difficulty, boss.sRaidID];
+
+    ScriptedConnection Connection() => new(Options.Ports.Battle);
+
+    ScriptedConnection Enter(ScriptedPlayer player, int room)
+    {
+        var connection = Connection();
+        var answer = connection.Try(
+            eBS_RAID_ROOM_ENTER_REQ,
+            write => write.PutRaw(BodyFields.Body(Entry(player, room)))
+        );
+        Assert.True(answer.IsOK());
+        return connection;
+    }
+
+    /// <summary>The seats of the party as the room tells a player of them.</summary>
+    static string Party(ScriptedConnection connection) =>
+        Json(connection.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>().unitSlots);
+
+    /// <summary>Starts the party, and lets the room's AI fight for each player.</summary>
+    static void Fight(params ScriptedConnection[] party)
+    {
+        foreach (var connection in party)
+            connection.Send(eIamReady_NOT);
+        foreach (var connection in party)
+        {
+            connection.Await(eYouCanStart_NOT);
+            connection.Send(eActivateAi_NOT);
+            connection.Send(eAutoPlay_NOT, body => body.Put(true));
+        }
+    }
+
+    static (VItemList Items, byte Rank) Won(ScriptedConnection connection)
+    {
+        VEvent? won = null;
+        connection.WaitUntil(
+            () =>
+                (won = connection.TakeAll(eBS_RAID_SUCCESS_NOT).FirstOrDefault()) is not null
+                || connection.TakeAll(eBS_RAID_FAILED_NOT).Count > 0,
+            "the raid's end"
+        );
+        Assert.NotNull(won);
+        var result = won.Read();
+        return (result.Get<VItemList>(), result.Get<byte>());
+    }
+
+    int RewardTickets(ScriptedPlayer player) => Stored(player.Account.m_nAccountUID).Count(EItemType.TicketRaidReward);
+}
