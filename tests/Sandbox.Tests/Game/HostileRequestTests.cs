@@ -14,6 +14,7 @@ public sealed class HostileRequestTests : SandboxFixture
     const short CopperCellar = 3001;
     const short FirstSkill = 1;
     const byte DailyPackage = 8;
+    const byte LaunchingPackage = 9;
     const string GuildName = "Thornwatch";
 
     readonly ScriptedPlayer master;
@@ -105,6 +106,14 @@ public sealed class HostileRequestTests : SandboxFixture
                 eFRET_SHOP_BUY_LIMIT,
                 Bound: account => Assert.InRange(account.Holdings.Daily.Count, 0, 1)
             ),
+            "open package" => new(
+                eGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_REQ,
+                () => Change(Me, account => account.Holdings.Bought.Remove(LaunchingPackage)),
+                () => [LaunchingPackage],
+                eFRET_SHOP_BUY_LIMIT,
+                Bound: account => Assert.InRange(account.Holdings.BoughtCount(LaunchingPackage), 0, 1)
+            ),
+            "sell stack" => new(eGS_CONSUME_ITEM_SELL_REQ, () => { }, () => [.. Stack(Me)], eFRET_ITEM_NOT_EXISTS),
             "sell" => new(
                 eGS_SHOP_ITEM_SELL_REQ,
                 () => { },
@@ -187,6 +196,8 @@ public sealed class HostileRequestTests : SandboxFixture
     [InlineData("kill report")]
     [InlineData("lucky wheel")]
     [InlineData("daily package")]
+    [InlineData("open package")]
+    [InlineData("sell stack")]
     [InlineData("sell")]
     [InlineData("laboratory skill")]
     [InlineData("guild check-in")]
@@ -427,6 +438,16 @@ public sealed class HostileRequestTests : SandboxFixture
 
     long Spare(long uid) =>
         Stored(uid).Heroes.Values.SelectMany(hero => hero.Info.m_listEquipInfo).First(piece => !piece.m_bEquip).m_nUID;
+
+    /// <summary>The whole of a stack that the selected hero holds.</summary>
+    object[] Stack(long uid)
+    {
+        var account = Stored(uid);
+        var stack = account
+            .Heroes[account.Visit.Hero!.Value]
+            .Info.m_listConsumeItemInfo.First(stack => stack.m_nValue > 0);
+        return [stack.m_sID, (int)stack.m_nValue];
+    }
 
     static object[] Selling(long uid) => [(short)0, (short)1, (byte)EItemType.Equip, (short)1, uid];
 
