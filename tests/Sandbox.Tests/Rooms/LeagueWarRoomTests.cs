@@ -275,6 +275,74 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     }
 
     /// <summary>
+    /// A cheer sent four ways by a hostile member: with hearts that no choice costs, more than it holds, or a body
+    /// followed by more; twice at once, and from a second connection of the member; by the fighter itself, whom nobody
+    /// cheers for its own bout; and heard alike by both. One cheer is spent, and both hear it once.
+    /// </summary>
+    [Fact]
+    public void ACheerSentFourWaysIsSpentOnceAndHeardAlikeByBoth()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarBout = TimeSpan.FromMinutes(5) } };
+        GoToWar(member: "mate");
+        var (master, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+        int room = Entered(master);
+        master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        master.Battle.Send(eIamReady_NOT);
+        Assert.Equal(room, Entered(mate));
+        mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        mate.Battle.Send(eIamReady_NOT);
+        master.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
+        long fighter = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read().Get<long>();
+        var (fighting, watching) = fighter == master.Account.m_nAccountUID ? (master, mate) : (mate, master);
+
+        byte[][] wrong =
+        [
+            [0],
+            [1],
+            [9],
+            [11],
+            [255],
+            [(byte)(DictStatic.leagueWarMaxHeart + 10)],
+        ];
+        foreach (var hearts in wrong)
+            watching.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.PutRaw(hearts));
+        fighting.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
+        foreach (var _ in (int[])[1, 2])
+            watching.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10).PutRaw([0xFF, 0x7F]));
+        // What each heard: the cheerer, its hearts left, the cheered unit and the hearts sent.
+        var heard = new[] { fighting, watching }.Select(player => Cheers(player.Battle)).ToList();
+        var cheer = Assert.Single(heard[0]);
+        Assert.Equal(
+            (watching.Account.m_nAccountUID, DictStatic.leagueWarMaxHeart - 10, (byte)10),
+            (cheer.Item1, (int)cheer.Item2, cheer.Item4)
+        );
+        Assert.Equal(heard[0], heard[1]);
+
+        using var again = new ScriptedConnection(Options.Ports.Battle);
+        again.Ask(
+            eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
+            body => body.Put(room).Put(watching.Account.m_nAccountUID).Put(watching.Account.m_sAuthCode).Put((short)0)
+        );
+        again.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
+        Assert.Empty(Cheers(again));
+        Assert.Empty(Cheers(fighting.Battle));
+
+        // Everything sent before a ping is served before its answer.
+        static List<(long, byte, int, byte)> Cheers(ScriptedConnection connection)
+        {
+            connection.Send(ePing_REQ, write => write.Put(0f));
+            connection.Await(ePing_ACK);
+            return
+            [
+                .. connection
+                    .TakeAll(eBS_LEAGUE_WAR_CHEER_UP_NOT)
+                    .Select(notice => notice.Read())
+                    .Select(body => (body.Get<long>(), body.Get<byte>(), body.Get<int>(), body.Get<byte>())),
+            ];
+        }
+    }
+
+    /// <summary>
     /// A master's guild with one more member applies for the war, and the sandbox starts again in the war's hour. The
     /// member's guest id names it.
     /// </summary>
