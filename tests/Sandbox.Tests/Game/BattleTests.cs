@@ -78,12 +78,12 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void TwoPlayersOfOneCodeMeetSeeEachOtherAndHearOneResult()
     {
-        var (host, guest, room) = MeetByCode();
+        var (host, guest, room) = Duel();
 
         var units = new[] { host, guest }
             .Select(player =>
             {
-                Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
+                EnterBoutByCode(player, room);
                 return player.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
             })
             .ToList();
@@ -124,7 +124,7 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void AMessageThatCannotBeReadEndsOnlyItsSendersConnection()
     {
-        var (host, guest, room) = MeetByCode(andStart: true);
+        var (host, guest, room) = Duel(andStart: true);
 
         host.Battle.Send(eChangePad_NOT);
         host.Battle.AwaitClosed();
@@ -153,7 +153,7 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void ABoutWhoseResultCannotBeKeptIsCountedForNobody()
     {
-        var (host, guest, room) = MeetByCode(andStart: true);
+        var (host, guest, room) = Duel(andStart: true);
         using (Spoiled("accounts", guest.Account.m_nAccountUID))
         {
             guest.Battle.Dispose();
@@ -391,20 +391,16 @@ public sealed class BattleTests : SandboxFixture
         }
     }
 
-    /// <summary>Two players who search with one code, and the room that they are both sent to.</summary>
+    /// <summary>Two players who meet by the code "duel", and the room that they are both sent to.</summary>
     /// <param name="andStart">Both enter the room and are let start.</param>
-    (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) MeetByCode(bool andStart = false)
+    (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) Duel(bool andStart = false)
     {
-        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
-        host.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
-        guest.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("duel").Put(BestServer));
-        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        var (host, guest, room) = MeetByCode("duel");
         if (!andStart)
             return (host, guest, room);
         foreach (var player in new[] { host, guest })
         {
-            Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(ByCode)).IsOK());
+            EnterBoutByCode(player, room);
             player.Battle.Send(eIamReady_NOT);
         }
         host.Battle.Await(eYouCanStart_NOT);

@@ -64,12 +64,8 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
         const byte ByCode = 3;
         RunRoomsFaster(pace: 4);
         Restart(TimeSpan.Zero);
-        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
-        foreach (var player in new[] { host, guest })
-            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("closed").Put((short)1));
-        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        Assert.True(host.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(ByCode)).IsOK());
+        var (host, guest, room) = MeetByCode("closed");
+        EnterBoutByCode(host, room);
         using var client = new WireClient(Options.Ports.Battle);
         var account = guest.Account;
         client.Send(

@@ -8,11 +8,7 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     [Fact]
     public void EveryGradeIsRefusedWhatItMayNotDoAndNothingChanges()
     {
-        var master = Scripted("master").Join();
-        long guild = master.FoundGuild("Otters");
-        var ace = Scripted("ace").Join("Sorrel");
-        ace.ApplyToGuild("Otters");
-        master.AcceptGuildApplicants();
+        var (master, ace, guild) = GuildOfTwo("ace");
         master.ChangeGuildGrade(ace.Account.m_nAccountUID, EGuildGrade.eAce);
         long masterUid = master.Account.m_nAccountUID;
 
@@ -89,11 +85,7 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     [Fact]
     public void AMemberKeepsTheNewestOfAManagersLettersAndItsMailboxStillOpens()
     {
-        var master = Scripted("master").Join();
-        master.FoundGuild("Otters");
-        var member = Scripted("member").Join("Sorrel");
-        member.ApplyToGuild("Otters");
-        master.AcceptGuildApplicants();
+        var (master, member, _) = GuildOfTwo("member");
         var random = new Random(38);
         char[] letters = [.. Enumerable.Range(0x4E00, 2000).Select(code => (char)code)];
         // Wide letters, half as many as the limit counts, and random, so that the list packs badly.
@@ -297,11 +289,7 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     [Fact]
     public void APlayerTakenInOrExpelledIsToldSoByALetterFromTheGuild()
     {
-        var master = Scripted("master").Join();
-        master.FoundGuild("Otters");
-        var newcomer = Scripted("newcomer").Join("Sorrel");
-        newcomer.ApplyToGuild("Otters");
-        master.AcceptGuildApplicants();
+        var (master, newcomer, _) = GuildOfTwo("newcomer");
         long uid = newcomer.Account.m_nAccountUID;
         master.Game.Ask(eGS_GUILD_KICK_REQ, body => body.Put(uid));
 

@@ -181,12 +181,8 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     public void TheBattleServerAnswersEveryBadMessageBeforeAndInABout()
     {
         const byte ByCode = 3;
-        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
-        foreach (var player in new[] { host, guest })
-            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("fuzz").Put((short)1));
-        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        Assert.True(host.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(ByCode)).IsOK());
+        var (host, guest, room) = MeetByCode("fuzz");
+        EnterBoutByCode(host, room);
         host.Battle.Send(eIamReady_NOT);
         var account = guest.Account;
         void Admission(VEventBuff body) =>

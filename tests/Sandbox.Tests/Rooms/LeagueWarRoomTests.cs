@@ -9,11 +9,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     [Fact]
     public void TwoPlayersShareAWarWhoseCommandPassesOnAndWhichIsPaid()
     {
-        var master = Scripted("master").Join();
-        long guild = master.FoundGuild("Otters");
-        var mate = Scripted("mate").Join("Sorrel");
-        mate.ApplyToGuild("Otters");
-        master.AcceptGuildApplicants();
+        var (master, mate, guild) = GuildOfTwo("mate");
         mate.Chat.Send(eCS_GUILD_CHAT_NOT, body => body.Put("Ready?"));
         var said = master.HearGuild();
         Assert.Equal(

@@ -378,11 +378,9 @@ public sealed class RoomFuzzTests : SandboxFixture
             player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("fuzz").Put(BestServer));
         int room = good.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
         hostile.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
-        Assert.True(good.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(ByCode)).IsOK());
-        int goodUid = good.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
-        good.Battle.Send(eIamReady_NOT);
 
         var (recorded, mine) = EnterBattle(
+            good,
             hostile,
             eBS_PVP_ROOM_ENTER_REQ,
             room,
@@ -396,6 +394,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             out var enter,
             out var entered
         );
+        int goodUid = good.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
         good.Battle.Await(eYouCanStart_NOT);
         return new(
             "PvP bout",
@@ -427,10 +426,9 @@ public sealed class RoomFuzzTests : SandboxFixture
         RaidRoomOf(hostile);
         var boss = RaidRoom.Boss(Difficulty)!;
         Action<VEventBuff> rest = body => body.Put(Difficulty).Put(boss.sRaidID);
-        Assert.True(good.TryEnterBattle(eBS_RAID_ROOM_ENTER_REQ, room, rest).IsOK());
-        good.Battle.Send(eIamReady_NOT);
 
         var (recorded, mine) = EnterBattle(
+            good,
             hostile,
             eBS_RAID_ROOM_ENTER_REQ,
             room,
@@ -468,11 +466,9 @@ public sealed class RoomFuzzTests : SandboxFixture
             player.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
         int room = good.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
         Assert.Equal(room, hostile.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT));
-        Assert.True(good.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
-        var goodUnit = good.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
-        good.Battle.Send(eIamReady_NOT);
 
         var (recorded, mine) = EnterBattle(
+            good,
             hostile,
             eBS_SURVIVAL_ROOM_ENTER_REQ,
             room,
@@ -486,6 +482,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             out var enter,
             out var entered
         );
+        var goodUnit = good.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
         good.Battle.Await(eYouCanStart_NOT);
         good.Battle.Send(eSurvivalRevive_NOT, body => body.Put(goodUnit.uid).Put(goodUnit.x).Put(goodUnit.z).Put(true));
         good.Battle.Await(eUnitRevived_NOT);
@@ -528,12 +525,10 @@ public sealed class RoomFuzzTests : SandboxFixture
 
         int room = WarRoomOf(master);
         Assert.Equal(room, WarRoomOf(mate));
-        Assert.True(master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).IsOK());
-        int goodUid = master.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
-        master.Battle.Send(eIamReady_NOT);
         var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
 
         var (recorded, mine) = EnterBattle(
+            master,
             mate,
             eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
             room,
@@ -549,6 +544,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             out var enter,
             out var entered
         );
+        int goodUid = master.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
         return new("guild war", Options.Ports.Battle, enter, entered, recorded, mine, goodUid, master.Battle, () => { })
         {
             HoldsStill = true,
@@ -562,8 +558,12 @@ public sealed class RoomFuzzTests : SandboxFixture
         }
     }
 
-    /// <summary>The hostile player's entry into a battle room, which records its first good session.</summary>
+    /// <summary>
+    /// Both players' entry into a battle room: the good one's first, ready to play, then the hostile one's, which records
+    /// its first good session.
+    /// </summary>
     (List<(EEventID, byte[])> Recorded, int Mine) EnterBattle(
+        ScriptedPlayer good,
         ScriptedPlayer hostile,
         EEventID request,
         int room,
@@ -574,6 +574,8 @@ public sealed class RoomFuzzTests : SandboxFixture
         Func<RoomFuzzClient, VCreateUnit>? arrive = null
     )
     {
+        Assert.True(good.TryEnterBattle(request, room, rest).IsOK());
+        good.Battle.Send(eIamReady_NOT);
         var account = hostile.Account;
         var recorded = new List<(EEventID, byte[])>();
         int mine = 0;

@@ -15,6 +15,9 @@ public abstract class SandboxFixture : SessionFixture
     /// <summary>The key of every sandbox and client in the process, which share one.</summary>
     const string CipherKey = "0123456789ABCDEFGHIJ";
 
+    const short FirstServer = 1;
+    const byte BoutByCode = 3;
+
     static readonly JsonSerializerOptions fields = new() { IncludeFields = true, WriteIndented = true };
 
     /// <summary>The fixture whose work is running, as the work's threads and tasks inherit it.</summary>
@@ -137,6 +140,32 @@ public abstract class SandboxFixture : SessionFixture
         players.Add(new ScriptedPlayer(Options.Ports, guestId));
         return players[^1];
     }
+
+    /// <summary>A guild of two: "master", who founded it, and a member whom it took in, named Sorrel.</summary>
+    protected (ScriptedPlayer Master, ScriptedPlayer Member, long Guild) GuildOfTwo(string member)
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        var joined = Scripted(member).Join("Sorrel");
+        joined.ApplyToGuild("Otters");
+        master.AcceptGuildApplicants();
+        return (master, joined, guild);
+    }
+
+    /// <summary>Two players who search for a bout with one code, and the room that they are both sent to.</summary>
+    protected (ScriptedPlayer Host, ScriptedPlayer Guest, int Room) MeetByCode(string code)
+    {
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        foreach (var player in new[] { host, guest })
+            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put(code).Put(FirstServer));
+        int room = host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+        Assert.Equal(room, guest.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        return (host, guest, room);
+    }
+
+    /// <summary>Enters the room of a bout found by code, which must let the player in.</summary>
+    protected static void EnterBoutByCode(ScriptedPlayer player, int room) =>
+        Assert.True(player.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, body => body.Put(BoutByCode)).IsOK());
 
     /// <summary>The account as it has been committed.</summary>
     private protected Account Stored(long uid)
