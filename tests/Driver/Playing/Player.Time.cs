@@ -93,7 +93,7 @@ public sealed partial class Player
 
     float TakeFrameSeconds()
     {
-        var seconds = (float?)realFrame?.Elapsed.TotalSeconds ?? FrameSeconds;
+        var seconds = (float?)realFrame?.Elapsed.TotalSeconds ?? pace.NextFrameSeconds;
         realFrame?.Restart();
         return seconds;
     }
