@@ -12,12 +12,15 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Two real clients who share a party code fight one raid side by side: each party list names every member, and both
-/// results show the same clear time, with a damage per second and a best combo that follow the damage dealt.
+/// results count one clear time, with a damage per second and a best combo that follow the damage dealt.
 /// </summary>
 sealed class RaidTwoJourney : Journey
 {
     const string Code = "hollow";
     const string Friend = "friend";
+
+    /// <summary>How far apart in seconds the two clients' counts of one fight may lie.</summary>
+    const float OneClearTime = 0.5f;
 
     public override Action<Player>[] Sittings => [RaidsWithAFriend];
 
@@ -78,14 +81,27 @@ sealed class RaidTwoJourney : Journey
         player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
         float fought = FightsTheBoss(player, out int bestShown);
         player.WaitFor(() => player.CanTap("PageResult/BtnTown"), 60, what: "the result");
-        int cleared = PageResult.clearTimeSec;
         player.ExpectTheBoutsClearTime(fought);
         ExpectsTheFiguresOfTheFight(player, bestShown);
-        other.Tell("clear", $"{cleared}");
-        string theirs = other.Await("clear", 60);
-        player.Expect(theirs == $"{cleared}", $"both results show one clear time ({cleared} s here, {theirs} s there)");
+        ExpectsOneClearTimeWith(player, other);
         player.Picture("result");
         player.LeaveResult();
+    }
+
+    /// <summary>
+    /// Both clients count the fight from the end of the boss's awakening, which the room's greeting starts on both at
+    /// once, to the boss's fall: a frame or a message apart, so a fight of 8.0 s may read 0:07 on one screen and 0:08
+    /// on the other, and the times themselves are compared.
+    /// </summary>
+    static void ExpectsOneClearTimeWith(Player player, Partner other)
+    {
+        float mine = World.single.GetClearTime();
+        other.Tell("clear", mine.ToString(CultureInfo.InvariantCulture));
+        float theirs = float.Parse(other.Await("clear", 60), CultureInfo.InvariantCulture);
+        player.Expect(
+            Math.Abs(mine - theirs) <= OneClearTime,
+            $"both results count one fight ({mine:0.00} s here, {theirs:0.00} s there)"
+        );
     }
 
     /// <summary>Fights by the keys until the raid is decided, noting the highest chain that the combo counter showed.</summary>
