@@ -87,7 +87,8 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.Equal([masterUid, mateUid], complete.userRewards.Keys.Order());
         Assert.All(complete.userRewards.Values, reward => Assert.True(reward.isPvp));
         var stored = StoredGuild(guild)!.War;
-        Assert.Equal((1, false), (stored.Wins + stored.Losses + stored.Draws, stored.RewardTaken));
+        Assert.Equal(1, stored.Wins + stored.Losses + stored.Draws);
+        Assert.Equal([masterUid, mateUid], stored.RewardsDue.Order());
         // The opponent's record, which the next lobby shows, counts the war from its side.
         var theirs = StoredGuilds().Single(other => other.Name == GuildSeeds.Opponent).War;
         var (ours, theirLast) = (stored.History.Single(), theirs.History[0]);
@@ -147,6 +148,34 @@ public sealed class LeagueWarRoomTests : SandboxFixture
                     clothes.Where(piece => piece.m_bEquip).Select(piece => TypeOf(piece.m_sID)).Order()
                 )
         );
+    }
+
+    /// <summary>
+    /// A war's reward is each of its players' to take once: a member who never came may not take it, nor take it from
+    /// those who fought, and the lobby offers it to nobody else.
+    /// </summary>
+    [Fact]
+    public void AWarsRewardIsTakenOnceByEachWhoCameAndByNobodyElse()
+    {
+        GoToWar(member: "away");
+        var master = Scripted("master").Join();
+        FightAlone(master, () => null);
+        var away = Scripted("away").Join("Sorrel");
+
+        Assert.Equal((false, true), (RewardTaken(master), RewardTaken(away)));
+        AssertRefused(away, eGS_GUILD_WAR_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_ALREADY);
+        Assert.True(master.Game.Try(eGS_GUILD_WAR_REWARD_RECEIPT_REQ).IsOK());
+        AssertRefused(master, eGS_GUILD_WAR_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_ALREADY);
+        Assert.True(RewardTaken(master));
+
+        static bool RewardTaken(ScriptedPlayer player)
+        {
+            var list = player.Game.Ask(eGS_GUILD_WAR_MATCH_LIST_REQ);
+            list.Get(new VLeagueWarMatchOurInfo())
+                .Get(new VLeagueWarMatchTimeInfo())
+                .Get(new VLeagueWarMatchOtherInfo());
+            return list.Get<bool>();
+        }
     }
 
     /// <summary>The uid of the unit that a revival notice brings back.</summary>

@@ -28,16 +28,16 @@ sealed partial class LeagueWarRoom
             foreach (var (uid, reward) in complete.userRewards)
                 if (store.Find(uid) is { } account)
                     Pay(account, reward);
-            KeepInGuild(store, outcome, complete.additionalLeaguePoint);
+            KeepInGuild(store, outcome, complete.additionalLeaguePoint, [.. complete.userRewards.Keys]);
         });
         Tell(Noticed(eBS_LEAGUE_WAR_COMPLETE_NOT, body => body.Put(complete)));
     }
 
     /// <summary>
     /// Both guilds count the war in their records and histories; the players' guild also keeps its last bouts and
-    /// the points, may take its reward, and may apply again.
+    /// the points, and may apply again, and the players who came may each take the reward.
     /// </summary>
-    void KeepInGuild(Transaction store, byte outcome, int points)
+    void KeepInGuild(Transaction store, byte outcome, int points, List<long> came)
     {
         if (store.FindGuild(guildUid) is not { } guild)
             return;
@@ -48,7 +48,8 @@ sealed partial class LeagueWarRoom
         war.LastOpponent = Theirs.Name;
         war.LastBattles.Clear();
         war.LastBattles.AddRange(Results);
-        war.RewardTaken = false;
+        war.RewardsDue.Clear();
+        war.RewardsDue.AddRange(came);
         // A decided war is over: its hour can be applied for again, but not fought and paid a second time.
         war.Cancel();
         guild.Points += points;

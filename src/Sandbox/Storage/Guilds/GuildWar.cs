@@ -21,7 +21,9 @@ public sealed class GuildWar
     public int Draws { get; set; }
     public string LastOpponent { get; set; } = "";
     public List<VLeagueWarBattleResult> LastBattles { get; init; } = [];
-    public bool RewardTaken { get; set; } = true;
+
+    /// <summary>The players of the last war who have yet to take its reward; each who came takes it once.</summary>
+    public List<long> RewardsDue { get; init; } = [];
 
     /// <summary>Past wars, the latest first.</summary>
     public List<VLeagueWarMatchOtherRecordInfo> History { get; init; } = [];

@@ -48,7 +48,7 @@ static class GuildWarRequests
         );
         request.Answer.Put(Times(war, request.Now));
         request.Answer.Put(state >= EGuildWarState.eMatchSuccess ? Opponent(request, guild, war) : new());
-        request.Answer.Put(war.RewardTaken);
+        request.Answer.Put(!war.RewardsDue.Contains(request.Account.Uid));
     }
 
     static VLeagueWarMatchTimeInfo Times(GuildWar war, DateTimeOffset now) =>
@@ -123,12 +123,12 @@ static class GuildWarRequests
         request.Answer.Put((byte)0).Put(ProtocolServer.Host).Put((ushort)ports.Battle).Put(room.Uid);
     }
 
+    /// <summary>The last war's reward, which each player who came to it takes once.</summary>
     static void TakeReward(Request request)
     {
         var (guild, _) = GuildAccess.Mine(request);
         var war = WarOf(guild, request);
-        Refusal.Unless(!war.RewardTaken, eFRET_REWARD_RECEIPT_ALREADY);
-        war.RewardTaken = true;
+        Refusal.Unless(war.RewardsDue.Remove(request.Account.Uid), eFRET_REWARD_RECEIPT_ALREADY);
         request.Inventory.Earn(EItemType.Gold, DictStatic.guildGiftReceiveGold * 10);
         request.Answer.Put(request.Inventory.Changes);
     }
