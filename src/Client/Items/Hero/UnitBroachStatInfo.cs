@@ -14,18 +14,31 @@ public sealed class UnitBroachStatInfo : Component
 
     EBroachCategory eTabType = EBroachCategory.eATK;
 
+    /// <summary>Whether the detail toggle is on.</summary>
+    public bool showDetail { get; private set; }
+
     public byte byTabType => (byte)eTabType;
 
     public void SetAwake()
     {
         BroadCaster.OnRefreshBroachBuff += RefreshBroachStat;
-        _OnChangeTab(EBroachCategory.eATK);
+        _OnChangeTab(EBroachCategory.eATK, isOverwrite: true);
     }
 
-    public void OnChangeTab(int type) => _OnChangeTab((EBroachCategory)type);
+    public void OnChangeTab(int type) => _OnChangeTab((EBroachCategory)type, isOverwrite: false);
 
     /// <summary>Brings the category whose broaches have changed to the front.</summary>
     public void RefreshBroachStat(byte category) => OnChangeTab(category);
+
+    /// <summary>Turning the details on goes through every category, and so ends on the last.</summary>
+    public void OnShowDetailStat()
+    {
+        showDetail = !showDetail;
+        if (!showDetail)
+            return;
+        foreach (var part in listUI)
+            RefreshBroachStat((byte)part.category);
+    }
 
     public void SetHideStat() => board.SetActive(false);
 
@@ -38,13 +51,15 @@ public sealed class UnitBroachStatInfo : Component
     public bool CheckEmptySlot(byte category) => GetBroachSlotList(category).Exists(slot => slot.UID() == UISlot.NoUid);
 
     public void StartShiningSlot(byte category, long uid) =>
-        GetBroachSlotList(category).Find(slot => slot.UID() == uid)?.Shine();
+        GetBroachSlotList(category).FindAll(slot => slot.UID() == uid).ForEach(slot => slot.Shine());
 
     /// <summary>Undoes <see cref="SetAwake"/>. A panel that was never shown gets no destroy hook to do it in.</summary>
     public void StopListening() => BroadCaster.OnRefreshBroachBuff -= RefreshBroachStat;
 
-    void _OnChangeTab(EBroachCategory type)
+    void _OnChangeTab(EBroachCategory type, bool isOverwrite)
     {
+        if (type == eTabType && !isOverwrite)
+            return;
         eTabType = type;
         foreach (var part in listUI)
         {

@@ -76,4 +76,19 @@ public sealed class HeroPageTests : ItemTest
         Pass(0.1f);
         Assert.False(ring.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheBroachBoardsDetailToggleGoesThroughEveryCategoryWhenItTurnsOn()
+    {
+        var stats = UIAssets.Create("stats", PageMgr.focused!.Transform)!.GetComponent<UnitStatInfo>()!;
+        var board = stats.broachStatInfo;
+        board.OnChangeTab((int)EBroachCategory.eDEF);
+
+        board.OnShowDetailStat();
+        Assert.Equal((true, (byte)EBroachCategory.eUPG), (board.showDetail, board.byTabType));
+
+        board.OnChangeTab((int)EBroachCategory.eATK);
+        board.OnShowDetailStat();
+        Assert.Equal((false, (byte)EBroachCategory.eATK), (board.showDetail, board.byTabType));
+    }
 }
