@@ -220,6 +220,51 @@ public sealed class BattleTests : SandboxFixture
         }
     }
 
+    /// <summary>
+    /// A ladder bout's and the arena's entry sent by a hostile client: with each field wrong, cut short or followed by
+    /// more; by a player whom the search did not find for the room; and twice at once from two connections of the
+    /// account. Each is refused with a result of its own or ends its connection, the stranger keeps its account, and
+    /// the entry is paid once.
+    /// </summary>
+    [Theory]
+    [InlineData("ladder")]
+    [InlineData("arena")]
+    public void AnEntrySentByAHostileClientAdmitsOnlyWhomTheSearchFoundAndPaysOnce(string kind)
+    {
+        var (search, found, entry, hours, rest) =
+            kind == "ladder"
+                ? (
+                    eGS_PVP_NORMAL_MATCH_REQ,
+                    eGS_PVP_NORMAL_MATCH_NOT,
+                    eBS_PVP_ROOM_ENTER_REQ,
+                    DictStatic.pvpNormalStartTime + 1,
+                    (object[])[Ladder]
+                )
+                : (eGS_SURVIVAL_MATCH_REQ, eGS_SURVIVAL_MATCH_OK_NOT, eBS_SURVIVAL_ROOM_ENTER_REQ, 12, []);
+        // Long enough a wait for the player that the room is still open after the hostile entries.
+        RunRoomsFaster(Pace, arrivalWait: 60);
+        Restart(Until(TimeSpan.FromHours(hours)));
+        var (me, stranger) = (Scripted("me").Join(), Scripted("stranger").Join());
+        me.Game.Ask(search, body => body.Put(BestServer));
+        int room = me.AwaitMatch(found);
+        string strangers = Json(Stored(stranger.Account.m_nAccountUID));
+        int tickets = Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal);
+
+        object[] Entry(ScriptedPlayer player) =>
+            [room, player.Account.m_nAccountUID, player.Account.m_sAuthCode, (short)0, .. rest];
+        var port = Options.Ports.Battle;
+        HostileEntries.SendMalformed(port, entry, () => Entry(me), stranger.Account.m_nAccountUID);
+        HostileEntries.AssertKeptOut(port, entry, Entry(stranger));
+        using var stays = HostileEntries.EnterTwiceAtOnce(port, entry, Entry(me));
+        stays.Await(eUnitAdd_NOT);
+
+        Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
+        Assert.Equal(
+            kind == "ladder" ? tickets - 1 : tickets,
+            Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal)
+        );
+    }
+
     [Fact]
     public void ALoneRaiderGetsTwoMatesOneByOneAndMeetsTheBoss()
     {

@@ -51,34 +51,15 @@ public sealed class RaidRoomTests : SandboxFixture
         string strangers = Json(Stored(stranger.Account.m_nAccountUID));
         var tickets = (RewardTickets(first), RewardTickets(second));
 
-        foreach (var (what, body) in BodyFields.Mutants(() => Entry(first, room), stranger.Account.m_nAccountUID))
-        {
-            using var connection = new ScriptedConnection(Options.Ports.Battle);
-            connection.Send(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(body));
-            VEvent? answer = null;
-            connection.WaitUntil(
-                () =>
-                    !connection.isConnected
-                    || (answer = connection.TakeAll(eBS_RAID_ROOM_ENTER_ACK).FirstOrDefault()) is not null,
-                $"the end of the entry {what}"
-            );
-            if (answer is { } refused && !refused.IsOK())
-                Assert.True(Enum.IsDefined(refused.m_eRetValue), $"the entry {what} answered {refused.m_eRetValue}");
-        }
-        using (var notFound = new ScriptedConnection(Options.Ports.Battle))
-            Assert.Equal(
-                eFRET_ROOM_NOT_PERMISSION,
-                notFound
-                    .Try(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(BodyFields.Body(Entry(stranger, room))))
-                    .m_eRetValue
-            );
-
-        var (earlier, later) = (Connection(), Connection());
-        foreach (var connection in new[] { earlier, later })
-            connection.Send(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(BodyFields.Body(Entry(first, room))));
-        earlier.WaitUntil(() => !earlier.isConnected, "the earlier connection to end");
-        Assert.True(later.Await(eBS_RAID_ROOM_ENTER_ACK).IsOK());
-        earlier.Dispose();
+        var port = Options.Ports.Battle;
+        HostileEntries.SendMalformed(
+            port,
+            eBS_RAID_ROOM_ENTER_REQ,
+            () => Entry(first, room),
+            stranger.Account.m_nAccountUID
+        );
+        HostileEntries.AssertKeptOut(port, eBS_RAID_ROOM_ENTER_REQ, Entry(stranger, room));
+        using var later = HostileEntries.EnterTwiceAtOnce(port, eBS_RAID_ROOM_ENTER_REQ, Entry(first, room));
         using var secondIn = Enter(second, room);
         var parties = new[] { later, secondIn }.Select(Party).ToList();
         Assert.Equal(parties[0], parties[1]);
@@ -87,7 +68,6 @@ public sealed class RaidRoomTests : SandboxFixture
         Assert.All(new[] { later, secondIn }.Select(Won), won => Assert.InRange(won.Rank, 1, 2));
         Assert.Equal((tickets.Item1 - 1, tickets.Item2 - 1), (RewardTickets(first), RewardTickets(second)));
         Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
-        later.Dispose();
     }
 
     /// <summary>Two players who search by one code, found for one raid.</summary>
