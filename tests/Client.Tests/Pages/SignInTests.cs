@@ -15,10 +15,11 @@ public sealed class SignInTests : AppTest
     static PageMsgBox Box => Page.Obj<PageMsgBox>()!;
 
     [Theory]
-    [InlineData(SocialType.Facebook)]
-    [InlineData((SocialType)77)]
-    [InlineData(SocialType.GooglePlay)]
-    public void ASignInThatYieldsNoUserFailsOnce(SocialType type)
+    [InlineData(SocialType.Facebook, SocialManager.State.Failed)]
+    [InlineData((SocialType)77, SocialManager.State.Failed)]
+    // The platform's service answered, so its state reads as connected, though it gave no user to sign in with.
+    [InlineData(SocialType.GooglePlay, SocialManager.State.Connected)]
+    public void ASignInThatYieldsNoUserFailsOnce(SocialType type, SocialManager.State state)
     {
         platform.HasUser = false;
         List<bool> results = [];
@@ -27,7 +28,7 @@ public sealed class SignInTests : AppTest
         SocialManager.SignIn(type);
 
         Assert.Equal([false], results);
-        Assert.Equal(SocialManager.State.Failed, SocialManager.STATE);
+        Assert.Equal(state, SocialManager.STATE);
         Assert.Equal(SocialType.Unknown, SocialManager.favoriteSocialType);
         Assert.Equal(VError.eFRET_FAILED, SocialConnect.receiveErr);
     }

@@ -86,7 +86,7 @@ public static partial class SocialManager
         if (success && Platform.LocalUser is var (id, token))
             Succeed(id, token);
         else
-            Fail();
+            Fail(success ? State.Connected : State.Failed);
     }
 
     /// <summary>For a platform layer that verifies a Game Center identity.</summary>
@@ -119,26 +119,27 @@ public static partial class SocialManager
         favoriteSocialType = selectedSocialType;
         userInfo = new(selectedSocialType, id, token);
         (AccountData.loginUID, AccountData.loginToken) = (id, token);
-        Report(State.Connected);
+        Report(success: true, State.Connected);
     }
 
-    static void Fail()
+    /// <param name="state">What the platform reported: a service that answers yes but yields no user still fails.</param>
+    static void Fail(State state = State.Failed)
     {
         ClearFavoriteSocialType();
         SocialConnect.ReceivePacket(VError.eFRET_FAILED);
         userInfo = null;
-        Report(State.Failed);
+        Report(success: false, state);
     }
 
-    static void Report(State outcome)
+    static void Report(bool success, State state)
     {
-        ChangeState(outcome);
+        ChangeState(state);
         OnSocialFunc[] handlers = [.. OnSocialCallback];
         OnSocialCallback.Clear();
         foreach (var handler in handlers)
         {
             if (handler.Target is not EngineObject owner || owner)
-                handler(outcome == State.Connected);
+                handler(success);
         }
     }
 }
