@@ -61,6 +61,29 @@ public sealed class PackagePageTests : ItemTest
         ForgiveThePictures();
     }
 
+    [Fact]
+    public void AnOfferChosenAfterAPurchaseShowsTheCubicsLeft()
+    {
+        AccountData.Insert(EItemType.CubicCash, 20000);
+        var notice = PageMgr.Add<PagePackageNotice>();
+        Pass(0.1f);
+        Choose(notice, 0);
+        AccountData.Insert(EItemType.CubicCash, 19900);
+        BroadCaster.OnRefreshPackageList();
+        Pass(0.1f);
+
+        var other = Choose(notice, 1);
+        Assert.Equal(CommonUI.Held(EItemType.CubicCash), other.Search("textHeld")!.GetComponent<Text>()!.Value);
+        ForgiveThePictures();
+    }
+
+    static Transform Choose(PagePackageNotice notice, int index)
+    {
+        notice.Transform.Search($"Tab{index}")!.GetComponent<PackageNoticeTab>()!.OnChangeTab();
+        Pass(0.1f);
+        return notice.Transform.Search($"Panel{index}")!;
+    }
+
     /// <summary>There is no content server here, so the package pictures cannot come.</summary>
     void ForgiveThePictures() => errors.RemoveAll(error => error.Contains("PackageImages/"));
 

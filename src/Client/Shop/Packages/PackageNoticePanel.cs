@@ -113,6 +113,9 @@ public sealed class PackageNoticePanel : Component
             BroadCaster.OnRefreshPackageList += _Refresh;
             subscribed = true;
         }
+        // A refresh passes over a hidden panel, and a purchase from another one changes the cubics held.
+        if (dictCharge is not null)
+            PackageLook.ShowPrice(imgPrice, textPrice, textHeld, dictCharge);
         lvRewardRoutine = StartRoutine(WaitForPicture());
     }
 
