@@ -107,6 +107,31 @@ public sealed class WidgetTests : PageTest
         Assert.False(tip.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void ATooltipIsAsWideAsItsWidestTextOrItsValuesAndKeepsItsArrowOnItself()
+    {
+        var target = Place<UIRect>("<Rect anchor='bottom-left' pos='10 10' size='60' />");
+        var words = ToolTip.Show(target, "")!;
+        words.AddDesc("Guard");
+        words.Submit();
+        Pass();
+        var text = words.GetComponentsInChildren<Text>().Single(text => text.Value == "Guard");
+        float margins = 2 * words.title.UIRect.AnchoredPosition.X;
+        var (panel, arrow) = (
+            words.UIRect.ScreenRect,
+            ((UIRect)words.Transform.FindDeep("rtArrow")!).ScreenRect.Center
+        );
+        Assert.Equal(MathF.Ceiling(text.PreferredWidth) + margins, words.UIRect.Width);
+        Assert.InRange(arrow.X, panel.X, panel.XMax);
+
+        var values = ToolTip.Show(target, "")!;
+        values.AddDesc("Guard");
+        values.AddNumeric("1");
+        values.Submit();
+        Pass();
+        Assert.Equal(240 + margins, values.UIRect.Width);
+    }
+
     [Theory]
     [InlineData(-0.3f, 1)]
     [InlineData(-0.09f, 0)]

@@ -53,8 +53,7 @@ partial class ToolTip
         );
 
         var (x, y) = (title.UIRect.AnchoredPosition.X, title.UIRect.AnchoredPosition.Y);
-        // Never narrower than the arrow's two insets, or the arrow would stand beyond the panel's corner.
-        UIRect.Width = Math.Max(2 * x + MathF.Ceiling(width), 2 * ArrowInset);
+        UIRect.Width = 2 * x + MathF.Ceiling(width);
         if (title.Value != "")
             y -= title.PreferredHeight + RowGap;
         for (int id = 0; id < contents.Count; id++)
@@ -113,7 +112,8 @@ partial class ToolTip
         UIRect.Pivot = new Vector2(OpensLeft ? 1 : 0, OpensUp ? 0 : 1);
         rtArrow.SetAnchors(UIRect.Pivot, UIRect.Pivot);
         rtArrow.LocalRotation = Quaternion.Euler(0, 0, OpensUp ? 180 : 0);
-        float inset = Math.Clamp(RoomBesideTarget(), SmallestArrowInset, ArrowInset);
+        // A panel narrower than the arrow's two insets takes its arrow in its middle, never beyond its far corner.
+        float inset = Math.Min(Math.Clamp(RoomBesideTarget(), SmallestArrowInset, ArrowInset), UIRect.Width / 2);
         rtArrow.AnchoredPosition = new Vector2(OpensLeft ? -inset : inset, 0);
         PointAtTarget();
         lights.Run(UIRect.Size, OpensLeft ? UIRect.Width - inset : inset, isArrowBelow: OpensUp);
