@@ -14,6 +14,9 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     const byte Day = 1;
     const short GoodForTrade = 4;
     const int DiligentStudent = 4;
+    const short CountTheCoffers = 5;
+    const short MapTheMaze = 6;
+    const short CopperCellar = 3001;
 
     [Fact]
     public void ClearingAStageMovesTheAcceptedDailyMissionTheEventAndTheAchievement()
@@ -165,6 +168,29 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         ReportKills(me, 5);
         Assert.Equal(205, Culled(me));
     }
+
+    /// <summary>A gold vault and a step of the weekly maze, cleared, each count for the daily mission that counts them.</summary>
+    [Fact]
+    public void ClearingAVaultAndAMazeStepMovesTheirDailyMissions()
+    {
+        var me = Scripted("me").Join();
+        foreach (short mission in (short[])[CountTheCoffers, MapTheMaze])
+            me.Game.Ask(eGS_MISSION_DAILY_ACCEPT_REQ, body => body.Put(mission));
+
+        me.Game.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+        me.Game.Ask(eGS_GOLD_DUN_FINISH_REQ, body => body.Put(CopperCellar).Put((byte)0).Put(100).Put(0));
+        Assert.Equal(0, Progress(me, CountTheCoffers));
+        me.Game.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+        me.Game.Ask(eGS_GOLD_DUN_FINISH_REQ, body => body.Put(CopperCellar).Put((byte)2).Put(100).Put(0));
+        short step = DictWeeklyDungeonDrop.Get(me.Account.m_byWeeklyDay, 1)!.dunId;
+        me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(step));
+        me.Game.Ask(eGS_WEEKLY_DUN_FINISH_REQ, body => body.Put(step).Put((byte)3));
+
+        Assert.Equal((1, 1), (Progress(me, CountTheCoffers), Progress(me, MapTheMaze)));
+    }
+
+    static int Progress(ScriptedPlayer me, short mission) =>
+        ListDailies(me).Find(daily => daily.m_sMissionDailyID == mission)!.m_nProgressCount;
 
     static int Reeds(ScriptedPlayer me) =>
         ListDailies(me).Find(mission => mission.m_sMissionDailyID == ThinTheReeds)!.m_nProgressCount;

@@ -3,7 +3,7 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// Gold dungeons: a run spends its gold tickets at the start and pays the gold it gathered, the gold won back from the
 /// Snatcher at the jackpot's rate, raised by the clear bonus when every star is won. A dungeon's first clear pays its
-/// first reward, once.
+/// first reward, once; every clear counts for the missions that count vaults.
 /// </summary>
 static class GoldDungeonRequests
 {
@@ -39,6 +39,8 @@ static class GoldDungeonRequests
         request.Inventory.Earn(EItemType.Gold, Gold(dungeon, stars, gathered, recovered));
         var cleared = hero.Cleared(EDunType.eGold);
         var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = stars };
+        if (stars > 0)
+            Deeds.Record(request, DictMission.ActType.GoldDunClear);
         if (stars > 0 && !cleared.ContainsKey(dungeon.id))
             request.Inventory.Give(dungeon.rewardBonusInfo);
         if (stars > (cleared.GetValueOrDefault(dungeon.id)?.m_byStar ?? 0))

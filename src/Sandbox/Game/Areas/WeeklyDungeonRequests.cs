@@ -51,6 +51,7 @@ static class WeeklyDungeonRequests
         if (stars == MostStars && StarsOn(request.Hero, run) < MostStars)
             request.Inventory.Give(dungeon.rewardBonusInfo);
         Record(request.Hero, run);
+        Deeds.Record(request, DictMission.ActType.WeeklyDunClear);
         request.Answer.Put(run).Put(request.Inventory.Changes);
     }
 
