@@ -19,6 +19,20 @@ public sealed class HeroPageTests : ItemTest
     }
 
     [Fact]
+    public void TheSpecialActionShowsNoLevelsOrPrices()
+    {
+        AccountData.CurrentUnit!.idUnit = 2;
+        var page = PageMgr.Add<PageSkillInfo>();
+        Pass(1);
+        page.RefreshInfo(1, null, isRefresh: false);
+        Pass(1);
+        Assert.DoesNotContain(page.txtCurEff.Value, ShownTexts(page));
+    }
+
+    static IEnumerable<string> ShownTexts(Component shown) =>
+        shown.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy).Select(text => text.Value);
+
+    [Fact]
     public void AComboSkillNamesTheSkillThatItFollows()
     {
         var page = PageMgr.Add<PageSkillInfo>();
