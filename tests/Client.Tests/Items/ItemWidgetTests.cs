@@ -69,12 +69,15 @@ public sealed class ItemWidgetTests : ItemTest
         Assert.Equal([true, false, false, false, false, true, false, false], GetCheckGrades(OptType.SellShop));
         Box(OptKey.Category_Equipemnt_Weapon);
         Assert.Equal(1, Preferences.GetInt("SellShop_Category_Equipemnt_Weapon"));
-        // Options never stored read as they would first stand: every category, and the plain grade of a set unticked.
+        // A group never stored reads as it would first stand: every category, and the plain grade of a set unticked.
+        // Once one of its options is stored, those that are missing are not ticked.
         int categories = Enumerable.Range(10, 8).Sum(bit => 1 << bit);
+        int otherKinds = Enumerable.Range(13, 5).Sum(bit => 1 << bit);
         Assert.Equal(
-            (1 << 5 | categories, 1 << 1 | categories),
+            (1 << 5 | 1 << 10 | otherKinds, 1 << 1 | categories),
             (GetTypeFlag(OptType.SellShop), GetTypeFlag(OptType.Laboratory))
         );
+        Assert.Equal([false, true, false, false], GetCheckCategories(EItemType.Equip));
     }
 
     [Fact]

@@ -93,10 +93,18 @@ public sealed class AutoRegisterOption : Component
             _ => OptKeyGroup.ETC,
         };
 
+    /// <summary>
+    /// An option that was never stored reads as it would first stand only while its group has never been stored:
+    /// once the player has set any option of a group, the ones missing from it are not ticked.
+    /// </summary>
     public static bool CheckKey(OptType type, OptKey key) =>
-        Preferences.Has(PreferenceName(type, key)) ? Stored(type, key) : StartsTicked(type, key);
+        Preferences.Has(PreferenceName(type, key)) ? Stored(type, key)
+        : !IsGroupStored(type, GetKeyGroup(key)) && StartsTicked(type, key);
 
     static bool Stored(OptType type, OptKey key) => Preferences.GetInt(PreferenceName(type, key)) == 1;
+
+    static bool IsGroupStored(OptType type, OptKeyGroup group) =>
+        keyGroups[group].Any(key => Preferences.Has(PreferenceName(type, key)));
 
     /// <summary>Bit n stands for the key whose value is n.</summary>
     public static int GetFlag(OptType type, OptKeyGroup keyGroup) =>
