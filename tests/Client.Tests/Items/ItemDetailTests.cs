@@ -99,6 +99,24 @@ public sealed class ItemDetailTests : ItemTest
         Assert.Equal(againstCap < 0, TextsOf(guide).Any(text => text.StartsWith("Next ticket")));
     }
 
+    [Fact]
+    public void TheTicketGuideOffersEveryWayThatCostsNoTicketAndGreysWhatTheHeroIsTooYoungFor()
+    {
+        SignIn(6);
+        var guide = PageMgr.Add<PageTicketGuide>();
+        Pass(0.1f);
+        string[] captions =
+        [
+            .. new[] { "Raid", "PVP", "Friends", "Shop" }.Select(name =>
+                guide.Transform.FindDeep(name) is { SceneObject.ActiveInHierarchy: true } shortcut
+                    ? TextsOf(shortcut.SceneObject.GetComponent<TicketGuideButtonElt>()!).Last()
+                    : "hidden"
+            ),
+        ];
+        string go = STR.Get("UI0483");
+        Assert.Equal([$"LV{DictContents.Get((short)EContentsType.eRaid)!.requireLevel}", go, go, go], captions);
+    }
+
     static PageItemDetail Show(VItemUIDInfo item)
     {
         var page = DetailPage.Open<PageItemDetail>();
