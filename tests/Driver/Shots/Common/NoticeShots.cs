@@ -58,7 +58,14 @@ public sealed class NoticeShots : BareShotGroup
             AlarmType.AttendReward,
         ];
         Array.ForEach(news, MiniAlarm.On);
-        Template.Load("Menu").Instantiate(page);
+        OpenMenu(page);
+    }
+
+    /// <summary>The menu of a hero of some levels, as the play scene has one, whose first entries are open.</summary>
+    static Transform OpenMenu(Transform page)
+    {
+        SampleItems.SignIn();
+        return Template.Load("Menu").Instantiate(page).Transform;
     }
 
     static Shot Over(string name, float seconds, Action<Transform> show) =>
@@ -87,7 +94,7 @@ public sealed class NoticeShots : BareShotGroup
 
     static void Spotlight(Transform page)
     {
-        var menu = Template.Load("Menu").Instantiate(page).Transform;
+        var menu = OpenMenu(page);
         new SceneObject().AddComponent<WorldRes>().templateCurtain = Template.Load("Curtain");
         Curtain.Show(menu.FindDeep("BtnCloseMenu")!.GetComponent<Button>());
     }
