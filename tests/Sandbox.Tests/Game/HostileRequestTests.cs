@@ -62,6 +62,7 @@ public sealed class HostileRequestTests : SandboxFixture
     /// <param name="Theirs">The body naming another account's thing, and its answer; or the member sending it.</param>
     /// <param name="Bound">Holds what an accepted request may have changed, read from the master's stored account.</param>
     /// <param name="Shared">What the master and the other player whom it concerns are told afterwards, which must agree.</param>
+    /// <param name="Shown">The changes that a good request's answer shows, whose money must be what is kept.</param>
     sealed record Case(
         EEventID Request,
         Action Prepare,
@@ -70,7 +71,8 @@ public sealed class HostileRequestTests : SandboxFixture
         (Func<object[]> Body, VError Code)? Theirs = null,
         VError? ByMember = null,
         Action<Account>? Bound = null,
-        Func<(string Master, string Other)>? Shared = null
+        Func<(string Master, string Other)>? Shared = null,
+        Func<VEventBuff, VItemList>? Shown = null
     );
 
     Case Named(string name) =>
@@ -82,7 +84,8 @@ public sealed class HostileRequestTests : SandboxFixture
                 () => [CopperCellar, (byte)3, VaultGold / 2, VaultGold / 4],
                 eFRET_FINISH_ALREADY,
                 ByMember: eFRET_FINISH_ALREADY,
-                Bound: account => Assert.InRange(account.Count(EItemType.Gold) - goldBefore, 0, (long)MostVaultGold)
+                Bound: account => Assert.InRange(account.Count(EItemType.Gold) - goldBefore, 0, (long)MostVaultGold),
+                Shown: answer => answer.Get(new VDunInfo()).Get<VItemList>()
             ),
             "kill report" => new(
                 eGS_MISSION_DAILY_UPDATE_REQ,
@@ -97,29 +100,47 @@ public sealed class HostileRequestTests : SandboxFixture
                 () => Change(Me, account => account.Holdings.LuckyStep = 1),
                 () => [(byte)1],
                 eFRET_DURERIV_STEP_NOT,
-                Bound: account => Assert.InRange(account.Holdings.LuckyStep, 1, 2)
+                Bound: account => Assert.InRange(account.Holdings.LuckyStep, 1, 2),
+                Shown: answer => answer.Get(out byte _).Get<VItemList>()
             ),
             "daily package" => new(
                 eGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_REQ,
-                () => Change(Me, account => account.Holdings.Daily.Clear()),
+                () =>
+                    Change(
+                        Me,
+                        account =>
+                        {
+                            account.Holdings.Daily.Clear();
+                            account.Holdings.Bought.Remove(DailyPackage);
+                        }
+                    ),
                 () => [DailyPackage],
                 eFRET_SHOP_BUY_LIMIT,
-                Bound: account => Assert.InRange(account.Holdings.Daily.Count, 0, 1)
+                Bound: account => Assert.InRange(account.Holdings.Daily.Count, 0, 1),
+                Shown: answer => answer.Get(new VChargeDailyPackageInfo()).Get<VItemList>()
             ),
             "open package" => new(
                 eGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_REQ,
                 () => Change(Me, account => account.Holdings.Bought.Remove(LaunchingPackage)),
                 () => [LaunchingPackage],
                 eFRET_SHOP_BUY_LIMIT,
-                Bound: account => Assert.InRange(account.Holdings.BoughtCount(LaunchingPackage), 0, 1)
+                Bound: account => Assert.InRange(account.Holdings.BoughtCount(LaunchingPackage), 0, 1),
+                Shown: answer => answer.Get(new VChargePackageInfo()).Get<VItemList>()
             ),
-            "sell stack" => new(eGS_CONSUME_ITEM_SELL_REQ, () => { }, () => [.. Stack(Me)], eFRET_ITEM_NOT_EXISTS),
+            "sell stack" => new(
+                eGS_CONSUME_ITEM_SELL_REQ,
+                () => { },
+                () => [.. Stack(Me)],
+                eFRET_ITEM_NOT_EXISTS,
+                Shown: answer => answer.Get<VItemList>()
+            ),
             "sell" => new(
                 eGS_SHOP_ITEM_SELL_REQ,
                 () => { },
                 () => Selling(Spare(Me)),
                 eFRET_ITEM_NOT_EXISTS,
-                Theirs: (() => Selling(Spare(Member)), eFRET_ITEM_NOT_EXISTS)
+                Theirs: (() => Selling(Spare(Member)), eFRET_ITEM_NOT_EXISTS),
+                Shown: answer => answer.Get<VItemList>()
             ),
             "laboratory skill" => new(
                 eGS_GUILD_SKILL_LV_UP_REQ,
@@ -168,7 +189,8 @@ public sealed class HostileRequestTests : SandboxFixture
                 () => Post(Me),
                 () => [LetterOf(Mine)],
                 eFRET_REWARD_RECEIPT_ALREADY,
-                Theirs: (() => [Posted(Member)], eFRET_REWARD_RECEIPT_ALREADY)
+                Theirs: (() => [Posted(Member)], eFRET_REWARD_RECEIPT_ALREADY),
+                Shown: answer => answer.Get(out long _).Get<VItemList>()
             ),
             "add friend" => new(
                 eGS_FRIEND_APPLY_REQ,
@@ -304,6 +326,7 @@ public sealed class HostileRequestTests : SandboxFixture
 
     void BothPlayersSeeTheSame(Case sent)
     {
+        ShowsWhatIsKept(sent);
         if (sent.Shared is not { } shared)
             return;
         sent.Prepare();
@@ -311,6 +334,26 @@ public sealed class HostileRequestTests : SandboxFixture
         var (mine, theirs) = shared();
         Assert.Equal(mine, theirs);
         answered.Add($"both see \"{mine}\"");
+    }
+
+    /// <summary>The gold and cubics that a good request's answer shows the player are those that the account keeps.</summary>
+    void ShowsWhatIsKept(Case sent)
+    {
+        if (sent.Shown is not { } shown)
+            return;
+        sent.Prepare();
+        var answer = Mine.Ask(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good())));
+        var kept = Stored(Me);
+        var money = shown(answer)
+            .m_listMoneyInfo.Where(money =>
+                money.m_eType is EItemType.Gold or EItemType.CubicFree or EItemType.CubicCash
+            )
+            .ToList();
+        Assert.All(
+            money,
+            shows => Assert.Equal((shows.m_eType, kept.Count(shows.m_eType)), (shows.m_eType, shows.m_nValue))
+        );
+        answered.Add($"shows {string.Join(", ", money.Select(shows => $"{shows.m_eType} {shows.m_nValue}"))} as kept");
     }
 
     /// <summary>Holds that the request is refused with that code and one log line at most, and changes nobody.</summary>
