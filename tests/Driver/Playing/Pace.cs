@@ -17,9 +17,6 @@ sealed class Pace
     /// <summary>The same for an answer that must come, which a loaded machine can delay.</summary>
     static readonly TimeSpan slowAnswerTime = TimeSpan.FromSeconds(10);
 
-    /// <summary>The most game seconds that one late frame catches up, so that a stall in the script is no leap in the game.</summary>
-    const float LongestFrame = 0.1f;
-
     readonly Stopwatch sinceFrame = Stopwatch.StartNew();
     readonly Stopwatch sinceTraffic = new();
     int traffic;
@@ -44,9 +41,10 @@ sealed class Pace
 
     /// <summary>
     /// The game's seconds that the next frame counts: a frame's own, or while frames keep to real time, as long as the
-    /// last one really took. A loaded machine draws fewer frames than the servers' clocks expect, and a game that
-    /// counted a frame's own seconds whatever they took fell behind them: of one raid's two clients, the slower saw
-    /// the boss's awakening end 1.6 s later and its fight last 2 s less.
+    /// last one really took, up to the engine's longest step, as a window's frames count. A loaded machine draws fewer
+    /// frames than the servers' clocks expect, and a game that counted a frame's own seconds whatever they took fell
+    /// behind them: of one raid's two clients, the slower saw the boss's awakening end 1.6 s later and its fight last
+    /// 2 s less.
     /// </summary>
     public float NextFrameSeconds { get; private set; } = Player.FrameSeconds;
 
@@ -58,12 +56,13 @@ sealed class Pace
             sinceTraffic.Restart();
         }
 
-        var took = sinceFrame.Elapsed;
         bool keepsToRealTime = AlwaysRealTime || IsServerAwaited;
-        var left = TimeSpan.FromSeconds(seconds) - took;
+        var left = TimeSpan.FromSeconds(seconds) - sinceFrame.Elapsed;
         if (left > TimeSpan.Zero && keepsToRealTime)
             Thread.Sleep(left + TimeSpan.FromMilliseconds(0.5));
-        NextFrameSeconds = keepsToRealTime ? Math.Clamp((float)took.TotalSeconds, seconds, LongestFrame) : seconds;
+        NextFrameSeconds = keepsToRealTime
+            ? Math.Clamp((float)sinceFrame.Elapsed.TotalSeconds, seconds, Clock.LongestStep)
+            : seconds;
         sinceFrame.Restart();
     }
 }
