@@ -55,7 +55,14 @@ static partial class ScreenCheck
         where !control.GetComponentInParent<Mask>() && !IsOnScreen(control.UIRect.ScreenRect)
         where control.GetComponentInParent<HitTester>() is not { Enabled: false }
         where control.GetComponentInParent<BattleUI>() is not { Enabled: true, complete: false }
+        where !IsPoppingIn(control)
         select $"{control.SceneObject.Path} is outside the screen.";
+
+    /// <summary>
+    /// A page pops in by a scale that runs past its size before it settles, so that for a moment a header at the edge
+    /// stands beyond the screen.
+    /// </summary>
+    static bool IsPoppingIn(Control control) => control.GetComponentInParent<UITweenScale>()?.IsTweening() is true;
 
     static bool IsOnScreen(Rect box) =>
         box is { X: >= -Slack, Y: >= -Slack } && box.XMax <= Screen.Width + Slack && box.YMax <= Screen.Height + Slack;
