@@ -293,6 +293,25 @@ public sealed class WorkshopOperationTests : ItemTest
         }
     }
 
+    [Fact]
+    public void AMaterialThatCrossesTheMostExperienceIsTakenAndTheNextIsRefused()
+    {
+        var target = Broach(category: 1, grade: 3);
+        target.m_nExp = DictEquipGrade.GetBroachMaxExp(3) - 1;
+        var (first, second) = (Broach(category: 1, grade: 2), Broach(category: 1, grade: 2));
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)PageUpgrade.EUpgradeInvenType.eBroach);
+        Pass(0.5f);
+        var list = List(PageUpgrade.EUpgradeInvenType.eBroach);
+        Choose(list, target.m_nUID, first.m_nUID);
+        var panel = Workshop.GetComponentInChildren<BroachLevelUp>()!;
+        Assert.Contains("MAX", TextsOf(panel));
+        Choose(list, second.m_nUID);
+        Assert.Contains(STR.Get("UI0013"), Messages);
+        Assert.Equal([first.m_nUID], list.SelectedUIDList);
+    }
+
     void Open(PageUpgrade.EEquipUpgradeType operation)
     {
         PageMgr.Add<PageUpgrade>();
