@@ -189,6 +189,33 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal((1, 1), (Progress(me, CountTheCoffers), Progress(me, MapTheMaze)));
     }
 
+    /// <summary>
+    /// A guild check-in, a floor of the tower won and the friend points of a gift each count for the achievement that
+    /// counts them.
+    /// </summary>
+    [Fact]
+    public void CheckingInWinningAFloorAndEarningFriendPointsMoveTheirAchievements()
+    {
+        var (me, friend) = (Scripted("me").Join(), Scripted("friend").Join("Sorrel"));
+        me.FoundGuild("Otters");
+        me.Game.Ask(eGS_GUILD_ATTEND_REQ);
+        const short FirstFloor = 1;
+        me.Game.Ask(eGS_TOWER_START_REQ, body => body.Put(FirstFloor));
+        me.Game.Ask(eGS_TOWER_FINISH_REQ, body => body.Put(FirstFloor).Put(true).Put(1f).Put(0f).Put(1f));
+        friend.ApplyTo(me.Nick);
+        me.AcceptApplicants();
+        friend.SendGifts();
+        me.Game.Ask(eGS_FRIEND_GIFT_RECEIVE_REQ, body => body.Put(friend.Account.m_nAccountUID));
+
+        var achievements = me.Game.Ask(eGS_ACHIEVE_LIST_REQ).Get<List<VAchieveInfo>>();
+        int Counted(ActType deed) =>
+            achievements.Find(record => DictAchieve.Get(record.m_nAchieveID)!.type == (byte)deed)?.m_nValue ?? 0;
+        Assert.Equal(
+            (1, 1, DictStatic.friendGiftReceivePoint),
+            (Counted(ActType.HelloToGuild), Counted(ActType.TowerClear), Counted(ActType.FriendPointGet))
+        );
+    }
+
     static int Progress(ScriptedPlayer me, short mission) =>
         ListDailies(me).Find(daily => daily.m_sMissionDailyID == mission)!.m_nProgressCount;
 

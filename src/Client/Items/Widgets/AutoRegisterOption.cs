@@ -98,8 +98,9 @@ public sealed class AutoRegisterOption : Component
     /// once the player has set any option of a group, the ones missing from it are not ticked.
     /// </summary>
     public static bool CheckKey(OptType type, OptKey key) =>
-        Preferences.Has(PreferenceName(type, key)) ? Stored(type, key)
-        : !IsGroupStored(type, GetKeyGroup(key)) && StartsTicked(type, key);
+        Preferences.Has(PreferenceName(type, key))
+            ? Stored(type, key)
+            : !IsGroupStored(type, GetKeyGroup(key)) && StartsTicked(type, key);
 
     static bool Stored(OptType type, OptKey key) => Preferences.GetInt(PreferenceName(type, key)) == 1;
 

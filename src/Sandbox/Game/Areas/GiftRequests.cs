@@ -36,6 +36,7 @@ static class GiftRequests
         friendship.HasGift = false;
         friendship.Deepen(DictStatic.friendRelationGiftRecive);
         request.Inventory.Earn(EItemType.FriendPoint, DictStatic.friendGiftReceivePoint);
+        Deeds.Record(request, DictMission.ActType.FriendPointGet, DictStatic.friendGiftReceivePoint);
     }
 
     static void ReceiveAll(Request request)

@@ -50,6 +50,7 @@ static class TowerRequests
         if (won)
         {
             climb.BestFloor = Math.Max(climb.BestFloor, floor.stage);
+            Deeds.Record(request, DictMission.ActType.TowerClear);
             request.Inventory.Earn(EItemType.SteelCoin, DictTowerStatic.GetSteelCoin(run.GetRate(floor.totScore)));
         }
         request.Answer.Put(floor.stage).Put(run).Put(request.Inventory.Changes).Put(won);

@@ -30,7 +30,10 @@ public sealed class HeroPageTests : ItemTest
     }
 
     static IEnumerable<string> ShownTexts(Component shown) =>
-        shown.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy).Select(text => text.Value);
+        shown
+            .GetComponentsInChildren<Text>()
+            .Where(text => text.SceneObject.ActiveInHierarchy)
+            .Select(text => text.Value);
 
     [Fact]
     public void AComboSkillNamesTheSkillThatItFollows()

@@ -108,6 +108,7 @@ static class GuildMemberRequests
         me.AttendDay = request.Now.GameDay;
         guild.Points += DictStatic.guildPointGetForAttend;
         me.Contribute(DictStatic.guildPointGetForAttend);
+        Deeds.Record(request, DictMission.ActType.HelloToGuild);
         List<VItemInfo> reward = [new((byte)EItemType.Gold, 0, DictStatic.guildGiftReceiveGold)];
         GuildMail.Send(request.Account, "MAIL_GUILD_ATTEND", request.Now, reward);
         request.Answer.Put(new VItemList { m_listMoneyInfo = reward }).Put(guild.Points);
