@@ -6,7 +6,6 @@ public sealed class AccountCounterTests : AccountFixture
     [Fact]
     public void AHotTimeIsFoundByItsFirstEntryAndRunsOnlyWhileOpenWithTimeLeft()
     {
-        StopHotTimeCountdowns();
         AccountData.RefreshHotTime([
             HotTime(EEventHotTime.eNormalDunExp, 1.5f, open: false, seconds: 600),
             HotTime(EEventHotTime.eNormalDunExp, 3f, open: true, seconds: 60),
@@ -23,7 +22,6 @@ public sealed class AccountCounterTests : AccountFixture
         Assert.Equal(60, RemainTime.Get(RemainTime.EType.eHotTimeMin + (int)EEventHotTime.eNormalDunExp));
         Assert.Equal(900, RemainTime.Get(RemainTime.EType.eHotTimeMin));
         Assert.Equal(90, AccountData.MaxHotTimeRemainSec());
-        StopHotTimeCountdowns();
     }
 
     [Fact]
@@ -147,12 +145,6 @@ public sealed class AccountCounterTests : AccountFixture
             (0, 3, 0),
             (counts.m_sDailyRewardReceiveCount, counts.m_sWeekRewardReceiveCount, counts.m_sMonthRewardReceiveCount)
         );
-    }
-
-    static void StopHotTimeCountdowns()
-    {
-        for (var type = RemainTime.EType.eHotTimeMin; type <= RemainTime.EType.eHotTimeMax; type++)
-            RemainTime.Set(type, 0);
     }
 
     static VEventHotTime HotTime(EEventHotTime id, float rate, bool open, int seconds) =>

@@ -16,8 +16,16 @@ public abstract class AccountFixture : IDisposable
             Enumerable.Range(1, 50).Select(lv => $"Level={lv} TotalExp={lv * 100}")
         );
         AccountData.Destroy();
+        StopHotTimeCountdowns();
         AccountData.AccountInfo = new VAccountInfo { m_nAccountUID = MyAccount };
         AccountData.AddUnit(hero);
+    }
+
+    /// <summary>Countdowns outlive an account, as they outlive a restart: an earlier test's hot time would count.</summary>
+    static void StopHotTimeCountdowns()
+    {
+        for (var type = RemainTime.EType.eHotTimeMin; type <= RemainTime.EType.eHotTimeMax; type++)
+            RemainTime.Set(type, 0);
     }
 
     public void Dispose()
