@@ -21,7 +21,7 @@ public abstract class AccountFixture : IDisposable
         AccountData.AddUnit(hero);
     }
 
-    /// <summary>Countdowns outlive an account, as they outlive a restart: an earlier test's hot time would count.</summary>
+    /// <summary>Countdowns outlive an account, as they outlive a restart: an earlier hot time would count.</summary>
     static void StopHotTimeCountdowns()
     {
         for (var type = RemainTime.EType.eHotTimeMin; type <= RemainTime.EType.eHotTimeMax; type++)
