@@ -88,13 +88,15 @@ public sealed class Meeting : Component
     protected override void OnFrame()
     {
         // A talk that opens by itself, such as a tip, has the middle of the screen: the panel waits until it ends. The
-        // chat's lines stand where the panel does, so it waits while they are open too.
+        // chat's lines stand where the panel does, so it waits while they are open too. It belongs with the town's
+        // buttons, and waits while a page such as the bag has put them away.
         bool shown =
             nowNpc is not null
             && nowNpc == reservedNpc
             && nowBattleUI == withBattleUI
             && !PageTalk.active
-            && !ChatLinesOpen;
+            && !ChatLinesOpen
+            && TownHudShown;
         Fade(shown ? 1 : 0);
         if (mustCheckMission && showRate == 1 && nowBattleUI == withBattleUI && TutorialMgr.noRun())
         {
@@ -106,6 +108,8 @@ public sealed class Meeting : Component
     }
 
     static bool ChatLinesOpen => Chat.single is { } chat && (chat.IsMidium || chat.IsLarge);
+
+    static bool TownHudShown => !World.single || World.single.ShowsTownHud;
 
     static void OpenTalk(DictNPC npc)
     {

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Items;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
@@ -19,6 +20,7 @@ public sealed class TownsfolkShots : ShotGroup
     public override IEnumerable<Shot> Shots =>
         [
             new("town-beside-smith", StandsBesideTheSmith),
+            new("town-bag-beside-smith", OpensTheBagBesideTheSmith),
             new("town-chat-beside-smith", ReadsTheChatBesideTheSmith),
             new("town-smith-at-the-lens", LeavesTheSmithAtTheLens),
             new("town-chat-large", ReadsTheLargeChatOverTheHero),
@@ -45,13 +47,32 @@ public sealed class TownsfolkShots : ShotGroup
         );
     }
 
-    /// <summary>The chat's lines, opened beside the smith, are not covered by the offer to talk with him.</summary>
-    static void ReadsTheChatBesideTheSmith(Player player)
+    /// <summary>A page that puts the town's buttons away, such as the bag, puts the offer to talk away with them.</summary>
+    static void OpensTheBagBesideTheSmith(Player player)
+    {
+        var offer = OfferBesideTheSmith(player);
+        player.Tap("BtnInventory");
+        player.WaitFor<PageInventory>();
+        player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the bag");
+        player.Look("bag-beside-smith");
+        player.Back();
+        player.WaitForGone<PageInventory>();
+        player.WaitFor(() => offer.Alpha == 1, what: "the offer back with the town's buttons");
+    }
+
+    static CanvasGroup OfferBesideTheSmith(Player player)
     {
         player.WalkToNpc(Garrick);
         player.WaitFor(() => World.single.meeting.SceneObject.ActiveSelf, what: "the offer to talk");
         var offer = World.single.meeting.GetComponentInChildren<CanvasGroup>()!;
         player.WaitFor(() => offer.Alpha == 1, what: "the offer to talk");
+        return offer;
+    }
+
+    /// <summary>The chat's lines, opened beside the smith, are not covered by the offer to talk with him.</summary>
+    static void ReadsTheChatBesideTheSmith(Player player)
+    {
+        var offer = OfferBesideTheSmith(player);
         player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsMidium: true });
         player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the chat");
