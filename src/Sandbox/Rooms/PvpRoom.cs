@@ -175,6 +175,9 @@ sealed class PvpRoom : BattleRoom
             {
                 PayIfAway(stored);
                 Bout.Record(stored, kind, results[stored.Uid], now);
+                // A ladder or ranked bout that the player came to counts as a duel fought; a friendly one does not.
+                if (kind != MatchKind.Code && HasPaid(stored.Uid))
+                    Deeds.Record(stored, now, DictMission.ActType.PVPPlay);
             }
         );
         foreach (var (account, result) in results)

@@ -6,14 +6,18 @@ namespace Tarnvale.Sandbox;
 static class Deeds
 {
     /// <summary>Counts a deed of the selected hero, or of the account alone when none is selected.</summary>
-    public static void Record(Request request, ActType deed, int amount = 1, short target = 0)
+    public static void Record(Request request, ActType deed, int amount = 1, short target = 0) =>
+        Record(request.Account, request.Now, deed, amount, target);
+
+    /// <summary>Counts a deed done away from the game server, such as in a battle room, as a request would.</summary>
+    public static void Record(Account account, DateTimeOffset now, ActType deed, int amount = 1, short target = 0)
     {
         if (amount <= 0)
             return;
-        if (request.Account.Visit.Hero is { } id && request.Account.Heroes.GetValueOrDefault(id) is { } hero)
-            AdvanceDailies(DailyDeal.Today(hero, request.Now), deed, amount);
-        AdvanceEvents(request, deed, amount);
-        AdvanceAchievements(request.Account.Feats, deed, amount, target);
+        if (account.Visit.Hero is { } id && account.Heroes.GetValueOrDefault(id) is { } hero)
+            AdvanceDailies(DailyDeal.Today(hero, now), deed, amount);
+        AdvanceEvents(account, now, deed, amount);
+        AdvanceAchievements(account.Feats, deed, amount, target);
     }
 
     /// <summary>Counts the gold that a request spent, whatever it was spent on.</summary>
@@ -30,13 +34,13 @@ static class Deeds
                 mission.m_nProgressCount = (int)Math.Min((long)mission.m_nProgressCount + amount, mission.m_nGoalCount);
     }
 
-    static void AdvanceEvents(Request request, ActType deed, int amount)
+    static void AdvanceEvents(Account account, DateTimeOffset now, ActType deed, int amount)
     {
         foreach (var row in DictEventMission.GetAll().Values)
         {
             if (row.type != (byte)deed)
                 continue;
-            var record = EventSeason.Record(request, row);
+            var record = EventSeason.Record(account, now, row);
             record.m_nValue = Sum(record.m_nValue, amount);
             while (row.steps.TryGetValue(record.m_byStep, out var step) && step.goal <= record.m_nValue)
                 record.m_byStep++;

@@ -8,12 +8,15 @@ static class EventSeason
     public const float HotTimeRate = 1.5f;
 
     /// <summary>The record of an event mission in this week's season, begun anew when an older one has run out.</summary>
-    public static VEventMissionInfo Record(Request request, DictEventMission row)
+    public static VEventMissionInfo Record(Request request, DictEventMission row) =>
+        Record(request.Account, request.Now, row);
+
+    public static VEventMissionInfo Record(Account account, DateTimeOffset now, DictEventMission row)
     {
-        var feats = request.Account.Feats;
-        if (feats.Events.TryGetValue(row.id, out var held) && held.m_dtExpireTime <= request.Now.UtcDateTime)
+        var feats = account.Feats;
+        if (feats.Events.TryGetValue(row.id, out var held) && held.m_dtExpireTime <= now.UtcDateTime)
             feats.Events.Remove(row.id);
-        return feats.Event(row, SeasonEnd(request.Now));
+        return feats.Event(row, SeasonEnd(now));
     }
 
     public static List<VEventHotTime> HotTimes(DateTimeOffset now) =>

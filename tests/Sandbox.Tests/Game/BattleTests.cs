@@ -56,8 +56,9 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(eFRET_FAILED, me.Battle.Try(eUnitRevived_REQ).m_eRetValue);
 
         me.Battle.Dispose();
-        var pvp = WaitFor(me, account => account.Pvp.Ladder.Losses == 1).Pvp;
-        Assert.Equal((1, 0, (short)1), (pvp.Ladder.Losses, pvp.Ladder.Wins, pvp.PlayedToday));
+        var stored = WaitFor(me, account => account.Pvp.Ladder.Losses == 1);
+        Assert.Equal((1, 0, (short)1), (stored.Pvp.Ladder.Losses, stored.Pvp.Ladder.Wins, stored.Pvp.PlayedToday));
+        Assert.Equal(1, DuelsFought(stored));
     }
 
     /// <summary>A ladder bout that was found and never entered is lost, and costs the ticket that the search held back.</summary>
@@ -70,8 +71,8 @@ public sealed class BattleTests : SandboxFixture
 
         var stored = WaitFor(me, account => account.Pvp.Ladder.Losses == 1);
         Assert.Equal(
-            (DictStatic.pvpNormalTicketMax - 1, (short)1),
-            (stored.Count(EItemType.TicketPVPNormal), stored.Pvp.PlayedToday)
+            (DictStatic.pvpNormalTicketMax - 1, (short)1, 0),
+            (stored.Count(EItemType.TicketPVPNormal), stored.Pvp.PlayedToday, DuelsFought(stored))
         );
     }
 
@@ -454,6 +455,13 @@ public sealed class BattleTests : SandboxFixture
     }
 
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
+
+    /// <summary>The count of the achievement that counts the ladder's and the season's bouts fought.</summary>
+    static int DuelsFought(Account account) =>
+        DictAchieve
+            .GetAll()
+            .Values.Where(row => row.type == (byte)DictMission.ActType.PVPPlay)
+            .Sum(row => account.Feats.Achievement(row.id).m_nValue);
 
     static Action<VEventBuff> Admission(ScriptedPlayer player, int room, short authCode, byte type) =>
         body => body.Put(room).Put(player.Account.m_nAccountUID).Put(authCode).Put((short)0).Put(type);
