@@ -182,6 +182,22 @@ public sealed class GuildPageTests : ItemTest
         );
     }
 
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("Reedmark Pikes", false, true)]
+    [InlineData("Reedmark Pikes", true, false)]
+    public void TheWarRewardIsOfferedOnlyWhileOneWaits(string lastFoe, bool taken, bool offered)
+    {
+        JoinGuild(0);
+        var ours = new VLeagueWarMatchOurInfo { m_strLastOtherGuildName = lastFoe };
+        AccountData.CaptainWarInfo = new(ours, new(), new(), rewardReceipt: taken);
+
+        var page = PageMgr.Add<PageGuildCaptainWar>();
+        Pass(0.5f);
+
+        Assert.Equal(offered, page.Transform.FindDeep("BtnWarReward")!.GetComponent<ButtonHelper>()!.Enabled);
+    }
+
     [Fact]
     public void ACancelledSearchLeavesNoCountdownBehind()
     {

@@ -97,6 +97,8 @@ public sealed partial class PageGuildCaptainWar : Page
         bool fought = ours.m_strLastOtherGuildName.Length > 0;
         objLastEmptyDesc.SetActive(!fought);
         objLastResult.SetActive(fought);
+        // Set even before a first war, which leaves no reward to take, rather than left enabled as the template draws it.
+        RefreshReward();
         if (!fought)
             return;
         txtLastLeague.Value = STR.Get("UI1013", ours.m_strLastOtherGuildName);
@@ -107,7 +109,6 @@ public sealed partial class PageGuildCaptainWar : Page
         txtWin.Value = $"{ours.m_nTotWin}";
         txtLose.Value = $"{ours.m_nTotLose}";
         txtDraw.Value = $"{ours.m_nTotDraw}";
-        RefreshReward();
         lastRows.Start(
             this,
             AddRows(rtLastScroll, objLastScrollElt, ours.m_listLastUserInfo, (row, battle) => row.SetPerson(battle))
