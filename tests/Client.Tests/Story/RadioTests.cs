@@ -13,6 +13,17 @@ public sealed class RadioTests : StoryTest
     }
 
     [Fact]
+    public void ALineIsCutAfterEachTimeOutAndWhatFollowsTheLastIsAnEmptyPiece()
+    {
+        var line = new RemoteTalkScenario(Lines("Look.(2)Run!(3)")[0]);
+        Assert.Equal("Look.(2)Run!(3)", line.speak);
+        Assert.Equal(
+            [("Look.", 2f), ("Run!", 3f), ("", -1f)],
+            line.remoteSpeaks.Select(piece => (piece.m_speak, piece.m_timeOut))
+        );
+    }
+
+    [Fact]
     public void PiecesAreHeldInTurnASecondTalkIsRefusedAndTheOverlayGoes()
     {
         int lastLines = 0;

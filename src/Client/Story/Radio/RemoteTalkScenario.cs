@@ -8,18 +8,22 @@ public sealed class RemoteTalkScenario
     public readonly string name;
     public readonly string voice;
 
+    /// <summary>The whole text, as written.</summary>
+    public readonly string speak;
+
+    /// <summary>-1 for none; each piece keeps its own time-out, which is what paces the talk.</summary>
+    public readonly float timeOut;
+
     /// <summary>The hero speaks on the right.</summary>
     public readonly bool isRight;
     public readonly RemoteSpeakInfo[] remoteSpeaks;
 
-    /// <summary>What follows the last time-out is no piece, so the text stays while the voice finishes.</summary>
+    /// <summary>
+    /// Each time-out ends a piece, so what follows the last one is a piece too: an empty one ends a line at once.
+    /// </summary>
     public RemoteTalkScenario(DictRemoteTalk line)
-        : this(Picture(line), SpeakerOf(line), "", line.voice, line.isPC) =>
-        remoteSpeaks = [
-            .. ((string)line.speak)
-                .Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(piece => new RemoteSpeakInfo(piece)),
-        ];
+        : this(Picture(line), SpeakerOf(line), line.speak, line.voice, line.isPC) =>
+        remoteSpeaks = [.. speak.Split(')').Select(piece => new RemoteSpeakInfo(piece))];
 
     public RemoteTalkScenario(
         string res,
@@ -27,11 +31,12 @@ public sealed class RemoteTalkScenario
         string speak,
         string voice,
         bool isRight,
+        float timeOut = -1,
         PortraitEmotion emotion = PortraitEmotion.None
     )
     {
         this.res = "remote_" + (emotion == PortraitEmotion.None ? res : $"{res}_{emotion}").ToLowerInvariant();
-        (this.name, this.voice, this.isRight) = (name, voice, isRight);
+        (this.name, this.speak, this.voice, this.isRight, this.timeOut) = (name, speak, voice, isRight, timeOut);
         remoteSpeaks = [new(speak)];
     }
 
