@@ -158,6 +158,16 @@ public sealed class UnitAnimatorTests : FigureTest
         Assert.Empty(SceneObject.FindAllOfType<Effect>());
     }
 
+    [Fact]
+    public void TheGlowIsNamedByTheFirstResourceThatCameWithAGlow()
+    {
+        unit.ChangeWeaponUpgradeEffect(0, "PC_B");
+        unit.ChangeWeaponUpgradeEffect((byte)DictEquipUpgrade.MAX_UPGSTEP, "PC_A");
+        unit.ChangeWeaponUpgradeEffect(0, "PC_C");
+        unit.ChangeWeaponUpgradeEffect((byte)DictEquipUpgrade.MAX_UPGSTEP, "");
+        Assert.StartsWith("PC_A_WP_FX_Grade", unit._GetUpgradeEffectName());
+    }
+
     bool Note(OneEvent evt, EventData data)
     {
         fired.Add(evt.Int(0));

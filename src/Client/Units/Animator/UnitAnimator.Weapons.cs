@@ -41,16 +41,20 @@ public sealed partial class UnitAnimator
             HangWeapon(weaponName, weapon, customParent);
     }
 
-    /// <param name="unitRes">Names the glow templates; only the first that is given counts.</param>
+    /// <param name="unitRes">
+    /// Names the glow templates; only the first that comes with a glow counts, since a step without one names nothing.
+    /// </param>
     public void ChangeWeaponUpgradeEffect(byte byUpg, string? unitRes = null)
     {
         byte glow = DictEquipUpgrade.GetUpgradeEffectId(byUpg);
-        if (!string.IsNullOrEmpty(unitRes))
-            fixedUnitRes ??= unitRes;
         if (glow == curUpgEffId)
             return;
         ShowWeaponUpgradeEffect(false);
         curUpgEffId = glow;
+        if (glow == 0)
+            return;
+        if (!string.IsNullOrEmpty(unitRes))
+            fixedUnitRes ??= unitRes;
         RefreshShowWeaponUpgradeEffect();
     }
 
