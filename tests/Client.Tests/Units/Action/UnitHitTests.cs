@@ -1,3 +1,5 @@
+using static Universal.UniversalUnit;
+
 namespace Tarnvale.Client.Tests;
 
 public sealed class UnitHitTests : FightTest
@@ -71,6 +73,18 @@ public sealed class UnitHitTests : FightTest
         Pass(0.1f);
         Strike(monster, Attack(Pain, motionRate: 0.1f));
         Assert.Equal((0.1f, true, true), (monster.animator.timeScale, monster.isPerfectGuardPenalty, hero.isGod));
+    }
+
+    [Fact]
+    public void AFatalHitStillTellsHowItFoundItsVictim()
+    {
+        Push(ActionButtonType.Defence);
+        Pass(0.1f);
+        hero.hp!.Set(1);
+        Strike(monster, Attack(Pain));
+        const ushort told = HIT_CHUNK_DIE | HIT_CHUNK_DEF | HIT_CHUNK_P_GUARD;
+        Assert.Equal((HIT_CHUNK_DIE | HIT_CHUNK_DEF, true), (hero.hitInfo.chunk & told, hero.die));
+        Assert.False(monster.isPerfectGuardPenalty);
     }
 
     [Fact]

@@ -99,20 +99,24 @@ public sealed partial class UnitAction
         hitInfo.Position = Transform.LocalPosition;
 
         hitInfo.chunk = 0;
-        if (hitInfo.hpRate == 0)
-            hitInfo.Mark(HIT_CHUNK_DIE);
-        else if (isTuff)
+        bool isFatal = hitInfo.hpRate == 0;
+        hitInfo.Mark(HIT_CHUNK_DIE, isFatal);
+        if (isTuff && !isFatal)
             hitInfo.Mark(HIT_CHUNK_IN_TUFF);
         else
-            RecordStance(isZigzag);
+            RecordStance(isZigzag, isFatal);
     }
 
-    void RecordStance(bool isZigzag)
+    /// <summary>
+    /// How the hit found the unit, told of a fatal hit too, as the room tells it: a body struck in the air still rises
+    /// a little as it falls.
+    /// </summary>
+    void RecordStance(bool isZigzag, bool isFatal)
     {
         hitInfo.Mark(HIT_CHUNK_IN_DOWN, animator.cat == AniCat.Down);
         hitInfo.Mark(HIT_CHUNK_IN_AIR, IsInAir);
         hitInfo.Mark(HIT_CHUNK_DEF, isDef);
-        hitInfo.Mark(HIT_CHUNK_P_GUARD, isDef && GuardsPerfectly);
+        hitInfo.Mark(HIT_CHUNK_P_GUARD, isDef && !isFatal && GuardsPerfectly);
         hitInfo.Mark(HIT_CHUNK_AGONY, isZigzag && animator.cat == AniCat.Pain);
     }
 
