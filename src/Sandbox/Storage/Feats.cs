@@ -7,6 +7,9 @@ sealed class Feats
     public VAchieveLvInfo Level { get; init; } = new() { m_byAchieveLv = 0 };
     public Dictionary<short, VEventMissionInfo> Events { get; init; } = [];
 
+    /// <summary>The last day on which the account signed in, or was still in at its turn: each counts once.</summary>
+    public DateOnly SignInDay { get; set; }
+
     /// <summary>The record of an achievement, made when it first counts something. Steps count from 1.</summary>
     public VAchieveInfo Achievement(int id) =>
         Achievements.TryGetValue(id, out var held)

@@ -14,6 +14,8 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     const byte Day = 1;
     const short GoodForTrade = 4;
     const int DiligentStudent = 4;
+    const int FamiliarFace = 1;
+    const int GoodMorningAll = 15;
     const short CountTheCoffers = 5;
     const short MapTheMaze = 6;
     const short CopperCellar = 3001;
@@ -94,7 +96,7 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         var star = me.Game.Ask(eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(Pathfinder));
         Assert.Equal((Pathfinder, (byte)2), (star.Get<int>(), star.Get<byte>()));
         AssertRefused(me, eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(Pathfinder), eFRET_REWARD_RECEIPT_NOT);
-        AssertRefused(me, eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(1), eFRET_REWARD_RECEIPT_NOT);
+        AssertRefused(me, eGS_ACHIEVE_REWARD_RECEIPT_REQ, body => body.Put(GoodMorningAll), eFRET_REWARD_RECEIPT_NOT);
         Assert.Equal(1, Stored(me.Account.m_nAccountUID).Feats.Level.m_nAchievePoint);
     }
 
@@ -207,14 +209,42 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         friend.SendGifts();
         me.Game.Ask(eGS_FRIEND_GIFT_RECEIVE_REQ, body => body.Put(friend.Account.m_nAccountUID));
 
-        var achievements = me.Game.Ask(eGS_ACHIEVE_LIST_REQ).Get<List<VAchieveInfo>>();
-        int Counted(ActType deed) =>
-            achievements.Find(record => DictAchieve.Get(record.m_nAchieveID)!.type == (byte)deed)?.m_nValue ?? 0;
         Assert.Equal(
             (1, 1, DictStatic.friendGiftReceivePoint),
-            (Counted(ActType.HelloToGuild), Counted(ActType.TowerClear), Counted(ActType.FriendPointGet))
+            (Counted(me, ActType.HelloToGuild), Counted(me, ActType.TowerClear), Counted(me, ActType.FriendPointGet))
         );
     }
+
+    /// <summary>Each day on which the account signs in counts once, and so does a day that turns while it is in.</summary>
+    [Fact]
+    public void EachDayOfSigningInCountsOnce()
+    {
+        Scripted("me").Join();
+        var me = Scripted("me").Join();
+        Assert.Equal(1, Counted(me, ActType.LoginCount));
+
+        Restart(TimeSpan.FromDays(1));
+        me = Scripted("me").Join();
+        Assert.Equal(2, Counted(me, ActType.LoginCount));
+        Restart(TimeSpan.FromDays(2));
+        me = Scripted("me").Join();
+        Restart(TimeSpan.FromDays(3));
+        using var stayed = new ScriptedConnection(Options.Ports.Game);
+        stayed.Ask(
+            eGS_RECONNECTION_CHECK_REQ,
+            body => body.Put(me.Account.m_nReconnectValue).Put(me.Account.m_nAccountUID)
+        );
+        stayed.Ask(eGS_NEXT_DAY_INIT_DATA_UPDATE_REQ);
+        Assert.Equal(4, Stored(me.Account.m_nAccountUID).Feats.Achievement(FamiliarFace).m_nValue);
+    }
+
+    /// <summary>What the achievement that counts the deed has counted.</summary>
+    static int Counted(ScriptedPlayer me, ActType deed) =>
+        me.Game.Ask(eGS_ACHIEVE_LIST_REQ)
+            .Get<List<VAchieveInfo>>()
+            .Find(record => DictAchieve.Get(record.m_nAchieveID)!.type == (byte)deed)
+            ?.m_nValue
+        ?? 0;
 
     static int Progress(ScriptedPlayer me, short mission) =>
         ListDailies(me).Find(daily => daily.m_sMissionDailyID == mission)!.m_nProgressCount;

@@ -13,7 +13,11 @@ static class AccountRequests
         routes.Add(eGS_TUTO_ACCOUNT_UPDATE_REQ, MarkTutorials);
         routes.Add(eGS_DATA_UPDATE_REQ, UpdateData);
         // Whatever goes by days keeps a date, so the turn of the day has nothing to reset.
-        routes.Add(eGS_NEXT_DAY_INIT_DATA_UPDATE_REQ, _ => { });
+        // A player who is still in when the day turns has signed in on the new day too.
+        routes.Add(
+            eGS_NEXT_DAY_INIT_DATA_UPDATE_REQ,
+            request => LoginRequests.CountTheDay(request.Account, request.Now)
+        );
     }
 
     static void CreateNick(Request request)

@@ -48,6 +48,7 @@ static class LoginRequests
         Tickets.Recover(account, request.Now);
         SoloTickets.Refresh(account, request.Now);
         account.Holdings.EndFinishedDailies(request.Now.GameDay);
+        CountTheDay(account, request.Now);
 
         var described = Describe(account, request.Now);
         described.m_nGuildWarRemainSec = GuildWarRequests.SecondsToWar(request.Store, account, request.Now);
@@ -61,6 +62,15 @@ static class LoginRequests
             presence.Evict(account.Uid);
             presence.Attach(request.Peer, account.Uid);
         };
+    }
+
+    /// <summary>A day on which the account signs in counts once for the achievements that count such days.</summary>
+    public static void CountTheDay(Account account, DateTimeOffset now)
+    {
+        if (account.Feats.SignInDay == now.GameDay)
+            return;
+        account.Feats.SignInDay = now.GameDay;
+        Deeds.Record(account, now, DictMission.ActType.LoginCount);
     }
 
     static void Reconnect(Request request)
