@@ -88,11 +88,18 @@ partial class PageRiftFinale
     /// <summary>The guide on the left and the hero on the right; a hero without lines only listens.</summary>
     IEnumerable<RemoteTalkScenario> RadioLines()
     {
-        var lines = new[] { (guideA, false), (guideB, false), (heroA, true), (guideC, false), (heroB, true) };
-        foreach (var (line, isHero) in lines)
+        var lines = new[]
+        {
+            (guideA, false, 1f),
+            (guideB, false, -1f),
+            (heroA, true, -1f),
+            (guideC, false, -1f),
+            (heroB, true, -1f),
+        };
+        foreach (var (line, isHero, timeOut) in lines)
             if (!line.IsNone)
                 yield return isHero
-                    ? new(resHero, nameHero, line.Text, line.Voice, isRight: true)
-                    : new(guideRes, guideName, line.Text, line.Voice, isRight: false);
+                    ? new(resHero, nameHero, line.Text, line.Voice, isRight: true, timeOut)
+                    : new(guideRes, guideName, line.Text, line.Voice, isRight: false, timeOut);
     }
 }
