@@ -5,6 +5,7 @@ public sealed class ShopPageTests : ItemTest
 {
     const short DailyGold = 201;
     const short WeeklyScroll = 102;
+    const short UpgradeStones = 101;
 
     [Theory]
     [InlineData(-1, EShopType.eCashShop)]
@@ -46,6 +47,17 @@ public sealed class ShopPageTests : ItemTest
         page.OnBuy();
         Pass(0.1f);
         Assert.Contains(STR.Get("UI0536"), Messages);
+    }
+
+    /// <summary>The buy page names how much the player buys, as the shop's entry did: gold by its sum, others by a count.</summary>
+    [Theory]
+    [InlineData(DailyGold, "3,000 Gold")]
+    [InlineData(UpgradeStones, "Upgrade Stones X 10")]
+    public void TheBuyPageNamesTheAmountBought(short key, string named)
+    {
+        var texts = TextsOf(BuyPage(key)).ToList();
+        Assert.Contains(named, texts);
+        Assert.Contains(STR.Get("UI0524", named), texts);
     }
 
     [Fact]

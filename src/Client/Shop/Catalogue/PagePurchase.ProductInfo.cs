@@ -23,7 +23,10 @@ partial class PagePurchase
 
         public ProductInfo() { }
 
-        /// <summary>A row of a shop; a package and a lent item take their name from their own tables.</summary>
+        /// <summary>
+        /// A row of a shop; a package and a lent item take their name from their own tables, and any other product is
+        /// named with how much the row sells, as its entry in the shop is.
+        /// </summary>
         public ProductInfo(DictShop shop)
         {
             (productKey, eType, productId, eMoneyType) = (
@@ -59,7 +62,7 @@ partial class PagePurchase
                     string days = lent is null ? "" : STR.Get("UI1138", lent.remainDay);
                     return (LentName(lent) + days, LentIcon(lent));
                 default:
-                    return (shop.productName, shop.iconName);
+                    return (ShopElt.NameWithAmount(shop, shop.productName, shop.amount), shop.iconName);
             }
         }
 

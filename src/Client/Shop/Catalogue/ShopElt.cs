@@ -123,7 +123,7 @@ public class ShopElt : Component
         if (string.IsNullOrEmpty(name))
             return;
         textName.SceneObject.SetActive(true);
-        textName.Value = NameWithAmount(name, amount);
+        textName.Value = NameWithAmount(dictShop, name, amount);
         obj10Plus1?.SetActive(dictShop?.is10plus1 == true);
     }
 
@@ -238,7 +238,8 @@ public class ShopElt : Component
         _SetPrice(STR.Get("SHOP_NOT_SOLD"));
     }
 
-    string NameWithAmount(string name, int amount)
+    /// <summary>A product's name with how much of it a row sells: gold by its sum before the name, others by a count after.</summary>
+    public static string NameWithAmount(DictShop? dictShop, string name, int amount)
     {
         if (dictShop?.is10plus1 == true)
             return name;
