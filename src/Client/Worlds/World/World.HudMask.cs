@@ -5,6 +5,12 @@ partial class World
 {
     const float TitleHoldTime = 0.2f;
 
+    /// <summary>
+    /// How much higher a banner stands over a result than over the fight: the HUD along the top has gone, and the hero
+    /// who poses fills the middle.
+    /// </summary>
+    const float ResultBannerRaise = 130;
+
     // Where the menu button rests beside one opponent's panel, and beside several.
     const float MenuBesideOnePanel = -180;
     const float MenuBesideManyPanels = -38;
@@ -251,6 +257,8 @@ partial class World
         banner.autoDestroyDelay = TitleHoldTime;
         banner.doNotPlayCungSound = true;
         banner.showReady = msg == TitleMsg.Start && useReadyBeforeStart;
+        if (single && single.currentUIMask == UIMaskUtility.UI_RESULT)
+            ((UIRect)banner.Transform).AnchoredPosition += new Vector2(0, ResultBannerRaise);
     }
 
     static IEnumerator _ShowTitleMsg(TitleMsg msg, float delay, bool useReadyBeforeStart)
