@@ -42,7 +42,29 @@ sealed class LeagueWarShots : ShotGroup
         var first = members[at];
         World.single.leagueWarInfo!.OnConnectMember(first.uid, at, first.unitId, first.lv, first.pvpRate, true);
         player.Wait(1);
+        foreach (var row in SceneObject.FindAllOfType<LeagueWarMemberElt>())
+            DrawsTheRaisedHandInItsColour(player, row);
     }
+
+    /// <summary>
+    /// A raised hand's disc is drawn in the colour that its row gives it, the player's own bright and another's dimmed,
+    /// and not darkened again by its picture.
+    /// </summary>
+    static void DrawsTheRaisedHandInItsColour(Player player, LeagueWarMemberElt row)
+    {
+        if (row.Transform.FindDeep("objHandsUp") is not { SceneObject.ActiveInHierarchy: true } button)
+            return;
+        var disc = button.GetComponent<Image>()!;
+        var texture = disc.Sprite!.Texture;
+        var picture = texture.GetPixel(texture.Width / 2, texture.Height / 2);
+        var drawn = new Color(disc.Color.R * picture.R, disc.Color.G * picture.G, disc.Color.B * picture.B);
+        player.Expect(
+            Lightness(drawn) >= 0.9f * Lightness(disc.Color),
+            $"the raised hand of {row.info.nickname}, given {disc.Color}, is drawn in it, not {drawn}"
+        );
+    }
+
+    static float Lightness(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
 
     static void WatchTheBout(Player player)
     {
