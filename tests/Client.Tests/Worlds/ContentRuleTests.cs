@@ -147,6 +147,18 @@ public sealed class ContentRuleTests : PlaySceneTest
     }
 
     [Fact]
+    public void AHeroWhoCarriesAWoundUpTheTowerSeesNoPercentage()
+    {
+        PageRurivUdere.SGInfo = new VTowerInfo { m_fMyHpRate = 0.1f };
+        GamePlayInfo.SetupForRurivUdere(DictTower.AllGet().Values.First().stage);
+        Load();
+        PassUntil(() => World.playing);
+        Pass(3);
+        Assert.Equal(0.1f, world.mainHp.GetRate(), 0.001f);
+        Assert.Equal((false, false), (world.mainHp.amount.IsShown, Me.enableDireSurge));
+    }
+
+    [Fact]
     public void APracticeBoutEndsWithBothSidesBackAtTheirStarts()
     {
         GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);

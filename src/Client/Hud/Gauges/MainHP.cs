@@ -42,6 +42,9 @@ public sealed class MainHP : UnitHP
     /// <summary>Which boss panel holds the bar.</summary>
     public int index = -1;
 
+    /// <summary>Whether the percentage may show. A hero who carries a wound into the tower's next floor sees none.</summary>
+    public bool showText = true;
+
     float reduceRate;
     bool showFire = true;
     bool fireFades;
@@ -91,9 +94,9 @@ public sealed class MainHP : UnitHP
     void ShowPercentage()
     {
         int percent = Maths.CeilToInt(hpRate * 100);
-        bool showText = percent is > 0 and < MIN_SHOW_TEXT;
-        textHolder.SetActive(showText);
-        if (!showText)
+        bool isShown = showText && percent is > 0 and < MIN_SHOW_TEXT;
+        textHolder.SetActive(isShown);
+        if (!isShown)
             return;
         amount.Value = Percentages.Of(percent);
         amount.UIRect.AnchoredPosition = new(Math.Max(TEXT_X_MIN, hpRate * TEXT_X_PER_RATE + TEXT_X_LEFT), TextY);

@@ -112,8 +112,15 @@ public sealed partial class UnitAction
         if (rate >= 1)
             return -1;
         if (isMyUnit)
-            enableDireSurge &= rate >= DIRE_SURGE_HP_RATE;
+            KeepWound(rate);
         return rate;
+    }
+
+    void KeepWound(float rate)
+    {
+        if (world.mainHp)
+            world.mainHp.showText = false;
+        enableDireSurge &= rate >= DIRE_SURGE_HP_RATE;
     }
 
     bool IsTowerStageKeeper() =>
