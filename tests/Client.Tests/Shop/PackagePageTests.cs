@@ -77,6 +77,26 @@ public sealed class PackagePageTests : ItemTest
         ForgiveThePictures();
     }
 
+    public static TheoryData<byte> SupplyPackages =>
+        [ChargeId.SweepPackage, ChargeId.UpgradePackage, ChargeId.MaterialPackage];
+
+    [Theory]
+    [MemberData(nameof(SupplyPackages))]
+    public void ASupplyPackageIsStartedWithItsChargeIdAlone(byte chargeId)
+    {
+        AccountData.Insert(EItemType.CubicCash, DictCharge.Get(chargeId)!.requirePriceCubic);
+        SupplyPackageConfirm page = chargeId switch
+        {
+            ChargeId.SweepPackage => PageMgr.Add<PageSweepPackageConfirm>(),
+            ChargeId.UpgradePackage => PageMgr.Add<PageUpgradePackageConfirm>(),
+            _ => PageMgr.Add<PageMaterialPackageConfirm>(),
+        };
+        Pass(0.1f);
+        var body = Sent(EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ, page.OnBuy);
+        Assert.Equal([chargeId], body.Content.ToArray());
+        ForgiveThePictures();
+    }
+
     static Transform Choose(PagePackageNotice notice, int index)
     {
         notice.Transform.Search($"Tab{index}")!.GetComponent<PackageNoticeTab>()!.OnChangeTab();

@@ -254,6 +254,44 @@ public sealed class ShopPageTests : ItemTest
         }
     }
 
+    /// <summary>A package row of the period and trade shops: a package sold for cubics alone is finished at once.</summary>
+    [Theory]
+    [InlineData(typeof(PeriodShopElt), ChargeId.SweepPackage, EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_REQ)]
+    [InlineData(typeof(PeriodShopElt), StartedPackage, EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ)]
+    [InlineData(typeof(PeriodShopCostumeElt), StartedPackage, EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ)]
+    [InlineData(typeof(TradeShopElt), StartedPackage, EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ)]
+    [InlineData(typeof(TradeShopElt), ChargeId.SweepPackage, EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_REQ)]
+    [InlineData(typeof(TradeShopCostumeElt), StartedPackage, EEventID.eGS_SHOP_BUY_REQ)]
+    public void APackageEntryBuysWithTheRequestOfHowThePackageIsSold(Type entryType, byte chargeId, EEventID request)
+    {
+        TableRows.Add(row => new DictCharge(row), $"ChargeID={StartedPackage} PayRandomBox=15 AccountBuy=1");
+        var row = new DictShop(
+            TableRows.Row($"ProductKey=950 ShopType=9 ProductType=7 ProductID={chargeId} MoneyType=76 Price=120")
+        );
+        // Only the buy button's work is wanted of the entry, so it is never shown and needs no template.
+        var holder = new SceneObject("entry");
+        holder.SetActive(false);
+        var entry = (ShopElt)holder.AddComponent(entryType);
+        entry.dictShop = row;
+
+        entry.OnClickPurchase();
+        var page = PageMgr.focused as PagePurchase;
+        Assert.NotNull(page);
+        Assert.Equal(request, page.evtBuyId);
+        var body = Sent(request, page.OnBuy);
+        Assert.Equal(request == EEventID.eGS_SHOP_BUY_REQ ? 950 : chargeId, ReadOnly(body, request));
+    }
+
+    /// <summary>The one field of a buying request: the product key of a shop purchase, else the charge id.</summary>
+    static int ReadOnly(VEventBuff body, EEventID request)
+    {
+        int field = request == EEventID.eGS_SHOP_BUY_REQ ? body.Get<short>() : body.Get<byte>();
+        Assert.Equal(body.GetSize(), body.readIndex);
+        return field;
+    }
+
+    const byte StartedPackage = 200;
+
     static PagePurchase BuyPage(short key)
     {
         var page = PageMgr.Add<PagePurchase>();

@@ -15,6 +15,7 @@ public sealed class HostileRequestTests : SandboxFixture
     const short FirstSkill = 1;
     const byte DailyPackage = 8;
     const byte LaunchingPackage = 9;
+    const byte SweepPackage = 15;
     const string GuildName = "Thornwatch";
 
     readonly ScriptedPlayer master;
@@ -127,6 +128,18 @@ public sealed class HostileRequestTests : SandboxFixture
                 Bound: account => Assert.InRange(account.Holdings.BoughtCount(LaunchingPackage), 0, 1),
                 Shown: answer => answer.Get(new VChargePackageInfo()).Get<VItemList>()
             ),
+            "started package" => new(
+                eGS_CHARGE_CASH_CUBIC_START_REQ,
+                () => Change(Me, account => account.Holdings.Bought[SweepPackage] = BoughtButOne(SweepPackage)),
+                () => [SweepPackage],
+                eFRET_SHOP_BUY_LIMIT,
+                Bound: account =>
+                    Assert.InRange(
+                        account.Holdings.BoughtCount(SweepPackage),
+                        BoughtButOne(SweepPackage),
+                        BoughtButOne(SweepPackage) + 1
+                    )
+            ),
             "sell stack" => new(
                 eGS_CONSUME_ITEM_SELL_REQ,
                 () => { },
@@ -213,12 +226,16 @@ public sealed class HostileRequestTests : SandboxFixture
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
 
+    /// <summary>How often a package was bought when one more purchase reaches its limit.</summary>
+    static byte BoughtButOne(byte chargeId) => (byte)(DictCharge.Get(chargeId)!.accountBuy - 1);
+
     [Theory]
     [InlineData("gold vault")]
     [InlineData("kill report")]
     [InlineData("lucky wheel")]
     [InlineData("daily package")]
     [InlineData("open package")]
+    [InlineData("started package")]
     [InlineData("sell stack")]
     [InlineData("sell")]
     [InlineData("laboratory skill")]

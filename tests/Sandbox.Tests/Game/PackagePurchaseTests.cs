@@ -6,6 +6,7 @@ public sealed class PackagePurchaseTests : ClientFixture
 {
     const byte LevelPackage = 7;
     const byte DailyPackage0 = 8;
+    const byte SweepPackage = 15;
 
     public PackagePurchaseTests()
         : base(PreparedAccount.Rich)
@@ -24,6 +25,18 @@ public sealed class PackagePurchaseTests : ClientFixture
             cubics - DictCharge.Get(LevelPackage)!.requirePriceCubic,
             AccountData.GetItemCount(EItemType.CubicCash)
         );
+    }
+
+    [Fact]
+    public void AStartedPackageIsCompletedByTheFinishAnswer()
+    {
+        int cubics = AccountData.GetItemCount(EItemType.CubicCash);
+        Step(() => Game.OnGS_CHARGE_CASH_CUBIC_START_REQ(SweepPackage));
+        Assert.Equal(
+            cubics - DictCharge.Get(SweepPackage)!.requirePriceCubic,
+            AccountData.GetItemCount(EItemType.CubicCash)
+        );
+        Assert.Equal(1, AccountData.GetPackageBuyCount(SweepPackage));
     }
 
     [Fact]

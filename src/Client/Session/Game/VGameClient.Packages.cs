@@ -12,6 +12,10 @@ partial class VGameClient
     const byte UpgradePackage = 16;
     const byte MaterialPackage = 17;
 
+    /// <summary>Starts buying a package that is not sold for cubics alone; the finish answer completes it.</summary>
+    public void OnGS_CHARGE_CASH_CUBIC_START_REQ(byte chargeId) =>
+        Send(eGS_CHARGE_CASH_CUBIC_START_REQ, Body().Put(chargeId));
+
     public void OnGS_CHARGE_CASH_CUBIC_FINISH_REQ(byte chargeId) =>
         Send(eGS_CHARGE_CASH_CUBIC_FINISH_REQ, Body().Put(chargeId));
 
@@ -34,6 +38,8 @@ partial class VGameClient
 
     void HandlePackages()
     {
+        // A started purchase is paid and its pages closed by the finish answer; the start's own answer says nothing more.
+        Handle(eGS_CHARGE_CASH_CUBIC_START_ACK, () => { });
         Handle(eGS_CHARGE_CASH_CUBIC_FINISH_ACK, OnGS_CHARGE_CASH_CUBIC_FINISH_ACK);
         Handle(eGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_ACK, OnGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_ACK);
         Handle(eGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_ACK, OnGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_ACK);
@@ -48,7 +54,10 @@ partial class VGameClient
         body.Get(out byte chargeId);
         var items = TakeItems(body);
         if (chargeId is 0 or > LastCubicCharge)
+        {
+            CountPurchase(chargeId);
             ShowPackageReward(items, chargeId, RewardTitle.Bought);
+        }
         if (chargeId is 50 or (>= 58 and <= 61))
             PageMgr.Remove<PagePackageConfirm>();
         CloseOffer(chargeId);
@@ -191,7 +200,7 @@ partial class VGameClient
             );
     }
 
-    /// <summary>The answer carries the daily record alone; the bought count, which limits the package, grows too.</summary>
+    /// <summary>The answer names no bought count; the count, which limits the package, grows by the purchase.</summary>
     static void CountPurchase(byte chargeId) =>
         AccountData.SetPackageInfo(
             new() { m_byChargeID = chargeId, m_byBuyCount = (byte)(AccountData.GetPackageBuyCount(chargeId) + 1) }

@@ -54,14 +54,20 @@ static class LentGoods
         entry._SetPrice(price);
     }
 
-    /// <summary>A package of cubics is finished at once; any other row is a shop purchase.</summary>
+    /// <summary>
+    /// A package sold for cubics alone is finished at once, any other package is started; any other row is a shop
+    /// purchase.
+    /// </summary>
     public static void Buy(ShopElt entry, bool packagesByKey)
     {
         if (entry.dictShop is not { } row || Page.Obj<PagePurchase>())
             return;
         var request = EEventID.eGS_SHOP_BUY_REQ;
         if (!packagesByKey && row.eProductType == EItemType.PackageCharge)
-            request = EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_REQ;
+            request =
+                DictCharge.Get((byte)row.productId)?.isOnlyCubic == true
+                    ? EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_REQ
+                    : EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ;
         var page = PageMgr.Add<PagePurchase>();
         page?.SetProduct(row);
         page?.SetEventBuyId(request);

@@ -129,6 +129,9 @@ public sealed partial class PagePurchase : Page
             case EEventID.eGS_SHOP_BUY_REQ:
                 game.OnGS_SHOP_BUY_REQ(info.productKey);
                 break;
+            case EEventID.eGS_CHARGE_CASH_CUBIC_START_REQ:
+                game.OnGS_CHARGE_CASH_CUBIC_START_REQ((byte)info.productId);
+                break;
             case EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_REQ:
                 game.OnGS_CHARGE_CASH_CUBIC_FINISH_REQ((byte)info.productId);
                 break;

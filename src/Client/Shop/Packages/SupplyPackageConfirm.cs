@@ -9,7 +9,7 @@ public abstract class SupplyPackageConfirm(byte chargeId) : PackageConfirmPage(c
             ShowPrice(row);
     }
 
-    /// <summary>Buys with the finish request, whose answer pays the package and closes this page.</summary>
+    /// <summary>Starts the purchase; the finish answer that completes it closes this page.</summary>
     public void OnBuy()
     {
         if (DictCharge.Get(chargeId) is { } row && PackageLook.CanPay(row))
@@ -18,5 +18,5 @@ public abstract class SupplyPackageConfirm(byte chargeId) : PackageConfirmPage(c
 
     protected override void SetUp(byte id) => SetPackageID(id);
 
-    void _OnBuy() => VGameClient.Obj.OnGS_CHARGE_CASH_CUBIC_FINISH_REQ(chargeId);
+    void _OnBuy() => VGameClient.Obj.OnGS_CHARGE_CASH_CUBIC_START_REQ(chargeId);
 }

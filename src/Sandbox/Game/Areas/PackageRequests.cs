@@ -9,6 +9,7 @@ static class PackageRequests
 
     public static void Register(Routes routes)
     {
+        routes.Add(eGS_CHARGE_CASH_CUBIC_START_REQ, StartBundle);
         routes.Add(eGS_CHARGE_CASH_CUBIC_FINISH_REQ, BuyBundle);
         routes.Add(eGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_REQ, BuyOpenPackage);
         routes.Add(eGS_CHARGE_CASH_DAILY_PACKAGE_FINISH_REQ, BuyDailyPackage);
@@ -22,6 +23,18 @@ static class PackageRequests
     {
         var row = Buy(request, ReadPackage(request));
         request.Answer.Put(row.chargeId).Put(request.Inventory.Changes);
+    }
+
+    /// <summary>
+    /// Starts a purchase, which the sandbox has no store to take to and so completes at once for the package's price
+    /// in cubics: the player is sent the finish answer that pays the package out, and the start's answer says no more.
+    /// </summary>
+    static void StartBundle(Request request)
+    {
+        var row = Pay(request, ReadPackage(request));
+        var finish = new VEvent(eGS_CHARGE_CASH_CUBIC_FINISH_ACK);
+        finish.Write().Put(row.chargeId).Put(request.Inventory.Changes);
+        request.AfterCommit = () => request.Peer.Send(finish);
     }
 
     static void BuyOpenPackage(Request request)
@@ -97,10 +110,17 @@ static class PackageRequests
         ];
     }
 
-    /// <summary>Takes the price and pays what the package holds at once.</summary>
+    /// <summary>A package sold for cubics alone, bought at once.</summary>
     static DictCharge Buy(Request request, DictCharge row)
     {
-        Refusal.Unless(row.isOnlyCubic && row.accountBuy > 0, eFRET_FAILED);
+        Refusal.Unless(row.isOnlyCubic, eFRET_FAILED);
+        return Pay(request, row);
+    }
+
+    /// <summary>Takes the price and pays what the package holds at once.</summary>
+    static DictCharge Pay(Request request, DictCharge row)
+    {
+        Refusal.Unless(row.accountBuy > 0, eFRET_FAILED);
         Refusal.Unless(row.unitId == 0 || row.unitId == request.Hero.Id, eFRET_PACKAGE_UNIT_DIFFERENT);
         Refusal.Unless(Holdings(request).BoughtCount(row.chargeId) < row.accountBuy, eFRET_SHOP_BUY_LIMIT);
         request.Inventory.Pay(EItemType.CubicCash, row.requirePriceCubic);

@@ -7,7 +7,7 @@ public sealed class HostileBodyTests : SessionFixture
     const int RandomBodies = 150;
 
     [Theory]
-    [InlineData(typeof(VGameClient), 217)]
+    [InlineData(typeof(VGameClient), 218)]
     [InlineData(typeof(VChatClient), 9)]
     [InlineData(typeof(VTownClient), 19)]
     [InlineData(typeof(VBattleClient), 36)]
