@@ -71,7 +71,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
             MadeAhead = madeAhead.TryGetValue(evt, out var ahead) ? ahead : null,
         };
         handle(request);
-        Deeds.RecordSpending(request);
+        Deeds.RecordGoldAndFinds(request);
         store.Commit();
         request.AfterCommit?.Invoke();
         if (IsRequest(id))

@@ -29,6 +29,12 @@ sealed class Request(Realm realm, NetPeer peer, Transaction store, VEventBuff bo
     /// <summary>The gold that the request has spent so far.</summary>
     public long GoldSpent => inventory?.GoldSpent ?? 0;
 
+    /// <summary>The gold that the request has earned so far.</summary>
+    public long GoldEarned => inventory?.GoldEarned ?? 0;
+
+    /// <summary>The parts of the pieces of equipment that the request has given so far.</summary>
+    public IReadOnlyList<EEquipPartType> PartsFound => inventory?.PartsFound ?? [];
+
     Inventory? inventory;
 
     Hero? SelectedHero => Account.Visit.Hero is { } id ? Account.Heroes.GetValueOrDefault(id) : null;

@@ -20,12 +20,26 @@ static class Deeds
         AdvanceAchievements(account.Feats, deed, amount, target);
     }
 
-    /// <summary>Counts the gold that a request spent, whatever it was spent on.</summary>
-    public static void RecordSpending(Request request)
+    /// <summary>Counts the gold that a request spent and earned and the equipment that it gave, whatever for.</summary>
+    public static void RecordGoldAndFinds(Request request)
     {
         if (request.GoldSpent > 0)
             Record(request, ActType.GoldUse, (int)Math.Min(request.GoldSpent, int.MaxValue));
+        if (request.GoldEarned > 0)
+            Record(request, ActType.GoldGet, (int)Math.Min(request.GoldEarned, int.MaxValue));
+        foreach (var found in request.PartsFound.GroupBy(FindOf))
+            Record(request, found.Key, found.Count());
     }
+
+    /// <summary>The kind of find that a piece of a part is: a weapon, armour or an accessory.</summary>
+    static ActType FindOf(EEquipPartType part) =>
+        part switch
+        {
+            EEquipPartType.eWeapon => ActType.WeaponGet,
+            EEquipPartType.eHead or EEquipPartType.eShoulder or EEquipPartType.eBody or EEquipPartType.eShoes =>
+                ActType.ArmorGet,
+            _ => ActType.AccessoryGet,
+        };
 
     static void AdvanceDailies(DailyMissions daily, ActType deed, int amount)
     {

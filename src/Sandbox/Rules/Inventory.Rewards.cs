@@ -39,6 +39,7 @@ partial class Inventory
             m_sRandEffID2 = options.ElementAtOrDefault(1),
             m_listSoulStoneUID = Sockets.OfNewPiece(row.grade),
         };
+        PartsFound.Add(row.ePart);
         return Keep(piece, EItemType.Equip, row.id, Owner.Info.m_listEquipInfo, Changes.m_listEquipInfo);
     }
 

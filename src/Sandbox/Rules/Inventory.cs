@@ -15,6 +15,12 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
     /// <summary>The gold paid through this inventory, which the missions of spending count.</summary>
     public long GoldSpent { get; private set; }
 
+    /// <summary>The gold earned through this inventory, which the achievement of a heavy purse counts.</summary>
+    public long GoldEarned { get; private set; }
+
+    /// <summary>The parts of the pieces of equipment that this inventory gave, which the achievements of finds count.</summary>
+    public List<EEquipPartType> PartsFound { get; } = [];
+
     Hero Owner => hero ?? throw new Refusal(eFRET_FAILED);
 
     int UsedSlots =>
@@ -62,6 +68,8 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
             return;
         int before = account.Count(money);
         account.Money[(byte)money] = Sum(before, amount);
+        if (money == EItemType.Gold && amount > 0)
+            GoldEarned += account.Count(money) - before;
         var change = Note(Changes.m_listMoneyInfo, new VItemInfo((byte)money, 0, before), before);
         change.m_nValue = account.Count(money);
     }

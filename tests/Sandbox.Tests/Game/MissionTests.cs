@@ -238,6 +238,39 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(4, Stored(me.Account.m_nAccountUID).Feats.Achievement(FamiliarFace).m_nValue);
     }
 
+    /// <summary>The gold and the pieces that a request gives count for the achievements of a purse and of finds.</summary>
+    [Fact]
+    public void TheGoldAndThePiecesThatALetterGivesMoveTheAchievementsOfTheirFinds()
+    {
+        var me = Scripted("me").Join();
+        short Piece(EEquipPartType part) => DictEquip.GetAll().First(row => row?.ePart == part).id;
+        List<VItemInfo> attachments =
+        [
+            new((byte)EItemType.Gold, 0, 1_500),
+            new((byte)EItemType.Equip, Piece(EEquipPartType.eWeapon), 2),
+            new((byte)EItemType.Equip, Piece(EEquipPartType.eBody), 1),
+            new((byte)EItemType.Equip, Piece(EEquipPartType.eRing), 1),
+        ];
+        Store(store =>
+        {
+            var account = store.Find(me.Account.m_nAccountUID)!;
+            account.Mail.Add(
+                new Letter(account.NextUid(), Letter.ForAccount, "MAIL_GUILD", DateTimeOffset.UtcNow, attachments)
+            );
+        });
+        long letter = me
+            .Game.Ask(eGS_POST_LIST_REQ)
+            .Get<List<VPostInfo>>()
+            .Single(letter => letter.m_listItemInfo.Count == attachments.Count)
+            .m_nPostUID;
+        me.Game.Ask(eGS_POST_RECEIPT_REQ, body => body.Put(letter));
+
+        Assert.Equal(
+            (1_500, 2, 1),
+            (Counted(me, ActType.GoldGet), Counted(me, ActType.WeaponGet), Counted(me, ActType.ArmorGet))
+        );
+    }
+
     /// <summary>What the achievement that counts the deed has counted.</summary>
     static int Counted(ScriptedPlayer me, ActType deed) =>
         me.Game.Ask(eGS_ACHIEVE_LIST_REQ)
