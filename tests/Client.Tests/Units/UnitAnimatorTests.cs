@@ -168,6 +168,14 @@ public sealed class UnitAnimatorTests : FigureTest
         Assert.StartsWith("PC_A_WP_FX_Grade", unit._GetUpgradeEffectName());
     }
 
+    [Fact]
+    public void AFigureWithoutARowNamesItsGlowByTheResourceThatItCameWith()
+    {
+        unit.ChangeWeaponUpgradeEffect(0, "PC_A");
+        unit.ChangeWeaponUpgradeEffect((byte)DictEquipUpgrade.MAX_UPGSTEP);
+        Assert.Single(SceneObject.FindAllOfType<Effect>());
+    }
+
     bool Note(OneEvent evt, EventData data)
     {
         fired.Add(evt.Int(0));

@@ -9,6 +9,9 @@ public sealed partial class UnitAnimator
     bool changeWeaponWorking;
     string? fixedUnitRes;
 
+    /// <summary>The resource of a call that brought no glow: the name of a later glow when the unit has no table row.</summary>
+    string? offeredUnitRes;
+
     /// <summary>The glow that the weapon has earned, shown or not; 0 for none.</summary>
     public byte curUpgEffId { get; private set; }
 
@@ -47,13 +50,16 @@ public sealed partial class UnitAnimator
     public void ChangeWeaponUpgradeEffect(byte byUpg, string? unitRes = null)
     {
         byte glow = DictEquipUpgrade.GetUpgradeEffectId(byUpg);
+        bool isGiven = !string.IsNullOrEmpty(unitRes);
+        if (glow == 0 && isGiven)
+            offeredUnitRes ??= unitRes;
         if (glow == curUpgEffId)
             return;
         ShowWeaponUpgradeEffect(false);
         curUpgEffId = glow;
         if (glow == 0)
             return;
-        if (!string.IsNullOrEmpty(unitRes))
+        if (isGiven)
             fixedUnitRes ??= unitRes;
         RefreshShowWeaponUpgradeEffect();
     }
@@ -74,8 +80,7 @@ public sealed partial class UnitAnimator
 
     public string _GetUpgradeEffectName()
     {
-        if (action)
-            fixedUnitRes ??= action.stat.dictUnit?.resource;
+        fixedUnitRes ??= (action ? action.stat.dictUnit?.resource : null) ?? offeredUnitRes;
         return $"{fixedUnitRes}_WP_FX_Grade{curUpgEffId}";
     }
 
