@@ -8,9 +8,6 @@ partial class VGameClient
     const short Chapter2FirstMission = 1053;
     const short Chapter3FirstMission = 1126;
 
-    /// <summary>The player has asked for the daily list. The request at the turn of the day opens no page.</summary>
-    bool wantsDailyPage;
-
     static PageTalk? Talk => Page.Obj<PageTalk>();
     static PageDailyMission? DailyPage => Page.Obj<PageDailyMission>();
 
@@ -23,11 +20,8 @@ partial class VGameClient
 
     public void OnGS_MISSION_REWARD_REQ(short sMissionID) => Send(eGS_MISSION_REWARD_REQ, Body().Put(sMissionID));
 
-    public void OnGS_MISSION_DAILY_LIST_REQ(bool bClientUIView)
-    {
-        wantsDailyPage |= bClientUIView;
+    public void OnGS_MISSION_DAILY_LIST_REQ(bool bClientUIView) =>
         Send(eGS_MISSION_DAILY_LIST_REQ, Body().Put(bClientUIView));
-    }
 
     public void OnGS_MISSION_DAILY_ACCEPT_REQ(short sMissionDailyID) =>
         Send(eGS_MISSION_DAILY_ACCEPT_REQ, Body().Put(sMissionDailyID));
@@ -98,15 +92,15 @@ partial class VGameClient
         Talk?.OnMissionCompleteACK(id);
     }
 
-    void OnGS_MISSION_DAILY_LIST_ACK(VEventBuff body)
+    /// <summary>A new list is shown at once, also the one that the turn of the day brings.</summary>
+    static void OnGS_MISSION_DAILY_LIST_ACK(VEventBuff body)
     {
         body.Get(out bool _);
         AccountData.UpdateDailyMission(body.Get<List<VMissionDailyInfo>>(), body.Get<VMissionDailyCountInfo>());
         if (DailyPage is { } page)
             page.Refresh();
-        else if (wantsDailyPage)
+        else
             PageMgr.Add<PageDailyMission>();
-        wantsDailyPage = false;
     }
 
     static void OnGS_MISSION_DAILY_ACCEPT_ACK(VEventBuff body)

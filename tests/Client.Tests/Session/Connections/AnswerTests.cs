@@ -97,22 +97,15 @@ public sealed class AnswerTests : SessionFixture
     }
 
     [Fact]
-    public void TheDailyListOpensItsPageOnlyWhenThePlayerAsked()
+    public void TheDailyListThatTheTurnOfTheDayBringsIsShownAtOnce()
     {
         Receive(client, eGS_NEXT_DAY_INIT_DATA_UPDATE_ACK);
-        ReceiveList();
-        Assert.DoesNotContain(nameof(PageDailyMission), Opened);
-
-        client.OnGS_MISSION_DAILY_LIST_REQ(true);
-        ReceiveList();
+        Receive(
+            client,
+            eGS_MISSION_DAILY_LIST_ACK,
+            body => body.Put(false).Put(new List<VMissionDailyInfo>()).Put(new VMissionDailyCountInfo())
+        );
         Assert.Contains(nameof(PageDailyMission), Opened);
-
-        void ReceiveList() =>
-            Receive(
-                client,
-                eGS_MISSION_DAILY_LIST_ACK,
-                body => body.Put(true).Put(new List<VMissionDailyInfo>()).Put(new VMissionDailyCountInfo())
-            );
     }
 
     [Theory]

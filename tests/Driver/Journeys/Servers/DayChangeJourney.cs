@@ -8,7 +8,7 @@ namespace Tarnvale.Driver;
 /// <summary>
 /// On a Sunday a minute and a half before midnight, as the journey's clock has it, a player reaches town with the day's attendance
 /// claimed and Sunday's maze ladder; at midnight the client's countdown to the next day runs out, and the new day's
-/// data starts it again from a whole day, on a Monday, with nothing standing over the menu.
+/// data starts it again from a whole day, on a Monday, and shows the new day's missions by itself.
 /// </summary>
 sealed class DayChangeJourney : Journey
 {
@@ -35,7 +35,6 @@ sealed class DayChangeJourney : Journey
 
         player.WaitFor(() => SecondsToNextDay > 23 * 60 * 60, left + DynamicUpdate.RetrySeconds + 10, "a new day");
         player.Expect(JourneyClock.Now.DayOfWeek == DayOfWeek.Monday, "the new day is Monday");
-        player.OpenFromMenu(EContentsType.eMission);
         player.WaitFor<PageDailyMission>();
     }
 }
