@@ -191,6 +191,17 @@ public sealed class ViewerTests : FightTest
         );
     }
 
+    /// <summary>The close-up's wide lens stands off 0.65 of the distance at which the hero's height would fill it.</summary>
+    [Fact]
+    public void TheCloseUpStandsOffByTheHerosHeight()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Viewer.NeedRapidBeautifulZoom();
+        Pass();
+        Assert.Equal(1.1258f * hero.animator.height, viewer.extraData!.distance, 0.001f);
+        Viewer.DontNeedRapidBeautifulZoom();
+    }
+
     /// <summary>A page's close-up that backed off to keep the hero in a room comes in again once no room is asked for.</summary>
     [Fact]
     public void ACloseUpBackedOffForARoomComesBackWhenTheRoomGoes()

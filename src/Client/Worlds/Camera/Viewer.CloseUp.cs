@@ -7,8 +7,8 @@ partial class Viewer
     const float IdleBeforeCloseUp = 3;
     const float WideFov = 60;
 
-    /// <summary>Half the view, in heights of the target. It leaves room for the toes when a page lowers the picture.</summary>
-    const float CloseUpFraming = 0.8f;
+    /// <summary>Half the view, in heights of the target: the whole figure, with a little room above and below.</summary>
+    const float CloseUpFraming = 0.65f;
     const float RapidZoomTime = 0.1f;
     const float NickTapeFadeSpeed = 2;
 
