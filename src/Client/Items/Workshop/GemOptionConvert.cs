@@ -102,10 +102,17 @@ public abstract class GemOptionConvert : WorkshopPanel
         Init();
         textEmpty.Value = STR.Get("UI0274", OperationName, Kind.ItemWord);
         convSlot.Initialize(new VItemInfo((byte)Kind.Powder, 0, 0), null);
-        Kind.Refreshed = (Kind.Refreshed + RefreshSlot)!;
+        Kind.Refreshed = (Kind.Refreshed + RedrawChosen)!;
     }
 
-    protected override void OnDestroyed() => Kind.Refreshed = (Kind.Refreshed - RefreshSlot)!;
+    protected override void OnDestroyed() => Kind.Refreshed = (Kind.Refreshed - RedrawChosen)!;
+
+    /// <summary>An item of this kind changed: only the chosen one is drawn again, so that another never takes its place.</summary>
+    void RedrawChosen(long uid)
+    {
+        if (uid == selectSlot.UID())
+            RefreshSlot(uid);
+    }
 
     /// <summary>Why the panel does not take an item that the list offers; null if it does.</summary>
     protected virtual string? Refusal(Gem chosen) => null;

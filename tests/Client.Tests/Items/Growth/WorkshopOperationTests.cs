@@ -119,6 +119,37 @@ public sealed class WorkshopOperationTests : ItemTest
     [Theory]
     [InlineData(PageUpgrade.EUpgradeInvenType.eBroach)]
     [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone)]
+    public void AnUpdateOfAnotherGemLeavesTheConversionsChoiceAsItIs(PageUpgrade.EUpgradeInvenType kind)
+    {
+        bool broach = kind == PageUpgrade.EUpgradeInvenType.eBroach;
+        var (chosen, other) = broach
+            ? (Broach(category: 1, grade: 6).m_nUID, Broach(category: 2, grade: 6).m_nUID)
+            : (Stone(category: 1, grade: 3).m_nUID, Stone(category: 2, grade: 3).m_nUID);
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)kind);
+        Pass(0.5f);
+        if (broach)
+            Workshop.OnSelectBroachUpgTab((int)PageUpgrade.EBroachUpgradeType.eOptConv);
+        else
+            Workshop.OnSelectSoulStoneUpgTab((int)PageUpgrade.ESoulStoneUpgradeType.eOptConv);
+        Pass(0.5f);
+        Choose(List(kind), chosen);
+        GemOptionConvert panel = broach
+            ? Workshop.GetComponentInChildren<BroachOptionConvert>()!
+            : Workshop.GetComponentInChildren<SoulStoneOptConv>()!;
+
+        (broach ? BroadCaster.OnRefreshBroachSlot : BroadCaster.OnRefreshSoulStoneSlot)(other);
+        Pass(0.5f);
+
+        long[] shown = [.. panel.GetComponentsInChildren<UISlot>().Select(slot => slot.UID())];
+        Assert.Contains(chosen, shown);
+        Assert.DoesNotContain(other, shown);
+    }
+
+    [Theory]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eBroach)]
+    [InlineData(PageUpgrade.EUpgradeInvenType.eSoulStone)]
     public void APromotionsColumnHeadsStandRightAboveTheStatsTheyName(PageUpgrade.EUpgradeInvenType kind)
     {
         bool broach = kind == PageUpgrade.EUpgradeInvenType.eBroach;
