@@ -36,5 +36,6 @@ sealed class DayChangeJourney : Journey
         player.WaitFor(() => SecondsToNextDay > 23 * 60 * 60, left + DynamicUpdate.RetrySeconds + 10, "a new day");
         player.Expect(JourneyClock.Now.DayOfWeek == DayOfWeek.Monday, "the new day is Monday");
         player.WaitFor<PageDailyMission>();
+        player.Picture("new-day-missions");
     }
 }
