@@ -133,6 +133,8 @@ public sealed class CubeArenaTests : FightTest
         Assert.Equal(97.66f, ((UIRect)arrow.Transform).AnchoredPosition.X, 0.01f);
 
         near.Transform.LocalPosition = new(26, 0, 0);
+        Pass();
+        Assert.Equal(101.56f, ((UIRect)arrow.Transform).AnchoredPosition.X, 0.01f);
         Pass(0.5f);
         Assert.True(arrow.IsDestroyed);
     }

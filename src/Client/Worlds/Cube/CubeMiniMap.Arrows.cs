@@ -64,11 +64,14 @@ partial class CubeMiniMap
     {
         foreach (var (uid, arrow) in unitPoints)
         {
-            if (UnitManager.Find(uid) is not { die: false } unit || !IsInRange(unit.GetPos))
+            if (UnitManager.Find(uid) is not { die: false } unit)
             {
                 removes.Add(uid);
                 continue;
             }
+            // One that walks out of range still moves with its unit as it fades.
+            if (IsOutOfRange(unit.GetPos))
+                removes.Add(uid);
             arrow.Place(OnMap(unit.GetPos), unit.Transform.LocalEulerAngles.Y);
             if (unit.stat.buffStat.IsUsingGroup(WarningBuffGroup) != arrow.warning)
                 Dress(arrow, unit, !arrow.warning);
@@ -93,11 +96,13 @@ partial class CubeMiniMap
     {
         foreach (var (key, arrow) in dronePoints)
         {
-            if (!field.drones.TryGetValue(key, out var drone) || !IsInRange(drone.Transform.LocalPosition.XZ))
+            if (!field.drones.TryGetValue(key, out var drone))
             {
                 removes.Add(key);
                 continue;
             }
+            if (IsOutOfRange(drone.Transform.LocalPosition.XZ))
+                removes.Add(key);
             if (drone.legUp && !arrow.itemLanding)
                 ShowItem(arrow, drone.dict.dropVisualType);
             float heading = drone.legUp ? viewer.pitch : drone.Transform.LocalEulerAngles.Y;

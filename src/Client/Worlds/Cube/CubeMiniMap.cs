@@ -67,6 +67,8 @@ public sealed partial class CubeMiniMap : Component
 
     bool IsInRange(Vector2 pos) => Vector2.DistanceSquared(pos, lastPos) < CULL_SQR;
 
+    bool IsOutOfRange(Vector2 pos) => Vector2.DistanceSquared(pos, lastPos) > CULL_SQR;
+
     Vector2 OnMap(Vector2 pos) => (pos - lastPos) * SCALE;
 
     CubeArrow NewArrow(string name)
