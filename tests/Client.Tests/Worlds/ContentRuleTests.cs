@@ -28,6 +28,23 @@ public sealed class ContentRuleTests : PlaySceneTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>At every step of its clock the world boss calls more minions, while some of the last wave still live.</summary>
+    [Fact]
+    public void TheWorldBossTopsUpItsMinionsAtEveryStepOfItsClock()
+    {
+        GamePlayInfo.SetupForBoss(DictBoss.GetWorldBoss(1)!);
+        Load();
+        PassUntil(() => World.playing);
+        Pass(2);
+        var minions = Living.FindAll(unit => !unit.stat.isBoss);
+        minions[1..].ForEach(Fell);
+        Pass(DictStatic.WorldBoss.wispIncreaseSec);
+
+        int secondWave = DictStatic.WorldBoss.wispCount + 2 * DictStatic.WorldBoss.wispCountIncrease;
+        Assert.Equal(secondWave, Living.Count(unit => !unit.stat.isBoss));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void TwoBossesRiseSideBySideBeforeTheHeroAndThenTheFightStarts()
     {
