@@ -77,6 +77,30 @@ public sealed class PackagePageTests : ItemTest
         ForgiveThePictures();
     }
 
+    [Fact]
+    public void TheOfferOnViewCountsAFinishedPurchaseAndTheCubicsLeft()
+    {
+        AccountData.Insert(EItemType.CubicCash, 20000);
+        var notice = PageMgr.Add<PagePackageNotice>();
+        Pass(0.1f);
+        int index = DictCharge
+            .GetNoticeList(AccountData.currentUnitID)
+            .FindIndex(row => row.chargeId == ChargeId.UpgradePackage);
+        var panel = Choose(notice, index);
+        var row = DictCharge.Get(ChargeId.UpgradePackage)!;
+        AccountData.Insert(EItemType.CubicCash, 20000 - row.requirePriceCubic);
+
+        var answer = new VEvent(EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_ACK);
+        answer.Write().Put(ChargeId.UpgradePackage).Put(new VItemList());
+        new VGameClient().GetEvtHandler(EEventID.eGS_CHARGE_CASH_CUBIC_FINISH_ACK)!(answer);
+        Pass(0.1f);
+
+        string left = STR.Get("UI0871", $"{row.accountBuy - 1}");
+        Assert.Equal(left, panel.Search("textbuyCount")!.GetComponent<Text>()!.Value);
+        Assert.Equal(CommonUI.Held(EItemType.CubicCash), panel.Search("textHeld")!.GetComponent<Text>()!.Value);
+        ForgiveThePictures();
+    }
+
     public static TheoryData<byte> SupplyPackages =>
         [ChargeId.SweepPackage, ChargeId.UpgradePackage, ChargeId.MaterialPackage];
 

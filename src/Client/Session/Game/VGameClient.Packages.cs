@@ -56,6 +56,7 @@ partial class VGameClient
         if (chargeId is 0 or > LastCubicCharge)
         {
             CountPurchase(chargeId);
+            BroadCaster.OnRefreshPackageList();
             ShowPackageReward(items, chargeId, RewardTitle.Bought);
         }
         if (chargeId is 50 or (>= 58 and <= 61))

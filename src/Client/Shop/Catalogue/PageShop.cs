@@ -209,5 +209,6 @@ public sealed partial class PageShop : Page
 
     static UnknownMaterialSlot? HudMoney => PageBattle.single ? PageBattle.single.dynamicMaterial : null;
 
-    void _OnRefreshPackageList() => _SetChangeShopCategory(EShopType.ePackageShop, true);
+    /// <summary>Fills the shop on view again, since a package row of the period and trade shops counts its purchases too.</summary>
+    void _OnRefreshPackageList() => _SetChangeShopCategory(type, true);
 }
