@@ -121,16 +121,10 @@ partial class FieldEditor
         return HalfYellow;
     }
 
-    void DrawEvents(ILineCanvas lines)
+    void DrawEvents(IEditorView lines)
     {
         for (int i = 0; i < events.Count; i++)
-            events[i]
-                .GizmoDraw(
-                    lines,
-                    i != selectedEvent ? 0
-                        : eventDragging ? 2
-                        : 1
-                );
+            events[i].GizmoDraw(lines, i == selectedEvent ? 1 : 0);
     }
 
     // Any selected event shows its rally points, the first of the list included.

@@ -43,19 +43,22 @@ public sealed class FieldEvent(Vector3 pos)
     public List<FieldPoint> rallyPoints = [];
     public int nearestRallyPoint = -1;
 
-    /// <summary>Level 0 as placed, 1 when selected, 2 while dragged.</summary>
-    public void GizmoDraw(ILineCanvas lines, int cursorLevel)
+    /// <summary>The icon of each type; the two gates share the area's.</summary>
+    public static readonly string[] icons = ["Start", "Weak", "Strong", "Boss", "NPC", "Event", "Event"];
+
+    /// <summary>Level 0 as placed, 1 when selected, 2 when the cursor is near it.</summary>
+    public void GizmoDraw(IEditorView view, int cursorLevel)
     {
         if (!showGizmo)
             return;
-        var color = cursorLevel switch
+        string state = cursorLevel switch
         {
-            2 => Color.Yellow,
-            1 => Color.Green,
-            _ => Color.White,
+            1 => "Selected",
+            2 => "Near",
+            _ => "",
         };
-        lines.Mark(pos, color, 0.2f + 0.1f * cursorLevel);
-        var heading = Quaternion.Euler(0, pitch, 0) * Vector3.Forward;
-        lines.Line(pos, pos + heading * 0.8f, color);
+        view.Icon($"EventPoint{icons[Math.Min(icons.Length - 1, (int)type)]}{state}", MathV.BUMP(pos));
+        if (type != FieldEventType.Event)
+            Worlds.FieldEvent.GizmoPitchArrow(view, pos, pitch);
     }
 }

@@ -65,12 +65,13 @@ public sealed class FieldEvent
             return;
         lines.Mark(pos, MarkColor);
         if (type != FieldEventType.Event)
-            GizmoPitchArrow(lines);
+            GizmoPitchArrow(lines, pos, pitch);
         if (range != 0)
             lines.Circle(pos, range, Vector3.Up, Color.White);
     }
 
-    void GizmoPitchArrow(ILineCanvas lines)
+    /// <summary>An arrowhead on the ground at a point, pointing along a heading.</summary>
+    public static void GizmoPitchArrow(ILineCanvas lines, Vector3 pos, float pitch)
     {
         var turn = Quaternion.Euler(0, pitch, 0);
         var previous = ArrowOutline[^1];

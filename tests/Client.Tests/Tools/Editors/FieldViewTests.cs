@@ -3,7 +3,7 @@ using FieldEvent = Tarnvale.Client.Tools.Editors.FieldEvent;
 
 namespace Tarnvale.Client.Tests;
 
-/// <summary>What the field editor's view draws for a selected NPC's rally points.</summary>
+/// <summary>What the field editor's view draws for the placed events and a selected NPC's rally points.</summary>
 public sealed class FieldViewTests
 {
     sealed class Recorder : IEditorView
@@ -17,6 +17,27 @@ public sealed class FieldViewTests
         public void Line(Vector3 from, Vector3 to, Color color) { }
 
         public void Icon(string name, Vector3 at) => icons.Add(name);
+    }
+
+    [Fact]
+    public void EachEventShowsTheIconOfItsTypeAndTheSelectedOneItsLitIcon()
+    {
+        var editor = new SceneObject("Field").AddComponent<FieldEditor>();
+        editor.points = [new(Vector3.Zero), new(new(-1, 0, 1)), new(new(0, 0, 2)), new(new(1, 0, 1))];
+        editor.events =
+        [
+            new(Vector3.Zero) { type = FieldEventType.StartPoint },
+            new(Vector3.One) { type = FieldEventType.Boss },
+            new(Vector3.One) { type = FieldEventType.DungeonGate },
+            new(Vector3.One) { type = FieldEventType.WeakMonster, showGizmo = false },
+        ];
+        editor.selectedEvent = 1;
+        var view = new Recorder();
+        editor.DrawOverlay(view);
+        Assert.Equal(
+            ["EventPointStart", "EventPointBossSelected", "EventPointEvent"],
+            view.icons.Where(icon => icon.StartsWith("EventPoint", StringComparison.Ordinal))
+        );
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class EditorOverlay : GeometryRenderer, IEditorView
             IconSize
             * Depth(at)
             * (name.Contains("Tiny") ? 0.6f : 1)
-            * (name.EndsWith("Light", StringComparison.Ordinal) ? 1.4f : 1);
+            * (IsLit(name) ? 1.4f : 1);
         var color = IconColor(name);
         var right = Camera.Transform.Right * size;
         var up = Camera.Transform.Up * size;
@@ -68,14 +68,41 @@ public sealed class EditorOverlay : GeometryRenderer, IEditorView
         int Corner(Vector3 point, Color tint) => strokes!.Add(new Vertex(point, tint, Vector2.Zero));
     }
 
+    /// <summary>The colours of the placed events, by the kind that their icon names.</summary>
+    static readonly (string Kind, Color Color)[] EventColors =
+    [
+        ("Start", new(0.3f, 0.9f, 1, 1)),
+        ("Weak", new(1, 0.86f, 0.25f, 1)),
+        ("Strong", new(1, 0.45f, 0.9f, 1)),
+        ("Boss", new(1, 0.3f, 0.3f, 1)),
+        ("NPC", Green),
+        ("Event", Blue),
+    ];
+
     static Color IconColor(string name)
     {
         var color =
-            name.Contains("Purple") ? Purple
+            name.StartsWith("EventPoint", StringComparison.Ordinal) ? EventColor(name)
+            : name.Contains("Purple") ? Purple
             : name.Contains("Blue") ? Blue
             : Green;
-        return name.EndsWith("Light", StringComparison.Ordinal) ? Color.Lerp(color, Color.White, 0.55f) : color;
+        return IsLit(name) ? Color.Lerp(color, Color.White, 0.55f) : color;
     }
+
+    static Color EventColor(string name)
+    {
+        foreach (var (kind, color) in EventColors)
+        {
+            if (name.AsSpan("EventPoint".Length).StartsWith(kind, StringComparison.Ordinal))
+                return color;
+        }
+        return Green;
+    }
+
+    static bool IsLit(string name) =>
+        name.EndsWith("Light", StringComparison.Ordinal)
+        || name.EndsWith("Selected", StringComparison.Ordinal)
+        || name.EndsWith("Near", StringComparison.Ordinal);
 
     float Depth(Vector3 point) => MathF.Max(Camera.Near, Vector3.Dot(point - Camera.Transform.Position, ViewDirection));
 
