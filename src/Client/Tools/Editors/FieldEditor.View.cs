@@ -79,7 +79,7 @@ partial class FieldEditor
         }
     }
 
-    void DrawOutlineSpline(ILineCanvas lines)
+    void DrawOutlineSpline(IEditorView lines)
     {
         for (int i = 0; i < points.Count; i++)
         {
@@ -90,7 +90,8 @@ partial class FieldEditor
                     points[Wrap(i - 1)],
                     points[Wrap(i + 1)],
                     points[Wrap(i + 2)],
-                    i == selectedPoint
+                    i == selectedPoint,
+                    lines.Icon
                 );
         }
     }

@@ -15,12 +15,14 @@ public sealed class FieldPoint(Vector3 pos)
         return Toward(next, 0.5f);
     }
 
+    /// <param name="icon">Draws a named icon, where the canvas has icons; without, the marks are crosses.</param>
     public void GizmoDrawCatmull(
         ILineCanvas lines,
         FieldPoint prev,
         FieldPoint next,
         FieldPoint nextOfNext,
-        bool selected
+        bool selected,
+        Action<string, Vector3>? icon = null
     )
     {
         Preset(prev, next, nextOfNext);
@@ -28,8 +30,12 @@ public sealed class FieldPoint(Vector3 pos)
         {
             var from = Toward(next, (float)step / DrawnSteps);
             lines.Line(from, Toward(next, (step + 1f) / DrawnSteps), Color.White);
-            if (selected && step > 0 && step % StepsBetweenMarks == 0)
+            if (!selected || step == 0 || step % StepsBetweenMarks != 0)
+                continue;
+            if (icon is null)
                 lines.Mark(from, Color.Green);
+            else
+                icon("IconTinyGreen", from);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class FieldViewTests
     }
 
     [Fact]
-    public void EachEventShowsTheIconOfItsTypeAndTheSelectedOneItsLitIcon()
+    public void EventsShowTheirKindsAndTheSelectedOutlinePieceItsQuarters()
     {
         var editor = new SceneObject("Field").AddComponent<FieldEditor>();
         editor.points = [new(Vector3.Zero), new(new(-1, 0, 1)), new(new(0, 0, 2)), new(new(1, 0, 1))];
@@ -32,8 +32,11 @@ public sealed class FieldViewTests
             new(Vector3.One) { type = FieldEventType.WeakMonster, showGizmo = false },
         ];
         editor.selectedEvent = 1;
+        editor.selectedPoint = 2;
         var view = new Recorder();
         editor.DrawOverlay(view);
+        // The selected piece of the outline is marked at its quarters.
+        Assert.Equal(3, view.icons.Count(icon => icon == "IconTinyGreen"));
         Assert.Equal(
             ["EventPointStart", "EventPointBossSelected", "EventPointEvent"],
             view.icons.Where(icon => icon.StartsWith("EventPoint", StringComparison.Ordinal))
