@@ -192,11 +192,11 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>
-    /// A guild check-in, a floor of the tower won and the friend points of a gift each count for the achievement that
-    /// counts them.
+    /// A guild check-in, a floor of the tower won and swept and the friend points of a gift each count for the
+    /// achievement that counts them.
     /// </summary>
     [Fact]
-    public void CheckingInWinningAFloorAndEarningFriendPointsMoveTheirAchievements()
+    public void CheckingInWinningAndSweepingAFloorAndEarningFriendPointsMoveTheirAchievements()
     {
         var (me, friend) = (Scripted("me").Join(), Scripted("friend").Join("Sorrel"));
         me.FoundGuild("Otters");
@@ -204,13 +204,14 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
         const short FirstFloor = 1;
         me.Game.Ask(eGS_TOWER_START_REQ, body => body.Put(FirstFloor));
         me.Game.Ask(eGS_TOWER_FINISH_REQ, body => body.Put(FirstFloor).Put(true).Put(1f).Put(0f).Put(1f));
+        me.Game.Ask(eGS_TOWER_SWEEP_REQ, body => body.Put(FirstFloor));
         friend.ApplyTo(me.Nick);
         me.AcceptApplicants();
         friend.SendGifts();
         me.Game.Ask(eGS_FRIEND_GIFT_RECEIVE_REQ, body => body.Put(friend.Account.m_nAccountUID));
 
         Assert.Equal(
-            (1, 1, DictStatic.friendGiftReceivePoint),
+            (1, 2, DictStatic.friendGiftReceivePoint),
             (Counted(me, ActType.HelloToGuild), Counted(me, ActType.TowerClear), Counted(me, ActType.FriendPointGet))
         );
     }

@@ -216,6 +216,7 @@ static class TowerRequests
     static void Pass(Request request, TowerClimb climb, DictTower floor)
     {
         climb.Floors[floor.stage].m_bSkip = true;
+        Deeds.Record(request, DictMission.ActType.TowerClear);
         request.Inventory.Give(floor.baseRewardInfo);
     }
 
