@@ -140,6 +140,22 @@ public sealed class DungeonTests : PlaySceneTest
         static VItemInfo Change(EItemType type, int from, int to) => new((byte)type, 0, to) { m_nPrevValue = from };
     }
 
+    /// <summary>The raid server ranks the best 1; the page shows its best rank as 0.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(0, 2)]
+    public void ARaidsRankFromTheServerShowsOnTheResultPage(byte byRank, int pageRank)
+    {
+        Play(FerryLanding);
+        Me.die = true;
+        world.FinishResultRaid(EDunResult.eWin, null, byRank);
+        Assert.False(world.play);
+        PassUntil(() => Opened.Contains(nameof(PageResult)));
+        Assert.Equal(pageRank, PageResult.rank);
+    }
+
     [Fact]
     public void APlayingFrameOfTheWorldAllocatesNothing()
     {
