@@ -6,6 +6,9 @@ public sealed class SandboxHost : IAsyncDisposable
     readonly Stack<ISandboxServer> running = [];
     readonly Realm realm;
 
+    /// <summary>What the servers share, for a look inside a running sandbox.</summary>
+    internal Realm Realm => realm;
+
     SandboxHost(SandboxOptions options, TextWriter log)
     {
         Options = options;

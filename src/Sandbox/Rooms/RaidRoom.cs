@@ -295,6 +295,7 @@ sealed class RaidRoom : BattleRoom
         inventory.Pay(EItemType.TicketRaidReward, 1);
         var reward = boss.rewardInfo;
         inventory.Give(reward.m_eType, reward.m_sID, RaidReward.Amount(boss, rank));
+        Deeds.RecordGoldAndFinds(account, Realm.Clock.GetUtcNow(), inventory);
         return inventory.Changes;
     }
 

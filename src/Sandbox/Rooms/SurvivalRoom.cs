@@ -250,6 +250,7 @@ sealed class SurvivalRoom : BattleRoom
                 foreach (var (kind, amount) in picked)
                     inventory.Earn(kind, amount);
         }
+        Deeds.RecordGoldAndFinds(account, now, inventory);
     }
 
     float Survived(UniversalUnit unit) => survivedUntilLeft.GetValueOrDefault(unit.uid, unit.playTimeSec);

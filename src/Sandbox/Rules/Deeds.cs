@@ -20,15 +20,34 @@ static class Deeds
         AdvanceAchievements(account.Feats, deed, amount, target);
     }
 
-    /// <summary>Counts the gold that a request spent and earned and the equipment that it gave, whatever for.</summary>
+    /// <summary>
+    /// Counts the gold that a request spent and earned and the equipment that it gave, whatever for. A request that
+    /// moved none, such as a login, needs no account.
+    /// </summary>
     public static void RecordGoldAndFinds(Request request)
     {
-        if (request.GoldSpent > 0)
-            Record(request, ActType.GoldUse, (int)Math.Min(request.GoldSpent, int.MaxValue));
-        if (request.GoldEarned > 0)
-            Record(request, ActType.GoldGet, (int)Math.Min(request.GoldEarned, int.MaxValue));
-        foreach (var found in request.PartsFound.GroupBy(FindOf))
-            Record(request, found.Key, found.Count());
+        if (request.GoldSpent > 0 || request.GoldEarned > 0 || request.PartsFound.Count > 0)
+            RecordGoldAndFinds(request.Account, request.Now, request.GoldSpent, request.GoldEarned, request.PartsFound);
+    }
+
+    /// <summary>Counts the gold and equipment that passed through an inventory away from the game server.</summary>
+    public static void RecordGoldAndFinds(Account account, DateTimeOffset now, Inventory inventory) =>
+        RecordGoldAndFinds(account, now, inventory.GoldSpent, inventory.GoldEarned, inventory.PartsFound);
+
+    static void RecordGoldAndFinds(
+        Account account,
+        DateTimeOffset now,
+        long spent,
+        long earned,
+        IReadOnlyList<EEquipPartType> parts
+    )
+    {
+        if (spent > 0)
+            Record(account, now, ActType.GoldUse, (int)Math.Min(spent, int.MaxValue));
+        if (earned > 0)
+            Record(account, now, ActType.GoldGet, (int)Math.Min(earned, int.MaxValue));
+        foreach (var found in parts.GroupBy(FindOf))
+            Record(account, now, found.Key, found.Count());
     }
 
     /// <summary>The kind of find that a piece of a part is: a weapon, armour or an accessory.</summary>

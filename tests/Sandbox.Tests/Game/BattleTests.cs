@@ -383,14 +383,7 @@ public sealed class BattleTests : SandboxFixture
         // Room enough for a slow start on a loaded machine and the stay, with the window still open after it.
         Restart(Until(closes - TimeSpan.FromSeconds(80)));
         var me = Scripted("survivor").Join();
-        me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
-        int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
-        Assert.True(me.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
-        var mine = me.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
-        me.Battle.Send(eIamReady_NOT);
-        me.Battle.Await(eYouCanStart_NOT);
-        me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(mine.uid).Put(mine.x).Put(mine.z).Put(true));
-        me.Battle.Await(eUnitRevived_NOT);
+        LandInTheArena(me);
         var landed = DateTimeOffset.UtcNow;
         Wait(TimeSpan.FromSeconds(4));
         me.Battle.Dispose();
@@ -403,6 +396,38 @@ public sealed class BattleTests : SandboxFixture
         // Long enough to tell the two apart, whether the window's close or the rivals' fight ended it.
         Assert.True(over > present + TimeSpan.FromSeconds(3), $"the bout went on {over - present} without the player");
         Assert.InRange(survived, present - TimeSpan.FromSeconds(2), present + TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>The gold that a survivor picks up in the arena counts for the achievement of a heavy purse.</summary>
+    [Fact]
+    public void TheGoldPickedUpInTheArenaCountsForThePurse()
+    {
+        const int Picked = 321;
+        Restart(Until(TimeSpan.FromHours(12)));
+        var me = Scripted("survivor").Join();
+        int purse = DictAchieve.GetAll().Values.First(row => row.type == (byte)DictMission.ActType.GoldGet).id;
+        int counted = Stored(me.Account.m_nAccountUID).Feats.Achievement(purse).m_nValue;
+        var (room, mine) = LandInTheArena(me);
+        InRoom(room, arena => arena.OnMaterialChanged(mine.uid, EItemType.Gold, Picked));
+        Wait(TimeSpan.FromSeconds(1));
+        me.Battle.Dispose();
+
+        var account = WaitFor(me, account => account.Survival.LifeSeconds > 0);
+        Assert.Equal(counted + Picked, account.Feats.Achievement(purse).m_nValue);
+    }
+
+    /// <summary>Finds the player an arena, enters it and lands where the room put the player's hero.</summary>
+    static (int Room, VCreateUnit Unit) LandInTheArena(ScriptedPlayer me)
+    {
+        me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
+        Assert.True(me.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
+        var mine = me.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
+        me.Battle.Send(eIamReady_NOT);
+        me.Battle.Await(eYouCanStart_NOT);
+        me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(mine.uid).Put(mine.x).Put(mine.z).Put(true));
+        me.Battle.Await(eUnitRevived_NOT);
+        return (room, mine);
     }
 
     [Fact]

@@ -253,6 +253,16 @@ public abstract class SandboxFixture : SessionFixture
         Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
     }
 
+    /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
+    private protected void InRoom(int uid, Action<BattleRoom> work)
+    {
+        var realm = host!.Realm;
+        BattleRoom room;
+        lock (realm.Gate)
+            room = realm.Battles.Find(uid) ?? throw new InvalidOperationException($"No room {uid} is open.");
+        room.Post(() => work(room));
+    }
+
     /// <summary>The shift of the clock that makes it that time of the day now.</summary>
     protected static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
 
