@@ -35,6 +35,20 @@ public sealed class DailyMissionPageTests : StoryTest
             step.GetComponentInChildren<UISlot>()!.GetComponentsInChildren<Graphic>().All(g => g.Material is not null);
     }
 
+    [Fact]
+    public void AMissionOfOneRunSaysSoInItsOwnWords()
+    {
+        var records = DictMissionDaily.GetAll().Values.Select(row => Record(row.id, rewarded: false)).ToList();
+        records.ForEach(record => record.m_nGoalCount = 1);
+        AccountData.UpdateDailyMission(records, new VMissionDailyCountInfo());
+        var page = PageMgr.Add<PageDailyMission>();
+        Pass(1);
+
+        var shown = page.GetComponentsInChildren<Text>().Select(text => text.Value).ToList();
+        Assert.Contains(shown, text => text.Contains("gold vault"));
+        Assert.DoesNotContain(shown, text => text.Contains(" 1 times"));
+    }
+
     /// <summary>The NPC's portrait and every reward slot are drawn grey.</summary>
     static bool Greyed(Page page, short id)
     {

@@ -63,7 +63,7 @@ public sealed class DailyMissionElt : Component
             imgNPC.Set(npc);
         }
         txtTitle.Value = row.name;
-        txtDesc.Value = STR.Get(row.desc, record.m_nGoalCount);
+        txtDesc.Value = Describe(row.desc, record.m_nGoalCount);
         ShowTown(npc);
         txtProcess.Value = $"{STR.Get("UI0449")}\n{record.m_nProgressCount}/{record.m_nGoalCount}";
         rtProgress.AnchorMax = new(PageDailyMission.Share(record.m_nProgressCount, record.m_nGoalCount), 1);
@@ -148,4 +148,12 @@ public sealed class DailyMissionElt : Component
         txtFinish.Value = STR.Get("UI0292");
         txtTitle.Color = txtDesc.Color;
     }
+
+    /// <summary>A goal of one is told in words of its own where the strings have them: "Clear a gold vault."</summary>
+    static string Describe(Dict.stringLoc desc, int goal) =>
+        Languages.TakesSingular(goal) && STR.Has(desc.m_strID + SingularSuffix)
+            ? STR.Get(desc.m_strID + SingularSuffix)
+            : STR.Get(desc, goal);
+
+    const string SingularSuffix = "_ONE";
 }
