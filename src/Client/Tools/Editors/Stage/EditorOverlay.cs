@@ -45,11 +45,7 @@ public sealed class EditorOverlay : GeometryRenderer, IEditorView
     {
         if (strokes is null)
             return;
-        float size =
-            IconSize
-            * Depth(at)
-            * (name.Contains("Tiny") ? 0.6f : 1)
-            * (IsLit(name) ? 1.4f : 1);
+        float size = IconSize * Depth(at) * (name.Contains("Tiny") ? 0.6f : 1) * (IsLit(name) ? 1.4f : 1);
         var color = IconColor(name);
         var right = Camera.Transform.Right * size;
         var up = Camera.Transform.Up * size;
