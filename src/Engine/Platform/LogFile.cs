@@ -1,30 +1,46 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tarnvale.Engine.Platform;
 
 /// <summary>
-/// A text file of timed lines, begun anew at each start; the last start's file is kept beside it, with ".previous"
-/// before its extension. The colour and style tags of the engine's log are left out. Any thread may write to it.
+/// A text file of timed lines, begun anew at each start. The files of the last few starts are kept beside it, each
+/// named after the time its start last wrote to it (client.log becomes client.2026-12-30_14-05-09.log), so that the
+/// log of a run that went wrong outlives a restart or two. The colour and style tags of the engine's log are left out.
+/// Any thread may write to it.
 /// </summary>
 public sealed partial class LogFile : IDisposable
 {
+    /// <summary>How many earlier starts' files are kept by default.</summary>
+    public const int DefaultKept = 5;
+
     readonly Lock writing = new();
     StreamWriter? file;
 
-    public LogFile(string path)
+    public LogFile(string path, int kept = DefaultKept)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         if (File.Exists(path))
-            File.Move(path, PreviousOf(path), overwrite: true);
+            File.Move(path, DatedPathOf(path), overwrite: false);
+        ForgetAllButNewest(path, kept);
         file = new StreamWriter(path) { AutoFlush = true };
     }
 
-    /// <summary>Where the file of the start before is kept: client.log becomes client.previous.log.</summary>
-    public static string PreviousOf(string path) =>
-        Path.Combine(
-            Path.GetDirectoryName(path) ?? "",
-            $"{Path.GetFileNameWithoutExtension(path)}.previous{Path.GetExtension(path)}"
-        );
+    /// <summary>The earlier starts' files of a log, newest first.</summary>
+    public static IReadOnlyList<string> EarlierFilesOf(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string name = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        return
+        [
+            .. new DirectoryInfo(folder)
+                .EnumerateFiles($"{name}.*{extension}")
+                .Where(earlier => IsEarlierName(earlier.Name, name, extension))
+                .OrderByDescending(earlier => earlier.LastWriteTimeUtc)
+                .Select(earlier => earlier.FullName),
+        ];
+    }
 
     /// <summary>Copies the engine's log into this file from now on.</summary>
     public LogFile FollowEngine()
@@ -50,8 +66,45 @@ public sealed partial class LogFile : IDisposable
         }
     }
 
+    /// <summary>A free name for the file of the start before, after the local time it was last written.</summary>
+    static string DatedPathOf(string path)
+    {
+        string folder = Path.GetDirectoryName(path) ?? "";
+        string name = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        string stamp = File.GetLastWriteTime(path).ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+        string dated = Path.Combine(folder, $"{name}.{stamp}{extension}");
+        for (int again = 2; File.Exists(dated); again++)
+            dated = Path.Combine(folder, $"{name}.{stamp}-{again}{extension}");
+        return dated;
+    }
+
+    static void ForgetAllButNewest(string path, int kept)
+    {
+        foreach (string old in EarlierFilesOf(path).Skip(Math.Max(kept, 0)))
+            File.Delete(old);
+    }
+
+    /// <summary>
+    /// Whether a file beside the log is one of its earlier starts: its name, a dot, then a dated stamp (or the
+    /// "previous" of older builds), and its extension.
+    /// </summary>
+    static bool IsEarlierName(string file, string name, string extension)
+    {
+        if (
+            !file.StartsWith(name + ".", StringComparison.Ordinal)
+            || !file.EndsWith(extension, StringComparison.Ordinal)
+        )
+            return false;
+        string middle = file[(name.Length + 1)..^extension.Length];
+        return middle == "previous" || EarlierStamp().IsMatch(middle);
+    }
+
     void Copy(LogMessage message) => Write($"{message.Level}: {message.Text}\n{message.StackTrace}".TrimEnd());
 
     [GeneratedRegex("""</?(?:color|size|b|i)(?:=[^<>]*)?>""", RegexOptions.IgnoreCase)]
     private static partial Regex StyleTag();
+
+    [GeneratedRegex("""^\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}(?:-\d+)?$""")]
+    private static partial Regex EarlierStamp();
 }

@@ -19,7 +19,30 @@ public sealed class LogFileTests : IDisposable
                 "<color='#ffff00'>Load 3 String scripts</color> and <b>bold</b>, <size=22>5</size> <3 <colour>"
             );
 
-        Assert.EndsWith("first start", File.ReadAllText(Path.Combine(folder, "client.previous.log")).TrimEnd());
+        string earlier = Assert.Single(LogFile.EarlierFilesOf(path));
+        Assert.Matches(@"client\.\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}(-\d+)?\.log$", earlier);
+        Assert.EndsWith("first start", File.ReadAllText(earlier).TrimEnd());
         Assert.EndsWith("Load 3 String scripts and bold, 5 <3 <colour>", File.ReadAllText(path).TrimEnd());
     }
+
+    [Fact]
+    public void TheLastFewStartsAreKeptDatedAndOlderOnesGo()
+    {
+        string path = Path.Combine(folder, "sandbox.log");
+        File.WriteAllText(Path.Combine(folder, "sandbox.previous.log"), "from an older build");
+        File.SetLastWriteTimeUtc(Path.Combine(folder, "sandbox.previous.log"), DateTime.UtcNow.AddDays(-1));
+        File.WriteAllText(Path.Combine(folder, "sandbox.notes.log"), "not a log of a start");
+        for (int start = 1; start <= 5; start++)
+        {
+            using var log = new LogFile(path, kept: 3);
+            log.Write($"start {start}");
+        }
+
+        var earlier = LogFile.EarlierFilesOf(path);
+        Assert.Equal(["start 4", "start 3", "start 2"], earlier.Select(LastLineOf));
+        Assert.Equal("start 5", LastLineOf(path));
+        Assert.True(File.Exists(Path.Combine(folder, "sandbox.notes.log")));
+    }
+
+    static string LastLineOf(string path) => File.ReadAllText(path).TrimEnd()[^7..];
 }
