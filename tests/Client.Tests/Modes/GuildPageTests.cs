@@ -291,4 +291,16 @@ public sealed class GuildPageTests : ItemTest
         page.Transform.FindDeep("InputRecruit")!.GetComponent<InputField>()!.Value = "Any level";
         Assert.False(placeholder.Enabled);
     }
+
+    [Fact]
+    public void AnApplicationTurnsTheListToTheAppliedTabAndLightsItsHeader()
+    {
+        var page = PageMgr.Add<PageGuildList>();
+        Pass();
+        Sent(eGS_GUILD_APPLY_LIST_USER_REQ, () => page.OnChangeTab((int)PageGuildList.EGuildListTab.eApply));
+        Pass();
+
+        bool[] lit = [.. page.GetComponentsInChildren<Toggle>(true).Select(tab => tab.IsOn)];
+        Assert.Equal([false, true, false], lit);
+    }
 }

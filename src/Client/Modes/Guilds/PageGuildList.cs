@@ -101,6 +101,8 @@ public sealed class PageGuildList : Page
         }
         for (int i = 0; i < imgTabs.Length; i++)
             imgTabs[i].SetActive(i == idx);
+        // An answer may turn the tab, and its header must then follow, as if the player had tapped it.
+        imgTabs[idx].GetComponentInParent<Toggle>()?.SetSilently(true);
     }
 
     public void OnRefresh()

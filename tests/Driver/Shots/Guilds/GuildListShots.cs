@@ -1,4 +1,5 @@
 using Tarnvale.Client.Hud;
+using Tarnvale.Client.Modes;
 using Tarnvale.Client.UI;
 using Tarnvale.Sandbox;
 
@@ -13,6 +14,7 @@ sealed class GuildListShots : ShotGroup
             new("guild-search", SearchesForLanterns),
             new("guild-join", player => player.Tap("Lakeward Oars")),
             new("guild-create", FillsInAGuild),
+            new("guild-applied", AppliesToTheOars),
         ];
 
     public override float SettleSeconds => 1;
@@ -37,6 +39,18 @@ sealed class GuildListShots : ShotGroup
         player.Type("inputField", "Lantern");
         player.Tap("BtnSearch");
         player.WaitFor("Willow Lanterns");
+    }
+
+    /// <summary>The list turns to the applied guilds once the application is in.</summary>
+    static void AppliesToTheOars(Player player)
+    {
+        player.Tap("Lakeward Oars");
+        player.Tap("BtnJoin");
+        player.WaitForGone<PageGuildJoin>();
+        player.WaitFor(
+            () => Page.Obj<PageGuildList>()?.CurTab == PageGuildList.EGuildListTab.eApply,
+            what: "the applied guilds"
+        );
     }
 
     static void FillsInAGuild(Player player)
