@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tarnvale.Client.App;
 using Tarnvale.Client.Session;
@@ -70,7 +71,12 @@ sealed class RobotsBenchmark : Benchmark
                 )
             )
             .Where(match => match.Success)
-            .Select(match => (int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value)))
+            .Select(match =>
+                (
+                    int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+                    int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+                )
+            )
             .LastOrDefault((-1, -1));
 
     /// <summary>The worst 99th percentile of each server over the periods that the sandbox logged.</summary>
@@ -79,7 +85,9 @@ sealed class RobotsBenchmark : Benchmark
             .Select(line => Regex.Match(line, @"(\w+)Server: .*? (\d+) ms at the 99th"))
             .Where(match => match.Success)
             .GroupBy(match => match.Groups[1].Value.ToLowerInvariant())
-            .Select(group => (group.Key, group.Max(match => int.Parse(match.Groups[2].Value))));
+            .Select(group =>
+                (group.Key, group.Max(match => int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)))
+            );
 
     static void Note(Robots robots, Dictionary<int, (State State, float Since)> seen)
     {

@@ -162,7 +162,10 @@ public sealed class GaugeTests : HudTest
         Assert.Equal(["MagicEffect(21)", "MagicEffect(10)"], Shown(row).Select(icon => icon.Name));
 
         Tap(Shown(row).First());
-        Assert.Contains(row.GetComponentsInChildren<Text>(), line => line.Value.StartsWith(STR.Get("UI0433")));
+        Assert.Contains(
+            row.GetComponentsInChildren<Text>(),
+            line => line.Value.StartsWith(STR.Get("UI0433"), StringComparison.Ordinal)
+        );
         Pass(0.4f);
         Assert.Single(Shown(row));
         row.Clear(5);

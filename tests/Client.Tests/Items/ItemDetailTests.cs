@@ -96,7 +96,10 @@ public sealed class ItemDetailTests : ItemTest
         var guide = PageMgr.Add<PageTicketGuide>();
         Pass(0.1f);
         Assert.Contains($"{DictStatic.dungeonTicketMax + againstCap}", TextsOf(guide));
-        Assert.Equal(againstCap < 0, TextsOf(guide).Any(text => text.StartsWith("Next ticket")));
+        Assert.Equal(
+            againstCap < 0,
+            TextsOf(guide).Any(text => text.StartsWith("Next ticket", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class PvpLobbyTests : ItemTest
         Assert.Contains(line, texts);
         Assert.Contains(next, texts);
         Assert.Contains(STR.Get(nextName), texts);
-        bool series = line.EndsWith("series");
+        bool series = line.EndsWith("series", StringComparison.Ordinal);
         Assert.Equal(series, Named(lobby, "Round0").Transform.Parent!.Parent!.SceneObject.ActiveSelf);
         lobby.OnSelectMode(0);
         Pass(1.5f);

@@ -23,14 +23,14 @@ public sealed class RaidLobbyTests : ItemTest
     public void WhenTheOpenPhaseEndsTheLobbyCountsTheClosedHoursToTheNextOpening()
     {
         var lobby = Open(open: true, remain: 1);
-        Assert.Contains(AllTexts(lobby), text => text.StartsWith("Closes in "));
+        Assert.Contains(AllTexts(lobby), text => text.StartsWith("Closes in ", StringComparison.Ordinal));
 
         Pass(1.5f);
 
         int hours = PageRaidBoss.PlayHours(DictStatic.WorldBoss.RaidStartTime, DictStatic.WorldBoss.RaidFinishTime);
         Assert.False(lobby.info.m_bRaidOpen);
         Assert.Equal((24 - hours) * 3600, lobby.info.m_nRaidRemainSec);
-        Assert.Contains(AllTexts(lobby), text => text.StartsWith("Opens in "));
+        Assert.Contains(AllTexts(lobby), text => text.StartsWith("Opens in ", StringComparison.Ordinal));
     }
 
     [Fact]

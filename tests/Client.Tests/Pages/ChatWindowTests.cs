@@ -34,7 +34,7 @@ public sealed class ChatWindowTests : ItemTest
     public void TheTickerShowsTheLatestLineForAWhile()
     {
         chat.OnChangeSize();
-        Assert.Contains(TextsOf(chat), text => text.EndsWith(STR.Get("UI0450")));
+        Assert.Contains(TextsOf(chat), text => text.EndsWith(STR.Get("UI0450"), StringComparison.Ordinal));
 
         Hear("Ahoy");
         Pass(5.9f);

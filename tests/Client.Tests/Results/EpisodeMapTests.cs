@@ -59,15 +59,19 @@ public sealed class EpisodeMapTests : ItemTest
             .Single(image => image.Name == "imgRewardX");
         Assert.Equal(new Color(1, 0.278f, 0.278f, 1), cross.Color);
         Assert.Equal("0", TextsOf(map).SkipWhile(text => text != STR.Get("STAGE_COST")).ElementAt(1));
-        Assert.False(
-            map.Transform.FindDeep("Zone2")!
-                .GetComponentsInChildren<RawImage>()
-                .Any(image => image.Name == "imgRewardX")
+        Assert.DoesNotContain(
+            map.Transform.FindDeep("Zone2")!.GetComponentsInChildren<RawImage>(),
+            image => image.Name == "imgRewardX"
         );
     }
 
     static string WithFirstStageRewardingOnlyLevel1(string table) =>
-        string.Join('\n', table.Split('\n').Select(row => row.StartsWith("1\t") ? RewardingOnlyLevel1(row) : row));
+        string.Join(
+            '\n',
+            table
+                .Split('\n')
+                .Select(row => row.StartsWith("1\t", StringComparison.Ordinal) ? RewardingOnlyLevel1(row) : row)
+        );
 
     static string RewardingOnlyLevel1(string row)
     {

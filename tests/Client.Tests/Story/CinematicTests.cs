@@ -115,7 +115,9 @@ public sealed class CinematicTests : PlaySceneTest
             B { [SectionB] 0:{{Set(1)}}; 9:Dark }
             """
         );
-        var fire = SceneObject.FindAllOfType<Effect>().Find(effect => effect.Name.StartsWith("Fire"));
+        var fire = SceneObject
+            .FindAllOfType<Effect>()
+            .Find(effect => effect.Name.StartsWith("Fire", StringComparison.Ordinal));
         var sound = Part<AudioSource>("Audio00");
         Assert.True(fire && world.viewer.exclusiveCam);
 

@@ -23,7 +23,9 @@ public sealed class HeroPortraitTests : StoryTest
         };
 
     static short Costume(string tail) =>
-        DictCostume.dic.Values.First(look => look.unitID == Dova && look.resource.EndsWith(tail)).id;
+        DictCostume
+            .dic.Values.First(look => look.unitID == Dova && look.resource.EndsWith(tail, StringComparison.Ordinal))
+            .id;
 
     [Theory]
     [InlineData("C2", "1", new[] { "+2" }, "PC_A_C212_Rounded")]

@@ -15,7 +15,7 @@ public sealed class TalkPageTests : StoryTest
         [
             .. page.GetComponentsInChildren<Button>()
                 .Select(button => button.Name)
-                .Where(name => name.StartsWith("btn"))
+                .Where(name => name.StartsWith("btn", StringComparison.Ordinal))
                 .Order(),
         ];
 
@@ -161,7 +161,8 @@ public sealed class TalkPageTests : StoryTest
         Pass(5);
     }
 
-    Button Find(string name) => page.GetComponentsInChildren<Button>().Single(button => button.Name.StartsWith(name));
+    Button Find(string name) =>
+        page.GetComponentsInChildren<Button>().Single(button => button.Name.StartsWith(name, StringComparison.Ordinal));
 
     void Press(string name)
     {

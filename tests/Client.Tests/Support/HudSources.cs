@@ -12,7 +12,8 @@ public sealed class HudSources : IAssetSource
     readonly Dictionary<string, string> paths = Directory
         .GetFiles(Path.Combine(Workspace.Root, "content", "ui"), "*.xml", SearchOption.AllDirectories)
         .Where(path =>
-            !Path.GetFileName(path).StartsWith("Page") || Path.GetFileName(path) is "PageBattle.xml" or "PageMsgBox.xml"
+            !Path.GetFileName(path).StartsWith("Page", StringComparison.Ordinal)
+            || Path.GetFileName(path) is "PageBattle.xml" or "PageMsgBox.xml"
         )
         .ToDictionary(path => Path.GetFileName(path), StringComparer.OrdinalIgnoreCase);
 
@@ -21,8 +22,8 @@ public sealed class HudSources : IAssetSource
     public IEnumerable<string> FileNames => paths.Keys;
 
     public byte[]? Read(string fileName) =>
-        fileName.EndsWith(".png") ? blank
-        : fileName.EndsWith(".wav") ? new AudioClip([0], 8000).ToWave()
+        fileName.EndsWith(".png", StringComparison.Ordinal) ? blank
+        : fileName.EndsWith(".wav", StringComparison.Ordinal) ? new AudioClip([0], 8000).ToWave()
         : paths.TryGetValue(fileName, out string? path) ? File.ReadAllBytes(path)
         : null;
 }

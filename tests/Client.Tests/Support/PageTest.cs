@@ -98,7 +98,7 @@ public abstract class PageTest : IDisposable
             assets.Add(Path.GetFileName(file), File.ReadAllText(file));
         foreach (
             string file in Sources("icons/kit", "icons/builtin", "icons/currencies")
-                .Where(file => file.EndsWith(".svg"))
+                .Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
         )
             assets.Add(Path.GetFileNameWithoutExtension(file) + ".png", IconStep.Draw(File.ReadAllText(file), file));
         return assets;

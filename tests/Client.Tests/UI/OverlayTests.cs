@@ -93,7 +93,7 @@ public sealed class OverlayTests : ItemTest
         [
             .. banner
                 .Transform.Children.Select(child => child.Name)
-                .Where(name => name.StartsWith("CursorLevel"))
+                .Where(name => name.StartsWith("CursorLevel", StringComparison.Ordinal))
                 .Order(),
         ];
 

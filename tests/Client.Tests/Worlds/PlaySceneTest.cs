@@ -127,15 +127,15 @@ public abstract class PlaySceneTest : SessionFixture
     }
 
     static bool IsAboutLooks(string error) =>
-        error.EndsWith("has no clip")
-        || error.EndsWith("rootBone")
-        || error.StartsWith("Play.xml") && error.Contains("is not bound")
+        error.EndsWith("has no clip", StringComparison.Ordinal)
+        || error.EndsWith("rootBone", StringComparison.Ordinal)
+        || error.StartsWith("Play.xml", StringComparison.Ordinal) && error.Contains("is not bound")
         || error.Contains("child mesh")
         || error.Contains("no AudioClip");
 
     static void BuildRoad(SceneLoad load)
     {
-        if (load.Name.EndsWith("Field"))
+        if (load.Name.EndsWith("Field", StringComparison.Ordinal))
             TestRoad.Build();
     }
 
@@ -157,7 +157,8 @@ public abstract class PlaySceneTest : SessionFixture
         public IEnumerable<string> FileNames => [];
 
         public byte[]? Read(string fileName) =>
-            TextOf(Path.GetFileNameWithoutExtension(fileName)) is { } text && fileName.EndsWith(".xml")
+            TextOf(Path.GetFileNameWithoutExtension(fileName)) is { } text
+            && fileName.EndsWith(".xml", StringComparison.Ordinal)
                 ? System.Text.Encoding.UTF8.GetBytes(text)
                 : null;
 
@@ -168,8 +169,8 @@ public abstract class PlaySceneTest : SessionFixture
                 "TestEnv" =>
                     $"""<Scene><Object name="_Lightmapped">{string.Concat(Pieces.Select(Piece))}</Object></Scene>""",
                 _ when name == Missing => null,
-                _ when name is "guidedirred" or "PC_A_WP_FX_Grade1" || name.StartsWith("WallPortal") =>
-                    "<Object><Effect /></Object>",
+                _ when name is "guidedirred" or "PC_A_WP_FX_Grade1"
+                        || name.StartsWith("WallPortal", StringComparison.Ordinal) => "<Object><Effect /></Object>",
                 ['P', 'C', '_', _] or ['M', 'o', 'b', '_', ..] or ['B', 'o', 's', 's', '_', ..] =>
                     """<Object><Object name="mesh"><SkinnedMeshRenderer /></Object><UnitAnimator /><BoundCapsule /></Object>""",
                 _ => null,

@@ -78,7 +78,7 @@ public sealed class DispatchTests : IDisposable
 
         Assert.Equal(
             ["show Failed with 12345.", "show Failed."],
-            client.Application.Calls.Where(call => call.StartsWith("show"))
+            client.Application.Calls.Where(call => call.StartsWith("show", StringComparison.Ordinal))
         );
     }
 
@@ -95,7 +95,7 @@ public sealed class DispatchTests : IDisposable
             ["", ", 10 times", ", 100 times", ", 1000 times"],
             server
                 .Log.Where(line => line.Contains("DispatchEvent Error : eAchieveComplete_NOT"))
-                .Select(line => line[(line.IndexOf("_NOT") + 4)..])
+                .Select(line => line[(line.IndexOf("_NOT", StringComparison.Ordinal) + 4)..])
         );
     }
 }

@@ -42,14 +42,14 @@ public sealed class SideChannelTests
         peer.Send(Events.With(TestClient.Notice, 1));
         client.RunUntil(() => client.Received is [1]);
         Assert.False(client.IsSideChannelUp);
-        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : "));
+        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
 
         VNetClient.LocalUdpPorts = [takenPort, takenPort, 0];
         peer.OfferSideChannel();
         client.RunUntil(() => client.IsSideChannelUp);
         // The two ports passed over on the way to a free one are told, but not as errors.
-        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : "));
-        Assert.Equal(3, server.Log.Count(line => line.StartsWith("StartUDP Ex : ")));
+        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
+        Assert.Equal(3, server.Log.Count(line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class SideChannelTests
         var client = server.Accept(log.NewClient());
         server.OfferSideChannel();
         server.OfferSideChannel();
-        client.RunUntil(() => log.Log.Any(line => line.StartsWith("OnStartUDP_NOT Error")));
+        client.RunUntil(() => log.Log.Any(line => line.StartsWith("OnStartUDP_NOT Error", StringComparison.Ordinal)));
 
         client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
         var (first, clientEnd) = server.ReceiveDatagram();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO.Enumeration;
 using System.Text.RegularExpressions;
 
@@ -76,7 +77,7 @@ sealed class TestCommand : Command
 
     static int CountOf(string label, ChildRun run) =>
         Regex.Match(run.Output, $@"^\s+{label}: (\d+)", RegexOptions.Multiline) is { Success: true } match
-            ? int.Parse(match.Groups[1].Value)
+            ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
             : 0;
 
     static ChildRun Dotnet(params string[] arguments) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tarnvale.Driver;
@@ -61,9 +62,9 @@ public sealed class AllocationLog : EventListener
             return;
         // Address, type handle, objects and bytes since the type's last report, runtime instance.
         var (type, objects, bytes) = (
-            payload[1] is nint handle ? handle : (nint)Convert.ToInt64(payload[1]),
-            Convert.ToInt64(payload[2]),
-            Convert.ToInt64(payload[3])
+            payload[1] is nint handle ? handle : (nint)Convert.ToInt64(payload[1], CultureInfo.InvariantCulture),
+            Convert.ToInt64(payload[2], CultureInfo.InvariantCulture),
+            Convert.ToInt64(payload[3], CultureInfo.InvariantCulture)
         );
         lock (gate)
         {

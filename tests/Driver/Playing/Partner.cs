@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Tarnvale.Driver;
@@ -101,7 +102,7 @@ public sealed class Partner : IDisposable
     {
         var lines = new StringBuilder();
         foreach (var line in output)
-            lines.Append($"\n    {name}: {line}");
+            lines.Append(CultureInfo.InvariantCulture, $"\n    {name}: {line}");
         return lines.ToString();
     }
 

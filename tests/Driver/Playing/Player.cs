@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Tarnvale.Client.Common;
 using Tarnvale.Client.Worlds;
@@ -123,7 +124,10 @@ public sealed partial class Player : IDisposable
                 frame.GetFileName() is { } file
                 && Path.GetFileName(Path.GetDirectoryName(file)) is not ("Playing" or "Commands")
             )
-                places.Append($"\n    at {Path.GetRelativePath(Workspace.Root, file)}:{frame.GetFileLineNumber()}");
+                places.Append(
+                    CultureInfo.InvariantCulture,
+                    $"\n    at {Path.GetRelativePath(Workspace.Root, file)}:{frame.GetFileLineNumber()}"
+                );
         return places.ToString();
     }
 }

@@ -25,10 +25,10 @@ static class CloseButton
         _ = XCloseDisplay(display);
     }
 
-    [DllImport(Library)]
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern nint XOpenDisplay(string name);
 
-    [DllImport(Library)]
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern nint XInternAtom(nint display, string name, int onlyIfExists);
 
     [DllImport(Library)]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tarnvale.Driver;
 
@@ -53,7 +54,11 @@ public sealed class VirtualDisplay : IDisposable
         server.Dispose();
     }
 
-    nint WindowOf(string title) => nint.Parse(Tool("search", "--onlyvisible", "--limit", "1", "--name", $"^{title}$"));
+    nint WindowOf(string title) =>
+        nint.Parse(
+            Tool("search", "--onlyvisible", "--limit", "1", "--name", $"^{title}$"),
+            CultureInfo.InvariantCulture
+        );
 
     string Tool(params string[] arguments) =>
         ChildRun.Of(Host(new("xdotool", arguments)), toolLimit) switch

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Engine.Tests;
@@ -52,7 +53,9 @@ public sealed class OverlayCoverTests
     static IEnumerable<(int X, int Y)> Texels(string list) =>
         list.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Split(','))
-            .Select(pair => (int.Parse(pair[0]), int.Parse(pair[1])));
+            .Select(pair =>
+                (int.Parse(pair[0], CultureInfo.InvariantCulture), int.Parse(pair[1], CultureInfo.InvariantCulture))
+            );
 
     /// <summary>Each quad's lower left and upper right in texture coordinates, checked against its clip-space corners.</summary>
     static IEnumerable<(Vector2 Low, Vector2 High)> Quads(Geometry geometry)

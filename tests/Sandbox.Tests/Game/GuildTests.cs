@@ -278,7 +278,12 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
 
         var stored = Stored(newcomer.Account.m_nAccountUID);
         Assert.Equal(newcomer.Account.m_dictItemInfo[(byte)EItemType.Gold], stored.Count(EItemType.Gold));
-        string[] letters = [.. stored.Mail.Select(letter => letter.Key).Where(key => key.StartsWith("MAIL_GUILD"))];
+        string[] letters =
+        [
+            .. stored
+                .Mail.Select(letter => letter.Key)
+                .Where(key => key.StartsWith("MAIL_GUILD", StringComparison.Ordinal)),
+        ];
         Assert.Equal(["MAIL_GUILD_GIFTS", "MAIL_GUILD_ATTEND"], letters);
         Assert.Equal(
             gold,

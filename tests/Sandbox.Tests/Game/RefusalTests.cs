@@ -116,7 +116,7 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         var account = Scripted("me").Join().Account;
         ScriptedConnection? game = null;
         var requests = Enum.GetValues<EEventID>()
-            .Where(id => id < eTS_TOWN_ENTER_REQ && id.ToString().EndsWith("_REQ"));
+            .Where(id => id < eTS_TOWN_ENTER_REQ && id.ToString().EndsWith("_REQ", StringComparison.Ordinal));
         foreach (var request in requests.Where(id => id >= eGS_NICK_CREATE_REQ))
         foreach (int size in (int[])[0, 3, 64, 64])
         {
@@ -144,7 +144,8 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         var account = Scripted("me").Join().Account;
         void Credentials(VEventBuff body) => body.Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put(false);
 
-        var chatMessages = Enum.GetValues<EEventID>().Where(id => id.ToString().StartsWith("eCS_"));
+        var chatMessages = Enum.GetValues<EEventID>()
+            .Where(id => id.ToString().StartsWith("eCS_", StringComparison.Ordinal));
         var townMessages = Enum.GetValues<EEventID>().Where(id => id is >= eChangePad_NOT and <= eReadyLog_NOT);
         foreach (int size in (int[])[0, 3, 64])
         {

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tarnvale.Sandbox.Tests;
 
@@ -109,7 +110,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     sealed record Mutant(string What, byte[] Payload, bool ByDatagram, int? Number, bool FromStranger)
     {
         public override string ToString() =>
-            $"{What} {(ByDatagram ? "by datagram" : "by TCP")} #{Number?.ToString() ?? "next"}"
+            $"{What} {(ByDatagram ? "by datagram" : "by TCP")} #{Number?.ToString(CultureInfo.InvariantCulture) ?? "next"}"
             + $"{(FromStranger ? " from a stranger" : "")}: {Convert.ToHexString(Payload)}";
     }
 

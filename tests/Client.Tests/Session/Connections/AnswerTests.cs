@@ -148,7 +148,7 @@ public sealed class AnswerTests : SessionFixture
 
         Assert.Equal(
             [nameof(PageDailyPackage1), nameof(PageMultipleReward)],
-            Opened.Where(name => name.StartsWith("Page"))
+            Opened.Where(name => name.StartsWith("Page", StringComparison.Ordinal))
         );
     }
 

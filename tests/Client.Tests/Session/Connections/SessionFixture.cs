@@ -118,6 +118,7 @@ public abstract class SessionFixture : IDisposable
     {
         public IEnumerable<string> FileNames => [];
 
-        public byte[]? Read(string fileName) => fileName.EndsWith(".xml") ? "<Object />"u8.ToArray() : null;
+        public byte[]? Read(string fileName) =>
+            fileName.EndsWith(".xml", StringComparison.Ordinal) ? "<Object />"u8.ToArray() : null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
@@ -104,6 +105,6 @@ sealed class PvpJourney : Journey
         player.Wait(2);
         string row = player.RowOf(AccountData.Nick);
         player.BackTo<PagePVP>();
-        return int.Parse(row);
+        return int.Parse(row, CultureInfo.InvariantCulture);
     }
 }

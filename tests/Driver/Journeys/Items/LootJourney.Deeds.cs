@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarnvale.Client.Session;
 using Tarnvale.Engine.Rendering;
@@ -25,7 +26,8 @@ partial class LootJourney
                 )
             );
 
-    static int ShownAttack(Player player) => int.Parse(player.Read("simpleStats/textAttackValue"));
+    static int ShownAttack(Player player) =>
+        int.Parse(player.Read("simpleStats/textAttackValue"), CultureInfo.InvariantCulture);
 
     static void TakesAttendance<TCalendar>(Player player)
         where TCalendar : Page

@@ -173,7 +173,7 @@ static class Ledger
             .. Lines
                 .Except(noted)
                 .Concat(noted.Except(Lines))
-                .Where(line => apartFrom is null || !line.StartsWith(apartFrom)),
+                .Where(line => apartFrom is null || !line.StartsWith(apartFrom, StringComparison.Ordinal)),
         ];
         player.Expect(differences is [], $"nothing differs: {string.Join("; ", differences)}");
     }

@@ -58,7 +58,7 @@ sealed class RepeatJourney : Journey
         for (int run = 1; run <= Runs; run++)
         {
             player.WaitFor<PageRepeat>();
-            player.Expect(player.Read("PageRepeat/desc").EndsWith($"({run}/{Runs})"));
+            player.Expect(player.Read("PageRepeat/desc").EndsWith($"({run}/{Runs})", StringComparison.Ordinal));
             player.WaitFor<PageResult>(StageSteps.LongestStage);
             player.WaitForGone<PageResult>();
         }

@@ -170,7 +170,9 @@ partial class ShopJourney
     }
 
     static short Costume(string name) =>
-        DictCostume.dic.Values.First(row => row.unitID == Hero && row.name.ToString().EndsWith(name)).id;
+        DictCostume
+            .dic.Values.First(row => row.unitID == Hero && row.name.ToString().EndsWith(name, StringComparison.Ordinal))
+            .id;
 
     static void Buy(Player player, string product, string? button = null)
     {

@@ -15,7 +15,7 @@ sealed class PrologueJourney : Journey
             player.WaitForPrologue();
             player.PlayPrologue(line =>
             {
-                if (!line.EndsWith("_HEARS") && line != "PROLOGUE_WARDEN")
+                if (!line.EndsWith("_HEARS", StringComparison.Ordinal) && line != "PROLOGUE_WARDEN")
                     return;
                 player.Wait(2);
                 player.Picture($"hero{hero}-{line.Split('_')[^1].ToLowerInvariant()}");

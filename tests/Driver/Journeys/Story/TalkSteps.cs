@@ -34,7 +34,7 @@ public static class TalkSteps
             player.Hold(Key.Space, 0.25f);
             player.Frames(2);
             player.Expect(
-                !speak.isTyping && speak.text.Replace("\n", "").StartsWith(typed),
+                !speak.isTyping && speak.text.Replace("\n", "").StartsWith(typed, StringComparison.Ordinal),
                 $"'{typed}' typed out at the press"
             );
         }

@@ -31,7 +31,9 @@ sealed class RoadContent(string folder)
             .Where(line => line.StartsWith("zone ", StringComparison.Ordinal))
             .ToList();
         // A fight begins in the first zone and behind each gate that ends one; a zone that opens without one runs on.
-        var fights = Enumerable.Range(0, zones.Count).Where(z => z == 0 || !zones[z - 1].EndsWith(" open"));
+        var fights = Enumerable
+            .Range(0, zones.Count)
+            .Where(z => z == 0 || !zones[z - 1].EndsWith(" open", StringComparison.Ordinal));
         AddRow(
             "Field.tsv",
             "FieldID",

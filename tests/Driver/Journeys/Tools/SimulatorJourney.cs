@@ -33,7 +33,10 @@ sealed class SimulatorJourney : Journey
         player.Expect(player.Read("Status").StartsWith("Finished", StringComparison.Ordinal));
         player.Expect(player.Read("Summary/txtLevel") == $"{Target}", "the summary shows the level");
         player.Expect(player.Read("Summary/txtGold").Length > 0, "the summary shows the gold");
-        player.Expect(simulator.Rows.Any(row => row.Name.StartsWith("LevelUpRow")), "level-ups have rows");
+        player.Expect(
+            simulator.Rows.Any(row => row.Name.StartsWith("LevelUpRow", StringComparison.Ordinal)),
+            "level-ups have rows"
+        );
         player.Picture("simulator-finished");
 
         ToLevelBeyondTheTable(player, simulator);

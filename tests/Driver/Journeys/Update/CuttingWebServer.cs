@@ -42,7 +42,8 @@ sealed class CuttingWebServer : IDisposable
         while (await request.ReadLineAsync() is { Length: > 0 }) { }
 
         var body = sandbox.BuiltFile(path);
-        var sent = Cuts && path.EndsWith(PackLayout.Extension) ? body.Length / 2 : body.Length;
+        var sent =
+            Cuts && path.EndsWith(PackLayout.Extension, StringComparison.Ordinal) ? body.Length / 2 : body.Length;
         await stream.WriteAsync(
             Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n")
         );

@@ -19,7 +19,7 @@ static class UpdateSteps
         public string[] FetchedPacks() =>
             [
                 .. sandbox
-                    .Lines.Where(line => line.EndsWith(PackLayout.Extension))
+                    .Lines.Where(line => line.EndsWith(PackLayout.Extension, StringComparison.Ordinal))
                     .Select(line => Path.GetFileName(line))
                     .Order(),
             ];

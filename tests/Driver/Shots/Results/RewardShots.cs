@@ -63,7 +63,9 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
         player.Wait(1.5f);
         var signs = SceneObject
             .FindAllOfType<MeshRenderer>()
-            .Where(sign => sign.IsVisible && sign.Material?.MainTexture?.Name.StartsWith("label") == true);
+            .Where(sign =>
+                sign.IsVisible && sign.Material?.MainTexture?.Name.StartsWith("label", StringComparison.Ordinal) == true
+            );
         foreach (var sign in signs)
         {
             var box = Viewer.ScreenBox(Camera.Main!, sign.Mesh!.Bounds, sign.Transform.LocalToWorld);

@@ -113,7 +113,7 @@ public sealed class TalkShots : ShotGroup
         var hero = AccountData.CurrentUnit!;
         short[] chosen = [.. DictCostume.GetEnumeratorByType(hero.idUnit, $"Basic_{outfit}")!];
         var worn = hero.m_listCostumeInfo.Where(item =>
-            DictCostume.Get(item.m_sID)?.typeName.StartsWith("Basic_") == true
+            DictCostume.Get(item.m_sID)?.typeName.StartsWith("Basic_", StringComparison.Ordinal) == true
         );
         var clothes = UnitManager.myUnit!.GetComponent<CostumeChanger>()!;
         foreach (var (item, id) in worn.Zip(chosen))

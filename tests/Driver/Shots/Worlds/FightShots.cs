@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Client.Hud;
 
 namespace Tarnvale.Driver;
@@ -18,7 +19,7 @@ sealed class FightShots : ShotGroup
             new("fight-crowd", player => ShowCombo(player, monsters: 30)),
         ];
 
-    static bool HasCombo => int.Parse(PageBattle.Current.combo!.count.Value) >= Combo;
+    static bool HasCombo => int.Parse(PageBattle.Current.combo!.count.Value, CultureInfo.InvariantCulture) >= Combo;
 
     public override void Enter(Player player) => fight = new(player);
 
