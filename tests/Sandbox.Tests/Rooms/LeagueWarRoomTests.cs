@@ -368,18 +368,54 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     }
 
     /// <summary>
-    /// A master's guild with one more member applies for the war, and the sandbox starts again in the war's hour. The
-    /// member's guest id names it.
+    /// A guild whose players have both gone has nobody left to fight: it loses each bout still to come to the other's
+    /// fighter, unfought and with no fighter of its own, and so the war, where the bouts fought so far were level.
     /// </summary>
-    void GoToWar(string member)
+    [Fact]
+    public void AGuildWhosePlayersHaveAllGoneLosesTheBoutsLeftAndTheWar()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromMinutes(10) } };
+        long guild = GoToWar(member: "mate");
+        var (master, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+        foreach (var player in new[] { master, mate })
+        {
+            player.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(player)).Read();
+            player.Battle.Send(eIamReady_NOT);
+        }
+        master.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+        master.Battle.Dispose();
+        mate.Battle.Dispose();
+
+        master.Game.WaitUntil(() => StoredGuild(guild)!.War.LastOpponent != "", "the war's end");
+        var war = StoredGuild(guild)!.War;
+        Assert.Equal((0, 1, 0), (war.Wins, war.Losses, war.Draws));
+        Assert.Equal(DictStatic.leagueWarMaxBattle, war.LastBattles.Count);
+        Assert.All(
+            war.LastBattles,
+            bout =>
+                Assert.Equal(
+                    ((byte)ELeagueWarPvpResult.eLose, (byte)ELeagueWarResultType.eUnearned, "", (byte)0, true),
+                    (bout.ourPvpResult, bout.type, bout.ourFighterName, bout.ourUnitId, bout.oppFighterName != "")
+                )
+        );
+        var last = war.History.Single();
+        Assert.Equal((0, DictStatic.leagueWarMaxBattle), ((int)last.m_byWin, (int)last.m_byLose));
+    }
+
+    /// <summary>
+    /// A master's guild with one more member applies for the war, and the sandbox starts again in the war's hour. The
+    /// member's guest id names it. The guild's uid.
+    /// </summary>
+    long GoToWar(string member)
     {
         var master = Scripted("master").Join();
-        master.FoundGuild("Otters");
+        long guild = master.FoundGuild("Otters");
         Scripted(member).Join("Sorrel").ApplyToGuild("Otters");
         master.AcceptGuildApplicants();
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         var now = DateTimeOffset.UtcNow;
         Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        return guild;
     }
 
     /// <summary>

@@ -39,12 +39,13 @@ sealed partial class LeagueWarRoom
         var (ours, theirs) = (Ours.Next, Theirs.Next);
         if (ours is null || theirs is null)
         {
-            Complete();
+            End();
             return;
         }
         if (!ours.isConnected)
         {
             Record(ours, theirs, ELeagueWarPvpResult.eLose, ELeagueWarResultType.eUnearned);
+            GoOn();
             return;
         }
         inLineUp = false;
@@ -129,43 +130,39 @@ sealed partial class LeagueWarRoom
         else if (outcome == ELeagueWarPvpResult.eLose)
             stayingOn[theirs.Member.uid] = theirs.Unit;
         Record(ours.Member, theirs.Member, outcome, type);
+        GoOn();
     }
 
-    /// <summary>Counts a bout, tells its result, and opens the next line-up once the arena is clear.</summary>
+    /// <summary>
+    /// Counts a bout and tells its result. A side that had nobody to fight it has no fighter in it: its name is empty
+    /// and its hero 0, as the result rows picture a missing fighter.
+    /// </summary>
     void Record(
-        VLeagueWarMemberInfo ours,
-        VLeagueWarMemberInfo theirs,
+        VLeagueWarMemberInfo? ours,
+        VLeagueWarMemberInfo? theirs,
         ELeagueWarPvpResult outcome,
         ELeagueWarResultType type
     )
     {
         bool won = outcome == ELeagueWarPvpResult.eWin;
         bool lost = outcome == ELeagueWarPvpResult.eLose;
-        Ours.Count(ours, won);
-        Theirs.Count(theirs, lost);
+        if (ours is not null)
+            CountOurFighter(ours, won, type);
+        if (theirs is not null)
+            Theirs.Count(theirs, lost);
         if (won)
             Ours.Score++;
         if (lost)
             Theirs.Score++;
-        // A bout lost because the fighter was away was not fought.
-        if (type == ELeagueWarResultType.eReqular)
-            fought.Add(ours.uid);
-        boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
-        int bonus =
-            type == ELeagueWarResultType.eReqular
-                ? DictStatic.leagueWarNormalBonusHeart
-                : DictStatic.leagueWarAbnormalBonusHeart;
-        foreach (var member in Ours.Members.Where(member => member.isConnected && member.uid != ours.uid))
-            heartsEarned[member.uid] = heartsEarned.GetValueOrDefault(member.uid) + bonus;
-        Ours.GiveHearts(ours.uid, bonus);
+        GiveHearts(ours?.uid ?? -1, type);
         Ours.Determined = false;
 
         var result = new VLeagueWarBattleResult
         {
-            ourFighterName = ours.nickname,
-            oppFighterName = theirs.nickname,
-            ourUnitId = ours.unitId,
-            oppUnitId = theirs.unitId,
+            ourFighterName = ours?.nickname ?? "",
+            oppFighterName = theirs?.nickname ?? "",
+            ourUnitId = ours?.unitId ?? 0,
+            oppUnitId = theirs?.unitId ?? 0,
             ourPvpResult = (byte)outcome,
             type = (byte)type,
         };
@@ -173,13 +170,44 @@ sealed partial class LeagueWarRoom
         Tell(
             Noticed(
                 eBS_LEAGUE_WAR_BATTLE_RESULT_NOT,
-                body => body.Put(ours.uid).Put(ours.victoryCount).Put(Ours.Score).Put(Theirs.Score).Put(result)
+                body =>
+                    body.Put(ours?.uid ?? -1L)
+                        .Put(ours?.victoryCount ?? (sbyte)-1)
+                        .Put(Ours.Score)
+                        .Put(Theirs.Score)
+                        .Put(result)
             )
         );
+    }
+
+    void CountOurFighter(VLeagueWarMemberInfo ours, bool won, ELeagueWarResultType type)
+    {
+        Ours.Count(ours, won);
+        // A bout lost because the fighter was away was not fought.
+        if (type == ELeagueWarResultType.eReqular)
+            fought.Add(ours.uid);
+        boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
+    }
+
+    /// <summary>Every member of ours who is here, but the fighter, earns the bout's hearts.</summary>
+    void GiveHearts(long fighter, ELeagueWarResultType type)
+    {
+        int bonus =
+            type == ELeagueWarResultType.eReqular
+                ? DictStatic.leagueWarNormalBonusHeart
+                : DictStatic.leagueWarAbnormalBonusHeart;
+        foreach (var member in Ours.Members.Where(member => member.isConnected && member.uid != fighter))
+            heartsEarned[member.uid] = heartsEarned.GetValueOrDefault(member.uid) + bonus;
+        Ours.GiveHearts(fighter, bonus);
+    }
+
+    /// <summary>Opens the next line-up once the arena is clear, unless the war is decided.</summary>
+    void GoOn()
+    {
         ClearArena();
-        if (Results.Count >= DictStatic.leagueWarMaxBattle || Ours.IsSpent || Theirs.IsSpent)
+        if (IsDecided)
         {
-            Complete();
+            End();
             return;
         }
         inLineUp = true;

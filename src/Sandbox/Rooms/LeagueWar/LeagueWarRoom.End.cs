@@ -6,6 +6,36 @@ namespace Tarnvale.Sandbox;
 // The end of the war: its rewards and both guilds' records, kept together.
 sealed partial class LeagueWarRoom
 {
+    bool IsDecided => Results.Count >= DictStatic.leagueWarMaxBattle || Ours.IsSpent || Theirs.IsSpent;
+
+    /// <summary>
+    /// Ends the war. A side with nobody left to fight loses each bout still to come unfought, so that the score, the
+    /// result page and both guilds' records say that it lost, rather than a draw of the bouts fought so far.
+    /// </summary>
+    /// <param name="emptied">The side with nobody left; when not given, the one of the two that has run out.</param>
+    void End(LeagueWarSide? emptied = null)
+    {
+        if (IsFinished)
+            return;
+        emptied ??=
+            Ours.IsSpent == Theirs.IsSpent ? null
+            : Ours.IsSpent ? Ours
+            : Theirs;
+        var other = emptied == Ours ? Theirs : Ours;
+        while (emptied is not null && Results.Count < DictStatic.leagueWarMaxBattle && other.Next is { } winner)
+            Forfeit(emptied, winner);
+        Complete();
+    }
+
+    /// <summary>A bout that the other side's next fighter wins without a fight.</summary>
+    void Forfeit(LeagueWarSide emptied, VLeagueWarMemberInfo winner)
+    {
+        if (emptied == Ours)
+            Record(null, winner, ELeagueWarPvpResult.eLose, ELeagueWarResultType.eUnearned);
+        else
+            Record(winner, null, ELeagueWarPvpResult.eWin, ELeagueWarResultType.eUnearned);
+    }
+
     void Complete()
     {
         if (IsFinished)

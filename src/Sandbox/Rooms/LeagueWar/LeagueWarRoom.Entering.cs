@@ -83,6 +83,9 @@ sealed partial class LeagueWarRoom
     /// </summary>
     protected override void OnStarted() => (phaseEnds, stopAi) = (Elapsed + FirstLineUp, false);
 
-    /// <summary>A war goes on while its players come and go, but ends when all have been away for long.</summary>
-    protected override void OnDeserted() => Complete();
+    /// <summary>
+    /// A war goes on while its players come and go, but ends when all have been away for long: the guild then has
+    /// nobody left to fight, and loses the bouts still to come.
+    /// </summary>
+    protected override void OnDeserted() => End(Ours);
 }

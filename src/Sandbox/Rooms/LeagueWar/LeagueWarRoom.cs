@@ -7,7 +7,8 @@ namespace Tarnvale.Sandbox;
 /// A guild war: the members of two guilds fight a chain of bouts of one against one, while the others watch and
 /// cheer. Before each bout the commander of the players' guild orders who fights next; the winner stays on with the
 /// health it kept. The opposing guild and the guild-mates who are no players here fight on the room's AI. The war
-/// ends once a side has nobody left to fight, or after the most bouts, and pays every player of the guild.
+/// ends once a side has nobody left to fight, which loses the bouts still to come, or after the most bouts, and pays
+/// every player of the guild.
 /// </summary>
 sealed partial class LeagueWarRoom : BattleRoom
 {
