@@ -126,7 +126,8 @@ sealed class ChatServer : ProtocolServer
     {
         var line = Line(speaker, EChatType.eWhisper, text);
         using var store = Realm.Database.Begin();
-        if (store.FindByNick(nick) is not { } addressee || !members.TryGetValue(addressee.Uid, out var listener))
+        var addressee = store.FindByNick(nick) ?? throw new Refusal(eFRET_CHAT_TARGET_USER_NOT_EXISTS);
+        if (!members.TryGetValue(addressee.Uid, out var listener))
             throw new Refusal(eFRET_CHAT_TARGET_USER_CONNECT_NOT);
         Send(speaker, eCS_WHISPER_CHAT_ACK, body => body.Put(line).Put(addressee.Nick));
         Send(listener, eCS_WHISPER_CHAT_NOT, body => body.Put(line).Put(addressee.Nick));

@@ -38,6 +38,24 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
             AssertRefused(me, request, body, code);
     }
 
+    /// <summary>A whisper to a name that nobody bears says so, and one to a player who has gone says that it is away.</summary>
+    [Fact]
+    public void AWhisperToNobodyIsToldApartFromOneToAPlayerWhoIsAway()
+    {
+        var me = Scripted("me").Join();
+        Scripted("away").Join("Sorrel").Dispose();
+        (string Nick, VError Code)[] cases =
+        [
+            ("Nobody", eFRET_CHAT_TARGET_USER_NOT_EXISTS),
+            ("Sorrel", eFRET_CHAT_TARGET_USER_CONNECT_NOT),
+        ];
+        foreach (var (nick, code) in cases)
+            Assert.Equal(
+                (nick, code),
+                (nick, me.Chat.Try(eCS_WHISPER_CHAT_REQ, body => body.Put(nick).Put("Psst")).m_eRetValue)
+            );
+    }
+
     [Fact]
     public void APriceThatCannotBePaidIsRefused()
     {
