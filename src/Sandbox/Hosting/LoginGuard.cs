@@ -3,50 +3,103 @@ using System.Net;
 namespace Tarnvale.Sandbox;
 
 /// <summary>
-/// Shuts an account out of every server, from one address, for a while once its auth code has been refused too often
-/// from there. The code is two bytes wide, so without this a stranger who knows an account's uid could try every code
-/// within seconds; counting by address as well keeps the stranger from shutting the owner out.
+/// Shuts an account out of every server for a while once the code of its login has been refused too often: from one
+/// address after a few refusals there, and from every address but that of its player after more from all addresses
+/// together. The auth code is two bytes wide, so without this a stranger who knows an account's uid could try every
+/// code within seconds, from as many addresses as it likes; counting by address as well, and never shutting out the
+/// address that the account's game connection comes from, keeps the stranger from shutting the owner out.
 /// </summary>
-sealed class LoginGuard(TimeProvider clock, TextWriter log)
+sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
 {
-    /// <summary>Refusals that an account may have from one address within <see cref="Window"/> before it is shut out.</summary>
-    public const int AllowedRefusals = 5;
+    readonly Tally<(long Account, IPAddress From)> fromOneAddress = new(bounds.FromOneAddress, bounds);
+    readonly Tally<long> fromAllAddresses = new(bounds.FromAllAddresses, bounds);
 
-    public static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
-    public static readonly TimeSpan ShutOut = TimeSpan.FromMinutes(5);
+    /// <summary>Where each account's game connection comes from, or came from last while the sandbox has run.</summary>
+    readonly Dictionary<long, IPAddress> players = [];
 
-    readonly Dictionary<(long Account, IPAddress From), Strikes> strikes = [];
+    /// <summary>
+    /// Lets the login go on if the account is not shut out from there and <paramref name="proves"/> holds, which is
+    /// not asked when it is shut out; a login that it does not prove is counted.
+    /// </summary>
+    /// <exception cref="Refusal">The login is refused, and its connection is to end.</exception>
+    public void Admit(long account, IPAddress from, Func<bool> proves)
+    {
+        if (IsShutOut(account, from))
+            throw Refusal.OfLogin();
+        if (proves())
+            return;
+        Refused(account, from);
+        throw Refusal.OfLogin();
+    }
 
-    public bool IsShutOut(long account, IPAddress from) =>
-        strikes.TryGetValue((account, from), out var record) && record.ShutOutUntil > clock.GetUtcNow();
+    /// <summary>The account's game connection now comes from there, which the guesses of others never shut out.</summary>
+    public void Welcome(long account, IPAddress from) => players[account] = from;
 
-    /// <summary>Counts one refusal. The first of a run and the shutting out are logged, the tries between them not.</summary>
+    public bool IsShutOut(long account, IPAddress from)
+    {
+        var now = clock.GetUtcNow();
+        return fromOneAddress.IsShutOut((account, from), now)
+            || (!from.Equals(players.GetValueOrDefault(account)) && fromAllAddresses.IsShutOut(account, now));
+    }
+
+    /// <summary>
+    /// Counts one refusal. The first of an account's run is logged, and each shutting out, but not the tries between.
+    /// </summary>
     public void Refused(long account, IPAddress from)
     {
         var now = clock.GetUtcNow();
-        ForgetOld(now);
-        if (!strikes.TryGetValue((account, from), out var record) || now - record.Since > Window)
-        {
-            record = new Strikes(now);
+        var (begins, shutsOutEverywhere) = fromAllAddresses.Count(account, now);
+        if (begins)
             log.WriteLine($"refused a login to account {account} from {from}: wrong auth code");
-        }
-        record.Count++;
-        if (record.Count > AllowedRefusals && record.ShutOutUntil <= now)
-        {
-            record.ShutOutUntil = now + ShutOut;
+        var (_, shutsOutThere) = fromOneAddress.Count((account, from), now);
+        if (shutsOutThere)
             log.WriteLine(
-                $"account {account} is shut out of every server from {from} for {ShutOut.TotalMinutes} minutes after {record.Count} refused logins within a minute"
+                $"account {account} is shut out of every server from {from} for {bounds.ShutOut.TotalMinutes} minutes "
+                    + $"after {bounds.FromOneAddress + 1} refused logins within {bounds.Window.TotalMinutes} minutes"
             );
-        }
-        strikes[(account, from)] = record;
+        if (shutsOutEverywhere)
+            log.WriteLine(
+                $"account {account} is shut out of every server from every address but its player's for "
+                    + $"{bounds.ShutOut.TotalMinutes} minutes after {bounds.FromAllAddresses + 1} refused logins "
+                    + $"within {bounds.Window.TotalMinutes} minutes"
+            );
     }
 
-    /// <summary>Records whose run and shutting out are both over, so that many addresses cannot fill the memory.</summary>
-    void ForgetOld(DateTimeOffset now)
+    /// <summary>The refusals of a window for each key, and how long each key is shut out.</summary>
+    sealed class Tally<TKey>(int allowed, LoginBounds bounds)
+        where TKey : notnull
     {
-        foreach (var (key, record) in strikes)
-            if (now - record.Since > Window && record.ShutOutUntil <= now)
-                strikes.Remove(key);
+        readonly Dictionary<TKey, Strikes> strikes = [];
+        DateTimeOffset nextSweep;
+
+        public bool IsShutOut(TKey key, DateTimeOffset now) =>
+            strikes.TryGetValue(key, out var record) && record.ShutOutUntil > now;
+
+        /// <returns>Whether the refusal begins a run, and whether it shuts the key out.</returns>
+        public (bool Begins, bool ShutsOut) Count(TKey key, DateTimeOffset now)
+        {
+            ForgetOld(now);
+            bool begins = !strikes.TryGetValue(key, out var record) || now - record.Since > bounds.Window;
+            if (begins)
+                // A new run leaves a shutting out in force, which refusals from the player's address may outlast.
+                strikes[key] = record = new Strikes(now) { ShutOutUntil = record?.ShutOutUntil ?? default };
+            record!.Count++;
+            bool shutsOut = record.Count > allowed && record.ShutOutUntil <= now;
+            if (shutsOut)
+                record.ShutOutUntil = now + bounds.ShutOut;
+            return (begins, shutsOut);
+        }
+
+        /// <summary>Records whose run and shutting out are both over, so that many addresses cannot fill the memory.</summary>
+        void ForgetOld(DateTimeOffset now)
+        {
+            if (now < nextSweep)
+                return;
+            nextSweep = now + bounds.Window;
+            foreach (var (key, record) in strikes)
+                if (now - record.Since > bounds.Window && record.ShutOutUntil <= now)
+                    strikes.Remove(key);
+        }
     }
 
     sealed class Strikes(DateTimeOffset since)

@@ -12,7 +12,7 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Random Random { get; } = new();
     public Presence Presence { get; } = new();
     public Towns Towns => field ??= new Towns(Clock);
-    public LoginGuard Logins => field ??= new LoginGuard(Clock, Log);
+    public LoginGuard Logins => field ??= new LoginGuard(Options.Logins, Clock, Log);
     public Battles Battles { get; } = new();
     public Matchmaking Matching => field ??= new Matchmaking(this);
 
@@ -21,18 +21,18 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>
     /// The account behind the login to another server, if it is signed in to the game server with that code. A refused
-    /// login ends its connection, and too many from one address shut the account out from there for a while.
+    /// login ends its connection, and too many shut the account out for a while (<see cref="LoginGuard"/>).
     /// </summary>
     public Account Admit(NetPeer peer, long accountUid, short authCode)
     {
-        var from = peer.RemoteEndPoint.Address;
-        if (Logins.IsShutOut(accountUid, from))
-            throw Refusal.OfLogin();
-        var account = Presence.IsOnline(accountUid) ? Database.Read(accountUid) : null;
-        if (account?.Visit.AuthCode == authCode)
-            return account;
-        Logins.Refused(accountUid, from);
-        throw Refusal.OfLogin();
+        Account? account = null;
+        Logins.Admit(
+            accountUid,
+            peer.RemoteEndPoint.Address,
+            () =>
+                (account = Presence.IsOnline(accountUid) ? Database.Read(accountUid) : null)?.Visit.AuthCode == authCode
+        );
+        return account!;
     }
 
     public void Dispose()

@@ -21,6 +21,9 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How long a connection to the game, chat, town or battle server may stay open without a login.</summary>
     public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>How often the logins to an account may be refused before it is shut out for a while.</summary>
+    public LoginBounds Logins { get; init; } = new();
+
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 

@@ -29,6 +29,17 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
         return Track(JsonSerializer.Deserialize<Account>(document, Format)!, document);
     }
 
+    /// <summary>The value that resumes the account's visit, read without the rest of a document that may be large.</summary>
+    public int? ReconnectValueOf(long uid)
+    {
+        if (opened.TryGetValue(uid, out var entry))
+            return entry.Account.Visit.ReconnectValue;
+        const string path = $"$.{nameof(Account.Visit)}.{nameof(Visit.ReconnectValue)}";
+        return Run("SELECT json_extract(document, $2) FROM accounts WHERE uid = $1", uid, path) is long value
+            ? (int)value
+            : null;
+    }
+
     public Account? Find(SignIn signIn) =>
         FindBy("SELECT account FROM sign_ins WHERE service = $1 AND digest = $2", signIn.Service, signIn.Digest);
 

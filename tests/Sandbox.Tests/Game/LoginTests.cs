@@ -13,7 +13,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
 
-        for (int guess = 1; guess <= LoginGuard.AllowedRefusals + 1; guess++)
+        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
             AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put((short)(code + guess)).Put(false));
 
         AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put(code).Put(false));
@@ -30,7 +30,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
 
-        for (int guess = 1; guess <= LoginGuard.AllowedRefusals + 1; guess++)
+        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
             AssertShutOut(
                 Ports.Battle,
                 eBS_RAID_ROOM_ENTER_REQ,
@@ -48,7 +48,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
 
-        for (int guess = 1; guess <= LoginGuard.AllowedRefusals + 1; guess++)
+        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
             AssertRefusedFrom(Stranger, uid, (short)(code + guess));
         AssertRefusedFrom(Stranger, uid, code);
 
@@ -70,6 +70,80 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         again.Ask(eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
     }
 
+    [Theory]
+    [InlineData(eCS_LOGIN_REQ)]
+    [InlineData(eTS_TOWN_ENTER_REQ)]
+    [InlineData(eBS_PVP_ROOM_ENTER_REQ)]
+    public void AGuesserWhoChangesAddressIsShutOutWhileTheOwnerLogsInThroughout(EEventID login)
+    {
+        var owner = Scripted("owner").Join();
+        long uid = owner.Account.m_nAccountUID;
+        short code = owner.Account.m_sAuthCode;
+        var (port, body, admitted) = Logins[login];
+        var bounds = Options.Logins;
+
+        // Never so many tries from one address that it is shut out there.
+        int addresses = bounds.FromAllAddresses / bounds.FromOneAddress + 1;
+        for (int address = 1; address <= addresses; address++)
+        {
+            for (int guess = 1; guess <= bounds.FromOneAddress; guess++)
+                Assert.Equal(
+                    eFRET_WRONG_AUTH_CODE,
+                    TryFrom(Rotating(address), port, login, body(uid, (short)(code + address * 10 + guess)))
+                );
+            Assert.Equal(admitted, TryFrom(Owner, port, login, body(uid, code)));
+        }
+
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Rotating(addresses + 1), port, login, body(uid, code)));
+        Assert.Equal(admitted, TryFrom(Owner, port, login, body(uid, code)));
+        owner.Game.Ask(eGS_POST_LIST_REQ);
+    }
+
+    [Fact]
+    public void AWrongReconnectionValueIsRefusedAndCountedAsAWrongCodeIs()
+    {
+        var owner = Scripted("owner").Join();
+        long uid = owner.Account.m_nAccountUID;
+        int value = owner.Account.m_nReconnectValue;
+        var check = (int guess) => (Action<VEventBuff>)(body => body.Put(guess).Put(uid));
+
+        using (var first = new WireClient(Ports.Game, Stranger))
+        {
+            first.Send(eGS_RECONNECTION_CHECK_REQ, check(value ^ 1));
+            Assert.Equal(eFRET_WRONG_AUTH_CODE, first.Await(eGS_RECONNECTION_CHECK_ACK).m_eRetValue);
+            first.AwaitClosed();
+        }
+        for (int guess = 2; guess <= Options.Logins.FromOneAddress + 1; guess++)
+            Assert.Equal(
+                eFRET_WRONG_AUTH_CODE,
+                TryFrom(Stranger, Ports.Game, eGS_RECONNECTION_CHECK_REQ, check(value ^ guess))
+            );
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Stranger, Ports.Game, eGS_RECONNECTION_CHECK_REQ, check(value)));
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Owner, Ports.Game, eGS_RECONNECTION_CHECK_REQ, check(0)));
+
+        owner.Game.Dispose();
+        using var rescued = new ScriptedConnection(Ports.Game);
+        Assert.True(rescued.Ask(eGS_RECONNECTION_CHECK_REQ, check(value)).Get<bool>());
+        rescued.Ask(eGS_POST_LIST_REQ);
+    }
+
+    [Fact]
+    public void AReconnectionCheckReadsNoMoreOfTheAccountThanItsValueAndWritesNothing()
+    {
+        var owner = Scripted("owner").Join();
+        long uid = owner.Account.m_nAccountUID;
+        int value = owner.Account.m_nReconnectValue;
+        string spoilt = $$"""{"Visit":{"ReconnectValue":{{value}}},"Heroes":7}""";
+
+        using var rescued = new ScriptedConnection(Ports.Game);
+        using (Spoiled("accounts", uid, spoilt))
+        {
+            Assert.True(rescued.Ask(eGS_RECONNECTION_CHECK_REQ, body => body.Put(value).Put(uid)).Get<bool>());
+            Assert.Equal(spoilt, StoredDocument(uid));
+        }
+        rescued.Ask(eGS_POST_LIST_REQ);
+    }
+
     [Fact]
     public void EachPreparedAccountTakesTheFirstFreeNumberOfItsName() =>
         Assert.Equal(
@@ -82,32 +156,84 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
     {
         var clock = new SteppedClock();
         var log = new StringWriter();
-        var guard = new LoginGuard(clock, log);
+        var bounds = new LoginBounds();
+        var guard = new LoginGuard(bounds, clock, log);
 
-        for (int attempt = 0; attempt < 1000; attempt++)
+        for (int attempt = 0; attempt <= bounds.FromOneAddress; attempt++)
             guard.Refused(7, IPAddress.Loopback);
         Assert.True(guard.IsShutOut(7, IPAddress.Loopback));
         Assert.False(guard.IsShutOut(8, IPAddress.Loopback));
         Assert.False(guard.IsShutOut(7, IPAddress.Parse(Stranger)));
         Assert.Equal(2, log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
 
-        clock.Now += LoginGuard.ShutOut - TimeSpan.FromSeconds(1);
+        clock.Now += bounds.ShutOut - TimeSpan.FromSeconds(1);
         Assert.True(guard.IsShutOut(7, IPAddress.Loopback));
         clock.Now += TimeSpan.FromSeconds(2);
         Assert.False(guard.IsShutOut(7, IPAddress.Loopback));
 
-        for (int attempt = 0; attempt < LoginGuard.AllowedRefusals; attempt++)
+        for (int attempt = 0; attempt < bounds.FromOneAddress; attempt++)
         {
             guard.Refused(7, IPAddress.Loopback);
-            clock.Now += LoginGuard.Window / LoginGuard.AllowedRefusals;
+            clock.Now += bounds.Window / bounds.FromOneAddress;
         }
         Assert.False(guard.IsShutOut(7, IPAddress.Loopback));
+    }
+
+    [Fact]
+    public void AGuesserWhoChangesAddressHearsFewAnswersAnHourAndNeverShutsOutThePlayer()
+    {
+        var clock = new SteppedClock();
+        var bounds = new LoginBounds();
+        var guard = new LoginGuard(bounds, clock, TextWriter.Null);
+        var player = IPAddress.Loopback;
+        guard.Welcome(7, player);
+
+        // As fast as a guesser was seen to try, six tries from each address: 22,473 tries a minute, for an hour.
+        int heard = 0;
+        for (int attempt = 0; attempt < 22_473 * 60; attempt++, clock.Now += TimeSpan.FromMinutes(1) / 22_473)
+        {
+            var from = new IPAddress([127, 1, (byte)(attempt / 6 >> 8), (byte)(attempt / 6)]);
+            if (guard.IsShutOut(7, from))
+                continue;
+            heard++;
+            guard.Refused(7, from);
+            Assert.False(guard.IsShutOut(7, player));
+        }
+        // At this pace the codes up to 32,766 would take the guesser more than four days.
+        Assert.InRange(heard, bounds.FromAllAddresses, 32_766 / 100);
     }
 
     /// <summary>Another address of this machine, for a stranger who is not the owner.</summary>
     const string Stranger = "127.0.0.2";
 
     SandboxPorts Ports => Options.Ports;
+
+    const string Owner = "127.0.0.1";
+
+    /// <summary>One of the many addresses of a guesser who takes a new one every few tries.</summary>
+    static string Rotating(int address) => $"127.1.{address >> 8}.{address & 255}";
+
+    /// <summary>Where each login goes, its body for an account and code, and its answer when the code holds.</summary>
+    Dictionary<EEventID, (int Port, Func<long, short, Action<VEventBuff>> Body, VError Admitted)> Logins =>
+        new()
+        {
+            [eCS_LOGIN_REQ] = (Ports.Chat, (uid, code) => body => body.Put(uid).Put(code), eFRET_OK),
+            [eTS_TOWN_ENTER_REQ] = (Ports.Town, (uid, code) => body => body.Put(uid).Put(code).Put(false), eFRET_OK),
+            // No room of that number is open, which is told only to a login that holds.
+            [eBS_PVP_ROOM_ENTER_REQ] = (
+                Ports.Battle,
+                (uid, code) => body => body.Put(1).Put(uid).Put(code).Put((short)0),
+                eFRET_ROOM_NOT_EXISTS
+            ),
+        };
+
+    /// <summary>The answer to a login on a connection of its own from that address, which is then let go.</summary>
+    static VError TryFrom(string address, int port, EEventID login, Action<VEventBuff> body)
+    {
+        using var client = new WireClient(port, address);
+        client.Send(login, body);
+        return client.Await(login + 1).m_eRetValue;
+    }
 
     /// <summary>A chat login from that address, which the server must refuse and then close.</summary>
     void AssertRefusedFrom(string address, long uid, short code)

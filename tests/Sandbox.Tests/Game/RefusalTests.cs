@@ -91,15 +91,13 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(eFRET_WRONG_AUTH_CODE, unnamed.Try(eCS_SERVER_CHAT_REQ, body => body.Put("Hi")).m_eRetValue);
         Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Town.Try(eTS_TOWN_ENTER_REQ, WrongCode).m_eRetValue);
         intruder.Town.AwaitClosed();
-        Assert.False(
-            intruder
-                .Game.Ask(
-                    eGS_RECONNECTION_CHECK_REQ,
-                    body => body.Put(account.m_nReconnectValue ^ 1).Put(account.m_nAccountUID)
-                )
-                .Get<bool>()
-        );
         Assert.Equal(eFRET_WRONG_AUTH_CODE, intruder.Game.Try(eGS_POST_LIST_REQ).m_eRetValue);
+        var resumption = intruder.Game.Try(
+            eGS_RECONNECTION_CHECK_REQ,
+            body => body.Put(account.m_nReconnectValue ^ 1).Put(account.m_nAccountUID)
+        );
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, resumption.m_eRetValue);
+        intruder.Game.AwaitClosed();
     }
 
     [Fact]

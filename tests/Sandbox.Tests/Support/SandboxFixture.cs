@@ -219,12 +219,13 @@ public abstract class SandboxFixture : SessionFixture
     /// middle of a transaction that reads it would: the transaction fails where it meets it.
     /// </summary>
     /// <param name="table">"accounts" or "guilds".</param>
-    protected IDisposable Spoiled(string table, long uid)
+    /// <param name="spoilt">What is stored meanwhile.</param>
+    protected IDisposable Spoiled(string table, long uid, string spoilt = "{")
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False");
         connection.Open();
         string document = (string)Run($"SELECT document FROM {table} WHERE uid = $uid", "")!;
-        Run($"UPDATE {table} SET document = $document WHERE uid = $uid", "{");
+        Run($"UPDATE {table} SET document = $document WHERE uid = $uid", spoilt);
         return new Restoring(() =>
         {
             Run($"UPDATE {table} SET document = $document WHERE uid = $uid", document);

@@ -61,6 +61,7 @@ static class LoginRequests
             presence.Detach(request.Peer);
             presence.Evict(account.Uid);
             presence.Attach(request.Peer, account.Uid);
+            request.Realm.Logins.Welcome(account.Uid, request.Peer.RemoteEndPoint.Address);
         };
     }
 
@@ -73,13 +74,21 @@ static class LoginRequests
         Deeds.Record(account, now, DictMission.ActType.LoginCount);
     }
 
+    /// <summary>
+    /// Resumes the visit on this connection if the value is the one that its login gave. The value is read alone, not
+    /// the account, and a wrong one is refused and counted as a wrong auth code is.
+    /// </summary>
     static void Reconnect(Request request)
     {
         request.Body.Get(out int value).Get(out long uid);
-        bool resumes = value != 0 && request.Store.Find(uid)?.Visit.ReconnectValue == value;
-        request.Answer.Put(resumes);
-        if (resumes)
-            request.AfterCommit = () => request.Realm.Presence.Attach(request.Peer, uid);
+        var from = request.Peer.RemoteEndPoint.Address;
+        request.Realm.Logins.Admit(uid, from, () => value != 0 && request.Store.ReconnectValueOf(uid) == value);
+        request.Answer.Put(true);
+        request.AfterCommit = () =>
+        {
+            request.Realm.Presence.Attach(request.Peer, uid);
+            request.Realm.Logins.Welcome(uid, from);
+        };
     }
 
     static Account SignUp(Request request, SignIn signIn)
