@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Kestrano;
 
 namespace Tarnvale.Benchmarks;
 
@@ -10,13 +9,7 @@ sealed class SignUpBenchmark : Benchmark
 
     public override void Run(Player player)
     {
-        var sandbox = player.Sandbox;
-        sandbox.Prepare(PreparedAccount.Rich);
-        player.MountAllContent();
-        sandbox.Start();
-        VUtil.SetKey(sandbox.CipherKey);
-        var ports = sandbox.Options.Ports;
-        new ScriptedPlayer(ports, "bystander").LogIn().Dispose();
+        var ports = Bystander.StartRichSandbox(player);
 
         var watch = Stopwatch.StartNew();
         var crowd = Enumerable
@@ -24,7 +17,7 @@ sealed class SignUpBenchmark : Benchmark
             .Select(newcomer => new Thread(() => new ScriptedPlayer(ports, $"newcomer {newcomer}").LogIn().Dispose()))
             .ToList();
         crowd.ForEach(thread => thread.Start());
-        var bystander = Time(() => new ScriptedPlayer(ports, "bystander").LogIn().Dispose());
+        var bystander = Time(() => Bystander.LogIn(ports));
         crowd.ForEach(thread => thread.Join());
 
         Report("signups_300_s", watch.Elapsed.TotalSeconds);
