@@ -59,6 +59,25 @@ public sealed class HitDisplayTests : HudTest
         Assert.False(tape.chatText.IsShown);
     }
 
+    /// <summary>
+    /// A figure seen through so that the hero shows behind it is still there, and keeps its name; one that thins out
+    /// as it comes up to the lens takes its name with it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f, 1, true)]
+    [InlineData(0.3f, 0.3f, false)]
+    [InlineData(1, 1, true)]
+    public void ANameStaysWithAFigureThatIsOnlySeenThrough(float shown, float left, bool named)
+    {
+        Enter();
+        var figure = Reeling(0);
+        var tape = Add<NickTape>("NickTape");
+        tape.unit = figure;
+        figure.ShowAtLens(shown, left);
+        Pass(0.1f);
+        Assert.Equal((shown, named), (figure.shownAtLens, tape.nickName.Enabled));
+    }
+
     [Fact]
     public void AFrameOfABusyHudAllocatesNothing()
     {

@@ -125,7 +125,8 @@ public sealed class ViewerTests : FightTest
         (foe.Transform.LocalScale, foe.animator.smr!.SceneObject.Layer) = (new(4, 4, 4), Layers.IndexOf("Unit"));
         Pass(0.5f);
         Assert.Equal(isThinned, foe.animator.shownAtLens < 0.5f);
-        Assert.Equal(1, hero.animator.shownAtLens);
+        // Seen through, it is still in the picture, and keeps its name over it.
+        Assert.Equal((1, 1), (foe.animator.leftAtLens, hero.animator.shownAtLens));
     }
 
     [Theory]

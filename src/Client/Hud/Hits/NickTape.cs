@@ -136,8 +136,9 @@ public sealed class NickTape : UIComponent
     protected override void OnLateFrame()
     {
         delay = Math.Max(0, delay - Clock.Delta);
-        // A figure thinned out at the lens takes its tape with it, or the tape would float over what it uncovers.
-        bool shown = delay == 0 && !(unit && unit.shownAtLens < HiddenAtLens);
+        // A figure thinned out at the lens takes its tape with it, or the tape would float over what it uncovers; one
+        // that is only seen through, over the hero, is still there, and so is its name.
+        bool shown = delay == 0 && !(unit && unit.leftAtLens < HiddenAtLens);
         if (unit && Camera.Main is { } camera)
         {
             float worldPerPixel = _RefreshPos(camera);

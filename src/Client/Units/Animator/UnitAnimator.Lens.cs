@@ -9,8 +9,17 @@ public sealed partial class UnitAnimator
     /// <summary>The share of the figure's pixels that are drawn; below 1 it is thinned out evenly.</summary>
     public float shownAtLens { get; private set; } = 1;
 
-    public void ShowAtLens(float shown)
+    /// <summary>
+    /// The share that nearness to the lens leaves drawn, where the figure is on its way out of the picture; a figure
+    /// thinned only so that the hero is seen through it stays in the picture at 1.
+    /// </summary>
+    public float leftAtLens { get; private set; } = 1;
+
+    /// <param name="shown">The share of the figure's pixels to draw.</param>
+    /// <param name="left">The share of it that nearness to the lens leaves, at least <paramref name="shown"/>.</param>
+    public void ShowAtLens(float shown, float left)
     {
+        leftAtLens = left;
         if (shown == shownAtLens)
             return;
         shownAtLens = shown;

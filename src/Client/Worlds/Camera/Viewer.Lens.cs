@@ -134,10 +134,12 @@ partial class Viewer
             bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
             bool isKept = figure == mine || (hero is null && figure == targetUnit) || !isSeen;
             float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
-            float shown = Maths.Clamp01((depth - gone) / reach);
-            if (!isKept && covered.Width > 0)
-                shown = MathF.Min(shown, ShownOverTheHero(figure.smr!, mine!.smr!, covered));
-            figure.ShowAtLens(shown);
+            float left = Maths.Clamp01((depth - gone) / reach);
+            float shown =
+                !isKept && covered.Width > 0
+                    ? MathF.Min(left, ShownOverTheHero(figure.smr!, mine!.smr!, covered))
+                    : left;
+            figure.ShowAtLens(shown, left);
         }
     }
 
