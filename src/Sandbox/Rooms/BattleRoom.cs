@@ -406,8 +406,8 @@ abstract class BattleRoom : HostedRoom
     }
 
     /// <summary>
-    /// A body that cannot be read ends its sender's connection, as it would on any port, and nothing else: the room
-    /// and its other players go on.
+    /// A body that cannot be read ends its sender's connection, as it would on any port, unless it came as a datagram,
+    /// which may be anybody's; either way the room and its other players go on.
     /// </summary>
     void Serve(BattlePlayer player, VEvent message)
     {
@@ -419,10 +419,7 @@ abstract class BattleRoom : HostedRoom
         }
         catch (MalformedBodyException fault)
         {
-            VirtualLog.Warning(
-                $"{player.Peer} sent a malformed {message.m_eEventID} to battle room {Uid}: {fault.Message}"
-            );
-            player.Peer.Close();
+            player.Peer.Reject(message, $"{message.m_eEventID} to battle room {Uid}", fault);
         }
     }
 

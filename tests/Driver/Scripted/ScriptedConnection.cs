@@ -19,6 +19,9 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         WaitUntil(() => isConnected, $"a connection to port {port}");
     }
 
+    /// <summary>The port of the server's side channel, once offered; anybody who is offered one learns it.</summary>
+    public int OfferedUdpPort { get; private set; }
+
     public void Send(EEventID id, Action<VEventBuff>? write = null)
     {
         var message = new VEvent(id);
@@ -96,6 +99,11 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     {
         while (Dequeue() is { } evt)
         {
+            if (evt.m_eEventID == EEventID.eStartUDP_NOT)
+            {
+                OfferedUdpPort = evt.Read().Get<short>();
+                evt.m_vBuff.ResetReadIdx();
+            }
             if (GetEvtHandler(evt.m_eEventID) is { } handle)
                 handle(evt);
             else

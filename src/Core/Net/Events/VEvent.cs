@@ -12,6 +12,9 @@ public sealed class VEvent(EEventID eEventID)
     /// <summary>When false, the event travels as one datagram that may be lost, and not at all without UDP.</summary>
     public bool m_bReliable = true;
 
+    /// <summary>Whether it arrived as a datagram, which proves nothing of who sent it.</summary>
+    public bool IsFromSideChannel { get; internal set; }
+
     public VEventBuff Read(bool bReset = false)
     {
         if (bReset)

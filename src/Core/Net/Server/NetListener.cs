@@ -98,7 +98,8 @@ public sealed class NetListener : IDisposable
                 if (!peer.IsClosed)
                     handler.OnEvent(peer, evt);
             },
-            arrived
+            arrived,
+            evt
         );
     }
 
@@ -121,7 +122,7 @@ public sealed class NetListener : IDisposable
     /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
     public Action<float>? Answered { get; set; }
 
-    private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null)
+    private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {
         long arrived = arrivedAt ?? Stopwatch.GetTimestamp();
         lock (gate)
@@ -130,6 +131,10 @@ public sealed class NetListener : IDisposable
             {
                 call();
                 Answered?.Invoke((float)Stopwatch.GetElapsedTime(arrived).TotalSeconds);
+            }
+            catch (MalformedBodyException e) when (evt is not null)
+            {
+                peer.Reject(evt, occasion, e);
             }
             catch (MalformedBodyException e)
             {

@@ -96,9 +96,32 @@ public sealed class NetPeer
         catch (MalformedBodyException e)
         {
             udpEndPoint = known;
-            VirtualLog.Warning($"{this} sent a malformed datagram: {e.Message}");
+            WarnOfDatagram("", e);
         }
     }
+
+    /// <summary>
+    /// Deals with an event whose body cannot be read. Over TCP that ends the connection. A datagram proves nothing of
+    /// its sender, who may be anybody on the client's address who guessed the security number, so it is dropped, and
+    /// the port that it may have fixed is forgotten until the client's next datagram.
+    /// </summary>
+    /// <param name="occasion">What the event was, for the log.</param>
+    public void Reject(VEvent evt, object occasion, MalformedBodyException fault)
+    {
+        if (evt.IsFromSideChannel)
+        {
+            udpEndPoint = null;
+            WarnOfDatagram($" as {occasion}", fault);
+            return;
+        }
+        VirtualLog.Warning($"{this} sent a malformed {occasion}: {fault.Message}");
+        Close();
+    }
+
+    private void WarnOfDatagram(string read, MalformedBodyException fault) =>
+        VirtualLog.Warning(
+            $"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {fault.Message}"
+        );
 
     private void SendFrame(VEvent evt, int number)
     {

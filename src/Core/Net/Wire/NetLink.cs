@@ -123,6 +123,7 @@ internal sealed class NetLink
 
         var evt = Packets.ReadEvent(datagram.Payload, OtherEnd);
         evt.m_bReliable = datagram.Number >= 0;
+        evt.IsFromSideChannel = true;
         if (!evt.m_vBuff.Decompress(MostUnpacked))
             Report($" UDP Decompress fail : {evt.m_eEventID}");
         else
