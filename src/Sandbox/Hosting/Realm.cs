@@ -16,6 +16,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Battles Battles { get; } = new();
     public Matchmaking Matching => field ??= new Matchmaking(this);
 
+    /// <summary>The accounts whose applications to guilds are refused for waiting on too many, logged once a run.</summary>
+    public HashSet<long> GuildApplicationsRefused { get; } = [];
+
     /// <summary>How long every event of every server has taken since the start, from its arrival to its answer.</summary>
     public AnswerTimes Answers { get; } = new();
 

@@ -33,6 +33,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How long the battle rooms wait for their players and between the phases of a war.</summary>
     public RoomTimings Rooms { get; init; } = new();
 
+    /// <summary>
+    /// The most guilds that one account may wait on at once, as many as a list of recommended guilds shows, so that a
+    /// crowd of new accounts cannot fill the applicant lists of every guild.
+    /// </summary>
+    public int MostGuildApplications { get; init; } = 10;
+
     /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
     public PreparedAccount NewAccounts { get; init; }
 

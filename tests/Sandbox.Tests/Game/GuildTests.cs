@@ -158,6 +158,42 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>
+    /// One account could wait on any number of guilds, so that a few dozen new accounts filled the applicant lists of
+    /// several guilds in seconds, and a real player was refused at each.
+    /// </summary>
+    [Fact]
+    public void AnAccountWaitsOnNoMoreGuildsAtOnceThanItMay()
+    {
+        int most = Options.MostGuildApplications;
+        var guilds = new List<long>();
+        Store(store =>
+        {
+            for (int founded = 0; founded <= most; founded++)
+            {
+                var guild = store.CreateGuild($"Reed {founded}");
+                guild.Members.Add(new GuildMember { Nick = $"Warden{founded}", Grade = EGuildGrade.eMaster });
+                guilds.Add(guild.Uid);
+            }
+        });
+        var stranger = Scripted("stranger").Join();
+        foreach (long guild in guilds[..most])
+            stranger.Game.Ask(eGS_GUILD_APPLY_REQ, body => body.Put(guild));
+
+        long last = guilds[most];
+        AssertRefused(stranger, eGS_GUILD_APPLY_REQ, body => body.Put(last), eFRET_GUILD_APPLY_MAX);
+        AssertRefused(stranger, eGS_GUILD_APPLY_REQ, body => body.Put(last), eFRET_GUILD_APPLY_MAX);
+        Assert.Empty(StoredGuild(last)!.Applicants);
+        Assert.Single(SandboxLog, line => line.Contains($"waits on {most} guilds already"));
+        var player = Scripted("player").Join("Sorrel");
+        player.Game.Ask(eGS_GUILD_APPLY_REQ, body => body.Put(last));
+
+        // The bound is on what waits at once: a withdrawn application makes room for another.
+        stranger.Game.Ask(eGS_GUILD_APPLY_CANCEL_REQ, body => body.Put(guilds[0]));
+        stranger.Game.Ask(eGS_GUILD_APPLY_REQ, body => body.Put(last));
+        Assert.Equal(2, StoredGuild(last)!.Applicants.Count);
+    }
+
+    /// <summary>
     /// The day's check-in and gifts were kept with the membership, so a player who left a guild that admits freely and
     /// joined it again checked in, sent its gifts and was welcomed once more, each time it liked.
     /// </summary>

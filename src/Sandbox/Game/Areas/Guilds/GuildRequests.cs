@@ -106,11 +106,29 @@ static class GuildRequests
         }
         else
         {
+            HoldToMostApplications(request);
             account.GuildApplications.Add(guild.Uid);
             var hero = request.Hero;
             guild.Applicants.Add(new GuildApplicant(account.Uid, account.Nick, hero.Id, (int)hero.Info.exp, false));
         }
         request.Answer.Put(guild.IsFree);
+    }
+
+    /// <summary>Refuses an application past the most that one account may have open, with a log line for each run.</summary>
+    static void HoldToMostApplications(Request request)
+    {
+        var (account, refused) = (request.Account, request.Realm.GuildApplicationsRefused);
+        int most = request.Realm.Options.MostGuildApplications;
+        if (account.GuildApplications.Count < most)
+        {
+            refused.Remove(account.Uid);
+            return;
+        }
+        if (refused.Add(account.Uid))
+            request.Realm.Log.WriteLine(
+                $"{account.Nick} waits on {most} guilds already; its further applications are refused"
+            );
+        throw new Refusal(eFRET_GUILD_APPLY_MAX);
     }
 
     static void CancelApplication(Request request)
