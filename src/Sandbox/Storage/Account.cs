@@ -23,6 +23,12 @@ sealed class Account
     public DateTimeOffset LastSeen { get; set; }
     public Visit Visit { get; set; } = new();
 
+    /// <summary>
+    /// The visit that the latest login took the place of. Its client, signed in on another device, may take it back
+    /// with a quick login once nobody holds the account, and carries on where it was.
+    /// </summary>
+    public Visit? Displaced { get; set; }
+
     public Dictionary<short, Hero> Heroes { get; init; } = [];
     public byte HeroSlots { get; set; }
     public short RecentHero { get; set; } = -1;

@@ -30,11 +30,13 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
     }
 
     /// <summary>The value that resumes the account's visit, read without the rest of a document that may be large.</summary>
-    public int? ReconnectValueOf(long uid)
+    /// <param name="displaced">Of the visit that the latest login took the place of, rather than the current one.</param>
+    public int? ReconnectValueOf(long uid, bool displaced = false)
     {
         if (opened.TryGetValue(uid, out var entry))
-            return entry.Account.Visit.ReconnectValue;
-        const string path = $"$.{nameof(Account.Visit)}.{nameof(Visit.ReconnectValue)}";
+            return (displaced ? entry.Account.Displaced : entry.Account.Visit)?.ReconnectValue;
+        string visit = displaced ? nameof(Account.Displaced) : nameof(Account.Visit);
+        string path = $"$.{visit}.{nameof(Visit.ReconnectValue)}";
         return Run("SELECT json_extract(document, $2) FROM accounts WHERE uid = $1", uid, path) is long value
             ? (int)value
             : null;

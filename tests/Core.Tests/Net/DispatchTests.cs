@@ -49,6 +49,7 @@ public sealed class DispatchTests : IDisposable
     [InlineData(TestClient.Answer, "show Mail failed.")]
     [InlineData(eGS_GUEST_TO_APPLE_ACK, "link eFRET_FAILED")]
     [InlineData(eGS_GUILD_LAB_LV_UP_TIME_REDUCTION_ACK, "shorten eFRET_FAILED")]
+    [InlineData(eGS_RECONNECTION_CHECK_ACK, "quick login eFRET_FAILED")]
     public void AFailedAnswerIsShownAndRoutedInsteadOfHandled(EEventID id, string lastCall)
     {
         STR.Init([new NamedText("errors", "eFRET_FAILED\t_1_ failed.\r\neGS_POST_READ_ACK\tMail\r\n")]);

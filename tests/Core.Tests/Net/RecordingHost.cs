@@ -25,5 +25,7 @@ internal sealed class RecordingHost : INetHost
 
     public void OnSignInRefused(VError error) => Calls.Enqueue($"link {error}");
 
+    public void OnQuickLoginRefused(VError error) => Calls.Enqueue($"quick login {error}");
+
     public void OnConnectionLost() => Calls.Enqueue("lost");
 }

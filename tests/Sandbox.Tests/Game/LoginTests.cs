@@ -145,6 +145,46 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
+    public void ASignInOnAnotherDeviceIsToldAndTheFirstTakesItsVisitBackOnceThatOneHasGone()
+    {
+        var first = Scripted("twin").Join();
+        first.EnterTown();
+        var second = Scripted("twin").Join();
+        first.Game.AwaitClosed();
+        first.Town.AwaitClosed();
+
+        using var back = new ScriptedConnection(Ports.Game);
+        var refused = back.Try(eGS_RECONNECTION_CHECK_REQ, QuickLoginOf(first.Account));
+        Assert.Equal(eFRET_ACCOUNT_ALREADY_EXIST, refused.m_eRetValue);
+        second.Game.Ask(eGS_POST_LIST_REQ);
+
+        second.Dispose();
+        Assert.True(QuickLoginOnceGone(back, first.Account));
+        back.Ask(eGS_POST_LIST_REQ);
+        using var town = new ScriptedConnection(Ports.Town);
+        back.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+        town.Ask(
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(first.Account.m_nAccountUID).Put(first.Account.m_sAuthCode).Put(false)
+        );
+        using var secondBack = new ScriptedConnection(Ports.Game);
+        var turnedAway = secondBack.Try(eGS_RECONNECTION_CHECK_REQ, QuickLoginOf(second.Account));
+        Assert.Equal(eFRET_ACCOUNT_ALREADY_EXIST, turnedAway.m_eRetValue);
+    }
+
+    static Action<VEventBuff> QuickLoginOf(VAccountInfo account) =>
+        body => body.Put(account.m_nReconnectValue).Put(account.m_nAccountUID);
+
+    /// <summary>The answer to a quick login once the server has seen the other device's connection close.</summary>
+    static bool QuickLoginOnceGone(ScriptedConnection connection, VAccountInfo account)
+    {
+        for (int attempt = 0; attempt < 250; attempt++, Thread.Sleep(20))
+            if (connection.Try(eGS_RECONNECTION_CHECK_REQ, QuickLoginOf(account)) is var answer && answer.IsOK())
+                return answer.Read().Get<bool>();
+        throw new TimeoutException("The other device's connection stayed.");
+    }
+
+    [Fact]
     public void EachPreparedAccountTakesTheFirstFreeNumberOfItsName() =>
         Assert.Equal(
             ["Wren", "Wren2", "Wren3", "Wren"],

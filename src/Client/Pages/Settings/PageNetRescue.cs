@@ -7,6 +7,7 @@ public sealed class PageNetRescue : Page
     const float WAIT = 5;
     const float LeastSecondsShown = 2;
     const float RestartDelay = 4;
+    const string SignedInElsewhere = "RESCUE_ELSEWHERE";
 
     /// <summary>The server has accepted the quick login.</summary>
     public static bool loginPass;
@@ -21,6 +22,9 @@ public sealed class PageNetRescue : Page
     ButtonHelper appRestart;
 
     public static bool exists { get; private set; }
+
+    /// <summary>The last quick login was turned away because the account is signed in on another device.</summary>
+    bool heldElsewhere;
 
     /// <summary>The client of the room that was lost; null in a battle that is played alone.</summary>
     static UniversalClient? RoomClient =>
@@ -41,6 +45,16 @@ public sealed class PageNetRescue : Page
     }
 
     public void OnAppRestart() => ThisApp.Restart();
+
+    /// <summary>
+    /// The server turned the quick login away. An account that has signed in on another device is held there; the
+    /// rescue goes on trying, and gets back in once that device has left.
+    /// </summary>
+    public void QuickLoginRefused(VError error)
+    {
+        heldElsewhere = error == VError.eFRET_ACCOUNT_ALREADY_EXIST;
+        ShowWarning();
+    }
 
     protected override void OnCreated()
     {
@@ -99,6 +113,13 @@ public sealed class PageNetRescue : Page
             SceneChanger.LoadBattleScene();
     }
 
+    void ShowWarning() =>
+        warning.Value = STR.Get(
+            heldElsewhere ? SignedInElsewhere
+            : RoomClient is null ? "UI0749"
+            : "UI0750"
+        );
+
     IEnumerator ReleaseRestart()
     {
         appRestart.DisableAndGreyScale(GreyScaleType.LikeOrange);
@@ -110,7 +131,7 @@ public sealed class PageNetRescue : Page
     {
         var waitRescue = Wait.RealSeconds(LeastSecondsShown);
         var room = RoomClient;
-        warning.Value = STR.Get(room is null ? "UI0749" : "UI0750");
+        ShowWarning();
         yield return Reconnect(VGameClient.Obj, room);
         if (!loginPass)
         {

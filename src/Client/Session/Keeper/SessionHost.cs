@@ -28,5 +28,7 @@ public sealed class SessionHost : INetHost
 
     public void OnSignInRefused(VError error) => SocialConnect.ReceivePacket(error);
 
+    public void OnQuickLoginRefused(VError error) => Page.Obj<PageNetRescue>()?.QuickLoginRefused(error);
+
     public void OnConnectionLost() => Net.accidentNet = true;
 }

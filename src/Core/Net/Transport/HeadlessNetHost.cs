@@ -23,5 +23,7 @@ public sealed class HeadlessNetHost(bool isLoadTest = false) : INetHost
 
     public void OnSignInRefused(VError error) { }
 
+    public void OnQuickLoginRefused(VError error) { }
+
     public void OnConnectionLost() { }
 }

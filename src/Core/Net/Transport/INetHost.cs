@@ -32,6 +32,9 @@ public interface INetHost
     /// <summary>Tells whoever waits for a login, or for a guest account to be linked, that the request failed.</summary>
     void OnSignInRefused(VError error);
 
+    /// <summary>Tells the connection rescue why the server turned its quick login away.</summary>
+    void OnQuickLoginRefused(VError error);
+
     /// <summary>A connection was lost by accident. Called on any thread.</summary>
     void OnConnectionLost();
 }

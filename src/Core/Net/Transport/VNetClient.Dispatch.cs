@@ -123,6 +123,9 @@ public abstract partial class VNetClient
             case eGS_GUEST_TO_APPLE_ACK:
                 Host.OnSignInRefused(error);
                 break;
+            case eGS_RECONNECTION_CHECK_ACK:
+                Host.OnQuickLoginRefused(error);
+                break;
         }
     }
 }

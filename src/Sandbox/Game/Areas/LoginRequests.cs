@@ -43,7 +43,7 @@ static class LoginRequests
     {
         var signIn = ReadSignIn(request.Body);
         var account = request.Store.Find(signIn) ?? SignUp(request, signIn);
-        account.Visit = NewVisit();
+        (account.Displaced, account.Visit) = (account.Visit, NewVisit());
         account.LastSeen = request.Now;
         Tickets.Recover(account, request.Now);
         SoloTickets.Refresh(account, request.Now);
@@ -76,19 +76,40 @@ static class LoginRequests
 
     /// <summary>
     /// Resumes the visit on this connection if the value is the one that its login gave. The value is read alone, not
-    /// the account, and a wrong one is refused and counted as a wrong auth code is.
+    /// the account, and a wrong one is refused and counted as a wrong auth code is. The value of a visit that a login
+    /// on another device took over is refused as in use while that device holds the account, and gives the visit back
+    /// once it has gone.
     /// </summary>
     static void Reconnect(Request request)
     {
         request.Body.Get(out int value).Get(out long uid);
         var from = request.Peer.RemoteEndPoint.Address;
-        request.Realm.Logins.Admit(uid, from, () => value != 0 && request.Store.ReconnectValueOf(uid) == value);
+        bool isCurrent = false;
+        request.Realm.Logins.Admit(
+            uid,
+            from,
+            () =>
+                value != 0
+                && (
+                    (isCurrent = request.Store.ReconnectValueOf(uid) == value)
+                    || request.Store.ReconnectValueOf(uid, displaced: true) == value
+                )
+        );
+        if (!isCurrent)
+            TakeBack(request, uid);
         request.Answer.Put(true);
         request.AfterCommit = () =>
         {
             request.Realm.Presence.Attach(request.Peer, uid);
             request.Realm.Logins.Welcome(uid, from);
         };
+    }
+
+    static void TakeBack(Request request, long uid)
+    {
+        Refusal.Unless(!request.Realm.Presence.IsOnline(uid), eFRET_ACCOUNT_ALREADY_EXIST);
+        var account = request.Store.Find(uid)!;
+        (account.Visit, account.Displaced) = (account.Displaced!, account.Visit);
     }
 
     static Account SignUp(Request request, SignIn signIn)
