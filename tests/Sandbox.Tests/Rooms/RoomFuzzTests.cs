@@ -12,9 +12,11 @@ namespace Tarnvale.Sandbox.Tests;
 /// the PvP bout and the arena the good player then finishes, and its result is kept.
 /// </summary>
 /// <remarks>
-/// The seed is fixed, so a failure comes back on every run. ROOMFUZZ_CASES sets the cases of each room (200 by
-/// default), ROOMFUZZ_SEED another seed.
+/// Each room is a case of its own, on a sandbox of its own, and draws from the same fixed seed, so that a failure comes
+/// back on every run, also of that room alone. ROOMFUZZ_CASES sets the cases of each room (200 by default),
+/// ROOMFUZZ_SEED another seed. The memory is the whole process's, so the class runs alone.
 /// </remarks>
+[Collection(nameof(OneAtATime))]
 public sealed class RoomFuzzTests : SandboxFixture
 {
     const short BestServer = 1;
@@ -26,7 +28,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     const long MostGrowth = 64 << 20;
 
     static readonly int cases = Setting("ROOMFUZZ_CASES", 200);
-    static readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
+    readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
 
     public RoomFuzzTests()
         : base(PreparedAccount.MidGame)
@@ -36,15 +38,25 @@ public sealed class RoomFuzzTests : SandboxFixture
         Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
     }
 
-    [Fact]
-    public void EveryRoomOutlastsAMutatedCopyOfAGoodClientsTraffic()
-    {
-        var counts = new List<string> { Fuzz("town", Town()), Fuzz("PvP bout", Pvp()), Fuzz("raid", Raid()) };
-        Restart(Until(OpeningHours.Survival[0].Opens + TimeSpan.FromMinutes(30)));
-        counts.Add(Fuzz("survival arena", Survival()));
-        counts.Add(Fuzz("guild war", War()));
-        Console.WriteLine($"Room fuzzing held: {string.Join(", ", counts)}.");
-    }
+    [Theory]
+    [InlineData("town")]
+    [InlineData("PvP bout")]
+    [InlineData("raid")]
+    [InlineData("survival arena")]
+    [InlineData("guild war")]
+    public void TheRoomOutlastsAMutatedCopyOfAGoodClientsTraffic(string room) =>
+        Console.WriteLine($"Room fuzzing held: {Fuzz(room, Enter(room))}.");
+
+    Room Enter(string room) =>
+        room switch
+        {
+            "town" => Town(),
+            "PvP bout" => Pvp(),
+            "raid" => Raid(),
+            "survival arena" => Survival(),
+            "guild war" => War(),
+            _ => throw new ArgumentOutOfRangeException(nameof(room), room, "no such room"),
+        };
 
     /// <summary>One room: the hostile player, what it recorded, and the good player beside it.</summary>
     sealed record Room(
@@ -156,7 +168,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     }
 
     /// <summary>One recorded message, changed in one of the ways below.</summary>
-    static Mutant Mutate(Room room)
+    Mutant Mutate(Room room)
     {
         var (id, recorded) = room.Recorded[random.Next(room.Recorded.Count)];
         var body = recorded.ToArray();
@@ -257,7 +269,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     }
 
     /// <summary>Writes the number over the body at that place, or any, past its end too.</summary>
-    static byte[] Overwrite(byte[] body, byte[] number, int? place = null)
+    byte[] Overwrite(byte[] body, byte[] number, int? place = null)
     {
         int at = place ?? random.Next(body.Length + 1);
         var changed = new byte[Math.Max(body.Length, at + number.Length)];
@@ -267,10 +279,10 @@ public sealed class RoomFuzzTests : SandboxFixture
     }
 
     /// <summary>Puts the other uid wherever the body holds the sender's own, or else at its start.</summary>
-    static byte[] Replaced(byte[] body, int own, int other) =>
+    byte[] Replaced(byte[] body, int own, int other) =>
         Overwrite(body, Int(other), Math.Max(body.AsSpan().IndexOf(Int(own)), 0));
 
-    static byte[] Bytes(int count) => random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], count);
+    byte[] Bytes(int count) => random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], count);
 
     static byte[] Body(Action<VEventBuff> write)
     {
@@ -462,6 +474,7 @@ public sealed class RoomFuzzTests : SandboxFixture
 
     Room Survival()
     {
+        Restart(Until(OpeningHours.Survival[0].Opens + TimeSpan.FromMinutes(30)));
         var (good, hostile) = (Scripted("arena good").Join(), Scripted("arena hostile").Join());
         foreach (var player in new[] { good, hostile })
             player.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
