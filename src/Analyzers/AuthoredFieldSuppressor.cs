@@ -7,8 +7,8 @@ namespace Tarnvale.Analyzers;
 
 /// <summary>
 /// Quiets the compiler's "never assigned" and "not set by the constructor" on fields marked <c>[Authored]</c>: their
-/// template binds them before the component first runs, and the content build fails on any that it would leave unbound.
-/// Every other field keeps both warnings.
+/// template binds them before the component or the record that holds them is first used, and the content build fails on
+/// any that it would leave unbound. Every other field keeps both warnings.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class AuthoredFieldSuppressor : DiagnosticSuppressor

@@ -9,6 +9,7 @@ sealed class AuthoredMember(MemberInfo info, AuthoredAttribute? mark)
     const int CopiesBeforeCompiling = 16;
 
     Action<object, object>? plainCopy;
+    bool? required;
     int copiesBeforeCompiling;
 
     public string Name { get; } = mark?.Name ?? info.Name;
@@ -19,8 +20,16 @@ sealed class AuthoredMember(MemberInfo info, AuthoredAttribute? mark)
 
     public bool CanWrite { get; } = info is not PropertyInfo { CanWrite: false };
 
-    public bool IsRequired =>
-        mark is { Optional: false } && typeof(EngineObject).IsAssignableFrom(Type) && !IsNullable();
+    /// <summary>A marked reference to an object, a component, an asset or a record, unless it is nullable or optional.</summary>
+    public bool IsRequired => required ??= mark is { Optional: false } && IsReference && !IsNullable();
+
+    /// <summary>Not a list, which is left empty, nor a text or a handler, which have values of their own.</summary>
+    bool IsReference =>
+        Type.IsClass
+        && Type != typeof(string)
+        && TypeShape.ItemTypeOf(Type) == null
+        && !Type.IsSubclassOf(typeof(SignalBase))
+        && !Type.IsSubclassOf(typeof(Delegate));
 
     public object? Get(object owner) =>
         info is FieldInfo source ? source.GetValue(owner)

@@ -83,7 +83,41 @@ sealed partial class PrototypeBuilder
             Try(setting.Origin, $"{type}.{setting.Name}", () => SetFromAttribute(record, setting, from));
         foreach (var child in node.Children)
             Try(child.Origin, $"{type}.{child.Name}", () => SetFromElement(record, child, from));
+        RequireAuthored(record, node.Origin);
     }
+
+    /// <summary>
+    /// A record finds nothing by id, so each authored reference of it must be written, unless it is nullable or
+    /// optional; so must those of the records that it holds from its code rather than from an element.
+    /// </summary>
+    void RequireAuthored(object record, TemplateOrigin origin)
+    {
+        if (!checkedRecords.Add(record))
+            return;
+        foreach (var member in TypeShape.Of(record.GetType()).Members)
+            if (member.IsRequired && member.Get(record) == null)
+                Errors.Add(
+                    origin.Error(
+                        $"{record.GetType().Name}.{member.Name}: is not bound: set it, make it nullable or mark it optional"
+                    )
+                );
+        RequireInHeldRecords(record, origin);
+    }
+
+    /// <summary>The records that an owner holds without a template's element, which no element has checked.</summary>
+    void RequireInHeldRecords(object owner, TemplateOrigin origin)
+    {
+        foreach (var member in TypeShape.Of(owner.GetType()).Members.Where(member => member.CanRead))
+            if (HasRequiredMembers(TypeShape.ItemTypeOf(member.Type) ?? member.Type))
+                foreach (var held in member.Get(owner) is IEnumerable items ? items : new[] { member.Get(owner) })
+                    if (held != null)
+                        RequireAuthored(held, origin);
+    }
+
+    static bool HasRequiredMembers(Type type) =>
+        type.IsClass
+        && !typeof(EngineObject).IsAssignableFrom(type)
+        && TypeShape.Of(type).Members.Any(member => member.IsRequired);
 
     static Type Subtype(Type type, string? name) =>
         name == null || name == type.Name

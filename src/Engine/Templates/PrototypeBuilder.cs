@@ -15,6 +15,7 @@ sealed partial class PrototypeBuilder(Func<string, string> localize)
     readonly List<(TemplateOrigin Origin, string Subject, Action Bind)> deferred = [];
     readonly List<(Component Component, TemplateOrigin Origin)> written = [];
     readonly HashSet<(Component, AuthoredMember)> assigned = [];
+    readonly HashSet<object> checkedRecords = new(ReferenceEqualityComparer.Instance);
 
     public List<TemplateError> Errors { get; } = [];
 
@@ -32,7 +33,10 @@ sealed partial class PrototypeBuilder(Func<string, string> localize)
             foreach (var (origin, subject, bind) in deferred)
                 Try(origin, subject, bind);
             foreach (var (component, origin) in written)
+            {
                 BindById(component, origin);
+                RequireInHeldRecords(component, origin);
+            }
             return root;
         }
         catch (TemplateException fault)

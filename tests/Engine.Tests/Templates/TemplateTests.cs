@@ -16,6 +16,7 @@ public sealed class TemplateTests : StageTest
         <Object>
           <Machine tint="brand/0.5" curve="0 0, 1 2">
             <steps><Item time="1" /><AimedStep time="2" aim="lamp" /></steps>
+            <hooks><Item anchor="lamp" /></hooks>
           </Machine>
           <Repeat count="2" from="5"><Knob id="knobs" onTurn="Turn({i})" /></Repeat>
           <Knob style="big"><Object id="lamp" name="own lamp" /></Knob>
@@ -70,6 +71,8 @@ public sealed class TemplateTests : StageTest
     [InlineData("<Knob onTurn='Missing' />", "fits 'Missing'")]
     [InlineData("<Object pos='1 2' />", "not 3 numbers")]
     [InlineData("<Machine />", "lamp: is not bound")]
+    [InlineData("<Machine lamp='.'><hooks><Item spare='.' /></hooks></Machine>", "Hook.anchor: is not bound")]
+    [InlineData("<Machine lamp='.'><rigs><Item /></rigs></Machine>", "Hook.anchor: is not bound")]
     [InlineData("<Machine lamp='.' title='@NO_KEY' />", "NO_KEY")]
     [InlineData("<Machine lamp='.' part='Nothing' />", "no Template")]
     [InlineData("<Use template='Bad' />", "contains itself")]
@@ -113,6 +116,12 @@ public sealed class TemplateTests : StageTest
 
         [Authored]
         public List<Step> steps = [];
+
+        [Authored]
+        public Hook[] hooks = [];
+
+        [Authored]
+        public List<Rig> rigs = [];
         public int turned;
 
         void Turn(int by) => turned += by;
@@ -126,5 +135,23 @@ public sealed class TemplateTests : StageTest
     sealed class AimedStep : Step
     {
         public SceneObject? aim = null;
+    }
+
+    /// <summary>A record's marked reference must be written, unless it is optional; an unmarked one may be left out.</summary>
+    sealed class Hook
+    {
+        [Authored]
+        public SceneObject anchor = null!;
+
+        [Authored(Optional = true)]
+        public SceneObject spare = null!;
+
+        public SceneObject loose = null!;
+    }
+
+    /// <summary>Holds a hook of its own, which its element may leave unwritten.</summary>
+    sealed class Rig
+    {
+        public Hook hook = new();
     }
 }

@@ -5,10 +5,13 @@ public sealed partial class SceneChanger
     /// <summary>One player's loading bar in a duel.</summary>
     public sealed class SyncPVP
     {
-        public Text nick = null!;
+        [Authored]
+        public Text nick;
 
         /// <summary>The filled part; its parent is the whole bar.</summary>
-        public UIRect progress = null!;
+        [Authored]
+        public UIRect progress;
+
         internal int uid = -1;
     }
 

@@ -6,9 +6,14 @@ public sealed class SlideItemElt
     const float DisabledAlpha = 0.25f;
 
     public bool disable;
-    public SceneObject obj = null!;
+
+    [Authored]
+    public SceneObject obj;
+
     public SceneObject? check;
-    public Text text = null!;
+
+    [Authored]
+    public Text text;
 
     SlideItem? owner;
     Button? btn;

@@ -98,7 +98,10 @@ public sealed class EquipDetail : GrowthDetail
     /// <summary>One socket in miniature.</summary>
     public sealed class FrameSoulStone
     {
-        public SceneObject objLock = null!;
-        public UISoulStoneSlot slot = null!;
+        [Authored]
+        public SceneObject objLock;
+
+        [Authored]
+        public UISoulStoneSlot slot;
     }
 }

@@ -74,9 +74,16 @@ public sealed class UnitBroachStatInfo : Component
     public sealed class UIBroach
     {
         public EBroachCategory category;
-        public Text textName = null!;
-        public SceneObject objSelected = null!;
-        public SceneObject panel = null!;
+
+        [Authored]
+        public Text textName;
+
+        [Authored]
+        public SceneObject objSelected;
+
+        [Authored]
+        public SceneObject panel;
+
         public List<UIBroachSlot> listSlot = [];
     }
 }

@@ -3,8 +3,11 @@ namespace Tarnvale.Client.Items;
 /// <summary>What one tab of an inventory shows: a panel with a slot list.</summary>
 public sealed class InventoryPanel
 {
-    public SceneObject panel = null!;
-    public UISlotMgr slotMgr = null!;
+    [Authored]
+    public SceneObject panel;
+
+    [Authored]
+    public UISlotMgr slotMgr;
 
     public void AddItem(VStructure data) => slotMgr.Add(data, swap: false);
 

@@ -3,9 +3,15 @@ namespace Tarnvale.Client.Items;
 /// <summary>The button of one tab of an inventory.</summary>
 public sealed class InventoryTab
 {
-    public Button btn = null!;
-    public Graphic img = null!;
-    public SceneObject objSelected = null!;
+    [Authored]
+    public Button btn;
+
+    [Authored]
+    public Graphic img;
+
+    [Authored]
+    public SceneObject objSelected;
+
     public Color onColor = Color.White;
     public Color offColor = new(0.49f, 0.79f, 0.79f);
 

@@ -230,12 +230,23 @@ public sealed class PageSetGuide : Page
     /// <summary>One piece of the set in the detail.</summary>
     public sealed class UISetGuideItem
     {
-        public SceneObject obj = null!;
-        public Graphic frame = null!;
-        public SceneObject objCheck = null!;
-        public UIEquipSlot slot = null!;
-        public Text textName = null!;
-        public Text textGet = null!;
+        [Authored]
+        public SceneObject obj;
+
+        [Authored]
+        public Graphic frame;
+
+        [Authored]
+        public SceneObject objCheck;
+
+        [Authored]
+        public UIEquipSlot slot;
+
+        [Authored]
+        public Text textName;
+
+        [Authored]
+        public Text textGet;
 
         public void Show(DictEquip piece, bool owned, Color gradeColor)
         {
@@ -253,11 +264,20 @@ public sealed class PageSetGuide : Page
     /// <summary>One bonus of the set in the detail.</summary>
     public sealed class UISetGuideStat
     {
-        public SceneObject obj = null!;
-        public Text textGetPiece = null!;
-        public Text textStatName = null!;
-        public Text textStatValue = null!;
-        public SceneObject objEffect = null!;
+        [Authored]
+        public SceneObject obj;
+
+        [Authored]
+        public Text textGetPiece;
+
+        [Authored]
+        public Text textStatName;
+
+        [Authored]
+        public Text textStatValue;
+
+        [Authored]
+        public SceneObject objEffect;
 
         public void Show(string pieces, SetOption option, bool earned)
         {
@@ -282,8 +302,11 @@ public sealed class PageSetGuide : Page
     /// <summary>A category's tab.</summary>
     public sealed class Tab
     {
-        public SceneObject objSelected = null!;
-        public Text text = null!;
+        [Authored]
+        public SceneObject objSelected;
+
+        [Authored]
+        public Text text;
 
         public bool isOn
         {

@@ -58,7 +58,11 @@ public sealed class SetGuideElt : Component
     public sealed class ItemSetSlot
     {
         public byte grade;
-        public Image imgFrame = null!;
-        public UIEquipSlot slot = null!;
+
+        [Authored]
+        public Image imgFrame;
+
+        [Authored]
+        public UIEquipSlot slot;
     }
 }

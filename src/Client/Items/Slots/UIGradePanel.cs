@@ -5,10 +5,17 @@ public sealed class UIGradePanel
 {
     const float GroundShare = 0.125f;
 
-    public Graphic imgPanel = null!;
-    public Graphic imgOutLine = null!;
-    public Text textTitle = null!;
-    public Text textGrade = null!;
+    [Authored]
+    public Graphic imgPanel;
+
+    [Authored]
+    public Graphic imgOutLine;
+
+    [Authored]
+    public Text textTitle;
+
+    [Authored]
+    public Text textGrade;
 
     public void SetGrade(byte grade)
     {

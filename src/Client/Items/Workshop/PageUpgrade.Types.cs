@@ -69,14 +69,23 @@ partial class PageUpgrade
         public int operation;
 
         /// <summary>Has a <see cref="WorkshopPanel"/> on its root.</summary>
-        public Template panel = null!;
+        [Authored]
+        public Template panel;
 
         /// <summary>The content that must be open for the tab to show.</summary>
         public EContentsType type;
-        public SceneObject obj = null!;
-        public SceneObject objSelected = null!;
-        public Image icon = null!;
-        public Text text = null!;
+
+        [Authored]
+        public SceneObject obj;
+
+        [Authored]
+        public SceneObject objSelected;
+
+        [Authored]
+        public Image icon;
+
+        [Authored]
+        public Text text;
 
         bool on;
 

@@ -13,13 +13,20 @@ public sealed class WorkshopSection
     public InventoryPanel list = new();
 
     /// <summary>Holds the operation tabs and their panels.</summary>
-    public UIRect rtUpgPanel = null!;
+    [Authored]
+    public UIRect rtUpgPanel;
 
     /// <summary>Where the panels are made.</summary>
-    public UIRect rtOperations = null!;
+    [Authored]
+    public UIRect rtOperations;
+
     public List<PageUpgrade.LaboratoryTab> operations = [];
-    public UIRect slideArrow = null!;
-    public Text slideDesc = null!;
+
+    [Authored]
+    public UIRect slideArrow;
+
+    [Authored]
+    public Text slideDesc;
 
     readonly Dictionary<int, WorkshopPanel> panels = [];
 

@@ -3,7 +3,12 @@ namespace Tarnvale.Client.Modes;
 /// <summary>A past war of the opponent, in the guild war lobby.</summary>
 public sealed class CWarLeague
 {
-    public Text name = null!;
-    public Text score = null!;
-    public Text result = null!;
+    [Authored]
+    public Text name;
+
+    [Authored]
+    public Text score;
+
+    [Authored]
+    public Text result;
 }

@@ -3,8 +3,15 @@ namespace Tarnvale.Client.Modes;
 /// <summary>One side of a bout in the guild war lobby.</summary>
 public sealed class CWarPerson
 {
-    public RawImage portrait = null!;
-    public Image imgResult = null!;
-    public Text txtResult = null!;
-    public Text nick = null!;
+    [Authored]
+    public RawImage portrait;
+
+    [Authored]
+    public Image imgResult;
+
+    [Authored]
+    public Text txtResult;
+
+    [Authored]
+    public Text nick;
 }

@@ -3,11 +3,21 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The body of one tab of the guild page: a list of people filled from a hidden row.</summary>
 public sealed class GuildPanel
 {
-    public SceneObject obj = null!;
-    public SceneObject objWaiting = null!;
-    public SceneObject objEmpty = null!;
-    public ScrollView sr = null!;
-    public GuildPersonElt elt = null!;
+    [Authored]
+    public SceneObject obj;
+
+    [Authored]
+    public SceneObject objWaiting;
+
+    [Authored]
+    public SceneObject objEmpty;
+
+    [Authored]
+    public ScrollView sr;
+
+    [Authored]
+    public GuildPersonElt elt;
+
     public readonly List<GuildPersonElt> listElt = [];
     public readonly RowRebuild rows = new();
 

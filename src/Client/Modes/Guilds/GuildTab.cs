@@ -3,8 +3,11 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The header of one tab of the guild page.</summary>
 public sealed class GuildTab
 {
-    public Text textName = null!;
-    public SceneObject objSelected = null!;
+    [Authored]
+    public Text textName;
+
+    [Authored]
+    public SceneObject objSelected;
 
     public void Turn(bool on)
     {

@@ -68,10 +68,10 @@ public sealed class ListRewardElt : RewardElt
         public SwapSlot? slot;
 
         [Authored]
-        public Text count = null!;
+        public Text count;
 
         [Authored]
-        public SceneObject obj = null!;
+        public SceneObject obj;
 
         /// <summary>A reward of nothing leaves the slot as it was and hides its count.</summary>
         public void Show(VItemInfo reward)

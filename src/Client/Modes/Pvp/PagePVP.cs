@@ -33,13 +33,13 @@ public sealed partial class PagePVP : Page
     public sealed class MatchRound
     {
         [Authored]
-        public SceneObject objWait = null!;
+        public SceneObject objWait;
 
         [Authored]
-        public SceneObject objWin = null!;
+        public SceneObject objWin;
 
         [Authored]
-        public SceneObject objLose = null!;
+        public SceneObject objLose;
     }
 
     /// <summary>One per mode, in mode order.</summary>

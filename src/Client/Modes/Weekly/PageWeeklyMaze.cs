@@ -15,14 +15,14 @@ public sealed partial class PageWeeklyMaze : Page
     public sealed class RewardInfo
     {
         [Authored]
-        public SwapSlot slot = null!;
+        public SwapSlot slot;
 
         [Authored]
-        public Text name = null!,
-            value = null!;
+        public Text name,
+            value;
 
         [Authored]
-        public SceneObject obj = null!;
+        public SceneObject obj;
 
         UISlot? made;
 
@@ -39,10 +39,10 @@ public sealed partial class PageWeeklyMaze : Page
     public sealed class TabInfo
     {
         [Authored]
-        public SceneObject on = null!;
+        public SceneObject on;
 
         [Authored]
-        public Text day = null!;
+        public Text day;
     }
 
     [Authored]
@@ -58,7 +58,7 @@ public sealed partial class PageWeeklyMaze : Page
     RewardInfo[] baseRewards = [];
 
     [Authored]
-    RewardInfo bonusReward = null!;
+    RewardInfo bonusReward;
 
     [Authored]
     TabInfo[] tabs = [];

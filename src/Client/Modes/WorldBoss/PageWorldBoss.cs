@@ -12,12 +12,12 @@ public sealed partial class PageWorldBoss : Page
     public sealed class User
     {
         [Authored]
-        public Text rank = null!,
-            nick = null!,
-            dmg = null!;
+        public Text rank,
+            nick,
+            dmg;
 
         [Authored]
-        public SceneObject obj = null!;
+        public SceneObject obj;
     }
 
     public static VWorldBossInfo? vInfo;
@@ -30,7 +30,7 @@ public sealed partial class PageWorldBoss : Page
     static (long Boss, long Account) recentOwner;
 
     [Authored]
-    User myInfo = null!;
+    User myInfo;
 
     [Authored]
     User[] listTop3 = [];

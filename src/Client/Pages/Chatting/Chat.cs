@@ -169,7 +169,10 @@ public sealed partial class Chat : Component
     /// <summary>A channel's tab.</summary>
     public sealed class ChatCategory
     {
-        public SceneObject objSelected = null!;
-        public Text text = null!;
+        [Authored]
+        public SceneObject objSelected;
+
+        [Authored]
+        public Text text;
     }
 }

@@ -199,10 +199,17 @@ public sealed partial class PageFriend : Page
     /// <summary>The list of one category.</summary>
     public sealed class FriendPanels
     {
-        public SceneObject root = null!;
-        public FriendElt objElt = null!;
-        public ScrollView sr = null!;
-        public Text textEmpty = null!;
+        [Authored]
+        public SceneObject root;
+
+        [Authored]
+        public FriendElt objElt;
+
+        [Authored]
+        public ScrollView sr;
+
+        [Authored]
+        public Text textEmpty;
 
         public void Empty(bool isEmpty) => textEmpty.SceneObject.SetActive(isEmpty);
     }

@@ -6,7 +6,9 @@ public sealed partial class PageTitle : PageMgr
     public sealed class SocialBtn
     {
         public SocialType type;
-        public SceneObject obj = null!;
+
+        [Authored]
+        public SceneObject obj;
     }
 
     const float FirstChoiceHeight = 95;

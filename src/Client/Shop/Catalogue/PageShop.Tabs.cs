@@ -8,9 +8,14 @@ partial class PageShop
         public static readonly Color colorOn = Color.FromBytes(193, 249, 255, 255);
         public static readonly Color colorOff = Color.FromBytes(57, 153, 165, 255);
 
-        public SceneObject obj = null!;
-        public SceneObject objSelected = null!;
-        public Text textName = null!;
+        [Authored]
+        public SceneObject obj;
+
+        [Authored]
+        public SceneObject objSelected;
+
+        [Authored]
+        public Text textName;
 
         public bool isOn
         {
@@ -30,8 +35,12 @@ partial class PageShop
     public sealed class ShopTab : BaseTab
     {
         public EShopType type;
-        public SceneObject objTag = null!;
-        public Image icon = null!;
+
+        [Authored]
+        public SceneObject objTag;
+
+        [Authored]
+        public Image icon;
 
         public override void Init()
         {

@@ -14,7 +14,9 @@ public sealed class CostumePackageShopElt : ShopElt
     /// <summary>A row of icons for a given number of included goods.</summary>
     public sealed class IncludeItem
     {
-        public SceneObject obj = null!;
+        [Authored]
+        public SceneObject obj;
+
         public List<RawImage> listIcon = [];
 
         /// <summary>Sorts the goods, paid cubics first and then by kind, and shows an icon for each.</summary>

@@ -13,8 +13,11 @@ public sealed partial class PageDailyMission : Page
     /// <summary>A period's tab: its label and the mark that shows while it is chosen.</summary>
     public sealed class TabInfo
     {
-        public Text txtTab = null!;
-        public SceneObject imgOn = null!;
+        [Authored]
+        public Text txtTab;
+
+        [Authored]
+        public SceneObject imgOn;
     }
 
     const float EltGap = 0.05f;

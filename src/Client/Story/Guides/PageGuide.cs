@@ -234,8 +234,11 @@ public sealed class PageGuide : Page
         public static readonly Color colorOn = new(193 / 255f, 249 / 255f, 1);
         public static readonly Color colorOff = new(57 / 255f, 153 / 255f, 165 / 255f);
 
-        public Text textName = null!;
-        public SceneObject objSelected = null!;
+        [Authored]
+        public Text textName;
+
+        [Authored]
+        public SceneObject objSelected;
 
         public bool isOn
         {

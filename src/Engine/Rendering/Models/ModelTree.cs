@@ -4,7 +4,7 @@ namespace Tarnvale.Engine.Rendering;
 public sealed class ModelTree : Component, ITemplateExpander
 {
     [Authored]
-    public Model Model { get; set; } = null!;
+    public Model Model { get; set; }
 
     /// <summary>Takes the place of all the model's own materials.</summary>
     [Authored]

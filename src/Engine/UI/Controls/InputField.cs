@@ -21,7 +21,7 @@ public sealed partial class InputField : Control
 
     /// <summary>Shows the value. It fills a masked parent, inside which it slides to keep the caret in view.</summary>
     [Authored]
-    public Text ValueLabel { get; set; } = null!;
+    public Text ValueLabel { get; set; }
 
     /// <summary>Shown while the value is empty.</summary>
     [Authored]

@@ -16,7 +16,7 @@ public sealed class ScrollView : UIComponent, IDragListener, IWheelListener
 
     /// <summary>What scrolls. It can be swapped for another child of the viewport.</summary>
     [Authored]
-    public UIRect Content { get; set; } = null!;
+    public UIRect Content { get; set; }
 
     [Authored]
     public bool Horizontal { get; set; }
