@@ -6,8 +6,8 @@ namespace Tarnvale.Sandbox;
 /// Shuts an account out of every server for a while once the code of its login has been refused too often: from one
 /// address after a few refusals there, and from every address but that of its player after more from all addresses
 /// together. The auth code is two bytes wide, so without this a stranger who knows an account's uid could try every
-/// code within seconds, from as many addresses as it likes; counting by address as well, and never shutting out the
-/// address that the account's game connection comes from, keeps the stranger from shutting the owner out.
+/// code within seconds, from as many addresses as it likes; counting by address as well, and never shutting the address
+/// of the account's game connection out for refusals from elsewhere, keeps the stranger from shutting the owner out.
 /// </summary>
 sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
 {
