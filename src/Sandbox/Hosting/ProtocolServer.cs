@@ -33,6 +33,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
             {
                 Answered = Note,
                 FrameTime = Realm.Options.FrameTime,
+                MostBeforeLoginPerAddress = Realm.Options.MostConnectionsBeforeLogin,
             };
             return Task.CompletedTask;
         }

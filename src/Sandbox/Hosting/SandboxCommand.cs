@@ -45,10 +45,26 @@ public sealed class SandboxCommand : Command
             Description = "The hero that a prepared account played last.",
             DefaultValueFactory = _ => 1,
         };
+        Option<int> mostBeforeLogin = new("--most-before-login")
+        {
+            Description = "How many connections one address may hold open to each server before their login.",
+            DefaultValueFactory = _ => SandboxOptions.DefaultMostConnectionsBeforeLogin,
+        };
         Option<bool> attached = new("--attached") { Description = "Stop when standard input closes." };
         foreach (
             var option in (Option[])
-                [data, content, portBase, publicPortBase, cipherKey, clockShift, newAccounts, preparedHero, attached]
+                [
+                    data,
+                    content,
+                    portBase,
+                    publicPortBase,
+                    cipherKey,
+                    clockShift,
+                    newAccounts,
+                    preparedHero,
+                    mostBeforeLogin,
+                    attached,
+                ]
         )
             Add(option);
 
@@ -66,6 +82,7 @@ public sealed class SandboxCommand : Command
                     ClockShift = parsed.GetValue(clockShift),
                     NewAccounts = parsed.GetValue(newAccounts),
                     PreparedHero = parsed.GetValue(preparedHero),
+                    MostConnectionsBeforeLogin = parsed.GetValue(mostBeforeLogin),
                 };
                 return RunAsync(options, parsed.GetValue(attached), stop);
             }

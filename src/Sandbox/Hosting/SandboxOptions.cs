@@ -24,6 +24,14 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How often the logins to an account may be refused before it is shut out for a while.</summary>
     public LoginBounds Logins { get; init; } = new();
 
+    /// <summary>
+    /// How many connections one address may hold open to each server before their login; one more is closed at once.
+    /// A player needs one, and one more while it reconnects.
+    /// </summary>
+    public int MostConnectionsBeforeLogin { get; init; } = DefaultMostConnectionsBeforeLogin;
+
+    public const int DefaultMostConnectionsBeforeLogin = 32;
+
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 

@@ -15,12 +15,13 @@ public sealed class SandboxProcess : IDisposable
     readonly ConcurrentQueue<string> complaints = [];
 
     /// <param name="log">Takes each line that the sandbox prints, on a background thread.</param>
-    public SandboxProcess(SandboxOptions options, Action<string> log)
+    /// <param name="program">What offers <see cref="SandboxCommand"/>, if not this executable; its arguments come first.</param>
+    public SandboxProcess(SandboxOptions options, Action<string> log, ProcessStartInfo? program = null)
     {
         this.log = log;
         // The key travels in a file: a command line is public.
         CipherKey = CipherKeyFile.ReadOrCreate(options.DataFolder);
-        process = new Process { StartInfo = CommandLine(options) };
+        process = new Process { StartInfo = CommandLine(options, program ?? ThisProgram.With()) };
         process.OutputDataReceived += (_, line) => OnOutput(line.Data);
         process.ErrorDataReceived += (_, line) => OnComplaint(line.Data);
         process.Start();
@@ -68,9 +69,10 @@ public sealed class SandboxProcess : IDisposable
         process.Dispose();
     }
 
-    static ProcessStartInfo CommandLine(SandboxOptions options)
+    static ProcessStartInfo CommandLine(SandboxOptions options, ProcessStartInfo start)
     {
-        var start = ThisProgram.With(
+        string[] arguments =
+        [
             "sandbox",
             "--attached",
             $"--data={options.DataFolder}",
@@ -79,8 +81,11 @@ public sealed class SandboxProcess : IDisposable
             $"--public-port-base={options.PublicPorts.Base}",
             $"--clock-shift={options.ClockShift:c}",
             $"--new-accounts={options.NewAccounts}",
-            $"--prepared-hero={options.PreparedHero}"
-        );
+            $"--prepared-hero={options.PreparedHero}",
+            $"--most-before-login={options.MostConnectionsBeforeLogin}",
+        ];
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         return start;
     }

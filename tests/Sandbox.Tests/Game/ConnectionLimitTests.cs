@@ -8,7 +8,13 @@ namespace Tarnvale.Sandbox.Tests;
 public sealed class ConnectionLimitTests()
     : SandboxFixture(
         PreparedAccount.MidGame,
-        options => options with { FrameTime = TimeSpan.FromSeconds(1), LoginTime = TimeSpan.FromSeconds(4) }
+        options =>
+            options with
+            {
+                FrameTime = TimeSpan.FromSeconds(1),
+                LoginTime = TimeSpan.FromSeconds(4),
+                MostConnectionsBeforeLogin = 4,
+            }
     )
 {
     /// <summary>What unpacks to as much as a client's body may.</summary>
@@ -52,6 +58,38 @@ public sealed class ConnectionLimitTests()
         player.Say("still here");
         player.Town.Ask(ePing_REQ, body => body.Put(0f));
         player.Game.Ask(eGS_DATA_UPDATE_REQ);
+    }
+
+    /// <summary>More players log in from one address than may wait there for their login, one after another.</summary>
+    [Fact]
+    public void AnAddressHoldsFewConnectionsBeforeTheirLoginAndAsManyLoggedInAsItLikes()
+    {
+        const string Stranger = "127.0.0.9";
+        var players = Enumerable.Range(0, 6).Select(i => Scripted($"player {i}").Join()).ToList();
+        List<WireClient> waiting = [];
+        foreach (int port in EveryPort)
+        {
+            waiting.AddRange(
+                Enumerable.Range(0, Options.MostConnectionsBeforeLogin).Select(_ => new WireClient(port, Stranger))
+            );
+            for (int refused = 0; refused < 3; refused++)
+            {
+                using var client = new WireClient(port, Stranger);
+                Assert.InRange(client.AwaitClosed(), TimeSpan.Zero, Options.LoginTime / 2);
+            }
+        }
+
+        waiting[0].Dispose();
+        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        using (var next = new WireClient(EveryPort[0], Stranger))
+            Assert.InRange(next.AwaitClosed(), Options.LoginTime * 0.9, Options.LoginTime * 3);
+        waiting.ForEach(client => client.Dispose());
+
+        players.ForEach(player => player.Game.Ask(eGS_POST_LIST_REQ));
+        Assert.Equal(
+            EveryPort.Length,
+            SandboxLog.Count(logged => logged.Contains($"refuses connections from {Stranger}"))
+        );
     }
 
     /// <summary>

@@ -22,6 +22,36 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
     }
 
     /// <summary>
+    /// Each connection's bound on what waits out of order would let many strangers together make the server hold far
+    /// more, so before its login a connection may keep nothing waiting.
+    /// </summary>
+    [Fact]
+    public void ManyConnectionsThatSkipANumberBeforeTheirLoginCannotTogetherMakeTheServerHoldMuch()
+    {
+        const int Strangers = 500;
+        const int PerAddress = 20;
+        var clients = Enumerable
+            .Range(0, Strangers)
+            .Select(i => new WireClient(
+                Options.Ports.Game,
+                $"127.12.{i / PerAddress / 250}.{i / PerAddress % 250 + 1}"
+            ))
+            .ToList();
+        byte[] skipping =
+        [
+            .. Enumerable.Range(2, 16).SelectMany(ConnectionLimitTests.Frame),
+            .. Packets.BuildFrame(WireClient.Event(eGS_DATA_UPDATE_REQ), WireEnd.Client, Packets.Unnumbered),
+        ];
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        clients.ForEach(client => client.SendRaw(skipping));
+        clients.ForEach(client => client.AwaitAnswerOrClose(eGS_DATA_UPDATE_ACK));
+
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 64 << 20);
+        clients.ForEach(client => client.Dispose());
+    }
+
+    /// <summary>
     /// A login's answer is the whole account, so a client that asks for it again and again and reads none of it would
     /// have the server keep every copy.
     /// </summary>

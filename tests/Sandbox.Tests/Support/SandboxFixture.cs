@@ -13,7 +13,7 @@ namespace Tarnvale.Sandbox.Tests;
 public abstract class SandboxFixture : SessionFixture
 {
     /// <summary>The key of every sandbox and client in the process, which share one.</summary>
-    const string CipherKey = "0123456789ABCDEFGHIJ";
+    protected const string CipherKey = "0123456789ABCDEFGHIJ";
 
     const short FirstServer = 1;
     const byte BoutByCode = 3;

@@ -67,6 +67,19 @@ public sealed class WireClient : IDisposable
         throw new TimeoutException($"Waited in vain for {id}.");
     }
 
+    /// <summary>Waits for the event with that id, or for the server to close the connection before it.</summary>
+    public void AwaitAnswerOrClose(EEventID id)
+    {
+        try
+        {
+            Await(id);
+        }
+        catch (Exception e) when (e is InvalidOperationException or SocketException)
+        {
+            // Closed first.
+        }
+    }
+
     /// <summary>How long the server took to close the connection, reading whatever it sent until then.</summary>
     public TimeSpan AwaitClosed()
     {

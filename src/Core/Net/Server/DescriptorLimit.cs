@@ -7,6 +7,9 @@ public static partial class DescriptorLimit
 {
     const int OpenFiles = 7;
 
+    /// <summary>The fewest descriptors kept free for the runtime.</summary>
+    const ulong FewestKeptFree = 64;
+
     [StructLayout(LayoutKind.Sequential)]
     struct Limits
     {
@@ -16,6 +19,13 @@ public static partial class DescriptorLimit
 
     /// <summary>The current limit, or null where the system does not say.</summary>
     public static ulong? Current => Read() is { } limits ? limits.Soft : null;
+
+    /// <summary>
+    /// Whether a descriptor just opened leaves too few free for the runtime, which needs some for each new thread and
+    /// aborts the process without them. The system gives the lowest free number, so every one below it is taken.
+    /// </summary>
+    public static bool LeavesTooFew(nint descriptor) =>
+        Current is { } limit && (ulong)descriptor + Math.Max(FewestKeptFree, limit / 16) >= limit;
 
     /// <summary>Raises the limit to at least <paramref name="needed"/> if the system allows it.</summary>
     /// <returns>Why it stays too low, with the number to set; null when it is enough or cannot be known.</returns>

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using VirtualQorin;
 
 namespace Tarnvale.Core.Net;
@@ -11,23 +12,39 @@ public sealed class NetListener : IDisposable
 {
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long accepting pauses, at most, while the process is short of descriptors.</summary>
+    private static readonly TimeSpan DescriptorWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>The clients of all listeners that share a gate take their turns at it in one queue.</summary>
+    private static readonly ConditionalWeakTable<Lock, TurnQueue> turnsAtGates = [];
+
+    /// <summary>Descriptors belong to the process, so a refusal for want of them is news once for every listener.</summary>
+    private static readonly RefusalBursts shortOfDescriptors = new();
+
+    /// <summary>Completed whenever a client of any listener leaves, which frees a descriptor.</summary>
+    private static TaskCompletionSource descriptorFreed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private readonly TcpListener listener;
     private readonly IPeerHandler handler;
     private readonly Lock gate;
+    private readonly TurnQueue turns;
     private readonly SideChannelHub? sideChannels;
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
+    private readonly RefusalBursts strangersRefused = new();
     private volatile bool isDisposed;
 
     /// <summary>Listens from the moment that it returns.</summary>
     /// <param name="endPoint">Port 0 takes a free one.</param>
     /// <param name="gate">
-    /// Held during every call of the handler. Listeners and timers that share one need no other locking.
+    /// Held during every call of the handler. Listeners and timers that share one need no other locking, and the
+    /// clients of listeners that share one are served in turn.
     /// </param>
     /// <param name="offersUdp">Also opens a UDP port, for <see cref="NetPeer.OfferSideChannel"/>.</param>
     public NetListener(IPEndPoint endPoint, IPeerHandler handler, Lock? gate = null, bool offersUdp = false)
     {
         this.handler = handler;
         this.gate = gate ?? new Lock();
+        turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
@@ -42,6 +59,21 @@ public sealed class NetListener : IDisposable
     /// half-sent frame cannot hold a connection open for ever.
     /// </summary>
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
+
+    /// <summary>
+    /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
+    /// connection past them is closed as soon as it is accepted. Unbounded unless set.
+    /// </summary>
+    public int MostBeforeLoginPerAddress
+    {
+        get => strangers?.MostPerAddress ?? int.MaxValue;
+        init => strangers = value == int.MaxValue ? null : new Strangers(value);
+    }
+
+    private readonly Strangers? strangers;
+
+    /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
+    public Action<float>? Answered { get; set; }
 
     public void Dispose()
     {
@@ -59,9 +91,17 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                socket.NoDelay = true;
-                var peer = new NetPeer(socket, sideChannels, FrameTime, Deliver);
-                _ = Task.Run(() => ServeAsync(peer));
+                if (DescriptorLimit.LeavesTooFew(socket.Handle))
+                {
+                    socket.Dispose();
+                    await AwaitFreeDescriptorAsync().ConfigureAwait(false);
+                }
+                else if (Admit(socket) is { } peer)
+                    _ = Task.Run(() => ServeAsync(peer));
+            }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
+            {
+                await AwaitFreeDescriptorAsync().ConfigureAwait(false);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -72,25 +112,65 @@ public sealed class NetListener : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pauses accepting until a client of any listener has left, or a while has passed, since something else may free
+    /// descriptors too. The clients who connect meanwhile wait to be accepted; those connected stay.
+    /// </summary>
+    private async Task AwaitFreeDescriptorAsync()
+    {
+        if (shortOfDescriptors.Begins())
+            VirtualLog.Warning(
+                $"Port {EndPoint.Port} accepts no clients while the process is short of file descriptors "
+                    + $"({DescriptorLimit.Current} allowed); it goes on once one is free"
+            );
+        await Task.WhenAny(descriptorFreed.Task, Task.Delay(DescriptorWait)).ConfigureAwait(false);
+    }
+
+    private static void FreeDescriptor() =>
+        Interlocked.Exchange(ref descriptorFreed, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
+
+    /// <returns>None when the client's address already holds as many connections before their login as it may.</returns>
+    private NetPeer? Admit(Socket socket)
+    {
+        var from = ((IPEndPoint)socket.RemoteEndPoint!).Address;
+        if (strangers is not null && !strangers.TryAdd(from))
+        {
+            if (strangersRefused.Begins())
+                VirtualLog.Warning(
+                    $"Port {EndPoint.Port} refuses connections from {from}: {strangers.MostPerAddress} of its "
+                        + "connections wait for their login"
+                );
+            socket.Dispose();
+            return null;
+        }
+        socket.NoDelay = true;
+        return new NetPeer(socket, sideChannels, FrameTime, strangers);
+    }
+
     private async Task ServeAsync(NetPeer peer)
     {
         peers[peer] = true;
         if (isDisposed)
             peer.Close();
 
-        CallHandler(peer, "its arrival", () => handler.OnConnected(peer));
+        await CallInTurnAsync(peer, "its arrival", () => handler.OnConnected(peer)).ConfigureAwait(false);
+        var receiving = peer.ReceiveAsync();
+        while (await peer.Inbox.TakeAsync().ConfigureAwait(false) is var (evt, arrived))
+            await DeliverAsync(peer, evt, arrived).ConfigureAwait(false);
+        await receiving.ConfigureAwait(false);
 
-        // Yielding keeps the farewell out of a handler that is closing this peer.
-        await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         peers.TryRemove(peer, out _);
-        CallHandler(peer, "its departure", () => handler.OnClosed(peer));
+        peer.LeaveStrangers();
+        FreeDescriptor();
+        await CallInTurnAsync(peer, "its departure", () => handler.OnClosed(peer)).ConfigureAwait(false);
     }
 
-    private void Deliver(NetPeer peer, VEvent evt)
+    private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
     {
-        long arrived = Stopwatch.GetTimestamp();
+        if (peer.IsClosed)
+            return Task.CompletedTask;
         Prepare(peer, evt);
-        CallHandler(
+        return CallInTurnAsync(
             peer,
             evt.m_eEventID,
             () =>
@@ -119,12 +199,28 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
-    public Action<float>? Answered { get; set; }
-
-    private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
+    /// <summary>Waits for the peer's turn, which ends with the call, so that other peers are not kept waiting behind it.</summary>
+    private async Task CallInTurnAsync(
+        NetPeer peer,
+        object occasion,
+        Action call,
+        long? arrivedAt = null,
+        VEvent? evt = null
+    )
     {
-        long arrived = arrivedAt ?? Stopwatch.GetTimestamp();
+        await turns.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            CallHandler(peer, occasion, call, arrivedAt ?? Stopwatch.GetTimestamp(), evt);
+        }
+        finally
+        {
+            turns.Pass();
+        }
+    }
+
+    private void CallHandler(NetPeer peer, object occasion, Action call, long arrived, VEvent? evt)
+    {
         lock (gate)
         {
             try

@@ -12,21 +12,44 @@ public sealed class NetPeer
     private readonly Lock offerLock = new();
     private short? securityNumber;
     private volatile IPEndPoint? udpEndPoint;
+    private Strangers? strangers;
+    private int hasLoggedIn;
 
-    internal NetPeer(Socket socket, SideChannelHub? sideChannels, TimeSpan frameTime, Action<NetPeer, VEvent> deliver)
+    /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
+    internal NetPeer(Socket socket, SideChannelHub? sideChannels, TimeSpan frameTime, Strangers? strangers)
     {
         this.sideChannels = sideChannels;
+        this.strangers = strangers;
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => deliver(this, evt))
+        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => Inbox.Add(evt))
         {
             FrameTime = frameTime,
+            WaitForRoom = Inbox.WaitForRoomAsync,
         };
     }
 
     public IPEndPoint RemoteEndPoint { get; }
 
-    /// <summary>Whatever the server keeps about this client.</summary>
-    public object? Session { get; set; }
+    /// <summary>
+    /// Whatever the server keeps about this client. The first that it keeps logs the client in: from then on the
+    /// bounds for strangers no longer apply to it.
+    /// </summary>
+    public object? Session
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null && Interlocked.Exchange(ref hasLoggedIn, 1) == 0)
+            {
+                link.Trust();
+                LeaveStrangers();
+            }
+        }
+    }
+
+    /// <summary>The received events that wait to be served.</summary>
+    internal PeerInbox Inbox { get; } = new();
 
     public bool IsClosed => link.IsClosed;
 
@@ -75,10 +98,14 @@ public sealed class NetPeer
     internal async Task ReceiveAsync()
     {
         await link.ReceiveAsync().ConfigureAwait(false);
+        Inbox.Complete();
         lock (offerLock)
             if (securityNumber is { } number)
                 sideChannels!.Unregister(number);
     }
+
+    /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
+    internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(RemoteEndPoint.Address);
 
     /// <summary>Takes a datagram with this peer's security number. The first sound one fixes the client's port.</summary>
     internal void AcceptDatagram(Datagram datagram)

@@ -14,6 +14,13 @@ public sealed class EventSequencer(Action<VEvent> deliver, int mostHeld, int mos
     private int m_nLastRecPackNum;
     private long heldBytes;
 
+    /// <summary>Lets more wait from now on, such as once the peer has shown who it is.</summary>
+    public void Widen(int mostHeldNow, int mostHeldBytesNow)
+    {
+        lock (m_dictWaitingEvt)
+            (mostHeld, mostHeldBytes) = (Math.Max(mostHeld, mostHeldNow), Math.Max(mostHeldBytes, mostHeldBytesNow));
+    }
+
     /// <summary>Whether that number has arrived before, so that its payload need not even be deciphered.</summary>
     public bool HasSeen(int number)
     {

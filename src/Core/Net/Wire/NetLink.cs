@@ -38,9 +38,10 @@ internal sealed class NetLink
         RemoteAddress = remoteAddress;
         this.end = end;
         this.logName = logName;
+        // A server holds nothing out of order for a client that has not shown who it is, since strangers may be many.
         sequencer =
             end == WireEnd.Server
-                ? new EventSequencer(Deliver, Packets.MostHeldFromClient, Packets.MostHeldBytesFromClient)
+                ? new EventSequencer(Deliver, mostHeld: 0, mostHeldBytes: 0)
                 : new EventSequencer(Deliver, Packets.MostHeldFromServer, Packets.MostHeldBytesFromServer);
 
         void Deliver(VEvent evt) => deliver(this, evt);
@@ -49,6 +50,9 @@ internal sealed class NetLink
     /// <summary>How long a frame may take to arrive whole once its first byte has come; infinite by default.</summary>
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
+    /// <summary>Awaited before each receive, so that an end whose events wait to be served is read no further.</summary>
+    public Func<Task>? WaitForRoom { get; init; }
+
     public IPAddress RemoteAddress { get; }
 
     public bool IsClosed => isClosed;
@@ -56,6 +60,9 @@ internal sealed class NetLink
     private WireEnd OtherEnd => end == WireEnd.Client ? WireEnd.Server : WireEnd.Client;
 
     private int MostUnpacked => end == WireEnd.Server ? Packets.MaxUnpackedFromClient : BlockFormat.MaxContentSize;
+
+    /// <summary>Lets the client's numbered events wait for an earlier number, within the bound for one client.</summary>
+    public void Trust() => sequencer.Widen(Packets.MostHeldFromClient, Packets.MostHeldBytesFromClient);
 
     public int TakeNumber()
     {
@@ -69,10 +76,13 @@ internal sealed class NetLink
         try
         {
             int count;
-            do count = await socket
-                .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
-                .ConfigureAwait(false);
-            while (count > 0 && ProcessBuffer(m_arReveiceBuff.AsSpan(0, count)));
+            do
+            {
+                await AwaitRoomAsync().ConfigureAwait(false);
+                count = await socket
+                    .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
+                    .ConfigureAwait(false);
+            } while (count > 0 && ProcessBuffer(m_arReveiceBuff.AsSpan(0, count)));
         }
         catch (OperationCanceledException)
         {
@@ -159,6 +169,22 @@ internal sealed class NetLink
         else
             WatchFrame(isAnyWhole);
         return !isClosed && !frames.IsBroken;
+    }
+
+    /// <summary>The time spent waiting to be served is not the sender's, so a frame begun before it starts afresh.</summary>
+    private async ValueTask AwaitRoomAsync()
+    {
+        if (WaitForRoom is null)
+            return;
+        var waiting = WaitForRoom();
+        if (waiting.IsCompletedSuccessfully)
+            return;
+        await waiting.ConfigureAwait(false);
+        if (frameDeadline is not null)
+        {
+            frameDeadline.Dispose();
+            frameDeadline = new CancellationTokenSource(FrameTime);
+        }
     }
 
     /// <summary>Gives a frame that has begun <see cref="FrameTime"/> to arrive whole, from its first byte.</summary>
