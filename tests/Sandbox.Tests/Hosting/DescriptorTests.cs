@@ -28,6 +28,7 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         present.Game.Ask(eGS_POST_LIST_REQ);
         stranger.ForEach(connection => connection.Dispose());
 
+        AwaitAccepting(ports.Game);
         using var newcomer = new ScriptedPlayer(ports, "newcomer").LogIn();
         present.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(sandbox.Complaints);
@@ -61,6 +62,23 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         );
         sandbox.WaitUntilReady();
         return sandbox;
+    }
+
+    /// <summary>
+    /// Until the server has seen the stranger's connections end, it may still close a new one as soon as it accepts it,
+    /// as it does while it is short of descriptors; an answer shows that it accepts again.
+    /// </summary>
+    static void AwaitAccepting(int port)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            using var probe = new WireClient(port);
+            probe.Send(eGS_DATA_UPDATE_REQ);
+            if (probe.AwaitAnswerOrClose(eGS_DATA_UPDATE_ACK) || waited.Elapsed > TimeSpan.FromSeconds(20))
+                return;
+            Thread.Sleep(TimeSpan.FromMilliseconds(100));
+        }
     }
 
     /// <summary>Connections round the game, battle, chat and town ports, a few from each address, so that no bound of an address stops them.</summary>

@@ -68,15 +68,17 @@ public sealed class WireClient : IDisposable
     }
 
     /// <summary>Waits for the event with that id, or for the server to close the connection before it.</summary>
-    public void AwaitAnswerOrClose(EEventID id)
+    /// <returns>Whether the event came.</returns>
+    public bool AwaitAnswerOrClose(EEventID id)
     {
         try
         {
             Await(id);
+            return true;
         }
         catch (Exception e) when (e is InvalidOperationException or SocketException)
         {
-            // Closed first.
+            return false;
         }
     }
 
