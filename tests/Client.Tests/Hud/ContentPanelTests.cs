@@ -82,6 +82,29 @@ public sealed class ContentPanelTests : HudTest
         DeathElt[] Lines() => arena.GetComponentsInChildren<DeathElt>();
     }
 
+    /// <summary>
+    /// The arena says when the last life is gone, before the body has fallen through: the hearts show none from then
+    /// on, also once the fall is counted. Any other end leaves the lives as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(ESurvivalExit.eDie, "0")]
+    [InlineData(ESurvivalExit.eTimeExpire, "2")]
+    public void TheHeartsShowTheLivesThatTheArenaLeft(ESurvivalExit reason, string hearts)
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        world.survival = arena;
+        PageSurvival.myLifeCount = 2;
+        Pass(0.1f);
+        PageMgr.Add<PageSurvivalExit>()!.exitReason = (byte)reason;
+        Pass(0.1f);
+        Assert.Equal(hearts, arena.lifeCount.Value);
+
+        PageSurvival.myLifeCount--;
+        arena.RefreshLifeCount();
+        Assert.Equal(reason == ESurvivalExit.eDie ? "0" : "1", arena.lifeCount.Value);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

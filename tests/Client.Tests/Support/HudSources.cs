@@ -13,7 +13,7 @@ public sealed class HudSources : IAssetSource
         .GetFiles(Path.Combine(Workspace.Root, "content", "ui"), "*.xml", SearchOption.AllDirectories)
         .Where(path =>
             !Path.GetFileName(path).StartsWith("Page", StringComparison.Ordinal)
-            || Path.GetFileName(path) is "PageBattle.xml" or "PageMsgBox.xml"
+            || Path.GetFileName(path) is "PageBattle.xml" or "PageMsgBox.xml" or "PageSurvivalExit.xml"
         )
         .ToDictionary(path => Path.GetFileName(path), StringComparer.OrdinalIgnoreCase);
 

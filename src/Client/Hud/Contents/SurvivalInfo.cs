@@ -62,7 +62,8 @@ public sealed class SurvivalInfo : Component
     float lastAdd;
     float supplyRate;
 
-    public void RefreshLifeCount() => lifeCount.Value = $"{Math.Min(MaxShownLives, PageSurvival.myLifeCount)}";
+    /// <summary>The body of the last fall may go after the arena has said that no life is left, and count one more.</summary>
+    public void RefreshLifeCount() => lifeCount.Value = $"{Math.Clamp(PageSurvival.myLifeCount, 0, MaxShownLives)}";
 
     public void OnDeathFlyArrived(int point)
     {

@@ -42,9 +42,22 @@ public sealed class PageSurvivalExit : Page
     protected override void OnStarted()
     {
         base.OnStarted();
+        if ((ESurvivalExit)exitReason == ESurvivalExit.eDie)
+            ShowNoLivesLeft();
         desc.Value = $"{STR.Get(ReasonKey(exitReason))}\n{STR.Get("UI0708")}";
         (maxSec, timeToStart, lastRemains) = (5, Clock.RealTime, 5);
         remainTime.Value = $"{lastRemains}";
+    }
+
+    /// <summary>
+    /// The arena has taken the last life, which the hearts count only once the body has gone: they say so now, rather
+    /// than one life through the count to town.
+    /// </summary>
+    static void ShowNoLivesLeft()
+    {
+        PageSurvival.myLifeCount = 0;
+        if (World.single && World.single.survival)
+            World.single.survival!.RefreshLifeCount();
     }
 
     protected override void OnFrame()
