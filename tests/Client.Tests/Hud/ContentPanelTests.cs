@@ -105,6 +105,38 @@ public sealed class ContentPanelTests : HudTest
         Assert.Equal(reason == ESurvivalExit.eDie ? "0" : "1", arena.lifeCount.Value);
     }
 
+    /// <summary>
+    /// The bout ends on the player's own defeat of the last rival, before its line has come: the count shows at once
+    /// what the bout pays, the bonus included, and the exit page names both, within what the day still pays; the
+    /// markers that arrive later add nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue, 26)]
+    [InlineData(20, 20)]
+    public void TheEndOfTheBoutShowsWhatItPaysWithItsBonus(int leftToday, int paid)
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        world.survival = arena;
+        PageSurvival.pointsLeftToday = leftToday;
+        arena.requested.Add(new(false, true, 6, 0, "Moss", "Thorn"));
+        Pass(3);
+        Assert.Equal("6", arena.survivalPoint.Value);
+
+        arena.requested.Add(new(true, true, 10, 0, "Wren", "Briar"));
+        PageMgr.Add<PageSurvivalExit>()!.exitReason = (byte)ESurvivalExit.ePlayerCnt;
+        Pass(0.1f);
+        int bonus = DictStatic.survivalBonusPoint;
+        Assert.Equal($"{16 + bonus}", arena.survivalPoint.Value);
+        var exit = Page.Obj<PageSurvivalExit>()!;
+        Assert.Contains(
+            STR.Get("SURVIVAL_EARNED_BONUS", $"{paid}", $"{bonus}"),
+            exit.GetComponentsInChildren<Text>().Select(text => text.Value)
+        );
+        Pass(4);
+        Assert.Equal($"{16 + bonus}", arena.survivalPoint.Value);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

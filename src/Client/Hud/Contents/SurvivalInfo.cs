@@ -59,6 +59,13 @@ public sealed class SurvivalInfo : Component
     int lastSurviver = -1;
     int lastSupplySec = -1;
     int point;
+
+    /// <summary>What the feed's lines have scored for me so far, arrived or still on their way, and the bonus in it.</summary>
+    int scored,
+        bonus;
+
+    /// <summary>Once the bout is over, what it paid: the total no longer waits for the markers to bring it.</summary>
+    int settled = -1;
     float lastAdd;
     float supplyRate;
 
@@ -68,9 +75,31 @@ public sealed class SurvivalInfo : Component
     public void OnDeathFlyArrived(int point)
     {
         this.point += point;
-        survivalPoint.Value = $"{this.point}";
+        survivalPoint.Value = $"{Math.Max(this.point, settled)}";
         Sound.PlayFX("shotlight", 1.5f);
     }
+
+    /// <summary>
+    /// Ends the count with the bout: the points and the bonus of every death scored, those whose lines have yet to
+    /// come or to fly included, as the arena pays them. The total shows at once.
+    /// </summary>
+    public (int Points, int Bonus) Settle()
+    {
+        var (points, bonuses) = (scored, bonus);
+        for (int i = 0; i < requested.Count; i++)
+        {
+            points += Scores(requested[i]);
+            bonuses += Bonus(requested[i]);
+        }
+        settled = points;
+        survivalPoint.Value = $"{points}";
+        return (points, bonuses);
+    }
+
+    static int Scores(DeathQueue death) => death.addPoint ? death.point + Bonus(death) : 0;
+
+    static int Bonus(DeathQueue death) =>
+        death is { addPoint: true, addBonusPoint: true } ? DictStatic.survivalBonusPoint : 0;
 
     public void OnDeathEltRemoved(DeathElt line) => deaths.Remove(line);
 
@@ -140,6 +169,7 @@ public sealed class SurvivalInfo : Component
     {
         var death = requested[0];
         requested.RemoveAt(0);
+        (scored, bonus) = (scored + Scores(death), bonus + Bonus(death));
         lastAdd = Clock.UnscaledTime;
         foreach (var older in deaths)
             older.MoveUp();

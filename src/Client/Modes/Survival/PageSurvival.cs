@@ -16,6 +16,9 @@ public sealed partial class PageSurvival : Page
     /// <summary>Lives for the bout: the basic ones and those bought. Each death in the arena takes one.</summary>
     public static int myLifeCount;
 
+    /// <summary>The points that the day's limit still lets a bout pay, as the lobby last knew them.</summary>
+    public static int pointsLeftToday = int.MaxValue;
+
     [Authored]
     Text hornorTitle;
 
@@ -181,6 +184,7 @@ public sealed partial class PageSurvival : Page
     protected override void OnDestroyed()
     {
         myLifeCount = DictStatic.survivalBasicRevive + info.m_byLife;
+        pointsLeftToday = Math.Max(0, DictStatic.survivalMaxPointPerDay - info.m_nTodayPoint);
         base.OnDestroyed();
         Matching.ShowIfNeed();
     }

@@ -9,6 +9,10 @@ public sealed class PageSurvivalExit : Page
     [Authored]
     Text desc;
 
+    /// <summary>What the bout paid, with the bonus for the player's defeats in it.</summary>
+    [Authored]
+    Text earned;
+
     [Authored]
     AudioSource asCount;
 
@@ -45,6 +49,7 @@ public sealed class PageSurvivalExit : Page
         if ((ESurvivalExit)exitReason == ESurvivalExit.eDie)
             ShowNoLivesLeft();
         desc.Value = $"{STR.Get(ReasonKey(exitReason))}\n{STR.Get("UI0708")}";
+        ShowWhatTheBoutPaid();
         (maxSec, timeToStart, lastRemains) = (5, Clock.RealTime, 5);
         remainTime.Value = $"{lastRemains}";
     }
@@ -58,6 +63,25 @@ public sealed class PageSurvivalExit : Page
         PageSurvival.myLifeCount = 0;
         if (World.single && World.single.survival)
             World.single.survival!.RefreshLifeCount();
+    }
+
+    /// <summary>
+    /// The arena's count ends here with the points still on their way to it, so that the lobby adds no more than was
+    /// shown, and the bonus that it holds is named.
+    /// </summary>
+    void ShowWhatTheBoutPaid()
+    {
+        bool inArena = World.single && World.single.survival;
+        earned.SceneObject.SetActive(inArena);
+        if (!inArena)
+            return;
+        var (points, bonus) = World.single.survival!.Settle();
+        int paid = Math.Min(points, PageSurvival.pointsLeftToday);
+        int paidBonus = Math.Min(bonus, paid);
+        earned.Value =
+            paidBonus > 0
+                ? STR.Get("SURVIVAL_EARNED_BONUS", $"{paid}", $"{paidBonus}")
+                : STR.Get("SURVIVAL_EARNED", $"{paid}");
     }
 
     protected override void OnFrame()

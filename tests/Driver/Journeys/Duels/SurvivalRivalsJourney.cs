@@ -38,8 +38,12 @@ sealed class SurvivalRivalsJourney : Journey
         player.WaitFor<PageSurvivalExit>(seconds: 240);
         player.Wait(1);
         player.Picture("exit");
+        string counted = World.single.survival!.survivalPoint.Value;
         player.WaitForTown();
         player.WaitFor<PageSurvival>();
+        // The day's first bout: the lobby counts for the day what the arena counted, and no more.
+        int today = Page.Obj<PageSurvival>()!.info.m_nTodayPoint;
+        player.Expect(counted == $"{today}", $"the arena counted {counted} points and the lobby {today} for the day");
         player.Tap("PageSurvival/BtnClose");
         player.WaitForGone<PageSurvival>();
         player.Wait(8);
