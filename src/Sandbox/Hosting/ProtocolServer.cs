@@ -72,7 +72,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         }
         catch (Refusal refusal)
         {
-            Refuse(peer, evt.m_eEventID, refusal);
+            Refuse(peer, evt, refusal);
         }
     }
 
@@ -139,13 +139,14 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>What the server does beside its events, for the line of timings; it starts a new period.</summary>
     protected virtual string TimingsOfOwnWork() => "";
 
-    void Refuse(NetPeer peer, EEventID id, Refusal refusal)
+    void Refuse(NetPeer peer, VEvent evt, Refusal refusal)
     {
+        var id = evt.m_eEventID;
         if (!refusal.EndsConnection)
             Realm.Log.WriteLine($"refused {id}: {refusal.Code}");
         if (!Enum.IsDefined(id))
         {
-            peer.Close();
+            peer.Reject(evt, id, "no event has that id");
             return;
         }
         if (IsRequest(id))

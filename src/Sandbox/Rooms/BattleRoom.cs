@@ -419,7 +419,7 @@ abstract class BattleRoom : HostedRoom
         }
         catch (MalformedBodyException fault)
         {
-            player.Peer.Reject(message, $"{message.m_eEventID} to battle room {Uid}", fault);
+            player.Peer.Reject(message, $"{message.m_eEventID} to battle room {Uid}", fault.Message);
         }
     }
 

@@ -5,47 +5,52 @@ namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
 /// A stranger on the players' own address who sends an unreadable datagram with every security number, before the
-/// players have sent their first: a datagram proves nothing of its sender, so the players stay, and their side
-/// channels still carry their moves.
+/// players have sent their first: an empty pad change, or a message of no event at all. A datagram proves nothing of
+/// its sender, so the players stay, and their side channels still carry their moves.
 /// </summary>
 public sealed class SideChannelForgeryTests : SandboxFixture
 {
     public SideChannelForgeryTests()
         : base(PreparedAccount.MidGame) => Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
 
+    /// <summary>An id that names no event.</summary>
+    const EEventID NoEvent = (EEventID)30_000;
+
     [Fact]
     public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
     {
         var (host, guest, room) = MeetByCode("forged");
         ScriptedConnection[] players = [host.Battle, guest.Battle];
-        EnterAndForge(players, player => EnterBoutByCode(player == host.Battle ? host : guest, room));
+        EnterAndForge(players, player => EnterBoutByCode(player == host.Battle ? host : guest, room), eChangePad_NOT);
         host.Battle.Await(eYouCanStart_NOT);
 
-        AssertStillPlays(players);
+        AssertStillPlays(players, eChangePad_NOT);
     }
 
-    [Fact]
-    public void EmptyPadChangesWithEveryNumberLeaveATownsPlayersIn()
+    [Theory]
+    [InlineData(eChangePad_NOT)]
+    [InlineData(NoEvent)]
+    public void UnreadableDatagramsWithEveryNumberLeaveATownsPlayersIn(EEventID forged)
     {
         var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
         ScriptedConnection[] players = [first.Town, second.Town];
-        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second));
+        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged);
 
-        AssertStillPlays(players);
+        AssertStillPlays(players, forged);
     }
 
     /// <summary>
     /// The players enter and are offered their side channels; before they send anything more, the stranger sends its
     /// datagrams, and then they say that they are ready.
     /// </summary>
-    static void EnterAndForge(ScriptedConnection[] players, Action<ScriptedConnection> enter)
+    static void EnterAndForge(ScriptedConnection[] players, Action<ScriptedConnection> enter, EEventID forged)
     {
         foreach (var player in players)
         {
             enter(player);
             player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
         }
-        SendWithEveryNumber(players[0].OfferedUdpPort);
+        SendWithEveryNumber(players[0].OfferedUdpPort, forged);
         foreach (var player in players)
             player.Send(eIamReady_NOT);
     }
@@ -59,16 +64,16 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         );
     }
 
-    /// <summary>An empty pad change, which no room can read, under each of the 65,536 security numbers.</summary>
-    static void SendWithEveryNumber(int port)
+    /// <summary>An empty message, which no room can read, under each of the 65,536 security numbers.</summary>
+    static void SendWithEveryNumber(int port, EEventID forged)
     {
         using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         var to = new IPEndPoint(IPAddress.Loopback, port);
-        var padChange = new VEvent(eChangePad_NOT) { m_bReliable = false };
+        var message = new VEvent(forged) { m_bReliable = false };
         for (int number = short.MinValue; number <= short.MaxValue; number++)
         {
-            stranger.SendTo(Packets.BuildDatagram(padChange, WireEnd.Client, Packets.Unnumbered, (short)number), to);
+            stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, Packets.Unnumbered, (short)number), to);
             // Paced as the network would carry them, so that the server's socket buffer drops none.
             if (number % 512 == 0)
                 Thread.Sleep(1);
@@ -76,7 +81,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     }
 
     /// <summary>Each player is answered over TCP, and a move sent by its side channel is reported back to it.</summary>
-    void AssertStillPlays(params ScriptedConnection[] players)
+    void AssertStillPlays(ScriptedConnection[] players, EEventID forged)
     {
         foreach (var player in players)
         {
@@ -91,7 +96,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             Assert.True(player.isConnected);
             player.SendByDatagram(eChangePad_NOT, body => body.Put((byte)0));
         }
-        Assert.Contains(SandboxLog, line => line.Contains("cannot be read as eChangePad_NOT"));
+        Assert.Contains(SandboxLog, line => line.Contains($"cannot be read as {forged}"));
         Assert.DoesNotContain(SandboxLog, line => line.Contains("sent a malformed"));
         Assert.Empty(LoggedErrors);
     }

@@ -230,7 +230,7 @@ public sealed class NetListener : IDisposable
             }
             catch (MalformedBodyException e) when (evt is not null)
             {
-                peer.Reject(evt, occasion, e);
+                peer.Reject(evt, occasion, e.Message);
             }
             catch (MalformedBodyException e)
             {

@@ -123,32 +123,31 @@ public sealed class NetPeer
         catch (MalformedBodyException e)
         {
             udpEndPoint = known;
-            WarnOfDatagram("", e);
+            WarnOfDatagram("", e.Message);
         }
     }
 
     /// <summary>
-    /// Deals with an event whose body cannot be read. Over TCP that ends the connection. A datagram proves nothing of
+    /// Deals with an event that cannot be read: its body, or an id that names no event. Over TCP that ends the
+    /// connection. A datagram proves nothing of
     /// its sender, who may be anybody on the client's address who guessed the security number, so it is dropped, and
     /// the port that it may have fixed is forgotten until the client's next datagram.
     /// </summary>
     /// <param name="occasion">What the event was, for the log.</param>
-    public void Reject(VEvent evt, object occasion, MalformedBodyException fault)
+    public void Reject(VEvent evt, object occasion, string reason)
     {
         if (evt.IsFromSideChannel)
         {
             udpEndPoint = null;
-            WarnOfDatagram($" as {occasion}", fault);
+            WarnOfDatagram($" as {occasion}", reason);
             return;
         }
-        VirtualLog.Warning($"{this} sent a malformed {occasion}: {fault.Message}");
+        VirtualLog.Warning($"{this} sent a malformed {occasion}: {reason}");
         Close();
     }
 
-    private void WarnOfDatagram(string read, MalformedBodyException fault) =>
-        VirtualLog.Warning(
-            $"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {fault.Message}"
-        );
+    private void WarnOfDatagram(string read, string reason) =>
+        VirtualLog.Warning($"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {reason}");
 
     private void SendFrame(VEvent evt, int number)
     {
