@@ -50,6 +50,11 @@ public sealed class SandboxCommand : Command
             Description = "How many connections one address may hold open to each server before their login.",
             DefaultValueFactory = _ => SandboxOptions.DefaultMostConnectionsBeforeLogin,
         };
+        Option<int> mostGuildApplications = new("--most-guild-applications")
+        {
+            Description = "The most guilds that one account may wait on at once.",
+            DefaultValueFactory = _ => GuildRequests.RecommendedCount,
+        };
         Option<bool> attached = new("--attached") { Description = "Stop when standard input closes." };
         foreach (
             var option in (Option[])
@@ -63,6 +68,7 @@ public sealed class SandboxCommand : Command
                     newAccounts,
                     preparedHero,
                     mostBeforeLogin,
+                    mostGuildApplications,
                     attached,
                 ]
         )
@@ -83,6 +89,7 @@ public sealed class SandboxCommand : Command
                     NewAccounts = parsed.GetValue(newAccounts),
                     PreparedHero = parsed.GetValue(preparedHero),
                     MostConnectionsBeforeLogin = parsed.GetValue(mostBeforeLogin),
+                    MostGuildApplications = parsed.GetValue(mostGuildApplications),
                 };
                 return RunAsync(options, parsed.GetValue(attached), stop);
             }

@@ -45,7 +45,7 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// The most guilds that one account may wait on at once, as many as a list of recommended guilds shows, so that a
     /// crowd of new accounts cannot fill the applicant lists of every guild.
     /// </summary>
-    public int MostGuildApplications { get; init; } = 10;
+    public int MostGuildApplications { get; init; } = GuildRequests.RecommendedCount;
 
     /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
     public PreparedAccount NewAccounts { get; init; }

@@ -83,6 +83,7 @@ public sealed class SandboxProcess : IDisposable
             $"--new-accounts={options.NewAccounts}",
             $"--prepared-hero={options.PreparedHero}",
             $"--most-before-login={options.MostConnectionsBeforeLogin}",
+            $"--most-guild-applications={options.MostGuildApplications}",
         ];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);

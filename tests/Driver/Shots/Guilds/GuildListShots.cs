@@ -15,6 +15,7 @@ sealed class GuildListShots : ShotGroup
             new("guild-join", player => player.Tap("Lakeward Oars")),
             new("guild-create", FillsInAGuild),
             new("guild-applied", AppliesToTheOars),
+            new("guild-apply-refused", AppliesPastTheMost),
         ];
 
     public override float SettleSeconds => 1;
@@ -22,6 +23,11 @@ sealed class GuildListShots : ShotGroup
     public override void Enter(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.MidGame);
+        // One open application is the most here, so that the second shows its refusal.
+        player.Sandbox.Options = player.Sandbox.Options with
+        {
+            MostGuildApplications = 1,
+        };
         player.ReachGame();
         Return(player);
     }
@@ -31,7 +37,8 @@ sealed class GuildListShots : ShotGroup
         PageMgr.CloseAllPage();
         player.BackTo<PageBattle>();
         player.OpenGuild();
-        player.WaitFor("Lakeward Oars");
+        // The one guild that no shot applies to stays recommended.
+        player.WaitFor("Reedmark Pikes");
     }
 
     static void SearchesForLanterns(Player player)
@@ -51,6 +58,25 @@ sealed class GuildListShots : ShotGroup
             () => Page.Obj<PageGuildList>()?.CurTab == PageGuildList.EGuildListTab.eApply,
             what: "the applied guilds"
         );
+    }
+
+    /// <summary>A second application would wait on more guilds than the account may, and the page says so.</summary>
+    static void AppliesPastTheMost(Player player)
+    {
+        if (player.Sees("Lakeward Oars"))
+            AppliesToTheOars(player);
+        player.Tap("@GUILD_RECOMMENDED");
+        player.Tap("Reedmark Pikes");
+        player.AllowingError(
+            $"Dispatch Error: {VError.eFRET_GUILD_APPLY_MAX}",
+            () =>
+            {
+                player.Tap("BtnJoin");
+                player.WaitFor(Target.Saying(STR.Get($"{VError.eFRET_GUILD_APPLY_MAX}")));
+            }
+        );
+        // The message floats on over the list.
+        player.Tap("@TEXT_CANCEL");
     }
 
     static void FillsInAGuild(Player player)

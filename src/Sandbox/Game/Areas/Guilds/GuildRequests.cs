@@ -3,7 +3,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>Finding, founding, joining and leaving a guild, and its settings.</summary>
 static class GuildRequests
 {
-    const int RecommendedCount = 10;
+    /// <summary>The guilds that a list of recommended ones shows.</summary>
+    public const int RecommendedCount = 10;
 
     /// <summary>
     /// The most players who wait for a guild's answer: past them the guild takes no more applications, so that the list
