@@ -73,6 +73,7 @@ public sealed class TemplateTests : StageTest
     [InlineData("<Machine />", "lamp: is not bound")]
     [InlineData("<Machine lamp='.'><hooks><Item spare='.' /></hooks></Machine>", "Hook.anchor: is not bound")]
     [InlineData("<Machine lamp='.'><rigs><Item /></rigs></Machine>", "Hook.anchor: is not bound")]
+    [InlineData("<Winch />", "Winch.hook: is not bound")]
     [InlineData("<Machine lamp='.' title='@NO_KEY' />", "NO_KEY")]
     [InlineData("<Machine lamp='.' part='Nothing' />", "no Template")]
     [InlineData("<Use template='Bad' />", "contains itself")]
@@ -147,6 +148,13 @@ public sealed class TemplateTests : StageTest
         public SceneObject spare = null!;
 
         public SceneObject loose = null!;
+    }
+
+    /// <summary>A component's record is written as its element, and must be unless it is nullable.</summary>
+    sealed class Winch : Component
+    {
+        [Authored]
+        public Hook hook = null!;
     }
 
     /// <summary>Holds a hook of its own, which its element may leave unwritten.</summary>
