@@ -14,7 +14,9 @@ public sealed class Button : Control, IClickListener
 
     public void OnPointerClick(Pointer pointer)
     {
-        if (IsUsable)
-            OnClick.Invoke();
+        if (!IsUsable)
+            return;
+        OnClick.Invoke();
+        GetComponent<IClickGate>()?.Passed();
     }
 }

@@ -29,7 +29,7 @@ public abstract class Control : UIComponent, IPressListener, IHoverListener
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>Whether it would answer the pointer now, its groups considered.</summary>
+    /// <summary>Whether it would answer the pointer now, its groups and its gate considered.</summary>
     public bool IsUsable
     {
         get
@@ -37,7 +37,7 @@ public abstract class Control : UIComponent, IPressListener, IHoverListener
             for (var node = Transform; node != null; node = node.Parent)
                 if (node is UIRect { Group.Interactable: false })
                     return false;
-            return interactable && IsRunning;
+            return interactable && IsRunning && GetComponent<IClickGate>() is not { IsShut: true };
         }
     }
 

@@ -1,0 +1,202 @@
+using Tarnvale.Client.Modes;
+using static Tarnvale.Driver.SampleItems;
+
+namespace Tarnvale.Client.Tests;
+
+/// <summary>
+/// Each button that spends or risks something, pressed twice as a double click does, against a server that answers at
+/// once: one request leaves, and only a press after the double click's time sends the next.
+/// </summary>
+public sealed class DoublePressTests : ItemTest
+{
+    /// <summary>A row of the shop's supplies.</summary>
+    const short UpgradeStones = 101;
+
+    /// <summary>Between the two presses of a double click.</summary>
+    const float SecondPressAfter = 0.15f;
+
+    /// <summary>Makes a page ready to send the request, and returns the button that sends it.</summary>
+    delegate UIComponent Readies();
+
+    static readonly Dictionary<string, (EEventID Request, Readies Ready)> Buttons = new()
+    {
+        ["workshop upgrade"] = (EEventID.eGS_EQUIP_UPGRADE_REQ, ReadyUpgrade),
+        ["workshop level-up"] = (EEventID.eGS_EQUIP_LV_UP_REQ, ReadyLevelUp),
+        ["workshop compose"] = (EEventID.eGS_EQUIP_COMPOSE_REQ, ReadyCompose),
+        ["workshop decompose"] = (EEventID.eGS_EQUIP_DECOMPOSE_REQ, ReadyDecompose),
+        ["soul stone draw"] = (EEventID.eGS_SOULSTONE_OPTION_TEMP_CHANGE_REQ, ReadyDraw),
+        ["shop purchase"] = (EEventID.eGS_SHOP_BUY_REQ, ReadyShopPurchase),
+        ["PvP ticket purchase"] = (EEventID.eGS_PVP_NORMAL_TICKET_BUY_REQ, ReadyTicketPurchase),
+        ["raid entry"] = (EEventID.eGS_RAID_MATCH_REQ, ReadyRaidEntry),
+        ["survival entry"] = (EEventID.eGS_SURVIVAL_MATCH_REQ, ReadySurvivalEntry),
+        ["confirm box"] = (EEventID.eGS_UNIT_SLOT_EXTEND_REQ, ReadyConfirmBox),
+    };
+
+    public static TheoryData<string> Names => [.. Buttons.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void ADoublePressSendsOneRequest(string name)
+    {
+        var (request, ready) = Buttons[name];
+        var server = Connect(VGameClient.Obj, new ScriptedServer());
+        server.Answer(request, result: VError.eFRET_FAILED);
+        VNetClient.SharedHost = new SessionHost();
+        var button = ready();
+
+        PressAndHear(button);
+        Pass(SecondPressAfter);
+        PressAndHear(button);
+        Assert.Equal(1, server.Count(request));
+
+        Pass(WaitsForAnswer.DoubleClickSeconds);
+        // A purchase page takes no other press at all once it has sent its one.
+        if (button is Control { Interactable: true })
+        {
+            PressAndHear(button);
+            Assert.True(SpinWait.SpinUntil(() => server.Count(request) == 2, 5000), "A later press sends again.");
+        }
+        errors.RemoveAll(error => error.Contains("Dispatch Error"));
+    }
+
+    /// <summary>Taps the button and takes in whatever the server has answered meanwhile.</summary>
+    static void PressAndHear(UIComponent button)
+    {
+        Tap(button);
+        SpinWait.SpinUntil(
+            () =>
+            {
+                while (VGameClient.Obj.Dispatch()) { }
+                Pass();
+                return Page.Obj<PageWaiting>() is null;
+            },
+            5000
+        );
+    }
+
+    static UIComponent ButtonOf(Component page, string name) =>
+        page.Transform.FindDeep(name)?.GetComponent<Button>() ?? throw new InvalidOperationException(name);
+
+    static PageUpgrade OpenWorkshop(Action choose)
+    {
+        var workshop = PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        choose();
+        Pass(0.5f);
+        return workshop;
+    }
+
+    static UISlotMgr Equipment => PageUpgrade.obj.SectionOf(PageUpgrade.EUpgradeInvenType.eEquipment)!.Slots;
+
+    /// <summary>The workshop on an operation of equipment, with those pieces chosen.</summary>
+    static UIComponent ReadyEquipment(PageUpgrade.EEquipUpgradeType operation, string button, params long[] chosen)
+    {
+        AccountData.Insert(EItemType.Gold, 10_000_000);
+        var workshop = OpenWorkshop(() =>
+        {
+            PageUpgrade.obj.OnSelectEquipUpgTab((int)operation);
+            Pass(0.5f);
+            Array.ForEach(chosen, Equipment.SelectSlot);
+        });
+        return ButtonOf(workshop, button);
+    }
+
+    static UIComponent ReadyUpgrade()
+    {
+        AccountData.Insert(EItemType.UpgStone, 10);
+        var piece = Piece(EEquipPartType.eWeapon, 3, upgrade: 4);
+        return ReadyEquipment(PageUpgrade.EEquipUpgradeType.eUpgrade, "BtnUpgrade", piece.m_nUID);
+    }
+
+    static UIComponent ReadyLevelUp() =>
+        ReadyEquipment(
+            PageUpgrade.EEquipUpgradeType.eLevelUp,
+            "BtnLevelUp",
+            Uids(Piece(EEquipPartType.eWeapon, 3), Piece(EEquipPartType.eWeapon, 1))
+        );
+
+    static UIComponent ReadyDecompose() =>
+        ReadyEquipment(
+            PageUpgrade.EEquipUpgradeType.eDecompose,
+            "BtnDecompose",
+            Piece(EEquipPartType.eWeapon, (int)EEquipGrade.eUltimate).m_nUID
+        );
+
+    static UIComponent ReadyCompose()
+    {
+        int cap = DictStatic.equipMaxLv;
+        return ReadyEquipment(
+            PageUpgrade.EEquipUpgradeType.eCompose,
+            "BtnCompose",
+            Uids(Piece(EEquipPartType.eWeapon, 2, cap), Piece(EEquipPartType.eWeapon, 2, cap))
+        );
+    }
+
+    static UIComponent ReadyDraw()
+    {
+        var stone = Stone(category: 1, grade: 3);
+        AccountData.Insert(EItemType.Gold, 10_000_000);
+        AccountData.Insert(GemKind.SoulStone.Powder, 1000);
+        var workshop = OpenWorkshop(() =>
+        {
+            PageUpgrade.obj.OnSelectUpgInvenTab((int)PageUpgrade.EUpgradeInvenType.eSoulStone);
+            Pass(0.5f);
+            PageUpgrade.obj.OnSelectSoulStoneUpgTab((int)PageUpgrade.ESoulStoneUpgradeType.eOptConv);
+            Pass(0.5f);
+            PageUpgrade.obj.SectionOf(PageUpgrade.EUpgradeInvenType.eSoulStone)!.Slots.SelectSlot(stone.m_nUID);
+        });
+        return ButtonOf(workshop, "BtnDraw");
+    }
+
+    static UIComponent ReadyShopPurchase()
+    {
+        var row = DictShop.Get(UpgradeStones)!;
+        AccountData.Insert((EItemType)row.moneyType, 10_000_000);
+        var page = PageMgr.Add<PagePurchase>();
+        page.SetProduct(row);
+        page.SetEventBuyId(EEventID.eGS_SHOP_BUY_REQ);
+        Pass(0.5f);
+        return ButtonOf(page, "BtnBuy");
+    }
+
+    static UIComponent ReadyTicketPurchase()
+    {
+        AccountData.Insert(EItemType.CubicBoth, 10_000);
+        var lobby = PageMgr.Add<PagePVP>();
+        lobby.SetInfo(new VPVPNormalInfo { m_byTier = 1 }, new VPVPRankInfo(), new VPVPCodeInfo(), 1, 86400, false);
+        Pass(0.1f);
+        lobby.BuyTicket(true);
+        Pass(0.5f);
+        return ButtonOf(Page.Obj<PagePurchase>()!, "BtnBuy");
+    }
+
+    static UIComponent ReadyRaidEntry()
+    {
+        var lobby = PageMgr.Add<PageRaidBoss>();
+        lobby.info = new VRaidInfo
+        {
+            m_dictRaidIdDiff = { [1] = 1 },
+            m_byRaidActiveDiff = 1,
+            m_bRaidOpen = true,
+            m_nRaidRemainSec = 3600,
+        };
+        Pass(0.5f);
+        return ButtonOf(lobby, "BtnEnter");
+    }
+
+    static UIComponent ReadySurvivalEntry()
+    {
+        var lobby = PageMgr.Add<PageSurvival>();
+        lobby.info = new VSurvivalInfo { m_nSeason = 1 };
+        Pass(0.5f);
+        return ButtonOf(lobby, "BtnEnter");
+    }
+
+    static UIComponent ReadyConfirmBox()
+    {
+        var box = PageMgr.AddHighPriorityMsgBox()!;
+        box.SetYesNo("TEXT_NOTICE", "UI0703", () => VGameClient.Obj.OnGS_UNIT_SLOT_EXTEND_REQ(1));
+        Pass(0.5f);
+        return ButtonOf(box, "btnYes");
+    }
+}
