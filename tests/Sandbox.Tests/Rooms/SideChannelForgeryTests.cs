@@ -6,7 +6,7 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>
 /// A stranger on the players' own address who sends an unreadable datagram with every security number, before the
 /// players have sent their first: an empty pad change, or a message of no event at all. A datagram proves nothing of
-/// its sender, so the players stay, and their side channels still carry their moves.
+/// its sender, so the players stay, their side channels still carry their moves, and the log says so once for each.
 /// </summary>
 public sealed class SideChannelForgeryTests : SandboxFixture
 {
@@ -41,7 +41,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
 
     /// <summary>
     /// The players enter and are offered their side channels; before they send anything more, the stranger sends its
-    /// datagrams, and then they say that they are ready.
+    /// datagrams, twice, and then they say that they are ready.
     /// </summary>
     static void EnterAndForge(ScriptedConnection[] players, Action<ScriptedConnection> enter, EEventID forged)
     {
@@ -50,6 +50,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             enter(player);
             player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
         }
+        SendWithEveryNumber(players[0].OfferedUdpPort, forged);
         SendWithEveryNumber(players[0].OfferedUdpPort, forged);
         foreach (var player in players)
             player.Send(eIamReady_NOT);
@@ -96,7 +97,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             Assert.True(player.isConnected);
             player.SendByDatagram(eChangePad_NOT, body => body.Put((byte)0));
         }
-        Assert.Contains(SandboxLog, line => line.Contains($"cannot be read as {forged}"));
+        Assert.Equal(players.Length, SandboxLog.Count(line => line.Contains($"cannot be read as {forged}")));
         Assert.DoesNotContain(SandboxLog, line => line.Contains("sent a malformed"));
         Assert.Empty(LoggedErrors);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -7,11 +8,16 @@ namespace Tarnvale.Core.Net;
 /// <summary>The server's connection to one client. It may be used from any thread.</summary>
 public sealed class NetPeer
 {
+    /// <summary>The least time between two log lines of datagrams that cannot be read.</summary>
+    private static readonly TimeSpan DatagramWarningGap = TimeSpan.FromSeconds(10);
+
     private readonly NetLink link;
     private readonly SideChannelHub? sideChannels;
     private readonly Lock offerLock = new();
     private short? securityNumber;
     private volatile IPEndPoint? udpEndPoint;
+    private long lastDatagramWarning;
+    private int unreadDatagrams;
     private Strangers? strangers;
     private int hasLoggedIn;
 
@@ -129,9 +135,9 @@ public sealed class NetPeer
 
     /// <summary>
     /// Deals with an event that cannot be read: its body, or an id that names no event. Over TCP that ends the
-    /// connection. A datagram proves nothing of
-    /// its sender, who may be anybody on the client's address who guessed the security number, so it is dropped, and
-    /// the port that it may have fixed is forgotten until the client's next datagram.
+    /// connection. A datagram proves nothing of its sender, who may be anybody on the client's address who guessed the
+    /// security number, so it is dropped, and the port that it may have fixed is forgotten until the client's next
+    /// datagram.
     /// </summary>
     /// <param name="occasion">What the event was, for the log.</param>
     public void Reject(VEvent evt, object occasion, string reason)
@@ -146,8 +152,24 @@ public sealed class NetPeer
         Close();
     }
 
-    private void WarnOfDatagram(string read, string reason) =>
-        VirtualLog.Warning($"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {reason}");
+    /// <summary>
+    /// One line for the first datagram of a run that cannot be read, and then at most one in each
+    /// <see cref="DatagramWarningGap"/>, so that a stranger who has guessed the security number cannot fill the log.
+    /// </summary>
+    private void WarnOfDatagram(string read, string reason)
+    {
+        int dropped = Interlocked.Increment(ref unreadDatagrams);
+        long now = Stopwatch.GetTimestamp();
+        long last = Interlocked.Read(ref lastDatagramWarning);
+        bool isDue = last == 0 || Stopwatch.GetElapsedTime(last, now) >= DatagramWarningGap;
+        if (!isDue || Interlocked.CompareExchange(ref lastDatagramWarning, now, last) != last)
+            return;
+        Interlocked.Add(ref unreadDatagrams, -dropped);
+        string others = dropped > 1 ? $" ({dropped - 1} more were dropped since the last such line)" : "";
+        VirtualLog.Warning(
+            $"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {reason}{others}"
+        );
+    }
 
     private void SendFrame(VEvent evt, int number)
     {
