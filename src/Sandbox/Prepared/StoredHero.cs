@@ -23,6 +23,15 @@ public sealed class StoredHero
 
     public void SetMoney(EItemType kind, int amount) => account.Money[(byte)kind] = amount;
 
+    /// <summary>Holds this many of a consumable, in the account's stock or the hero's as its row says.</summary>
+    public void SetStock(DictConsumeItem row, int count)
+    {
+        (row.accountOwn ? account.Consumables : hero.Info.m_listConsumeItemInfo).RemoveAll(stack =>
+            stack.m_sID == row.id
+        );
+        new Inventory(account, hero, Random.Shared).Give(EItemType.ConsumeItem, row.id, count);
+    }
+
     /// <summary>Points toward the survival arena's season box, as if the season's bouts had earned them.</summary>
     public void SetSurvivalBoxPoints(int points) => account.Survival.BoxPoints = points;
 

@@ -8,7 +8,7 @@ namespace Tarnvale.Sandbox;
 /// A party of three heroes against the boss of a difficulty: the players who were matched, and mates played by the
 /// room's AI for the missing. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
 /// has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
-/// cubics whose price grows with each revive, a few times a raid.
+/// cubics whose price grows with each revive so paid, a few times a raid.
 /// </summary>
 sealed class RaidRoom : BattleRoom
 {
@@ -18,7 +18,9 @@ sealed class RaidRoom : BattleRoom
     readonly DictBoss boss;
     readonly int mates;
     readonly Dictionary<long, int> deaths = [];
-    readonly Dictionary<long, int> revives = [];
+
+    /// <summary>The revives that each player has paid in cubics; those of a ticket neither count nor raise the price.</summary>
+    readonly Dictionary<long, int> cubicRevives = [];
     readonly Dictionary<int, int> uidBySlot = [];
     readonly List<(BattlePlayer Player, VCreateUnit Mine)> toGreet = [];
     UniversalUnit? bossUnit;
@@ -204,18 +206,11 @@ sealed class RaidRoom : BattleRoom
             player.Peer.Send(answer);
             return;
         }
-        int done = revives.GetValueOrDefault(player.Account);
-        if (done >= DictStatic.WorldBoss.RaidRevivalMax)
-        {
-            answer.Write(eFRET_REVIVAL_COUNT_MAX);
-            player.Peer.Send(answer);
-            return;
-        }
-
+        int cubicPaid = cubicRevives.GetValueOrDefault(player.Account);
         VItemList? paid = null;
         try
         {
-            Commit([player.Account], account => paid = PayRevive(account, done));
+            Commit([player.Account], account => paid = PayRevive(account, cubicPaid));
         }
         catch (Refusal refusal)
         {
@@ -223,28 +218,35 @@ sealed class RaidRoom : BattleRoom
             player.Peer.Send(answer);
             return;
         }
-        revives[player.Account] = done + 1;
-        answer.Write().Put(paid!);
+        if (paid!.m_listMoneyInfo.Count > 0)
+            cubicRevives[player.Account] = cubicPaid + 1;
+        answer.Write().Put(paid);
         player.Peer.Send(answer);
         var place = Placed(new VCreateUnit(), SeatOf(player.Account));
         ReviveUnit(unit.uid, place.zone, new Vector3(place.x, place.y, place.z), place.pitch);
     }
 
     /// <summary>A revive ticket if the account has one, else the cubics of this revive.</summary>
-    /// <exception cref="Refusal">Neither can be paid; the account is then left as it was.</exception>
-    VItemList PayRevive(Account account, int done)
+    /// <exception cref="Refusal">
+    /// Neither can be paid, or the cubic revives are used up; the account is then left as it was.
+    /// </exception>
+    VItemList PayRevive(Account account, int cubicPaid)
     {
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         var before = new Inventory(account, hero, Realm.Random);
-        var ticket = hero?.Info.m_listConsumeItemInfo.Find(stack =>
-            stack.m_nValue > 0 && DictConsumeItem.Get(stack.m_sID)?.type == (short)EConsumeItemID.RaidRevival
-        );
+        // Held by the account or by the hero, as the ticket's row says.
+        var ticket = account
+            .Consumables.Concat(hero?.Info.m_listConsumeItemInfo ?? [])
+            .FirstOrDefault(stack =>
+                stack.m_nValue > 0 && DictConsumeItem.Get(stack.m_sID)?.type == (short)EConsumeItemID.RaidRevival
+            );
         if (ticket is not null)
             before.UseUp(ticket.m_sID, 1, EConsumeItemID.RaidRevival);
         else
-            before.PayCubic(
-                DictStatic.WorldBoss.RaidRevivalCubic + DictStatic.WorldBoss.RaidRevivalCubicIncrease * done
-            );
+        {
+            Refusal.Unless(TicketPrice.RaidRevive.MayBuy(cubicPaid), eFRET_REVIVAL_COUNT_MAX);
+            before.PayCubic(TicketPrice.RaidRevive.Next(cubicPaid));
+        }
         return before.Changes;
     }
 

@@ -49,10 +49,10 @@ sealed class SurvivalRoom : BattleRoom
     protected override void PayEntry(Account account, Hero hero)
     {
         Entry.Check(account, hero, MatchKind.Survival, Realm.Clock.GetUtcNow());
-        int bought = Math.Min((int)account.Survival.LivesBought, DictStatic.survivalAddionalRevive);
+        int forBout = SurvivalLives.ForBout(account.Survival.LivesBought);
         account.Survival.LivesBought = 0;
         long uid = account.Uid;
-        Post(() => lives[uid] = DictStatic.survivalBasicRevive + bought);
+        Post(() => lives[uid] = forBout);
     }
 
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
@@ -91,14 +91,14 @@ sealed class SurvivalRoom : BattleRoom
     {
         if (PlayerOf(uid) is not { } player || outOfBout.Contains(player.Account))
             return;
-        if (
-            falls.GetValueOrDefault(player.Account)
-            < lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
-        )
+        if (falls.GetValueOrDefault(player.Account) < LivesOf(player.Account))
             base.SurvivalRevive(uid, x, y, reviveNow);
         if (player.Unit is { die: false })
             landed.Add(player.Account);
     }
+
+    /// <summary>The lives of the bout; a player whose entry has not been counted yet has the basic ones.</summary>
+    int LivesOf(long account) => lives.GetValueOrDefault(account, SurvivalLives.ForBout(0));
 
     public override void OnUnitDied(UniversalUnit unit)
     {
@@ -158,8 +158,7 @@ sealed class SurvivalRoom : BattleRoom
             if (
                 !player.HasLeft
                 && !outOfBout.Contains(player.Account)
-                && falls.GetValueOrDefault(player.Account)
-                    >= lives.GetValueOrDefault(player.Account, DictStatic.survivalBasicRevive)
+                && falls.GetValueOrDefault(player.Account) >= LivesOf(player.Account)
             )
                 spent.Add(player);
         }

@@ -6,7 +6,7 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 static class PvpTickets
 {
-    static TimeSpan Period => TimeSpan.FromMinutes(Math.Max((int)DictStatic.pvpNormalTicketRecoverMin, 1));
+    static TimeSpan Period => TimeSpan.FromSeconds(TicketRecovery.PvpSeconds);
 
     public static void Recover(Account account, DateTimeOffset now)
     {

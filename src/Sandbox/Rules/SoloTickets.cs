@@ -19,13 +19,20 @@ static class SoloTickets
 
     /// <summary>One more ticket, at a price that rises with each bought today, up to the day's most.</summary>
     /// <exception cref="Refusal">The day's purchases are used up, or the cubics do not suffice.</exception>
-    public static void Buy(Request request, ref byte boughtToday, int most, int price, int rise, EItemType ticket)
+    public static void Buy(Request request, ref byte boughtToday, TicketPrice price, EItemType ticket)
     {
-        Refusal.Unless(boughtToday < most, eFRET_BUY_TICKET_NOT);
-        request.Inventory.PayCubic(price + rise * boughtToday);
-        boughtToday++;
+        boughtToday = Pay(request, boughtToday, price);
         request.Inventory.Earn(ticket, 1);
         request.Answer.Put(request.Inventory.Changes);
+    }
+
+    /// <summary>Charges the next ticket's price and gives the count after it; the ticket itself is the caller's.</summary>
+    /// <exception cref="Refusal">The most have been bought, or the cubics do not suffice.</exception>
+    public static byte Pay(Request request, int bought, TicketPrice price)
+    {
+        Refusal.Unless(price.MayBuy(bought), eFRET_BUY_TICKET_NOT);
+        request.Inventory.PayCubic(price.Next(bought));
+        return (byte)(bought + 1);
     }
 
     public static void TopUp(Account account, EItemType ticket, int count) =>

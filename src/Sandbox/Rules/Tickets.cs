@@ -3,7 +3,7 @@ namespace Tarnvale.Sandbox;
 /// <summary>Dungeon tickets come back one at a time, on the period that the client counts down.</summary>
 static class Tickets
 {
-    static TimeSpan Period => TimeSpan.FromMinutes(DictStatic.dunNormalTicketRecoverMin);
+    static TimeSpan Period => TimeSpan.FromSeconds(TicketRecovery.DungeonSeconds);
 
     /// <summary>Adds those that are due, and starts or stops the recovery.</summary>
     public static void Recover(Account account, DateTimeOffset now)

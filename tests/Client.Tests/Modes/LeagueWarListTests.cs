@@ -288,10 +288,7 @@ public sealed class LeagueWarResultTests : ItemTest
     public void HeartsGoToEveryConnectedMemberButTheFighterUpToTheMost(ELeagueWarResultType type)
     {
         var panel = Panel();
-        int bonus =
-            type == ELeagueWarResultType.eReqular
-                ? DictStatic.leagueWarNormalBonusHeart
-                : DictStatic.leagueWarAbnormalBonusHeart;
+        int bonus = LeagueWarHearts.Bonus(type);
 
         panel.OnBattleResult(2, 1, new VLeagueWarBattleResult { type = (byte)type, ourPvpResult = 1 }, 1, 0);
 

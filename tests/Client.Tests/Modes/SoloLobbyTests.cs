@@ -161,9 +161,9 @@ public sealed class SoloLobbyTests : ItemTest
         page.RefreshBottomButton();
 
         string bar = Part<Text>(page, "txtTicketDesc").Value;
-        int price = DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * bought;
+        var price = TicketPrice.Tower;
         Assert.Equal(
-            greyed ? STR.Get("UI0236") : $"{price} {STR.Get("UI0235")} ({bought}/{DictTowerStatic.buyTicketMax})",
+            greyed ? STR.Get("UI0236") : $"{price.Next(bought)} {STR.Get("UI0235")} ({bought}/{price.Most})",
             bar
         );
         Assert.Equal(!greyed, page.Transform.FindDeep("btnBuy")!.SceneObject.ActiveSelf);

@@ -39,6 +39,8 @@ public sealed class NicknameTests : AppTest
     [InlineData("aㄱ b", "UI0923")]
     [InlineData("abª", "UI0924")]
     [InlineData("a×b", "UI0924")]
+    [InlineData("\u3164\u3164\u3164", "UI0923")]
+    [InlineData("가\uFFA0\uFFA0", "UI0923")]
     public void ANameIsJudgedByItsWidthAndItsFirstBadCharacter(string name, string? refusal) =>
         Assert.Equal(refusal is null ? null : STR.Get(refusal), PageNickname.RefusalOf(name));
 }

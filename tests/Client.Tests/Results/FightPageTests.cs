@@ -101,9 +101,9 @@ public sealed class FightPageTests : ItemTest
     public void EachCubicReviveCostsMoreUntilNoneIsLeft()
     {
         GamePlayInfo.cntCubicRevive = 0;
-        for (int paid = 0; paid < DictStatic.WorldBoss.RaidRevivalMax; paid++)
+        for (int paid = 0; TicketPrice.RaidRevive.MayBuy(paid); paid++)
         {
-            int price = DictStatic.WorldBoss.RaidRevivalCubic + paid * DictStatic.WorldBoss.RaidRevivalCubicIncrease;
+            int price = TicketPrice.RaidRevive.Next(paid);
             Assert.Contains($"Spend {price:N0} Cubics to rejoin the fight?", Offer());
             PageReviveBox.OnRevive(new() { m_listMoneyInfo = [new() { m_byType = (byte)EItemType.CubicFree }] });
             Pass(0.5f);

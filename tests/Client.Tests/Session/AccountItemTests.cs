@@ -15,11 +15,12 @@ public sealed class AccountItemTests : AccountFixture
     }
 
     [Theory]
-    [InlineData(5, 600)]
-    [InlineData(3, 42)]
-    public void OnlyLeavingTheTicketCapRestartsRecovery(int held, int expectedSeconds)
+    [InlineData(5, 10, 600)]
+    [InlineData(3, 10, 42)]
+    [InlineData(5, 0, 60)]
+    public void OnlyLeavingTheTicketCapRestartsRecovery(int held, short minutes, int expectedSeconds)
     {
-        (DictStatic.dungeonTicketMax, DictStatic.dunNormalTicketRecoverMin) = (5, 10);
+        (DictStatic.dungeonTicketMax, DictStatic.dunNormalTicketRecoverMin) = (5, minutes);
         AccountData.Insert(EItemType.TicketNormal, held);
         AccountData.TicketRemain = new VTicketRecoverRemainSec { m_nDunNormalSec = 42 };
 

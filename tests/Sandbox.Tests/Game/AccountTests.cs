@@ -12,6 +12,21 @@ public sealed class AccountTests() : SandboxFixture(PreparedAccount.New)
         Assert.Equal(eFRET_FAILED, second.Game.Try(eGS_NICK_CREATE_REQ, body => body.Put("<b>';--")).m_eRetValue);
     }
 
+    /// <summary>
+    /// The sandbox took any letter or number: a lone Hangul letter, the fillers that show as nothing, a modifier
+    /// letter, a fraction. It now holds to the name page's rule.
+    /// </summary>
+    [Fact]
+    public void ANicknameThatTheNamePageRefusesIsRefusedHereToo()
+    {
+        var me = Scripted("first").LogIn();
+        string[] refused = ["가ㄱ나", "\u3164\u3164\u3164", "\uFFA0\uFFA0\uFFA0", "ʰWren", "Wren½", "ab"];
+        Assert.All(refused, name => Assert.False(Nickname.IsWellFormed(name), name));
+        foreach (string name in refused)
+            Assert.Equal(eFRET_FAILED, me.Game.Try(eGS_NICK_CREATE_REQ, body => body.Put(name)).m_eRetValue);
+        Assert.Equal("가나다", me.Game.Ask(eGS_NICK_CREATE_REQ, body => body.Put("가나다")).Get<string>());
+    }
+
     [Fact]
     public void FriendsGiveEachOtherOneGiftADay()
     {
@@ -103,7 +118,7 @@ public sealed class AccountTests() : SandboxFixture(PreparedAccount.New)
     [InlineData(-5, 50, 0, 1)]
     public void TicketsRecoverOnTheClientsPeriod(int missing, double periods, int regained, double periodsToNext)
     {
-        var period = TimeSpan.FromMinutes(DictStatic.dunNormalTicketRecoverMin);
+        var period = TimeSpan.FromSeconds(TicketRecovery.DungeonSeconds);
         var start = DateTimeOffset.UnixEpoch;
         int held = DictStatic.dungeonTicketMax - missing;
         var account = new Account { Money = { [(byte)EItemType.TicketNormal] = held } };

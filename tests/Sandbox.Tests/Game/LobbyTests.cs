@@ -15,12 +15,10 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal([(byte)1], raid.m_dictRaidIdDiff.Keys.ToArray());
 
         int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        for (int bought = 0; bought < DictStatic.WorldBoss.RaidRewardCountBuyMax; bought++)
+        for (int bought = 0; TicketPrice.RaidReward.MayBuy(bought); bought++)
         {
             var paid = me.Game.Ask(eGS_RAID_REWARD_TICKET_BUY_REQ).Get<VItemList>();
-            cubics -=
-                DictStatic.WorldBoss.RaidRewardCountBuyPrice
-                + DictStatic.WorldBoss.RaidRewardCountBuyPriceIncrease * bought;
+            cubics -= TicketPrice.RaidReward.Next(bought);
             Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
         }
         AssertRefused(me, eGS_RAID_REWARD_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
@@ -38,8 +36,8 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(Math.Min(3, arena.m_nSeason - 1), arena.m_dictSurvivalLastRank.Count);
         Assert.All(arena.m_dictSurvivalLastRank.Values, best => Assert.Equal([1, 2, 3], best.Select(r => r.m_nRank)));
 
-        for (int life = 1; life <= DictStatic.survivalAddionalRevive; life++)
-            Assert.Equal(life, me.Game.Ask(eGS_SURVIVAL_LIFE_POINT_BUY_REQ).Get<byte>());
+        for (int bought = 0; SurvivalLives.MayBuy(bought); bought++)
+            Assert.Equal(bought + 1, me.Game.Ask(eGS_SURVIVAL_LIFE_POINT_BUY_REQ).Get<byte>());
         AssertRefused(me, eGS_SURVIVAL_LIFE_POINT_BUY_REQ, null, eFRET_SURVIVAL_LIFE_BUY_LIMIT);
         AssertRefused(me, eGS_SURVIVAL_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
         Assert.Equal(

@@ -32,10 +32,10 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_TOWER_START_REQ, body => Floor(body, 1), eFRET_TICKET_NOT_ENOUGH);
 
         int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        for (int bought = 0; bought < DictTowerStatic.buyTicketMax; bought++)
+        for (int bought = 0; TicketPrice.Tower.MayBuy(bought); bought++)
         {
             var paid = me.Game.Ask(eGS_TOWER_TICKET_BUY_REQ).Get<VItemList>();
-            cubics -= DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * bought;
+            cubics -= TicketPrice.Tower.Next(bought);
             Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
         }
         AssertRefused(me, eGS_TOWER_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);

@@ -3,8 +3,8 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>What players type for others to read: names, guild notices, mail and chat lines.</summary>
 public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
 {
-    /// <summary>A tab, NUL, an escape, a turn to right-to-left writing and a zero-width space.</summary>
-    static readonly string[] hidden = ["\t", "\0", "\u001b", "\u202e", "\u200b"];
+    /// <summary>A tab, NUL, an escape, a turn to right-to-left writing, a zero-width space and a noncharacter.</summary>
+    static readonly string[] hidden = ["\t", "\0", "\u001b", "\u202e", "\u200b", "\uFFFF"];
 
     [Fact]
     public void NamesWithHiddenCharactersAreRefusedAndTextsLoseThem()
@@ -17,9 +17,17 @@ public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
                 body => body.Put($"Ot{character}ters").Put("").Put((short)1).Put(false),
                 eFRET_FAILED
             );
+        // Hangul fillers, which show as nothing, and a space.
+        foreach (string name in (string[])["\u3164\u3164\u3164", "\uFFA0\uFFA0", "Ot ters"])
+            AssertRefused(
+                master,
+                eGS_GUILD_CREATE_REQ,
+                body => body.Put(name).Put("").Put((short)1).Put(false),
+                eFRET_FAILED
+            );
         long guild = master.FoundGuild("Otters");
 
-        string typed = "Meet\tat the\u001b pier\0\u202e\nat\u200b dawn";
+        string typed = "Meet\tat the\u001b pier\0\u202e\nat\u200b da\uFFFFwn\uFDD0";
         const string kept = "Meetat the pier\nat dawn";
         master.Game.Ask(eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put(typed));
         Assert.Equal(kept, StoredGuild(guild)!.Notice);

@@ -367,6 +367,30 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         }
     }
 
+    [Theory]
+    [InlineData(ELeagueWarResultType.eReqular)]
+    [InlineData(ELeagueWarResultType.eWinnerOut)]
+    public void HeartsGoToEveryMemberHereButTheFighterUpToTheMost(ELeagueWarResultType type)
+    {
+        static VLeagueWarMemberInfo Member(long uid, bool here = true, int hearts = 0) =>
+            new()
+            {
+                uid = uid,
+                isConnected = here,
+                heartCnt = (byte)hearts,
+            };
+        int most = DictStatic.leagueWarMaxHeart;
+        var side = new LeagueWarSide(
+            "Otters",
+            [Member(1), Member(2), Member(3, hearts: most - 1), Member(4, here: false)]
+        );
+        int bonus = LeagueWarHearts.Bonus(type);
+
+        side.GiveHearts(1, bonus);
+
+        Assert.Equal([0, bonus, most, 0], side.Members.Select(member => (int)member.heartCnt));
+    }
+
     /// <summary>
     /// A guild whose players have both gone has nobody left to fight: it loses each bout still to come to the other's
     /// fighter, unfought and with no fighter of its own, and so the war, where the bouts fought so far were level.

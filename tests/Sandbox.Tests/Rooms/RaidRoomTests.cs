@@ -70,6 +70,52 @@ public sealed class RaidRoomTests : SandboxFixture
         Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
     }
 
+    /// <summary>
+    /// A revive paid with a ticket leaves the cubic revives as they were: the next one costs the first price, and as many
+    /// may still be paid, as the revive box offers them. The room counted every revive, so that a ticket raised the
+    /// price and used up one of the few that cubics may pay.
+    /// </summary>
+    [Fact]
+    public void ATicketsReviveNeitherRaisesTheCubicPriceNorUsesUpACubicRevive()
+    {
+        Restart(TimeSpan.Zero);
+        var me = Scripted("raider").Join();
+        me.Dispose();
+        var ticket = DictConsumeItem.GetByType((short)EConsumeItemID.RaidRevival, 0)!;
+        StoredHero.Edit(Options, me.Nick, hero => hero.SetStock(ticket, 1));
+        me = Scripted("raider").Join();
+        int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
+        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
+        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        using var entered = Enter(me, room);
+        entered.Send(eIamReady_NOT);
+        entered.Await(eYouCanStart_NOT);
+
+        Assert.Empty(FallAndRevive(room, me, entered).m_listMoneyInfo);
+        var price = TicketPrice.RaidRevive;
+        for (int paid = 0; price.MayBuy(paid); paid++)
+        {
+            cubics -= price.Next(paid);
+            var changes = FallAndRevive(room, me, entered);
+            Assert.Equal(
+                cubics,
+                changes.m_listMoneyInfo.Single(money => money.m_eType == EItemType.CubicFree).m_nValue
+            );
+        }
+        FallAndRevive(room, me, entered, eFRET_REVIVAL_COUNT_MAX);
+    }
+
+    /// <summary>Fells the player's hero in the room and asks to rise again; the changes that paid for it.</summary>
+    VItemList FallAndRevive(int room, ScriptedPlayer player, ScriptedConnection connection, VError expected = eFRET_OK)
+    {
+        long account = player.Account.m_nAccountUID;
+        InRoom(room, raid => raid.Players.Single(seat => seat.Account == account).Unit!.Die());
+        var answer = connection.Try(eUnitRevived_REQ);
+        Assert.Equal(expected, answer.m_eRetValue);
+        return expected == eFRET_OK ? answer.Read().Get<VItemList>() : new();
+    }
+
     /// <summary>Two players who search by one code, found for one raid.</summary>
     static int Found(ScriptedPlayer one, ScriptedPlayer other)
     {

@@ -88,9 +88,9 @@ public sealed partial class PageBattle : PageMgr
     static void RefillTickets()
     {
         if (Refill(EItemType.TicketNormal, DictStatic.dungeonTicketMax, RemainTime.EType.eLoop_TicketNormal))
-            AccountData.SetTicketNormalRemainTime(DictStatic.dunNormalTicketRecoverMin * 60);
+            AccountData.SetTicketNormalRemainTime(TicketRecovery.DungeonSeconds);
         if (Refill(EItemType.TicketPVPNormal, DictStatic.pvpNormalTicketMax, RemainTime.EType.eLoop_TicketPVP))
-            AccountData.SetTicketPVPRemainTime(DictStatic.pvpNormalTicketRecoverMin * 60);
+            AccountData.SetTicketPVPRemainTime(TicketRecovery.PvpSeconds);
     }
 
     static bool Refill(EItemType ticket, int cap, RemainTime.EType countdown)

@@ -38,7 +38,7 @@ public sealed class PageReviveBox : Page
     /// <summary>An answer is awaited or the box is done: the countdown stands still and the buttons do nothing.</summary>
     bool stopped;
 
-    static bool HasCubicRevivesLeft => GamePlayInfo.cntCubicRevive < DictStatic.WorldBoss.RaidRevivalMax;
+    static bool HasCubicRevivesLeft => TicketPrice.RaidRevive.MayBuy(GamePlayInfo.cntCubicRevive);
 
     bool MayReviveUnasked =>
         cntTicket > 0
@@ -99,9 +99,7 @@ public sealed class PageReviveBox : Page
     {
         var ticket = DictConsumeItem.GetByType((short)EConsumeItemID.RaidRevival, 0);
         cntTicket = ticket ? AccountData.GetConsumeItemCount(ticket) : 0;
-        cubicRequired =
-            DictStatic.WorldBoss.RaidRevivalCubic
-            + GamePlayInfo.cntCubicRevive * DictStatic.WorldBoss.RaidRevivalCubicIncrease;
+        cubicRequired = TicketPrice.RaidRevive.Next(GamePlayInfo.cntCubicRevive);
 
         revive.Value = STR.Get(cntTicket > 0 ? "UI0543" : "UI0544");
         if (cntTicket > 0)

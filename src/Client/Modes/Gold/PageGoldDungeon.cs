@@ -159,15 +159,14 @@ public sealed class PageGoldDungeon : Page
     public void OnBuyTicket()
     {
         int bought = AccountData.currentUnitGoldBuyCnt;
-        if (bought >= DictStatic.buyGoldTicketBuyMax)
+        if (!TicketPrice.GoldDungeon.MayBuy(bought))
         {
             SystemMsg.Add(MsgBar.MsgType.System, STR.Get("UI0536"));
             return;
         }
         if (PageMgr.Add<PagePurchase>() is not { } purchase)
             return;
-        int price = DictStatic.buyGoldTicketCubic + bought * DictStatic.buyGoldTicketCubicIncrease;
-        purchase.SetProduct(EItemType.TicketGold, EItemType.CubicBoth, price);
+        purchase.SetProduct(EItemType.TicketGold, EItemType.CubicBoth, TicketPrice.GoldDungeon.Next(bought));
         purchase.SetEventBuyId(EEventID.eGS_GOLD_TICKET_BUY_REQ);
     }
 

@@ -78,11 +78,8 @@ partial class LeagueWarInfo
 
     void GiveHearts(long ourFighterUid, VLeagueWarBattleResult result)
     {
-        int bonus =
-            result.type == (byte)ELeagueWarResultType.eReqular
-                ? DictStatic.leagueWarNormalBonusHeart
-                : DictStatic.leagueWarAbnormalBonusHeart;
-        foreach (var row in memberElts.Values.Where(row => row.info.isConnected && row.info.uid != ourFighterUid))
+        int bonus = LeagueWarHearts.Bonus((ELeagueWarResultType)result.type);
+        foreach (var row in memberElts.Values.Where(row => LeagueWarHearts.Earns(row.info, ourFighterUid)))
         {
             row.AddHeart(bonus);
             if (row == myElt)

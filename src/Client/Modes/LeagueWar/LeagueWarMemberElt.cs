@@ -161,7 +161,7 @@ public sealed class LeagueWarMemberElt : UIComponent
     {
         if (amounts == 0)
             return;
-        info.heartCnt = (byte)Math.Min(DictStatic.leagueWarMaxHeart, info.heartCnt + amounts);
+        info.heartCnt = LeagueWarHearts.Added(info.heartCnt, amounts);
         heartCnt.Value = $"{info.heartCnt}";
     }
 

@@ -81,11 +81,11 @@ partial class PageRaidBoss
     public void RefreshTicket(bool plusTicket)
     {
         cntTicket = AccountData.GetItemCount(EItemType.TicketRaidReward);
-        byte most = DictStatic.WorldBoss.RaidRewardCountBuyMax;
+        var price = TicketPrice.RaidReward;
         if (plusTicket)
-            info.m_byRaidRewardTicketBuyCnt = (byte)Math.Min(info.m_byRaidRewardTicketBuyCnt + 1, most);
+            info.m_byRaidRewardTicketBuyCnt = (byte)price.CountAfterOne(info.m_byRaidRewardTicketBuyCnt);
         myTicket.Value = $"{cntTicket}";
-        myTicketChargeCnt.Value = $"{STR.Get("UI0099")}({info.m_byRaidRewardTicketBuyCnt}/{most})";
+        myTicketChargeCnt.Value = $"{STR.Get("UI0099")}({info.m_byRaidRewardTicketBuyCnt}/{price.Most})";
     }
 
     /// <summary>Each ticket bought today raises the next one's price; the server keeps the limit.</summary>
@@ -93,9 +93,7 @@ partial class PageRaidBoss
     {
         if (PageMgr.Add<PagePurchase>() is not { } purchase)
             return;
-        int price =
-            DictStatic.WorldBoss.RaidRewardCountBuyPrice
-            + DictStatic.WorldBoss.RaidRewardCountBuyPriceIncrease * info.m_byRaidRewardTicketBuyCnt;
+        int price = TicketPrice.RaidReward.Next(info.m_byRaidRewardTicketBuyCnt);
         purchase.SetProduct(EItemType.TicketRaidReward, EItemType.CubicBoth, price);
         purchase.evtBuyId = EEventID.eGS_RAID_REWARD_TICKET_BUY_REQ;
     }

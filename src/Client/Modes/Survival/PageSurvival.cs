@@ -147,7 +147,7 @@ public sealed partial class PageSurvival : Page
     /// <summary>The server charges the price; at the most lives nothing is sent.</summary>
     public void OnTryAddLife()
     {
-        if (info.m_byLife < DictStatic.survivalAddionalRevive)
+        if (SurvivalLives.MayBuy(info.m_byLife))
             VGameClient.Obj.OnGS_SURVIVAL_LIFE_POINT_BUY_REQ();
     }
 
@@ -183,7 +183,7 @@ public sealed partial class PageSurvival : Page
 
     protected override void OnDestroyed()
     {
-        myLifeCount = DictStatic.survivalBasicRevive + info.m_byLife;
+        myLifeCount = SurvivalLives.ForBout(info.m_byLife);
         pointsLeftToday = Math.Max(0, DictStatic.survivalMaxPointPerDay - info.m_nTodayPoint);
         base.OnDestroyed();
         Matching.ShowIfNeed();
@@ -219,7 +219,7 @@ public sealed partial class PageSurvival : Page
     {
         basicLife.Value = $"{DictStatic.survivalBasicRevive}";
         additionalLife.Value = $"{info.m_byLife}";
-        if (info.m_byLife >= DictStatic.survivalAddionalRevive)
+        if (!SurvivalLives.MayBuy(info.m_byLife))
             btnAddLife.DisableAndGreyScale(GreyScaleType.LikeOrange);
     }
 

@@ -12,8 +12,7 @@ partial class PageRurivUdere
     ButtonHelper btnEnter,
         btnBuy;
 
-    static int NextTicketPrice =>
-        DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * Record.m_byBuyTicketCnt;
+    static int NextTicketPrice => TicketPrice.Tower.Next(Record.m_byBuyTicketCnt);
 
     public void RefreshBottomButton()
     {
@@ -23,15 +22,15 @@ partial class PageRurivUdere
             record.m_sTowerRemainTicket = (short)held;
         int tickets = record.m_sTowerRemainTicket;
         int bought = record.m_byBuyTicketCnt;
-        int most = DictTowerStatic.buyTicketMax;
+        bool canBuy = TicketPrice.Tower.MayBuy(bought);
 
         txtTicketDesc.Value =
             tickets > 0 || isShop ? STR.Get("UI0213")
-            : bought < most ? $"{NextTicketPrice} {STR.Get("UI0235")} ({bought}/{most})"
+            : canBuy ? $"{NextTicketPrice} {STR.Get("UI0235")} ({bought}/{TicketPrice.Tower.Most})"
             : STR.Get("UI0236");
         txtTicket.Value = $"{tickets}";
         txtEnter.Value = STR.Get(isShop ? "UI0234" : "UI0146");
-        ShowEnterOrBuy(buy: !isShop && tickets < 1 && bought < most, greyEnter: bought >= most && tickets < 1);
+        ShowEnterOrBuy(buy: !isShop && tickets < 1 && canBuy, greyEnter: !canBuy && tickets < 1);
     }
 
     void ShowEnterOrBuy(bool buy, bool greyEnter)
@@ -45,7 +44,7 @@ partial class PageRurivUdere
     }
 
     public void IncreaseBuyTicketCnt() =>
-        Record.m_byBuyTicketCnt = (byte)Math.Min(Record.m_byBuyTicketCnt + 1, DictTowerStatic.buyTicketMax);
+        Record.m_byBuyTicketCnt = (byte)TicketPrice.Tower.CountAfterOne(Record.m_byBuyTicketCnt);
 
     public void OnBuyTicket()
     {

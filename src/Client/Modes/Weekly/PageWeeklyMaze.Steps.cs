@@ -150,15 +150,14 @@ partial class PageWeeklyMaze
     public void OnBuyWeeklyTicket()
     {
         int bought = AccountData.currentUnitWeeklyBuyCnt;
-        if (bought >= DictStatic.buyWeeklyTicketBuyMax)
+        if (!TicketPrice.WeeklyMaze.MayBuy(bought))
         {
             SystemMsg.Add(MsgBar.MsgType.System, STR.Get("UI0536"));
             return;
         }
         if (PageMgr.Add<PagePurchase>() is not { } purchase)
             return;
-        int price = DictStatic.buyWeeklyTicketCubic + bought * DictStatic.buyWeeklyTicketCubicIncrease;
-        purchase.SetProduct(EItemType.TicketWeekly, EItemType.CubicBoth, price);
+        purchase.SetProduct(EItemType.TicketWeekly, EItemType.CubicBoth, TicketPrice.WeeklyMaze.Next(bought));
         purchase.SetEventBuyId(EEventID.eGS_WEEKLY_TICKET_BUY_REQ);
     }
 }

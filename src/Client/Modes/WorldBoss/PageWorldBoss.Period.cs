@@ -5,8 +5,7 @@ partial class PageWorldBoss
 {
     const int SecondsPerDay = 86400;
 
-    static int NextTicketPrice =>
-        DictStatic.WorldBoss.buyPrice + DictStatic.WorldBoss.buyPriceIncrease * Info.m_byWorldBossTicketBuyCount;
+    static int NextTicketPrice => TicketPrice.WorldBoss.Next(Info.m_byWorldBossTicketBuyCount);
 
     /// <summary>Between two lists the page turns the boss from open to resting and back by itself, a full period each.</summary>
     IEnumerator PeriodTimer()
@@ -42,8 +41,8 @@ partial class PageWorldBoss
             info.m_sWorldBossTicket = (short)held;
         int tickets = info.m_sWorldBossTicket;
         int bought = info.m_byWorldBossTicketBuyCount;
-        int most = DictStatic.WorldBoss.buyCount;
-        bool canBuy = bought < most;
+        int most = TicketPrice.WorldBoss.Most;
+        bool canBuy = TicketPrice.WorldBoss.MayBuy(bought);
         bool closed = !IsOpen;
         bool showBuy = canBuy && !closed && tickets < 1;
 
@@ -62,8 +61,7 @@ partial class PageWorldBoss
     }
 
     public void IncreaseBuyTicketCnt() =>
-        Info.m_byWorldBossTicketBuyCount = (byte)
-            Math.Min(Info.m_byWorldBossTicketBuyCount + 1, DictStatic.WorldBoss.buyCount);
+        Info.m_byWorldBossTicketBuyCount = (byte)TicketPrice.WorldBoss.CountAfterOne(Info.m_byWorldBossTicketBuyCount);
 
     public void SetMyLastRank(int lastRank) => Info.m_nLastMyRank = lastRank;
 

@@ -1,14 +1,8 @@
-using System.Globalization;
-
 namespace Tarnvale.Client.Pages;
 
 /// <summary>Asks an account that has no nickname for one. Lengths count a character beyond ASCII as two.</summary>
 public sealed class PageNickname : Page
 {
-    /// <summary>A name must be longer than this.</summary>
-    const int NICKNAME_MIN_LENGTH = 2;
-    const int NICKNAME_MAX_LENGTH = 16;
-
     [Authored]
     InputField input;
 
@@ -30,22 +24,11 @@ public sealed class PageNickname : Page
     public static string? RefusalOf(string name) =>
         name == "" ? STR.Get("TEXT_EMPTY_NICKNAME")
         : STR.IsBanNick(name) ? STR.Get("TEXT_BAN_NICK")
-        : STR.GetStringLengthForUTF16(name) is <= NICKNAME_MIN_LENGTH or > NICKNAME_MAX_LENGTH
-            ? STR.Get("TEXT_NOT_FORMAT_NICKNAME")
+        : !Nickname.FitsLength(name) ? STR.Get("TEXT_NOT_FORMAT_NICKNAME")
         : NickCheck(name);
 
     /// <summary>The message for the first character that a name may not hold.</summary>
-    public static string? NickCheck(string input)
-    {
-        foreach (char unit in input)
-        {
-            if (IsLoneHangulLetter(unit))
-                return STR.Get("UI0923");
-            if (!IsLetterOrDigit(unit))
-                return STR.Get("UI0924");
-        }
-        return null;
-    }
+    public static string? NickCheck(string input) => CommonUI.GetErrorWord(input);
 
     public void OnCreateNick()
     {
@@ -69,21 +52,9 @@ public sealed class PageNickname : Page
         ShowFit("");
     }
 
-    static bool IsLoneHangulLetter(char unit) => unit is >= '\u3130' and <= '\u318F';
-
-    static bool IsLetterOrDigit(char unit) =>
-        unit < '\u00C0'
-            ? char.IsAsciiLetterOrDigit(unit)
-            : char.GetUnicodeCategory(unit)
-                is UnicodeCategory.UppercaseLetter
-                    or UnicodeCategory.LowercaseLetter
-                    or UnicodeCategory.OtherLetter
-                    or UnicodeCategory.DecimalDigitNumber
-                    or UnicodeCategory.LetterNumber;
-
     void ShowFit(string name)
     {
-        bool tooLong = STR.GetStringLengthForUTF16(name) > NICKNAME_MAX_LENGTH;
+        bool tooLong = Nickname.IsTooLong(name);
         inputImage.Sprite = tooLong ? editBoxRed : editBoxBlue;
         input.ValueLabel.Color = tooLong ? Color.Red : colorOrigin;
         string limit = STR.Get("UI0390");

@@ -30,7 +30,7 @@ public sealed class PlayTime
 
     public int keyRemain => m_keyCount;
 
-    static int RecoveryPeriod => DictStatic.dunNormalTicketRecoverMin * 60;
+    static int RecoveryPeriod => TicketRecovery.DungeonSeconds;
 
     public void SetPlayHour(int hours) => dailyPlayHour = hours;
 

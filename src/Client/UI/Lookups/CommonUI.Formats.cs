@@ -53,9 +53,8 @@ partial class CommonUI
 
     /// <summary>The first thing that is wrong with a typed name, or null.</summary>
     public static string? GetErrorWord(string input) =>
-        input.Select(ProblemKey).FirstOrDefault(key => key != null) is { } key ? STR.Get(key) : null;
+        NameLetters.FirstRefused(input) is { } key ? STR.Get(key) : null;
 
-    /// <summary>Counted in decimal, since 0.29f times 100 would be cut down to 28.</summary>
     /// <summary>
     /// Through a decimal, whose seven digits take 0.53 × 100 as 53 where the float's 52.999996 would truncate to 52.
     /// </summary>
@@ -64,19 +63,4 @@ partial class CommonUI
         decimal shown = decimal.CreateSaturating(isPercentage ? value * 100 : value);
         return isInt || !isPercentage ? decimal.Truncate(shown) : shown;
     }
-
-    static string? ProblemKey(char letter) =>
-        letter switch
-        {
-            >= '\u3130' and <= '\u318F' => "UI0923",
-            <= '\u00BF' => char.IsAsciiLetterOrDigit(letter) ? null : "UI0924",
-            _ => char.GetUnicodeCategory(letter)
-                is UnicodeCategory.UppercaseLetter
-                    or UnicodeCategory.LowercaseLetter
-                    or UnicodeCategory.OtherLetter
-                    or UnicodeCategory.DecimalDigitNumber
-                    or UnicodeCategory.LetterNumber
-                ? null
-                : "UI0924",
-        };
 }

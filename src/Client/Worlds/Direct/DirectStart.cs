@@ -150,7 +150,7 @@ public sealed record DirectStart(EditorContents Content)
                 break;
             case EditorContents.Survival:
                 GamePlayInfo.SetupForSurvival(Mode);
-                PageSurvival.myLifeCount = DictStatic.survivalBasicRevive;
+                PageSurvival.myLifeCount = SurvivalLives.ForBout(0);
                 break;
             case EditorContents.LeagueWar:
                 GamePlayInfo.SetupForLeagueWar(Mode, -1);

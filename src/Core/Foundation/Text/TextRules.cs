@@ -5,8 +5,9 @@ namespace Tarnvale.Core.Foundation;
 
 /// <summary>
 /// What a text that a player typed may hold. Control characters (tabs, NUL, escapes), invisible formatting such as
-/// the marks that turn writing right to left, and halves of a surrogate pair would make a name look like another's or
-/// garble the lines drawn after it: names that hold them are refused, and longer texts lose them.
+/// the marks that turn writing right to left, noncharacters such as U+FFFF, which no font draws and other programs
+/// take for an end or an error, and halves of a surrogate pair would make a name look like another's or garble the
+/// lines drawn after it: names that hold them are refused, and longer texts lose them.
 /// </summary>
 public static class TextRules
 {
@@ -33,11 +34,16 @@ public static class TextRules
     }
 
     private static bool IsHidden(Rune rune) =>
-        Rune.GetUnicodeCategory(rune)
+        IsNoncharacter(rune)
+        || Rune.GetUnicodeCategory(rune)
             is UnicodeCategory.Control
                 or UnicodeCategory.Format
                 or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator;
+
+    /// <summary>U+FDD0 to U+FDEF, and the last two code points of every plane.</summary>
+    private static bool IsNoncharacter(Rune rune) =>
+        rune.Value is >= 0xFDD0 and <= 0xFDEF || (rune.Value & 0xFFFE) == 0xFFFE;
 
     /// <summary>Each character of the text, and null for half of a surrogate pair.</summary>
     private static IEnumerable<Rune?> EnumerateOrNull(string text)

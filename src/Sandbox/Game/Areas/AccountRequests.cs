@@ -3,9 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>The account's name, language and tutorials, and the updates that the client asks for by itself.</summary>
 static class AccountRequests
 {
-    const int ShortestNick = 3;
-    const int LongestNick = 16;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_NICK_CREATE_REQ, CreateNick);
@@ -24,16 +21,15 @@ static class AccountRequests
     {
         string nick = request.Body.Get<string>();
         var account = request.Account;
-        Refusal.Unless(account.Nick.Length == 0 && (IsWellFormed(nick) || RobotAccounts.IsName(nick)), eFRET_FAILED);
+        Refusal.Unless(
+            account.Nick.Length == 0 && (Nickname.IsWellFormed(nick) || RobotAccounts.IsName(nick)),
+            eFRET_FAILED
+        );
         Refusal.Unless(!request.Realm.Data.StringsOf(account).IsBanNick(nick), eFRET_FAILED);
         Refusal.Unless(!request.Store.IsNickTaken(nick), eFRET_NICK_SAME);
         account.Nick = nick;
         request.Answer.Put(nick);
     }
-
-    static bool IsWellFormed(string nick) =>
-        STR.GetStringLengthForUTF16(nick) is >= ShortestNick and <= LongestNick
-        && nick.All(letter => char.IsLetter(letter) || char.IsNumber(letter));
 
     static void ChangeLanguage(Request request)
     {

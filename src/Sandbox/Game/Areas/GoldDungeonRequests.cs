@@ -53,9 +53,7 @@ static class GoldDungeonRequests
         SoloTickets.Buy(
             request,
             ref request.Hero.Info.m_byTicketGoldBuyCount,
-            DictStatic.buyGoldTicketBuyMax,
-            DictStatic.buyGoldTicketCubic,
-            DictStatic.buyGoldTicketCubicIncrease,
+            TicketPrice.GoldDungeon,
             EItemType.TicketGold
         );
     }

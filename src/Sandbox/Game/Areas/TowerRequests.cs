@@ -77,11 +77,7 @@ static class TowerRequests
     static void BuyTicket(Request request)
     {
         var climb = Climb(request);
-        Refusal.Unless(climb.TicketsBought < DictTowerStatic.buyTicketMax, eFRET_BUY_TICKET_NOT);
-        request.Inventory.PayCubic(
-            DictTowerStatic.buyTicketCubic + DictTowerStatic.buyTicketIncrease * climb.TicketsBought
-        );
-        climb.TicketsBought++;
+        climb.TicketsBought = SoloTickets.Pay(request, climb.TicketsBought, TicketPrice.Tower);
         request.Inventory.Earn(EItemType.TicketTower, 1);
         request.Answer.Put(request.Inventory.Changes);
     }

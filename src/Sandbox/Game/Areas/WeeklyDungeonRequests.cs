@@ -60,9 +60,7 @@ static class WeeklyDungeonRequests
         SoloTickets.Buy(
             request,
             ref request.Hero.Info.m_byTicketWeeklyBuyCount,
-            DictStatic.buyWeeklyTicketBuyMax,
-            DictStatic.buyWeeklyTicketCubic,
-            DictStatic.buyWeeklyTicketCubicIncrease,
+            TicketPrice.WeeklyMaze,
             EItemType.TicketWeekly
         );
     }

@@ -54,10 +54,7 @@ static class WorldBossRequests
     {
         var periods = Periods(request);
         Refusal.Unless(Seasons.BossIsOpen(request.Now), eFRET_TIME_NOT);
-        Refusal.Unless(periods.TicketsBought < DictStatic.WorldBoss.buyCount, eFRET_BUY_TICKET_NOT);
-        var rules = (DictStatic.WorldBoss.buyPrice, DictStatic.WorldBoss.buyPriceIncrease);
-        request.Inventory.PayCubic(rules.buyPrice + rules.buyPriceIncrease * periods.TicketsBought);
-        periods.TicketsBought++;
+        periods.TicketsBought = SoloTickets.Pay(request, periods.TicketsBought, TicketPrice.WorldBoss);
         request.Inventory.Earn(EItemType.TicketWorldBoss, 1);
         request.Answer.Put(request.Inventory.Changes);
     }

@@ -192,11 +192,8 @@ sealed partial class LeagueWarRoom
     /// <summary>Every member of ours who is here, but the fighter, earns the bout's hearts.</summary>
     void GiveHearts(long fighter, ELeagueWarResultType type)
     {
-        int bonus =
-            type == ELeagueWarResultType.eReqular
-                ? DictStatic.leagueWarNormalBonusHeart
-                : DictStatic.leagueWarAbnormalBonusHeart;
-        foreach (var member in Ours.Members.Where(member => member.isConnected && member.uid != fighter))
+        int bonus = LeagueWarHearts.Bonus(type);
+        foreach (var member in Ours.Members.Where(member => LeagueWarHearts.Earns(member, fighter)))
             heartsEarned[member.uid] = heartsEarned.GetValueOrDefault(member.uid) + bonus;
         Ours.GiveHearts(fighter, bonus);
     }

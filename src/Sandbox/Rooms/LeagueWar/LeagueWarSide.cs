@@ -84,8 +84,8 @@ sealed class LeagueWarSide(string name, List<VLeagueWarMemberInfo> members)
     /// <summary>Every member who is here, but the fighter, earns hearts, never above the most one may hold.</summary>
     public void GiveHearts(long fighter, int bonus)
     {
-        foreach (var member in Members.Where(member => member.isConnected && member.uid != fighter))
-            member.heartCnt = (byte)Math.Min(DictStatic.leagueWarMaxHeart, member.heartCnt + bonus);
+        foreach (var member in Members.Where(member => LeagueWarHearts.Earns(member, fighter)))
+            member.heartCnt = LeagueWarHearts.Added(member.heartCnt, bonus);
     }
 
     /// <summary>The fighter's chain goes on after a win while it is here, and ends otherwise.</summary>

@@ -14,9 +14,6 @@ partial class AccountData
         }
     }
 
-    static int NormalTicketPeriod => DictStatic.dunNormalTicketRecoverMin * 60;
-    static int PvpTicketPeriod => DictStatic.pvpNormalTicketRecoverMin * 60;
-
     public static int GetItemCount(byte itemType) => AccountInfo.m_dictItemInfo.GetValueOrDefault(itemType);
 
     public static int GetItemCount(EItemType itemType) =>
@@ -51,7 +48,7 @@ partial class AccountData
 
     public static void SetTicketNormalRemainTime(int sec, bool passSetInfo = false)
     {
-        RemainTime.SetLoop(RemainTime.EType.eLoop_TicketNormal, sec, NormalTicketPeriod);
+        RemainTime.SetLoop(RemainTime.EType.eLoop_TicketNormal, sec, TicketRecovery.DungeonSeconds);
         if (passSetInfo)
             return;
         TicketRemain.m_nDunNormalSec = sec;
@@ -60,7 +57,7 @@ partial class AccountData
 
     public static void SetTicketPVPRemainTime(int sec, bool passSetInfo = false)
     {
-        RemainTime.SetLoop(RemainTime.EType.eLoop_TicketPVP, sec, PvpTicketPeriod);
+        RemainTime.SetLoop(RemainTime.EType.eLoop_TicketPVP, sec, TicketRecovery.PvpSeconds);
         if (passSetInfo)
             return;
         TicketRemain.m_nPVPNormalSec = sec;
@@ -71,9 +68,9 @@ partial class AccountData
     static void RestartRecoveryIfFull(EItemType type)
     {
         if (type == EItemType.TicketPVPNormal && GetItemCount(type) >= DictStatic.pvpNormalTicketMax)
-            SetTicketPVPRemainTime(PvpTicketPeriod);
+            SetTicketPVPRemainTime(TicketRecovery.PvpSeconds);
         else if (type == EItemType.TicketNormal && GetItemCount(type) >= DictStatic.dungeonTicketMax)
-            SetTicketNormalRemainTime(NormalTicketPeriod);
+            SetTicketNormalRemainTime(TicketRecovery.DungeonSeconds);
     }
 
     static void FollowUpCount(EItemType type)

@@ -152,10 +152,7 @@ static class GuildRequests
         request.Body.Get(out string name).Get(out string notice).Get(out short requiredLevel).Get(out bool free);
         var account = request.Account;
         Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
-        Refusal.Unless(
-            IsFreeText(request, name) && TextRules.IsPlainName(name) && name.Trim().Length == name.Length,
-            eFRET_FAILED
-        );
+        Refusal.Unless(IsFreeText(request, name) && NameLetters.Allows(name), eFRET_FAILED);
         Refusal.Unless(GuildTextLimits.FitsName(name), eFRET_FAILED);
         Refusal.Unless(request.Store.FindGuildByName(name) is null, eFRET_GUILD_NAME_SAME);
         Refusal.Unless(requiredLevel >= 1 && requiredLevel <= DictUnitLevel.maxLv, eFRET_FAILED);

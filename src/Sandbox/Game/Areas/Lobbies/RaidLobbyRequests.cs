@@ -31,12 +31,7 @@ static class RaidLobbyRequests
     {
         var raid = request.Account.Raid;
         StartDay(raid, request.Now);
-        Refusal.Unless(raid.TicketsBought < DictStatic.WorldBoss.RaidRewardCountBuyMax, eFRET_BUY_TICKET_NOT);
-        request.Inventory.PayCubic(
-            DictStatic.WorldBoss.RaidRewardCountBuyPrice
-                + DictStatic.WorldBoss.RaidRewardCountBuyPriceIncrease * raid.TicketsBought
-        );
-        raid.TicketsBought++;
+        raid.TicketsBought = SoloTickets.Pay(request, raid.TicketsBought, TicketPrice.RaidReward);
         request.Inventory.Earn(EItemType.TicketRaidReward, 1);
         request.Answer.Put(request.Inventory.Changes);
     }

@@ -41,7 +41,7 @@ static class SurvivalLobbyRequests
     static void BuyLife(Request request)
     {
         var season = request.Account.Survival;
-        Refusal.Unless(season.LivesBought < DictStatic.survivalAddionalRevive, eFRET_SURVIVAL_LIFE_BUY_LIMIT);
+        Refusal.Unless(SurvivalLives.MayBuy(season.LivesBought), eFRET_SURVIVAL_LIFE_BUY_LIMIT);
         request.Inventory.PayCubic(DictStatic.survivalReviveCubic);
         season.LivesBought++;
         request.Answer.Put(season.LivesBought).Put(request.Inventory.Changes);
