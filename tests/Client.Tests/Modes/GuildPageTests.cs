@@ -226,6 +226,9 @@ public sealed class GuildPageTests : ItemTest
     [InlineData("A", 5_000_000, "UI0590")]
     [InlineData("Elevenchars", 5_000_000, "UI0591")]
     [InlineData("Tenletters", 5_000_000, null)]
+    [InlineData("\u3164\u3164\u3164", 5_000_000, "UI0923")]
+    [InlineData("\uFFA0\uFFA0", 5_000_000, "UI0923")]
+    [InlineData("Reed mark", 5_000_000, "UI0924")]
     public void AGuildNameIsCheckedInOrderBeforeItIsSent(string name, int gold, string? refusal)
     {
         AccountData.AccountInfo.m_dictItemInfo[(byte)EItemType.Gold] = gold;

@@ -55,6 +55,29 @@ public sealed class SurvivalLobbyTests : ItemTest
         server.Dispose();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoughtLivesGoIntoTheBoutAndNoneIsAskedForPastTheMost(bool atTheMost)
+    {
+        var server = Connect(VGameClient.Obj, new());
+        byte bought = (byte)(atTheMost ? DictStatic.survivalAddionalRevive : 1);
+        var lobby = PageMgr.Add<PageSurvival>();
+        lobby.info = new VSurvivalInfo { m_byLife = bought };
+        Pass(0.1f);
+
+        lobby.OnTryAddLife();
+        Thread.Sleep(200);
+        lobby.ClosePage();
+        Pass(1);
+
+        Assert.False(lobby);
+        Assert.Equal(SurvivalLives.MayBuy(bought) ? 1 : 0, server.Count(eGS_SURVIVAL_LIFE_POINT_BUY_REQ));
+        Assert.Equal(!atTheMost, SurvivalLives.MayBuy(bought));
+        Assert.Equal(SurvivalLives.ForBout(bought), PageSurvival.myLifeCount);
+        server.Dispose();
+    }
+
     static VSurvivalRankInfo Ranker(string nick) => new() { m_nRank = 1, m_strNick = nick };
 
     static List<string> Texts(Component page) =>
