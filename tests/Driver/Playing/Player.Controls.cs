@@ -8,6 +8,18 @@ public sealed partial class Player
     public void Tap(Target target, float seconds = Patience) =>
         TapAt(Await(target, Reach.ObstacleToTap, seconds).ScreenRect.Center);
 
+    /// <summary>Taps the control twice as a double click does, the second time whether or not it would take it.</summary>
+    public void DoubleTap(Target target)
+    {
+        var point = Await(target, Reach.ObstacleToTap, Patience).ScreenRect.Center;
+        TapAt(point);
+        Wait(DoubleClickGap);
+        TapAt(point);
+    }
+
+    /// <summary>Between the two taps of a double click.</summary>
+    const float DoubleClickGap = 0.15f;
+
     /// <summary>Keeps a finger on a control.</summary>
     public void Hold(Target target, float seconds)
     {

@@ -48,8 +48,11 @@ partial class WorkshopJourney
             if (fell && !Shown(panel).Any(text => text.Contains(STR.Get("UI0170"))))
                 player.Expect(false, "the protection is offered");
             int gold = AccountData.GetGold();
-            Go(player, "BtnUpgrade", () => AccountData.GetGold() != gold);
-            player.Expect(gold - AccountData.GetGold() == row.needGold);
+            // A double click upgrades once.
+            player.DoubleTap("BtnUpgrade");
+            player.WaitFor(() => AccountData.GetGold() != gold);
+            player.Wait(0.5f);
+            player.Expect(gold - AccountData.GetGold() == row.needGold, "one upgrade is paid for a double click");
             byte now = AccountData.GetEquip(piece.m_nUID)!.m_byUpgStep;
             held |= fell && now == step;
             if (!fell && now < step)
