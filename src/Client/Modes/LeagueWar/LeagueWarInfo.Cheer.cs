@@ -102,7 +102,8 @@ partial class LeagueWarInfo
         if (unableCheers.Length > 0 && unableCheers[0].ActiveSelf != cooling)
             foreach (var cover in unableCheers)
                 cover.SetActive(cooling);
-        if (cooling)
+        // The ring is the cool-down's alone: it runs out with it, and is empty while cheering is open.
+        if (cooling || cheerCool.FillAmount > 0)
             cheerCool.FillAmount = Math.Clamp(left / DictStatic.leagueWarSendHeartCoolTime, 0, 1);
     }
 }
