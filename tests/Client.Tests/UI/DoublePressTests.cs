@@ -29,6 +29,8 @@ public sealed class DoublePressTests : ItemTest
         ["PvP ticket purchase"] = (EEventID.eGS_PVP_NORMAL_TICKET_BUY_REQ, ReadyTicketPurchase),
         ["raid entry"] = (EEventID.eGS_RAID_MATCH_REQ, ReadyRaidEntry),
         ["survival entry"] = (EEventID.eGS_SURVIVAL_MATCH_REQ, ReadySurvivalEntry),
+        ["tower entry"] = (EEventID.eGS_TOWER_START_REQ, ReadyTowerEntry),
+        ["world boss entry"] = (EEventID.eGS_WORLD_BOSS_START_REQ, ReadyWorldBossEntry),
         ["confirm box"] = (EEventID.eGS_UNIT_SLOT_EXTEND_REQ, ReadyConfirmBox),
     };
 
@@ -74,8 +76,10 @@ public sealed class DoublePressTests : ItemTest
         );
     }
 
+    /// <summary>The shown button of that name; a page may hold hidden ones of the same name.</summary>
     static UIComponent ButtonOf(Component page, string name) =>
-        page.Transform.FindDeep(name)?.GetComponent<Button>() ?? throw new InvalidOperationException(name);
+        page.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name == name)
+        ?? throw new InvalidOperationException($"No {name} is shown.");
 
     static PageUpgrade OpenWorkshop(Action choose)
     {
@@ -190,6 +194,30 @@ public sealed class DoublePressTests : ItemTest
         lobby.info = new VSurvivalInfo { m_nSeason = 1 };
         Pass(0.5f);
         return ButtonOf(lobby, "BtnEnter");
+    }
+
+    static UIComponent ReadyTowerEntry()
+    {
+        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
+        PageRurivUdere.SGInfo = new VTowerInfo { m_sTowerRemainTicket = 3 };
+        var lobby = PageMgr.Add<PageRurivUdere>();
+        Pass(0.5f);
+        return ButtonOf(lobby, "btnEnter");
+    }
+
+    static UIComponent ReadyWorldBossEntry()
+    {
+        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
+        AccountData.Insert(EItemType.TicketWorldBoss, 3);
+        PageWorldBoss.vInfo = new VWorldBossInfo
+        {
+            m_byWorldBossState = (byte)EWorldBossState.Start,
+            m_nWorldBossRemainSec = 3600,
+            m_sWorldBossTicket = 3,
+        };
+        var lobby = PageMgr.Add<PageWorldBoss>();
+        Pass(0.5f);
+        return ButtonOf(lobby, "btnStart");
     }
 
     static UIComponent ReadyConfirmBox()
