@@ -93,6 +93,54 @@ public sealed class ConnectionLimitTests()
     }
 
     /// <summary>
+    /// Players who keep many requests waiting are served in turn with everybody else, so that each request of one who
+    /// asks meanwhile waits behind about one request of each of them, not behind all that they keep waiting.
+    /// </summary>
+    [Fact]
+    public void PlayersWhoKeepManyRequestsWaitingAreServedInTurnWithOneWhoAsksMeanwhile()
+    {
+        const int Pipeliners = 8;
+        const int Burst = 32;
+        const int Asked = 10;
+        using var stop = new CancellationTokenSource();
+        var pipeliners = Enumerable
+            .Range(0, Pipeliners)
+            .Select(i => Scripted($"pipeliner {i}").Join().Game)
+            .Select(game => new Thread(() => KeepWaiting(game, eGS_GUILD_LIST_REQ, Burst, stop.Token)))
+            .ToList();
+        // On a client of the wire, which wakes as soon as an answer comes.
+        using var bystander = new WireClient(Options.Ports.Game);
+        bystander.Send(eAccountLogin_REQ, WireClient.GuestLogin("bystander"));
+        bystander.Await(eAccountLogin_ACK);
+        pipeliners.ForEach(thread => thread.Start());
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        int servedMeanwhile = 0;
+        for (int asked = 0; asked < Asked; asked++)
+        {
+            int before = EventsAnswered;
+            bystander.Send(eGS_POST_LIST_REQ);
+            bystander.Await(eGS_POST_LIST_ACK);
+            servedMeanwhile += EventsAnswered - before - 1;
+        }
+        stop.Cancel();
+        pipeliners.ForEach(thread => thread.Join());
+        Assert.InRange(servedMeanwhile, 0, Asked * 4 * Pipeliners);
+    }
+
+    /// <summary>Sends the request that many times, then waits for every answer, and again, until stopped.</summary>
+    static void KeepWaiting(ScriptedConnection link, EEventID request, int burst, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            for (int sent = 0; sent < burst; sent++)
+                link.Send(request);
+            int answered = 0;
+            link.WaitUntil(() => (answered += link.TakeAll(request + 1).Count) >= burst, $"the answers to {request}");
+        }
+    }
+
+    /// <summary>
     /// A datagram has a copy on the stream, which comes in turn, so the side channel's datagrams past what may wait are
     /// dropped, and the connection, holding no more than its bound, goes on.
     /// </summary>

@@ -60,14 +60,7 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
     {
         long before = GC.GetTotalMemory(forceFullCollection: true);
         using var client = new WireClient(Options.Ports.Game);
-        var login = WireClient.Event(
-            eAccountLogin_REQ,
-            body =>
-            {
-                body.Put((short)1).Put("reader").Put((byte)3).Put("");
-                body.Put("").Put(0UL).Put("").Put("").Put(new VPellmarchLoginInfo());
-            }
-        );
+        var login = WireClient.Event(eAccountLogin_REQ, WireClient.GuestLogin("reader"));
         byte[] logins =
         [
             .. Enumerable

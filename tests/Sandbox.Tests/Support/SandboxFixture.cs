@@ -254,6 +254,17 @@ public abstract class SandboxFixture : SessionFixture
         Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
     }
 
+    /// <summary>How many events the servers have answered since the start.</summary>
+    private protected int EventsAnswered
+    {
+        get
+        {
+            var realm = host!.Realm;
+            lock (realm.Gate)
+                return realm.Answers.Count;
+        }
+    }
+
     /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
     private protected void InRoom(int uid, Action<BattleRoom> work)
     {

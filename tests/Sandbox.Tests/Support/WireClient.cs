@@ -40,6 +40,14 @@ public sealed class WireClient : IDisposable
     public bool Send(EEventID id, Action<VEventBuff>? write = null, int number = Packets.Unnumbered) =>
         SendRaw(Packets.BuildFrame(Event(id, write), WireEnd.Client, number));
 
+    /// <summary>The body of a guest's login, as the client writes it.</summary>
+    public static Action<VEventBuff> GuestLogin(string guestId) =>
+        body =>
+        {
+            body.Put((short)1).Put(guestId).Put((byte)3).Put("");
+            body.Put("").Put(0UL).Put("").Put("").Put(new VPellmarchLoginInfo());
+        };
+
     public static VEvent Event(EEventID id, Action<VEventBuff>? write = null)
     {
         var evt = new VEvent(id);

@@ -30,6 +30,7 @@ public sealed class NetListener : IDisposable
     private readonly TurnQueue turns;
     private readonly SideChannelHub? sideChannels;
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
+    private readonly Strangers? strangers;
     private readonly RefusalBursts strangersRefused = new();
     private volatile bool isDisposed;
 
@@ -69,8 +70,6 @@ public sealed class NetListener : IDisposable
         get => strangers?.MostPerAddress ?? int.MaxValue;
         init => strangers = value == int.MaxValue ? null : new Strangers(value);
     }
-
-    private readonly Strangers? strangers;
 
     /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
     public Action<float>? Answered { get; set; }
