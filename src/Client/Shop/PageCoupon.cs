@@ -6,6 +6,10 @@ public sealed class PageCoupon : Page
     [Authored]
     InputField inputCoupon;
 
+    /// <summary>Why the server turned the last code away, until the next is sent.</summary>
+    [Authored]
+    Text txtRefusal;
+
     bool givesTheFieldBack;
 
     public void OnUse()
@@ -18,7 +22,14 @@ public sealed class PageCoupon : Page
         }
         VGameClient.Obj.OnGS_COUPON_USE_REQ(code.ToLowerInvariant());
         inputCoupon.Value = "";
+        txtRefusal.SceneObject.SetActive(false);
         givesTheFieldBack = true;
+    }
+
+    public void ShowRefusal(string text)
+    {
+        txtRefusal.Value = text;
+        txtRefusal.SceneObject.SetActive(true);
     }
 
     /// <summary>

@@ -22,7 +22,14 @@ public sealed class SessionHost : INetHost
 
     public void CloseWaitingPage() => PageMgr.Remove<PageWaiting>();
 
-    public void ShowError(string text) => SystemMsg.Add(text);
+    /// <summary>The coupon page keeps its refusal beside the code, where a passing message would soon be gone.</summary>
+    public void ShowError(EEventID answer, string text)
+    {
+        if (answer == EEventID.eGS_COUPON_USE_ACK && Page.Obj<PageCoupon>() is { } coupon)
+            coupon.ShowRefusal(text);
+        else
+            SystemMsg.Add(text);
+    }
 
     public void OnGuildShortenFailed(VError error) => Page.Obj<PageGuildShorten>()?.ReceiveError(error);
 

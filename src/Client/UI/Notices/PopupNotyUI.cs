@@ -9,6 +9,7 @@ public class PopupNotyUI : Component
     const float LONGER_DURATION = 0.5f;
     const float FadeInSeconds = 0.3f;
     const float FadeOutSeconds = 0.4f;
+    const float WordsFadeSeconds = 0.2f;
 
     [Authored]
     protected Text txtTitle;
@@ -21,6 +22,10 @@ public class PopupNotyUI : Component
 
     [Authored]
     CanvasGroup cg;
+
+    /// <summary>The words, which wait for the frame to open rather than show cut off at both ends.</summary>
+    [Authored]
+    CanvasGroup cgWords;
 
     [Authored]
     Graphic bg;
@@ -80,8 +85,10 @@ public class PopupNotyUI : Component
     {
         var rect = (UIRect)Transform;
         rect.Width = from;
+        cgWords.Alpha = 0;
         yield return Wait.RealSeconds(delay);
         yield return Ramp.Over(duration, rate => rect.Width = float.Lerp(from, to, MathV.RATE_DEC(rate)));
+        yield return Ramp.Over(WordsFadeSeconds, rate => cgWords.Alpha = rate);
     }
 
     IEnumerator FadeInAndOut(float holdSeconds, bool extra)

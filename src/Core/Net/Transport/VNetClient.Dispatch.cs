@@ -90,7 +90,7 @@ public abstract partial class VNetClient
         if (Host.IsLoadTest)
             VirtualLog.Error(text);
         else
-            Host.ShowError(text);
+            Host.ShowError(answer, text);
 
         VirtualLog.Error($"{typeStrng} Dispatch Error: {error} {answer}");
         RouteFailure(answer, error);

@@ -16,6 +16,9 @@ public sealed class NoticeShots : BareShotGroup
                 1.5f,
                 _ => Announce(() => PopupNoty.Add(PopupNoty.Type.Achieve, (short)DictAchieve.GetAll().Keys.First(), 2))
             ),
+            Over("notice-new-content", 1.5f, _ => Announce(NewContent)),
+            // While the frame widens its words wait, rather than show cut off at both ends.
+            Over("notice-new-content-opening", 0.75f, _ => Announce(NewContent)),
             Over(
                 "notice-server",
                 1.5f,
@@ -39,6 +42,8 @@ public sealed class NoticeShots : BareShotGroup
             Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
         ];
+
+    static void NewContent() => PopupNoty.Add(PopupNoty.Type.NewContents, (short)EContentsType.eGoldDun, 0);
 
     public override void Enter(Player player)
     {

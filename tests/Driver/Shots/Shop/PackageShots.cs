@@ -17,6 +17,7 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice", player => Open(player, () => PageMgr.Add<PagePackageNotice>())),
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
+            new("coupon-refused", ShowCouponRefusal),
             new("rewarded-video", ShowVideo),
             new("shop-packages", ShowsTheWholeBoard),
             new("shop-cash-video", ShowVideoEntry),
@@ -50,6 +51,24 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
         player.WaitFor(Target.Saying($"{price:N0} {kind}"));
         player.Expect(player.Sees(Target.Saying($"{price - 10:N0}")), "the refusal says how many are held");
         player.Wait(0.5f);
+    }
+
+    /// <summary>A code that the server does not know: the page says so under the field, where the code was typed.</summary>
+    static void ShowCouponRefusal(Player player)
+    {
+        player.OpenSettings(SettingsSteps.AboutTab);
+        player.Tap("btnCoupon");
+        player.Type("PageCoupon/inputCoupon", "NoSuchCode");
+        player.AllowingError(
+            nameof(VError.eFRET_FAILED),
+            () =>
+            {
+                player.Tap("BtnUseCoupon");
+                player.WaitFor("PageCoupon/txtRefusal");
+            }
+        );
+        player.Expect(player.Read("PageCoupon/txtRefusal") == STR.Get(nameof(VError.eFRET_FAILED)));
+        player.Wait(0.3f);
     }
 
     static void ShowLevelNotice(Player player)
