@@ -259,8 +259,17 @@ abstract class BattleRoom : HostedRoom
         }
     }
 
-    /// <summary>Decides the match: from now on its rules stop, and the room closes a little later.</summary>
-    protected void Finish() => IsFinished = true;
+    /// <summary>
+    /// Decides the match: from now on its rules stop, the players' heroes come to rest, and the room closes a little
+    /// later. A client waits for its hero to finish its move before it shows the result, and a guard or a hold that
+    /// outlasted the room would never be told to end.
+    /// </summary>
+    protected void Finish()
+    {
+        IsFinished = true;
+        foreach (var player in players)
+            player.Unit?.LetGo();
+    }
 
     /// <summary>Changes stored accounts in one transaction, under the realm's gate. A throw keeps nothing.</summary>
     protected void Commit(IEnumerable<long> accounts, Action<Account> change) =>
@@ -428,6 +437,9 @@ abstract class BattleRoom : HostedRoom
         switch (message.m_eEventID)
         {
             case eSleepAwake_NOT or eReadyLog_NOT or eDamageReport_NOT:
+                break;
+            // Once decided, the fight takes no new moves, which could start after the room has closed.
+            case eChangePad_NOT or eChangeButton_NOT or eAiMoving_NOT when IsFinished:
                 break;
             default:
                 if (!this.Receive(player.Uid, message))

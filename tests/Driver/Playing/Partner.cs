@@ -57,11 +57,19 @@ public sealed class Partner : IDisposable
     internal static Partner OfHost(Player player) => new(player, "player", Console.In, Console.Out);
 
     /// <summary>Tells the other side something that it may be waiting for.</summary>
+    /// <exception cref="StepFailure">The other side has ended, with what it printed, such as why it failed.</exception>
     public void Tell(string signal, string value = "")
     {
-        lock (outgoing)
-            outgoing.WriteLine($"{Mark}{signal} {value}");
-        outgoing.Flush();
+        try
+        {
+            lock (outgoing)
+                outgoing.WriteLine($"{Mark}{signal} {value}");
+            outgoing.Flush();
+        }
+        catch (IOException)
+        {
+            throw new StepFailure($"The {name} ended before it was told '{signal}'.{Said()}");
+        }
     }
 
     /// <summary>Plays on until the other side has told that signal, and returns its value.</summary>

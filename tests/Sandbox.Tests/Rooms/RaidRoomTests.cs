@@ -1,3 +1,5 @@
+using static Universal.UniversalUnit;
+
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>Who may enter a raid, and what a won raid pays, and to whom.</summary>
@@ -114,6 +116,60 @@ public sealed class RaidRoomTests : SandboxFixture
         var answer = connection.Try(eUnitRevived_REQ);
         Assert.Equal(expected, answer.m_eRetValue);
         return expected == eFRET_OK ? answer.Read().Get<VItemList>() : new();
+    }
+
+    /// <summary>
+    /// A player who keeps its guard up while its party wins is let go at the win, so that the room's last word on its
+    /// hero, before it closes, is the guard's end: a client shows its result only once its hero has finished its move.
+    /// An attack pushed after the win starts nothing.
+    /// </summary>
+    [Fact]
+    public void AWonRaidLetsGoOfAHeldGuardAndTakesNoLaterMove()
+    {
+        Restart(TimeSpan.Zero);
+        var (guard, striker) = (Scripted("guard").Join(), Scripted("striker").Join());
+        int room = Found(guard, striker);
+        using var guarding = Enter(guard, room);
+        using var striking = Enter(striker, room);
+        int hero = guarding.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>().yourUid;
+        guarding.Send(eIamReady_NOT);
+        Fight(striking);
+        guarding.Await(eYouCanStart_NOT);
+        Push(guarding, ActionButtonType.Defence);
+        guarding.WaitUntil(() => ReportsOf(guarding, hero).Contains((HEAD_NOR, AniCat.Def)), "the guard raised");
+
+        Won(guarding);
+        Push(guarding, ActionButtonType.Attack);
+        Wait(Options.Rooms.CloseDelay * 2);
+        Assert.Equal(HEAD_END_REPEAT, ReportsOf(guarding, hero).LastOrDefault().Head);
+    }
+
+    static void Push(ScriptedConnection connection, ActionButtonType button) =>
+        connection.Send(eChangeButton_NOT, body => body.Put((ushort)button).Put(true));
+
+    /// <summary>
+    /// The heads of the room's reports of a unit since the last look, with the category that a report of its state
+    /// names (none for the other heads).
+    /// </summary>
+    static List<(byte Head, AniCat Cat)> ReportsOf(ScriptedConnection connection, int uid)
+    {
+        List<(byte, AniCat)> reports = [];
+        foreach (var message in connection.TakeAll(eActionChanged_NOT))
+        {
+            var report = new VEventBuff();
+            message.Read().Get(report);
+            report.Get(out byte head).Get(out int about).Get(out byte _);
+            if (about == uid)
+                reports.Add((head, head == HEAD_NOR ? StateOf(report) : AniCat.None));
+        }
+        return reports;
+    }
+
+    /// <summary>The category of a state report, after its mask.</summary>
+    static AniCat StateOf(VEventBuff report)
+    {
+        report.Get(out ushort _).Get(out byte cat);
+        return (AniCat)cat;
     }
 
     /// <summary>Two players who search by one code, found for one raid.</summary>

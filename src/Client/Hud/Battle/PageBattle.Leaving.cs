@@ -57,6 +57,7 @@ partial class PageBattle
             _ when GamePlayInfo.prologueScene => null,
             _ when GamePlayInfo.tutorialGrave => "UI0315",
             WorldType.PVP when world && world.provocation => null,
+            _ when world && world.roomResultHeard => "TEXT_EXIT_DECIDED",
             WorldType.PVP => PVPInfo.currentType == EPVPType.ePractice ? "TEXT_EXIT_PVP_CODE" : "TEXT_EXIT_PVP",
             WorldType.LeagueWar => "TEXT_EXIT_LEAGUEWAR",
             _ => "TEXT_EXIT_DUNGEON",

@@ -7,12 +7,22 @@ partial class World
     const float PracticeBannerDelay = 1.4f;
     const float RaidResultDelay = 0.5f;
 
+    /// <summary>
+    /// Real seconds for which a raid's result waits for my hero to finish its move. The room ends the move, and it
+    /// stops speaking a few seconds after the decision: a move whose end it never tells must not hold the result back.
+    /// </summary>
+    const float LongestLastMove = 4;
+
     /// <summary>The duel was decided before the face-off ended; its result waits in <see cref="eSavePVPResult"/>.</summary>
     bool isFinishBeforeStartPVP;
     EDunResult eSavePVPResult;
 
+    /// <summary>The room has told its result, which stands and is paid: leaving now gives nothing up.</summary>
+    public bool roomResultHeard;
+
     public void FinishResultPVP(EDunResult eResult)
     {
+        roomResultHeard = true;
         StopPlayClock();
         StartRoutine(_FinishResultPVP(eResult));
     }
@@ -22,8 +32,11 @@ partial class World
         StartRoutine(_DelayedAllPVPUnitsRevive(dieUnit, win));
 
     /// <param name="byRank">The server's rank, 1 being the best.</param>
-    public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank) =>
+    public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank)
+    {
+        roomResultHeard = true;
         StartRoutine(_DelayedFinishResultRaid(eResult, vCurItemList, byRank));
+    }
 
     IEnumerator _FinishResultPVP(EDunResult eResult)
     {
@@ -78,7 +91,7 @@ partial class World
         FinishDisplay();
         yield return Wait.Seconds(RaidResultDelay);
         yield return WaitForFinishBlur();
-        yield return Wait.While(MyUnitIsInMidMove);
+        yield return WaitForMyLastMove();
         byte stars = byRank switch
         {
             1 => 3,
@@ -86,6 +99,12 @@ partial class World
             _ => 1,
         };
         OnRecvPlayResult(RandomVictoryPose(), items, eResult, stars);
+    }
+
+    static IEnumerator WaitForMyLastMove()
+    {
+        double givesUpAt = Clock.PreciseRealTime + LongestLastMove;
+        return Wait.While(() => MyUnitIsInMidMove() && Clock.PreciseRealTime < givesUpAt);
     }
 
     IEnumerator WaitForFinishBlur() => Wait.While(() => viewer.coolBlur && viewer.coolBlur.Enabled);

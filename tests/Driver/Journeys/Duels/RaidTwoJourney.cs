@@ -12,7 +12,9 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// Two real clients who share a party code fight one raid side by side: each party list names every member, and both
-/// results count one clear time, with a damage per second and a best combo that follow the damage dealt.
+/// results count one clear time, with a damage per second and a best combo that follow the damage dealt. The friend
+/// raises its guard as the boss is about to fall and keeps it up, and still gets its result; the player, asking to leave
+/// once the raid is won, is not told that it earns nothing.
 /// </summary>
 sealed class RaidTwoJourney : Journey
 {
@@ -21,6 +23,12 @@ sealed class RaidTwoJourney : Journey
 
     /// <summary>How far apart in seconds the two clients' counts of one fight may lie.</summary>
     const float OneClearTime = 0.5f;
+
+    /// <summary>The share of the boss's health below which the friend, once it has struck it, guards.</summary>
+    const float GuardsBelow = 0.5f;
+
+    /// <summary>Longer than the room stays once it has decided, and the friend holds its guard up all along.</summary>
+    const float ResultPatience = 20;
 
     public override Action<Player>[] Sittings => [RaidsWithAFriend];
 
@@ -79,13 +87,66 @@ sealed class RaidTwoJourney : Journey
             $"the boss of the fight, {fightsBoss}, is the lobby's {lobbysBoss}"
         );
         player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");
-        float fought = FightsTheBoss(player, out int bestShown);
-        player.WaitFor(() => player.CanTap("PageResult/BtnTown"), 60, what: "the result");
+        float fought = first ? FightsToTheEnd(player, out int bestShown) : GuardsThroughTheFall(player, out bestShown);
+        WaitsForTheResult(player);
         player.ExpectTheBoutsClearTime(fought);
         ExpectsTheFiguresOfTheFight(player, bestShown);
         ExpectsOneClearTimeWith(player, other);
         player.Picture("result");
         player.LeaveResult();
+    }
+
+    /// <summary>Fights until the boss falls, and then asks to leave.</summary>
+    /// <returns>The game's seconds from the call of the fight to the decision.</returns>
+    static float FightsToTheEnd(Player player, out int bestShown)
+    {
+        float started = FightsTheBoss(player, () => StageSteps.IsDecided, out bestShown);
+        float fought = Clock.SceneTime - started;
+        AsksToLeaveOnceWon(player);
+        return fought;
+    }
+
+    /// <summary>Stops striking as the boss nears its fall, and keeps its guard up from then until its result shows.</summary>
+    /// <returns>The game's seconds from the call of the fight to the decision.</returns>
+    static float GuardsThroughTheFall(Player player, out int bestShown)
+    {
+        var boss = UnitManager.GetEnemy()[0];
+        float started = FightsTheBoss(
+            player,
+            () => StageSteps.IsDecided || boss.hp!.GetRate() < GuardsBelow && player.Hero.totalDamageAsAttacker > 0,
+            out bestShown
+        );
+        float fought = 0;
+        int best = bestShown;
+        player.Holding(
+            [Key.H],
+            () =>
+            {
+                // A blow that landed before the guard still counts in the chain.
+                player.WaitFor(() => (best = LongerChain(best)) > 0 && StageSteps.IsDecided, 60, "the boss's fall");
+                fought = Clock.SceneTime - started;
+                WaitsForTheResult(player);
+            }
+        );
+        bestShown = best;
+        return fought;
+    }
+
+    static void WaitsForTheResult(Player player) =>
+        player.WaitFor(() => player.CanTap("PageResult/BtnTown"), ResultPatience, what: "the result");
+
+    /// <summary>The won raid has paid its reward by then: the question to leave says that nothing is lost.</summary>
+    static void AsksToLeaveOnceWon(Player player)
+    {
+        player.WaitFor(() => World.single.roomResultHeard, 10, what: "the raid's result");
+        player.Back();
+        player.WaitFor<PageMsgBox>();
+        player.Expect(
+            player.Sees("@TEXT_EXIT_DECIDED") && !player.Sees("@TEXT_EXIT_DUNGEON"),
+            "the question to leave a won raid keeps its reward"
+        );
+        player.Tap("PageMsgBox/@TEXT_NO");
+        player.WaitForGone<PageMsgBox>();
     }
 
     /// <summary>
@@ -104,25 +165,30 @@ sealed class RaidTwoJourney : Journey
         );
     }
 
-    /// <summary>Fights by the keys until the raid is decided, noting the highest chain that the combo counter showed.</summary>
-    /// <returns>The game's seconds from the call of the fight to the decision.</returns>
-    static float FightsTheBoss(Player player, out int bestShown)
+    /// <summary>Fights by the keys until it holds, noting the highest chain that the combo counter showed.</summary>
+    /// <returns>The game's clock at the call of the fight.</returns>
+    static float FightsTheBoss(Player player, Func<bool> done, out int bestShown)
     {
         player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
         float started = Clock.SceneTime;
         bestShown = 1;
         using var newcomer = new Newcomer(player.Hero);
-        for (float seconds = 0; !StageSteps.IsDecided; seconds += Player.FrameSeconds)
+        for (float seconds = 0; !done(); seconds += Player.FrameSeconds)
         {
             player.Expect(seconds < 4 * 60, "the raid comes to an end");
             if (!player.Hero.die)
                 newcomer.Play();
-            if (PageBattle.single!.combo is { SceneObject.ActiveInHierarchy: true } combo)
-                bestShown = Math.Max(bestShown, int.Parse(combo.count.Value, CultureInfo.InvariantCulture));
+            bestShown = LongerChain(bestShown);
             player.Frames(1);
         }
-        return Clock.SceneTime - started;
+        return started;
     }
+
+    /// <summary>The chain that the combo counter shows, if it is longer than the best so far.</summary>
+    static int LongerChain(int best) =>
+        PageBattle.single!.combo is { SceneObject.ActiveInHierarchy: true } combo
+            ? Math.Max(best, int.Parse(combo.count.Value, CultureInfo.InvariantCulture))
+            : best;
 
     /// <summary>The party list names the player, the other client's hero and the server's mate.</summary>
     static void ExpectsTheWholeParty(Player player, string otherNick)

@@ -89,6 +89,15 @@ public sealed partial class UniversalUnit
         Array.Fill(releaseTimeActions, NoStamp);
     }
 
+    /// <summary>Lets go of the joystick and of every held button, as a player who takes its hands away.</summary>
+    public void LetGo()
+    {
+        ChangePad(0);
+        for (int button = 0; button < HeldButtonCount; button++)
+            if (IsHeld(button))
+                Stamp(button, pushed: false);
+    }
+
     private void Stamp(int button, bool pushed)
     {
         (pushed ? pushTimeActions : releaseTimeActions)[button] = RealTime;
