@@ -22,6 +22,8 @@ partial class UniversalClient
             GamePlayInfo.unitsToCreate.RemoveAt(place);
         if (World.single)
             World.single.DiscardLoadingUnit(uid);
+        if (UnitManager.Find(uid) is { } leaving)
+            World.OnUnitLeaving(leaving);
         UnitManager.Remove(uid);
     }
 

@@ -31,6 +31,17 @@ partial class World
     public void AllPVPUnitsRevive(UnitAction dieUnit, bool win) =>
         StartRoutine(_DelayedAllPVPUnitsRevive(dieUnit, win));
 
+    /// <summary>
+    /// A unit that the room takes away in the middle of a duel is the rival's hero, whose player has closed the game or
+    /// lost the connection: the room decides the bout once it has waited for the rival's return, and meanwhile the
+    /// player is told why the rival is gone.
+    /// </summary>
+    public static void OnUnitLeaving(UnitAction unit)
+    {
+        if (InPvp && playing && unit.isHero && UnitManager.myUnit is { } me && unit.friendly != me.friendly)
+            SystemMsg.Add(STR.Get("TEXT_PVP_RIVAL_LEFT"));
+    }
+
     /// <param name="byRank">The server's rank, 1 being the best.</param>
     public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank)
     {
