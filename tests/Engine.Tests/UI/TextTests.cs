@@ -42,6 +42,17 @@ public sealed class TextTests : UITest
     public void Lines_break_at_blanks_and_feeds_or_inside_a_word_that_cannot_fit(string value, string starts) =>
         Assert.Equal(ValueText.Parse<int[]>(starts), Make(value, "width='78'").LineStarts);
 
+    [Theory]
+    [InlineData(TextOverflow.Spill, "0 4")]
+    [InlineData(TextOverflow.Shrink, "0 6")]
+    public void A_shrinking_text_gets_smaller_before_it_cuts_a_word_in_two(TextOverflow mode, string starts)
+    {
+        var text = Make("mmmmm mm", "size='78 200'");
+        text.Overflow = mode;
+
+        Assert.Equal(ValueText.Parse<int[]>(starts), text.LineStarts);
+    }
+
     [Fact]
     public void Widths_include_kerning_and_letter_spacing()
     {

@@ -99,7 +99,7 @@ public sealed partial class Text
     TextPlacement Place(Vector2 box)
     {
         int percent = 100;
-        while (overflow == TextOverflow.Shrink && percent > SmallestShrinkPercent && !Fits(box, percent / 100f))
+        while (overflow == TextOverflow.Shrink && percent > SmallestShrinkPercent && !FitsWhole(box, percent / 100f))
             percent -= ShrinkStepPercent;
         var lines = Broken(box.X * 100 / percent).Lines;
         int count = lines.Length;
@@ -109,6 +109,9 @@ public sealed partial class Text
             count--;
         return new TextPlacement(layout, box, align, count, percent / 100f);
     }
+
+    /// <summary>A shrinking text gets smaller rather than cut a word in two, as long as it may.</summary>
+    bool FitsWhole(Vector2 box, float scale) => Fits(box, scale) && !Broken(box.X / scale).SplitsAWord;
 
     bool Fits(Vector2 box, float scale)
     {

@@ -18,6 +18,9 @@ internal sealed class TextLayout
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
     public BitmapFont? BitmapFont { get; set; }
     public float Width { get; private set; }
+
+    /// <summary>The last break had to cut a word that is wider than the line.</summary>
+    public bool SplitsAWord { get; private set; }
     public float Height => lines[^1].Bottom;
 
     /// <param name="letterSpacing">In hundredths of the font size.</param>
@@ -44,7 +47,7 @@ internal sealed class TextLayout
     {
         if (width == brokenAt)
             return this;
-        (brokenAt, Width) = (width, 0);
+        (brokenAt, Width, SplitsAWord) = (width, 0, false);
         lines.Clear();
         int start = 0;
         do start = AddLine(start, EndOfLine(start, width + Tolerance));
@@ -88,11 +91,17 @@ internal sealed class TextLayout
                 return i + 1;
             pen += run[i].Advance;
             if (!run[i].IsBlank && pen > width && i > start)
-                return lastBreak > start ? lastBreak : i;
+                return lastBreak > start ? lastBreak : SplitAt(i);
             if (run[i].IsBlank || (run[i].Code == '-' && i > start && !run[i - 1].IsBlank))
                 lastBreak = i + 1;
         }
         return run.Length;
+    }
+
+    int SplitAt(int letter)
+    {
+        SplitsAWord = true;
+        return letter;
     }
 
     int AddLine(int start, int end)

@@ -25,6 +25,7 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
             new("reward-waiting", WaitOverReward),
             new("reward-single", player => Reward(player, new() { m_listMoneyInfo = [Gain(EItemType.Gold, 5000)] })),
             new("reward-none", player => Reward(player, new())),
+            new("reward-composed", ShowComposed),
             new("reward-box", player => OpenBox(player, seconds: 3.6f)),
             new("reward-box-opened", player => OpenBox(player, seconds: 5)),
             new("rewards-attendance", ShowAttendance),
@@ -101,6 +102,31 @@ public sealed class RewardShots() : TownShotGroup(PreparedAccount.MidGame)
     {
         PageMgr.Add<PageMultipleReward>().SetReward(items, STR.Get("UI0057"), isMustNotImportant: false);
         player.Wait(1);
+    }
+
+    /// <summary>What a composition made, under a name of two long words that wraps between them.</summary>
+    static void ShowComposed(Player player)
+    {
+        var sickles = DictEquip.GetAll().First(row => row?.equipName.ToString() == "Deepwarden Sickles");
+        PageMgr
+            .Add<PageMultipleReward>()
+            .SetReward(
+                new()
+                {
+                    m_listEquipInfo =
+                    [
+                        new()
+                        {
+                            m_byType = (byte)EItemType.Equip,
+                            m_sID = sickles.id,
+                            m_nUID = 1,
+                        },
+                    ],
+                },
+                STR.Get("UI0057"),
+                false
+            );
+        player.Wait(2);
     }
 
     /// <summary>A slow answer's sign stands clear of the icons of the reward that waits for it.</summary>
