@@ -30,6 +30,7 @@ public sealed class DoublePressTests : ItemTest
         ["raid entry"] = (EEventID.eGS_RAID_MATCH_REQ, ReadyRaidEntry),
         ["survival entry"] = (EEventID.eGS_SURVIVAL_MATCH_REQ, ReadySurvivalEntry),
         ["tower entry"] = (EEventID.eGS_TOWER_START_REQ, ReadyTowerEntry),
+        ["tower sweep"] = (EEventID.eGS_TOWER_ALL_SWEEP_REQ, ReadyTowerSweep),
         ["world boss entry"] = (EEventID.eGS_WORLD_BOSS_START_REQ, ReadyWorldBossEntry),
         ["confirm box"] = (EEventID.eGS_UNIT_SLOT_EXTEND_REQ, ReadyConfirmBox),
     };
@@ -203,6 +204,22 @@ public sealed class DoublePressTests : ItemTest
         var lobby = PageMgr.Add<PageRurivUdere>();
         Pass(0.5f);
         return ButtonOf(lobby, "btnEnter");
+    }
+
+    /// <summary>A floor won and not yet passed, which the whole tower's pass takes.</summary>
+    static UIComponent ReadyTowerSweep()
+    {
+        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
+        var won = new VTowerScoreInfo
+        {
+            m_nBaseScore = 100,
+            m_nClearScore = 100,
+            m_bClear = true,
+        };
+        PageRurivUdere.SGInfo = new VTowerInfo { m_sTowerRemainTicket = 3, m_dictFloorScore = { [1] = won } };
+        var lobby = PageMgr.Add<PageRurivUdere>();
+        Pass(0.5f);
+        return ButtonOf(lobby, "btnAllPass");
     }
 
     static UIComponent ReadyWorldBossEntry()
