@@ -119,11 +119,11 @@ public sealed class BattleTests : SandboxFixture
     }
 
     /// <summary>
-    /// A message that cannot be read, by TCP or by the side channel, ends its sender's connection and nothing else: the
-    /// other player is still served, and the bout is still decided.
+    /// A message that cannot be read ends its sender's connection and nothing else: the other player is still served,
+    /// and the bout is still decided. A datagram that cannot be read, which may be anybody's, ends none.
     /// </summary>
     [Fact]
-    public void AMessageThatCannotBeReadEndsOnlyItsSendersConnection()
+    public void AFrameThatCannotBeReadEndsOnlyItsSendersConnectionAndADatagramNone()
     {
         var (host, guest, room) = Duel(andStart: true);
 
@@ -136,6 +136,9 @@ public sealed class BattleTests : SandboxFixture
         Assert.True(entry.IsOK());
         again.Await(eUnitAdd_NOT);
         Assert.True(again.SendByDatagram(eChangePad_NOT));
+        Assert.True(again.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        // Sent on both channels, and read from the frame.
+        again.Send(eChangePad_NOT);
         again.AwaitClosed();
         AssertServed(guest);
 

@@ -16,44 +16,64 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     /// <summary>An id that names no event.</summary>
     const EEventID NoEvent = (EEventID)30_000;
 
+    /// <summary>That of the first numbered event, which a player's readiness is.</summary>
+    const int FirstNumber = 1;
+
     [Fact]
     public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
     {
         var (host, guest, room) = MeetByCode("forged");
         ScriptedConnection[] players = [host.Battle, guest.Battle];
-        EnterAndForge(players, player => EnterBoutByCode(player == host.Battle ? host : guest, room), eChangePad_NOT);
-        host.Battle.Await(eYouCanStart_NOT);
+        EnterAndForge(
+            players,
+            player => EnterBoutByCode(player == host.Battle ? host : guest, room),
+            eChangePad_NOT,
+            Packets.Unnumbered
+        );
 
-        AssertStillPlays(players, eChangePad_NOT);
+        AssertStillPlays(players, eChangePad_NOT, wereRead: true);
     }
 
+    /// <summary>
+    /// A numbered copy, whose number the player's readiness bears, is not even read: the frame brings the player's own.
+    /// A sound datagram fixes the player's side channel at the stranger's port, which nothing on the wire tells from
+    /// the player's, so the player's move then goes by TCP.
+    /// </summary>
     [Theory]
-    [InlineData(eChangePad_NOT)]
-    [InlineData(NoEvent)]
-    public void UnreadableDatagramsWithEveryNumberLeaveATownsPlayersIn(EEventID forged)
+    [InlineData(eChangePad_NOT, Packets.Unnumbered)]
+    [InlineData(NoEvent, Packets.Unnumbered)]
+    [InlineData(eChangePad_NOT, FirstNumber)]
+    public void UnreadableDatagramsWithEveryNumberLeaveATownsPlayersIn(EEventID forged, int packetNumber)
     {
         var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
         ScriptedConnection[] players = [first.Town, second.Town];
-        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged);
+        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged, packetNumber);
 
-        AssertStillPlays(players, forged);
+        AssertStillPlays(players, forged, wereRead: packetNumber < FirstNumber);
     }
 
     /// <summary>
     /// The players enter and are offered their side channels; before they send anything more, the stranger sends its
-    /// datagrams, twice, and then they say that they are ready.
+    /// datagrams, twice, and then they say that they are ready, and are let start.
     /// </summary>
-    static void EnterAndForge(ScriptedConnection[] players, Action<ScriptedConnection> enter, EEventID forged)
+    static void EnterAndForge(
+        ScriptedConnection[] players,
+        Action<ScriptedConnection> enter,
+        EEventID forged,
+        int packetNumber
+    )
     {
         foreach (var player in players)
         {
             enter(player);
             player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
         }
-        SendWithEveryNumber(players[0].OfferedUdpPort, forged);
-        SendWithEveryNumber(players[0].OfferedUdpPort, forged);
+        SendWithEveryNumber(players[0].OfferedUdpPort, forged, packetNumber);
+        SendWithEveryNumber(players[0].OfferedUdpPort, forged, packetNumber);
         foreach (var player in players)
             player.Send(eIamReady_NOT);
+        foreach (var player in players)
+            player.Await(eYouCanStart_NOT);
     }
 
     static void EnterTown(ScriptedPlayer player)
@@ -66,39 +86,49 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     }
 
     /// <summary>An empty message, which no room can read, under each of the 65,536 security numbers.</summary>
-    static void SendWithEveryNumber(int port, EEventID forged)
+    static void SendWithEveryNumber(int port, EEventID forged, int packetNumber)
     {
         using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         var to = new IPEndPoint(IPAddress.Loopback, port);
         var message = new VEvent(forged) { m_bReliable = false };
-        for (int number = short.MinValue; number <= short.MaxValue; number++)
+        for (int security = short.MinValue; security <= short.MaxValue; security++)
         {
-            stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, Packets.Unnumbered, (short)number), to);
+            stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, packetNumber, (short)security), to);
             // Paced as the network would carry them, so that the server's socket buffer drops none.
-            if (number % 512 == 0)
+            if (security % 512 == 0)
                 Thread.Sleep(1);
         }
     }
 
-    /// <summary>Each player is answered over TCP, and a move sent by its side channel is reported back to it.</summary>
-    void AssertStillPlays(ScriptedConnection[] players, EEventID forged)
+    /// <summary>Each player is answered over TCP, and a move that it sends is reported back to it.</summary>
+    /// <param name="wereRead">
+    /// Whether the rooms read the stranger's datagrams, each of which then has a log line and leaves the side channel to
+    /// the player, who moves by it.
+    /// </param>
+    void AssertStillPlays(ScriptedConnection[] players, EEventID forged, bool wereRead)
     {
         foreach (var player in players)
         {
             // The room serves what arrived in order, so the answer shows that the stranger's datagrams are dealt with.
             Assert.True(player.Try(ePing_REQ, body => body.Put(1f)).IsOK());
             player.TakeAll(eActionChanged_NOT);
-            Assert.True(player.SendByDatagram(eChangePad_NOT, body => body.Put((byte)3)));
-            player.WaitUntil(
-                () => !player.isConnected || player.TakeAll(eActionChanged_NOT).Count > 0,
-                "the move sent by the side channel"
-            );
+            Move(player, 3);
+            player.WaitUntil(() => !player.isConnected || player.TakeAll(eActionChanged_NOT).Count > 0, "the move");
             Assert.True(player.isConnected);
-            player.SendByDatagram(eChangePad_NOT, body => body.Put((byte)0));
+            Move(player, 0);
         }
-        Assert.Equal(players.Length, SandboxLog.Count(line => line.Contains($"cannot be read as {forged}")));
+        int warned = wereRead ? players.Length : 0;
+        Assert.Equal(warned, SandboxLog.Count(line => line.Contains($"cannot be read as {forged}")));
         Assert.DoesNotContain(SandboxLog, line => line.Contains("sent a malformed"));
         Assert.Empty(LoggedErrors);
+
+        void Move(ScriptedConnection player, byte pad)
+        {
+            if (wereRead)
+                Assert.True(player.SendByDatagram(eChangePad_NOT, body => body.Put(pad)));
+            else
+                player.Send(eChangePad_NOT, body => body.Put(pad));
+        }
     }
 }

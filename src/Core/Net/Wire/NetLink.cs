@@ -123,7 +123,9 @@ internal sealed class NetLink
     /// <summary>
     /// Takes a datagram whose sender has been checked. One that does not decompress is dropped, and so is one that runs
     /// further ahead of the stream than may wait: the stream brings its copy in turn, so only a frame past that bound
-    /// shows a peer that skipped a number.
+    /// shows a peer that skipped a number. A server reads a numbered event from its frame alone: the side channel
+    /// proves nothing of its sender, whose copy would otherwise stand in for the client's own, and a message that
+    /// cannot be read must end the connection that sent it.
     /// </summary>
     /// <exception cref="MalformedBodyException">The payload is shorter than it says.</exception>
     public void AcceptDatagram(Datagram datagram)
@@ -136,7 +138,7 @@ internal sealed class NetLink
         evt.IsFromSideChannel = true;
         if (!evt.m_vBuff.Decompress(MostUnpacked))
             Report($" UDP Decompress fail : {evt.m_eEventID}");
-        else
+        else if (end == WireEnd.Client || datagram.Number < 1)
             sequencer.Accept(evt, datagram.Number);
     }
 
