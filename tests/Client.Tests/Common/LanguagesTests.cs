@@ -26,6 +26,15 @@ public sealed class LanguagesTests : IDisposable
         Assert.Equal(expected, Languages.GetSplitStringByNat(text));
     }
 
+    [Theory]
+    [InlineData(NatCode.Korean, "한국어(Korean)")]
+    [InlineData(NatCode.English, "English")]
+    [InlineData(NatCode.Deutsch, "Deutsch")]
+    [InlineData(NatCode.French, "Français")]
+    [InlineData(NatCode.MAX, "English")]
+    public void ALanguageIsNamedInItself(NatCode language, string name) =>
+        Assert.Equal(name, Languages.GetNativeNameInNative(language));
+
     /// <summary>A server's refusal opens a common box, whose title and buttons are in the player's language.</summary>
     [Fact]
     public void EveryErrorTextIsWrittenInEveryLanguage()
