@@ -63,11 +63,23 @@ sealed class PvpTwoJourney : Journey
         var start = rival.Transform.Position;
         using (var newcomer = new Newcomer(player.Hero))
         {
-            Fight(player, newcomer, () => Vector3.Distance(rival.Transform.Position, start) > 1, "the rival moving");
-            Fight(player, newcomer, () => Clock.SceneTime - started > TimeSyncs, "the room's setting of the clock");
+            Fight(
+                player,
+                newcomer,
+                rival,
+                () => Vector3.Distance(rival.Transform.Position, start) > 1,
+                "the rival moving"
+            );
+            Fight(
+                player,
+                newcomer,
+                rival,
+                () => Clock.SceneTime - started > TimeSyncs,
+                "the room's setting of the clock"
+            );
             ExpectTheClockFromTheCall(player, Clock.SceneTime - started);
-            Fight(player, newcomer, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
-            Fight(player, newcomer, () => StageSteps.IsDecided, "the room's result");
+            Fight(player, newcomer, rival, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
+            Fight(player, newcomer, rival, () => StageSteps.IsDecided, "the room's result");
         }
         // The room keeps one clock for both from the first call of the fight, which a client whose face-off ends later
         // joins already running: the bout's time is what its clock had counted at the decision.
@@ -106,8 +118,8 @@ sealed class PvpTwoJourney : Journey
         );
     }
 
-    /// <summary>Attacks until it holds, or the bout's time is up.</summary>
-    static void Fight(Player player, Newcomer newcomer, Func<bool> done, string what)
+    /// <summary>Attacks until it holds, or the bout's time is up, and keeps an eye on the rival's name.</summary>
+    static void Fight(Player player, Newcomer newcomer, UnitAction rival, Func<bool> done, string what)
     {
         for (float seconds = 0; !done(); seconds += Player.FrameSeconds)
         {
@@ -115,7 +127,24 @@ sealed class PvpTwoJourney : Journey
             if (!player.Hero.die)
                 newcomer.Play();
             player.Frames(1);
+            ExpectTheRivalNamedWhenSeenThrough(player, rival);
         }
+    }
+
+    /// <summary>
+    /// The rival, drawn see-through where it stands between the camera and the player's hero, is still in the
+    /// picture, and its name with it.
+    /// </summary>
+    static void ExpectTheRivalNamedWhenSeenThrough(Player player, UnitAction rival)
+    {
+        var figure = rival.animator;
+        if (rival.die || figure.shownAtLens >= 0.5f || figure.leftAtLens < 0.5f)
+            return;
+        var tape = SceneObject.FindAllOfType<NickTape>().FirstOrDefault(tape => tape.unit == figure);
+        player.Expect(
+            tape is null || tape.nickName.Enabled,
+            $"the rival, drawn at {figure.shownAtLens:P0} over the hero, keeps its name"
+        );
     }
 
     static bool Hurt(UnitAction unit) => unit.hp && unit.hp.GetRate() < 1;
