@@ -97,11 +97,11 @@ public sealed class LevelSimulatorTests : PageTest
     }
 
     /// <summary>
-    /// An hour's play a day: the summary and the day count the hours between play days, the closing line only the
-    /// hours played.
+    /// An hour's play a day: the summary and the day count the hours between play days, and the closing line names
+    /// the summary's time beside the hours played.
     /// </summary>
     [Fact]
-    public void TheClosingLineCountsOnlyTheHoursPlayed()
+    public void TheClosingLineNamesTheSummarysTimeAndTheHoursPlayed()
     {
         Input("InputHours").Value = "1";
         Input("InputLevel").Value = "20";
@@ -113,7 +113,7 @@ public sealed class LevelSimulatorTests : PageTest
         Assert.Equal(STR.TIME_HHMMSS(clock.m_playSec), Label("txtTime"));
         Assert.Equal(clock.m_playSec / PlayTime.ALL_DAY_SECOND + 1, clock.day);
         int played = (clock.day - 1) * PlayTime.HOUR_SECOND + clock.m_playSecDaily;
-        Assert.EndsWith($"on day {clock.day}, after {STR.TIME_HHMMSS(played)} of play.", Status);
+        Assert.EndsWith($"on day {clock.day} at {Label("txtTime")}, after {STR.TIME_HHMMSS(played)} of play.", Status);
     }
 
     InputField Input(string name) =>

@@ -42,11 +42,13 @@ public sealed partial class LevelSimulator
         Say(endReason ?? Reached());
     }
 
-    /// <summary>The summary's time counts the days' skipped hours too; this says how much of it was played.</summary>
+    /// <summary>
+    /// The summary's time counts the days' skipped hours too: the line names that time, and how much of it was played.
+    /// </summary>
     string Reached() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day}, after {STR.TIME_HHMMSS(simulateUnit.m_playTime.playedSec)} of play."
+            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day} at {STR.TIME_HHMMSS(playSec)}, after {STR.TIME_HHMMSS(simulateUnit.m_playTime.playedSec)} of play."
         );
 
     IEnumerator _SimulateMission(DictMission m)
