@@ -248,6 +248,20 @@ public sealed class ViewerTests : FightTest
         );
     }
 
+    /// <summary>A hero who walks on leaves the close-up behind, and the name tapes come back.</summary>
+    [Fact]
+    public void ASettledCloseUpEndsWhenTheHeroWalksOn()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Pass(20);
+        Assert.True(viewer.extraData!.blend > 0.99f, $"blend {viewer.extraData.blend}");
+
+        hero.Enabled = false;
+        hero.animator.cat = AniCat.Run;
+        Pass(6);
+        Assert.Null(viewer.extraData);
+    }
+
     [Theory]
     [InlineData(12, 0)]
     [InlineData(6, 0.5f)]
