@@ -21,6 +21,20 @@ public sealed class FightPageTests : ItemTest
         Assert.Equal(["A"], TextsOf(page.GetComponentInChildren<RankEffect>()!));
     }
 
+    /// <summary>A frame that holds for seconds, as a level up's may, still lets the figure reach what was paid.</summary>
+    [Fact]
+    public void TheExperienceCountReachesThePaidFigureInItsTimeDespiteALongFrame()
+    {
+        PageResult.Init();
+        PageResult.accquiredExp = 3348;
+        var page = PageMgr.Add<PageResult>();
+        Pass(1);
+        FrameLoop.Run(2);
+        Pass(0.1f);
+
+        Assert.Equal("+3348", TextsOf(page.GetComponentsInChildren<ResultElt>().Single()).Last());
+    }
+
     /// <summary>Only a stage that can be entered again from here offers it; the tower offers its score instead.</summary>
     [Theory]
     [InlineData("normal", "retry")]

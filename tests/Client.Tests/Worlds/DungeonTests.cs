@@ -1,3 +1,4 @@
+using Tarnvale.ContentBuilder;
 using static Kestrano.EEventID;
 
 namespace Tarnvale.Client.Tests;
@@ -138,6 +139,41 @@ public sealed class DungeonTests : PlaySceneTest
         Assert.Equal([potion], PageResult.accquiredItems!);
 
         static VItemInfo Change(EItemType type, int from, int to) => new((byte)type, 0, to) { m_nPrevValue = from };
+    }
+
+    /// <summary>
+    /// One run of an elite stage, as the server pays it with an experience bonus: the victory page and the summary of
+    /// a series of that one run show the same experience, the paid 3348.
+    /// </summary>
+    [Fact]
+    public void OneRunShowsThePaidExperienceOnItsResultAndInTheSeriesSummary()
+    {
+        Play(FerryLanding);
+        VLevelInfo paid = new()
+        {
+            m_byType = (byte)EItemType.UnitExp,
+            m_nPrevValue = 488800,
+            m_nValue = 492148,
+            m_sPreLv = 40,
+            m_sCurLv = 40,
+        };
+        var run = new VItemList
+        {
+            m_listMoneyInfo = [new((byte)EItemType.Gold, 0, 5004000) { m_nPrevValue = 5001600 }],
+            m_listLevelInfo = [paid],
+        };
+
+        string summary = Path.Combine(Workspace.Root, "content", "ui", "rewards", "PageStackReward.xml");
+        AssetStore.Mount(new MemoryAssetSource().Add("PageStackReward.xml", File.ReadAllText(summary)));
+
+        world.OnRecvPlayResult(false, run, EDunResult.eWin, 3);
+        PageRepeat.StackItem(run);
+        PageRepeat.Stop();
+        PassUntil(() => Page.Obj<PageStackReward>() is { } page && page.Transform.FindDeep("Elt0"));
+
+        Assert.Equal(3348, PageResult.accquiredExp);
+        var texts = Page.Obj<PageStackReward>()!.GetComponentsInChildren<Text>().Select(text => text.Value);
+        Assert.Contains("3348", texts);
     }
 
     /// <summary>The raid server ranks the best 1; the page shows its best rank as 0.</summary>

@@ -104,7 +104,10 @@ public sealed class ResultElt : UIComponent
         var page = GetComponentInParent<PageResult>()!;
         page.PlayCountFX();
         ShiningGraphic.Start(GetComponent<Graphic>()!);
-        for (float elapsed = 0; !skip && (elapsed += Clock.UnscaledDelta) < duration; )
+        // On the real clock, by which the page times its rows and leaves: a long frame, which the unscaled clock
+        // counts short, must not leave the figure below what was earned when the page goes on.
+        double start = Clock.PreciseRealTime;
+        for (float elapsed = 0; !skip && elapsed < duration; elapsed = (float)(Clock.PreciseRealTime - start))
         {
             Refresh(elapsed / duration);
             yield return null;
