@@ -6,15 +6,13 @@ namespace Tarnvale.Client.Tests;
 /// <summary>A root page, every UI template with blank pictures, the real tables, and a hero that owns nothing.</summary>
 public abstract class ItemTest : PageTest, IDisposable
 {
-    static readonly UISources Sources = new();
-
     readonly Func<float> formerClock = NetClock.Source;
     readonly INetHost formerHost = VNetClient.SharedHost;
     ScriptedServer? server;
 
     protected ItemTest()
     {
-        AssetStore.Mount(Sources);
+        AssetStore.Mount(UISources.Shared);
         GameTables.Load();
         Preferences.Clear();
         NetClock.Source = () => Clock.RealTime;
@@ -62,17 +60,5 @@ public abstract class ItemTest : PageTest, IDisposable
         client.Connect();
         Assert.True(SpinWait.SpinUntil(() => client.isConnected, 5000));
         return to;
-    }
-
-    sealed class UISources : IAssetSource
-    {
-        readonly Dictionary<string, string> paths = Directory
-            .GetFiles(Path.Combine(Workspace.Root, "content", "ui"), "*.xml", SearchOption.AllDirectories)
-            .ToDictionary(path => Path.GetFileName(path), StringComparer.OrdinalIgnoreCase);
-
-        public IEnumerable<string> FileNames => paths.Keys;
-
-        public byte[]? Read(string fileName) =>
-            paths.TryGetValue(fileName, out string? path) ? File.ReadAllBytes(path) : HudSources.Shared.Read(fileName);
     }
 }

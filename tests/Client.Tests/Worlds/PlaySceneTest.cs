@@ -120,10 +120,17 @@ public abstract class PlaySceneTest : SessionFixture
     {
         RunUntil(() => server.Count(id) > 0, 0.05f);
         Pass(5);
-        VGameClient.Obj.OnGS_PVP_LIST_REQ();
-        RunUntil(() => server.Count(EEventID.eGS_PVP_LIST_REQ) > 0);
-        Assert.Equal(1, server.Count(id));
+        Assert.Equal(1, Requests(id));
         return server.BodyOf(id);
+    }
+
+    /// <summary>How many requests of that kind the game server has had, counted once a later one has arrived.</summary>
+    protected int Requests(EEventID id)
+    {
+        int before = server.Count(EEventID.eGS_PVP_LIST_REQ);
+        VGameClient.Obj.OnGS_PVP_LIST_REQ();
+        RunUntil(() => server.Count(EEventID.eGS_PVP_LIST_REQ) > before);
+        return server.Count(id);
     }
 
     static bool IsAboutLooks(string error) =>

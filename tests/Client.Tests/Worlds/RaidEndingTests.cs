@@ -5,6 +5,15 @@ public sealed class RaidEndingTests : PlaySceneTest
 {
     const short FerryLanding = 1;
 
+    /// <summary>The revive box and the result page are the real ones.</summary>
+    public RaidEndingTests() => AssetStore.Mount(UISources.Shared);
+
+    public override void Dispose()
+    {
+        AssetStore.Unmount(UISources.Shared);
+        base.Dispose();
+    }
+
     /// <summary>
     /// The result waits for my hero's last move, which the room ends; a move whose end never comes, as when the room
     /// closed first, holds it back only a few seconds before the result is recorded and my hero celebrates.
@@ -22,5 +31,39 @@ public sealed class RaidEndingTests : PlaySceneTest
         float decided = Clock.RealTime;
         PassUntil(() => PageResult.clearTimeSec >= 0);
         Assert.InRange(Clock.RealTime - decided, 4, 10);
+    }
+
+    /// <summary>
+    /// A hero that lies down when the raid is won, whether it fell just before the boss or just after, sees the
+    /// result, which stays after the revive box's countdown would have run out, and the client does not leave for town.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWonRaidShowsItsResultToAFallenHero(bool fellFirst)
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        if (fellFirst)
+        {
+            Fall();
+            PassUntil(() => Page.Obj<PageReviveBox>());
+        }
+
+        world.FinishResultRaid(EDunResult.eWin, new VItemList(), 1);
+        if (!fellFirst)
+            Fall();
+        Pass(DictStatic.WorldBoss.RaidRevivalLimitTimeSec + 2);
+
+        Assert.True(Page.Obj<PageResult>(), "The result page is open.");
+        Assert.False(Page.Obj<PageReviveBox>(), "The revive box is closed.");
+        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
+    }
+
+    /// <summary>My hero dies and, its body gone, is put away, which the clips that this scene lacks would do.</summary>
+    static void Fall()
+    {
+        Me.Die();
+        Me.SceneObject.SetActive(false);
     }
 }

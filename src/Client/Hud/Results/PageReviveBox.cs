@@ -53,6 +53,17 @@ public sealed class PageReviveBox : Page
         AccountData.Insert(itemList);
         if (itemList.m_listMoneyInfo.Count > 0)
             GamePlayInfo.cntCubicRevive++;
+        Dismiss();
+    }
+
+    /// <summary>
+    /// The room has decided the raid, and paid it if it was won: there is nothing left to come back for, and a
+    /// countdown that ran on would hide the result and then leave for town before the player had seen it.
+    /// </summary>
+    public static void OnRaidDecided() => Dismiss();
+
+    static void Dismiss()
+    {
         if (Obj<PageReviveBox>() is not { } box)
             return;
         box.StopAllRoutines();

@@ -46,6 +46,7 @@ partial class World
     public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank)
     {
         roomResultHeard = true;
+        PageReviveBox.OnRaidDecided();
         StartRoutine(_DelayedFinishResultRaid(eResult, vCurItemList, byRank));
     }
 

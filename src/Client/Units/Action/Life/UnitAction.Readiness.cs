@@ -162,7 +162,8 @@ public sealed partial class UnitAction
 
     void OfferRevival()
     {
-        if (InDungeon(EDunType.eRaid) && !Page.Obj<PageReviveBox>())
+        // Once the room has decided the raid, its result is what a fallen hero waits for.
+        if (InDungeon(EDunType.eRaid) && !world.roomResultHeard && !Page.Obj<PageReviveBox>())
             PageMgr.Add<PageReviveBox>();
         if (GamePlayInfo.worldType != WorldType.Survival)
             return;
