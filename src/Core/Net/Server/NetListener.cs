@@ -143,7 +143,7 @@ public sealed class NetListener : IDisposable
             return null;
         }
         socket.NoDelay = true;
-        return new NetPeer(socket, sideChannels, FrameTime, strangers);
+        return new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync);
     }
 
     private async Task ServeAsync(NetPeer peer)
@@ -153,10 +153,8 @@ public sealed class NetListener : IDisposable
             peer.Close();
 
         await CallInTurnAsync(peer, "its arrival", () => handler.OnConnected(peer)).ConfigureAwait(false);
-        var receiving = peer.ReceiveAsync();
-        while (await peer.Inbox.TakeAsync().ConfigureAwait(false) is var (evt, arrived))
-            await DeliverAsync(peer, evt, arrived).ConfigureAwait(false);
-        await receiving.ConfigureAwait(false);
+        // Yielding keeps the farewell out of a handler that is closing this peer.
+        await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
 
         peers.TryRemove(peer, out _);
         peer.LeaveStrangers();

@@ -12,6 +12,7 @@ public sealed class NetPeer
     private static readonly TimeSpan DatagramWarningGap = TimeSpan.FromSeconds(10);
 
     private readonly NetLink link;
+    private readonly PeerInbox inbox;
     private readonly SideChannelHub? sideChannels;
     private readonly Lock offerLock = new();
     private short? securityNumber;
@@ -22,15 +23,23 @@ public sealed class NetPeer
     private int hasLoggedIn;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
-    internal NetPeer(Socket socket, SideChannelHub? sideChannels, TimeSpan frameTime, Strangers? strangers)
+    /// <param name="serve">Serves one of its events, given when it arrived.</param>
+    internal NetPeer(
+        Socket socket,
+        SideChannelHub? sideChannels,
+        TimeSpan frameTime,
+        Strangers? strangers,
+        Func<NetPeer, VEvent, long, Task> serve
+    )
     {
         this.sideChannels = sideChannels;
         this.strangers = strangers;
+        inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt));
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => Inbox.Add(evt))
+        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => inbox.Add(evt))
         {
             FrameTime = frameTime,
-            WaitForRoom = Inbox.WaitForRoomAsync,
+            ServeReceived = inbox.ServeAsync,
         };
     }
 
@@ -53,9 +62,6 @@ public sealed class NetPeer
             }
         }
     }
-
-    /// <summary>The received events that wait to be served.</summary>
-    internal PeerInbox Inbox { get; } = new();
 
     public bool IsClosed => link.IsClosed;
 
@@ -104,10 +110,11 @@ public sealed class NetPeer
     internal async Task ReceiveAsync()
     {
         await link.ReceiveAsync().ConfigureAwait(false);
-        Inbox.Complete();
         lock (offerLock)
             if (securityNumber is { } number)
                 sideChannels!.Unregister(number);
+        // What a datagram brought meanwhile is served, if not yet, before the peer is gone.
+        await inbox.ServeAsync().ConfigureAwait(false);
     }
 
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
@@ -125,6 +132,7 @@ public sealed class NetPeer
         {
             udpEndPoint = datagram.Sender;
             link.AcceptDatagram(datagram);
+            _ = inbox.ServeAsync();
         }
         catch (MalformedBodyException e)
         {

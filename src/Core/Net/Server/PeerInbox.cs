@@ -3,76 +3,58 @@ using System.Diagnostics;
 namespace Tarnvale.Core.Net;
 
 /// <summary>
-/// The events of one client that wait for the server, in order. Past <see cref="MostWaiting"/> the client is read no
-/// further until the server has caught up, so that a client that sends without waiting for its answers holds no more
-/// than this, and the rest waits in its own socket.
+/// The events of one client that wait for the server, served one at a time and in order. The client's stream is read
+/// no further until what it brought has been served, so a client that sends without waiting for its answers has at
+/// most one receive's worth waiting here, and the rest waits in its own socket.
 /// </summary>
-internal sealed class PeerInbox
+/// <param name="serve">Serves one event, given when it arrived.</param>
+internal sealed class PeerInbox(Func<VEvent, long, Task> serve)
 {
-    /// <summary>Far more than the real client ever sends ahead of its answers.</summary>
-    public const int MostWaiting = 64;
-
     private readonly Queue<(VEvent Event, long ArrivedAt)> events = [];
     private readonly Lock sync = new();
-    private TaskCompletionSource? room;
-    private TaskCompletionSource? arrival;
-    private bool isComplete;
+    private TaskCompletionSource? serving;
 
-    /// <summary>Takes an event on the thread that received it; it may pass the bound by what one receive holds.</summary>
+    /// <summary>Takes an event, on whichever thread received it; <see cref="ServeAsync"/> must follow.</summary>
     public void Add(VEvent evt)
     {
         lock (sync)
-        {
             events.Enqueue((evt, Stopwatch.GetTimestamp()));
-            Wake(ref arrival);
-        }
     }
 
-    /// <summary>Completes once fewer than <see cref="MostWaiting"/> events wait.</summary>
-    public Task WaitForRoomAsync()
+    /// <summary>
+    /// Serves what waits, on the caller's thread as far as it can, unless another call already does; either way it
+    /// completes once all is served.
+    /// </summary>
+    public Task ServeAsync()
     {
+        TaskCompletionSource mine;
         lock (sync)
-            return events.Count < MostWaiting || isComplete
-                ? Task.CompletedTask
-                : (room ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
-    }
-
-    /// <returns>The next event and when it arrived; none once <see cref="Complete"/> has been called and all are taken.</returns>
-    public async Task<(VEvent Event, long ArrivedAt)?> TakeAsync()
-    {
-        while (true)
         {
-            Task next;
-            lock (sync)
-            {
-                if (events.TryDequeue(out var taken))
-                {
-                    if (events.Count < MostWaiting)
-                        Wake(ref room);
-                    return taken;
-                }
-                if (isComplete)
-                    return null;
-                next = (arrival ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
-            }
-            await next.ConfigureAwait(false);
+            if (serving is not null)
+                return serving.Task;
+            if (events.Count == 0)
+                return Task.CompletedTask;
+            serving = mine = new(TaskCreationOptions.RunContinuationsAsynchronously);
         }
+        return ServeAllAsync(mine);
     }
 
-    /// <summary>No more events will come.</summary>
-    public void Complete()
+    private async Task ServeAllAsync(TaskCompletionSource done)
+    {
+        while (TakeNext() is var (evt, arrivedAt))
+            await serve(evt, arrivedAt).ConfigureAwait(false);
+        done.SetResult();
+    }
+
+    /// <returns>None once nothing waits, which ends the serving.</returns>
+    private (VEvent Event, long ArrivedAt)? TakeNext()
     {
         lock (sync)
         {
-            isComplete = true;
-            Wake(ref arrival);
-            Wake(ref room);
+            if (events.TryDequeue(out var next))
+                return next;
+            serving = null;
+            return null;
         }
-    }
-
-    private static void Wake(ref TaskCompletionSource? waiter)
-    {
-        waiter?.SetResult();
-        waiter = null;
     }
 }

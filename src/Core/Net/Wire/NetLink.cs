@@ -50,8 +50,11 @@ internal sealed class NetLink
     /// <summary>How long a frame may take to arrive whole once its first byte has come; infinite by default.</summary>
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
-    /// <summary>Awaited before each receive, so that an end whose events wait to be served is read no further.</summary>
-    public Func<Task>? WaitForRoom { get; init; }
+    /// <summary>
+    /// Awaited before each receive to serve what the last one brought, so that an end is read no further while its
+    /// events wait to be served.
+    /// </summary>
+    public Func<Task>? ServeReceived { get; init; }
 
     public IPAddress RemoteAddress { get; }
 
@@ -78,7 +81,7 @@ internal sealed class NetLink
             int count;
             do
             {
-                await AwaitRoomAsync().ConfigureAwait(false);
+                await AwaitServedAsync().ConfigureAwait(false);
                 count = await socket
                     .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
                     .ConfigureAwait(false);
@@ -174,14 +177,14 @@ internal sealed class NetLink
     }
 
     /// <summary>The time spent waiting to be served is not the sender's, so a frame begun before it starts afresh.</summary>
-    private async ValueTask AwaitRoomAsync()
+    private async ValueTask AwaitServedAsync()
     {
-        if (WaitForRoom is null)
+        if (ServeReceived is null)
             return;
-        var waiting = WaitForRoom();
-        if (waiting.IsCompletedSuccessfully)
+        var serving = ServeReceived();
+        if (serving.IsCompletedSuccessfully)
             return;
-        await waiting.ConfigureAwait(false);
+        await serving.ConfigureAwait(false);
         if (frameDeadline is not null)
         {
             frameDeadline.Dispose();
