@@ -21,6 +21,7 @@ public sealed class ResultShots : ShotGroup
             new("result-lesson", WinFirstTime),
             new("result-lost", LoseDuel),
             new("result-tower-score", TowerScore),
+            new("result-raid-fallen", WinRaidWhileDown),
         ];
 
     public override void Enter(Player player)
@@ -35,6 +36,9 @@ public sealed class ResultShots : ShotGroup
         PageMgr.Remove<PageTalk>();
         PageMgr.Remove<PageRurivUdereScoreResult>();
         PageMgr.Remove<PageResult>();
+        PageMgr.Remove<PageReviveBox>();
+        if (UnitManager.myUnit is { die: true } me)
+            me.Revive();
         player.Wait(2);
     }
 
@@ -119,6 +123,38 @@ public sealed class ResultShots : ShotGroup
         player.Tap("BtnDetail");
         player.WaitFor<PageRurivUdereScoreResult>();
         player.Wait(1);
+    }
+
+    /// <summary>
+    /// My hero falls in a raid and the revive box counts down; the boss falls next. Once the box's countdown would have
+    /// run out, the result is on screen, with no box over it.
+    /// </summary>
+    static void WinRaidWhileDown(Player player)
+    {
+        var dungeon = GamePlayInfo.PlayType;
+        GamePlayInfo.PlayType = new(WorldType.Dungeon, EDunType.eRaid);
+        FallsDead(UnitManager.myUnit!);
+        player.WaitFor<PageReviveBox>();
+        player.Wait(2);
+        VItemList reward = new()
+        {
+            m_listMoneyInfo = [new() { m_byType = (byte)EItemType.Gold, m_nValue = 3200 }],
+            m_listLevelInfo = [new() { m_byType = (byte)EItemType.UnitExp, m_nValue = 880 }],
+        };
+        World.single.FinishResultRaid(EDunResult.eWin, reward, byRank: 1);
+        player.Wait(DictStatic.WorldBoss.RaidRevivalLimitTimeSec + 2);
+        player.Expect(!Page.Obj<PageReviveBox>(), "the revive box has closed for the result");
+        player.WaitFor("RankStamp");
+        GamePlayInfo.PlayType = dungeon;
+        player.Wait(1.5f);
+    }
+
+    /// <summary>As a fatal blow fells the hero: its gauge empties and it goes down until its body fades.</summary>
+    static void FallsDead(UnitAction hero)
+    {
+        hero.hp!.Set(0);
+        hero.Die();
+        hero.animator.PlayRewind(hero.animator.hasDie ? AniCat.Die : AniCat.Down);
     }
 
     /// <summary>The page chooses its buttons by the kind of world that it starts in.</summary>
