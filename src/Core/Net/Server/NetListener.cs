@@ -152,14 +152,14 @@ public sealed class NetListener : IDisposable
         if (isDisposed)
             peer.Close();
 
-        await CallInTurnAsync(peer, "its arrival", () => handler.OnConnected(peer)).ConfigureAwait(false);
+        CallHandler(peer, "its arrival", () => handler.OnConnected(peer));
         // Yielding keeps the farewell out of a handler that is closing this peer.
         await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
 
         peers.TryRemove(peer, out _);
         peer.LeaveStrangers();
         FreeDescriptor();
-        await CallInTurnAsync(peer, "its departure", () => handler.OnClosed(peer)).ConfigureAwait(false);
+        CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
     private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
@@ -196,28 +196,13 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    /// <summary>Waits for the peer's turn, which ends with the call, so that other peers are not kept waiting behind it.</summary>
-    private async Task CallInTurnAsync(
-        NetPeer peer,
-        object occasion,
-        Action call,
-        long? arrivedAt = null,
-        VEvent? evt = null
-    )
-    {
-        await turns.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            CallHandler(peer, occasion, call, arrivedAt ?? Stopwatch.GetTimestamp(), evt);
-        }
-        finally
-        {
-            turns.Pass();
-        }
-    }
+    /// <summary>Runs the call in the peer's turn, so that other peers are not kept waiting behind it.</summary>
+    private Task CallInTurnAsync(NetPeer peer, object occasion, Action call, long arrivedAt, VEvent evt) =>
+        turns.RunAsync(() => CallHandler(peer, occasion, call, arrivedAt, evt));
 
-    private void CallHandler(NetPeer peer, object occasion, Action call, long arrived, VEvent? evt)
+    private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {
+        long arrived = arrivedAt ?? Stopwatch.GetTimestamp();
         lock (gate)
         {
             try

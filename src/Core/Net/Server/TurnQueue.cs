@@ -1,39 +1,56 @@
 namespace Tarnvale.Core.Net;
 
 /// <summary>
-/// Serves the clients of the listeners that share one gate in turn: each waits for the gate in the order in which it
-/// asked, so that clients who send without pause cannot take it again and again ahead of one who waits. A client asks
-/// for one turn at a time, and waits without holding a thread.
+/// Serves the clients of the listeners that share one gate in turn: their work runs in the order in which they asked,
+/// so that clients who send without pause cannot take the gate again and again ahead of one who waits. A client asks
+/// for one turn at a time, and waits without holding a thread. Whoever finds nobody served runs its own work at once
+/// and then that of those who came meanwhile, a few in a row, so that the gate stands idle for no handover.
 /// </summary>
 internal sealed class TurnQueue
 {
-    private readonly Queue<TaskCompletionSource> waiting = [];
-    private readonly Lock sync = new();
-    private bool isTaken;
+    /// <summary>After this many in a row, the next in the queue serves itself and those behind it.</summary>
+    private const int MostServedInARow = 32;
 
-    /// <summary>Completes when it is the caller's turn, which lasts until <see cref="Pass"/>.</summary>
-    public Task WaitAsync()
+    private readonly Queue<(Action Work, TaskCompletionSource<bool> Turn)> waiting = [];
+    private readonly Lock sync = new();
+    private bool isServing;
+
+    /// <summary>Runs the work in its turn; it must not throw.</summary>
+    public async Task RunAsync(Action work)
     {
+        TaskCompletionSource<bool>? turn = null;
         lock (sync)
+            if (isServing)
+                waiting.Enqueue((work, turn = new(TaskCreationOptions.RunContinuationsAsynchronously)));
+            else
+                isServing = true;
+
+        // False: the one who served ran the work; true: the serving has passed to this caller.
+        if (turn is not null && !await turn.Task.ConfigureAwait(false))
+            return;
+
+        work();
+        for (int served = 1; TakeNext() is var (next, nextTurn); served++)
         {
-            if (!isTaken)
+            if (served == MostServedInARow)
             {
-                isTaken = true;
-                return Task.CompletedTask;
+                nextTurn.SetResult(true);
+                return;
             }
-            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            waiting.Enqueue(turn);
-            return turn.Task;
+            next();
+            nextTurn.SetResult(false);
         }
     }
 
-    /// <summary>Gives the turn to the one who has waited longest.</summary>
-    public void Pass()
+    /// <returns>None once nobody waits, which ends the serving.</returns>
+    private (Action Work, TaskCompletionSource<bool> Turn)? TakeNext()
     {
-        TaskCompletionSource? next;
         lock (sync)
-            if (!waiting.TryDequeue(out next))
-                isTaken = false;
-        next?.SetResult();
+        {
+            if (waiting.TryDequeue(out var next))
+                return next;
+            isServing = false;
+            return null;
+        }
     }
 }
