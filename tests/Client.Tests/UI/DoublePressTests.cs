@@ -50,6 +50,7 @@ public sealed class DoublePressTests : ItemTest
         PressAndHear(button);
         Pass(SecondPressAfter);
         PressAndHear(button);
+        AwaitAllSent(server);
         Assert.Equal(1, server.Count(request));
 
         Pass(WaitsForAnswer.DoubleClickSeconds);
@@ -62,19 +63,34 @@ public sealed class DoublePressTests : ItemTest
         errors.RemoveAll(error => error.Contains("Dispatch Error"));
     }
 
-    /// <summary>Taps the button and takes in whatever the server has answered meanwhile.</summary>
+    /// <summary>
+    /// Taps the button and takes in the answer to what it sent. No frame passes while the answer is awaited: on a slow
+    /// machine those frames would run down the double click's time before the second press.
+    /// </summary>
     static void PressAndHear(UIComponent button)
     {
         Tap(button);
-        SpinWait.SpinUntil(
+        bool answered = SpinWait.SpinUntil(
             () =>
             {
                 while (VGameClient.Obj.Dispatch()) { }
-                Pass();
-                return Page.Obj<PageWaiting>() is null;
+                return Page.Obj<PageWaiting>() is not { IsClosing: false };
             },
             5000
         );
+        Assert.True(answered, "The request was not answered.");
+        Pass();
+    }
+
+    /// <summary>
+    /// Waits until a ping sent now has reached the server, which takes a connection's events in order: whatever the
+    /// presses sent has then arrived too.
+    /// </summary>
+    static void AwaitAllSent(ScriptedServer server)
+    {
+        int before = server.Count(EEventID.ePing_REQ);
+        VGameClient.Obj.SendEvt(new VEvent(EEventID.ePing_REQ));
+        Assert.True(SpinWait.SpinUntil(() => server.Count(EEventID.ePing_REQ) > before, 5000), "The ping was lost.");
     }
 
     /// <summary>The shown button of that name; a page may hold hidden ones of the same name.</summary>

@@ -48,8 +48,9 @@ sealed class ScriptedServer : IPeerHandler, IDisposable
 
     public void OnEvent(NetPeer peer, VEvent evt)
     {
-        script.GetValueOrDefault(evt.m_eEventID)?.Invoke(peer);
+        // Noted before it is answered, so that whoever has heard the answer finds the request.
         received.Enqueue(evt);
+        script.GetValueOrDefault(evt.m_eEventID)?.Invoke(peer);
     }
 
     public void OnClosed(NetPeer peer) { }
