@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -19,6 +20,12 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     /// <summary>That of the first numbered event, which a player's readiness is.</summary>
     const int FirstNumber = 1;
 
+    /// <summary>
+    /// How long the stranger goes on sending, well within the time after which a player's unread datagrams are told of
+    /// again.
+    /// </summary>
+    static readonly TimeSpan ForgingTime = TimeSpan.FromSeconds(5);
+
     [Fact]
     public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
     {
@@ -28,7 +35,8 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             players,
             player => EnterBoutByCode(player == host.Battle ? host : guest, room),
             eChangePad_NOT,
-            Packets.Unnumbered
+            Packets.Unnumbered,
+            wereRead: true
         );
 
         AssertStillPlays(players, eChangePad_NOT, wereRead: true);
@@ -47,20 +55,22 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     {
         var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
         ScriptedConnection[] players = [first.Town, second.Town];
-        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged, packetNumber);
+        bool wereRead = packetNumber < FirstNumber;
+        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged, packetNumber, wereRead);
 
-        AssertStillPlays(players, forged, wereRead: packetNumber < FirstNumber);
+        AssertStillPlays(players, forged, wereRead);
     }
 
     /// <summary>
     /// The players enter and are offered their side channels; before they send anything more, the stranger sends its
-    /// datagrams, twice, and then they say that they are ready, and are let start.
+    /// datagrams, and then they say that they are ready, and are let start.
     /// </summary>
-    static void EnterAndForge(
+    void EnterAndForge(
         ScriptedConnection[] players,
         Action<ScriptedConnection> enter,
         EEventID forged,
-        int packetNumber
+        int packetNumber,
+        bool wereRead
     )
     {
         foreach (var player in players)
@@ -68,8 +78,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             enter(player);
             player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
         }
-        SendWithEveryNumber(players[0].OfferedUdpPort, forged, packetNumber);
-        SendWithEveryNumber(players[0].OfferedUdpPort, forged, packetNumber);
+        Forge(players[0].OfferedUdpPort, forged, packetNumber, wereRead ? players.Length : 0);
         foreach (var player in players)
             player.Send(eIamReady_NOT);
         foreach (var player in players)
@@ -85,6 +94,24 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         );
     }
 
+    /// <summary>
+    /// Sends the datagrams with every number twice, and again while a player whose datagrams are read has not been
+    /// warned of one: a burst outruns the server's socket buffer on a busy machine, which may drop a player's datagram
+    /// among the others in each.
+    /// </summary>
+    void Forge(int port, EEventID forged, int packetNumber, int warnings)
+    {
+        var forging = Stopwatch.StartNew();
+        SendWithEveryNumber(port, forged, packetNumber);
+        do SendWithEveryNumber(port, forged, packetNumber);
+        while (
+            !SpinWait.SpinUntil(() => Warned(forged) >= warnings, TimeSpan.FromSeconds(0.2))
+            && forging.Elapsed < ForgingTime
+        );
+    }
+
+    int Warned(EEventID forged) => SandboxLog.Count(line => line.Contains($"cannot be read as {forged}"));
+
     /// <summary>An empty message, which no room can read, under each of the 65,536 security numbers.</summary>
     static void SendWithEveryNumber(int port, EEventID forged, int packetNumber)
     {
@@ -95,7 +122,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         for (int security = short.MinValue; security <= short.MaxValue; security++)
         {
             stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, packetNumber, (short)security), to);
-            // Paced as the network would carry them, so that the server's socket buffer drops none.
+            // Paced as the network would carry them, so that the server's socket buffer drops few.
             if (security % 512 == 0)
                 Thread.Sleep(1);
         }
@@ -119,7 +146,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             Move(player, 0);
         }
         int warned = wereRead ? players.Length : 0;
-        Assert.Equal(warned, SandboxLog.Count(line => line.Contains($"cannot be read as {forged}")));
+        Assert.Equal(warned, Warned(forged));
         Assert.DoesNotContain(SandboxLog, line => line.Contains("sent a malformed"));
         Assert.Empty(LoggedErrors);
 
