@@ -60,6 +60,22 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
     }
 
+    /// <summary>A question to leave asked as the raid ends gives way to its result, which would hide its buttons.</summary>
+    [Fact]
+    public void AQuestionToLeaveAskedAsTheRaidIsWonGivesWayToTheResult()
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        PageBattle.Current.OnEscape();
+        Assert.True(Page.Obj<PageMsgBox>(), "The question is asked.");
+
+        PageResult.Init();
+        PageMgr.Add<PageResult>();
+        Pass(1);
+        Assert.False(Page.Obj<PageMsgBox>(), "The question has given way to the result.");
+        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
+    }
+
     /// <summary>My hero dies and, its body gone, is put away, which the clips that this scene lacks would do.</summary>
     static void Fall()
     {

@@ -63,11 +63,14 @@ partial class PageBattle
             _ => "TEXT_EXIT_DUNGEON",
         };
 
+    /// <summary>The open question whether to leave, if any.</summary>
+    static PageMsgBox? leaveBox;
+
     static void AskToLeave()
     {
         if (LeaveQuestion() is not { } question)
             return;
-        var box = Add<PageMsgBox>();
+        var box = leaveBox = Add<PageMsgBox>();
         box.SetYesNo(
             STR.Get("TEXT_TARNVALE"),
             STR.Get(question),
@@ -78,6 +81,17 @@ partial class PageBattle
             }
         );
         HoldPlayWhileAsked(box);
+    }
+
+    /// <summary>
+    /// Closes a question whether to leave that was asked as the fight ended: the result page that opens over it has its
+    /// own way back to town, and would hide the question's buttons.
+    /// </summary>
+    public static void WithdrawLeaveQuestion()
+    {
+        if (leaveBox && !leaveBox.IsClosing)
+            leaveBox.ClosePage();
+        leaveBox = null;
     }
 
     const string LeaveQuestionReason = "paused_by_leave_question";

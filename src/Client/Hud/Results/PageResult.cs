@@ -81,6 +81,12 @@ public sealed partial class PageResult : PageFlatRight
             PageMgr.Add<PageRurivUdereScoreResult>().SetInfo(sgStage, score);
     }
 
+    public override bool Show()
+    {
+        PageBattle.WithdrawLeaveQuestion();
+        return base.Show();
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();

@@ -27,6 +27,8 @@ sealed class LeagueWarCheerJourney : Journey
         // The watchers' panel slides in once the line-up has gone.
         player.Wait(3);
         player.WaitFor("BtnCheer");
+        // The bout's opening title stands over the fighters' name tapes for its first moments.
+        player.WaitForGone("PageBattle/Title(Fight)", 10);
         player.Expect((Covered(), Cooling()) == (false, 0), "cheering is open, and the button lit as anybody's");
         player.Picture("before-a-mates-cheer");
 
