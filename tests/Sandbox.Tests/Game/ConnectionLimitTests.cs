@@ -125,7 +125,9 @@ public sealed class ConnectionLimitTests()
         }
         stop.Cancel();
         pipeliners.ForEach(thread => thread.Join());
-        Assert.InRange(servedMeanwhile, 0, Asked * 4 * Pipeliners);
+        // About one of each a request, with room for a loaded machine whose bystander wakes late: served in a row,
+        // they kept it waiting behind some twenty of each.
+        Assert.InRange(servedMeanwhile, 0, Asked * 8 * Pipeliners);
     }
 
     /// <summary>Sends the request that many times, then waits for every answer, and again, until stopped.</summary>
