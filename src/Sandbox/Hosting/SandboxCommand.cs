@@ -55,6 +55,11 @@ public sealed class SandboxCommand : Command
             Description = "The most guilds that one account may wait on at once.",
             DefaultValueFactory = _ => GuildRequests.RecommendedCount,
         };
+        Option<TimeSpan> guildReapplyWait = new("--guild-reapply-wait")
+        {
+            Description = "How long an account that a guild turned down waits to apply there again, as d.hh:mm:ss.",
+            DefaultValueFactory = _ => SandboxOptions.DefaultGuildReapplyWait,
+        };
         Option<bool> attached = new("--attached") { Description = "Stop when standard input closes." };
         foreach (
             var option in (Option[])
@@ -69,6 +74,7 @@ public sealed class SandboxCommand : Command
                     preparedHero,
                     mostBeforeLogin,
                     mostGuildApplications,
+                    guildReapplyWait,
                     attached,
                 ]
         )
@@ -90,6 +96,7 @@ public sealed class SandboxCommand : Command
                     PreparedHero = parsed.GetValue(preparedHero),
                     MostConnectionsBeforeLogin = parsed.GetValue(mostBeforeLogin),
                     MostGuildApplications = parsed.GetValue(mostGuildApplications),
+                    GuildReapplyWait = parsed.GetValue(guildReapplyWait),
                 };
                 return RunAsync(options, parsed.GetValue(attached), stop);
             }

@@ -47,6 +47,14 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// </summary>
     public int MostGuildApplications { get; init; } = GuildRequests.RecommendedCount;
 
+    /// <summary>
+    /// How long an account that a guild turned down waits before it may apply to that guild again, so that a rejected
+    /// applicant cannot fill its managers' list anew at once. Other guilds take its applications meanwhile.
+    /// </summary>
+    public TimeSpan GuildReapplyWait { get; init; } = DefaultGuildReapplyWait;
+
+    public static readonly TimeSpan DefaultGuildReapplyWait = TimeSpan.FromDays(1);
+
     /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
     public PreparedAccount NewAccounts { get; init; }
 

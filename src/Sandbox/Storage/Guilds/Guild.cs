@@ -17,6 +17,9 @@ sealed class Guild
     public List<GuildApplicant> Applicants { get; init; } = [];
     public GuildWar War { get; init; } = new();
 
+    /// <summary>When its managers last turned down each account that may not apply again yet.</summary>
+    public Dictionary<long, DateTimeOffset> Rejected { get; init; } = [];
+
     /// <summary>The level's row, whose limits hold while the hall is being raised.</summary>
     public DictGuildLv Level => DictGuildLv.Get(Hall.Level) ?? throw new Refusal(eFRET_FAILED);
 

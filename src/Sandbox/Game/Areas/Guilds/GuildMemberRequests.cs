@@ -58,8 +58,11 @@ static class GuildMemberRequests
         var (guild, _) = GuildAccess.Managed(request);
         var applicant = ReadApplicant(request, guild);
         guild.Applicants.Remove(applicant);
-        if (!applicant.IsSeeded)
-            request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
+        if (applicant.IsSeeded)
+            return;
+        request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
+        GuildRequests.ForgetPastRejections(request, guild);
+        guild.Rejected[applicant.Uid] = request.Now;
     }
 
     /// <summary>Reads an applicant's uid, which also begins the answer.</summary>

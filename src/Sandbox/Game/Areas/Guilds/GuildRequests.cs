@@ -100,6 +100,7 @@ static class GuildRequests
         Refusal.Unless(request.Hero.Level >= guild.RequiredLevel, eFRET_GUILD_USER_REQ_LV_NOT);
         Refusal.Unless(!guild.IsFull, eFRET_GUILD_USER_MAX);
         Refusal.Unless(!account.GuildApplications.Contains(guild.Uid), eFRET_GUILD_APPLY_ALREADY);
+        Refusal.Unless(!WaitsAfterRejection(request, guild), eFRET_GUILD_JOIN_NOT);
         Refusal.Unless(guild.IsFree || guild.Applicants.Count < MostApplicants, eFRET_GUILD_USER_MAX);
         if (guild.IsFree)
         {
@@ -130,6 +131,22 @@ static class GuildRequests
                 $"{account.Nick} waits on {most} guilds already; its further applications are refused"
             );
         throw new Refusal(eFRET_GUILD_APPLY_MAX);
+    }
+
+    /// <summary>Whether the guild turned the account down too lately for it to apply there again.</summary>
+    static bool WaitsAfterRejection(Request request, Guild guild)
+    {
+        ForgetPastRejections(request, guild);
+        return guild.Rejected.ContainsKey(request.Account.Uid);
+    }
+
+    /// <summary>Drops the rejections whose wait is over, so that a guild keeps only those that still hold.</summary>
+    public static void ForgetPastRejections(Request request, Guild guild)
+    {
+        var wait = request.Realm.Options.GuildReapplyWait;
+        foreach (var (uid, when) in guild.Rejected)
+            if (request.Now - when >= wait)
+                guild.Rejected.Remove(uid);
     }
 
     static void CancelApplication(Request request)
