@@ -70,8 +70,7 @@ public static class LobbySteps
             player.OpenLobby();
             player.ChooseMode(2);
             player.Type("InputCode", code);
-            other.Tell("nick", AccountData.Nick);
-            string otherNick = other.Await("nick", 2 * Player.Patience);
+            string otherNick = player.TradeNicknames(other);
             player.Tap("BtnStart2");
             // A rival who is already waiting is found at once, so the search may be over before it is seen.
             player.WaitFor(

@@ -31,20 +31,12 @@ sealed class PvpTwoJourney : Journey
 
     static void FightsAFriend(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
-        using var friend = Partner.Join(player, Friend);
+        using var friend = player.ReachGameWith(Friend);
         PlaysTheCodeBout(player, friend);
         friend.Finish();
     }
 
-    static void FightsThePlayer(Player friend)
-    {
-        friend.ReachGame();
-        friend.RealTime = true;
-        PlaysTheCodeBout(friend, friend.Host!);
-    }
+    static void FightsThePlayer(Player friend) => PlaysTheCodeBout(friend, friend.ReachGameBesideHost());
 
     /// <summary>Both sides play this, each in its own client.</summary>
     static void PlaysTheCodeBout(Player player, Partner other)

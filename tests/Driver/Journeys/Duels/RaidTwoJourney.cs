@@ -38,20 +38,12 @@ sealed class RaidTwoJourney : Journey
     static void RaidsWithAFriend(Player player)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
-        player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachGame();
-        player.RealTime = true;
-        using var friend = Partner.Join(player, Friend);
+        using var friend = player.ReachGameWith(Friend, PreparedAccount.Rich);
         Raids(player, friend, first: true);
         friend.Finish();
     }
 
-    static void RaidsWithThePlayer(Player friend)
-    {
-        friend.ReachGame();
-        friend.RealTime = true;
-        Raids(friend, friend.Host!, first: false);
-    }
+    static void RaidsWithThePlayer(Player friend) => Raids(friend, friend.ReachGameBesideHost(), first: false);
 
     /// <summary>Both sides play this, each in its own client; the first searches, and the other joins its party.</summary>
     static void Raids(Player player, Partner other, bool first)
@@ -62,8 +54,7 @@ sealed class RaidTwoJourney : Journey
         player.Wait(1.5f);
         string lobbysBoss = player.Read("lastName");
         player.Type("PartyCode", Code);
-        other.Tell("nick", AccountData.Nick);
-        string otherNick = other.Await("nick", 2 * Player.Patience);
+        string otherNick = player.TradeNicknames(other);
         if (first)
         {
             player.Tap("BtnEnter");

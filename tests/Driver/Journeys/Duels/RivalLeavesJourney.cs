@@ -29,10 +29,7 @@ sealed class RivalLeavesJourney : Journey
 
     static void FightsARivalWhoLeaves(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
-        using var friend = Partner.Join(player, Friend);
+        using var friend = player.ReachGameWith(Friend);
         Exchanges(player, friend, host: true);
         friend.Await("closing", 60);
         player.WaitFor("@TEXT_PVP_RIVAL_LEFT", NewsTime);
@@ -63,10 +60,9 @@ sealed class RivalLeavesJourney : Journey
     /// <summary>The friend's steps end in the middle of the bout, which closes its game as a player would.</summary>
     static void ClosesTheGameMidBout(Player friend)
     {
-        friend.ReachGame();
-        friend.RealTime = true;
-        Exchanges(friend, friend.Host!, host: false);
-        friend.Host!.Tell("closing");
+        var player = friend.ReachGameBesideHost();
+        Exchanges(friend, player, host: false);
+        player.Tell("closing");
     }
 
     /// <summary>Both sides enter the bout and fight until the player's first blow has landed.</summary>

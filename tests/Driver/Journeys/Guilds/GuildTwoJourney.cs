@@ -29,9 +29,7 @@ sealed class GuildTwoJourney : Journey
 
     static void Founds(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime();
         player.OpenFromMenuAtOnce(EContentsType.eGuild);
         player.FoundGuild(Guild);
         using var member = Partner.Join(player, Member);
@@ -62,9 +60,7 @@ sealed class GuildTwoJourney : Journey
 
     static void Joins(Player member)
     {
-        var master = member.Host!;
-        member.ReachGame();
-        member.RealTime = true;
+        var master = member.ReachGameBesideHost();
         member.OpenGuild();
         member.Type("inputField", "Otter");
         member.Tap("BtnSearch");

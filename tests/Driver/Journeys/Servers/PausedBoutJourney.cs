@@ -22,10 +22,7 @@ sealed class PausedBoutJourney : Journey
 
     static void FightsThroughAStall(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
-        using var friend = Partner.Join(player, Friend);
+        using var friend = player.ReachGameWith(Friend);
         EntersTheBout(player, friend);
         Fights(player, 3);
         friend.Await("fighting", 60);
@@ -48,9 +45,7 @@ sealed class PausedBoutJourney : Journey
 
     static void FightsOnWithThePlayer(Player friend)
     {
-        friend.ReachGame();
-        friend.RealTime = true;
-        var host = friend.Host!;
+        var host = friend.ReachGameBesideHost();
         EntersTheBout(friend, host);
         Fights(friend, 3);
         host.Tell("fighting");

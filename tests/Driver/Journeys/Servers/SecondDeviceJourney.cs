@@ -23,11 +23,8 @@ sealed class SecondDeviceJourney : Journey
 
     static void IsToldAndComesBack(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
+        using var other = player.ReachGameWith(Other);
         long account = AccountData.AccountUID;
-        using var other = Partner.Join(player, Other);
         other.Tell("device", Device.Id);
         player.AllowingError(
             "Net Accident",
