@@ -13,7 +13,7 @@ public abstract class Benchmark
     /// <summary>Prints one figure. Its name ends in its unit, unless it is a ratio.</summary>
     protected static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 
-    protected static TimeSpan Time(Action work)
+    protected internal static TimeSpan Time(Action work)
     {
         var start = Stopwatch.GetTimestamp();
         work();

@@ -21,25 +21,18 @@ sealed class LoginFloodBenchmark : Benchmark
         var ports = Bystander.StartRichSandbox(player);
         using var victim = new ScriptedPlayer(ports, "victim").LogIn();
 
-        using var stop = new CancellationTokenSource();
-        List<Thread> crowd =
+        List<Action<CancellationToken>> crowd =
         [
             .. Enumerable
                 .Range(0, Flooders)
-                .Select(_ => new Thread(() => Flood(ports, victim.Account.m_nAccountUID, stop.Token))),
+                .Select(Action<CancellationToken> (_) => stop => Flood(ports, victim.Account.m_nAccountUID, stop)),
             .. Enumerable
                 .Range(0, Pipeliners)
-                .Select(pipeliner => new Thread(() => Pipeline(ports, $"pipeliner {pipeliner}", stop.Token))),
+                .Select(
+                    Action<CancellationToken> (pipeliner) => stop => Pipeline(ports, $"pipeliner {pipeliner}", stop)
+                ),
         ];
-        crowd.ForEach(thread => thread.Start());
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        var logins = Enumerable
-            .Range(0, Logins)
-            .Select(_ => Time(() => Bystander.LogIn(ports)).TotalSeconds)
-            .Order()
-            .ToList();
-        stop.Cancel();
-        crowd.ForEach(thread => thread.Join());
+        var logins = Bystander.LogInAmid(ports, crowd, Logins, settling: TimeSpan.FromSeconds(1));
 
         Report("bystander_login_s", logins[^1]);
         Report("bystander_median_login_s", logins[Logins / 2]);

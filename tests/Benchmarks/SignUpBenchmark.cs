@@ -12,15 +12,16 @@ sealed class SignUpBenchmark : Benchmark
         var ports = Bystander.StartRichSandbox(player);
 
         var watch = Stopwatch.StartNew();
-        var crowd = Enumerable
-            .Range(0, Crowd)
-            .Select(newcomer => new Thread(() => new ScriptedPlayer(ports, $"newcomer {newcomer}").LogIn().Dispose()))
-            .ToList();
-        crowd.ForEach(thread => thread.Start());
-        var bystander = Time(() => Bystander.LogIn(ports));
-        crowd.ForEach(thread => thread.Join());
+        var bystander = Bystander.LogInAmid(
+            ports,
+            Enumerable
+                .Range(0, Crowd)
+                .Select(Action<CancellationToken> (newcomer) => _ => SignUp(ports, $"newcomer {newcomer}"))
+        );
 
         Report("signups_300_s", watch.Elapsed.TotalSeconds);
-        Report("bystander_login_s", bystander.TotalSeconds);
+        Report("bystander_login_s", bystander[0]);
     }
+
+    static void SignUp(SandboxPorts ports, string guestId) => new ScriptedPlayer(ports, guestId).LogIn().Dispose();
 }
