@@ -98,6 +98,16 @@ public sealed class DoublePressTests : ItemTest
         page.GetComponentsInChildren<Button>().FirstOrDefault(button => button.SceneObject.Name == name)
         ?? throw new InvalidOperationException($"No {name} is shown.");
 
+    /// <summary>Opens the page, fills it in, lets it lay itself out, and returns its shown button of that name.</summary>
+    static UIComponent ButtonOfNewPage<TPage>(string button, Action<TPage>? fill = null)
+        where TPage : Component
+    {
+        var page = PageMgr.Add<TPage>();
+        fill?.Invoke(page);
+        Pass(0.5f);
+        return ButtonOf(page, button);
+    }
+
     static PageUpgrade OpenWorkshop(Action choose)
     {
         var workshop = PageMgr.Add<PageUpgrade>();
@@ -173,11 +183,14 @@ public sealed class DoublePressTests : ItemTest
     {
         var row = DictShop.Get(UpgradeStones)!;
         AccountData.Insert((EItemType)row.moneyType, 10_000_000);
-        var page = PageMgr.Add<PagePurchase>();
-        page.SetProduct(row);
-        page.SetEventBuyId(EEventID.eGS_SHOP_BUY_REQ);
-        Pass(0.5f);
-        return ButtonOf(page, "BtnBuy");
+        return ButtonOfNewPage<PagePurchase>(
+            "BtnBuy",
+            page =>
+            {
+                page.SetProduct(row);
+                page.SetEventBuyId(EEventID.eGS_SHOP_BUY_REQ);
+            }
+        );
     }
 
     static UIComponent ReadyTicketPurchase()
@@ -191,51 +204,42 @@ public sealed class DoublePressTests : ItemTest
         return ButtonOf(Page.Obj<PagePurchase>()!, "BtnBuy");
     }
 
-    static UIComponent ReadyRaidEntry()
-    {
-        var lobby = PageMgr.Add<PageRaidBoss>();
-        lobby.info = new VRaidInfo
-        {
-            m_dictRaidIdDiff = { [1] = 1 },
-            m_byRaidActiveDiff = 1,
-            m_bRaidOpen = true,
-            m_nRaidRemainSec = 3600,
-        };
-        Pass(0.5f);
-        return ButtonOf(lobby, "BtnEnter");
-    }
+    static UIComponent ReadyRaidEntry() =>
+        ButtonOfNewPage<PageRaidBoss>(
+            "BtnEnter",
+            lobby =>
+                lobby.info = new VRaidInfo
+                {
+                    m_dictRaidIdDiff = { [1] = 1 },
+                    m_byRaidActiveDiff = 1,
+                    m_bRaidOpen = true,
+                    m_nRaidRemainSec = 3600,
+                }
+        );
 
-    static UIComponent ReadySurvivalEntry()
-    {
-        var lobby = PageMgr.Add<PageSurvival>();
-        lobby.info = new VSurvivalInfo { m_nSeason = 1 };
-        Pass(0.5f);
-        return ButtonOf(lobby, "BtnEnter");
-    }
+    static UIComponent ReadySurvivalEntry() =>
+        ButtonOfNewPage<PageSurvival>("BtnEnter", lobby => lobby.info = new VSurvivalInfo { m_nSeason = 1 });
 
-    static UIComponent ReadyTowerEntry()
-    {
-        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
-        PageRurivUdere.SGInfo = new VTowerInfo { m_sTowerRemainTicket = 3 };
-        var lobby = PageMgr.Add<PageRurivUdere>();
-        Pass(0.5f);
-        return ButtonOf(lobby, "btnEnter");
-    }
+    static UIComponent ReadyTowerEntry() => ReadyTower("btnEnter", new VTowerInfo { m_sTowerRemainTicket = 3 });
 
     /// <summary>A floor won and not yet passed, which the whole tower's pass takes.</summary>
     static UIComponent ReadyTowerSweep()
     {
-        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
         var won = new VTowerScoreInfo
         {
             m_nBaseScore = 100,
             m_nClearScore = 100,
             m_bClear = true,
         };
-        PageRurivUdere.SGInfo = new VTowerInfo { m_sTowerRemainTicket = 3, m_dictFloorScore = { [1] = won } };
-        var lobby = PageMgr.Add<PageRurivUdere>();
-        Pass(0.5f);
-        return ButtonOf(lobby, "btnAllPass");
+        return ReadyTower("btnAllPass", new VTowerInfo { m_sTowerRemainTicket = 3, m_dictFloorScore = { [1] = won } });
+    }
+
+    /// <summary>The tower's lobby in town, which reads the tower's state as it opens.</summary>
+    static UIComponent ReadyTower(string button, VTowerInfo tower)
+    {
+        GamePlayInfo.SetupForTown(ETownType.eFerrowTown);
+        PageRurivUdere.SGInfo = tower;
+        return ButtonOfNewPage<PageRurivUdere>(button);
     }
 
     static UIComponent ReadyWorldBossEntry()
@@ -248,9 +252,7 @@ public sealed class DoublePressTests : ItemTest
             m_nWorldBossRemainSec = 3600,
             m_sWorldBossTicket = 3,
         };
-        var lobby = PageMgr.Add<PageWorldBoss>();
-        Pass(0.5f);
-        return ButtonOf(lobby, "btnStart");
+        return ButtonOfNewPage<PageWorldBoss>("btnStart");
     }
 
     static UIComponent ReadyConfirmBox()
