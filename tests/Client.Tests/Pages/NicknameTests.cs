@@ -1,4 +1,5 @@
 using Tarnvale.ContentBuilder;
+using Tarnvale.Core.Tests.Rules;
 
 namespace Tarnvale.Client.Tests;
 
@@ -26,21 +27,7 @@ public sealed class NicknameTests : AppTest
     }
 
     [Theory]
-    [InlineData("", "TEXT_EMPTY_NICKNAME")]
-    [InlineData("ab", "TEXT_NOT_FORMAT_NICKNAME")]
-    [InlineData("ab3", null)]
-    [InlineData("abcdefghijklmnop", null)]
-    [InlineData("abcdefghijklmnopq", "TEXT_NOT_FORMAT_NICKNAME")]
-    [InlineData("가", "TEXT_NOT_FORMAT_NICKNAME")]
-    [InlineData("가나다라마바사아", null)]
-    [InlineData("가나다라마바사아자", "TEXT_NOT_FORMAT_NICKNAME")]
-    [InlineData("Éloïse", null)]
-    [InlineData("a_bㄱ", "UI0924")]
-    [InlineData("aㄱ b", "UI0923")]
-    [InlineData("abª", "UI0924")]
-    [InlineData("a×b", "UI0924")]
-    [InlineData("\u3164\u3164\u3164", "UI0923")]
-    [InlineData("가\uFFA0\uFFA0", "UI0923")]
+    [MemberData(nameof(NicknameCases.Refusals), MemberType = typeof(NicknameCases))]
     public void ANameIsJudgedByItsWidthAndItsFirstBadCharacter(string name, string? refusal) =>
         Assert.Equal(refusal is null ? null : STR.Get(refusal), PageNickname.RefusalOf(name));
 }
