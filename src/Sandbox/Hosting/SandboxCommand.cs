@@ -50,6 +50,11 @@ public sealed class SandboxCommand : Command
             Description = "How many connections one address may hold open to each server before their login.",
             DefaultValueFactory = _ => SandboxOptions.DefaultMostConnectionsBeforeLogin,
         };
+        Option<int> mostWebConnections = new("--most-web-connections")
+        {
+            Description = "How many connections one address may hold open to the web server.",
+            DefaultValueFactory = _ => SandboxOptions.DefaultMostWebConnectionsPerAddress,
+        };
         Option<int> mostGuildApplications = new("--most-guild-applications")
         {
             Description = "The most guilds that one account may wait on at once.",
@@ -73,6 +78,7 @@ public sealed class SandboxCommand : Command
                     newAccounts,
                     preparedHero,
                     mostBeforeLogin,
+                    mostWebConnections,
                     mostGuildApplications,
                     guildReapplyWait,
                     attached,
@@ -95,6 +101,7 @@ public sealed class SandboxCommand : Command
                     NewAccounts = parsed.GetValue(newAccounts),
                     PreparedHero = parsed.GetValue(preparedHero),
                     MostConnectionsBeforeLogin = parsed.GetValue(mostBeforeLogin),
+                    MostWebConnectionsPerAddress = parsed.GetValue(mostWebConnections),
                     MostGuildApplications = parsed.GetValue(mostGuildApplications),
                     GuildReapplyWait = parsed.GetValue(guildReapplyWait),
                 };

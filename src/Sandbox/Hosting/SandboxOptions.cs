@@ -32,6 +32,20 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
 
     public const int DefaultMostConnectionsBeforeLogin = 32;
 
+    /// <summary>
+    /// How many connections one address may hold open to the web server, which has no login; one more is closed at
+    /// once. A client fetches a few files at a time, on connections that it keeps for the next.
+    /// </summary>
+    public int MostWebConnectionsPerAddress { get; init; } = DefaultMostWebConnectionsPerAddress;
+
+    public const int DefaultMostWebConnectionsPerAddress = 32;
+
+    /// <summary>
+    /// How long the web server waits for a request's head, from the connection's start or its last answer, before it
+    /// closes the connection.
+    /// </summary>
+    public TimeSpan WebRequestTime { get; init; } = TimeSpan.FromSeconds(20);
+
     /// <summary>How far its clock runs ahead of the real one.</summary>
     public TimeSpan ClockShift { get; init; }
 

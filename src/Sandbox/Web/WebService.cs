@@ -2,9 +2,13 @@ using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 
 namespace Tarnvale.Sandbox;
@@ -34,9 +38,27 @@ sealed partial class WebService : ISandboxServer
         ];
 
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, ports.Web));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Bound(kestrel, options));
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new ReservingTransport(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services)
+        ));
         application = builder.Build();
         application.Run(ServeAsync);
+    }
+
+    /// <summary>
+    /// Gives a connection the request time to send a request's head, from its start or its last answer; a body, which
+    /// nothing here reads, goes at Kestrel's least rate or closes its connection, as does a client that reads an answer
+    /// slower than that.
+    /// </summary>
+    void Bound(KestrelServerOptions kestrel, SandboxOptions options)
+    {
+        (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (
+            options.WebRequestTime,
+            options.WebRequestTime
+        );
+        var connections = new WebConnections(options.MostWebConnectionsPerAddress, ports.Web);
+        kestrel.Listen(IPAddress.Loopback, ports.Web, listen => listen.Use(connections.Admit));
     }
 
     public Task StartAsync() => application.StartAsync();

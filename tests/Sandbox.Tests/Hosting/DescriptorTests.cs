@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Tarnvale.Engine.Platform;
 
 namespace Tarnvale.Sandbox.Tests;
 
@@ -17,7 +18,7 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
     readonly ConcurrentQueue<string> printed = [];
 
     [Fact]
-    public void TheProcessOutlivesAFullTableAndAcceptsAgainOnceTheStrangerLeaves()
+    public async Task TheProcessOutlivesAFullTableAndAcceptsAgainOnceTheStrangerLeaves()
     {
         var ports = SandboxPorts.FindFree();
         using var sandbox = StartWithFewDescriptors(ports);
@@ -30,6 +31,11 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
 
         AwaitAccepting(ports.Game);
         using var newcomer = new ScriptedPlayer(ports, "newcomer").LogIn();
+        using (var download = HttpFetch.Get($"http://{ProtocolServer.Host}:{ports.Web}/AppCheck/CheckAppState.aspx"))
+        {
+            await download.Completion;
+            Assert.Null(download.Error);
+        }
         present.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(sandbox.Complaints);
         Assert.Single(printed, line => line.Contains("short of file descriptors"));
@@ -81,10 +87,10 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         }
     }
 
-    /// <summary>Connections round the game, battle, chat and town ports, a few from each address, so that no bound of an address stops them.</summary>
+    /// <summary>Connections round every port, a few from each address, so that no bound of an address stops them.</summary>
     static List<WireClient> FillTheTable(SandboxPorts ports)
     {
-        int[] servers = [ports.Game, ports.Battle, ports.Chat, ports.Town];
+        int[] servers = [ports.Game, ports.Battle, ports.Chat, ports.Town, ports.Web];
         return
         [
             .. Enumerable

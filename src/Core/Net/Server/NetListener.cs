@@ -12,17 +12,8 @@ public sealed class NetListener : IDisposable
 {
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>How long accepting pauses, at most, while the process is short of descriptors.</summary>
-    private static readonly TimeSpan DescriptorWait = TimeSpan.FromSeconds(1);
-
     /// <summary>The clients of all listeners that share a gate take their turns at it in one queue.</summary>
     private static readonly ConditionalWeakTable<Lock, TurnQueue> turnsAtGates = [];
-
-    /// <summary>Descriptors belong to the process, so a refusal for want of them is news once for every listener.</summary>
-    private static readonly RefusalBursts shortOfDescriptors = new();
-
-    /// <summary>Completed whenever a client of any listener leaves, which frees a descriptor.</summary>
-    private static TaskCompletionSource descriptorFreed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private readonly TcpListener listener;
     private readonly IPeerHandler handler;
@@ -90,17 +81,17 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (DescriptorLimit.LeavesTooFew(socket.Handle))
+                if (DescriptorReserve.Holds(socket.Handle))
                 {
                     socket.Dispose();
-                    await AwaitFreeDescriptorAsync().ConfigureAwait(false);
+                    await DescriptorReserve.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
                 }
                 else if (Admit(socket) is { } peer)
                     _ = Task.Run(() => ServeAsync(peer));
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
             {
-                await AwaitFreeDescriptorAsync().ConfigureAwait(false);
+                await DescriptorReserve.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -110,23 +101,6 @@ public sealed class NetListener : IDisposable
             }
         }
     }
-
-    /// <summary>
-    /// Pauses accepting until a client of any listener has left, or a while has passed, since something else may free
-    /// descriptors too. The clients who connect meanwhile wait to be accepted; those connected stay.
-    /// </summary>
-    private async Task AwaitFreeDescriptorAsync()
-    {
-        if (shortOfDescriptors.Begins())
-            VirtualLog.Warning(
-                $"Port {EndPoint.Port} accepts no clients while the process is short of file descriptors "
-                    + $"({DescriptorLimit.Current} allowed); it goes on once one is free"
-            );
-        await Task.WhenAny(descriptorFreed.Task, Task.Delay(DescriptorWait)).ConfigureAwait(false);
-    }
-
-    private static void FreeDescriptor() =>
-        Interlocked.Exchange(ref descriptorFreed, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
 
     /// <returns>None when the client's address already holds as many connections before their login as it may.</returns>
     private NetPeer? Admit(Socket socket)
@@ -158,7 +132,7 @@ public sealed class NetListener : IDisposable
 
         peers.TryRemove(peer, out _);
         peer.LeaveStrangers();
-        FreeDescriptor();
+        DescriptorReserve.Free();
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 

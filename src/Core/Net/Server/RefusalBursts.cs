@@ -1,7 +1,7 @@
 namespace Tarnvale.Core.Net;
 
 /// <summary>Tells which refusal begins a burst, so that a flood of them is logged once: a refusal after a quiet while.</summary>
-internal sealed class RefusalBursts
+public sealed class RefusalBursts
 {
     private static readonly long quietMilliseconds = (long)TimeSpan.FromSeconds(10).TotalMilliseconds;
 

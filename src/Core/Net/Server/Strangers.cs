@@ -3,7 +3,7 @@ using System.Net;
 namespace Tarnvale.Core.Net;
 
 /// <summary>The connections that each address holds open before their login, within a bound for each address.</summary>
-internal sealed class Strangers(int mostPerAddress)
+public sealed class Strangers(int mostPerAddress)
 {
     private readonly Dictionary<IPAddress, int> counts = [];
 

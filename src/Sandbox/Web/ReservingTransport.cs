@@ -1,0 +1,43 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// The web server's sockets, which keep the process's descriptor reserve as the game's servers do: a connection
+/// accepted into it is closed at once, and accepting pauses until a client leaves or a second has passed.
+/// </summary>
+sealed class ReservingTransport(IConnectionListenerFactory sockets) : IConnectionListenerFactory
+{
+    public async ValueTask<IConnectionListener> BindAsync(
+        EndPoint endpoint,
+        CancellationToken cancellation = default
+    ) => new Listener(await sockets.BindAsync(endpoint, cancellation));
+
+    sealed class Listener(IConnectionListener accepting) : IConnectionListener
+    {
+        public EndPoint EndPoint => accepting.EndPoint;
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellation = default)
+        {
+            while (await accepting.AcceptAsync(cancellation) is { } connection)
+            {
+                if (!IsInReserve(connection))
+                    return connection;
+                connection.Abort();
+                await connection.DisposeAsync();
+                await DescriptorReserve.AwaitFreeAsync(((IPEndPoint)EndPoint).Port);
+            }
+            return null;
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellation = default) => accepting.UnbindAsync(cancellation);
+
+        public ValueTask DisposeAsync() => accepting.DisposeAsync();
+
+        static bool IsInReserve(ConnectionContext connection) =>
+            connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket
+            && DescriptorReserve.Holds(socket.Handle);
+    }
+}

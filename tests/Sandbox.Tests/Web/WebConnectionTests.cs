@@ -1,0 +1,61 @@
+using System.Text;
+using Tarnvale.Engine.Platform;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// The web port held any number of connections from one address, idle or sending a request a byte at a time, for as
+/// long as their sender liked.
+/// </summary>
+public sealed class WebConnectionTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        options => options with { MostWebConnectionsPerAddress = 8, WebRequestTime = TimeSpan.FromSeconds(2) }
+    )
+{
+    const string Stranger = "127.0.0.9";
+    const string AppState = "/AppCheck/CheckAppState.aspx";
+
+    static readonly string[] packs = ["table.pack", "ui.pack", "texture.pack", "unit.pack"];
+
+    [Fact]
+    public async Task AStrangersIdleAndSlowConnectionsAreBoundedWhileAnHonestDownloadIsServed()
+    {
+        var held = Enumerable.Range(0, Options.MostWebConnectionsPerAddress).Select(_ => Answered(Stranger)).ToList();
+        held[0].SendRaw("GET /version.txt HT"u8);
+        for (int refused = 0; refused < 3; refused++)
+        {
+            using var further = new WireClient(Options.Ports.Web, Stranger);
+            Assert.InRange(further.AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime / 2);
+        }
+
+        var downloads = await Task.WhenAll([
+            Fetch(AppState),
+            .. packs.Select(pack => Fetch($"/TarnvaleChronicle/Pack_1/{pack}")),
+        ]);
+        Assert.All(downloads, download => Assert.Null(download.Error));
+
+        foreach (var connection in held)
+            Assert.InRange(connection.AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime * 3);
+        held.ForEach(connection => connection.Dispose());
+        Answered(Stranger).Dispose();
+        Assert.Single(SandboxLog, line => line.Contains($"refuses connections from {Stranger}"));
+    }
+
+    /// <summary>A connection from that address that has had an answer, and is kept open for the next request.</summary>
+    WireClient Answered(string address)
+    {
+        var client = new WireClient(Options.Ports.Web, address);
+        client.SendRaw(Encoding.ASCII.GetBytes($"GET {AppState} HTTP/1.1\r\nHost: x\r\n\r\n"));
+        Assert.StartsWith("HTTP/1.1 200", client.ReceiveText());
+        return client;
+    }
+
+    /// <summary>A download, as the client's updater starts it.</summary>
+    async Task<HttpFetch> Fetch(string path)
+    {
+        var fetch = HttpFetch.Get($"http://{ProtocolServer.Host}:{Options.Ports.Web}{path}");
+        await fetch.Completion;
+        return fetch;
+    }
+}
