@@ -142,7 +142,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     void Refuse(NetPeer peer, VEvent evt, Refusal refusal)
     {
         var id = evt.m_eEventID;
-        if (!refusal.EndsConnection)
+        if (!refusal.IsLoggedByThrower)
             Realm.Log.WriteLine($"refused {id}: {refusal.Code}");
         if (!Enum.IsDefined(id))
         {

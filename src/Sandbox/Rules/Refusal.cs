@@ -7,11 +7,17 @@ sealed class Refusal(VError code) : Exception(code.ToString())
 {
     public VError Code { get; } = code;
 
-    /// <summary>Whether the connection is closed once the answer has gone. The refusal is logged by whoever threw it.</summary>
+    /// <summary>Whether the connection is closed once the answer has gone.</summary>
     public bool EndsConnection { get; private init; }
 
+    /// <summary>Whether whoever threw it logs it, once for a run of such refusals, rather than the server each one.</summary>
+    public bool IsLoggedByThrower { get; private init; }
+
     /// <summary>A login to a server with an auth code that does not hold, or for an account that is shut out.</summary>
-    public static Refusal OfLogin() => new(eFRET_WRONG_AUTH_CODE) { EndsConnection = true };
+    public static Refusal OfLogin() => new(eFRET_WRONG_AUTH_CODE) { EndsConnection = true, IsLoggedByThrower = true };
+
+    /// <summary>A refusal of a bound that a stranger may run into again and again, which its thrower logs once a run.</summary>
+    public static Refusal OfBound(VError code) => new(code) { IsLoggedByThrower = true };
 
     public static void Unless([DoesNotReturnIf(false)] bool allowed, VError code)
     {

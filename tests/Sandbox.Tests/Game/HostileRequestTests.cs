@@ -9,7 +9,7 @@ namespace Tarnvale.Sandbox.Tests;
 /// read afterwards by both players. Each is answered with a result of its own or ends its sender's connection, pays
 /// at most once, leaves every other account as it was, and logs one line at most.
 /// </summary>
-public sealed class HostileRequestTests : SandboxFixture
+public sealed partial class HostileRequestTests : SandboxFixture
 {
     const short CopperCellar = 3001;
     const short FirstSkill = 1;
@@ -25,9 +25,14 @@ public sealed class HostileRequestTests : SandboxFixture
     readonly long guild;
     ScriptedConnection? hostile;
 
+    /// <summary>The player whose requests are sent: the master, unless the case names another.</summary>
+    ScriptedPlayer sender;
+
     public HostileRequestTests()
         : base(PreparedAccount.Rich)
     {
+        if (WhileTheWorldBossIsOpen() is var open && open > TimeSpan.Zero)
+            Restart(open);
         master = Scripted("master").Join("Master");
         member = Scripted("member").Join("Member");
         stranger = Scripted("stranger").Join("Stranger");
@@ -35,14 +40,18 @@ public sealed class HostileRequestTests : SandboxFixture
         guild = master.FoundGuild(GuildName);
         member.ApplyToGuild(GuildName);
         master.AcceptGuildApplicants();
+        sender = master;
     }
 
-    long Me => master.Account.m_nAccountUID;
+    long Me => sender.Account.m_nAccountUID;
     long Member => member.Account.m_nAccountUID;
     long Stranger => stranger.Account.m_nAccountUID;
     long Outsider => outsider.Account.m_nAccountUID;
 
-    /// <summary>The master's own connection, which the hostile sends go over; it comes back whenever one ends it.</summary>
+    /// <summary>An account that the sender's requests have nothing to do with.</summary>
+    long Unconcerned => sender == outsider ? Stranger : Outsider;
+
+    /// <summary>The sender's own connection, which the hostile sends go over; it comes back whenever one ends it.</summary>
     ScriptedConnection Mine
     {
         get
@@ -51,10 +60,13 @@ public sealed class HostileRequestTests : SandboxFixture
                 return hostile;
             hostile?.Dispose();
             hostile = new ScriptedConnection(Options.Ports.Game);
-            hostile.Ask(eGS_RECONNECTION_CHECK_REQ, write => write.Put(master.Account.m_nReconnectValue).Put(Me));
+            hostile.Ask(eGS_RECONNECTION_CHECK_REQ, write => write.Put(sender.Account.m_nReconnectValue).Put(Me));
             return hostile;
         }
     }
+
+    /// <summary>The connection that a request goes over: the sender's own, or a new one for a request sent before a login.</summary>
+    ScriptedConnection Sending(Case sent) => sent.BeforeLogin ? new ScriptedConnection(Options.Ports.Game) : Mine;
 
     /// <summary>A request as a good client sends it, and how it must fare each other way.</summary>
     /// <param name="Prepare">Makes the state that a good request acts on, before each sending.</param>
@@ -64,6 +76,13 @@ public sealed class HostileRequestTests : SandboxFixture
     /// <param name="Bound">Holds what an accepted request may have changed, read from the master's stored account.</param>
     /// <param name="Shared">What the master and the other player whom it concerns are told afterwards, which must agree.</param>
     /// <param name="Shown">The changes that a good request's answer shows, whose money must be what is kept.</param>
+    /// <param name="Next">
+    /// The body of each request sent after the good one, which <paramref name="Again"/> answers; the good body again
+    /// when none is given, and a new one at each call when the bound is on how many differ.
+    /// </param>
+    /// <param name="By">The player who sends it, when not the master.</param>
+    /// <param name="BeforeLogin">Whether it is sent on a connection that has not logged in, each time a new one.</param>
+    /// <param name="Wrong">Wrong bodies of the request's own, beside each field's wrong values.</param>
     sealed record Case(
         EEventID Request,
         Action Prepare,
@@ -73,7 +92,11 @@ public sealed class HostileRequestTests : SandboxFixture
         VError? ByMember = null,
         Action<Account>? Bound = null,
         Func<(string Master, string Other)>? Shared = null,
-        Func<VEventBuff, VItemList>? Shown = null
+        Func<VEventBuff, VItemList>? Shown = null,
+        Func<object[]>? Next = null,
+        ScriptedPlayer? By = null,
+        bool BeforeLogin = false,
+        object[][]? Wrong = null
     );
 
     Case Named(string name) =>
@@ -223,6 +246,82 @@ public sealed class HostileRequestTests : SandboxFixture
                         $"{Listed(stranger.Game, eGS_FRIEND_OTHER_APPLY_LIST_REQ).Contains(Me)}"
                     )
             ),
+            "guild apply" => new(
+                eGS_GUILD_APPLY_REQ,
+                OutsiderWaitsOnAllGuildsButOne,
+                () => [guild],
+                eFRET_GUILD_APPLY_MAX,
+                ByMember: eFRET_GUILD_JOIN_ALREADY,
+                Bound: HoldsItsApplications,
+                Shared: () =>
+                    (
+                        $"{AppliedTo(Mine).Contains(guild)}",
+                        $"{Listed(master.Game, eGS_GUILD_APPLY_LIST_GUILD_REQ).Contains(Outsider)}"
+                    ),
+                Next: AnotherGuild,
+                By: outsider
+            ),
+            "reconnection check" => new(
+                eGS_RECONNECTION_CHECK_REQ,
+                () => { },
+                () => [master.Account.m_nReconnectValue, Me],
+                eFRET_OK,
+                Theirs: (() => [master.Account.m_nReconnectValue, Member], eFRET_WRONG_AUTH_CODE),
+                Bound: account => Assert.Equal(master.Account.m_nReconnectValue, account.Visit.ReconnectValue),
+                Shared: () => (Members(Mine), Members(member.Game)),
+                BeforeLogin: true
+            ),
+            "nickname" => new(
+                eGS_NICK_CREATE_REQ,
+                () => Change(Me, account => account.Nick = ""),
+                () => ["Lakewarden"],
+                eFRET_FAILED,
+                Theirs: (() => [member.Nick], eFRET_NICK_SAME),
+                Bound: account =>
+                    Assert.True(Nickname.IsWellFormed(account.Nick), $"named {BodyFields.Describe(account.Nick)}"),
+                Shared: () =>
+                    Seen(guild => guild.m_listUserInfo.Single(row => row.m_nAccountUID == Me).m_strAccountNick),
+                // A load-test robot's name, which need not be of letters alone, but as long as a name.
+                Wrong:
+                [
+                    [$"R<Ab12{new string('1', 5_000)}>!"],
+                ]
+            ),
+            "gold ticket" => Ticket(
+                eGS_GOLD_TICKET_BUY_REQ,
+                null,
+                TicketPrice.GoldDungeon,
+                account => HeroOf(account).m_byTicketGoldBuyCount,
+                (account, bought) => HeroOf(account).m_byTicketGoldBuyCount = bought
+            ),
+            "weekly ticket" => Ticket(
+                eGS_WEEKLY_TICKET_BUY_REQ,
+                null,
+                TicketPrice.WeeklyMaze,
+                account => HeroOf(account).m_byTicketWeeklyBuyCount,
+                (account, bought) => HeroOf(account).m_byTicketWeeklyBuyCount = bought
+            ),
+            "tower ticket" => Ticket(
+                eGS_TOWER_TICKET_BUY_REQ,
+                eGS_TOWER_LIST_REQ,
+                TicketPrice.Tower,
+                account => account.Tower.TicketsBought,
+                (account, bought) => account.Tower.TicketsBought = bought
+            ),
+            "world boss ticket" => Ticket(
+                eGS_WORLD_BOSS_TICKET_BUY_REQ,
+                eGS_WORLD_BOSS_LIST_REQ,
+                TicketPrice.WorldBoss,
+                account => account.WorldBoss.TicketsBought,
+                (account, bought) => account.WorldBoss.TicketsBought = bought
+            ),
+            "raid ticket" => Ticket(
+                eGS_RAID_REWARD_TICKET_BUY_REQ,
+                eGS_RAID_LIST_REQ,
+                TicketPrice.RaidReward,
+                account => account.Raid.TicketsBought,
+                (account, bought) => account.Raid.TicketsBought = bought
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
 
@@ -245,9 +344,18 @@ public sealed class HostileRequestTests : SandboxFixture
     [InlineData("expel")]
     [InlineData("mail take")]
     [InlineData("add friend")]
+    [InlineData("guild apply")]
+    [InlineData("reconnection check")]
+    [InlineData("nickname")]
+    [InlineData("gold ticket")]
+    [InlineData("weekly ticket")]
+    [InlineData("tower ticket")]
+    [InlineData("world boss ticket")]
+    [InlineData("raid ticket")]
     public void ARequestSentFourWaysIsRefusedOnItsOwnAndPaysOnce(string name)
     {
         var sent = Named(name);
+        sender = sent.By ?? master;
         SendsItMalformed(sent);
         SendsItTwiceAtOnce(sent);
         SendsItAsAnotherAccount(sent);
@@ -269,9 +377,15 @@ public sealed class HostileRequestTests : SandboxFixture
     {
         List<VError?> codes = [];
         sent.Prepare();
-        foreach (var (what, body) in BodyFields.Mutants(Prepared(sent), Outsider))
+        var mutants = BodyFields.Mutants(Prepared(sent), Unconcerned);
+        var own = (sent.Wrong ?? []).Select(fields =>
         {
-            var answer = Send(sent.Request, body, what);
+            sent.Prepare();
+            return ($"of its own {BodyFields.Describe(fields[0])}", BodyFields.Body(fields));
+        });
+        foreach (var (what, body) in mutants.Concat(own))
+        {
+            var answer = Send(sent, body, what);
             codes.Add(answer?.m_eRetValue);
             if (answer is { } refused && !refused.IsOK())
                 AssertANamedRefusal(sent.Request, refused, what);
@@ -288,10 +402,11 @@ public sealed class HostileRequestTests : SandboxFixture
     void SendsItTwiceAtOnce(Case sent)
     {
         sent.Prepare();
-        var body = BodyFields.Body(sent.Good());
-        var connection = Mine;
+        var (body, next) = (BodyFields.Body(sent.Good()), NextBody(sent));
+        var connection = Sending(sent);
+        int lines = LoggedLines;
         connection.Send(sent.Request, write => write.PutRaw(body));
-        connection.Send(sent.Request, write => write.PutRaw(body));
+        connection.Send(sent.Request, write => write.PutRaw(next()));
         List<VEvent> answers = [];
         connection.WaitUntil(
             () =>
@@ -302,16 +417,20 @@ public sealed class HostileRequestTests : SandboxFixture
             $"both answers to {sent.Request}"
         );
         Assert.Equal([eFRET_OK, sent.Again], answers.Select(answer => answer.m_eRetValue));
+        // The good one logs nothing, and the one after it a line at most.
+        AssertALineAtMostSince(lines);
         Note("twice on one connection", answers.Select(answer => (VError?)answer.m_eRetValue));
         sent.Bound?.Invoke(Stored(Me));
+        Done(connection);
 
         sent.Prepare();
-        body = BodyFields.Body(sent.Good());
-        var first = Mine;
+        (body, next) = (BodyFields.Body(sent.Good()), NextBody(sent));
+        var first = Sending(sent);
         first.Send(sent.Request, write => write.PutRaw(body));
-        hostile = null;
-        var second = Mine;
-        second.Send(sent.Request, write => write.PutRaw(body));
+        if (first == hostile)
+            hostile = null;
+        var second = Sending(sent);
+        second.Send(sent.Request, write => write.PutRaw(next()));
         var secondAnswer = second.Await(sent.Request + 1).m_eRetValue;
         first.WaitUntil(() => !first.isConnected, "the first connection to end");
         // The first connection's answer may be lost with it, when it was served just before the second took over.
@@ -319,9 +438,24 @@ public sealed class HostileRequestTests : SandboxFixture
         first.Dispose();
         if (sent.Again != eFRET_OK)
             Assert.True(seen.Count(code => code == eFRET_OK) <= 1, $"{sent.Request} was served twice at once");
-        Assert.Equal(sent.Again, second.Try(sent.Request, write => write.PutRaw(body)).m_eRetValue);
+        Assert.Equal(sent.Again, second.Try(sent.Request, write => write.PutRaw(next())).m_eRetValue);
         Note("on two connections", seen.Select(code => (VError?)code));
         sent.Bound?.Invoke(Stored(Me));
+        Done(second);
+    }
+
+    /// <summary>What follows the good body: the case's next one, made anew at each call, or the good body again.</summary>
+    static Func<byte[]> NextBody(Case sent)
+    {
+        var again = BodyFields.Body(sent.Good());
+        return sent.Next is { } next ? () => BodyFields.Body(next()) : () => again;
+    }
+
+    /// <summary>Closes a connection that was opened for one request before a login.</summary>
+    void Done(ScriptedConnection connection)
+    {
+        if (connection != hostile)
+            connection.Dispose();
     }
 
     /// <summary>Another account's thing named, and the request sent by a member who may not.</summary>
@@ -330,7 +464,9 @@ public sealed class HostileRequestTests : SandboxFixture
         if (sent.Theirs is var (theirs, code))
         {
             sent.Prepare();
-            AssertRefusedOnce(Mine, sent.Request, BodyFields.Body(theirs()), code);
+            var connection = Sending(sent);
+            AssertRefusedOnce(connection, sent.Request, BodyFields.Body(theirs()), code);
+            Done(connection);
             Note("naming another's", [code]);
         }
         if (sent.ByMember is { } byMember)
@@ -347,8 +483,10 @@ public sealed class HostileRequestTests : SandboxFixture
         if (sent.Shared is not { } shared)
             return;
         sent.Prepare();
-        Assert.True(Mine.Try(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good()))).IsOK());
+        var connection = Sending(sent);
+        Assert.True(connection.Try(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good()))).IsOK());
         var (mine, theirs) = shared();
+        Done(connection);
         Assert.Equal(mine, theirs);
         answered.Add($"both see \"{mine}\"");
     }
@@ -359,7 +497,9 @@ public sealed class HostileRequestTests : SandboxFixture
         if (sent.Shown is not { } shown)
             return;
         sent.Prepare();
-        var answer = Mine.Ask(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good())));
+        var connection = Sending(sent);
+        var answer = connection.Ask(sent.Request, write => write.PutRaw(BodyFields.Body(sent.Good())));
+        Done(connection);
         var kept = Stored(Me);
         var money = shown(answer)
             .m_listMoneyInfo.Where(money =>
@@ -380,9 +520,17 @@ public sealed class HostileRequestTests : SandboxFixture
         int lines = LoggedLines;
         var answer = connection.Try(request, write => write.PutRaw(body));
         Assert.Equal((request, code), (request, answer.m_eRetValue));
+        AssertEndedAfterARefusedLogin(connection, answer);
         if (code != eFRET_OK)
             Assert.Equal(before, Kept(Me) + Kept(Member) + Kept(Stranger));
-        Assert.InRange(LoggedLines - lines, 0, 1);
+        AssertALineAtMostSince(lines);
+    }
+
+    /// <summary>A refused login, of a wrong code or value, ends its connection, so that it cannot guess on.</summary>
+    static void AssertEndedAfterARefusedLogin(ScriptedConnection connection, VEvent answer)
+    {
+        if (answer.m_eRetValue == eFRET_WRONG_AUTH_CODE)
+            connection.AwaitClosed();
     }
 
     void AssertANamedRefusal(EEventID request, VEvent answer, string what) =>
@@ -395,10 +543,11 @@ public sealed class HostileRequestTests : SandboxFixture
     /// Sends, and waits for the answer or the end of the connection. A refusal keeps every account as it was, and
     /// nothing that the master sends changes the member.
     /// </summary>
-    VEvent? Send(EEventID request, byte[] body, string what)
+    VEvent? Send(Case sent, byte[] body, string what)
     {
+        var request = sent.Request;
         var before = (Kept(Me), Kept(Member), Kept(Stranger));
-        var connection = Mine;
+        var connection = Sending(sent);
         int lines = LoggedLines;
         connection.Send(request, write => write.PutRaw(body));
         VEvent? answer = null;
@@ -406,11 +555,14 @@ public sealed class HostileRequestTests : SandboxFixture
             () => !connection.isConnected || (answer = connection.TakeAll(request + 1).FirstOrDefault()) is not null,
             $"the end of {request} {what}"
         );
+        if (answer is not null)
+            AssertEndedAfterARefusedLogin(connection, answer);
+        Done(connection);
         var after = (Kept(Me), Kept(Member), Kept(Stranger));
         if (answer?.IsOK() != true)
             Assert.True(before == after, $"{request} {what} was refused but changed an account");
         Assert.True(before.Item2 == after.Item2, $"{request} {what} changed the member's account");
-        Assert.True(LoggedLines - lines <= 1, $"{request} {what} logged {LoggedLines - lines} lines");
+        AssertALineAtMostSince(lines, $"{request} {what}");
         return answer;
     }
 
@@ -530,7 +682,16 @@ public sealed class HostileRequestTests : SandboxFixture
     }
 
     /// <summary>The lines logged so far, but for the servers' timings, which come every ten seconds.</summary>
-    int LoggedLines => SandboxLog.Count(line => !line.Contains(" events ", StringComparison.Ordinal));
+    int LoggedLines => LinesLogged.Count;
+
+    List<string> LinesLogged => [.. SandboxLog.Where(line => !line.Contains(" events ", StringComparison.Ordinal))];
+
+    /// <summary>Holds that one line at most was logged since the count of <paramref name="before"/>.</summary>
+    void AssertALineAtMostSince(int before, string what = "")
+    {
+        var lines = LinesLogged[before..];
+        Assert.True(lines.Count <= 1, $"{what} logged {string.Join(" | ", lines)}");
+    }
 
     void AssertNoStrangers() =>
         Assert.DoesNotContain(SandboxLog, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));

@@ -2,7 +2,8 @@ namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
 /// A request's body as the values of its fields, which a hostile client writes as a good client would and then wrong:
-/// each field in turn set to every wrong value of its kind, the body cut at every length, and bytes after it.
+/// each field in turn set to every wrong value of its kind or written at a wrong width, the body cut at every length,
+/// and bytes after it.
 /// </summary>
 static class BodyFields
 {
@@ -47,18 +48,22 @@ static class BodyFields
         return body.Content.ToArray();
     }
 
+    /// <summary>
+    /// Numbers out of range, and the same number written a width narrower or wider, which shifts every field after it;
+    /// texts empty, far too long, of control characters, and of Hangul fillers or lone letters that show as no name.
+    /// </summary>
     static IEnumerable<object> WrongValues(object value, long otherUid) =>
         value switch
         {
-            byte => [(byte)0, byte.MaxValue],
-            short => [(short)-1, (short)0, short.MaxValue, short.MinValue],
-            int => [-1, 0, int.MaxValue, int.MinValue],
-            long => [-1L, 0L, long.MaxValue, otherUid],
+            byte number => [(byte)0, byte.MaxValue, (short)number],
+            short number => [(short)-1, (short)0, short.MaxValue, short.MinValue, unchecked((byte)number), (int)number],
+            int number => [-1, 0, int.MaxValue, int.MinValue, unchecked((short)number), (long)number],
+            long number => [-1L, 0L, long.MaxValue, otherUid, unchecked((int)number)],
             bool => [(byte)2],
-            string => ["", new string('x', 5_000), "\u0001\u202e"],
+            string => ["", new string('x', 5_000), "\u0001\u202e", "\u3164\u3164\u3164", "\u3131\u3134\u3137"],
             _ => [],
         };
 
-    static string Describe(object value) =>
-        value is string text ? $"\"{text[..Math.Min(text.Length, 8)]}…\"" : $"{value}";
+    public static string Describe(object value) =>
+        value is string text ? $"\"{text[..Math.Min(text.Length, 8)]}…\"" : $"{value} as {value.GetType().Name}";
 }

@@ -21,15 +21,16 @@ static class AccountRequests
     {
         string nick = request.Body.Get<string>();
         var account = request.Account;
-        Refusal.Unless(
-            account.Nick.Length == 0 && (Nickname.IsWellFormed(nick) || RobotAccounts.IsName(nick)),
-            eFRET_FAILED
-        );
+        Refusal.Unless(account.Nick.Length == 0 && IsAName(nick), eFRET_FAILED);
         Refusal.Unless(!request.Realm.Data.StringsOf(account).IsBanNick(nick), eFRET_FAILED);
         Refusal.Unless(!request.Store.IsNickTaken(nick), eFRET_NICK_SAME);
         account.Nick = nick;
         request.Answer.Put(nick);
     }
+
+    /// <summary>A player's name, or a load-test robot's, which holds marks beside its letters but is no longer than any.</summary>
+    static bool IsAName(string nick) =>
+        Nickname.IsWellFormed(nick) || (Nickname.FitsLength(nick) && RobotAccounts.IsName(nick));
 
     static void ChangeLanguage(Request request)
     {

@@ -130,7 +130,7 @@ static class GuildRequests
             request.Realm.Log.WriteLine(
                 $"{account.Nick} waits on {most} guilds already; its further applications are refused"
             );
-        throw new Refusal(eFRET_GUILD_APPLY_MAX);
+        throw Refusal.OfBound(eFRET_GUILD_APPLY_MAX);
     }
 
     /// <summary>Whether the guild turned the account down too lately for it to apply there again.</summary>
