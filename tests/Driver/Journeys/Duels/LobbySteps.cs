@@ -167,15 +167,21 @@ public static class LobbySteps
             );
         }
 
+        /// <summary>Fights by the keys for that many seconds of the game.</summary>
+        public void FightFor(float seconds)
+        {
+            using var newcomer = new Newcomer(player.Hero);
+            for (float spent = 0; spent < seconds; spent += Player.FrameSeconds)
+            {
+                newcomer.Play();
+                player.Frames(1);
+            }
+        }
+
         /// <summary>Fights a practice opponent for a while; it is hurt by then.</summary>
         public void Spar(float seconds)
         {
-            using (var newcomer = new Newcomer(player.Hero))
-                for (float spent = 0; spent < seconds; spent += Player.FrameSeconds)
-                {
-                    newcomer.Play();
-                    player.Frames(1);
-                }
+            player.FightFor(seconds);
             player.Expect(
                 UnitManager.GetAll().Values.Any(unit => unit != player.Hero && unit.hp && unit.hp.GetRate() < 1),
                 "the practice opponent is hurt"

@@ -24,7 +24,7 @@ sealed class PausedBoutJourney : Journey
     {
         using var friend = player.ReachGameWith(Friend);
         EntersTheBout(player, friend);
-        Fights(player, 3);
+        player.FightFor(3);
         friend.Await("fighting", 60);
         player.Sandbox.Pause();
         try
@@ -47,7 +47,7 @@ sealed class PausedBoutJourney : Journey
     {
         var host = friend.ReachGameBesideHost();
         EntersTheBout(friend, host);
-        Fights(friend, 3);
+        friend.FightFor(3);
         host.Tell("fighting");
         host.Await("paused", 60);
         IsToldOfTheStall(friend);
@@ -59,16 +59,6 @@ sealed class PausedBoutJourney : Journey
     {
         player.EnterCodeBout(Code, other);
         player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the call of the fight");
-    }
-
-    static void Fights(Player player, float seconds)
-    {
-        using var newcomer = new Newcomer(player.Hero);
-        for (float spent = 0; spent < seconds; spent += Player.FrameSeconds)
-        {
-            newcomer.Play();
-            player.Frames(1);
-        }
     }
 
     /// <summary>The waiting page says so within a few seconds, and the bout's clock stands still meanwhile.</summary>
