@@ -3,7 +3,10 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>A battle room's entry as a hostile client sends it: wrong, by a stranger, and twice at once.</summary>
 static class HostileEntries
 {
-    /// <summary>Each field of a good entry wrong, the body cut at every length, and bytes after it, each on a new connection.</summary>
+    /// <summary>
+    /// Each field of a good entry wrong, the body cut at every length, and bytes after it, each on a new connection,
+    /// which a refused login must end.
+    /// </summary>
     /// <returns>What each was answered, or null where the connection was closed.</returns>
     public static List<(string What, VError? Answer)> SendMalformed(
         int port,
@@ -13,9 +16,10 @@ static class HostileEntries
     )
     {
         List<(string, VError?)> answered = [];
+        List<ScriptedConnection> refusedLogins = [];
         foreach (var (what, body) in BodyFields.Mutants(good, otherUid))
         {
-            using var connection = new ScriptedConnection(port);
+            var connection = new ScriptedConnection(port);
             connection.Send(entry, write => write.PutRaw(body));
             VEvent? answer = null;
             connection.WaitUntil(
@@ -24,7 +28,17 @@ static class HostileEntries
             );
             if (answer is { } refused && !refused.IsOK())
                 Assert.True(Enum.IsDefined(refused.m_eRetValue), $"{entry} {what} answered {refused.m_eRetValue}");
+            if (answer?.m_eRetValue == eFRET_WRONG_AUTH_CODE)
+                refusedLogins.Add(connection);
+            else
+                connection.Dispose();
             answered.Add((what, answer?.m_eRetValue));
+        }
+        // A login that does not hold ends its connection, so that nobody guesses on over one.
+        foreach (var connection in refusedLogins)
+        {
+            connection.AwaitClosed();
+            connection.Dispose();
         }
         return answered;
     }
