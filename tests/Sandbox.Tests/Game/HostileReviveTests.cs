@@ -1,0 +1,117 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A raid's revive, paid in cubics at a price that rises with each one, sent by a hostile client: by a hero who is
+/// alive, followed by more bytes, twice at once, and from a second connection that takes the seat over. Each fall is
+/// paid for once at most, at the price of its place in the row, and the money that an answer shows is what is kept.
+/// </summary>
+public sealed class HostileReviveTests : SandboxFixture
+{
+    const short BestServer = 1;
+    const byte Difficulty = 1;
+
+    static readonly TicketPrice price = TicketPrice.RaidRevive;
+
+    readonly ScriptedPlayer me;
+    readonly int cubicsAtFirst;
+    readonly int room;
+
+    public HostileReviveTests()
+        : base(PreparedAccount.Rich)
+    {
+        me = Scripted("raider").Join();
+        Store(store => HoldNoReviveTicket(store.Find(Me)!));
+        cubicsAtFirst = Cubics;
+        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
+        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out room);
+    }
+
+    long Me => me.Account.m_nAccountUID;
+
+    int Cubics => Stored(Me).Count(EItemType.CubicFree) + Stored(Me).Count(EItemType.CubicCash);
+
+    [Fact]
+    public void ARaidReviveSentFourWaysPaysEachFallOnce()
+    {
+        var seat = Enter();
+        seat.Send(eIamReady_NOT);
+        seat.Await(eYouCanStart_NOT);
+        Assert.Equal(eFRET_FAILED, seat.Try(eUnitRevived_REQ).m_eRetValue);
+        Assert.Equal(0, RevivesPaid());
+
+        Fall();
+        AssertShowsWhatIsKept(seat.Try(eUnitRevived_REQ, write => write.PutRaw([0xFF, 0x7F, 0x00, 0x80])));
+        Assert.Equal(1, RevivesPaid());
+
+        Fall();
+        seat.Send(eUnitRevived_REQ);
+        seat.Send(eUnitRevived_REQ);
+        var answers = new[] { seat.Await(eUnitRevived_ACK), seat.Await(eUnitRevived_ACK) };
+        Assert.Equal([eFRET_OK, eFRET_FAILED], answers.Select(answer => answer.m_eRetValue));
+        AssertShowsWhatIsKept(answers[0]);
+        Assert.Equal(2, RevivesPaid());
+
+        Fall();
+        seat.Send(eUnitRevived_REQ);
+        var taken = Enter();
+        var takenAnswer = taken.Try(eUnitRevived_REQ).m_eRetValue;
+        seat.WaitUntil(() => !seat.isConnected, "the first seat's connection to end");
+        var firstAnswers = seat.TakeAll(eUnitRevived_ACK).Select(answer => answer.m_eRetValue);
+        seat.Dispose();
+        // The first connection's answer may be lost with it, when it was served just before the second took over.
+        Assert.InRange(firstAnswers.Append(takenAnswer).Count(code => code == eFRET_OK), 0, 1);
+        Assert.Equal(3, RevivesPaid());
+
+        while (price.MayBuy(RevivesPaid()))
+        {
+            Fall();
+            AssertShowsWhatIsKept(taken.Try(eUnitRevived_REQ));
+        }
+        Fall();
+        Assert.Equal(eFRET_REVIVAL_COUNT_MAX, taken.Try(eUnitRevived_REQ).m_eRetValue);
+        Assert.Equal(price.Most, RevivesPaid());
+        taken.Dispose();
+    }
+
+    ScriptedConnection Enter()
+    {
+        var connection = new ScriptedConnection(Options.Ports.Battle);
+        object[] entry = [room, Me, me.Account.m_sAuthCode, BestServer, Difficulty, RaidRoom.Boss(Difficulty)!.sRaidID];
+        Assert.True(connection.Try(eBS_RAID_ROOM_ENTER_REQ, write => write.PutRaw(BodyFields.Body(entry))).IsOK());
+        return connection;
+    }
+
+    void Fall() => InRoom(room, raid => raid.Players.Single(seat => seat.Account == Me).Unit!.Die());
+
+    /// <summary>How many revives the cubics spent so far have paid for, each at its price; no other sum is allowed.</summary>
+    int RevivesPaid()
+    {
+        int spent = cubicsAtFirst - Cubics;
+        int paid = Enumerable.Range(0, price.Most + 1).FirstOrDefault(count => Price(count) == spent, -1);
+        Assert.True(paid >= 0, $"{spent} cubics paid for no number of revives");
+        return paid;
+
+        static int Price(int count) => Enumerable.Range(0, count).Sum(price.Next);
+    }
+
+    void AssertShowsWhatIsKept(VEvent answer)
+    {
+        Assert.Equal(eFRET_OK, answer.m_eRetValue);
+        var kept = Stored(Me);
+        Assert.All(
+            answer.Read().Get<VItemList>().m_listMoneyInfo,
+            shown => Assert.Equal((shown.m_eType, kept.Count(shown.m_eType)), (shown.m_eType, shown.m_nValue))
+        );
+    }
+
+    /// <summary>Takes away the revive tickets, which would pay before any cubic.</summary>
+    static void HoldNoReviveTicket(Account account)
+    {
+        static bool IsTicket(VConsumeItemInfo stack) =>
+            DictConsumeItem.Get(stack.m_sID)?.type == (short)EConsumeItemID.RaidRevival;
+        account.Consumables.RemoveAll(IsTicket);
+        foreach (var hero in account.Heroes.Values)
+            hero.Info.m_listConsumeItemInfo.RemoveAll(IsTicket);
+    }
+}
