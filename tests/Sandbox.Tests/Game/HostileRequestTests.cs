@@ -3,11 +3,11 @@ using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
-/// Requests that move money, rewards, guilds and friendships, each sent by a hostile client once the state that it
-/// acts on is there, four ways: with every field of a good body wrong, the body cut short or followed by more; twice
-/// before the first is answered, and from a second connection of the account; naming what is another account's; and
-/// read afterwards by both players. Each is answered with a result of its own or ends its sender's connection, pays
-/// at most once, leaves every other account as it was, and logs one line at most.
+/// Requests that move money, rewards, guilds and friendships, that take a name or resume a visit, each sent by a hostile
+/// client once the state that it acts on is there, four ways: with every field of a good body wrong, the body cut short
+/// or followed by more; twice before the first is answered, and from a second connection of the account; naming what
+/// is another account's; and read afterwards by both players. Each is answered with a result of its own or ends its
+/// sender's connection, pays at most once, leaves every other account as it was, and logs one line at most.
 /// </summary>
 public sealed partial class HostileRequestTests : SandboxFixture
 {
@@ -31,6 +31,7 @@ public sealed partial class HostileRequestTests : SandboxFixture
     public HostileRequestTests()
         : base(PreparedAccount.Rich)
     {
+        // On a day on which every request here is served, the world boss's tickets among them.
         if (WhileTheWorldBossIsOpen() is var open && open > TimeSpan.Zero)
             Restart(open);
         master = Scripted("master").Join("Master");
@@ -73,7 +74,7 @@ public sealed partial class HostileRequestTests : SandboxFixture
     /// <param name="Good">The fields of a good body, once prepared.</param>
     /// <param name="Again">The answer to the same request sent again before the first is answered.</param>
     /// <param name="Theirs">The body naming another account's thing, and its answer; or the member sending it.</param>
-    /// <param name="Bound">Holds what an accepted request may have changed, read from the master's stored account.</param>
+    /// <param name="Bound">Holds what an accepted request may have changed, read from the sender's stored account.</param>
     /// <param name="Shared">What the master and the other player whom it concerns are told afterwards, which must agree.</param>
     /// <param name="Shown">The changes that a good request's answer shows, whose money must be what is kept.</param>
     /// <param name="Next">
@@ -431,17 +432,21 @@ public sealed partial class HostileRequestTests : SandboxFixture
             hostile = null;
         var second = Sending(sent);
         second.Send(sent.Request, write => write.PutRaw(next()));
-        var secondAnswer = second.Await(sent.Request + 1).m_eRetValue;
-        first.WaitUntil(() => !first.isConnected, "the first connection to end");
-        // The first connection's answer may be lost with it, when it was served just before the second took over.
-        var seen = first.TakeAll(sent.Request + 1).Select(answer => answer.m_eRetValue).Append(secondAnswer);
-        first.Dispose();
+        // Two checks sent before a login take the account in the order served, so either may be the one that stays.
+        var both = new[] { first, second };
+        first.WaitUntil(() => both.Any(connection => !connection.isConnected), "one of the two connections to end");
+        var stays = Assert.Single(both, connection => connection.isConnected);
+        var gone = both.Single(connection => connection != stays);
+        var staysAnswer = stays.Await(sent.Request + 1).m_eRetValue;
+        // The answer of the connection that was taken over may be lost with it, when it was served just before.
+        var seen = gone.TakeAll(sent.Request + 1).Select(answer => answer.m_eRetValue).Append(staysAnswer);
+        gone.Dispose();
         if (sent.Again != eFRET_OK)
             Assert.True(seen.Count(code => code == eFRET_OK) <= 1, $"{sent.Request} was served twice at once");
-        Assert.Equal(sent.Again, second.Try(sent.Request, write => write.PutRaw(next())).m_eRetValue);
+        Assert.Equal(sent.Again, stays.Try(sent.Request, write => write.PutRaw(next())).m_eRetValue);
         Note("on two connections", seen.Select(code => (VError?)code));
         sent.Bound?.Invoke(Stored(Me));
-        Done(second);
+        Done(stays);
     }
 
     /// <summary>What follows the good body: the case's next one, made anew at each call, or the good body again.</summary>
