@@ -17,6 +17,8 @@ public abstract class PageTest : IDisposable
         Stage.Reset();
         ForgetAssetMgr();
         InputQueue.Reset();
+        // A robots panel's test starts a load test, in which no request opens the waiting page nor holds its button.
+        Robots.activated = false;
         ComponentTypes.Register(typeof(Page).Assembly);
         AssetStore.Mount(Common.Value);
         Log.Written += Note;
