@@ -86,6 +86,7 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     [InlineData(float.NegativeInfinity)]
     public void AReportOfNoNumberIsRefused(float nothing)
     {
+        Restart(UntilTheBossIsOpen(DateTimeOffset.UtcNow));
         var me = Scripted("me").Join();
         me.Game.Ask(eGS_WORLD_BOSS_START_REQ);
         AssertRefused(me, eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(nothing), eFRET_FAILED);
@@ -205,6 +206,9 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
     [Fact]
     public void TheRaidAndTheArenaAnswerEveryBadMessageInTheirRooms()
     {
+        // Both are open at noon.
+        var noon = Until(TimeSpan.FromHours(12));
+        Restart(noon);
         var raider = Scripted("raider").Join();
         raider.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put((byte)1).Put("").Put((short)1));
         var found = raider.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
@@ -217,7 +221,7 @@ public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccoun
             bodies
         );
 
-        Restart(TimeSpan.FromHours(12) - DateTimeOffset.UtcNow.TimeOfDay);
+        Restart(noon);
         var survivor = Scripted("survivor").Join();
         survivor.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put((short)1));
         int arena = survivor.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);

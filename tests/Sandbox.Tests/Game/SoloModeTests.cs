@@ -112,7 +112,7 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
     public void TheWorldBossIsFoughtInItsOpenDaysAndPaysItsPeriodOnce()
     {
         var now = DateTimeOffset.UtcNow;
-        var open = Until(now, moment => Seasons.BossIsOpen(moment) && Seasons.BossIsOpen(moment.AddHours(1)));
+        var open = UntilTheBossIsOpen(now);
         Restart(open);
         var me = Scripted("me").Join();
         AssertRefused(me, eGS_WORLD_BOSS_FINISH_REQ, body => body.Put(1000f), eFRET_FINISH_ALREADY);
@@ -133,14 +133,6 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_WORLD_BOSS_TICKET_BUY_REQ, null, eFRET_TIME_NOT);
         me.Game.Ask(eGS_WORLD_BOSS_REWARD_RECEIPT_REQ);
         AssertRefused(me, eGS_WORLD_BOSS_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
-    }
-
-    /// <summary>The first of the coming half days at which that holds, whatever the day of the week it is now.</summary>
-    static TimeSpan Until(DateTimeOffset now, Func<DateTimeOffset, bool> holds)
-    {
-        for (var shift = TimeSpan.Zero; ; shift += TimeSpan.FromHours(12))
-            if (holds(now + shift))
-                return shift;
     }
 
     [Fact]

@@ -17,8 +17,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
             (said.m_strNick, said.m_strMsg, (EChatType)said.m_byChatType)
         );
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
-        var now = DateTimeOffset.UtcNow;
-        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        Restart(IntoTheWar(guild));
         (master, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
 
         int room = Entered(master);
@@ -275,8 +274,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         var master = Scripted("master").Join();
         long guild = master.FoundGuild("Otters");
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
-        var now = DateTimeOffset.UtcNow;
-        var shift = GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5);
+        var shift = IntoTheWar(guild);
         Restart(shift);
         long opponent = StoredGuilds().Single(other => other.Name == GuildSeeds.Opponent).Uid;
 
@@ -437,8 +435,7 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Scripted(member).Join("Sorrel").ApplyToGuild("Otters");
         master.AcceptGuildApplicants();
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
-        var now = DateTimeOffset.UtcNow;
-        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        Restart(IntoTheWar(guild));
         return guild;
     }
 

@@ -10,6 +10,9 @@ public sealed class RaidRoomTests : SandboxFixture
 
     static readonly DictBoss boss = RaidRoom.Boss(Difficulty)!;
 
+    /// <summary>The shift of the clock to an hour into the raid's opening hours.</summary>
+    static TimeSpan InRaidHours => Until(OpeningHours.Raid.Opens + TimeSpan.FromHours(1));
+
     public RaidRoomTests()
         : base(PreparedAccount.Rich) => RunRoomsFaster(pace: 8);
 
@@ -20,7 +23,7 @@ public sealed class RaidRoomTests : SandboxFixture
     [Fact]
     public void AWonRaidPaysOnlyThePlayersWhoCame()
     {
-        Restart(TimeSpan.Zero);
+        Restart(InRaidHours);
         var (present, away) = (Scripted("present").Join(), Scripted("away").Join());
         int room = Found(present, away);
         string before = Json(Stored(away.Account.m_nAccountUID));
@@ -43,7 +46,7 @@ public sealed class RaidRoomTests : SandboxFixture
     {
         // Long enough a wait for the late that the raid starts only once both have come.
         RunRoomsFaster(pace: 8, arrivalWait: 60);
-        Restart(TimeSpan.Zero);
+        Restart(InRaidHours);
         var (first, second, stranger) = (
             Scripted("first").Join(),
             Scripted("second").Join(),
@@ -80,7 +83,7 @@ public sealed class RaidRoomTests : SandboxFixture
     [Fact]
     public void ATicketsReviveNeitherRaisesTheCubicPriceNorUsesUpACubicRevive()
     {
-        Restart(TimeSpan.Zero);
+        Restart(InRaidHours);
         var me = Scripted("raider").Join();
         me.Dispose();
         var ticket = DictConsumeItem.GetByType((short)EConsumeItemID.RaidRevival, 0)!;
@@ -126,7 +129,7 @@ public sealed class RaidRoomTests : SandboxFixture
     [Fact]
     public void AWonRaidLetsGoOfAHeldGuardAndTakesNoLaterMove()
     {
-        Restart(TimeSpan.Zero);
+        Restart(InRaidHours);
         var (guard, striker) = (Scripted("guard").Join(), Scripted("striker").Join());
         int room = Found(guard, striker);
         using var guarding = Enter(guard, room);

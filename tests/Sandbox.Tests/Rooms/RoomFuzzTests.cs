@@ -528,13 +528,12 @@ public sealed class RoomFuzzTests : SandboxFixture
     Room War()
     {
         var (master, mate) = (Scripted("war master").Join(), Scripted("war mate").Join("Sorrel"));
-        master.FoundGuild("Fuzzers");
+        long guild = master.FoundGuild("Fuzzers");
         mate.ApplyToGuild("Fuzzers");
         master.AcceptGuildApplicants();
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromHours(1) } };
-        var now = DateTimeOffset.UtcNow;
-        Restart(GuildWar.StartOf(now, 18, 20) - now + TimeSpan.FromMinutes(5));
+        Restart(IntoTheWar(guild));
         (master, mate) = (Scripted("war master").Join(), Scripted("war mate").Join("Sorrel"));
 
         int room = WarRoomOf(master);

@@ -278,6 +278,27 @@ public abstract class SandboxFixture : SessionFixture
     /// <summary>The shift of the clock that makes it that time of the day now.</summary>
     protected static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
 
+    /// <summary>The first of the coming half days at which that holds, whatever the day of the week it is now.</summary>
+    protected static TimeSpan Until(DateTimeOffset now, Func<DateTimeOffset, bool> holds)
+    {
+        for (var shift = TimeSpan.Zero; ; shift += TimeSpan.FromHours(12))
+            if (holds(now + shift))
+                return shift;
+    }
+
+    /// <summary>The shift of the clock to a moment of the world boss's open days that the next hour stays in.</summary>
+    protected static TimeSpan UntilTheBossIsOpen(DateTimeOffset now) =>
+        Until(now, moment => Seasons.BossIsOpen(moment) && Seasons.BossIsOpen(moment.AddHours(1)));
+
+    /// <summary>
+    /// The shift of the clock that makes it five minutes into the war that the guild has applied for. Its hour follows
+    /// from the moment of the application on the sandbox's clock, which may be shifted or run faster than the real one.
+    /// </summary>
+    private protected TimeSpan IntoTheWar(long guild) =>
+        (StoredGuild(guild)!.War.Start ?? throw new InvalidOperationException("The guild has applied for no war."))
+        + TimeSpan.FromMinutes(5)
+        - DateTimeOffset.UtcNow;
+
     /// <summary>The stored account once it meets the condition, or as it is after thirty seconds.</summary>
     private protected Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition)
     {
