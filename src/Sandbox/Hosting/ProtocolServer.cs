@@ -15,6 +15,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>Connections whose login was refused: they are not heard again, and close shortly.</summary>
     readonly HashSet<NetPeer> ending = [];
 
+    /// <summary>
+    /// The connections that wait for their login, each with the end of its wait, which comes with the connection's end
+    /// so that the wait keeps nothing of a closed connection alive.
+    /// </summary>
+    readonly Dictionary<NetPeer, CancellationTokenSource> awaitingLogin = [];
+
     /// <summary>The events of the last period, from arrival to answer, which the log shows.</summary>
     readonly AnswerTimes timings = new();
 
@@ -53,7 +59,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         return ValueTask.CompletedTask;
     }
 
-    public void OnConnected(NetPeer peer) => _ = CloseUnlessLoggedInAsync(peer);
+    public void OnConnected(NetPeer peer)
+    {
+        var wait = new CancellationTokenSource();
+        awaitingLogin[peer] = wait;
+        _ = CloseUnlessLoggedInAsync(peer, wait.Token);
+    }
 
     /// <summary>
     /// Runs outside the gate, before <see cref="OnEvent"/>, so it may use only what the gate does not guard: the
@@ -79,18 +90,32 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     public void OnClosed(NetPeer peer)
     {
         ending.Remove(peer);
+        if (awaitingLogin.Remove(peer, out var wait))
+        {
+            wait.Cancel();
+            wait.Dispose();
+        }
         if (!isStopped)
             Forget(peer);
     }
 
     /// <summary>A connection is logged in once its server keeps a session for it.</summary>
-    async Task CloseUnlessLoggedInAsync(NetPeer peer)
+    async Task CloseUnlessLoggedInAsync(NetPeer peer, CancellationToken closed)
     {
         var time = Realm.Options.LoginTime;
-        await Task.Delay(time).ConfigureAwait(false);
+        await Task.Delay(time, closed)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ForceYielding);
         lock (Realm.Gate)
         {
-            if (isStopped || peer.IsClosed || peer.Session is not null || ending.Contains(peer))
+            if (awaitingLogin.Remove(peer, out var wait))
+                wait.Dispose();
+            if (
+                closed.IsCancellationRequested
+                || isStopped
+                || peer.IsClosed
+                || peer.Session is not null
+                || ending.Contains(peer)
+            )
                 return;
             Realm.Log.WriteLine($"closed {peer}: no login within {time.TotalSeconds:0.#} s");
             peer.Close();

@@ -1,0 +1,246 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A hundred hostile clients at once, some before their login and some signed in to accounts of their own, send every
+/// request of the game server with random, cut-short and oversized bodies, while two honest players sign in and play.
+/// The sandbox stays up, its memory stays bounded, and the honest players are served in a few seconds with their
+/// accounts just as their own requests made them. It weighs the whole process's memory, so it runs alone.
+/// </summary>
+[Collection(nameof(OneAtATime))]
+public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const int Crowd = 100;
+    const int PerAddress = 5;
+    const int Seed = 51;
+    const short DailyGift = 501;
+    const string Guild = "Lakeward Oars";
+
+    static readonly TimeSpan trial = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan fewSeconds = TimeSpan.FromSeconds(3);
+
+    readonly ConcurrentQueue<string> faults = [];
+    readonly ConcurrentDictionary<EEventID, bool> sent = [];
+
+    static EEventID[] Requests =>
+        [.. GameServer.CollectRoutes().Keys.Where(id => id.ToString().EndsWith("_REQ", StringComparison.Ordinal))];
+
+    [Fact]
+    public async Task AHundredHostileClientsLeaveTheSandboxUpAndTheHonestPlayersServedAsTheyAsked()
+    {
+        var (expected, _) = Play("quiet");
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, Crowd).Select(i => new Thread(() => Pester(i, stop.Token))).ToList();
+        crowd.ForEach(hostile => hostile.Start());
+        var peak = WatchMemory(stop.Token);
+
+        await Task.Delay(fewSeconds, TestContext.Current.CancellationToken);
+        var honest = await Task.WhenAll(Task.Run(() => Play("first")), Task.Run(() => Play("second")))
+            .WaitAsync(trial, TestContext.Current.CancellationToken);
+        await Task.Delay(trial - fewSeconds * 2, TestContext.Current.CancellationToken);
+        stop.Cancel();
+        crowd.ForEach(hostile => hostile.Join());
+
+        long most = await peak;
+        long after = GC.GetTotalMemory(forceFullCollection: true);
+        Assert.Empty(faults);
+        Assert.Equal(Requests.Order(), sent.Keys.Order());
+        foreach (var (changes, slowest) in honest)
+        {
+            Assert.Equal(expected, changes);
+            Assert.InRange(slowest, TimeSpan.Zero, fewSeconds);
+        }
+        // Closed connections were kept for the whole of their login time: 60 to 120 MiB stayed, and up to 200 at the peak.
+        Assert.InRange(most - before, long.MinValue, 128 << 20);
+        Assert.InRange(after - before, long.MinValue, 32 << 20);
+        Scripted("after").Join().Game.Ask(eGS_POST_LIST_REQ);
+    }
+
+    /// <summary>
+    /// Signs in, buys, applies to a guild and says a line, then reads the account back on a new connection.
+    /// </summary>
+    /// <returns>What changed in the stored account, but for the times and codes of the visit.</returns>
+    (SortedDictionary<string, string> Changes, TimeSpan Slowest) Play(string name)
+    {
+        var longest = TimeSpan.Zero;
+        var player = Timed(() => Scripted(name).Join());
+        long uid = player.Account.m_nAccountUID;
+        var first = Flattened(uid);
+        Step(() => player.Game.Ask(eGS_SHOP_BUY_REQ, body => body.Put(DailyGift)));
+        Step(() => player.ApplyToGuild(Guild));
+        Step(() => player.Say($"{name} says hello"));
+        var back = Timed(() => Scripted(name).LogIn().Account);
+        Assert.Equal(
+            new SortedDictionary<byte, int>(Stored(uid).Money),
+            new SortedDictionary<byte, int>(back.m_dictItemInfo)
+        );
+        var last = Flattened(uid);
+        var changed = last
+            .Keys.Union(first.Keys)
+            .Where(path => first.GetValueOrDefault(path) != last.GetValueOrDefault(path))
+            .ToDictionary(path => path, path => Anonymous(last.GetValueOrDefault(path) ?? "gone", player));
+        return (new(changed), longest);
+
+        T Timed<T>(Func<T> step)
+        {
+            var took = Stopwatch.StartNew();
+            var result = step();
+            longest = took.Elapsed > longest ? took.Elapsed : longest;
+            return result;
+        }
+        void Step(Action step) =>
+            Timed(() =>
+            {
+                step();
+                return 0;
+            });
+    }
+
+    /// <summary>The stored account's values by their paths, without what every login changes.</summary>
+    Dictionary<string, string> Flattened(long uid)
+    {
+        Dictionary<string, string> values = [];
+        Flatten(JsonNode.Parse(StoredDocument(uid))!, "", values);
+        foreach (
+            string path in values.Keys.Where(path =>
+                path.StartsWith(".LastSeen", StringComparison.Ordinal)
+                || path.StartsWith(".Visit", StringComparison.Ordinal)
+                || path.StartsWith(".Displaced", StringComparison.Ordinal)
+            )
+        )
+            values.Remove(path);
+        return values;
+    }
+
+    static void Flatten(JsonNode node, string path, Dictionary<string, string> values)
+    {
+        switch (node)
+        {
+            case JsonObject fields:
+                foreach (var (key, value) in fields)
+                    if (value is not null)
+                        Flatten(value, $"{path}.{key}", values);
+                break;
+            case JsonArray items:
+                for (int i = 0; i < items.Count; i++)
+                    if (items[i] is { } item)
+                        Flatten(item, $"{path}[{i}]", values);
+                break;
+            default:
+                values[path] = node.ToJsonString();
+                break;
+        }
+    }
+
+    /// <summary>A value with the account's own uids and nickname taken out, so that twins' changes compare.</summary>
+    static string Anonymous(string value, ScriptedPlayer player) =>
+        Number()
+            .Replace(
+                value,
+                number =>
+                    long.Parse(number.Value, CultureInfo.InvariantCulture) / Sandbox.Account.UidsPerAccount
+                    == player.Account.m_nAccountUID
+                        ? "own"
+                        : number.Value
+            )
+            .Replace(player.Nick, "player");
+
+    [GeneratedRegex("[0-9]{7,}")]
+    private static partial Regex Number();
+
+    /// <summary>One hostile client: it sends requests until stopped, and comes back whenever it is closed.</summary>
+    void Pester(int hostile, CancellationToken stop)
+    {
+        var random = new Random(Seed + hostile);
+        var requests = Requests;
+        bool logsIn = hostile % 2 == 0;
+        string address = $"127.15.{hostile / PerAddress / 250}.{hostile / PerAddress % 250 + 1}";
+        try
+        {
+            for (int next = hostile * requests.Length / Crowd; !stop.IsCancellationRequested; )
+            {
+                using var client = new WireClient(Options.Ports.Game, address);
+                if (logsIn && !LogIn(client, $"hostile {hostile}"))
+                    continue;
+                while (!stop.IsCancellationRequested)
+                {
+                    var request = requests[next];
+                    next = (next + 1) % requests.Length;
+                    sent[request] = true;
+                    if (!client.Send(request, body => body.PutRaw(Body(random))) || !AnsweredOrClosed(client, request))
+                        break;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            faults.Enqueue($"hostile {hostile}: {e.Message}");
+        }
+    }
+
+    static bool LogIn(WireClient client, string guestId)
+    {
+        client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
+        if (!AnsweredOrClosed(client, eAccountLogin_REQ))
+            return false;
+        client.Send(eGS_UNIT_SELECT_REQ, body => body.Put((short)1));
+        return AnsweredOrClosed(client, eGS_UNIT_SELECT_REQ);
+    }
+
+    /// <summary>Whether the request was answered; false when the server closed the connection first.</summary>
+    /// <exception cref="SocketException">No answer came in time.</exception>
+    static bool AnsweredOrClosed(WireClient client, EEventID request)
+    {
+        try
+        {
+            client.Await(request + 1);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        catch (SocketException e) when (e.SocketErrorCode is SocketError.ConnectionReset)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Random bytes, short or cut off, as large as a body may be, or packed to unpack past it.</summary>
+    static byte[] Body(Random random) =>
+        random.Next(8) switch
+        {
+            0 => [],
+            < 5 => Random(random, random.Next(1, 24)),
+            < 7 => Random(random, random.Next(24, 256)),
+            7 when random.Next(2) == 0 => Random(random, Packets.MaxUnpackedFromClient - 1024),
+            _ => new byte[Packets.MaxUnpackedFromClient + 1024],
+        };
+
+    static byte[] Random(Random random, int length)
+    {
+        var bytes = new byte[length];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>The most that the process has held, sampled until stopped.</summary>
+    static Task<long> WatchMemory(CancellationToken stop) =>
+        Task.Run(async () =>
+        {
+            long most = 0;
+            while (!stop.IsCancellationRequested)
+            {
+                most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: false));
+                await Task.Delay(100, CancellationToken.None);
+            }
+            return most;
+        });
+}
