@@ -27,13 +27,19 @@ public abstract class ClientFixture : SandboxFixture
     /// <summary>Sends a request, lets the client take its answer, and holds the client's copy against a fresh login's. A refusal is a logged error.</summary>
     protected void Step(Action send)
     {
+        Take(send);
+        var fresh = LoginRequests.Describe(Stored(AccountData.AccountUID), DateTimeOffset.UtcNow);
+        Assert.Equal(Lasting(fresh), Lasting(AccountData.AccountInfo));
+    }
+
+    /// <summary>Sends a request and lets the client take its answer, which may be meant for a page that is not here.</summary>
+    protected static void Take(Action send)
+    {
         send();
         // Answers keep their order, so the request has been handled once a data update has restarted this countdown.
         RemainTime.Set(RemainTime.EType.eInitDataUpdate, 0);
         Game.OnGS_DATA_UPDATE_REQ();
         RunUntil(() => RemainTime.Get(RemainTime.EType.eInitDataUpdate) > 0);
-        var fresh = LoginRequests.Describe(Stored(AccountData.AccountUID), DateTimeOffset.UtcNow);
-        Assert.Equal(Lasting(fresh), Lasting(AccountData.AccountInfo));
     }
 
     /// <summary>All but the countdowns, and what the client works out for itself or keeps of the last change.</summary>

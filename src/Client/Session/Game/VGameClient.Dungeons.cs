@@ -147,6 +147,8 @@ partial class VGameClient
         body.Get(out short dungeonId);
         if (!IsKnownDungeon(dungeonId))
             return;
+        SpendEntryTickets(EItemType.TicketWeekly, dungeonId);
+        BroadCaster.OnRefreshWeeklyTicket();
         EnterAfterMatching(() => EnterWeeklyDungeon(dungeonId));
     }
 
@@ -170,7 +172,10 @@ partial class VGameClient
         body.Get(out short dungeonId);
         if (!IsKnownDungeon(dungeonId))
             return;
-        EnterAfterMatching(() => EnterGoldDungeon(dungeonId));
+        bool snatcher = AccountData.GetItemCount(EItemType.TicketGold) > 0;
+        SpendEntryTickets(EItemType.TicketGold, dungeonId);
+        BroadCaster.OnRefreshGoldTicket();
+        EnterAfterMatching(() => EnterGoldDungeon(dungeonId, snatcher));
     }
 
     static void OnGS_GOLD_DUN_FINISH_ACK(VEventBuff body)
@@ -194,11 +199,22 @@ partial class VGameClient
         SceneChanger.LoadBattleScene();
     }
 
-    /// <summary>A gold ticket held at the door brings the glutton along.</summary>
-    static void EnterGoldDungeon(short sDunID)
+    /// <param name="snatcher">Whether a gold ticket was held at the door, which brings the glutton along.</param>
+    static void EnterGoldDungeon(short sDunID, bool snatcher)
     {
-        GamePlayInfo.SetupForDungeon(sDunID, AccountData.GetItemCount(EItemType.TicketGold) > 0);
+        GamePlayInfo.SetupForDungeon(sDunID, snatcher);
         SceneChanger.LoadBattleScene();
+    }
+
+    /// <summary>
+    /// Takes a run's tickets off as soon as its start is accepted, when the server spends them. The start's answer
+    /// names no items, and a run that is left reports nothing, so the count would otherwise wait for a finish that
+    /// never comes.
+    /// </summary>
+    static void SpendEntryTickets(EItemType ticket, short dungeonId)
+    {
+        int held = AccountData.GetItemCount(ticket);
+        AccountData.Insert(ticket, Math.Max(0, held - DictDungeon.Get(dungeonId)!.requireTicket));
     }
 
     static VEventBuff RunReport(

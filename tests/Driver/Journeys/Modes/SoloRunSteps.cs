@@ -29,6 +29,15 @@ public static class SoloRunSteps
             player.WaitFor(() => GamePlayInfo.curDunType == type && World.playing && !SceneChanger.single);
         }
 
+        /// <summary>Leaves the run through the menu's question, which earns nothing, and waits for the town.</summary>
+        public void LeaveRun()
+        {
+            player.Tap("BtnMenu");
+            player.WaitFor("@TEXT_EXIT_DUNGEON");
+            player.Tap("PageMsgBox/@TEXT_YES");
+            player.WaitForTown();
+        }
+
         /// <summary>Wins the run, pictures its result, and goes back to town, where the lobby reopens.</summary>
         public void WinRunBackTo<T>()
             where T : Page
