@@ -229,6 +229,37 @@ public sealed class PageStackTests : PageTest
         );
     }
 
+    /// <summary>
+    /// The bar's frame fills in from the left and draws back to it; its icon and words show only where the frame has
+    /// reached, and stand whole while it rests.
+    /// </summary>
+    [Fact]
+    public void AMessagesWordsStayWithinItsFrameAsItFillsAndEmpties()
+    {
+        const float Frame = 0.01f;
+        SystemMsg.Add("This account is already in use.");
+        var bar = SystemMsg
+            .single!.SceneObject.GetComponentsInChildren<MsgBar>()
+            .Single(bar => bar.SceneObject.ActiveSelf);
+        var frame = bar.GetComponent<Image>()!;
+        Graphic[] words = [bar.GetComponentInChildren<RawImage>()!, bar.GetComponentInChildren<Text>()!];
+        float seen = 0;
+        for (float at = 0; bar; at += Frame)
+        {
+            var box = frame.UIRect.ScreenRect;
+            float edge = box.X + box.Width * frame.FillAmount;
+            foreach (var part in words.Where(part => part.Tint.A > 0))
+                Assert.True(
+                    part.UIRect.ScreenRect.XMax <= edge + 0.5f,
+                    $"{part.SceneObject.Name} shows {part.UIRect.ScreenRect.XMax - edge:0} px past the frame at {at:0.00} s"
+                );
+            if (words.All(part => part.Tint.A == 1))
+                seen += Frame;
+            Pass(Frame);
+        }
+        Assert.InRange(seen, 1.7f, 2);
+    }
+
     Page Open(string flags = "") =>
         PageMgr.Add(Define($"<DialogPage><Page {flags} /></DialogPage>"))!.GetComponent<Page>()!;
 }

@@ -86,6 +86,8 @@ public sealed class MsgBar : UIComponent
         float filled = Maths.InverseLerp(0, SHOW_DURATION, elapsed);
         float emptied = Maths.InverseLerp(TOTAL_DURATION - HIDE_DURATION, TOTAL_DURATION, elapsed);
         image.FillAmount = MathV.RATE_DEC(MathV.RATE_DEC(filled)) - MathV.RATE_INC(MathV.RATE_INC(emptied));
+        KeepWithinFrame(icon);
+        KeepWithinFrame(text.baseText);
 
         float rate = elapsed / TOTAL_DURATION;
         float x =
@@ -95,5 +97,18 @@ public sealed class MsgBar : UIComponent
         float y = startY + float.Lerp(MIN_Y, MAX_Y, MathV.RATE_DEC(MathV.RATE_DEC(rate)));
         UIRect.AnchoredPosition = new Vector2(x, y);
         Transform.SetFlatScale(float.Lerp(MAX_SCALE, MIN_SCALE, rate));
+    }
+
+    /// <summary>
+    /// The frame fills in from the left and draws back to it. A part of the words shows once the frame has passed its
+    /// right end and grows clear as the frame fills; as the frame draws back, it fades and is gone when the frame's
+    /// edge reaches it, so that no letter stands outside the frame.
+    /// </summary>
+    void KeepWithinFrame(Graphic words)
+    {
+        var (frame, box) = (UIRect.ScreenRect, words.UIRect.ScreenRect);
+        float end = frame.Width > 0 ? (box.XMax - frame.X) / frame.Width : 0;
+        float fill = image.FillAmount;
+        words.Tint = words.Tint with { A = fill >= 1 ? 1 : Maths.InverseLerp(end, 1, fill) };
     }
 }
