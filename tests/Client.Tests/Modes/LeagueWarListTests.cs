@@ -241,6 +241,23 @@ public sealed class LeagueWarCheerTests : ItemTest
     }
 
     [Fact]
+    public void TheCheerStaysUnlitOnceTheHeartsAreSpentUntilMoreAreEarned()
+    {
+        var panel = Panel(10);
+        var me = Row(panel, AccountData.AccountUID);
+        Assert.False(Find(panel, "unableCheers").ActiveSelf);
+
+        panel.OnHeartsFly(AccountData.AccountUID, "Me", 1, 999, 10, 10, isOurs: true);
+        Pass(DictStatic.leagueWarSendHeartCoolTime + 0.1f);
+        Assert.Equal("0", me.heartText);
+        Assert.True(Find(panel, "unableCheers").ActiveSelf);
+
+        me.AddHeart(10);
+        Pass(0.1f);
+        Assert.False(Find(panel, "unableCheers").ActiveSelf);
+    }
+
+    [Fact]
     public void OurCardSlidesRightAndTheirsLeftThenBothRiseAndGo()
     {
         var panel = Panel(30);

@@ -45,7 +45,7 @@ partial class LeagueWarInfo
         if (cheerGroup.ActiveSelf)
             return;
         int hearts = myElt?.info.heartCnt ?? 0;
-        if (hearts < HeartsPerChoice)
+        if (!HasHeartsToCheer)
         {
             SystemMsg.Add(STR.Get("UI1045"));
             return;
@@ -95,13 +95,19 @@ partial class LeagueWarInfo
 
     void _StartCheerCool() => cheerEnableTime = Clock.RealTime + DictStatic.leagueWarSendHeartCoolTime;
 
+    /// <summary>The player's hearts pay for the smallest cheer.</summary>
+    bool HasHeartsToCheer => (myElt?.info.heartCnt ?? 0) >= HeartsPerChoice;
+
     void _UpdateObserve()
     {
         float left = cheerEnableTime - Clock.RealTime;
         bool cooling = left > 0;
-        if (unableCheers.Length > 0 && unableCheers[0].ActiveSelf != cooling)
+        // The button stays unlit while the league cools down and while the hearts pay for no cheer; a press then still
+        // says why.
+        bool unable = cooling || !HasHeartsToCheer;
+        if (unableCheers.Length > 0 && unableCheers[0].ActiveSelf != unable)
             foreach (var cover in unableCheers)
-                cover.SetActive(cooling);
+                cover.SetActive(unable);
         // The ring is the cool-down's alone: it runs out with it, and is empty while cheering is open.
         if (cooling || cheerCool.FillAmount > 0)
             cheerCool.FillAmount = Math.Clamp(left / DictStatic.leagueWarSendHeartCoolTime, 0, 1);

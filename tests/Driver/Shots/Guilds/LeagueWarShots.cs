@@ -19,6 +19,7 @@ sealed class LeagueWarShots : ShotGroup
             new("league-war-lineup-member", SeeTheLineUpAsAMember),
             new("league-war-bout", WatchTheBout),
             new("league-war-cheer-one", CheerWithTenHearts),
+            new("league-war-cheer-spent", CheerTheLastHearts),
             new("league-war-result", player => ShowResult(player, won: true)),
             new("league-war-lost", player => ShowResult(player, won: false)),
         ];
@@ -85,6 +86,18 @@ sealed class LeagueWarShots : ShotGroup
         var box = choices.Transform.Parent!.SceneObject.GetComponent<UIRect>()!;
         float needed = choices.PreferredHeightAt(choices.Width) + box.GetComponent<Layout>()!.Padding.Total.Y;
         player.Expect(box.Height <= needed + 1, $"the cheer box is {box.Height} high for {needed} of choices");
+    }
+
+    /// <summary>A cheer that spends the last hearts leaves the button unlit once the league's cool-down is over.</summary>
+    static void CheerTheLastHearts(Player player)
+    {
+        WatchTheBout(player);
+        LeagueWarSteps.Me.heartCnt = 10;
+        player.Tap("BtnCheer");
+        player.Tap("Cheer10");
+        player.WaitFor(() => LeagueWarSteps.Me.heartCnt == 0, what: "the hearts spent");
+        player.Wait(DictStatic.leagueWarSendHeartCoolTime);
+        player.Expect(player.Sees("BtnCheer/unableCheers"), "the cheer stays unlit with no hearts");
     }
 
     /// <summary>The page as the war's end fills it, for the guild's members in the room.</summary>
