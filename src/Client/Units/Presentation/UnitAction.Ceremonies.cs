@@ -12,6 +12,13 @@ public sealed partial class UnitAction
 
     const float BarsReturnAfterRevival = 0.55f;
 
+    /// <summary>
+    /// Where the rest of the party stands while a hero poses for its victory, in the hero's frame (x to its right, z
+    /// ahead, in metres). The result's board covers what lies to the hero's left on screen, so both stand on its
+    /// right hand: the first beside it, the second beyond and a step further back.
+    /// </summary>
+    static readonly Vector3[] PartyPlaces = [new(1.2f, 0, -0.6f), new(2.2f, 0, -1.6f)];
+
     /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
     float barsReturnAt = float.MaxValue;
 
@@ -68,6 +75,7 @@ public sealed partial class UnitAction
         animator.Play(victoryUseB ? AniCat.VictoryB : AniCat.VictoryA, 0);
         godSection = true;
         TurnFromNearWall();
+        StandPartyBeside();
         if (CreateCameraRig(victoryUseB ? "victoryb" : "victorya") is { } rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
         yield break;
@@ -91,6 +99,29 @@ public sealed partial class UnitAction
         float toWall = Vector2.Dot(ahead, wall - GetPos);
         if (toWall > 0 && toWall < VictoryCameraReach && Vector2.Dot(ahead, inward) < -LeastWallFacing)
             Transform.LocalRotation = Quaternion.Euler(0, MathV.DirDegree(inward), 0);
+    }
+
+    /// <summary>The rest of the party stands beside the posing hero, turned as it is, so that none stands inside it.</summary>
+    void StandPartyBeside()
+    {
+        int place = 0;
+        foreach (var mate in UnitManager.GetOurTeam(friendly))
+        {
+            if (place == PartyPlaces.Length)
+                break;
+            if (mate != this && mate && mate.isHero && !mate.die)
+                Stand(mate, PartyPlaces[place++]);
+        }
+    }
+
+    /// <summary>Puts a unit at an offset from this one, in this one's frame, and turns it as this one is.</summary>
+    void Stand(UnitAction mate, Vector3 offset)
+    {
+        var at = Transform.LocalPosition + Transform.LocalRotation * offset;
+        int area = Math.Max(0, zone);
+        if (field)
+            field.PushFromWall(mate.radiusFromWall, true, ref area, ref at);
+        (mate.Transform.LocalPosition, mate.Transform.LocalRotation, mate.zone) = (at, Transform.LocalRotation, area);
     }
 
     /// <summary>Plays a pose under its camera rig and freezes the game just before it ends.</summary>

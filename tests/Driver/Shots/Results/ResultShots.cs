@@ -22,7 +22,11 @@ public sealed class ResultShots : ShotGroup
             new("result-lost", LoseDuel),
             new("result-tower-score", TowerScore),
             new("result-raid-fallen", WinRaidWhileDown),
+            new("result-raid-party", WinRaidWithTheParty),
         ];
+
+    /// <summary>The uids of the mates that the party's shot brings in, apart from the dungeon's own units.</summary>
+    static readonly int[] MateUids = [9001, 9002];
 
     public override void Enter(Player player)
     {
@@ -39,6 +43,12 @@ public sealed class ResultShots : ShotGroup
         PageMgr.Remove<PageReviveBox>();
         if (UnitManager.myUnit is { die: true } me)
             me.Revive();
+        foreach (int uid in MateUids)
+            if (UnitManager.Find(uid) is { } mate)
+            {
+                UnitManager.Remove(mate);
+                EngineObject.Destroy(mate.SceneObject);
+            }
         player.Wait(2);
     }
 
@@ -148,6 +158,43 @@ public sealed class ResultShots : ShotGroup
         GamePlayInfo.PlayType = dungeon;
         player.Wait(1.5f);
     }
+
+    /// <summary>
+    /// Two mates stand where the hero stands as the raid is won: the victory poses the hero in the middle, with the
+    /// mates on either side and a step behind.
+    /// </summary>
+    static void WinRaidWithTheParty(Player player)
+    {
+        var dungeon = GamePlayInfo.PlayType;
+        GamePlayInfo.PlayType = new(WorldType.Dungeon, EDunType.eRaid);
+        var me = UnitManager.myUnit!;
+        VCreateUnit[] mates = [Mate(MateUids[0], hero: 3, "Tamsin", me), Mate(MateUids[1], hero: 5, "Pike", me)];
+        foreach (var mate in mates)
+            GamePlayInfo.unitsToCreate.Add(mate);
+        player.WaitFor(() => mates.All(mate => UnitManager.Find(mate.uid) is { ready: true }), what: "the party");
+        VItemList reward = new() { m_listMoneyInfo = [new() { m_byType = (byte)EItemType.Gold, m_nValue = 3200 }] };
+        World.single.FinishResultRaid(EDunResult.eWin, reward, byRank: 1);
+        player.WaitFor("RankStamp");
+        GamePlayInfo.PlayType = dungeon;
+        foreach (var mate in mates.Select(mate => UnitManager.Find(mate.uid)!))
+            player.Expect(
+                Vector2.Distance(mate.GetPos, me.GetPos) > 1,
+                $"{mate.animator.nickname} stands clear of the posing hero"
+            );
+        player.Wait(1.5f);
+    }
+
+    static VCreateUnit Mate(int uid, short hero, string name, UnitAction beside) =>
+        new()
+        {
+            uid = uid,
+            friendly = true,
+            actived = true,
+            zone = beside.zone,
+            xyz = beside.Transform.LocalPosition,
+            nickname = name,
+            unitInfo = new VUnitInfo { uidUnit = uid, idUnit = hero },
+        };
 
     /// <summary>As a fatal blow fells the hero: its gauge empties and it goes down until its body fades.</summary>
     static void FallsDead(UnitAction hero)
