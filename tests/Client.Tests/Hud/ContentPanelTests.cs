@@ -83,6 +83,28 @@ public sealed class ContentPanelTests : HudTest
     }
 
     /// <summary>
+    /// A player who is down between a fall and its next landing is still in the bout while a life is left, though a
+    /// kill pays only by those who stand.
+    /// </summary>
+    [Fact]
+    public void TheSurvivorsCountThePlayerDownWithALifeLeft()
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        PageSurvival.myLifeCount = 1;
+        int standing = UnitManager.countActivated;
+        string PaysWith(int stand) => $"{DictSurvivalScore.GetScore((short)(stand - 1))}";
+
+        UnitManager.myUnit!.SceneObject.SetActive(false);
+        Pass();
+        Assert.Equal(($"{standing}", PaysWith(standing - 1)), (arena.surviver.Value, arena.pointPerDeath.Value));
+
+        PageSurvival.myLifeCount = 0;
+        Pass();
+        Assert.Equal($"{standing - 1}", arena.surviver.Value);
+    }
+
+    /// <summary>
     /// The arena says when the last life is gone, before the body has fallen through: the hearts show none from then
     /// on, also once the fall is counted. Any other end leaves the lives as they were.
     /// </summary>

@@ -57,6 +57,7 @@ public sealed class SurvivalInfo : Component
 
     readonly List<DeathElt> deaths = [];
     int lastSurviver = -1;
+    int lastStanding = -1;
     int lastSupplySec = -1;
     int point;
 
@@ -130,15 +131,24 @@ public sealed class SurvivalInfo : Component
                 MathV.RATE_INC(Maths.InverseLerp(SUPPLY_TIME_A, SUPPLY, time))
             );
 
+    /// <summary>
+    /// Those who stand, and the player while it is down with a life left to land with, as the arena counts it. A kill
+    /// pays by those who stand.
+    /// </summary>
     void CountSurvivors()
     {
-        int alive = UnitManager.countActivated;
-        if (alive == lastSurviver)
+        int standing = UnitManager.countActivated;
+        int survivors = standing + (LandsAgain() ? 1 : 0);
+        if (survivors == lastSurviver && standing == lastStanding)
             return;
-        lastSurviver = alive;
-        surviver.Value = $"{alive}";
-        pointPerDeath.Value = $"{DictSurvivalScore.GetScore((short)(alive - 1))}";
+        (lastSurviver, lastStanding) = (survivors, standing);
+        surviver.Value = $"{survivors}";
+        pointPerDeath.Value = $"{DictSurvivalScore.GetScore((short)(standing - 1))}";
     }
+
+    /// <summary>The player's hero is out of play, as it is between a fall and its next landing, and has a life for it.</summary>
+    static bool LandsAgain() =>
+        PageSurvival.myLifeCount > 0 && UnitManager.myUnit is { } me && UnitManager.GetStandby().Contains(me);
 
     void AdvanceSupplyBanner()
     {
