@@ -306,4 +306,22 @@ public sealed class GuildPageTests : ItemTest
         bool[] lit = [.. page.GetComponentsInChildren<Toggle>(true).Select(tab => tab.IsOn)];
         Assert.Equal([false, true, false], lit);
     }
+
+    /// <summary>An application that waits for the guild's answer says so; a guild that admits freely is joined.</summary>
+    [Theory]
+    [InlineData(false, eGS_GUILD_APPLY_LIST_USER_REQ, true)]
+    [InlineData(true, eGS_GUILD_LIST_REQ, false)]
+    public void AnApplicationSaysThatItWasSentUnlessTheGuildTookThePlayerIn(bool joined, EEventID next, bool told)
+    {
+        var page = PageMgr.Add<PageGuildList>();
+        page.SetRecommendList([new VGuildBaseInfo { m_nGuildUID = 77, m_strGuildName = "Otter Lanterns" }], true);
+        Pass();
+        var answer = new VEvent(eGS_GUILD_APPLY_ACK);
+        answer.Write().Put(77L).Put(joined);
+
+        Sent(next, () => VGameClient.Obj.GetEvtHandler(eGS_GUILD_APPLY_ACK)!(answer));
+        Pass();
+
+        Assert.Equal(told, Messages.Contains(STR.Get("GUILD_APPLY_SENT", "Otter Lanterns")));
+    }
 }

@@ -73,6 +73,10 @@ public sealed class PageGuildList : Page
         ShowList(listApply);
     }
 
+    /// <summary>A guild that one of the lists shows.</summary>
+    public VGuildBaseInfo? Find(long uid) =>
+        listRecommend.Concat(listSearch).Concat(listApply).FirstOrDefault(guild => guild.m_nGuildUID == uid);
+
     public void RemoveApplyGuild(long uid)
     {
         listApply.RemoveAll(guild => guild.m_nGuildUID == uid);

@@ -149,7 +149,7 @@ partial class VGameClient
 
     void OnGS_GUILD_APPLY_ACK(VEventBuff body)
     {
-        body.Get(out long _).Get(out bool joined);
+        body.Get(out long guildUid).Get(out bool joined);
         PageMgr.Remove<PageGuildJoin>();
         if (joined)
         {
@@ -158,9 +158,18 @@ partial class VGameClient
         }
         else
         {
+            TellApplicationSent(guildUid);
             GuildFinder?.OnChangeTab(ApplicationsTab);
         }
     }
+
+    /// <summary>An application waits for the guild's answer, and the list that it came from moves to another tab.</summary>
+    static void TellApplicationSent(long guildUid) =>
+        SystemMsg.Add(
+            GuildFinder?.Find(guildUid) is { } guild
+                ? STR.Get("GUILD_APPLY_SENT", guild.m_strGuildName)
+                : STR.Get("GUILD_APPLY_SENT_ANY")
+        );
 
     static void OnGS_GUILD_APPLY_CANCEL_ACK(VEventBuff body)
     {

@@ -48,12 +48,14 @@ sealed class GuildListShots : ShotGroup
         player.WaitFor("Willow Lanterns");
     }
 
-    /// <summary>The list turns to the applied guilds once the application is in.</summary>
+    /// <summary>The list turns to the applied guilds once the application is in, and a message says that it was sent.</summary>
     static void AppliesToTheOars(Player player)
     {
         player.Tap("Lakeward Oars");
         player.Tap("BtnJoin");
         player.WaitForGone<PageGuildJoin>();
+        var sent = Target.Saying(STR.Get("GUILD_APPLY_SENT", "Lakeward Oars"));
+        player.WaitFor(() => player.Sees(sent), what: "word that the application was sent");
         player.WaitFor(
             () => Page.Obj<PageGuildList>()?.CurTab == PageGuildList.EGuildListTab.eApply,
             what: "the applied guilds"
