@@ -31,6 +31,9 @@ partial class ScriptedPlayer
             Game.Ask(eGS_GUILD_APPLY_ACCEPT_REQ, body => body.Put(applicant.m_nAccountUID));
     }
 
+    public void RejectGuildApplicant(long accountUid) =>
+        Game.Ask(eGS_GUILD_APPLY_REJECT_REQ, body => body.Put(accountUid));
+
     public void SendGuildGift(long accountUid) => Game.Ask(eGS_GUILD_GIFT_SEND_REQ, body => body.Put(accountUid));
 
     public void ChangeGuildGrade(long accountUid, EGuildGrade grade) =>

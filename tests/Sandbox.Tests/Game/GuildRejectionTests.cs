@@ -17,7 +17,7 @@ public sealed class GuildRejectionTests() : SandboxFixture(PreparedAccount.MidGa
         long uid = applicant.Account.m_nAccountUID;
 
         applicant.Game.Ask(eGS_GUILD_APPLY_REQ, body => body.Put(otters));
-        master.Game.Ask(eGS_GUILD_APPLY_REJECT_REQ, body => body.Put(uid));
+        master.RejectGuildApplicant(uid);
         AssertRefused(applicant, eGS_GUILD_APPLY_REQ, body => body.Put(otters), eFRET_GUILD_JOIN_NOT);
         Assert.DoesNotContain(StoredGuild(otters)!.Applicants, waiting => waiting.Uid == uid);
 

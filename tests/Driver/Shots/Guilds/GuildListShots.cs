@@ -14,6 +14,7 @@ sealed class GuildListShots : ShotGroup
             new("guild-search", SearchesForLanterns),
             new("guild-join", player => player.Tap("Lakeward Oars")),
             new("guild-create", FillsInAGuild),
+            new("guild-reapply-refused", AppliesAgainWhereTurnedDown),
             new("guild-applied", AppliesToTheOars),
             new("guild-apply-refused", AppliesPastTheMost),
         ];
@@ -79,6 +80,34 @@ sealed class GuildListShots : ShotGroup
         );
         // The message floats on over the list.
         player.Tap("@TEXT_CANCEL");
+    }
+
+    /// <summary>A guild's master turns the player down, and the player's second application there is refused.</summary>
+    static void AppliesAgainWhereTurnedDown(Player player)
+    {
+        using var master = new ScriptedPlayer(player.Sandbox.Options.Ports, "master").Join();
+        master.FoundGuild("Rowanreeds");
+        AppliesToRowanreeds(player);
+        player.WaitForGone<PageGuildJoin>();
+        master.RejectGuildApplicant(Client.Session.AccountData.AccountUID);
+        player.AllowingError(
+            $"Dispatch Error: {VError.eFRET_GUILD_JOIN_NOT}",
+            () =>
+            {
+                AppliesToRowanreeds(player);
+                player.WaitFor(Target.Saying(STR.Get($"{VError.eFRET_GUILD_JOIN_NOT}")));
+            }
+        );
+        player.Tap("@TEXT_CANCEL");
+    }
+
+    static void AppliesToRowanreeds(Player player)
+    {
+        player.Tap("@GUILD_RECOMMENDED");
+        player.Type("inputField", "Rowanreeds");
+        player.Tap("BtnSearch");
+        player.Tap("Rowanreeds");
+        player.Tap("BtnJoin");
     }
 
     static void FillsInAGuild(Player player)
