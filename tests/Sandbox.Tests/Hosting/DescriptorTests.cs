@@ -10,7 +10,11 @@ namespace Tarnvale.Sandbox.Tests;
 /// </summary>
 public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
 {
-    const int DescriptorLimit = 256;
+    /// <summary>
+    /// Room for a few hundred connections, fewer than the stranger opens: the idle process itself holds close to 200
+    /// descriptors, two for each assembly that it has loaded among them.
+    /// </summary>
+    const int DescriptorLimit = 512;
     const int StrangersConnections = 600;
     const int ConnectionsPerAddress = 8;
 
