@@ -64,7 +64,8 @@ sealed class ChatServer : ProtocolServer
 
     void LogIn(NetPeer peer, VEventBuff body)
     {
-        long account = Realm.Admit(peer, body.Get<long>(), body.Get<short>()).Uid;
+        body.Get(out long account).Get(out short authCode);
+        Realm.Admit(peer, account, authCode);
         Forget(peer);
         Expel(account);
         members[account] = peer;

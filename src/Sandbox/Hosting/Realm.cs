@@ -23,19 +23,21 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public AnswerTimes Answers { get; } = new();
 
     /// <summary>
-    /// The account behind the login to another server, if it is signed in to the game server with that code. A refused
-    /// login ends its connection, and too many shut the account out for a while (<see cref="LoginGuard"/>).
+    /// Lets a login to another server go on if the account is signed in to the game server with that code, which is
+    /// read alone: a stranger's guesses read nothing more of the account. A refused login ends its connection, and too
+    /// many shut the account out for a while (<see cref="LoginGuard"/>).
     /// </summary>
-    public Account Admit(NetPeer peer, long accountUid, short authCode)
-    {
-        Account? account = null;
+    public void Admit(NetPeer peer, long accountUid, short authCode) =>
         Logins.Admit(
             accountUid,
             peer.RemoteEndPoint.Address,
-            () =>
-                (account = Presence.IsOnline(accountUid) ? Database.Read(accountUid) : null)?.Visit.AuthCode == authCode
+            () => Presence.IsOnline(accountUid) && AuthCodeOf(accountUid) == authCode
         );
-        return account!;
+
+    short? AuthCodeOf(long uid)
+    {
+        using var store = Database.Begin();
+        return store.AuthCodeOf(uid);
     }
 
     public void Dispose()

@@ -37,7 +37,8 @@ sealed class TownServer : TickingServer
     void Enter(NetPeer peer, VEventBuff body)
     {
         body.Get(out long accountUid).Get(out short authCode).Get(out bool preventHit);
-        var account = Realm.Admit(peer, accountUid, authCode);
+        Realm.Admit(peer, accountUid, authCode);
+        var account = Realm.Database.Read(accountUid)!;
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
         Expel(accountUid);

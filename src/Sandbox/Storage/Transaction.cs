@@ -31,15 +31,20 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
 
     /// <summary>The value that resumes the account's visit, read without the rest of a document that may be large.</summary>
     /// <param name="displaced">Of the visit that the latest login took the place of, rather than the current one.</param>
-    public int? ReconnectValueOf(long uid, bool displaced = false)
+    public int? ReconnectValueOf(long uid, bool displaced = false) =>
+        (int?)VisitNumber(uid, displaced, nameof(Visit.ReconnectValue), visit => visit.ReconnectValue);
+
+    /// <summary>The code that the account's visit proves its logins to the other servers by, read alone as well.</summary>
+    public short? AuthCodeOf(long uid) =>
+        (short?)VisitNumber(uid, false, nameof(Visit.AuthCode), visit => visit.AuthCode);
+
+    long? VisitNumber(long uid, bool displaced, string field, Func<Visit, long> read)
     {
         if (opened.TryGetValue(uid, out var entry))
-            return (displaced ? entry.Account.Displaced : entry.Account.Visit)?.ReconnectValue;
-        string visit = displaced ? nameof(Account.Displaced) : nameof(Account.Visit);
-        string path = $"$.{visit}.{nameof(Visit.ReconnectValue)}";
-        return Run("SELECT json_extract(document, $2) FROM accounts WHERE uid = $1", uid, path) is long value
-            ? (int)value
-            : null;
+            return (displaced ? entry.Account.Displaced : entry.Account.Visit) is { } visit ? read(visit) : null;
+        string visitPath = displaced ? nameof(Account.Displaced) : nameof(Account.Visit);
+        return Run("SELECT json_extract(document, $2) FROM accounts WHERE uid = $1", uid, $"$.{visitPath}.{field}")
+            as long?;
     }
 
     public Account? Find(SignIn signIn) =>

@@ -85,6 +85,43 @@ public sealed class HostileLoginTests : SandboxFixture
         );
     }
 
+    /// <summary>
+    /// A stranger's guesses at the code of an account that is online read the code alone: reading the whole account at
+    /// each, under the servers' one lock, let a few guessers on many accounts keep everybody waiting.
+    /// </summary>
+    [Theory]
+    [InlineData("chat login")]
+    [InlineData("town entry")]
+    [InlineData("battle entry")]
+    public void AWrongCodeReadsNoMoreOfTheAccountThanItsCode(string name)
+    {
+        var (port, request, body, codeField) = name switch
+        {
+            "battle entry" => (
+                Options.Ports.Battle,
+                eBS_PVP_ROOM_ENTER_REQ,
+                new object[] { 1, Uid(me), me.Account.m_sAuthCode, (short)0 },
+                2
+            ),
+            _ => (Named(name).Port, Named(name).Request, Named(name).Body(me), 1),
+        };
+        body[codeField] = WrongCode;
+        string spoilt = $$"""{"Visit":{"AuthCode":{{me.Account.m_sAuthCode}}},"Heroes":7}""";
+        using (Spoiled("accounts", Uid(me), spoilt))
+        {
+            using var stranger = new ScriptedConnection(port);
+            Assert.Equal(
+                eFRET_WRONG_AUTH_CODE,
+                stranger.Try(request, write => write.PutRaw(BodyFields.Body(body))).m_eRetValue
+            );
+            stranger.AwaitClosed();
+            Assert.Equal(spoilt, StoredDocument(Uid(me)));
+        }
+        me.Game.Ask(eGS_POST_LIST_REQ);
+    }
+
+    short WrongCode => (short)(me.Account.m_sAuthCode % short.MaxValue + 1);
+
     /// <summary>The first login on a connection holds; the second, on the same connection, is answered as well.</summary>
     ScriptedConnection SendsItTwiceOnOneConnection(Login login)
     {
