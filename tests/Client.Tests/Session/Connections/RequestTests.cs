@@ -277,6 +277,7 @@ public sealed class RequestTests : SessionFixture
         }
     }
 
+    /// <summary>The ticket that the start spends is taken off, and still counts as held at the door.</summary>
     [Fact]
     public void AGoldRunBringsTheGluttonOnlyWithATicketHeld()
     {
@@ -284,10 +285,12 @@ public sealed class RequestTests : SessionFixture
 
         Receive(client, eGS_GOLD_DUN_START_ACK, body => body.Put(dungeon));
         Assert.False(GamePlayInfo.snatcher);
+        Assert.Equal(0, AccountData.GetItemCount(EItemType.TicketGold));
 
         AccountData.Insert(EItemType.TicketGold, 1);
         Receive(client, eGS_GOLD_DUN_START_ACK, body => body.Put(dungeon));
         Assert.True(GamePlayInfo.snatcher);
+        Assert.Equal(0, AccountData.GetItemCount(EItemType.TicketGold));
     }
 
     [Theory]
