@@ -21,10 +21,13 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     const int FirstNumber = 1;
 
     /// <summary>
-    /// How long the stranger goes on sending, well within the time after which a player's unread datagrams are told of
-    /// again.
+    /// How long the stranger goes on sending once the first player has been warned, well within the time after which a
+    /// player's unread datagrams are told of again.
     /// </summary>
     static readonly TimeSpan ForgingTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the stranger goes on sending while no player has been warned.</summary>
+    static readonly TimeSpan LongestForging = TimeSpan.FromSeconds(20);
 
     [Fact]
     public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
@@ -97,16 +100,20 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     /// <summary>
     /// Sends the datagrams with every number twice, and again while a player whose datagrams are read has not been
     /// warned of one: a burst outruns the server's socket buffer on a busy machine, which may drop a player's datagram
-    /// among the others in each.
+    /// among the others in each, and a loaded machine may take seconds to read the first.
     /// </summary>
     void Forge(int port, EEventID forged, int packetNumber, int warnings)
     {
         var forging = Stopwatch.StartNew();
+        var until = LongestForging;
         SendWithEveryNumber(port, forged, packetNumber);
-        do SendWithEveryNumber(port, forged, packetNumber);
-        while (
-            !SpinWait.SpinUntil(() => Warned(forged) >= warnings, TimeSpan.FromSeconds(0.2))
-            && forging.Elapsed < ForgingTime
+        do
+        {
+            SendWithEveryNumber(port, forged, packetNumber);
+            if (until == LongestForging && Warned(forged) > 0)
+                until = forging.Elapsed + ForgingTime;
+        } while (
+            !SpinWait.SpinUntil(() => Warned(forged) >= warnings, TimeSpan.FromSeconds(0.2)) && forging.Elapsed < until
         );
     }
 
@@ -123,7 +130,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         {
             stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, packetNumber, (short)security), to);
             // Paced as the network would carry them, so that the server's socket buffer drops few.
-            if (security % 512 == 0)
+            if (security % 128 == 0)
                 Thread.Sleep(1);
         }
     }
