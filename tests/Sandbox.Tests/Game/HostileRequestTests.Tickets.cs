@@ -44,17 +44,4 @@ public sealed partial class HostileRequestTests
         (int)(account.Count(EItemType.CubicFree) + account.Count(EItemType.CubicCash));
 
     static VUnitInfo HeroOf(Account account) => account.Heroes[account.Visit.Hero!.Value].Info;
-
-    /// <summary>
-    /// The shift of the clock to the first of the coming half days in which the world boss is open for an hour at least,
-    /// whose tickets are sold only then.
-    /// </summary>
-    static TimeSpan WhileTheWorldBossIsOpen()
-    {
-        var now = DateTimeOffset.UtcNow;
-        var shift = TimeSpan.Zero;
-        while (!Seasons.BossIsOpen(now + shift) || !Seasons.BossIsOpen(now + shift + TimeSpan.FromHours(1)))
-            shift += TimeSpan.FromHours(12);
-        return shift;
-    }
 }

@@ -32,7 +32,7 @@ public sealed partial class HostileRequestTests : SandboxFixture
         : base(PreparedAccount.Rich)
     {
         // On a day on which every request here is served, the world boss's tickets among them.
-        if (WhileTheWorldBossIsOpen() is var open && open > TimeSpan.Zero)
+        if (UntilTheBossIsOpen(DateTimeOffset.UtcNow) is var open && open > TimeSpan.Zero)
             Restart(open);
         master = Scripted("master").Join("Master");
         member = Scripted("member").Join("Member");

@@ -19,6 +19,7 @@ public sealed class HostileReviveTests : SandboxFixture
     public HostileReviveTests()
         : base(PreparedAccount.Rich)
     {
+        Restart(InRaidHours);
         me = Scripted("raider").Join();
         Store(store => HoldNoReviveTicket(store.Find(Me)!));
         cubicsAtFirst = Cubics;

@@ -10,9 +10,6 @@ public sealed class RaidRoomTests : SandboxFixture
 
     static readonly DictBoss boss = RaidRoom.Boss(Difficulty)!;
 
-    /// <summary>The shift of the clock to an hour into the raid's opening hours.</summary>
-    static TimeSpan InRaidHours => Until(OpeningHours.Raid.Opens + TimeSpan.FromHours(1));
-
     public RaidRoomTests()
         : base(PreparedAccount.Rich) => RunRoomsFaster(pace: 8);
 

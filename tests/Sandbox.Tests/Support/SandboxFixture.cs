@@ -278,6 +278,9 @@ public abstract class SandboxFixture : SessionFixture
     /// <summary>The shift of the clock that makes it that time of the day now.</summary>
     protected static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
 
+    /// <summary>The shift of the clock to an hour into the raid's opening hours.</summary>
+    protected static TimeSpan InRaidHours => Until(OpeningHours.Raid.Opens + TimeSpan.FromHours(1));
+
     /// <summary>The first of the coming half days at which that holds, whatever the day of the week it is now.</summary>
     protected static TimeSpan Until(DateTimeOffset now, Func<DateTimeOffset, bool> holds)
     {
