@@ -76,6 +76,52 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
     }
 
+    /// <summary>A question to leave that is open when my hero falls gives way to the revive box, which offers a way out.</summary>
+    [Fact]
+    public void AQuestionToLeaveGivesWayToTheReviveBox()
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        PageBattle.Current.OnEscape();
+        Assert.Equal([STR.Get("TEXT_EXIT_DUNGEON")], Asked());
+
+        Fall();
+        PassUntil(() => Page.Obj<PageReviveBox>());
+        Pass(1);
+        Assert.Empty(Asked());
+    }
+
+    /// <summary>A question to leave that is open when the room decides the raid says from then on that nothing is lost.</summary>
+    [Theory]
+    [InlineData(EDunResult.eWin)]
+    [InlineData(EDunResult.eLose)]
+    public void AQuestionToLeaveIsRewordedWhenTheRaidIsDecided(EDunResult result)
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        PageBattle.Current.OnEscape();
+
+        world.FinishResultRaid(result, new VItemList(), 0);
+        Assert.Equal([STR.Get("TEXT_EXIT_DECIDED")], Asked());
+    }
+
+    /// <summary>A question to leave that is open when the fight is lost gives way to the defeat's notice.</summary>
+    [Fact]
+    public void AQuestionToLeaveGivesWayToTheDefeat()
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        PageBattle.Current.OnEscape();
+
+        world.OnRecvPlayResult(false, null, EDunResult.eLose, 0);
+        PassUntil(() => Asked().Contains(STR.Get("UI0245")));
+        Assert.Equal([STR.Get("UI0245")], Asked());
+    }
+
+    /// <summary>The words of the message boxes that are open.</summary>
+    static string[] Asked() =>
+        [.. SceneObject.FindAllOfType<PageMsgBox>().Where(box => !box.IsClosing).Select(box => box.content.Value)];
+
     /// <summary>My hero dies and, its body gone, is put away, which the clips that this scene lacks would do.</summary>
     static void Fall()
     {

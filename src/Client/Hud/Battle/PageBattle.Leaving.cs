@@ -84,14 +84,24 @@ partial class PageBattle
     }
 
     /// <summary>
-    /// Closes a question whether to leave that was asked as the fight ended: the result page that opens over it has its
-    /// own way back to town, and would hide the question's buttons.
+    /// Closes a question whether to leave that was asked as the fight ended: the result page, the revive box and the
+    /// defeat's notice that open over it have their own ways back to town, and would hide the question's buttons.
     /// </summary>
     public static void WithdrawLeaveQuestion()
     {
         if (leaveBox && !leaveBox.IsClosing)
             leaveBox.ClosePage();
         leaveBox = null;
+    }
+
+    /// <summary>
+    /// Brings the words of an open question whether to leave up to date, as when the room decides the fight while it is
+    /// asked: leaving then no longer gives anything up.
+    /// </summary>
+    public static void RewordLeaveQuestion()
+    {
+        if (leaveBox && !leaveBox.IsClosing && LeaveQuestion() is { } question)
+            leaveBox.content.Value = STR.Get(question);
     }
 
     const string LeaveQuestionReason = "paused_by_leave_question";

@@ -84,6 +84,12 @@ public sealed class PageReviveBox : Page
             TimeOut();
     }
 
+    public override bool Show()
+    {
+        PageBattle.WithdrawLeaveQuestion();
+        return base.Show();
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();

@@ -72,6 +72,7 @@ partial class World
 
     IEnumerator _DelayedShowLosePage(float delay)
     {
+        PageBattle.WithdrawLeaveQuestion();
         HaltEnemies();
         ShowTitleMsg(TitleMsg.Lose, ResultBannerDelay, true);
         yield return Wait.Seconds(ResultBannerDelay + delay);

@@ -22,7 +22,7 @@ partial class World
 
     public void FinishResultPVP(EDunResult eResult)
     {
-        roomResultHeard = true;
+        HearRoomResult();
         StopPlayClock();
         StartRoutine(_FinishResultPVP(eResult));
     }
@@ -45,9 +45,15 @@ partial class World
     /// <param name="byRank">The server's rank, 1 being the best.</param>
     public void FinishResultRaid(EDunResult eResult, VItemList? vCurItemList, byte byRank)
     {
-        roomResultHeard = true;
+        HearRoomResult();
         PageReviveBox.OnRaidDecided();
         StartRoutine(_DelayedFinishResultRaid(eResult, vCurItemList, byRank));
+    }
+
+    void HearRoomResult()
+    {
+        roomResultHeard = true;
+        PageBattle.RewordLeaveQuestion();
     }
 
     IEnumerator _FinishResultPVP(EDunResult eResult)
