@@ -108,6 +108,8 @@ partial class PageWeeklyMaze
             return;
         currentRank = rankStamp.Instantiate<RankEffect>(stampCentre);
         currentRank.idxWord = 3 - stars;
+        // The stamp is pivoted for the result page's corner; here it fills its own place below the rewards.
+        currentRank.UIRect.Stretch();
     }
 
     void ShowTickets(int held, DictDungeon dungeon)

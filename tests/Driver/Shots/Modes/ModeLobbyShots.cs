@@ -1,4 +1,6 @@
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
 using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Driver;
@@ -20,6 +22,7 @@ public sealed class ModeLobbyShots() : TownShotGroup(PreparedAccount.Rich)
                 "weekly",
                 player => player.OpenLobby<PageWeeklyMaze>(EContentsType.eWeeklyDun, "PageWeeklyMaze/Elt0/objSelect")
             ),
+            new("weekly-graded", ShowsAGrade),
             new("maze-gates", OpensTheGates),
         ];
 
@@ -39,6 +42,30 @@ public sealed class ModeLobbyShots() : TownShotGroup(PreparedAccount.Rich)
                     tip.ScreenRect.Intersect(text.UIRect.ScreenRect) is not { Width: > 0, Height: > 0 },
                     $"the Snatcher's hint {tip.ScreenRect} leaves {text.SceneObject.Path} {text.UIRect.ScreenRect} clear"
                 );
+    }
+
+    /// <summary>A step cleared with grade B shows its stamp in the middle of its panel, below the rewards.</summary>
+    static void ShowsAGrade(Player player)
+    {
+        var day = (byte)AccountData.curDay;
+        var first = DictWeeklyDungeonDrop.Get(day, 1)!;
+        var clear = new VDunWeeklyInfo
+        {
+            m_sDunID = first.dunId,
+            m_byStar = 1,
+            m_byWeeklyDay = day,
+        };
+        AccountData.SetFinishedWeeklyDun(day, clear);
+        // The page chooses the step after the cleared one.
+        player.OpenLobby<PageWeeklyMaze>(EContentsType.eWeeklyDun, "PageWeeklyMaze/Elt1/objSelect");
+        player.Tap("Episode 1");
+        var place = player.WaitFor("stampCentre").ScreenRect;
+        player.WaitFor(() => SceneObject.FindOfType<RankEffect>(), what: "the step's stamp");
+        var stamp = SceneObject.FindOfType<RankEffect>()!.UIRect.ScreenRect;
+        player.Expect(
+            Vector2.Distance(stamp.Center, place.Center) < 2,
+            $"the stamp {stamp} stands in its place {place}"
+        );
     }
 
     static void OpensTheGates(Player player)
