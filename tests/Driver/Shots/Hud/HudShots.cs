@@ -150,6 +150,10 @@ public sealed class HudShots : BareShotGroup
     {
         PageSurvival.myLifeCount = 2;
         var stage = Fight(player, 5, EDunType.eNone, UIMaskUtility.UI_SURVIVAL_REVIVE, type: WorldType.Survival);
+        // The hero waits to land again; three rivals stand beyond the camera, and all four are the survivors.
+        HudStage.Enlist(stage.Me, inPlay: false);
+        foreach (short rival in (short[])[1, 3, 4])
+            HudStage.Enlist(stage.AddHero(rival, new(40 + 4 * rival, 0, 40), heading: 0));
         var arena = stage.World.survival!;
         arena.timeToCycleDrone = Clock.RealTime + 14;
         arena.reviveBtnHelper.Show();

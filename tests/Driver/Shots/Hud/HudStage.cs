@@ -80,6 +80,15 @@ sealed class HudStage
         return tape;
     }
 
+    /// <summary>Puts a figure on the roster, in play or, like a hero between a fall and its landing, out of it.</summary>
+    public static UnitAction Enlist(UnitAction unit, bool inPlay = true)
+    {
+        UnitManager.OnAwake(unit);
+        if (inPlay)
+            UnitManager.OnAlive(unit);
+        return unit;
+    }
+
     /// <summary>A unit that never runs, with 1,000 HP.</summary>
     public UnitAction StandIn(UnitAnimator? figure = null, Vector3 place = default, float heading = 0)
     {
