@@ -86,9 +86,11 @@ public sealed class ConnectionLimitTests()
         waiting.ForEach(client => client.Dispose());
 
         players.ForEach(player => player.Game.Ask(eGS_POST_LIST_REQ));
-        Assert.Equal(
-            EveryPort.Length,
-            SandboxLog.Count(logged => logged.Contains($"refuses connections from {Stranger}"))
+        // Only this sandbox's ports count: another class's sandbox may refuse the same stranger meanwhile.
+        Assert.All(
+            EveryPort,
+            port =>
+                Assert.Single(SandboxLog, logged => logged.Contains($"Port {port} refuses connections from {Stranger}"))
         );
     }
 
