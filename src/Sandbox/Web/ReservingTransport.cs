@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 
@@ -23,10 +24,13 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets) : IConnectio
         {
             while (await accepting.AcceptAsync(cancellation) is { } connection)
             {
-                if (!IsInReserve(connection))
+                if (SocketOf(connection) is not { } socket || !DescriptorReserve.Holds(socket.Handle))
                     return connection;
+                // Closing the socket frees its descriptor at once; the connection's own end, which waits on it for a
+                // while, is not waited for.
+                socket.Dispose();
                 connection.Abort();
-                await connection.DisposeAsync();
+                _ = connection.DisposeAsync();
                 await DescriptorReserve.AwaitFreeAsync(((IPEndPoint)EndPoint).Port);
             }
             return null;
@@ -36,8 +40,7 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets) : IConnectio
 
         public ValueTask DisposeAsync() => accepting.DisposeAsync();
 
-        static bool IsInReserve(ConnectionContext connection) =>
-            connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket
-            && DescriptorReserve.Holds(socket.Handle);
+        static Socket? SocketOf(ConnectionContext connection) =>
+            connection.Features.Get<IConnectionSocketFeature>()?.Socket;
     }
 }

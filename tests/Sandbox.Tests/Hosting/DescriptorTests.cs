@@ -22,7 +22,7 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
     readonly ConcurrentQueue<string> printed = [];
 
     [Fact]
-    public async Task TheProcessOutlivesAFullTableAndAcceptsAgainOnceTheStrangerLeaves()
+    public void TheProcessOutlivesAFullTableAndAcceptsAgainOnceTheStrangerLeaves()
     {
         var ports = SandboxPorts.FindFree();
         using var sandbox = StartWithFewDescriptors(ports);
@@ -33,13 +33,10 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         present.Game.Ask(eGS_POST_LIST_REQ);
         stranger.ForEach(connection => connection.Dispose());
 
-        AwaitAccepting(ports.Game);
-        using var newcomer = new ScriptedPlayer(ports, "newcomer").LogIn();
-        using (var download = HttpFetch.Get($"http://{ProtocolServer.Host}:{ports.Web}/AppCheck/CheckAppState.aspx"))
-        {
-            await download.Completion;
-            Assert.Null(download.Error);
-        }
+        Assert.True(Eventually(() => SignsIn(ports.Game, "newcomer")));
+        Assert.True(
+            Eventually(() => Downloads($"http://{ProtocolServer.Host}:{ports.Web}/AppCheck/CheckAppState.aspx"))
+        );
         present.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(sandbox.Complaints);
         Assert.Single(printed, line => line.Contains("short of file descriptors"));
@@ -75,20 +72,34 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>
-    /// Until the server has seen the stranger's connections end, it may still close a new one as soon as it accepts it,
-    /// as it does while it is short of descriptors; an answer shows that it accepts again.
+    /// Until the servers have seen the stranger's connections end, and taken in those that waited to be accepted, they
+    /// may still close a new one as soon as they accept it, as they do while short of descriptors; so a client tries
+    /// again, as the game's does, until it is served.
     /// </summary>
-    static void AwaitAccepting(int port)
+    static bool Eventually(Func<bool> attempt)
     {
         var waited = Stopwatch.StartNew();
-        while (true)
+        while (!attempt())
         {
-            using var probe = new WireClient(port);
-            probe.Send(eGS_DATA_UPDATE_REQ);
-            if (probe.AwaitAnswerOrClose(eGS_DATA_UPDATE_ACK) || waited.Elapsed > TimeSpan.FromSeconds(20))
-                return;
+            if (waited.Elapsed > TimeSpan.FromSeconds(20))
+                return false;
             Thread.Sleep(TimeSpan.FromMilliseconds(100));
         }
+        return true;
+    }
+
+    static bool SignsIn(int port, string guestId)
+    {
+        using var player = new WireClient(port);
+        player.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
+        return player.AwaitAnswerOrClose(eAccountLogin_ACK);
+    }
+
+    static bool Downloads(string url)
+    {
+        using var download = HttpFetch.Get(url);
+        download.Completion.Wait();
+        return download.Error is null;
     }
 
     /// <summary>Connections round every port, a few from each address, so that no bound of an address stops them.</summary>
