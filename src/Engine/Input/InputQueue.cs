@@ -107,10 +107,13 @@ public static class InputQueue
 
     /// <summary>
     /// A frame holds one change of each key and no editing key after text, so slow frames lose nothing. Whatever was
-    /// typed comes in one frame, however fast it was typed.
+    /// typed comes in one frame, however fast it was typed. Nothing follows the control key's release in its frame,
+    /// since a field takes each letter struck in that frame for a shortcut held before the release.
     /// </summary>
     static bool MustWait(KeyEvent next)
     {
+        if (Keys.WasReleased(Key.Control))
+            return true;
         if (next.Text is not null || next.Types)
             return false;
         if (!next.Down)

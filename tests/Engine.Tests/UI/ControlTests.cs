@@ -158,6 +158,84 @@ public sealed class ControlTests : UITest
         Assert.False(TextInput.IsActive);
     }
 
+    /// <summary>
+    /// Each way of editing a selection, sent as a keyboard sends it and all at once, as a slow frame meets it: `^A` is
+    /// the chord, `<` Backspace, `>` Delete, `^V` a paste of "Sorrel".
+    /// </summary>
+    [Theory]
+    [InlineData("Bram", "^A<Wren2", "Wren2")]
+    [InlineData("Bram", "^AWren2", "Wren2")]
+    [InlineData("Bram", "^A>Wren2", "Wren2")]
+    [InlineData("Bram", "^A^V", "Sorrel")]
+    [InlineData("Bram", "^A<Teasel of the reeds", "Teasel")]
+    [InlineData("Bram", "^A^V!", "Sorrel")]
+    [InlineData("", "^AWren", "Wren")]
+    public void What_is_typed_after_select_all_replaces_the_whole_value(string before, string strokes, string after)
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        field.Value = before;
+        Tap("field");
+        Device.Clipboard = "Sorrel";
+
+        foreach (var stroke in Strokes(strokes))
+            Queue(stroke);
+        Step(12);
+
+        Assert.Equal((after, after), (field.Value, field.ValueLabel.Value));
+    }
+
+    [Fact]
+    public void A_letter_typed_right_after_the_control_key_is_let_go_is_typed_rather_than_obeyed()
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        Tap("field");
+        Device.Clipboard = "Sorrel";
+
+        InputQueue.PressKey(Key.Control);
+        Step();
+        InputQueue.ReleaseKey(Key.Control);
+        InputQueueTests.TypeKeys("vac");
+        Step(4);
+
+        Assert.Equal("vac", field.Value);
+        Assert.Equal("Sorrel", Device.Clipboard);
+    }
+
+    static IEnumerable<string> Strokes(string strokes)
+    {
+        for (int i = 0; i < strokes.Length; i++)
+            yield return strokes[i] == '^' ? strokes[i..(++i + 1)] : strokes[i].ToString();
+    }
+
+    /// <summary>Queues one stroke as a keyboard sends it: a chord, an editing key, or a character and the key that typed it.</summary>
+    static void Queue(string stroke)
+    {
+        if (stroke[0] == '^')
+        {
+            InputQueue.PressKey(Key.Control);
+            Tap(Key.A + (stroke[1] - 'A'));
+            InputQueue.ReleaseKey(Key.Control);
+        }
+        else if (stroke is "<" or ">")
+            Tap(stroke == "<" ? Key.Backspace : Key.Delete);
+        else if (char.IsUpper(stroke[0]))
+        {
+            InputQueue.PressKey(Key.Shift);
+            InputQueueTests.TypeKeys(stroke);
+            InputQueue.ReleaseKey(Key.Shift);
+        }
+        else
+            InputQueueTests.TypeKeys(stroke);
+
+        static void Tap(Key key)
+        {
+            InputQueue.PressKey(key);
+            InputQueue.ReleaseKey(key);
+        }
+    }
+
     [Fact]
     public void Text_typed_just_before_a_touch_elsewhere_is_all_in_the_field_when_the_edit_ends()
     {
