@@ -23,7 +23,12 @@ sealed class SurvivalRoom : BattleRoom
 
     readonly Dictionary<long, int> lives = [];
     readonly Dictionary<long, int> falls = [];
-    readonly Dictionary<int, Dictionary<EItemType, int>> pickedUp = [];
+
+    /// <summary>Every hero that each player has had here: a new one for each return after a lost connection.</summary>
+    readonly Dictionary<long, List<UniversalUnit>> heroes = [];
+
+    /// <summary>The gold and cubics that each player's heroes have picked up, kept once the player goes out.</summary>
+    readonly Dictionary<long, Dictionary<EItemType, int>> pickedUp = [];
     readonly HashSet<long> outOfBout = [];
     readonly List<UniversalUnit> rivals = [];
     readonly HashSet<long> landed = [];
@@ -69,6 +74,7 @@ sealed class SurvivalRoom : BattleRoom
     protected override void Greet(BattlePlayer player, VCreateUnit mine)
     {
         base.Greet(player, mine);
+        HeroesOf(player.Account).Add(player.Unit!);
         while (rivals.Count + Tickets.Count < FewestHeroes)
         {
             var hero = UniversalBot
@@ -106,9 +112,21 @@ sealed class SurvivalRoom : BattleRoom
             falls[player.Account] = falls.GetValueOrDefault(player.Account) + 1;
     }
 
+    /// <summary>
+    /// Notes what a player's hero picks up, which its client counts at once. A hero whose player is already out, such
+    /// as one still going down or the last one standing once the bout is over, is paid at once: nothing else would.
+    /// </summary>
     public override void OnMaterialChanged(int uid, EItemType itemType, int amounts)
     {
-        var picked = pickedUp.TryGetValue(uid, out var found) ? found : pickedUp[uid] = [];
+        if (PlayerOf(uid) is not { } player)
+            return;
+        if (outOfBout.Contains(player.Account))
+        {
+            var now = Realm.Clock.GetUtcNow();
+            Commit([player.Account], stored => Pay(stored, new() { [itemType] = amounts }, now));
+            return;
+        }
+        var picked = pickedUp.TryGetValue(player.Account, out var found) ? found : pickedUp[player.Account] = [];
         picked[itemType] = picked.GetValueOrDefault(itemType) + amounts;
     }
 
@@ -216,15 +234,15 @@ sealed class SurvivalRoom : BattleRoom
         if (!outOfBout.Add(account))
             return;
         var now = Realm.Clock.GetUtcNow();
-        var units = Players.Where(player => player.Account == account && player.Unit is not null);
-        Commit([account], stored => Keep(stored, [.. units.Select(player => player.Unit!).Distinct()], now));
+        var picked = pickedUp.Remove(account, out var found) ? found : [];
+        Commit([account], stored => Keep(stored, HeroesOf(account), picked, now));
         var exit = new VEvent(eBS_SURVIVAL_EXIT_NOT);
         exit.Write().Put((byte)reason);
         Players.FirstOrDefault(player => player.Account == account && !player.HasLeft)?.Peer.Send(exit);
     }
 
-    /// <summary>What the player's units earned: the one it plays and those that it left when it went away.</summary>
-    void Keep(Account account, List<UniversalUnit> units, DateTimeOffset now)
+    /// <summary>What the player's heroes earned: the one it plays and those that it left when it went away.</summary>
+    void Keep(Account account, List<UniversalUnit> units, Dictionary<EItemType, int> picked, DateTimeOffset now)
     {
         var season = SurvivalLobbyRequests.StartSeason(account, now);
         var today = DateOnly.FromDateTime(now.UtcDateTime);
@@ -242,15 +260,20 @@ sealed class SurvivalRoom : BattleRoom
         season.Kills += units.Sum(unit => unit.kill);
         season.LifeSeconds += seconds;
         season.LongestLifeSeconds = Math.Max(season.LongestLifeSeconds, seconds);
+        Pay(account, picked, now);
+    }
+
+    /// <summary>Gives the account what its heroes picked up, which counts as earned.</summary>
+    void Pay(Account account, Dictionary<EItemType, int> picked, DateTimeOffset now)
+    {
         var inventory = new Inventory(account, null, Realm.Random);
-        foreach (var unit in units)
-        {
-            if (pickedUp.Remove(unit.uid, out var picked))
-                foreach (var (kind, amount) in picked)
-                    inventory.Earn(kind, amount);
-        }
+        foreach (var (kind, amount) in picked)
+            inventory.Earn(kind, amount);
         Deeds.RecordGoldAndFinds(account, now, inventory);
     }
+
+    List<UniversalUnit> HeroesOf(long account) =>
+        heroes.TryGetValue(account, out var found) ? found : heroes[account] = [];
 
     float Survived(UniversalUnit unit) => survivedUntilLeft.GetValueOrDefault(unit.uid, unit.playTimeSec);
 

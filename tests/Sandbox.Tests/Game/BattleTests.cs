@@ -419,20 +419,6 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(counted + Picked, account.Feats.Achievement(purse).m_nValue);
     }
 
-    /// <summary>Finds the player an arena, enters it and lands where the room put the player's hero.</summary>
-    static (int Room, VCreateUnit Unit) LandInTheArena(ScriptedPlayer me)
-    {
-        me.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(BestServer));
-        int room = me.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
-        Assert.True(me.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
-        var mine = me.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
-        me.Battle.Send(eIamReady_NOT);
-        me.Battle.Await(eYouCanStart_NOT);
-        me.Battle.Send(eSurvivalRevive_NOT, body => body.Put(mine.uid).Put(mine.x).Put(mine.z).Put(true));
-        me.Battle.Await(eUnitRevived_NOT);
-        return (room, mine);
-    }
-
     [Fact]
     public void TheLadderClimbsAndFallsBySeriesInItsZonesAndAtOnceElsewhere()
     {

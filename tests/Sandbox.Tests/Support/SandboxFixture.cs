@@ -254,6 +254,40 @@ public abstract class SandboxFixture : SessionFixture
         Assert.Equal(before, Json(Stored(player.Account.m_nAccountUID)));
     }
 
+    /// <summary>Finds the player an arena, enters it and lands where the room put the player's hero.</summary>
+    protected static (int Room, VCreateUnit Unit) LandInTheArena(ScriptedPlayer player)
+    {
+        int room = FindTheArena(player);
+        return (room, LandInTheArena(player, room));
+    }
+
+    /// <summary>Searches for an arena and waits until one is found for the player.</summary>
+    protected static int FindTheArena(ScriptedPlayer player)
+    {
+        player.Game.Ask(eGS_SURVIVAL_MATCH_REQ, body => body.Put(FirstServer));
+        return player.AwaitMatch(eGS_SURVIVAL_MATCH_OK_NOT);
+    }
+
+    /// <summary>
+    /// Enters the arena, for the first time or again, and lands the player's new hero where the room put it or at the
+    /// point that <paramref name="pick"/> chooses.
+    /// </summary>
+    protected static VCreateUnit LandInTheArena(
+        ScriptedPlayer player,
+        int room,
+        Func<VCreateUnit, (float X, float Z)>? pick = null
+    )
+    {
+        Assert.True(player.TryEnterBattle(eBS_SURVIVAL_ROOM_ENTER_REQ, room).IsOK());
+        var mine = player.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>();
+        player.Battle.Send(eIamReady_NOT);
+        player.Battle.Await(eYouCanStart_NOT);
+        var (x, z) = pick?.Invoke(mine) ?? (mine.x, mine.z);
+        player.Battle.Send(eSurvivalRevive_NOT, body => body.Put(mine.uid).Put(x).Put(z).Put(true));
+        player.Battle.Await(eUnitRevived_NOT);
+        return mine;
+    }
+
     /// <summary>How many events the servers have answered since the start.</summary>
     private protected int EventsAnswered
     {
