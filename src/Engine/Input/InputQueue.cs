@@ -112,7 +112,7 @@ public static class InputQueue
     /// </summary>
     static bool MustWait(KeyEvent next)
     {
-        if (Keys.WasReleased(Key.Control))
+        if (Keys.WasReleased(Key.Control) || IsBehindTouch(next))
             return true;
         if (next.Text is not null || next.Types)
             return false;
@@ -120,6 +120,9 @@ public static class InputQueue
             return Keys.WasPressed(next.Key);
         return Keys.WasStruck(next.Key) || Keys.WasReleased(next.Key) || TextInput.Typed.Length > 0;
     }
+
+    /// <summary>A key keeps its place after a touch that is still queued, which may move the keyboard to another field.</summary>
+    static bool IsBehindTouch(KeyEvent next) => touches.TryPeek(out var touch) && touch.Order < next.Order;
 
     static void PollTouches()
     {

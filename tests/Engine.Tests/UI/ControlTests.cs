@@ -186,6 +186,39 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
+    public void Text_keeps_its_place_among_touches_that_move_the_keyboard_between_fields()
+    {
+        Show(
+            """
+            <Rect name='to' anchor='left' size='200 40'><Image /><InputField />
+              <Rect id='valueLabel' anchor='fill'><Text /></Rect>
+            </Rect>
+            <Rect name='message' anchor='right' size='200 40'><Image /><InputField />
+              <Rect id='valueLabel' anchor='fill'><Text /></Rect>
+            </Rect>
+            """
+        );
+        var (to, message) = (Get<InputField>("to"), Get<InputField>("message"));
+        to.Value = "Alder";
+
+        // All at once, as a slow frame meets a player who types the moment each click is done.
+        Press("to");
+        foreach (var stroke in Strokes("^A<Wren2"))
+            Queue(stroke);
+        Press("message");
+        Queue("hi");
+        Step(12);
+
+        Assert.Equal(("Wren2", "hi"), (to.Value, message.Value));
+    }
+
+    void Press(string name)
+    {
+        InputQueue.PressFinger(1, Box(name).Center);
+        InputQueue.ReleaseFinger(1);
+    }
+
+    [Fact]
     public void A_letter_typed_right_after_the_control_key_is_let_go_is_typed_rather_than_obeyed()
     {
         Show(Field);
