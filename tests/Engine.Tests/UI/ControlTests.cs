@@ -330,6 +330,25 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
+    public void A_syllable_composed_over_the_marked_value_shows_in_its_place_and_replaces_it()
+    {
+        Show(Field);
+        var field = Get<InputField>("field");
+        field.Value = "Bramby";
+        Tap("field");
+        Queue("^A");
+        Step(3);
+
+        InputQueue.Compose("하");
+        Step();
+        Assert.Equal("하", field.ValueLabel.Value);
+        InputQueue.Compose("");
+        InputQueue.Type("한");
+        Step();
+        Assert.Equal(("한", "한"), (field.Value, field.ValueLabel.Value));
+    }
+
+    [Fact]
     public void A_key_presses_its_button_unless_that_is_covered_or_a_field_has_the_keyboard()
     {
         Show(

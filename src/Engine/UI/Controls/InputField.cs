@@ -60,6 +60,9 @@ public sealed partial class InputField : Control
 
     public bool IsFocused => Focused == this;
 
+    /// <summary>A syllable that the input method composes over the marked value shows in its place, as it will stand.</summary>
+    bool IsComposingOverAll => isAllSelected && composition.Length > 0;
+
     public string Value
     {
         get => value;
@@ -157,8 +160,8 @@ public sealed partial class InputField : Control
 
     void ShowValue()
     {
-        ValueLabel.Value = value.Insert(caretIndex, composition);
-        ValueLabel.Tint = Color.White with { A = isAllSelected ? 0.55f : 1 };
+        ValueLabel.Value = IsComposingOverAll ? composition : value.Insert(caretIndex, composition);
+        ValueLabel.Tint = Color.White with { A = isAllSelected && !IsComposingOverAll ? 0.55f : 1 };
         Placeholder?.Enabled = ValueLabel.Value.Length == 0;
         FocusMark?.SetActive(IsFocused);
         Caret?.Enabled = IsFocused;
@@ -171,7 +174,7 @@ public sealed partial class InputField : Control
     void ShowCaret()
     {
         blinkStart = Clock.UnscaledTime;
-        var caret = ValueLabel.CaretAt(caretIndex + composition.Length);
+        var caret = ValueLabel.CaretAt((IsComposingOverAll ? 0 : caretIndex) + composition.Length);
         var view = ValueLabel.UIRect.Size;
         ValueLabel.UIRect.AnchoredPosition = new(Math.Min(0, view.X - caret.Max.X), Math.Max(0, caret.Max.Y - view.Y));
         if (Caret == null)
