@@ -118,6 +118,27 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal([STR.Get("UI0245")], Asked());
     }
 
+    /// <summary>A heal's number that the finish's slow motion holds nearly still goes as the result comes.</summary>
+    [Fact]
+    public void TheLastNumbersGoWhenTheResultComes()
+    {
+        Play(FerryLanding);
+        HitBalloonMgr.single.Add("272", Me, BalloonColor.Recover);
+        Assert.Contains("272", Floating());
+
+        world.OnRecvPlayResult(false, new VItemList(), EDunResult.eWin, 3);
+        Pass();
+        Assert.Empty(Floating());
+    }
+
+    static string[] Floating() =>
+        [
+            .. HitBalloonMgr
+                .single.GetComponentsInChildren<HitBalloon>()
+                .Where(balloon => balloon.SceneObject.ActiveSelf)
+                .Select(balloon => balloon.text.Value),
+        ];
+
     /// <summary>The words of the message boxes that are open.</summary>
     static string[] Asked() =>
         [.. SceneObject.FindAllOfType<PageMsgBox>().Where(box => !box.IsClosing).Select(box => box.content.Value)];

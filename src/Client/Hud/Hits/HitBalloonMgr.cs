@@ -39,6 +39,13 @@ public sealed class HitBalloonMgr : Component
         balloon.Launch(text, camera.WorldToViewport(worldPos).XY, balloonColors[(int)color], isHit);
     }
 
+    /// <summary>Takes every balloon in flight off the screen.</summary>
+    public void Clear()
+    {
+        foreach (var balloon in balloons)
+            balloon.SceneObject.SetActive(false);
+    }
+
     protected override void OnCreated() => single = this;
 
     /// <summary>Warms the pool, and keeps it ahead of the busiest moment so far, one balloon a frame.</summary>

@@ -12,6 +12,7 @@ partial class World
     public void OnRecvPlayResult(bool victoryUseB, VItemList? vItemList, EDunResult eResult, byte rank)
     {
         OnToggleUI(UIMaskUtility.UI_RESULT);
+        ClearLastNumbers();
         if (!InPvp && eResult == EDunResult.eLose)
         {
             StartRoutine(_DelayedShowLosePage(LoseDelay));
@@ -29,6 +30,16 @@ partial class World
         FillResult(vItemList, rank);
         if (vItemList is not null)
             FillLoot(vItemList);
+    }
+
+    /// <summary>
+    /// The numbers of the last blows and heals rise on the scene's clock, which the finish slows nearly to a stop, and
+    /// would hang over the pose and the result.
+    /// </summary>
+    static void ClearLastNumbers()
+    {
+        if (HitBalloonMgr.single)
+            HitBalloonMgr.single.Clear();
     }
 
     static bool RandomVictoryPose() => Rng.Range(0, 2) == 1;
