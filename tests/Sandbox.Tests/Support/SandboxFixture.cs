@@ -369,9 +369,19 @@ public abstract class SandboxFixture : SessionFixture
             fixture.NoteError(level, text);
             return;
         }
+        // A line from a thread that no fixture started, such as the web server's, goes to the sandbox whose port it
+        // names, or to every sandbox when it names none.
         lock (alive)
-            alive.ForEach(each => each.NoteError(level, text));
+        {
+            var owners = alive.FindAll(each => each.NamesItsPort(text));
+            (owners.Count == 1 ? owners : alive).ForEach(each => each.NoteError(level, text));
+        }
     }
+
+    // The options are set just after the fixture joins the living ones.
+    bool NamesItsPort(string text) =>
+        Options is { } options
+        && Enumerable.Range(options.Ports.Base, SandboxPorts.Count).Any(port => text.Contains($"Port {port} "));
 
     void NoteError(int level, string text)
     {
