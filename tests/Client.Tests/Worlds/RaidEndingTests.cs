@@ -42,8 +42,7 @@ public sealed class RaidEndingTests : PlaySceneTest
     [InlineData(false)]
     public void AWonRaidShowsItsResultToAFallenHero(bool fellFirst)
     {
-        Play(FerryLanding);
-        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+        PlayARaid();
         if (fellFirst)
         {
             Fall();
@@ -64,9 +63,7 @@ public sealed class RaidEndingTests : PlaySceneTest
     [Fact]
     public void AQuestionToLeaveAskedAsTheRaidIsWonGivesWayToTheResult()
     {
-        Play(FerryLanding);
-        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
-        PageBattle.Current.OnEscape();
+        AskToLeaveARaid();
         Assert.True(Page.Obj<PageMsgBox>(), "The question is asked.");
 
         PageResult.Init();
@@ -80,9 +77,7 @@ public sealed class RaidEndingTests : PlaySceneTest
     [Fact]
     public void AQuestionToLeaveGivesWayToTheReviveBox()
     {
-        Play(FerryLanding);
-        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
-        PageBattle.Current.OnEscape();
+        AskToLeaveARaid();
         Assert.Equal([STR.Get("TEXT_EXIT_DUNGEON")], Asked());
 
         Fall();
@@ -97,9 +92,7 @@ public sealed class RaidEndingTests : PlaySceneTest
     [InlineData(EDunResult.eLose)]
     public void AQuestionToLeaveIsRewordedWhenTheRaidIsDecided(EDunResult result)
     {
-        Play(FerryLanding);
-        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
-        PageBattle.Current.OnEscape();
+        AskToLeaveARaid();
 
         world.FinishResultRaid(result, new VItemList(), 0);
         Assert.Equal([STR.Get("TEXT_EXIT_DECIDED")], Asked());
@@ -109,9 +102,7 @@ public sealed class RaidEndingTests : PlaySceneTest
     [Fact]
     public void AQuestionToLeaveGivesWayToTheDefeat()
     {
-        Play(FerryLanding);
-        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
-        PageBattle.Current.OnEscape();
+        AskToLeaveARaid();
 
         world.OnRecvPlayResult(false, null, EDunResult.eLose, 0);
         PassUntil(() => Asked().Contains(STR.Get("UI0245")));
@@ -140,6 +131,20 @@ public sealed class RaidEndingTests : PlaySceneTest
         ];
 
     /// <summary>The words of the message boxes that are open.</summary>
+    /// <summary>Plays a raid's fight with the hero of the test.</summary>
+    void PlayARaid()
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
+    }
+
+    /// <summary>Plays a raid's fight and asks, by the menu's key, to leave it.</summary>
+    void AskToLeaveARaid()
+    {
+        PlayARaid();
+        PageBattle.Current.OnEscape();
+    }
+
     static string[] Asked() =>
         [.. SceneObject.FindAllOfType<PageMsgBox>().Where(box => !box.IsClosing).Select(box => box.content.Value)];
 
