@@ -9,19 +9,31 @@ public static class CipherKeyFile
 
     public static string ReadOrCreate(string dataFolder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "cipher.key");
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: KeyLength } known)
+        if (
+            File.Exists(PathIn(dataFolder))
+            && File.ReadAllText(PathIn(dataFolder)).Trim() is { Length: KeyLength } known
+        )
             return known;
+        return Write(
+            dataFolder,
+            RandomNumberGenerator.GetString("ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789", KeyLength)
+        );
+    }
 
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+    /// <summary>Keeps that key in the folder from now on, in place of any other.</summary>
+    /// <returns>The key.</returns>
+    public static string Write(string dataFolder, string key)
+    {
+        var path = PathIn(dataFolder);
+        File.Delete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var key = RandomNumberGenerator.GetString(
-            "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789",
-            KeyLength
-        );
         using var file = new StreamWriter(path, options);
         file.Write(key);
         return key;
     }
+
+    static string PathIn(string dataFolder) =>
+        Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "cipher.key");
 }

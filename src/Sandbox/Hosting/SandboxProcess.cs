@@ -20,7 +20,9 @@ public sealed class SandboxProcess : IDisposable
     {
         this.log = log;
         // The key travels in a file: a command line is public.
-        CipherKey = CipherKeyFile.ReadOrCreate(options.DataFolder);
+        CipherKey = options.CipherKey is { } key
+            ? CipherKeyFile.Write(options.DataFolder, key)
+            : CipherKeyFile.ReadOrCreate(options.DataFolder);
         process = new Process { StartInfo = CommandLine(options, program ?? ThisProgram.With()) };
         process.OutputDataReceived += (_, line) => OnOutput(line.Data);
         process.ErrorDataReceived += (_, line) => OnComplaint(line.Data);
@@ -71,20 +73,7 @@ public sealed class SandboxProcess : IDisposable
 
     static ProcessStartInfo CommandLine(SandboxOptions options, ProcessStartInfo start)
     {
-        string[] arguments =
-        [
-            "sandbox",
-            "--attached",
-            $"--data={options.DataFolder}",
-            $"--content={options.ContentFolder}",
-            $"--port-base={options.Ports.Base}",
-            $"--public-port-base={options.PublicPorts.Base}",
-            $"--clock-shift={options.ClockShift:c}",
-            $"--new-accounts={options.NewAccounts}",
-            $"--prepared-hero={options.PreparedHero}",
-            $"--most-before-login={options.MostConnectionsBeforeLogin}",
-            $"--most-guild-applications={options.MostGuildApplications}",
-        ];
+        string[] arguments = ["sandbox", "--attached", .. SandboxSettings.Arguments(options)];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;

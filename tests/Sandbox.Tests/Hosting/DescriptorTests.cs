@@ -51,16 +51,9 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
     SandboxProcess StartWithFewDescriptors(SandboxPorts ports)
     {
         File.WriteAllText(Path.Combine(folder, "cipher.key"), CipherKey);
-        var launcher = Path.Combine(
-            Workspace.Artifacts,
-            "bin",
-            "Launcher",
-            new DirectoryInfo(AppContext.BaseDirectory).Name,
-            "Tarnvale.Launcher.dll"
-        );
         var limited = new ProcessStartInfo("/bin/sh")
         {
-            ArgumentList = { "-c", $"ulimit -n {DescriptorLimit} && exec \"$@\"", "sh", "dotnet", launcher },
+            ArgumentList = { "-c", $"ulimit -n {DescriptorLimit} && exec \"$@\"", "sh", "dotnet", Launcher.Assembly },
         };
         var sandbox = new SandboxProcess(
             new SandboxOptions(folder, Workspace.Content.Root, ports) { NewAccounts = PreparedAccount.MidGame },

@@ -1,0 +1,288 @@
+using System.Globalization;
+
+namespace Tarnvale.Sandbox;
+
+/// <summary>
+/// Every setting of a sandbox, each defined once: the command reads its options from this list, a child sandbox's
+/// command line is written from it, and the table of settings in the sandbox's documentation follows it (a test holds
+/// the two together). A setting's default is the initial value of its member of <see cref="SandboxOptions"/>.
+/// To add a setting, give <see cref="SandboxOptions"/> the member, with its default, and add one line to
+/// <see cref="All"/> that names it, says what it does and reads and sets the member.
+/// </summary>
+public static class SandboxSettings
+{
+    /// <summary>The settings in the order that the command's help lists them.</summary>
+    public static IReadOnlyList<SandboxSetting> All { get; } =
+    [
+        Text(
+            "--data",
+            "The folder for accounts and the cipher key.",
+            o => o.DataFolder,
+            (o, v) => o with { DataFolder = v }
+        ),
+        Text("--content", "The built content.", o => o.ContentFolder, (o, v) => o with { ContentFolder = v }),
+        Number(
+            "--port-base",
+            "Game on N, battle N+1, chat N+2, town N+3, web N+4.",
+            o => o.Ports.Base,
+            (o, v) => o with { Ports = new(v) }
+        ),
+        Number(
+            "--public-port-base",
+            "Send clients to a proxy on these ports; its own unless set.",
+            o => o.PublicPorts.Base,
+            (o, v) => o with { PublicPorts = new(v) }
+        ),
+        Secret(
+            "--cipher-key",
+            "Use this key, not the one in the data folder. A child sandbox is given it in its data folder's key file.",
+            o => o.CipherKey,
+            (o, v) => o with { CipherKey = v }
+        ),
+        Span(
+            "--frame-time",
+            "How long a frame may take to arrive whole, from its first byte, before its connection is closed.",
+            o => o.FrameTime,
+            (o, v) => o with { FrameTime = v }
+        ),
+        Span(
+            "--login-time",
+            "How long a connection may stay open without a login.",
+            o => o.LoginTime,
+            (o, v) => o with { LoginTime = v }
+        ),
+        Number(
+            "--refused-logins-from-one-address",
+            "Refused logins to an account from one address within the window; one more shuts it out from there.",
+            o => o.Logins.FromOneAddress,
+            (o, v) => o with { Logins = o.Logins with { FromOneAddress = v } }
+        ),
+        Number(
+            "--refused-logins-from-all-addresses",
+            "Refused logins to an account from all addresses within the window; one more shuts it out from every address but its player's.",
+            o => o.Logins.FromAllAddresses,
+            (o, v) => o with { Logins = o.Logins with { FromAllAddresses = v } }
+        ),
+        Span(
+            "--refused-logins-window",
+            "The window in which refused logins are counted.",
+            o => o.Logins.Window,
+            (o, v) => o with { Logins = o.Logins with { Window = v } }
+        ),
+        Span(
+            "--refused-logins-shut-out",
+            "How long an account is shut out after too many refused logins.",
+            o => o.Logins.ShutOut,
+            (o, v) => o with { Logins = o.Logins with { ShutOut = v } }
+        ),
+        Number(
+            "--most-before-login",
+            "How many connections one address may hold open to each server before their login.",
+            o => o.MostConnectionsBeforeLogin,
+            (o, v) => o with { MostConnectionsBeforeLogin = v }
+        ),
+        Number(
+            "--most-web-connections",
+            "How many connections one address may hold open to the web server.",
+            o => o.MostWebConnectionsPerAddress,
+            (o, v) => o with { MostWebConnectionsPerAddress = v }
+        ),
+        Span(
+            "--web-request-time",
+            "How long the web server waits for a request's head before it closes the connection.",
+            o => o.WebRequestTime,
+            (o, v) => o with { WebRequestTime = v }
+        ),
+        Span("--clock-shift", "Run the clock ahead.", o => o.ClockShift, (o, v) => o with { ClockShift = v }),
+        Pace(
+            "--clock-pace",
+            "How many seconds of its clock pass in a real one; above 1 only in tests.",
+            o => o.ClockPace,
+            (o, v) => o with { ClockPace = v }
+        ),
+        Span(
+            "--arrival-wait",
+            "How long a match waits for a player that was found but has not come, or has lost its connection.",
+            o => o.Rooms.ArrivalWait,
+            (o, v) => o with { Rooms = o.Rooms with { ArrivalWait = v } }
+        ),
+        Span(
+            "--room-close-delay",
+            "How long a finished room stays, so that its last messages still reach the players.",
+            o => o.Rooms.CloseDelay,
+            (o, v) => o with { Rooms = o.Rooms with { CloseDelay = v } }
+        ),
+        Span(
+            "--war-clearing",
+            "Between a war's result and its next start.",
+            o => o.Rooms.WarClearing,
+            (o, v) => o with { Rooms = o.Rooms with { WarClearing = v } }
+        ),
+        OptionalSpan(
+            "--war-first-line-up",
+            "The war's line-up before its first bout; the table's unless set.",
+            o => o.Rooms.WarFirstLineUp,
+            (o, v) => o with { Rooms = o.Rooms with { WarFirstLineUp = v } }
+        ),
+        OptionalSpan(
+            "--war-next-line-up",
+            "The war's line-up between two bouts; the table's unless set.",
+            o => o.Rooms.WarNextLineUp,
+            (o, v) => o with { Rooms = o.Rooms with { WarNextLineUp = v } }
+        ),
+        OptionalSpan(
+            "--war-bout",
+            "The length of a war's bout; the ladder's time limit unless set.",
+            o => o.Rooms.WarBout,
+            (o, v) => o with { Rooms = o.Rooms with { WarBout = v } }
+        ),
+        Number(
+            "--most-guild-applications",
+            "The most guilds that one account may wait on at once.",
+            o => o.MostGuildApplications,
+            (o, v) => o with { MostGuildApplications = v }
+        ),
+        Span(
+            "--guild-reapply-wait",
+            "How long an account that a guild turned down waits to apply there again.",
+            o => o.GuildReapplyWait,
+            (o, v) => o with { GuildReapplyWait = v }
+        ),
+        new SandboxSetting<PreparedAccount>(
+            "--new-accounts",
+            "How far along new accounts start.",
+            o => o.NewAccounts,
+            (o, v) => o with { NewAccounts = v },
+            value => value.ToString(),
+            text => Enum.Parse<PreparedAccount>(text, ignoreCase: true)
+        ),
+        new SandboxSetting<short>(
+            "--prepared-hero",
+            "The hero that a prepared account played last.",
+            o => o.PreparedHero,
+            (o, v) => o with { PreparedHero = v },
+            value => value.ToString(CultureInfo.InvariantCulture),
+            text => short.Parse(text, CultureInfo.InvariantCulture)
+        ),
+    ];
+
+    /// <summary>The options of a sandbox that sets nothing but its folders.</summary>
+    public static SandboxOptions Defaults(string dataFolder, string contentFolder) =>
+        new(dataFolder, contentFolder, SandboxPorts.Default);
+
+    /// <summary>The command line that starts a sandbox with these options, each setting by name; a secret is left out.</summary>
+    public static IEnumerable<string> Arguments(SandboxOptions options) =>
+        All.Where(setting => !setting.IsSecret)
+            .Select(setting => (setting.Name, Value: setting.Written(options)))
+            .Where(argument => argument.Value is not null)
+            .Select(argument => $"{argument.Name}={argument.Value}");
+
+    static SandboxSetting<string> Text(
+        string name,
+        string summary,
+        Func<SandboxOptions, string> get,
+        Func<SandboxOptions, string, SandboxOptions> set
+    ) => new(name, summary, get, set, value => value, text => text);
+
+    static SandboxSetting<string?> Secret(
+        string name,
+        string summary,
+        Func<SandboxOptions, string?> get,
+        Func<SandboxOptions, string?, SandboxOptions> set
+    ) => new(name, summary, get, set, value => value, text => text) { IsSecret = true };
+
+    static SandboxSetting<int> Number(
+        string name,
+        string summary,
+        Func<SandboxOptions, int> get,
+        Func<SandboxOptions, int, SandboxOptions> set
+    ) =>
+        new(
+            name,
+            summary,
+            get,
+            set,
+            value => value.ToString(CultureInfo.InvariantCulture),
+            text => int.Parse(text, CultureInfo.InvariantCulture)
+        );
+
+    static SandboxSetting<double> Pace(
+        string name,
+        string summary,
+        Func<SandboxOptions, double> get,
+        Func<SandboxOptions, double, SandboxOptions> set
+    ) =>
+        new(
+            name,
+            summary,
+            get,
+            set,
+            value => value.ToString("R", CultureInfo.InvariantCulture),
+            text => double.Parse(text, CultureInfo.InvariantCulture)
+        );
+
+    /// <summary>A span of time, written as [d.]hh:mm:ss[.fffffff].</summary>
+    static SandboxSetting<TimeSpan> Span(
+        string name,
+        string summary,
+        Func<SandboxOptions, TimeSpan> get,
+        Func<SandboxOptions, TimeSpan, SandboxOptions> set
+    ) => new(name, summary, get, set, WriteSpan, ParseSpan);
+
+    static SandboxSetting<TimeSpan?> OptionalSpan(
+        string name,
+        string summary,
+        Func<SandboxOptions, TimeSpan?> get,
+        Func<SandboxOptions, TimeSpan?, SandboxOptions> set
+    ) => new(name, summary, get, set, value => value is { } span ? WriteSpan(span) : null, text => ParseSpan(text));
+
+    static string WriteSpan(TimeSpan span) => span.ToString("c", CultureInfo.InvariantCulture);
+
+    static TimeSpan ParseSpan(string text) => TimeSpan.Parse(text, CultureInfo.InvariantCulture);
+}
+
+/// <summary>One setting of a sandbox: its name on the command line, what it does, and how it is written and read.</summary>
+public abstract class SandboxSetting(string name, string summary)
+{
+    /// <summary>As the command line takes it, such as "--frame-time".</summary>
+    public string Name { get; } = name;
+
+    public string Summary { get; } = summary;
+
+    /// <summary>A secret never goes on a command line, which anybody on the machine may read.</summary>
+    public bool IsSecret { get; init; }
+
+    /// <summary>Its value in those options as the command line writes it; none when it is unset.</summary>
+    public abstract string? Written(SandboxOptions options);
+
+    /// <summary>The options with the setting read from the text of the command line.</summary>
+    /// <exception cref="FormatException">The text is no value of the setting.</exception>
+    public abstract SandboxOptions Read(SandboxOptions options, string text);
+
+    /// <summary>Its default, as the command line writes it; "" when it is unset by default.</summary>
+    public string Default => Written(SandboxSettings.Defaults("", "")) ?? "";
+}
+
+public sealed class SandboxSetting<T>(
+    string name,
+    string summary,
+    Func<SandboxOptions, T> get,
+    Func<SandboxOptions, T, SandboxOptions> set,
+    Func<T, string?> write,
+    Func<string, T> parse
+) : SandboxSetting(name, summary)
+{
+    public override string? Written(SandboxOptions options) => write(get(options));
+
+    public override SandboxOptions Read(SandboxOptions options, string text)
+    {
+        try
+        {
+            return set(options, parse(text));
+        }
+        catch (Exception fault) when (fault is ArgumentException or OverflowException)
+        {
+            throw new FormatException(fault.Message, fault);
+        }
+    }
+}
