@@ -190,6 +190,24 @@ public sealed class PvpLobbyTests : ItemTest
         );
     }
 
+    [Theory]
+    [InlineData(EItemType.TicketPVPNormal, "ladderTickets")]
+    [InlineData(EItemType.TicketPVPRank, "rankTickets")]
+    public void ATicketCountChangedByAnAnswerShowsOnTheOpenLobby(EItemType ticket, string pill)
+    {
+        AccountData.Insert(ticket, 4);
+        var lobby = Open(new VPVPNormalInfo { m_byTier = 1, m_byTierStep = 3 });
+        var count = Named(lobby, pill).GetComponent<Text>()!;
+        Assert.Equal("4", count.Value);
+
+        var bought = new VItemList();
+        bought.m_listMoneyInfo.Add(new VItemInfo { m_byType = (byte)ticket, m_nValue = 5 });
+        AccountData.Insert(bought);
+        Pass();
+
+        Assert.Equal("5", count.Value);
+    }
+
     PagePVP Open(VPVPNormalInfo ladder)
     {
         var lobby = PageMgr.Add<PagePVP>();

@@ -158,8 +158,7 @@ partial class PagePVP
     /// <summary>Counts down to the next ladder ticket while some are missing.</summary>
     void _check_ticket_time()
     {
-        ladderTickets.Value = $"{AccountData.GetItemCount(EItemType.TicketPVPNormal)}";
-        rankTickets.Value = $"{AccountData.GetItemCount(EItemType.TicketPVPRank)}";
+        ShowTicketCounts();
         if (AccountData.GetItemCount(EItemType.TicketPVPNormal) < DictStatic.pvpNormalTicketMax)
         {
             teNormal.RemainTime(RemainTime.Get(RemainTime.EType.eLoop_TicketPVP));
@@ -167,6 +166,19 @@ partial class PagePVP
         }
         teNormal.Stop();
         teNormal.text.Value = "";
+    }
+
+    /// <summary>A ticket bought, spent or won changes its count on the page at once.</summary>
+    void OnMoneyChanged(byte type)
+    {
+        if ((EItemType)type is EItemType.TicketPVPNormal or EItemType.TicketPVPRank)
+            ShowTicketCounts();
+    }
+
+    void ShowTicketCounts()
+    {
+        ladderTickets.Value = $"{AccountData.GetItemCount(EItemType.TicketPVPNormal)}";
+        rankTickets.Value = $"{AccountData.GetItemCount(EItemType.TicketPVPRank)}";
     }
 
     static void Offer(PagePurchase purchase, EItemType ticket, int price, EEventID request)

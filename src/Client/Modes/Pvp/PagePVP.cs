@@ -104,6 +104,7 @@ public sealed partial class PagePVP : Page
         if (ThisApp.runInBattleScene)
             return;
         BroadCaster.OnRefreshNormalPVPTicket += _check_ticket_time;
+        BroadCaster.OnRefreshMoney += OnMoneyChanged;
         _init_pvp();
         _init_rank();
         _init_friendly();
@@ -123,6 +124,7 @@ public sealed partial class PagePVP : Page
         base.OnDestroyed();
         Matching.ShowIfNeed();
         BroadCaster.OnRefreshNormalPVPTicket -= _check_ticket_time;
+        BroadCaster.OnRefreshMoney -= OnMoneyChanged;
     }
 
     /// <summary>Shows the chosen mode's details.</summary>
