@@ -88,6 +88,27 @@ public sealed class PageStackTests : PageTest
     }
 
     [Fact]
+    public void TheBackKeyInAFieldOfTheRootOnlyLeavesTheFieldButClosesAPageWithAField()
+    {
+        var field = Place<InputField>("<Rect size=\"300 40\"><Input id=\"chat\" /></Rect>");
+        field.Focus();
+        PressBack();
+        Assert.Equal((false, false), (field.IsFocused, Page.Obj<PageMsgBox>() is { } box && box));
+
+        PressBack();
+        Assert.True(Page.Obj<PageMsgBox>() is { } asked && asked);
+        PageMgr.Back();
+        Pass(0.4f);
+
+        var page = Open();
+        var own = Make<InputField>("<Rect size=\"300 40\"><Input id=\"line\" /></Rect>", page.Transform);
+        Pass(0.4f);
+        own.Focus();
+        PressBack();
+        Assert.Equal((false, false), (own.IsFocused, page.registered));
+    }
+
+    [Fact]
     public void TheShadowClosesItsPageOnlyWhenFullyShownAlsoAfterBeingCovered()
     {
         var page = Open();

@@ -94,9 +94,20 @@ public partial class PageMgr : Page
     protected override void OnFrame()
     {
         focused?.UpdateFocus();
-        if (Keys.WasPressed(Key.Escape) && !SceneChanger.single && focused is { escapeEvent.HasHandler: true })
+        if (
+            Keys.WasPressed(Key.Escape)
+            && !SceneChanger.single
+            && !IsTypingOnTheRoot
+            && focused is { escapeEvent.HasHandler: true }
+        )
             EscapeEvent();
     }
+
+    /// <summary>
+    /// A field of the scene's own screen, such as the chat's, takes the back key for itself: it only leaves the
+    /// field, as a phone's back button first puts its keyboard away, and never asks to leave the game.
+    /// </summary>
+    bool IsTypingOnTheRoot => focused == this && InputField.Focused is not null;
 
     static bool SurvivesCloseAll(Page page) => page.GetType().Name is "PagePad" or "PageResult" or "PageTalk";
 
