@@ -16,11 +16,15 @@ sealed class ChatServer : ProtocolServer
     /// <summary>When each account said its lines of the window, the oldest first.</summary>
     readonly Dictionary<long, Queue<DateTimeOffset>> said = [];
 
-    /// <summary>The accounts whose lines are being refused, which the log has heard of once.</summary>
-    readonly HashSet<long> hushed = [];
+    /// <summary>The accounts whose lines are being refused, which the log hears of once a run.</summary>
+    readonly RefusalBursts<long> hushed;
 
     public ChatServer(Realm realm)
-        : base(realm, realm.Options.Ports.Chat) => realm.Presence.Evicted += Expel;
+        : base(realm, realm.Options.Ports.Chat)
+    {
+        hushed = new(realm.Clock) { Quiet = lineWindow };
+        realm.Presence.Evicted += Expel;
+    }
 
     protected override void Serve(NetPeer peer, VEvent evt)
     {
@@ -87,7 +91,7 @@ sealed class ChatServer : ProtocolServer
         if (times.Count >= MostLines)
             return false;
         times.Enqueue(now);
-        hushed.Remove(account);
+        hushed.End(account);
         return true;
     }
 
@@ -95,7 +99,7 @@ sealed class ChatServer : ProtocolServer
     void Hush(NetPeer speaker, EEventID id)
     {
         long account = (long)speaker.Session!;
-        if (hushed.Add(account))
+        if (hushed.Begins(account))
             Realm.Log.WriteLine(
                 $"{Realm.Database.Read(account)?.Nick} says more than {MostLines} lines in {lineWindow.TotalSeconds} s; "
                     + "the rest are refused"

@@ -14,6 +14,9 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
     readonly Tally<(long Account, IPAddress From)> fromOneAddress = new(bounds.FromOneAddress, bounds);
     readonly Tally<long> fromAllAddresses = new(bounds.FromAllAddresses, bounds);
 
+    /// <summary>The first refusal of an account's run is logged, but not the tries after it.</summary>
+    readonly RefusalBursts<long> refusedOf = new(clock) { Quiet = bounds.Window, Repeats = true };
+
     /// <summary>Where each account's game connection comes from, or came from last while the sandbox has run.</summary>
     readonly Dictionary<long, IPAddress> players = [];
 
@@ -48,10 +51,10 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
     public void Refused(long account, IPAddress from)
     {
         var now = clock.GetUtcNow();
-        var (begins, shutsOutEverywhere) = fromAllAddresses.Count(account, now);
-        if (begins)
+        bool shutsOutEverywhere = fromAllAddresses.Count(account, now);
+        if (refusedOf.Begins(account))
             log.WriteLine($"refused a login to account {account} from {from}: wrong auth code");
-        var (_, shutsOutThere) = fromOneAddress.Count((account, from), now);
+        bool shutsOutThere = fromOneAddress.Count((account, from), now);
         if (shutsOutThere)
             log.WriteLine(
                 $"account {account} is shut out of every server from {from} for {bounds.ShutOut.TotalMinutes} minutes "
@@ -75,8 +78,8 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
         public bool IsShutOut(TKey key, DateTimeOffset now) =>
             strikes.TryGetValue(key, out var record) && record.ShutOutUntil > now;
 
-        /// <returns>Whether the refusal begins a run, and whether it shuts the key out.</returns>
-        public (bool Begins, bool ShutsOut) Count(TKey key, DateTimeOffset now)
+        /// <returns>Whether the refusal shuts the key out.</returns>
+        public bool Count(TKey key, DateTimeOffset now)
         {
             ForgetOld(now);
             bool begins = !strikes.TryGetValue(key, out var record) || now - record.Since > bounds.Window;
@@ -87,7 +90,7 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
             bool shutsOut = record.Count > allowed && record.ShutOutUntil <= now;
             if (shutsOut)
                 record.ShutOutUntil = now + bounds.ShutOut;
-            return (begins, shutsOut);
+            return shutsOut;
         }
 
         /// <summary>Records whose run and shutting out are both over, so that many addresses cannot fill the memory.</summary>

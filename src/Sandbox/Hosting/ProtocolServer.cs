@@ -35,7 +35,15 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     {
         try
         {
-            listener = new NetListener(new IPEndPoint(IPAddress.Loopback, port), this, Realm.Gate, offersUdp)
+            listener = new NetListener(
+                new IPEndPoint(IPAddress.Loopback, port),
+                this,
+                Realm.Log,
+                Realm.Clock,
+                Realm.Gate,
+                offersUdp,
+                Realm.Descriptors
+            )
             {
                 Answered = Note,
                 FrameTime = Realm.Options.FrameTime,

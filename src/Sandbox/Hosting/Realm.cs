@@ -13,6 +13,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Presence Presence { get; } = new();
     public Towns Towns => field ??= new Towns(Clock);
     public LoginGuard Logins => field ??= new LoginGuard(Options.Logins, Clock, Log);
+
+    /// <summary>The file descriptors that all the servers keep free, the web server's too; safe on any thread.</summary>
+    public DescriptorReserve Descriptors { get; } = new(log, clock);
     public Battles Battles { get; } = new();
     public Matchmaking Matching => field ??= new Matchmaking(this);
 

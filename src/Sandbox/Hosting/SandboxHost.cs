@@ -61,7 +61,7 @@ public sealed class SandboxHost : IAsyncDisposable
         yield return new BattleServer(realm);
         yield return new ChatServer(realm);
         yield return new TownServer(realm);
-        yield return new WebService(Options, Log);
+        yield return new WebService(Options, Log, Clock, realm.Descriptors);
     }
 
     static void Verify(SandboxOptions options)

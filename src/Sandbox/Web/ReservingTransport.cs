@@ -9,14 +9,15 @@ namespace Tarnvale.Sandbox;
 /// The web server's sockets, which keep the process's descriptor reserve as the game's servers do: a connection
 /// accepted into it is closed at once, and accepting pauses until a client leaves or a second has passed.
 /// </summary>
-sealed class ReservingTransport(IConnectionListenerFactory sockets) : IConnectionListenerFactory
+sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorReserve descriptors)
+    : IConnectionListenerFactory
 {
     public async ValueTask<IConnectionListener> BindAsync(
         EndPoint endpoint,
         CancellationToken cancellation = default
-    ) => new Listener(await sockets.BindAsync(endpoint, cancellation));
+    ) => new Listener(await sockets.BindAsync(endpoint, cancellation), descriptors);
 
-    sealed class Listener(IConnectionListener accepting) : IConnectionListener
+    sealed class Listener(IConnectionListener accepting, DescriptorReserve descriptors) : IConnectionListener
     {
         public EndPoint EndPoint => accepting.EndPoint;
 
@@ -31,7 +32,7 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets) : IConnectio
                 socket.Dispose();
                 connection.Abort();
                 _ = connection.DisposeAsync();
-                await DescriptorReserve.AwaitFreeAsync(((IPEndPoint)EndPoint).Port);
+                await descriptors.AwaitFreeAsync(((IPEndPoint)EndPoint).Port);
             }
             return null;
         }

@@ -1,6 +1,5 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
-using VirtualQorin;
 
 namespace Tarnvale.Sandbox;
 
@@ -8,10 +7,17 @@ namespace Tarnvale.Sandbox;
 /// The web port's connections, at most so many open from one address, since a web connection has no login that would
 /// tell a player from a stranger; one more is closed as soon as it is accepted.
 /// </summary>
-sealed class WebConnections(int mostPerAddress, int port)
+/// <param name="log">Takes one line for each burst of refusals.</param>
+sealed class WebConnections(
+    int mostPerAddress,
+    int port,
+    DescriptorReserve descriptors,
+    TextWriter log,
+    TimeProvider clock
+)
 {
     readonly Strangers open = new(mostPerAddress);
-    readonly RefusalBursts refused = new();
+    readonly RefusalBursts refused = new(clock);
 
     /// <summary>The step of each connection, before its requests are read.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
@@ -30,16 +36,14 @@ sealed class WebConnections(int mostPerAddress, int port)
             finally
             {
                 open.Remove(from);
-                DescriptorReserve.Free();
+                descriptors.Free();
             }
         };
 
     void Refuse(ConnectionContext connection, IPAddress from)
     {
         if (refused.Begins())
-            VirtualLog.Warning(
-                $"Port {port} refuses connections from {from}: {mostPerAddress} of its connections are open"
-            );
+            log.WriteLine($"Port {port} refuses connections from {from}: {mostPerAddress} of its connections are open");
         connection.Abort();
     }
 }

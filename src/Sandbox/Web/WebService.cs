@@ -24,13 +24,16 @@ sealed partial class WebService : ISandboxServer
     readonly SandboxPorts ports;
     readonly SandboxPorts publicPorts;
     readonly TextWriter log;
+    readonly TimeProvider clock;
+    readonly DescriptorReserve descriptors;
     readonly PhysicalFileProvider[] folders;
     readonly WebApplication application;
 
-    public WebService(SandboxOptions options, TextWriter log)
+    /// <param name="descriptors">The reserve that it keeps with the game's servers.</param>
+    public WebService(SandboxOptions options, TextWriter log, TimeProvider clock, DescriptorReserve descriptors)
     {
         (ports, publicPorts) = (options.Ports, options.PublicPorts);
-        this.log = log;
+        (this.log, this.clock, this.descriptors) = (log, clock, descriptors);
         folders =
         [
             new(Directory.CreateDirectory(options.WebOverrides).FullName),
@@ -40,7 +43,8 @@ sealed partial class WebService : ISandboxServer
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Bound(kestrel, options));
         builder.Services.AddSingleton<IConnectionListenerFactory>(services => new ReservingTransport(
-            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services)
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services),
+            descriptors
         ));
         application = builder.Build();
         application.Run(ServeAsync);
@@ -57,7 +61,7 @@ sealed partial class WebService : ISandboxServer
             options.WebRequestTime,
             options.WebRequestTime
         );
-        var connections = new WebConnections(options.MostWebConnectionsPerAddress, ports.Web);
+        var connections = new WebConnections(options.MostWebConnectionsPerAddress, ports.Web, descriptors, log, clock);
         kestrel.Listen(IPAddress.Loopback, ports.Web, listen => listen.Use(connections.Admit));
     }
 

@@ -12,7 +12,7 @@ internal sealed class ProtocolEcho : VNetClient, IPeerHandler, IDisposable
 
     public ProtocolEcho()
     {
-        listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this);
+        listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this, TextWriter.Null, TimeProvider.System);
         SetServerIPPort(listener.EndPoint.Address.ToString(), (ushort)listener.EndPoint.Port);
         Connect();
         if (!SpinWait.SpinUntil(() => isConnected, TimeSpan.FromSeconds(10)))

@@ -26,10 +26,18 @@ internal sealed class Loopback : IPeerHandler, IDisposable
             if (level == VirtualLog.ErrorLevel)
                 Errors.Enqueue(text);
         };
-        listener = new NetListener(new IPEndPoint(address ?? IPAddress.Loopback, 0), this, offersUdp: true);
+        listener = new NetListener(
+            new IPEndPoint(address ?? IPAddress.Loopback, 0),
+            this,
+            new LineWriter(Log.Enqueue),
+            TimeProvider.System,
+            offersUdp: true
+        );
     }
 
     public IPEndPoint EndPoint => listener.EndPoint;
+
+    /// <summary>The lines of the server's log and of the clients'.</summary>
     public ConcurrentQueue<string> Log { get; } = [];
 
     public ConcurrentQueue<string> Errors { get; } = [];

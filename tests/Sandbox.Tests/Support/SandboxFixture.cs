@@ -358,7 +358,10 @@ public abstract class SandboxFixture : SessionFixture
 
     void Stop() => Task.Run(() => host?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
 
-    /// <summary>The sandbox's log, which the warnings of its servers' connections join.</summary>
+    /// <summary>
+    /// The sandbox's log, its servers' connections' warnings among them, and the warnings of the engine's log from the
+    /// work that the fixture started.
+    /// </summary>
     TextWriter Log => field ??= TextWriter.Synchronized(logged);
 
     /// <summary>A line from work that no fixture started goes to every fixture, so that no error goes unseen.</summary>
@@ -369,19 +372,9 @@ public abstract class SandboxFixture : SessionFixture
             fixture.NoteError(level, text);
             return;
         }
-        // A line from a thread that no fixture started, such as the web server's, goes to the sandbox whose port it
-        // names, or to every sandbox when it names none.
         lock (alive)
-        {
-            var owners = alive.FindAll(each => each.NamesItsPort(text));
-            (owners.Count == 1 ? owners : alive).ForEach(each => each.NoteError(level, text));
-        }
+            alive.ForEach(each => each.NoteError(level, text));
     }
-
-    // The options are set just after the fixture joins the living ones.
-    bool NamesItsPort(string text) =>
-        Options is { } options
-        && Enumerable.Range(options.Ports.Base, SandboxPorts.Count).Any(port => text.Contains($"Port {port} "));
 
     void NoteError(int level, string text)
     {

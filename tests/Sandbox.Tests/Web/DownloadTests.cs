@@ -22,7 +22,8 @@ public sealed class DownloadTests : IAsyncLifetime
     {
         options = new(Path.Combine(root, "data"), root, SandboxPorts.FindFree());
         Publish("a.pack", firstPack);
-        web = new WebService(options, TextWriter.Synchronized(log));
+        var synchronised = TextWriter.Synchronized(log);
+        web = new WebService(options, synchronised, TimeProvider.System, new(synchronised, TimeProvider.System));
     }
 
     string[] CachedFiles => Directory.GetFiles(Path.Combine(Profile.Folder, "packs"));

@@ -22,7 +22,10 @@ public sealed class NetListener : IDisposable
     private readonly SideChannelHub? sideChannels;
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
     private readonly Strangers? strangers;
-    private readonly RefusalBursts strangersRefused = new();
+    private readonly TextWriter log;
+    private readonly TimeProvider clock;
+    private readonly DescriptorReserve descriptors;
+    private readonly RefusalBursts strangersRefused;
     private volatile bool isDisposed;
 
     /// <summary>Listens from the moment that it returns.</summary>
@@ -31,10 +34,28 @@ public sealed class NetListener : IDisposable
     /// Held during every call of the handler. Listeners and timers that share one need no other locking, and the
     /// clients of listeners that share one are served in turn.
     /// </param>
+    /// <param name="log">
+    /// Takes the warnings of what clients do, such as a connection refused or a frame that cannot be read. A fault of the
+    /// handler, which no client should be able to cause, is an error of <see cref="VirtualLog"/>.
+    /// </param>
+    /// <param name="clock">Tells when a burst of refusals has passed, for the log.</param>
     /// <param name="offersUdp">Also opens a UDP port, for <see cref="NetPeer.OfferSideChannel"/>.</param>
-    public NetListener(IPEndPoint endPoint, IPeerHandler handler, Lock? gate = null, bool offersUdp = false)
+    /// <param name="descriptors">The reserve that it keeps with other servers; one of its own unless given.</param>
+    public NetListener(
+        IPEndPoint endPoint,
+        IPeerHandler handler,
+        TextWriter log,
+        TimeProvider clock,
+        Lock? gate = null,
+        bool offersUdp = false,
+        DescriptorReserve? descriptors = null
+    )
     {
         this.handler = handler;
+        this.log = log;
+        this.clock = clock;
+        this.descriptors = descriptors ?? new DescriptorReserve(log, clock);
+        strangersRefused = new RefusalBursts(clock);
         this.gate = gate ?? new Lock();
         turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
@@ -84,19 +105,19 @@ public sealed class NetListener : IDisposable
                 if (DescriptorReserve.Holds(socket.Handle))
                 {
                     socket.Dispose();
-                    await DescriptorReserve.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
+                    await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
                 }
                 else if (Admit(socket) is { } peer)
                     _ = Task.Run(() => ServeAsync(peer));
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
             {
-                await DescriptorReserve.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
+                await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
                 if (!isDisposed)
-                    VirtualLog.Warning($"Port {EndPoint.Port} could not accept a client: {e.Message}");
+                    log.WriteLine($"Port {EndPoint.Port} could not accept a client: {e.Message}");
                 await Task.Delay(AcceptRetryDelay).ConfigureAwait(false);
             }
         }
@@ -109,7 +130,7 @@ public sealed class NetListener : IDisposable
         if (strangers is not null && !strangers.TryAdd(from))
         {
             if (strangersRefused.Begins())
-                VirtualLog.Warning(
+                log.WriteLine(
                     $"Port {EndPoint.Port} refuses connections from {from}: {strangers.MostPerAddress} of its "
                         + "connections wait for their login"
                 );
@@ -117,7 +138,7 @@ public sealed class NetListener : IDisposable
             return null;
         }
         socket.NoDelay = true;
-        return new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync);
+        return new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync, log, clock);
     }
 
     private async Task ServeAsync(NetPeer peer)
@@ -132,7 +153,7 @@ public sealed class NetListener : IDisposable
 
         peers.TryRemove(peer, out _);
         peer.LeaveStrangers();
-        DescriptorReserve.Free();
+        descriptors.Free();
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
@@ -190,7 +211,7 @@ public sealed class NetListener : IDisposable
             }
             catch (MalformedBodyException e)
             {
-                VirtualLog.Warning($"{peer} sent a malformed {occasion}: {e.Message}");
+                log.WriteLine($"{peer} sent a malformed {occasion}: {e.Message}");
                 peer.Close();
             }
             catch (Exception e)

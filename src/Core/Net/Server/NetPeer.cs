@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -8,30 +7,37 @@ namespace Tarnvale.Core.Net;
 /// <summary>The server's connection to one client. It may be used from any thread.</summary>
 public sealed class NetPeer
 {
-    /// <summary>The least time between two log lines of datagrams that cannot be read.</summary>
-    private static readonly TimeSpan DatagramWarningGap = TimeSpan.FromSeconds(10);
-
     private readonly NetLink link;
     private readonly PeerInbox inbox;
     private readonly SideChannelHub? sideChannels;
     private readonly Lock offerLock = new();
+    private readonly TextWriter log;
+
+    /// <summary>
+    /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
+    /// stranger who has guessed the security number cannot fill the log.
+    /// </summary>
+    private readonly RefusalBursts unreadDatagrams;
     private short? securityNumber;
     private volatile IPEndPoint? udpEndPoint;
-    private long lastDatagramWarning;
-    private int unreadDatagrams;
     private Strangers? strangers;
     private int hasLoggedIn;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
     /// <param name="serve">Serves one of its events, given when it arrived.</param>
+    /// <param name="log">Takes the warnings of what the client sends.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
         TimeSpan frameTime,
         Strangers? strangers,
-        Func<NetPeer, VEvent, long, Task> serve
+        Func<NetPeer, VEvent, long, Task> serve,
+        TextWriter log,
+        TimeProvider clock
     )
     {
+        this.log = log;
+        unreadDatagrams = new RefusalBursts(clock) { Repeats = true };
         this.sideChannels = sideChannels;
         this.strangers = strangers;
         inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt));
@@ -40,6 +46,7 @@ public sealed class NetPeer
         {
             FrameTime = frameTime,
             ServeReceived = inbox.ServeAsync,
+            Log = log,
         };
     }
 
@@ -156,25 +163,16 @@ public sealed class NetPeer
             WarnOfDatagram($" as {occasion}", reason);
             return;
         }
-        VirtualLog.Warning($"{this} sent a malformed {occasion}: {reason}");
+        log.WriteLine($"{this} sent a malformed {occasion}: {reason}");
         Close();
     }
 
-    /// <summary>
-    /// One line for the first datagram of a run that cannot be read, and then at most one in each
-    /// <see cref="DatagramWarningGap"/>, so that a stranger who has guessed the security number cannot fill the log.
-    /// </summary>
     private void WarnOfDatagram(string read, string reason)
     {
-        int dropped = Interlocked.Increment(ref unreadDatagrams);
-        long now = Stopwatch.GetTimestamp();
-        long last = Interlocked.Read(ref lastDatagramWarning);
-        bool isDue = last == 0 || Stopwatch.GetElapsedTime(last, now) >= DatagramWarningGap;
-        if (!isDue || Interlocked.CompareExchange(ref lastDatagramWarning, now, last) != last)
+        if (!unreadDatagrams.Begins(out int passedOver))
             return;
-        Interlocked.Add(ref unreadDatagrams, -dropped);
-        string others = dropped > 1 ? $" ({dropped - 1} more were dropped since the last such line)" : "";
-        VirtualLog.Warning(
+        string others = passedOver > 0 ? $" ({passedOver} more were dropped since the last such line)" : "";
+        log.WriteLine(
             $"A datagram to the side channel of {this} cannot be read{read}, and is dropped: {reason}{others}"
         );
     }

@@ -50,6 +50,9 @@ internal sealed class NetLink
     /// <summary>How long a frame may take to arrive whole once its first byte has come; infinite by default.</summary>
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
+    /// <summary>Takes the warnings of the server's end; the client's end logs errors of <see cref="VirtualLog"/>.</summary>
+    public TextWriter? Log { get; init; }
+
     /// <summary>
     /// Awaited before each receive to serve what the last one brought, so that an end is read no further while its
     /// events wait to be served.
@@ -258,7 +261,7 @@ internal sealed class NetLink
     private void Report(string reason)
     {
         if (end == WireEnd.Server)
-            VirtualLog.Warning(logName + reason);
+            Log?.WriteLine(logName + reason);
         else
             VirtualLog.Error(logName + reason);
     }

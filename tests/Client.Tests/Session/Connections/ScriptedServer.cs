@@ -11,7 +11,8 @@ sealed class ScriptedServer : IPeerHandler, IDisposable
     readonly ConcurrentDictionary<EEventID, Action<NetPeer>> script = new();
     volatile NetPeer? latest;
 
-    public ScriptedServer() => listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this);
+    public ScriptedServer() =>
+        listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this, TextWriter.Null, TimeProvider.System);
 
     public ushort Port => (ushort)listener.EndPoint.Port;
 

@@ -9,5 +9,7 @@ sealed class ManualClock : TimeProvider
 
     public override long GetTimestamp() => milliseconds;
 
+    public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddMilliseconds(milliseconds);
+
     public void Advance(int ms) => milliseconds += ms;
 }
