@@ -17,14 +17,29 @@ public sealed partial class LogFile : IDisposable
     readonly Lock writing = new();
     StreamWriter? file;
 
+    /// <param name="path">
+    /// Where to write. If another copy of the program still writes there, its file is left alone and this one is
+    /// written beside it, under a dated name as an earlier start's would be.
+    /// </param>
     public LogFile(string path, int kept = DefaultKept)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (File.Exists(path))
+        string written = path;
+        if (IsWrittenByAnother(path))
+            written = FreePathOf(path, DateTime.Now);
+        else if (File.Exists(path))
             File.Move(path, DatedPathOf(path), overwrite: false);
         ForgetAllButNewest(path, kept);
-        file = new StreamWriter(path) { AutoFlush = true };
+        // Shared for reading only, which a writer's check below sees.
+        file = new StreamWriter(new FileStream(written, FileMode.Create, FileAccess.Write, FileShare.Read))
+        {
+            AutoFlush = true,
+        };
+        WrittenPath = written;
     }
+
+    /// <summary>The file that this log writes.</summary>
+    public string WrittenPath { get; }
 
     /// <summary>The earlier starts' files of a log, newest first.</summary>
     public static IReadOnlyList<string> EarlierFilesOf(string path)
@@ -67,16 +82,36 @@ public sealed partial class LogFile : IDisposable
     }
 
     /// <summary>A free name for the file of the start before, after the local time it was last written.</summary>
-    static string DatedPathOf(string path)
+    static string DatedPathOf(string path) => FreePathOf(path, File.GetLastWriteTime(path));
+
+    static string FreePathOf(string path, DateTime time)
     {
         string folder = Path.GetDirectoryName(path) ?? "";
         string name = Path.GetFileNameWithoutExtension(path);
         string extension = Path.GetExtension(path);
-        string stamp = File.GetLastWriteTime(path).ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+        string stamp = time.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
         string dated = Path.Combine(folder, $"{name}.{stamp}{extension}");
         for (int again = 2; File.Exists(dated); again++)
             dated = Path.Combine(folder, $"{name}.{stamp}-{again}{extension}");
         return dated;
+    }
+
+    /// <summary>Whether a writer still has the file open, which an exclusive opening finds.</summary>
+    static bool IsWrittenByAnother(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return false;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     static void ForgetAllButNewest(string path, int kept)

@@ -44,5 +44,23 @@ public sealed class LogFileTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "sandbox.notes.log")));
     }
 
+    /// <summary>A second copy of the game on one profile leaves the first one's live log where it is.</summary>
+    [Fact]
+    public void ALogStillWrittenIsLeftAloneAndTheNewOneGoesBesideIt()
+    {
+        string path = Path.Combine(folder, "client.log");
+        using var first = new LogFile(path);
+        first.Write("first copy");
+        using var second = new LogFile(path);
+        second.Write("second copy");
+        first.Write("first copy again");
+
+        Assert.Equal(path, first.WrittenPath);
+        Assert.Contains("first copy again", File.ReadAllText(path));
+        Assert.DoesNotContain("second copy", File.ReadAllText(path));
+        Assert.Equal(second.WrittenPath, Assert.Single(LogFile.EarlierFilesOf(path)));
+        Assert.EndsWith("second copy", File.ReadAllText(second.WrittenPath).TrimEnd());
+    }
+
     static string LastLineOf(string path) => File.ReadAllText(path).TrimEnd()[^7..];
 }
