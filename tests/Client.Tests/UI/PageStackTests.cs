@@ -233,6 +233,30 @@ public sealed class PageStackTests : PageTest
         Assert.Contains(STR.YELLOW(line), lines);
     }
 
+    /// <summary>A report of a stalled game shows when the player was told that the server is slow, and when it answered.</summary>
+    [Fact]
+    public void AWaitingPageLogsTheSlowAnswersWordsAndTheAnswer()
+    {
+        List<string> lines = [];
+        void Hear(LogMessage message) => lines.Add(message.Text);
+        Log.Written += Hear;
+        var page = PageMgr.Add<PageWaiting>();
+        page.eventId = EEventID.eCS_LOGIN_REQ;
+        Pass(2.5f);
+        bool saidEarly = lines.Exists(line => line.Contains("slow", StringComparison.Ordinal));
+        Pass(1);
+        PageMgr.Remove(page);
+        Pass();
+        Log.Written -= Hear;
+
+        Assert.False(saidEarly, "the words show only after three seconds");
+        Assert.Single(lines, $"PageWaiting eCS_LOGIN_REQ: {STR.Get("WAITING_RECONNECTING")}");
+        Assert.Contains(
+            lines,
+            line => line.Contains("PageWaiting closed eCS_LOGIN_REQ after 3.", StringComparison.Ordinal)
+        );
+    }
+
     [Theory]
     [InlineData(MsgBar.MsgType.System, 0, 109, 174)]
     [InlineData(MsgBar.MsgType.AdminNotice, 174, 90, 0)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnvale.Client.UI;
 
 /// <summary>Blocks input while an answer is awaited, and closes by itself if none comes.</summary>
@@ -13,6 +15,12 @@ public sealed class PageWaiting : Page
     float waitSeconds;
 
     Action? complete;
+
+    /// <summary>The real seconds waited so far.</summary>
+    float waited;
+
+    /// <summary>When the words that the server is slow to answer show; never, for a page without them.</summary>
+    float saysSlowAt = float.PositiveInfinity;
 
     public void SetWaitForSeconds(float sec) => waitSeconds = sec;
 
@@ -32,7 +40,9 @@ public sealed class PageWaiting : Page
     protected override void OnStarted()
     {
         base.OnStarted();
-        Log.Info(STR.YELLOW("PageWaiting Added " + (eventId == NoEvent ? "" : eventId)));
+        Log.Info(STR.YELLOW("PageWaiting Added " + Awaited));
+        if (SceneObject.Transform.FindDeep(ReconnectingName)?.SceneObject.GetComponent<UITween>() is { } words)
+            saysSlowAt = words.param.delay;
         if (waitSeconds <= 0)
             waitSeconds = DEFAULT_WAIT_SECONDS;
         StartRoutine(CountDown());
@@ -41,16 +51,35 @@ public sealed class PageWaiting : Page
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        string how = waitSeconds > 0 ? "closed" : "closed with no answer";
+        Log.Info(
+            STR.YELLOW(
+                string.Create(CultureInfo.InvariantCulture, $"PageWaiting {how} {Awaited} after {waited:0.00} s")
+            )
+        );
         complete?.Invoke();
     }
+
+    const string ReconnectingName = "Reconnecting";
+
+    string Awaited => eventId == NoEvent ? "" : eventId.ToString();
 
     IEnumerator CountDown()
     {
         while (waitSeconds > 0)
         {
-            waitSeconds -= Clock.UnscaledDelta;
+            float delta = Clock.UnscaledDelta;
+            waitSeconds -= delta;
+            TellIfSlow(waited, waited += delta);
             yield return null;
         }
         PageMgr.Remove(this);
+    }
+
+    /// <summary>A report of a stalled game should show when the player was told that the server is slow.</summary>
+    void TellIfSlow(float before, float now)
+    {
+        if (before < saysSlowAt && now >= saysSlowAt)
+            Log.Warning($"PageWaiting {Awaited}: {STR.Get("WAITING_RECONNECTING")}");
     }
 }
