@@ -25,10 +25,13 @@ static class Play
             return failure;
 
         using var clientLog = new LogFile(Path.Combine(profile, "client.log")).FollowEngine();
-        using var sandboxLog = new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
         Profile.Open(profile);
+        // Only where a sandbox runs, so that a profile that plays on other servers holds no empty log of one.
+        using var sandboxLog = Settings.Has(ClientSettings.WebHostName)
+            ? null
+            : new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
         // Not while the window opens: a child started then would keep pipes that the display's libraries read.
-        using var sandbox = Settings.Has(ClientSettings.WebHostName) ? null : StartSandbox(ports, sandboxLog);
+        using var sandbox = sandboxLog is null ? null : StartSandbox(ports, sandboxLog);
         using var window = new WindowHost(ClientEntry.Title);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
