@@ -29,6 +29,9 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     /// <summary>How long the stranger goes on sending while no player has been warned.</summary>
     static readonly TimeSpan LongestForging = TimeSpan.FromSeconds(20);
 
+    /// <summary>What the stranger's messages carry: nothing, unless a test gives them a body.</summary>
+    VEventBuff? forgedBody;
+
     [Fact]
     public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
     {
@@ -62,6 +65,24 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged, packetNumber, wereRead);
 
         AssertStillPlays(players, forged, wereRead);
+    }
+
+    /// <summary>A message whose packed body does not unpack is told of once for each player, as other unreadable ones are.</summary>
+    [Fact]
+    public void PackedBodiesThatDoNotUnpackWithEveryNumberLeaveATownsPlayersIn()
+    {
+        forgedBody = new VEventBuff([9, 9, 9, 9], bIsCompress: true, fromPool: false);
+        var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
+        ScriptedConnection[] players = [first.Town, second.Town];
+        EnterAndForge(
+            players,
+            town => EnterTown(town == first.Town ? first : second),
+            eChangePad_NOT,
+            Packets.Unnumbered,
+            wereRead: true
+        );
+
+        AssertStillPlays(players, eChangePad_NOT, wereRead: true);
     }
 
     /// <summary>
@@ -120,12 +141,14 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     int Warned(EEventID forged) => SandboxLog.Count(line => line.Contains($"cannot be read as {forged}"));
 
     /// <summary>An empty message, which no room can read, under each of the 65,536 security numbers.</summary>
-    static void SendWithEveryNumber(int port, EEventID forged, int packetNumber)
+    void SendWithEveryNumber(int port, EEventID forged, int packetNumber)
     {
         using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         var to = new IPEndPoint(IPAddress.Loopback, port);
         var message = new VEvent(forged) { m_bReliable = false };
+        if (forgedBody is not null)
+            message.m_vBuff = forgedBody;
         for (int security = short.MinValue; security <= short.MaxValue; security++)
         {
             stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, packetNumber, (short)security), to);

@@ -47,6 +47,7 @@ public sealed class NetPeer
             FrameTime = frameTime,
             ServeReceived = inbox.ServeAsync,
             Log = log,
+            RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
         };
     }
 

@@ -50,6 +50,12 @@ internal sealed class NetLink
     /// <summary>How long a frame may take to arrive whole once its first byte has come; infinite by default.</summary>
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
+    /// <summary>
+    /// Takes a datagram whose packed body does not unpack, with the reason, in place of a line of the log for each, so
+    /// that the datagrams of a stranger who has guessed the security number are dealt with as other unreadable ones.
+    /// </summary>
+    public Action<VEvent, string>? RejectDatagram { get; init; }
+
     /// <summary>Takes the warnings of the server's end; the client's end logs errors of <see cref="VirtualLog"/>.</summary>
     public TextWriter? Log { get; init; }
 
@@ -143,7 +149,12 @@ internal sealed class NetLink
         evt.m_bReliable = datagram.Number >= 0;
         evt.IsFromSideChannel = true;
         if (!evt.m_vBuff.Decompress(MostUnpacked))
-            Report($" UDP Decompress fail : {evt.m_eEventID}");
+        {
+            if (RejectDatagram is { } reject)
+                reject(evt, "its packed body does not unpack");
+            else
+                Report($" UDP Decompress fail : {evt.m_eEventID}");
+        }
         else if (end == WireEnd.Client || datagram.Number < 1)
             sequencer.Accept(evt, datagram.Number);
     }
