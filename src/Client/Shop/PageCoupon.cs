@@ -12,6 +12,9 @@ public sealed class PageCoupon : Page
 
     bool givesTheFieldBack;
 
+    /// <summary>The code last sent, which the field no longer shows once it is sent.</summary>
+    string sentCode = "";
+
     public void OnUse()
     {
         string code = inputCoupon.Value;
@@ -20,17 +23,27 @@ public sealed class PageCoupon : Page
             SystemMsg.Add(STR.Get("UI0763"));
             return;
         }
+        sentCode = code;
         VGameClient.Obj.OnGS_COUPON_USE_REQ(code.ToLowerInvariant());
         inputCoupon.Value = "";
         txtRefusal.SceneObject.SetActive(false);
         givesTheFieldBack = true;
     }
 
-    public void ShowRefusal(string text)
+    /// <summary>Shows why the code was turned away: in the page's own words, which name it, or else in the code's.</summary>
+    public void ShowRefusal(VError error, string text)
     {
-        txtRefusal.Value = text;
+        txtRefusal.Value = RefusalWords(error) ?? text;
         txtRefusal.SceneObject.SetActive(true);
     }
+
+    string? RefusalWords(VError error) =>
+        error switch
+        {
+            VError.eFRET_ITEM_NOT_EXISTS => STR.Get("COUPON_UNKNOWN", sentCode),
+            VError.eFRET_REWARD_RECEIPT_ALREADY => STR.Get("COUPON_USED", sentCode),
+            _ => null,
+        };
 
     /// <summary>
     /// The use button took the keyboard. The field takes it back once the page is on top again, past the reward or

@@ -324,4 +324,22 @@ public sealed class GuildPageTests : ItemTest
 
         Assert.Equal(told, Messages.Contains(STR.Get("GUILD_APPLY_SENT", "Otter Lanterns")));
     }
+
+    /// <summary>
+    /// A member missing from the guild is the player, once expelled, in whatever the player asks of the guild; only an
+    /// action on another member means that one.
+    /// </summary>
+    [Theory]
+    [InlineData(eGS_GUILD_ATTEND_ACK, "GUILD_NO_LONGER_MEMBER")]
+    [InlineData(eGS_GUILD_NOTICE_CHANGE_ACK, "GUILD_NO_LONGER_MEMBER")]
+    [InlineData(eGS_GUILD_KICK_ACK, nameof(VError.eFRET_GUILD_USER_EXIST_NOT))]
+    [InlineData(eGS_GUILD_GIFT_SEND_ACK, nameof(VError.eFRET_GUILD_USER_EXIST_NOT))]
+    public void AMissingMemberIsThePlayerUnlessTheRequestNamedAnother(EEventID answer, string words)
+    {
+        const VError Missing = VError.eFRET_GUILD_USER_EXIST_NOT;
+        new SessionHost().ShowError(answer, Missing, STR.Get(nameof(VError.eFRET_GUILD_USER_EXIST_NOT)));
+        Pass();
+
+        Assert.Equal([STR.Get(words)], Messages);
+    }
 }

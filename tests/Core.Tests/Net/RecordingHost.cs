@@ -19,7 +19,7 @@ internal sealed class RecordingHost : INetHost
 
     public void CloseWaitingPage() => Calls.Enqueue("end wait");
 
-    public void ShowError(EEventID answer, string text) => Calls.Enqueue($"show {text}");
+    public void ShowError(EEventID answer, VError error, string text) => Calls.Enqueue($"show {text}");
 
     public void OnGuildShortenFailed(VError error) => Calls.Enqueue($"shorten {error}");
 

@@ -148,8 +148,8 @@ public sealed class PackageTests() : SandboxFixture(PreparedAccount.Rich)
         var coins = me.Game.Ask(eGS_COUPON_USE_REQ, body => body.Put("LAKESIDE")).Get<VItemList>().m_listMoneyInfo;
         Assert.Equal(((byte)Coins, 6), (coins[0].m_byType, coins[0].m_nValue));
         AssertRefused(me, eGS_COUPON_USE_REQ, body => body.Put("lakeside"), eFRET_REWARD_RECEIPT_ALREADY);
-        AssertRefused(me, eGS_COUPON_USE_REQ, body => body.Put("broken"), eFRET_FAILED);
-        AssertRefused(me, eGS_COUPON_USE_REQ, body => body.Put("nothing"), eFRET_FAILED);
+        AssertRefused(me, eGS_COUPON_USE_REQ, body => body.Put("broken"), eFRET_ITEM_NOT_EXISTS);
+        AssertRefused(me, eGS_COUPON_USE_REQ, body => body.Put("nothing"), eFRET_ITEM_NOT_EXISTS);
         Scripted("them").Join().Game.Ask(eGS_COUPON_USE_REQ, body => body.Put("lakeside"));
     }
 

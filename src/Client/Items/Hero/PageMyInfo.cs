@@ -35,7 +35,7 @@ public sealed class PageMyInfo : Page
     {
         if (DictUnit.Get(AccountData.currentUnitID) is not { } hero)
             Fail("Dict Unit Data Null");
-        else if (UIAssets.GetTexture("Portrait" + hero.resource) is not { } portrait)
+        else if (HeroPortraits.Find("Portrait" + hero.resource, "", AccountData.CurrentUnit) is not { } portrait)
             Fail("Unit Portrait Data Null");
         else if (UnitManager.Find(GamePlayInfo.myUid) is not { } unit)
             Fail("My Unit Data Null");

@@ -38,6 +38,9 @@ public sealed class PageNetRescue : Page
             _ => null,
         };
 
+    /// <summary>Whether an open rescue page says why the quick login was turned away, so that nothing else need.</summary>
+    public static bool Words(VError refusal) => exists && refusal == VError.eFRET_ACCOUNT_ALREADY_EXIST;
+
     public static void Occure()
     {
         if (!exists)

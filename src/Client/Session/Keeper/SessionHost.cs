@@ -22,13 +22,16 @@ public sealed class SessionHost : INetHost
 
     public void CloseWaitingPage() => PageMgr.Remove<PageWaiting>();
 
-    /// <summary>The coupon page keeps its refusal beside the code, where a passing message would soon be gone.</summary>
-    public void ShowError(EEventID answer, string text)
+    /// <summary>
+    /// The coupon page keeps its refusal beside the code, where a passing message would soon be gone. The rescue page
+    /// says in its own words why it cannot get back in, and a message at each try would only pass over it.
+    /// </summary>
+    public void ShowError(EEventID answer, VError error, string text)
     {
         if (answer == EEventID.eGS_COUPON_USE_ACK && Page.Obj<PageCoupon>() is { } coupon)
-            coupon.ShowRefusal(text);
-        else
-            SystemMsg.Add(text);
+            coupon.ShowRefusal(error, text);
+        else if (answer != EEventID.eGS_RECONNECTION_CHECK_ACK || !PageNetRescue.Words(error))
+            SystemMsg.Add(GuildRefusals.Words(answer, error) ?? text);
     }
 
     public void OnGuildShortenFailed(VError error) => Page.Obj<PageGuildShorten>()?.ReceiveError(error);

@@ -17,7 +17,7 @@ public sealed class HeadlessNetHost(bool isLoadTest = false) : INetHost
 
     public void CloseWaitingPage() { }
 
-    public void ShowError(EEventID answer, string text) => VirtualLog.Warning(text);
+    public void ShowError(EEventID answer, VError error, string text) => VirtualLog.Warning(text);
 
     public void OnGuildShortenFailed(VError error) { }
 

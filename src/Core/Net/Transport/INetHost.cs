@@ -23,8 +23,11 @@ public interface INetHost
     /// <summary>Closes the waiting page, if one is open.</summary>
     void CloseWaitingPage();
 
-    /// <summary>Shows the text of a failed answer: on the page that waits for that answer, or as a system message.</summary>
-    void ShowError(EEventID answer, string text);
+    /// <summary>
+    /// Shows the text of a failed answer: on the page that waits for that answer, or as a system message. A page may
+    /// word the code for what it asked in place of the code's own text.
+    /// </summary>
+    void ShowError(EEventID answer, VError error, string text);
 
     /// <summary>Tells the guild's time-reduction page, if it is open, that its request failed.</summary>
     void OnGuildShortenFailed(VError error);

@@ -90,7 +90,7 @@ public abstract partial class VNetClient
         if (Host.IsLoadTest)
             VirtualLog.Error(text);
         else
-            Host.ShowError(answer, text);
+            Host.ShowError(answer, error, text);
 
         VirtualLog.Error($"{typeStrng} Dispatch Error: {error} {answer}");
         RouteFailure(answer, error);

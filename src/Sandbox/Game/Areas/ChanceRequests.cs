@@ -59,7 +59,7 @@ static class ChanceRequests
     {
         string code = request.Body.Get<string>().Trim().ToLowerInvariant();
         var rewards = Coupons.Read(request.Realm.Options.CouponFile).GetValueOrDefault(code);
-        Refusal.Unless(rewards is not null, eFRET_FAILED);
+        Refusal.Unless(rewards is not null, eFRET_ITEM_NOT_EXISTS);
         Refusal.Unless(request.Account.Holdings.Coupons.Add(code), eFRET_REWARD_RECEIPT_ALREADY);
         request.Inventory.Give(rewards);
         request.Answer.Put(request.Inventory.Changes);

@@ -48,10 +48,13 @@ sealed class SecondDeviceJourney : Journey
     {
         other.Await("in", 3 * Player.Patience);
         player.WaitFor(Target.Saying(STR.Get("RESCUE_ELSEWHERE").Split('\n')[0]), 30);
-        // The refusal's own text passes by at each try.
-        player.WaitForGone("SystemMsg/MsgBar", 10);
         player.Picture("signed-in-elsewhere");
-        player.Wait(6);
+        // The rescue tries again every few seconds, and its page alone says why each try is turned away.
+        for (int tenths = 0; tenths < 80; tenths++)
+        {
+            player.Expect(!player.Sees("SystemMsg/MsgBar"), "no passing message over the rescue's own words");
+            player.Wait(0.1f);
+        }
         player.Expect(Page.Obj<PageNetRescue>() is not null, "the page waits while the other device plays");
         other.Tell("leave");
         other.Finish();

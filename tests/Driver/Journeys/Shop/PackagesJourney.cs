@@ -69,7 +69,7 @@ sealed class PackagesJourney : Journey
             () =>
             {
                 player.Tap("BtnUseCoupon");
-                player.WaitFor("@eFRET_REWARD_RECEIPT_ALREADY");
+                player.WaitFor(Target.Saying(STR.Get("COUPON_USED", Coupon)));
             }
         );
         player.WaitFor(() => InputField.Focused?.SceneObject.Name == "inputCoupon");

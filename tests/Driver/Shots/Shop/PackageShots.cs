@@ -60,14 +60,14 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
         player.Tap("btnCoupon");
         player.Type("PageCoupon/inputCoupon", "NoSuchCode");
         player.AllowingError(
-            nameof(VError.eFRET_FAILED),
+            nameof(VError.eFRET_ITEM_NOT_EXISTS),
             () =>
             {
                 player.Tap("BtnUseCoupon");
                 player.WaitFor("PageCoupon/txtRefusal");
             }
         );
-        player.Expect(player.Read("PageCoupon/txtRefusal") == STR.Get(nameof(VError.eFRET_FAILED)));
+        player.Expect(player.Read("PageCoupon/txtRefusal") == STR.Get("COUPON_UNKNOWN", "NoSuchCode"));
         player.Wait(0.3f);
     }
 
