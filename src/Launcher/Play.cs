@@ -29,7 +29,7 @@ static class Play
         // Only where a sandbox runs, so that a profile that plays on other servers holds no empty log of one.
         using var sandboxLog = Settings.Has(ClientSettings.WebHostName)
             ? null
-            : new LogFile(Path.Combine(SandboxFolderIn(profile), "sandbox.log"));
+            : new LogFile(Path.Combine(SandboxFolderIn(profile), SandboxCommand.LogName));
         // Not while the window opens: a child started then would keep pipes that the display's libraries read.
         using var sandbox = sandboxLog is null ? null : StartSandbox(ports, sandboxLog);
         using var window = new WindowHost(ClientEntry.Title);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarnvale.ContentBuilder;
+using Tarnvale.Engine.Platform;
 using Tarnvale.Launcher;
 using Tarnvale.Sandbox;
 
@@ -7,7 +8,11 @@ RootCommand root = new PlayCommand
 {
     new ContentCommand(),
     PictureCommand.Create(),
-    new SandboxCommand(Play.SandboxFolderIn(PlayCommand.DefaultProfile), Workspace.Content.Root),
+    new SandboxCommand(
+        Play.SandboxFolderIn(PlayCommand.DefaultProfile),
+        Workspace.Content.Root,
+        openLog: path => new LogFile(path).Write
+    ),
     // The run script hands these to the driver and the benchmarks; they stand here so that the help is whole.
     ElsewhereCommand("test", "Check the formatting and the content, and run every test, journey and shot."),
     ElsewhereCommand("journey", "Play one story against a fresh sandbox."),

@@ -12,7 +12,11 @@ public sealed class SandboxCommand : Command
     /// <summary>Begins the line printed at the start with every setting that is away from its default.</summary>
     public const string SettingsLine = "settings: ";
 
-    public SandboxCommand(string defaultData, string defaultContent)
+    /// <param name="openLog">
+    /// Opens the log file at a path and gives its writer: a sandbox run on its own keeps what it prints in its data
+    /// folder too, where a parent that starts one keeps the lines itself.
+    /// </param>
+    public SandboxCommand(string defaultData, string defaultContent, Func<string, Action<string>>? openLog = null)
         : base("sandbox", "Run the local web, game, chat and room servers.")
     {
         var settings = SandboxSettings.All.Select(setting => (setting, Option: OptionOf(setting))).ToList();
@@ -30,7 +34,10 @@ public sealed class SandboxCommand : Command
                     if (parsed.GetValue(option) is { } text)
                         options = setting.Read(options, text);
                 var changed = SandboxSettings.Arguments(options).Except(SandboxSettings.Arguments(defaults));
-                return RunAsync(options, changed, parsed.GetValue(attached), stop);
+                bool isAttached = parsed.GetValue(attached);
+                if (!isAttached && openLog is not null)
+                    KeepConsoleIn(openLog(Path.Combine(options.DataFolder, LogName)));
+                return RunAsync(options, changed, isAttached, stop);
             }
         );
     }
@@ -83,6 +90,15 @@ public sealed class SandboxCommand : Command
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
+    }
+
+    /// <summary>The name of its log in its data folder.</summary>
+    public const string LogName = "sandbox.log";
+
+    static void KeepConsoleIn(Action<string> log)
+    {
+        Console.SetOut(TextWriter.Synchronized(new LineTee(Console.Out, log)));
+        Console.SetError(TextWriter.Synchronized(new LineTee(Console.Error, log)));
     }
 
     /// <summary>The system closes the pipe however the parent ends, so no sandbox outlives its game.</summary>
