@@ -116,12 +116,18 @@ public sealed class PageNetRescue : Page
             SceneChanger.LoadBattleScene();
     }
 
-    void ShowWarning() =>
-        warning.Value = STR.Get(
+    void ShowWarning()
+    {
+        string words = STR.Get(
             heldElsewhere ? SignedInElsewhere
             : RoomClient is null ? "UI0749"
             : "UI0750"
         );
+        // A report of a lost connection should show what the player was told, and when.
+        if (warning.Value != words)
+            Log.Warning($"PageNetRescue : {words.Replace('\n', ' ')}");
+        warning.Value = words;
+    }
 
     IEnumerator ReleaseRestart()
     {

@@ -84,8 +84,15 @@ sealed class BadNetworkJourney : Journey
 
     void LosesTheTown(Player player)
     {
+        List<string> told = [];
+        void Hear(LogMessage line) => told.Add(line.Text);
+        Log.Written += Hear;
         Cut();
         player.WaitFor<PageNetRescue>();
+        // A report of a lost connection shows what the player was told.
+        string words = $"PageNetRescue : {STR.Get("UI0750").Replace('\n', ' ')}";
+        player.WaitFor(() => told.Contains(words));
+        Log.Written -= Hear;
         ReturnsToTown(player);
     }
 
