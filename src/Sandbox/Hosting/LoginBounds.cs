@@ -1,21 +1,26 @@
 namespace Tarnvale.Sandbox;
 
 /// <summary>
-/// How often the logins to one account may be refused before it is shut out for a while. An honest player, whose one
-/// client sends the code it was given, meets none of them.
+/// How fast the wrong tries at one account's auth code, or at its reconnection value, are checked. Tries from the
+/// address of the account's game connection and tries from all other addresses together are paced apart, and each key
+/// apart. A try that holds costs nothing, so an honest player, whose client sends what it was given, meets none of them.
 /// </summary>
 public sealed record LoginBounds
 {
-    /// <summary>Refusals from one address within <see cref="Window"/>; one more shuts the account out from there.</summary>
-    public int FromOneAddress { get; init; } = 5;
+    /// <summary>Wrong tries checked in a quick run; past them, one more is checked for each <see cref="BurstPace"/>.</summary>
+    public int Burst { get; init; } = 20;
 
     /// <summary>
-    /// Refusals from all addresses together within <see cref="Window"/>; one more shuts the account out from every
-    /// address but its player's, so that a guesser who takes a new address every few tries is stopped as well.
+    /// How often one more try is checked once a run has spent <see cref="Burst"/>, so that a burst of guesses keeps the
+    /// owner out for no longer than this after it ends.
     /// </summary>
-    public int FromAllAddresses { get; init; } = 20;
+    public TimeSpan BurstPace { get; init; } = TimeSpan.FromSeconds(1);
 
-    public TimeSpan Window { get; init; } = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// Wrong tries checked before the slow pace; past them, one more is checked for each <see cref="TryPace"/>, so that
+    /// a guesser who keeps going tries a few thousand codes a day at the most.
+    /// </summary>
+    public int MostTries { get; init; } = 1_000;
 
-    public TimeSpan ShutOut { get; init; } = TimeSpan.FromMinutes(5);
+    public TimeSpan TryPace { get; init; } = TimeSpan.FromSeconds(30);
 }

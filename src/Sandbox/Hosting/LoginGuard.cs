@@ -3,112 +3,143 @@ using System.Net;
 namespace Tarnvale.Sandbox;
 
 /// <summary>
-/// Shuts an account out of every server for a while once the code of its login has been refused too often: from one
-/// address after a few refusals there, and from every address but that of its player after more from all addresses
-/// together. The auth code is two bytes wide, so without this a stranger who knows an account's uid could try every
-/// code within seconds, from as many addresses as it likes; counting by address as well, and never shutting the address
-/// of the account's game connection out for refusals from elsewhere, keeps the stranger from shutting the owner out.
+/// Paces the wrong tries at an account's keys. The auth code is two bytes wide, so without this a stranger who knows an
+/// account's uid could try every code within seconds. An address is not a person, though: players behind one router,
+/// or every client of a sandbox on loopback, share one. So a run of wrong tries never shuts anybody out for long: past a
+/// burst, one more try is checked each second, and past many more, one each half minute, which keeps a guesser to a few
+/// thousand a day. Tries from the address of the account's game connection are paced apart from those of all other
+/// addresses, so that a guesser elsewhere never slows the owner; a try that holds costs nothing, and one that could not
+/// have held nothing either. The owner's platform sign-in, which gives its visit new keys, ends every quick run.
 /// </summary>
 sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
 {
-    readonly Tally<(long Account, IPAddress From)> fromOneAddress = new(bounds.FromOneAddress, bounds);
-    readonly Tally<long> fromAllAddresses = new(bounds.FromAllAddresses, bounds);
+    readonly Dictionary<(long Account, LoginKey Key, bool FromPlayer), Pace> paces = [];
 
-    /// <summary>The first refusal of an account's run is logged, but not the tries after it.</summary>
-    readonly RefusalBursts<long> refusedOf = new(clock) { Quiet = bounds.Window, Repeats = true };
+    /// <summary>The first wrong try of an account's run is logged, and one a minute while it lasts, but not the others.</summary>
+    readonly RefusalBursts<long> refusedOf = new(clock) { Quiet = TimeSpan.FromMinutes(1), Repeats = true };
 
     /// <summary>Where each account's game connection comes from, or came from last while the sandbox has run.</summary>
     readonly Dictionary<long, IPAddress> players = [];
 
+    DateTimeOffset nextSweep;
+
     /// <summary>
-    /// Lets the login go on if the account is not shut out from there and <paramref name="proves"/> holds, which is
-    /// not asked when it is shut out; a login that it does not prove is counted.
+    /// Lets the login go on if its try is checked and <paramref name="proof"/> holds, which is not asked when the try
+    /// comes too soon after others that were wrong.
     /// </summary>
     /// <exception cref="Refusal">The login is refused, and its connection is to end.</exception>
-    public void Admit(long account, IPAddress from, Func<bool> proves)
+    public void Admit(long account, IPAddress from, LoginKey key, Func<LoginProof> proof)
     {
-        if (IsShutOut(account, from))
+        var now = clock.GetUtcNow();
+        ForgetRested(now);
+        var side = (account, key, from.Equals(players.GetValueOrDefault(account)));
+        if (paces.TryGetValue(side, out var pace) && !pace.Checks(now))
             throw Refusal.OfLogin();
-        if (proves())
-            return;
-        Refused(account, from);
+        switch (proof())
+        {
+            case LoginProof.Holds:
+                return;
+            case LoginProof.Wrong:
+                CountWrong(side, from, now);
+                break;
+        }
         throw Refusal.OfLogin();
     }
 
-    /// <summary>The account's game connection now comes from there, which the guesses of others never shut out.</summary>
+    /// <summary>The account's game connection now comes from there, whose tries are paced apart from others'.</summary>
     public void Welcome(long account, IPAddress from) => players[account] = from;
 
-    public bool IsShutOut(long account, IPAddress from)
+    /// <summary>
+    /// The account's owner has signed in by its platform from there and its visit has new keys, which the tries at the
+    /// old ones bring no nearer: every quick run against it ends. The slow pace stays, or each sign-in would give a
+    /// guesser many more tries.
+    /// </summary>
+    public void SignedIn(long account, IPAddress from)
     {
-        var now = clock.GetUtcNow();
-        return fromOneAddress.IsShutOut((account, from), now)
-            || (!from.Equals(players.GetValueOrDefault(account)) && fromAllAddresses.IsShutOut(account, now));
+        Welcome(account, from);
+        foreach (var key in Enum.GetValues<LoginKey>())
+        foreach (bool fromPlayer in (bool[])[true, false])
+            paces.GetValueOrDefault((account, key, fromPlayer))?.EndBurst();
+    }
+
+    void CountWrong((long Account, LoginKey Key, bool FromPlayer) side, IPAddress from, DateTimeOffset now)
+    {
+        if (!paces.TryGetValue(side, out var pace))
+            paces[side] = pace = new Pace(bounds, now);
+        var (paced, slowed) = pace.Spend();
+        string what = side.Key == LoginKey.AuthCode ? "auth code" : "reconnection value";
+        string where = side.FromPlayer ? $"its player's address {from}" : "addresses other than its player's";
+        if (refusedOf.Begins(side.Account))
+            log.WriteLine($"refused a login to account {side.Account} from {from}: wrong {what}");
+        if (paced)
+            log.WriteLine(
+                $"account {side.Account}'s {what} is tried too fast from {where}: after {bounds.Burst} wrong tries, "
+                    + $"one more is checked each {bounds.BurstPace.TotalSeconds} s"
+            );
+        if (slowed)
+            log.WriteLine(
+                $"account {side.Account}'s {what} has been tried {bounds.MostTries} times from {where}: "
+                    + $"one more try is checked each {bounds.TryPace.TotalSeconds} s"
+            );
+    }
+
+    /// <summary>Drops the paces that have recovered whole, so that many accounts' guessers cannot fill the memory.</summary>
+    void ForgetRested(DateTimeOffset now)
+    {
+        if (now < nextSweep)
+            return;
+        nextSweep = now + bounds.BurstPace * bounds.Burst;
+        foreach (var (side, pace) in paces)
+            if (pace.IsRested(now))
+                paces.Remove(side);
     }
 
     /// <summary>
-    /// Counts one refusal. The first of an account's run is logged, and each shutting out, but not the tries between.
+    /// Two allowances of checked wrong tries, each of which grows back by one every pace up to its whole: a try is
+    /// checked while both have one.
     /// </summary>
-    public void Refused(long account, IPAddress from)
+    sealed class Pace(LoginBounds bounds, DateTimeOffset since)
     {
-        var now = clock.GetUtcNow();
-        bool shutsOutEverywhere = fromAllAddresses.Count(account, now);
-        if (refusedOf.Begins(account))
-            log.WriteLine($"refused a login to account {account} from {from}: wrong auth code");
-        bool shutsOutThere = fromOneAddress.Count((account, from), now);
-        if (shutsOutThere)
-            log.WriteLine(
-                $"account {account} is shut out of every server from {from} for {bounds.ShutOut.TotalMinutes} minutes "
-                    + $"after {bounds.FromOneAddress + 1} refused logins within {bounds.Window.TotalMinutes} minutes"
-            );
-        if (shutsOutEverywhere)
-            log.WriteLine(
-                $"account {account} is shut out of every server from every address but its player's for "
-                    + $"{bounds.ShutOut.TotalMinutes} minutes after {bounds.FromAllAddresses + 1} refused logins "
-                    + $"within {bounds.Window.TotalMinutes} minutes"
-            );
-    }
+        double quick = bounds.Burst;
+        double slow = bounds.MostTries;
+        DateTimeOffset since = since;
+        bool pacedTold;
+        bool slowedTold;
 
-    /// <summary>The refusals of a window for each key, and how long each key is shut out.</summary>
-    sealed class Tally<TKey>(int allowed, LoginBounds bounds)
-        where TKey : notnull
-    {
-        readonly Dictionary<TKey, Strikes> strikes = [];
-        DateTimeOffset nextSweep;
-
-        public bool IsShutOut(TKey key, DateTimeOffset now) =>
-            strikes.TryGetValue(key, out var record) && record.ShutOutUntil > now;
-
-        /// <returns>Whether the refusal shuts the key out.</returns>
-        public bool Count(TKey key, DateTimeOffset now)
+        public bool Checks(DateTimeOffset now)
         {
-            ForgetOld(now);
-            bool begins = !strikes.TryGetValue(key, out var record) || now - record.Since > bounds.Window;
-            if (begins)
-                // A new run leaves a shutting out in force, which refusals from the player's address may outlast.
-                strikes[key] = record = new Strikes(now) { ShutOutUntil = record?.ShutOutUntil ?? default };
-            record!.Count++;
-            bool shutsOut = record.Count > allowed && record.ShutOutUntil <= now;
-            if (shutsOut)
-                record.ShutOutUntil = now + bounds.ShutOut;
-            return shutsOut;
+            GrowBack(now);
+            return quick >= 1 && slow >= 1;
         }
 
-        /// <summary>Records whose run and shutting out are both over, so that many addresses cannot fill the memory.</summary>
-        void ForgetOld(DateTimeOffset now)
+        public bool IsRested(DateTimeOffset now)
         {
-            if (now < nextSweep)
-                return;
-            nextSweep = now + bounds.Window;
-            foreach (var (key, record) in strikes)
-                if (now - record.Since > bounds.Window && record.ShutOutUntil <= now)
-                    strikes.Remove(key);
+            GrowBack(now);
+            return quick >= bounds.Burst && slow >= bounds.MostTries;
         }
-    }
 
-    sealed class Strikes(DateTimeOffset since)
-    {
-        public DateTimeOffset Since { get; } = since;
-        public int Count { get; set; }
-        public DateTimeOffset ShutOutUntil { get; set; }
+        /// <summary>Takes a wrong try from both allowances.</summary>
+        /// <returns>Whether it is the first to spend the quick allowance, or the slow, since that was last whole.</returns>
+        public (bool Paced, bool Slowed) Spend()
+        {
+            pacedTold &= quick < bounds.Burst;
+            slowedTold &= slow < bounds.MostTries;
+            quick--;
+            slow--;
+            bool paced = quick < 1 && !pacedTold;
+            bool slowed = slow < 1 && !slowedTold;
+            (pacedTold, slowedTold) = (pacedTold || paced, slowedTold || slowed);
+            return (paced, slowed);
+        }
+
+        public void EndBurst() => quick = bounds.Burst;
+
+        void GrowBack(DateTimeOffset now)
+        {
+            var passed = now - since;
+            since = now;
+            quick = Math.Min(bounds.Burst, quick + passed / bounds.BurstPace);
+            slow = Math.Min(bounds.MostTries, slow + passed / bounds.TryPace);
+        }
     }
 }

@@ -27,14 +27,19 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>
     /// Lets a login to another server go on if the account is signed in to the game server with that code, which is
-    /// read alone: a stranger's guesses read nothing more of the account. A refused login ends its connection, and too
-    /// many shut the account out for a while (<see cref="LoginGuard"/>).
+    /// read alone: a stranger's guesses read nothing more of the account. A refused login ends its connection, and
+    /// wrong tries are paced (<see cref="LoginGuard"/>); while nobody holds the account no code holds, and a try then
+    /// costs it nothing.
     /// </summary>
     public void Admit(NetPeer peer, long accountUid, short authCode) =>
         Logins.Admit(
             accountUid,
             peer.RemoteEndPoint.Address,
-            () => Presence.IsOnline(accountUid) && AuthCodeOf(accountUid) == authCode
+            LoginKey.AuthCode,
+            () =>
+                !Presence.IsOnline(accountUid) ? LoginProof.NothingToHold
+                : AuthCodeOf(accountUid) == authCode ? LoginProof.Holds
+                : LoginProof.Wrong
         );
 
     short? AuthCodeOf(long uid)

@@ -52,28 +52,28 @@ public static class SandboxSettings
             (o, v) => o with { LoginTime = v }
         ),
         Number(
-            "--refused-logins-from-one-address",
-            "Refused logins to an account from one address within the window; one more shuts it out from there.",
-            o => o.Logins.FromOneAddress,
-            (o, v) => o with { Logins = o.Logins with { FromOneAddress = v } }
+            "--login-burst",
+            "Wrong tries at an account's key checked in a quick run from one side, its player's address or all others.",
+            o => o.Logins.Burst,
+            (o, v) => o with { Logins = o.Logins with { Burst = v } }
+        ),
+        Span(
+            "--login-burst-pace",
+            "How often one more wrong try is checked once a quick run is spent.",
+            o => o.Logins.BurstPace,
+            (o, v) => o with { Logins = o.Logins with { BurstPace = v } }
         ),
         Number(
-            "--refused-logins-from-all-addresses",
-            "Refused logins to an account from all addresses within the window; one more shuts it out from every address but its player's.",
-            o => o.Logins.FromAllAddresses,
-            (o, v) => o with { Logins = o.Logins with { FromAllAddresses = v } }
+            "--login-most-tries",
+            "Wrong tries at an account's key checked from one side before the slow pace.",
+            o => o.Logins.MostTries,
+            (o, v) => o with { Logins = o.Logins with { MostTries = v } }
         ),
         Span(
-            "--refused-logins-window",
-            "The window in which refused logins are counted.",
-            o => o.Logins.Window,
-            (o, v) => o with { Logins = o.Logins with { Window = v } }
-        ),
-        Span(
-            "--refused-logins-shut-out",
-            "How long an account is shut out after too many refused logins.",
-            o => o.Logins.ShutOut,
-            (o, v) => o with { Logins = o.Logins with { ShutOut = v } }
+            "--login-try-pace",
+            "How often one more wrong try is checked once the slow pace holds.",
+            o => o.Logins.TryPace,
+            (o, v) => o with { Logins = o.Logins with { TryPace = v } }
         ),
         Number(
             "--most-before-login",

@@ -5,57 +5,60 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>Logins to the chat and room servers, which trust the auth code that the game server gave out.</summary>
 public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
 {
-    [Fact]
-    public void GuessingTheAuthCodeShutsTheAccountOutButLeavesItsOwnConnectionsUp()
+    [Theory]
+    [InlineData(eTS_TOWN_ENTER_REQ)]
+    [InlineData(eBS_PVP_ROOM_ENTER_REQ)]
+    public void ABurstOfGuessesAtOneServerKeepsTheRightCodeOutOfEveryServerForAPaceAndLeavesTheOwnerUp(EEventID guessed)
     {
         var owner = Scripted("owner").Join();
         owner.EnterTown();
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
+        var (port, body, _) = Logins[guessed];
 
-        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
-            AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put((short)(code + guess)).Put(false));
-
-        AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put(code).Put(false));
-        AssertShutOut(Ports.Chat, eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
-        AssertShutOut(Ports.Battle, eBS_PVP_ROOM_ENTER_REQ, body => body.Put(1).Put(uid).Put(code).Put((short)0));
+        for (int guess = 1; guess <= Options.Logins.Burst + 1; guess++)
+            Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Owner, port, guessed, body(uid, (short)(code - guess))));
+        Assert.All(TheRightCodeEverywhereAtOnce(uid, code), answer => Assert.Equal(eFRET_WRONG_AUTH_CODE, answer));
         owner.Town.Ask(ePing_REQ, body => body.Put(0f));
         owner.Say("still here");
+
+        Thread.Sleep(Options.Logins.BurstPace * 1.5);
+        Assert.Equal(eFRET_OK, TryFrom(Owner, Ports.Chat, eCS_LOGIN_REQ, ChatLogin(uid, code)));
     }
 
     [Fact]
-    public void AGuessAtTheBattleServerCountsAgainstTheAccountEverywhere()
+    public void AGuesserFromAnotherAddressIsPacedAndTheOwnerIsNot()
     {
         var owner = Scripted("owner").Join();
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
 
-        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
-            AssertShutOut(
-                Ports.Battle,
-                eBS_RAID_ROOM_ENTER_REQ,
-                body => body.Put(1).Put(uid).Put((short)(code - guess)).Put((short)0)
+        for (int guess = 1; guess <= Options.Logins.Burst + 1; guess++)
+            Assert.Equal(
+                eFRET_WRONG_AUTH_CODE,
+                TryFrom(Stranger, Ports.Chat, eCS_LOGIN_REQ, ChatLogin(uid, (short)(code + guess)))
             );
-
-        AssertShutOut(Ports.Town, eTS_TOWN_ENTER_REQ, body => body.Put(uid).Put(code).Put(false));
-        owner.Say("still here");
-    }
-
-    [Fact]
-    public void AGuesserFromAnotherAddressIsShutOutThereAndTheOwnerIsNot()
-    {
-        var owner = Scripted("owner").Join();
-        long uid = owner.Account.m_nAccountUID;
-        short code = owner.Account.m_sAuthCode;
-
-        for (int guess = 1; guess <= Options.Logins.FromOneAddress + 1; guess++)
-            AssertRefusedFrom(Stranger, uid, (short)(code + guess));
         AssertRefusedFrom(Stranger, uid, code);
 
         using var again = new ScriptedConnection(Ports.Chat);
         again.Ask(eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
         owner.EnterTown();
     }
+
+    /// <summary>The answers to the right code at the chat, the town and the battle server, sent to all three together.</summary>
+    List<VError> TheRightCodeEverywhereAtOnce(long uid, short code)
+    {
+        var logins = Logins
+            .Select(login => (login.Key, Client: new WireClient(login.Value.Port, Owner), login.Value))
+            .ToList();
+        foreach (var (request, client, login) in logins)
+            client.Send(request, login.Body(uid, code));
+        var answers = logins.Select(login => login.Client.Await(login.Key + 1).m_eRetValue).ToList();
+        logins.ForEach(login => login.Client.Dispose());
+        return answers;
+    }
+
+    static Action<VEventBuff> ChatLogin(long uid, short code) => body => body.Put(uid).Put(code);
 
     [Fact]
     public void TheRightCodeStillGetsInAfterAFewMistakes()
@@ -64,7 +67,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
 
-        AssertShutOut(Ports.Chat, eCS_LOGIN_REQ, body => body.Put(uid).Put((short)(code + 1)));
+        AssertTurnedAway(Ports.Chat, eCS_LOGIN_REQ, body => body.Put(uid).Put((short)(code + 1)));
 
         using var again = new ScriptedConnection(Ports.Chat);
         again.Ask(eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
@@ -74,19 +77,18 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
     [InlineData(eCS_LOGIN_REQ)]
     [InlineData(eTS_TOWN_ENTER_REQ)]
     [InlineData(eBS_PVP_ROOM_ENTER_REQ)]
-    public void AGuesserWhoChangesAddressIsShutOutWhileTheOwnerLogsInThroughout(EEventID login)
+    public void AGuesserWhoChangesAddressIsPacedWhileTheOwnerLogsInThroughout(EEventID login)
     {
         var owner = Scripted("owner").Join();
         long uid = owner.Account.m_nAccountUID;
         short code = owner.Account.m_sAuthCode;
         var (port, body, admitted) = Logins[login];
-        var bounds = Options.Logins;
 
-        // Never so many tries from one address that it is shut out there.
-        int addresses = bounds.FromAllAddresses / bounds.FromOneAddress + 1;
+        const int TriesEach = 5;
+        int addresses = Options.Logins.Burst / TriesEach + 1;
         for (int address = 1; address <= addresses; address++)
         {
-            for (int guess = 1; guess <= bounds.FromOneAddress; guess++)
+            for (int guess = 1; guess <= TriesEach; guess++)
                 Assert.Equal(
                     eFRET_WRONG_AUTH_CODE,
                     TryFrom(Rotating(address), port, login, body(uid, (short)(code + address * 10 + guess)))
@@ -97,6 +99,68 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Rotating(addresses + 1), port, login, body(uid, code)));
         Assert.Equal(admitted, TryFrom(Owner, port, login, body(uid, code)));
         owner.Game.Ask(eGS_POST_LIST_REQ);
+    }
+
+    /// <summary>
+    /// Six resumptions with random values and a player's uid, from the players' own address, shut the player out of the
+    /// chat, the town and resuming for five minutes once it signed in.
+    /// </summary>
+    [Fact]
+    public void ResumptionsByAStrangerWhoKnowsOnlyTheUidKeepNobodyOut()
+    {
+        var victim = Scripted("victim").Join("Victim");
+        long uid = victim.Account.m_nAccountUID;
+        victim.Dispose();
+
+        for (int guess = 1; guess <= 6; guess++)
+            Assert.Equal(
+                eFRET_WRONG_AUTH_CODE,
+                TryFrom(
+                    Owner,
+                    Ports.Game,
+                    eGS_RECONNECTION_CHECK_REQ,
+                    body => body.Put(Random.Shared.Next(1, int.MaxValue)).Put(uid)
+                )
+            );
+
+        victim = Scripted("victim").Join();
+        victim.EnterTown();
+        victim.Say("still mine");
+        AssertResumes(victim);
+    }
+
+    /// <summary>
+    /// A guesser on the owner's own address, while the owner plays, has its right guess refused after a burst of wrong
+    /// ones, and the owner resumes at once, and logs in afresh, with no wait.
+    /// </summary>
+    [Fact]
+    public void ABurstOfGuessesOnTheOwnersAddressKeepsTheGuesserOutAndNotTheOwner()
+    {
+        var owner = Scripted("owner").Join();
+        long uid = owner.Account.m_nAccountUID;
+        short code = owner.Account.m_sAuthCode;
+
+        for (int guess = 1; guess <= 200; guess++)
+        {
+            short wrong = (short)((code + guess - 1) % short.MaxValue + 1);
+            Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Owner, Ports.Chat, eCS_LOGIN_REQ, ChatLogin(uid, wrong)));
+        }
+        Assert.Equal(eFRET_WRONG_AUTH_CODE, TryFrom(Owner, Ports.Chat, eCS_LOGIN_REQ, ChatLogin(uid, code)));
+
+        AssertResumes(owner);
+        owner.Dispose();
+        owner = Scripted("owner").Join();
+        owner.EnterTown();
+        owner.Say("still mine");
+    }
+
+    /// <summary>Its game connection drops, and a new one resumes the visit with the value that its login gave.</summary>
+    void AssertResumes(ScriptedPlayer player)
+    {
+        player.Game.Dispose();
+        using var rescued = new ScriptedConnection(Ports.Game);
+        Assert.True(QuickLoginOnceGone(rescued, player.Account));
+        rescued.Ask(eGS_POST_LIST_REQ);
     }
 
     [Fact]
@@ -113,7 +177,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
             Assert.Equal(eFRET_WRONG_AUTH_CODE, first.Await(eGS_RECONNECTION_CHECK_ACK).m_eRetValue);
             first.AwaitClosed();
         }
-        for (int guess = 2; guess <= Options.Logins.FromOneAddress + 1; guess++)
+        for (int guess = 2; guess <= Options.Logins.Burst + 1; guess++)
             Assert.Equal(
                 eFRET_WRONG_AUTH_CODE,
                 TryFrom(Stranger, Ports.Game, eGS_RECONNECTION_CHECK_REQ, check(value ^ guess))
@@ -192,56 +256,98 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         );
 
     [Fact]
-    public void AShutOutIsLoggedOnceAndLiftsAfterItsTime()
+    public void APaceIsLoggedOnceForEachBurstAndGrowsBackOneTryEachBeat()
     {
-        var clock = new SteppedClock();
-        var log = new StringWriter();
-        var bounds = new LoginBounds();
+        var (clock, log, bounds) = (new SteppedClock(), new StringWriter(), new LoginBounds());
         var guard = new LoginGuard(bounds, clock, log);
+        var player = IPAddress.Loopback;
+        guard.Welcome(7, player);
 
-        for (int attempt = 0; attempt <= bounds.FromOneAddress; attempt++)
-            guard.Refused(7, IPAddress.Loopback);
-        Assert.True(guard.IsShutOut(7, IPAddress.Loopback));
-        Assert.False(guard.IsShutOut(8, IPAddress.Loopback));
-        Assert.False(guard.IsShutOut(7, IPAddress.Parse(Stranger)));
-        Assert.Equal(2, log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        for (int attempt = 0; attempt < bounds.Burst; attempt++)
+            Assert.Equal(LoginProof.Wrong, Try(guard, 7, player, LoginProof.Wrong));
+        Assert.Null(Try(guard, 7, player, LoginProof.Holds));
+        Assert.Equal(LoginProof.Holds, Try(guard, 8, player, LoginProof.Holds));
+        Assert.Equal(LoginProof.Holds, Try(guard, 7, IPAddress.Parse(Stranger), LoginProof.Holds));
+        Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds, LoginKey.ReconnectValue));
+        Assert.Equal(2, Lines(log));
 
-        clock.Now += bounds.ShutOut - TimeSpan.FromSeconds(1);
-        Assert.True(guard.IsShutOut(7, IPAddress.Loopback));
-        clock.Now += TimeSpan.FromSeconds(2);
-        Assert.False(guard.IsShutOut(7, IPAddress.Loopback));
+        clock.Now += bounds.BurstPace * 0.9;
+        Assert.Null(Try(guard, 7, player, LoginProof.Holds));
+        clock.Now += bounds.BurstPace * 0.2;
+        Assert.Equal(LoginProof.Wrong, Try(guard, 7, player, LoginProof.Wrong));
+        Assert.Null(Try(guard, 7, player, LoginProof.Holds));
+        Assert.Equal(2, Lines(log));
 
-        for (int attempt = 0; attempt < bounds.FromOneAddress; attempt++)
-        {
-            guard.Refused(7, IPAddress.Loopback);
-            clock.Now += bounds.Window / bounds.FromOneAddress;
-        }
-        Assert.False(guard.IsShutOut(7, IPAddress.Loopback));
+        guard.SignedIn(7, player);
+        Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds));
+        clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(LoginProof.Wrong, Try(guard, 7, player, LoginProof.Wrong));
+        Assert.Equal(3, Lines(log));
     }
 
-    [Fact]
-    public void AGuesserWhoChangesAddressHearsFewAnswersAnHourAndNeverShutsOutThePlayer()
+    /// <summary>
+    /// A day of guessing ten tries a second, faster than any pace, from the owner's address or from a new address every
+    /// six tries: each side has its tries checked no more often than the bounds say, tries that could not hold cost
+    /// nothing, and once a side stops, the owner's next try is checked within a pace.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AGuesserIsCheckedAFewThousandTimesADayAndTheOwnerGetsInOnceItStops(bool onOwnersAddress, bool couldHold)
     {
+        var guess = couldHold ? LoginProof.Wrong : LoginProof.NothingToHold;
         var clock = new SteppedClock();
         var bounds = new LoginBounds();
         var guard = new LoginGuard(bounds, clock, TextWriter.Null);
         var player = IPAddress.Loopback;
         guard.Welcome(7, player);
 
-        // As fast as a guesser was seen to try, six tries from each address: 22,473 tries a minute, for an hour.
-        int heard = 0;
-        for (int attempt = 0; attempt < 22_473 * 60; attempt++, clock.Now += TimeSpan.FromMinutes(1) / 22_473)
+        int attempt = 0;
+        int checkedTries = 0;
+        for (; clock.Now < DateTimeOffset.UnixEpoch.AddDays(1); attempt++, clock.Now += TimeSpan.FromSeconds(0.1))
         {
-            var from = new IPAddress([127, 1, (byte)(attempt / 6 >> 8), (byte)(attempt / 6)]);
-            if (guard.IsShutOut(7, from))
-                continue;
-            heard++;
-            guard.Refused(7, from);
-            Assert.False(guard.IsShutOut(7, player));
+            var from = onOwnersAddress
+                ? player
+                : new IPAddress([127, 1, (byte)(attempt / 6 >> 8), (byte)(attempt / 6)]);
+            if (Try(guard, 7, from, guess) is not null)
+                checkedTries++;
+            if (!onOwnersAddress && attempt % 1_000 == 0)
+                Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds));
         }
-        // At this pace the codes up to 32,766 would take the guesser more than four days.
-        Assert.InRange(heard, bounds.FromAllAddresses, 32_766 / 100);
+
+        int mostADay = bounds.MostTries + (int)(TimeSpan.FromDays(1) / bounds.TryPace) + 1;
+        if (guess == LoginProof.Wrong)
+            Assert.InRange(checkedTries, mostADay - bounds.Burst, mostADay);
+        else
+            Assert.Equal(attempt, checkedTries);
+        clock.Now += bounds.TryPace;
+        Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds));
     }
+
+    /// <summary>A try at the account's key whose proof is <paramref name="proof"/>.</summary>
+    /// <returns>The proof, or null where the try was refused before its key was looked at.</returns>
+    static LoginProof? Try(
+        LoginGuard guard,
+        long account,
+        IPAddress from,
+        LoginProof proof,
+        LoginKey key = LoginKey.AuthCode
+    )
+    {
+        bool looked = false;
+        try
+        {
+            guard.Admit(account, from, key, () => (looked = true, proof).proof);
+            return LoginProof.Holds;
+        }
+        catch (Refusal)
+        {
+            return looked ? proof : null;
+        }
+    }
+
+    static int Lines(StringWriter log) => log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
 
     /// <summary>Another address of this machine, for a stranger who is not the owner.</summary>
     const string Stranger = "127.0.0.2";
@@ -285,7 +391,7 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>A stranger's login on a connection of its own, which the server must close without letting it in.</summary>
-    static void AssertShutOut(int port, EEventID login, Action<VEventBuff> body)
+    static void AssertTurnedAway(int port, EEventID login, Action<VEventBuff> body)
     {
         using var stranger = new ScriptedConnection(port);
         Assert.Equal(eFRET_WRONG_AUTH_CODE, stranger.Try(login, body).m_eRetValue);

@@ -24,10 +24,10 @@ public sealed class SandboxSettingsTests : IDisposable
             LoginTime = TimeSpan.FromSeconds(41),
             Logins = new()
             {
-                FromOneAddress = 3,
-                FromAllAddresses = 11,
-                Window = TimeSpan.FromMinutes(2),
-                ShutOut = TimeSpan.FromMinutes(9),
+                Burst = 3,
+                BurstPace = TimeSpan.FromSeconds(2),
+                MostTries = 11,
+                TryPace = TimeSpan.FromMinutes(9),
             },
             MostConnectionsBeforeLogin = 5,
             MostWebConnectionsPerAddress = 6,

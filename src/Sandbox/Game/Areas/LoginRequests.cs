@@ -61,7 +61,7 @@ static class LoginRequests
             presence.Detach(request.Peer);
             presence.Evict(account.Uid);
             presence.Attach(request.Peer, account.Uid);
-            request.Realm.Logins.Welcome(account.Uid, request.Peer.RemoteEndPoint.Address);
+            request.Realm.Logins.SignedIn(account.Uid, request.Peer.RemoteEndPoint.Address);
         };
     }
 
@@ -76,7 +76,7 @@ static class LoginRequests
 
     /// <summary>
     /// Resumes the visit on this connection if the value is the one that its login gave. The value is read alone, not
-    /// the account, and a wrong one is refused and counted as a wrong auth code is. The value of a visit that a login
+    /// the account, and a wrong one is refused and paced as a wrong auth code is. The value of a visit that a login
     /// on another device took over is refused as in use while that device holds the account, and gives the visit back
     /// once it has gone.
     /// </summary>
@@ -88,12 +88,8 @@ static class LoginRequests
         request.Realm.Logins.Admit(
             uid,
             from,
-            () =>
-                value != 0
-                && (
-                    (isCurrent = request.Store.ReconnectValueOf(uid) == value)
-                    || request.Store.ReconnectValueOf(uid, displaced: true) == value
-                )
+            LoginKey.ReconnectValue,
+            () => ProveVisit(request, uid, value, out isCurrent)
         );
         if (!isCurrent)
             TakeBack(request, uid);
@@ -103,6 +99,18 @@ static class LoginRequests
             request.Realm.Presence.Attach(request.Peer, uid);
             request.Realm.Logins.Welcome(uid, from);
         };
+    }
+
+    /// <summary>Whether the value is that of the account's visit, or of the one that a later login took over.</summary>
+    static LoginProof ProveVisit(Request request, long uid, int value, out bool isCurrent)
+    {
+        isCurrent = false;
+        if (value == 0 || request.Store.ReconnectValueOf(uid) is not { } current)
+            return LoginProof.NothingToHold;
+        isCurrent = current == value;
+        return isCurrent || request.Store.ReconnectValueOf(uid, displaced: true) == value
+            ? LoginProof.Holds
+            : LoginProof.Wrong;
     }
 
     static void TakeBack(Request request, long uid)
