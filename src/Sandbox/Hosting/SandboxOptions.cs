@@ -69,6 +69,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
 
     public static readonly TimeSpan DefaultGuildReapplyWait = TimeSpan.FromDays(1);
 
+    /// <summary>
+    /// How long an account that a player turned down waits before it may ask that player for friendship again, so that a
+    /// crowd of strangers cannot keep the player's list of requests full. Others' requests reach the player meanwhile.
+    /// </summary>
+    public TimeSpan FriendReapplyWait { get; init; } = TimeSpan.FromDays(1);
+
     /// <summary>What a sign-in that it has not seen before finds in its account.</summary>
     public PreparedAccount NewAccounts { get; init; }
 

@@ -148,6 +148,12 @@ public static class SandboxSettings
             o => o.GuildReapplyWait,
             (o, v) => o with { GuildReapplyWait = v }
         ),
+        Span(
+            "--friend-reapply-wait",
+            "How long an account that a player turned down waits to ask that player for friendship again.",
+            o => o.FriendReapplyWait,
+            (o, v) => o with { FriendReapplyWait = v }
+        ),
         new SandboxSetting<PreparedAccount>(
             "--new-accounts",
             "How far along new accounts start.",

@@ -7,6 +7,12 @@ sealed class FriendList
     public List<long> AppliedTo { get; init; } = [];
     public List<long> Applicants { get; init; } = [];
 
+    /// <summary>
+    /// The accounts whose requests this one turned down, with when, which wait before they may ask it again. Those whose
+    /// wait is over are dropped when another is turned down or one of them asks.
+    /// </summary>
+    public Dictionary<long, DateTimeOffset> TurnedDown { get; init; } = [];
+
     /// <summary>The day of the last gift to each account. It outlasts the friendship, or gifts could be farmed.</summary>
     public Dictionary<long, DateOnly> GiftDays { get; init; } = [];
 

@@ -247,6 +247,34 @@ public sealed partial class HostileRequestTests : SandboxFixture
                         $"{Listed(stranger.Game, eGS_FRIEND_OTHER_APPLY_LIST_REQ).Contains(Me)}"
                     )
             ),
+            "turn down friend" => new(
+                eGS_FRIEND_APPLY_REJECT_REQ,
+                () =>
+                    Change(
+                        Me,
+                        account =>
+                        {
+                            account.Friends.TurnedDown.Clear();
+                            account.Friends.Applicants.Remove(Stranger);
+                            account.Friends.Applicants.Add(Stranger);
+                        },
+                        Stranger,
+                        account =>
+                        {
+                            account.Friends.AppliedTo.Remove(Me);
+                            account.Friends.AppliedTo.Add(Me);
+                        }
+                    ),
+                () => [Stranger],
+                eFRET_FAILED,
+                Theirs: (() => [Member], eFRET_FAILED),
+                Bound: account => Assert.Equal(Stranger, Assert.Single(account.Friends.TurnedDown.Keys)),
+                Shared: () =>
+                    (
+                        $"{Listed(Mine, eGS_FRIEND_OTHER_APPLY_LIST_REQ).Contains(Stranger)}",
+                        $"{Listed(stranger.Game, eGS_FRIEND_MY_APPLY_LIST_REQ).Contains(Me)}"
+                    )
+            ),
             "guild apply" => new(
                 eGS_GUILD_APPLY_REQ,
                 OutsiderWaitsOnAllGuildsButOne,
@@ -345,6 +373,7 @@ public sealed partial class HostileRequestTests : SandboxFixture
     [InlineData("expel")]
     [InlineData("mail take")]
     [InlineData("add friend")]
+    [InlineData("turn down friend")]
     [InlineData("guild apply")]
     [InlineData("reconnection check")]
     [InlineData("nickname")]

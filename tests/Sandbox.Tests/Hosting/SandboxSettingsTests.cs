@@ -45,6 +45,7 @@ public sealed class SandboxSettingsTests : IDisposable
             },
             MostGuildApplications = 2,
             GuildReapplyWait = TimeSpan.FromHours(3),
+            FriendReapplyWait = TimeSpan.FromHours(4),
             NewAccounts = PreparedAccount.Veteran,
             PreparedHero = 3,
         };

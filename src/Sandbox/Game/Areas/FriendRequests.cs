@@ -16,9 +16,9 @@ static class FriendRequests
             request => ListPlayers(request, request.Account.Friends.Applicants)
         );
         routes.Add(eGS_FRIEND_SEARCH_REQ, Search);
-        routes.Add(eGS_FRIEND_APPLY_REQ, request => Apply(request.Account, ReadOther(request)));
+        routes.Add(eGS_FRIEND_APPLY_REQ, Ask);
         routes.Add(eGS_FRIEND_APPLY_CANCEL_REQ, request => Withdraw(request.Account, ReadOther(request)));
-        routes.Add(eGS_FRIEND_APPLY_REJECT_REQ, request => Withdraw(ReadOther(request), request.Account));
+        routes.Add(eGS_FRIEND_APPLY_REJECT_REQ, TurnDown);
         routes.Add(eGS_FRIEND_APPLY_ACCEPT_REQ, request => Accept(ReadOther(request), request.Account));
         routes.Add(eGS_FRIEND_DELETE_REQ, Delete);
     }
@@ -30,6 +30,43 @@ static class FriendRequests
         Refusal.Unless(other is not null && other != request.Account, eFRET_FAILED);
         request.Answer.Put(other.Uid);
         return other;
+    }
+
+    /// <summary>
+    /// Applies to the other, unless it turned the applicant down too lately: then it takes no more requests from the
+    /// applicant for a while, which is what the applicant is told.
+    /// </summary>
+    static void Ask(Request request)
+    {
+        var target = ReadOther(request);
+        Refusal.Unless(!WaitsAfterRejection(request, target), eFRET_OTHER_FRIEND_REQUIRE_MAX);
+        Apply(request.Account, target);
+    }
+
+    /// <summary>
+    /// Turns an application down, and has the applicant wait before it asks again, so that a crowd of strangers cannot
+    /// fill the list anew as fast as the player empties it.
+    /// </summary>
+    static void TurnDown(Request request)
+    {
+        var applicant = ReadOther(request);
+        Withdraw(applicant, request.Account);
+        ForgetPastRejections(request, request.Account.Friends);
+        request.Account.Friends.TurnedDown[applicant.Uid] = request.Now;
+    }
+
+    static bool WaitsAfterRejection(Request request, Account target)
+    {
+        ForgetPastRejections(request, target.Friends);
+        return target.Friends.TurnedDown.ContainsKey(request.Account.Uid);
+    }
+
+    static void ForgetPastRejections(Request request, FriendList friends)
+    {
+        var wait = request.Realm.Options.FriendReapplyWait;
+        foreach (var (uid, when) in friends.TurnedDown)
+            if (request.Now - when >= wait)
+                friends.TurnedDown.Remove(uid);
     }
 
     public static void Apply(Account applicant, Account target)
