@@ -127,9 +127,9 @@ public sealed class ConnectionLimitTests()
         }
         stop.Cancel();
         pipeliners.ForEach(thread => thread.Join());
-        // About one of each a request, with room for a loaded machine whose bystander wakes late: served in a row,
-        // they kept it waiting behind some twenty of each.
-        Assert.InRange(servedMeanwhile, 0, Asked * 8 * Pipeliners);
+        // One to three of each a request, on a loaded machine whose bystander wakes late: served in a row, they kept it
+        // waiting behind fifteen to thirty of each.
+        Assert.InRange(servedMeanwhile, 0, Asked * 4 * Pipeliners);
     }
 
     /// <summary>Sends the request that many times, then waits for every answer, and again, until stopped.</summary>

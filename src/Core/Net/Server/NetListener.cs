@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -38,7 +37,7 @@ public sealed class NetListener : IDisposable
     /// Takes the warnings of what clients do, such as a connection refused or a frame that cannot be read. A fault of the
     /// handler, which no client should be able to cause, is an error of <see cref="VirtualLog"/>.
     /// </param>
-    /// <param name="clock">Tells when a burst of refusals has passed, for the log.</param>
+    /// <param name="clock">Times the answers, and tells when a burst of refusals has passed, for the log.</param>
     /// <param name="offersUdp">Also opens a UDP port, for <see cref="NetPeer.OfferSideChannel"/>.</param>
     /// <param name="descriptors">The reserve that it keeps with other servers; one of its own unless given.</param>
     public NetListener(
@@ -197,13 +196,13 @@ public sealed class NetListener : IDisposable
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {
-        long arrived = arrivedAt ?? Stopwatch.GetTimestamp();
+        long arrived = arrivedAt ?? clock.GetTimestamp();
         lock (gate)
         {
             try
             {
                 call();
-                Answered?.Invoke((float)Stopwatch.GetElapsedTime(arrived).TotalSeconds);
+                Answered?.Invoke((float)clock.GetElapsedTime(arrived).TotalSeconds);
             }
             catch (MalformedBodyException e) when (evt is not null)
             {

@@ -24,7 +24,7 @@ public sealed class NetPeer
     private int hasLoggedIn;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
-    /// <param name="serve">Serves one of its events, given when it arrived.</param>
+    /// <param name="serve">Serves one of its events, given when it arrived, as a timestamp of the clock.</param>
     /// <param name="log">Takes the warnings of what the client sends.</param>
     internal NetPeer(
         Socket socket,
@@ -40,7 +40,7 @@ public sealed class NetPeer
         unreadDatagrams = new RefusalBursts(clock) { Repeats = true };
         this.sideChannels = sideChannels;
         this.strangers = strangers;
-        inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt));
+        inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt), clock);
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
         link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => inbox.Add(evt))
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarnvale.Core.Net;
 
 /// <summary>
@@ -7,8 +5,8 @@ namespace Tarnvale.Core.Net;
 /// no further until what it brought has been served, so a client that sends without waiting for its answers has at
 /// most one receive's worth waiting here, and the rest waits in its own socket.
 /// </summary>
-/// <param name="serve">Serves one event, given when it arrived.</param>
-internal sealed class PeerInbox(Func<VEvent, long, Task> serve)
+/// <param name="serve">Serves one event, given when it arrived, as a timestamp of the clock.</param>
+internal sealed class PeerInbox(Func<VEvent, long, Task> serve, TimeProvider clock)
 {
     private readonly Queue<(VEvent Event, long ArrivedAt)> events = [];
     private readonly Lock sync = new();
@@ -18,7 +16,7 @@ internal sealed class PeerInbox(Func<VEvent, long, Task> serve)
     public void Add(VEvent evt)
     {
         lock (sync)
-            events.Enqueue((evt, Stopwatch.GetTimestamp()));
+            events.Enqueue((evt, clock.GetTimestamp()));
     }
 
     /// <summary>

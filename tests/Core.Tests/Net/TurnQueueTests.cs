@@ -1,0 +1,101 @@
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Core.Tests.Net;
+
+/// <summary>Turns at one gate, with a first caller whose work holds the turn until the test lets it go.</summary>
+public sealed class TurnQueueTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly TurnQueue turns = new();
+    private readonly List<(int Work, int Thread)> served = [];
+
+    [Fact]
+    public async Task WorkIsServedInTheOrderAskedByWhoeverHoldsTheTurn()
+    {
+        using var held = new ManualResetEventSlim();
+        var first = Task.Run(() => turns.RunAsync(() => Serve(0, held)), TestContext.Current.CancellationToken);
+        AwaitServed(1);
+        Task[] waiting = [.. Enumerable.Range(1, 5).Select(work => turns.RunAsync(() => Serve(work)))];
+        Assert.All(waiting, task => Assert.False(task.IsCompleted));
+
+        held.Set();
+        await AllDone([first, .. waiting]);
+        Assert.Equal([0, 1, 2, 3, 4, 5], served.Select(each => each.Work));
+        Assert.Single(served.Select(each => each.Thread).Distinct());
+    }
+
+    /// <summary>
+    /// After 32 in a row, the next in the queue takes the turn over and serves those behind it, so that the caller who
+    /// served them goes on with its own.
+    /// </summary>
+    [Fact]
+    public async Task TheTurnPassesOnAfterThirtyTwoInARow()
+    {
+        using var held = new ManualResetEventSlim();
+        using var heldAfterHandover = new ManualResetEventSlim();
+        var first = Task.Run(() => turns.RunAsync(() => Serve(0, held)), TestContext.Current.CancellationToken);
+        AwaitServed(1);
+        Task[] waiting =
+        [
+            .. Enumerable
+                .Range(1, 40)
+                .Select(work => turns.RunAsync(() => Serve(work, work == 32 ? heldAfterHandover : null))),
+        ];
+
+        held.Set();
+        AwaitServed(33);
+        await AllDone([first, .. waiting[..31]]);
+        Assert.All(waiting[32..], task => Assert.False(task.IsCompleted));
+        heldAfterHandover.Set();
+        await AllDone(waiting);
+        Assert.Equal(Enumerable.Range(0, 41), served.Select(each => each.Work));
+        Assert.All(served[..32], each => Assert.Equal(served[0].Thread, each.Thread));
+        Assert.All(served[32..], each => Assert.Equal(served[32].Thread, each.Thread));
+    }
+
+    /// <summary>Work asked for during a turn waits for it to end, and the caller who holds it then serves that too.</summary>
+    [Fact]
+    public async Task WorkAskedForDuringATurnIsServedAfterIt()
+    {
+        Task? askedMeanwhile = null;
+        var first = turns.RunAsync(() =>
+        {
+            askedMeanwhile = turns.RunAsync(() => Serve(1));
+            Assert.False(askedMeanwhile.IsCompleted);
+            Serve(0);
+        });
+
+        Assert.True(first.IsCompleted, "the caller served its own work and the one asked for meanwhile");
+        await AllDone([askedMeanwhile!]);
+        Assert.Equal([0, 1], served.Select(each => each.Work));
+        Assert.Single(served.Select(each => each.Thread).Distinct());
+        Assert.True(
+            turns.RunAsync(() => Serve(2)).IsCompleted,
+            "nobody was served, so the caller served itself at once"
+        );
+    }
+
+    private void Serve(int work, ManualResetEventSlim? holdUntil = null)
+    {
+        lock (served)
+            served.Add((work, Environment.CurrentManagedThreadId));
+        if (holdUntil is not null)
+            Assert.True(holdUntil.Wait(Patience));
+    }
+
+    private static Task AllDone(Task[] tasks) =>
+        Task.WhenAll(tasks).WaitAsync(Patience, TestContext.Current.CancellationToken);
+
+    private void AwaitServed(int count) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    lock (served)
+                        return served.Count >= count;
+                },
+                Patience
+            )
+        );
+}
