@@ -21,7 +21,7 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How long a connection to the game, chat, town or battle server may stay open without a login.</summary>
     public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(60);
 
-    /// <summary>How often the logins to an account may be refused before it is shut out for a while.</summary>
+    /// <summary>How fast the wrong tries at an account's auth code and reconnection value are checked.</summary>
     public LoginBounds Logins { get; init; } = new();
 
     /// <summary>

@@ -13,7 +13,7 @@ sealed class Refusal(VError code) : Exception(code.ToString())
     /// <summary>Whether whoever threw it logs it, once for a run of such refusals, rather than the server each one.</summary>
     public bool IsLoggedByThrower { get; private init; }
 
-    /// <summary>A login to a server with an auth code that does not hold, or for an account that is shut out.</summary>
+    /// <summary>A login to a server with a key that does not hold, or one that came too soon after wrong ones to be read.</summary>
     public static Refusal OfLogin() => new(eFRET_WRONG_AUTH_CODE) { EndsConnection = true, IsLoggedByThrower = true };
 
     /// <summary>A refusal of a bound that a stranger may run into again and again, which its thrower logs once a run.</summary>
