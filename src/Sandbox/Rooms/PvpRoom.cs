@@ -35,9 +35,8 @@ sealed class PvpRoom : BattleRoom
 
     public override MatchKind Kind => kind;
 
-    /// <summary>The length of a bout.</summary>
-    public TimeSpan TimeLimit =>
-        TimeSpan.FromMinutes(kind == MatchKind.Ranked ? DictStatic.pvpRankTimeLimit : DictStatic.pvpNormalTimeLimit);
+    /// <summary>The length of a bout, ranked or not, as the client counts it down.</summary>
+    public static TimeSpan TimeLimit => BoutLength.Time;
 
     public override VEvent FoundNotice()
     {

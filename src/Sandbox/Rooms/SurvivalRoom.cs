@@ -248,11 +248,7 @@ sealed class SurvivalRoom : BattleRoom
         var today = DateOnly.FromDateTime(now.UtcDateTime);
         if (season.PointDay != today)
             (season.PointDay, season.TodayPoints) = (today, 0);
-        int points = Math.Clamp(
-            units.Sum(unit => unit.survivalPoint),
-            0,
-            Math.Max(0, DictStatic.survivalMaxPointPerDay - season.TodayPoints)
-        );
+        int points = Math.Clamp(units.Sum(unit => unit.survivalPoint), 0, SurvivalPoints.LeftToday(season.TodayPoints));
         int seconds = (int)units.Sum(Survived);
         season.TodayPoints += points;
         season.SeasonPoints += points;

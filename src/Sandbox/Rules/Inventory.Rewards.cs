@@ -142,7 +142,7 @@ partial class Inventory
     T Keep<T>(T item, EItemType type, short id, List<T> held, List<T> gained)
         where T : VItemUIDInfo
     {
-        Refusal.Unless(UsedSlots < DictStatic.characterInventorySlotMax + SpareSlots, eFRET_FAILED);
+        Refusal.Unless(UsedSlots < InventorySlots.HeroMost + SpareSlots, eFRET_FAILED);
         (item.m_byType, item.m_sID, item.m_nValue) = ((byte)type, id, 1);
         (item.m_nAccountUID, item.m_nUID) = (account.Uid, account.NextUid());
         held.Add(item);

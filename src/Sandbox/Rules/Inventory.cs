@@ -10,7 +10,7 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
     /// <summary>The new and the previous total of whatever has changed, and the items that are new.</summary>
     public VItemList Changes { get; } = new();
 
-    public bool IsFull => UsedSlots >= DictStatic.characterInventorySlotMax;
+    public bool IsFull => InventorySlots.IsHeroFull(UsedSlots);
 
     /// <summary>The gold paid through this inventory, which the missions of spending count.</summary>
     public long GoldSpent { get; private set; }
@@ -23,11 +23,7 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
 
     Hero Owner => hero ?? throw new Refusal(eFRET_FAILED);
 
-    int UsedSlots =>
-        Owner.Info.m_listEquipInfo.Count
-        + Owner.Info.m_listBroachInfo.Count
-        + Owner.Info.m_listSoulStoneInfo.Count
-        + Owner.Info.m_listConsumeItemInfo.Count(stack => stack.m_nValue > 0);
+    int UsedSlots => InventorySlots.OfHero(Owner.Info, money => account.Count(money));
 
     public void Pay(EItemType money, long amount)
     {

@@ -163,14 +163,15 @@ public sealed class LeagueWarListTests : ItemTest
         Assert.Equal(STR.Get("UI1074", "2"), wins.Value);
     }
 
+    /// <summary>A member holds ten hearts at most.</summary>
     [Fact]
     public void HeartsStayBetweenNoneAndTheMost()
     {
         var row = Row(Panel(), 2);
 
-        row.AddHeart(DictStatic.leagueWarMaxHeart + 5);
-        Assert.Equal($"{DictStatic.leagueWarMaxHeart}", row.heartText);
-        row.UseHeart(DictStatic.leagueWarMaxHeart + 5);
+        row.AddHeart(15);
+        Assert.Equal("10", row.heartText);
+        row.UseHeart(15);
         Assert.Equal("0", row.heartText);
     }
 }
@@ -290,7 +291,7 @@ public sealed class LeagueWarResultTests : ItemTest
                 [
                     Member(AccountData.AccountUID),
                     Member(2),
-                    Member(3, hearts: (byte)(DictStatic.leagueWarMaxHeart - 1)),
+                    Member(3, hearts: 9),
                     Member(4, connected: false),
                 ],
             }
@@ -299,18 +300,18 @@ public sealed class LeagueWarResultTests : ItemTest
         return panel;
     }
 
+    /// <summary>A regular bout earns two hearts and any other one, up to the most of ten.</summary>
     [Theory]
-    [InlineData(ELeagueWarResultType.eReqular)]
-    [InlineData(ELeagueWarResultType.eUnearned)]
-    public void HeartsGoToEveryConnectedMemberButTheFighterUpToTheMost(ELeagueWarResultType type)
+    [InlineData(ELeagueWarResultType.eReqular, "2")]
+    [InlineData(ELeagueWarResultType.eUnearned, "1")]
+    public void HeartsGoToEveryConnectedMemberButTheFighterUpToTheMost(ELeagueWarResultType type, string bonus)
     {
         var panel = Panel();
-        int bonus = LeagueWarHearts.Bonus(type);
 
         panel.OnBattleResult(2, 1, new VLeagueWarBattleResult { type = (byte)type, ourPvpResult = 1 }, 1, 0);
 
         string[] hearts = [.. new long[] { AccountData.AccountUID, 2, 3, 4 }.Select(uid => Row(panel, uid).heartText)];
-        Assert.Equal([$"{bonus}", "0", $"{DictStatic.leagueWarMaxHeart}", "0"], hearts);
+        Assert.Equal([bonus, "0", "10", "0"], hearts);
     }
 
     [Fact]

@@ -13,12 +13,6 @@ public sealed class RaidLobbyTests : ItemTest
         PageRaidBoss.repeating = false;
     }
 
-    [Theory]
-    [InlineData(20, 2, 6)]
-    [InlineData(10, 22, 12)]
-    public void TheRaidsDailySpanMayRunPastMidnight(int start, int finish, int hours) =>
-        Assert.Equal(hours, PageRaidBoss.PlayHours(start, finish));
-
     [Fact]
     public void WhenTheOpenPhaseEndsTheLobbyCountsTheClosedHoursToTheNextOpening()
     {
@@ -27,9 +21,9 @@ public sealed class RaidLobbyTests : ItemTest
 
         Pass(1.5f);
 
-        int hours = PageRaidBoss.PlayHours(DictStatic.WorldBoss.RaidStartTime, DictStatic.WorldBoss.RaidFinishTime);
+        // The raid is open from 0.00 to 23.00, so it stays closed for an hour.
         Assert.False(lobby.info.m_bRaidOpen);
-        Assert.Equal((24 - hours) * 3600, lobby.info.m_nRaidRemainSec);
+        Assert.Equal(3600, lobby.info.m_nRaidRemainSec);
         Assert.Contains(AllTexts(lobby), text => text.StartsWith("Opens in ", StringComparison.Ordinal));
     }
 

@@ -149,11 +149,14 @@ public sealed class SoloLobbyTests : ItemTest
     static ButtonHelper OfferButton(TowerBuffElt offer) =>
         offer.Transform.FindDeep("btn")!.GetComponent<ButtonHelper>()!;
 
+    /// <summary>The tower sells three tickets a day, the first at 30 cubics and each next 15 dearer.</summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(3, true)]
-    public void WithoutTicketsTheBarOffersTheNextAtItsSteppedPriceUntilTheDaysAreBought(byte bought, bool greyed)
+    [InlineData(0, 30)]
+    [InlineData(2, 60)]
+    [InlineData(3, null)]
+    public void WithoutTicketsTheBarOffersTheNextAtItsSteppedPriceUntilTheDaysAreBought(byte bought, int? price)
     {
+        bool greyed = price is null;
         PageRurivUdere.SGInfo = new VTowerInfo { m_byBuyTicketCnt = bought };
         AccountData.Insert(EItemType.TicketTower, 0);
         var page = PageMgr.Add<PageRurivUdere>();
@@ -161,11 +164,7 @@ public sealed class SoloLobbyTests : ItemTest
         page.RefreshBottomButton();
 
         string bar = Part<Text>(page, "txtTicketDesc").Value;
-        var price = TicketPrice.Tower;
-        Assert.Equal(
-            greyed ? STR.Get("UI0236") : $"{price.Next(bought)} {STR.Get("UI0235")} ({bought}/{price.Most})",
-            bar
-        );
+        Assert.Equal(greyed ? STR.Get("UI0236") : $"{price} {STR.Get("UI0235")} ({bought}/3)", bar);
         Assert.Equal(!greyed, page.Transform.FindDeep("btnBuy")!.SceneObject.ActiveSelf);
         Assert.Equal(!greyed, IsOpen(page, "btnEnter"));
     }

@@ -55,13 +55,13 @@ public sealed class SurvivalLobbyTests : ItemTest
         server.Dispose();
     }
 
+    /// <summary>A bout has three lives, and two more may be bought.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheBoughtLivesGoIntoTheBoutAndNoneIsAskedForPastTheMost(bool atTheMost)
+    [InlineData(1, 1, 4)]
+    [InlineData(2, 0, 5)]
+    public void TheBoughtLivesGoIntoTheBoutAndNoneIsAskedForPastTheMost(byte bought, int asked, int lives)
     {
         var server = Connect(VGameClient.Obj, new());
-        byte bought = (byte)(atTheMost ? DictStatic.survivalAddionalRevive : 1);
         var lobby = PageMgr.Add<PageSurvival>();
         lobby.info = new VSurvivalInfo { m_byLife = bought };
         Pass(0.1f);
@@ -72,9 +72,7 @@ public sealed class SurvivalLobbyTests : ItemTest
         Pass(1);
 
         Assert.False(lobby);
-        Assert.Equal(SurvivalLives.MayBuy(bought) ? 1 : 0, server.Count(eGS_SURVIVAL_LIFE_POINT_BUY_REQ));
-        Assert.Equal(!atTheMost, SurvivalLives.MayBuy(bought));
-        Assert.Equal(SurvivalLives.ForBout(bought), PageSurvival.myLifeCount);
+        Assert.Equal((asked, lives), (server.Count(eGS_SURVIVAL_LIFE_POINT_BUY_REQ), PageSurvival.myLifeCount));
         server.Dispose();
     }
 

@@ -61,6 +61,35 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal(1, DuelsFought(stored));
     }
 
+    /// <summary>
+    /// A ranked bout lasts as long as a ladder bout, three minutes, as every client counts it down: the ranked mode's
+    /// own time limit in the tables is read by nobody, and the room had ended a ranked bout by it.
+    /// </summary>
+    [Fact]
+    public void ARankedBoutLastsAsLongAsTheClientCountsIt()
+    {
+        byte rankedLimit = DictStatic.pvpRankTimeLimit;
+        DictStatic.pvpRankTimeLimit = 7;
+        try
+        {
+            Restart(Until(TimeSpan.FromHours(DictStatic.pvpRankStartTime) + TimeSpan.FromMinutes(30)));
+            var me = Scripted("me").Join();
+            me.Game.Ask(eGS_PVP_RANK_MATCH_REQ, body => body.Put(BestServer));
+            int room = me.AwaitMatch(eGS_PVP_RANK_MATCH_NOT);
+            Assert.True(me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ranked)).IsOK());
+            me.Battle.Await(eUnitAdd_NOT);
+            me.Battle.Send(eIamReady_NOT);
+            me.Battle.Await(eYouCanStart_NOT);
+            me.Battle.Send(eActivateAi_NOT);
+
+            Assert.Equal(180, me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>());
+        }
+        finally
+        {
+            DictStatic.pvpRankTimeLimit = rankedLimit;
+        }
+    }
+
     /// <summary>A ladder bout that was found and never entered is lost, and costs the ticket that the search held back.</summary>
     [Fact]
     public void ALadderBoutFoundAndNeverEnteredIsLostAndPaid()

@@ -9,16 +9,16 @@ public sealed partial class HostileRequestTests
     /// more is refused, so that a purchase sent twice at once pays that price once or not at all.
     /// </summary>
     /// <param name="lobby">The list that starts the period of the counted purchases, when the purchase has one.</param>
+    /// <param name="sold">How many the tables sell, and the price of the last of them.</param>
     Case Ticket(
         EEventID request,
         EEventID? lobby,
-        TicketPrice price,
+        Sold sold,
         Func<Account, byte> bought,
         Action<Account, byte> setBought
     )
     {
-        Assert.True(price.Most > 0, $"{request} sells no tickets");
-        byte last = (byte)(price.Most - 1);
+        byte last = (byte)(sold.Most - 1);
         return new(
             request,
             () =>
@@ -32,13 +32,15 @@ public sealed partial class HostileRequestTests
             eFRET_BUY_TICKET_NOT,
             Bound: account =>
             {
-                Assert.InRange(bought(account), last, price.Most);
-                int paid = bought(account) == price.Most ? price.Next(last) : 0;
+                Assert.InRange(bought(account), last, sold.Most);
+                int paid = bought(account) == sold.Most ? sold.LastPrice : 0;
                 Assert.Equal((request, paid), (request, cubicsBefore - Cubics(account)));
             },
             Shown: answer => answer.Get<VItemList>()
         );
     }
+
+    readonly record struct Sold(byte Most, int LastPrice);
 
     static int Cubics(Account account) =>
         (int)(account.Count(EItemType.CubicFree) + account.Count(EItemType.CubicCash));

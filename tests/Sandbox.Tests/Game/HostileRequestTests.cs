@@ -319,35 +319,35 @@ public sealed partial class HostileRequestTests : SandboxFixture
             "gold ticket" => Ticket(
                 eGS_GOLD_TICKET_BUY_REQ,
                 null,
-                TicketPrice.GoldDungeon,
+                new Sold(Most: 3, LastPrice: 40),
                 account => HeroOf(account).m_byTicketGoldBuyCount,
                 (account, bought) => HeroOf(account).m_byTicketGoldBuyCount = bought
             ),
             "weekly ticket" => Ticket(
                 eGS_WEEKLY_TICKET_BUY_REQ,
                 null,
-                TicketPrice.WeeklyMaze,
+                new Sold(Most: 3, LastPrice: 40),
                 account => HeroOf(account).m_byTicketWeeklyBuyCount,
                 (account, bought) => HeroOf(account).m_byTicketWeeklyBuyCount = bought
             ),
             "tower ticket" => Ticket(
                 eGS_TOWER_TICKET_BUY_REQ,
                 eGS_TOWER_LIST_REQ,
-                TicketPrice.Tower,
+                new Sold(Most: 3, LastPrice: 60),
                 account => account.Tower.TicketsBought,
                 (account, bought) => account.Tower.TicketsBought = bought
             ),
             "world boss ticket" => Ticket(
                 eGS_WORLD_BOSS_TICKET_BUY_REQ,
                 eGS_WORLD_BOSS_LIST_REQ,
-                TicketPrice.WorldBoss,
+                new Sold(Most: 3, LastPrice: 60),
                 account => account.WorldBoss.TicketsBought,
                 (account, bought) => account.WorldBoss.TicketsBought = bought
             ),
             "raid ticket" => Ticket(
                 eGS_RAID_REWARD_TICKET_BUY_REQ,
                 eGS_RAID_LIST_REQ,
-                TicketPrice.RaidReward,
+                new Sold(Most: 3, LastPrice: 60),
                 account => account.Raid.TicketsBought,
                 (account, bought) => account.Raid.TicketsBought = bought
             ),

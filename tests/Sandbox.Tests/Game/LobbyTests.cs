@@ -15,17 +15,14 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal([(byte)1], raid.m_dictRaidIdDiff.Keys.ToArray());
 
         int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        for (int bought = 0; TicketPrice.RaidReward.MayBuy(bought); bought++)
+        foreach (int price in (int[])[30, 45, 60])
         {
             var paid = me.Game.Ask(eGS_RAID_REWARD_TICKET_BUY_REQ).Get<VItemList>();
-            cubics -= TicketPrice.RaidReward.Next(bought);
+            cubics -= price;
             Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
         }
         AssertRefused(me, eGS_RAID_REWARD_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
-        Assert.Equal(
-            DictStatic.WorldBoss.RaidRewardCountBuyMax,
-            me.Game.Ask(eGS_RAID_LIST_REQ).Get<VRaidInfo>().m_byRaidRewardTicketBuyCnt
-        );
+        Assert.Equal(3, me.Game.Ask(eGS_RAID_LIST_REQ).Get<VRaidInfo>().m_byRaidRewardTicketBuyCnt);
     }
 
     [Fact]
@@ -36,14 +33,11 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(Math.Min(3, arena.m_nSeason - 1), arena.m_dictSurvivalLastRank.Count);
         Assert.All(arena.m_dictSurvivalLastRank.Values, best => Assert.Equal([1, 2, 3], best.Select(r => r.m_nRank)));
 
-        for (int bought = 0; SurvivalLives.MayBuy(bought); bought++)
-            Assert.Equal(bought + 1, me.Game.Ask(eGS_SURVIVAL_LIFE_POINT_BUY_REQ).Get<byte>());
+        byte Buy() => me.Game.Ask(eGS_SURVIVAL_LIFE_POINT_BUY_REQ).Get<byte>();
+        Assert.Equal([1, 2], (byte[])[Buy(), Buy()]);
         AssertRefused(me, eGS_SURVIVAL_LIFE_POINT_BUY_REQ, null, eFRET_SURVIVAL_LIFE_BUY_LIMIT);
         AssertRefused(me, eGS_SURVIVAL_REWARD_RECEIPT_REQ, null, eFRET_REWARD_RECEIPT_NOT);
-        Assert.Equal(
-            DictStatic.survivalAddionalRevive,
-            me.Game.Ask(eGS_SURVIVAL_LIST_REQ).Get<VSurvivalInfo>().m_byLife
-        );
+        Assert.Equal(2, me.Game.Ask(eGS_SURVIVAL_LIST_REQ).Get<VSurvivalInfo>().m_byLife);
     }
 
     [Fact]

@@ -77,6 +77,34 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_NORMAL_DUN_SWEEP_REQ, body => body.Put(Stage).Put((short)0), eFRET_TICKET_NOT_ENOUGH);
     }
 
+    /// <summary>
+    /// Transcend stones take a slot of the hero's inventory, as the client counts it: a hero whose stones fill its last
+    /// slot is full, so that a dungeon that the client will not start is not started, until they are spent.
+    /// </summary>
+    [Fact]
+    public void AHeroWhoseLastSlotHoldsTranscendStonesHasRoomOnlyOnceTheyAreSpent()
+    {
+        var me = Scripted("me").Join();
+        me.Dispose();
+        StoredHero.Edit(
+            Options,
+            me.Nick,
+            hero =>
+            {
+                hero.SetMoney(EItemType.Transcend, 5);
+                hero.FillInventoryWith(DictEquip.GetAll().Skip(1).First(piece => piece.unitID == hero.Info.idUnit));
+            }
+        );
+        Restart(TimeSpan.Zero);
+        var laden = Scripted("me").Join();
+        AssertRefused(laden, eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage), eFRET_FAILED);
+        laden.Dispose();
+
+        StoredHero.Edit(Options, me.Nick, hero => hero.SetMoney(EItemType.Transcend, 0));
+        Restart(TimeSpan.Zero);
+        Scripted("me").Join().Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+    }
+
     [Fact]
     public void NobodyGetsInWithoutTheRightCode()
     {

@@ -32,10 +32,10 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         AssertRefused(me, eGS_TOWER_START_REQ, body => Floor(body, 1), eFRET_TICKET_NOT_ENOUGH);
 
         int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        for (int bought = 0; TicketPrice.Tower.MayBuy(bought); bought++)
+        foreach (int price in (int[])[30, 45, 60])
         {
             var paid = me.Game.Ask(eGS_TOWER_TICKET_BUY_REQ).Get<VItemList>();
-            cubics -= TicketPrice.Tower.Next(bought);
+            cubics -= price;
             Assert.Equal(cubics, Money(paid, EItemType.CubicFree));
         }
         AssertRefused(me, eGS_TOWER_TICKET_BUY_REQ, null, eFRET_BUY_TICKET_NOT);
@@ -164,21 +164,15 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
         );
     }
 
-    /// <summary>The jackpot's banner names the rate at which the Snatcher's gold comes back, and the run pays it.</summary>
+    /// <summary>
+    /// The jackpot's banner names the rate at which the Snatcher's gold comes back, and the run pays it: the cellar
+    /// lists 6,000 gold, the jackpot is worth 10 and three stars 1.2 times as much.
+    /// </summary>
     [Fact]
     public void AGoldVaultPaysTheSnatchersGoldBackAtTheJackpotsRateAndNoMoreThanAVaultCanHold()
     {
         var me = Scripted("me").Join();
-        int listed = DictDungeon
-            .Get(CopperCellar)!
-            .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
-            .Sum(reward => reward.m_nValue);
-        var (jackpot, bonus) = (DictStatic.goldDungeonSnatcherBonusRate, DictStatic.goldDungeonClearBonusRate);
-        (int Gathered, int Recovered, long Paid)[] runs =
-        [
-            (listed / 2, listed / 4, (long)((listed / 2 + listed / 4 * jackpot) * bonus)),
-            (listed * 100, 0, (long)(listed * jackpot * bonus)),
-        ];
+        (int Gathered, int Recovered, long Paid)[] runs = [(3000, 1500, 21_600), (600_000, 0, 72_000)];
         foreach (var (gathered, recovered, paid) in runs)
         {
             long before = Stored(me.Account.m_nAccountUID).Count(EItemType.Gold);

@@ -11,7 +11,7 @@ public sealed class TotalItemCount : Component
 
     public void RefreshItemCnt()
     {
-        txtCharCnt.Value = $"{AccountData.GetItemCount(isAccount: false)}/{DictStatic.characterInventorySlotMax}";
+        txtCharCnt.Value = $"{AccountData.GetItemCount(isAccount: false)}/{InventorySlots.HeroMost}";
         txtAccountCnt.Value = $"{AccountData.GetItemCount(isAccount: true)}/{DictStatic.accountInventorySlotMax}";
     }
 

@@ -73,8 +73,11 @@ public sealed class GoldDungeonElt : Component
     public static int BonusPercent(float rate) => (int)Math.Round(rate * 100, MidpointRounding.ToEven) - 100;
 
     public static bool IsLocked(DictDungeon info) =>
-        AccountData.currentUnitLv < info.requireLevel
-        || (info.previd >= 1 && !AccountData.CheckFinishedDun(EDunType.eGold, info.previd));
+        !GoldVault.IsOpen(
+            info,
+            AccountData.currentUnitLv,
+            vault => AccountData.CheckFinishedDun(EDunType.eGold, vault)
+        );
 
     public void Selected(bool isSelected)
     {

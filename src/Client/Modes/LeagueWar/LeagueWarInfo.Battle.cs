@@ -26,7 +26,7 @@ partial class LeagueWarInfo
         Fighting,
     }
 
-    static float battleTotalSec => DictStatic.pvpNormalTimeLimit * 60;
+    static float battleTotalSec => BoutLength.Seconds;
 
     public void OnStartBattle(bool isMyFight, int ourUnitUid, int oppUnitUid, float remainSec)
     {

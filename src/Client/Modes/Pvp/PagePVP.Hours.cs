@@ -5,7 +5,6 @@ partial class PagePVP
 {
     const int Ladder = 0;
     const int Ranked = 1;
-    const int SecondsPerHour = 3600;
 
     /// <summary>Opening hours of the ladder [0] and of the ranked mode [1].</summary>
     [Authored]
@@ -26,8 +25,7 @@ partial class PagePVP
     readonly Dictionary<Graphic, Material?> ownMaterials = [];
 
     /// <summary>From the ranked mode's opening to the ladder's next, in seconds.</summary>
-    public static int LadderClosedSpan =>
-        (DictStatic.pvpNormalStartTime - DictStatic.pvpRankStartTime + 24) * SecondsPerHour;
+    public static int LadderClosedSpan => OpeningHours.LadderClosedSeconds;
 
     /// <summary>An hour as the lobby writes it: 18 is 18.00, and 26 stays 26.00.</summary>
     public static string Hour(int hour) => hour.ToString("00.00", System.Globalization.CultureInfo.InvariantCulture);

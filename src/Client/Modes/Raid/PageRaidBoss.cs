@@ -155,7 +155,7 @@ public sealed partial class PageRaidBoss : Page
         base.OnStarted();
         Matching.Hide();
         if (PLAY_HOUR == 0)
-            PLAY_HOUR = PlayHours(DictStatic.WorldBoss.RaidStartTime, DictStatic.WorldBoss.RaidFinishTime);
+            PLAY_HOUR = OpeningHours.RaidHours(DictStatic.WorldBoss.RaidStartTime, DictStatic.WorldBoss.RaidFinishTime);
         UseShadowCloser(true);
         if (objShadow && objShadow.GetComponent<PageCloser>() is { } closer)
             closer.onCustomBehaviourAtClick = OnCheckClose;
@@ -181,9 +181,6 @@ public sealed partial class PageRaidBoss : Page
         base.OnDestroyed();
         Matching.ShowIfNeed();
     }
-
-    /// <summary>The raid's daily span, which may run past midnight.</summary>
-    public static int PlayHours(int start, int finish) => finish - start + (finish < start ? 24 : 0);
 
     void ChooseStartingDifficulty()
     {

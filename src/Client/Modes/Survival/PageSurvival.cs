@@ -184,7 +184,7 @@ public sealed partial class PageSurvival : Page
     protected override void OnDestroyed()
     {
         myLifeCount = SurvivalLives.ForBout(info.m_byLife);
-        pointsLeftToday = Math.Max(0, DictStatic.survivalMaxPointPerDay - info.m_nTodayPoint);
+        pointsLeftToday = SurvivalPoints.LeftToday(info.m_nTodayPoint);
         base.OnDestroyed();
         Matching.ShowIfNeed();
     }

@@ -104,7 +104,7 @@ partial class PageRurivUdere
         short floor = curStage;
         isFreeReward = Record.m_dictFloorScore.GetValueOrDefault(floor) is not { m_bSkip: true };
         bool counted = Record.m_dictFloorBoxBuyCnt.TryGetValue(floor, out rewardOpenCnt);
-        bool full = counted && rewardOpenCnt >= DictTowerStatic.boxOpenMax;
+        bool full = counted && !TowerBoxes.Tables.MayBuy(rewardOpenCnt);
         txtRewardDesc.Value = STR.Get(full ? "UI0237" : "UI0216");
         if (full)
             btnReward.DisableAndGreyScale(GreyScaleType.LikeGreen);
@@ -126,11 +126,11 @@ partial class PageRurivUdere
         PageMgr.AddHighPriorityMsgBox().SetYesNo(STR.Get("TEXT_NOTICE"), STR.Get("UI0238"), BuyBox);
     }
 
-    int BoxPrice => DictTowerStatic.BoxOpenCubic((short)(rewardOpenCnt + 1));
+    int BoxPrice => TowerBoxes.Tables.Next(rewardOpenCnt);
 
     void BuyBox()
     {
-        if (rewardOpenCnt >= DictTowerStatic.boxOpenMax)
+        if (!TowerBoxes.Tables.MayBuy(rewardOpenCnt))
             SystemMsg.Add(STR.Get("UI0237"));
         else if (AccountData.GetCubic(2) < BoxPrice)
             SystemMsg.Add(CommonUI.NotEnoughCubics(EItemType.CubicBoth, BoxPrice));

@@ -79,12 +79,7 @@ partial class VBattleClient
     static void OnBS_LEAGUE_WAR_BATTLE_START_NOT(VEventBuff body)
     {
         body.Get(out long fighter).Get(out int ourUnit).Get(out int theirUnit);
-        WarPanel?.OnStartBattle(
-            fighter == AccountData.AccountUID,
-            ourUnit,
-            theirUnit,
-            DictStatic.pvpNormalTimeLimit * 60
-        );
+        WarPanel?.OnStartBattle(fighter == AccountData.AccountUID, ourUnit, theirUnit, BoutLength.Seconds);
     }
 
     static void OnBS_LEAGUE_WAR_LINE_UP_NOT(VEventBuff body) =>

@@ -4,7 +4,7 @@ namespace Tarnvale.Client.Shop;
 partial class PageShop
 {
     const float WearSoundRate = 2;
-    const EItemType ResetMaterial = EItemType.Transcend;
+    const EItemType ResetMaterial = CostumeBonusReset.Material;
 
     [Authored]
     CostumeShopCartElt objCostumeCartElt;
@@ -177,10 +177,10 @@ partial class PageShop
     public void OnCostumeBonusReset()
     {
         var bonus = AccountData.CostumeBonus;
-        int need = Math.Min(bonus.bonusCount, DictStatic.costumeStatResetCostMax);
+        int need = CostumeBonusReset.Price(bonus.bonusCount);
         var box = PageMgr.AddHighPriorityMsgBox();
         string material = CommonUI.GetItemName(ResetMaterial);
-        if (need < 1)
+        if (!CostumeBonusReset.MayReset(need))
         {
             box.SetConfirm(STR.Get("UI1052"), STR.Get("UI1059", material));
             return;

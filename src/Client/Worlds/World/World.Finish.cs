@@ -72,7 +72,7 @@ partial class World
     /// </summary>
     float? RoomBoutSeconds() =>
         InPvp && GamePlayInfo.connect == WorldConnect.Network && timeLimit
-            ? Math.Max(0, DictStatic.pvpNormalTimeLimit * 60 - timeLimit.GetRemainTime())
+            ? Math.Max(0, BoutLength.Seconds - timeLimit.GetRemainTime())
             : null;
 
     /// <summary>Seconds of the play as its result shows them: the room's for a duel, else the player's own.</summary>

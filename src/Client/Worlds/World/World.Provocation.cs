@@ -23,7 +23,7 @@ partial class World
     {
         yield return _ActivateProvocationUI();
         if (timeLimit && !GamePlayInfo.isPVPPractice)
-            timeLimit.RemainTime(DictStatic.pvpNormalTimeLimit * 60);
+            timeLimit.RemainTime(BoutLength.Seconds);
         if (!isFinishBeforeStartPVP)
             yield break;
         yield return Wait.RealSeconds(1);

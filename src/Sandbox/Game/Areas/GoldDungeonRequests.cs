@@ -7,8 +7,6 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 static class GoldDungeonRequests
 {
-    const byte MostStars = 3;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_GOLD_DUN_START_REQ, Start);
@@ -35,7 +33,7 @@ static class GoldDungeonRequests
         // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
         request.Inventory.NoteSpent(EItemType.TicketGold, dungeon.requireTicket);
 
-        stars = Math.Min(stars, MostStars);
+        stars = Math.Min(stars, GoldVaultGold.MostStars);
         request.Inventory.Earn(EItemType.Gold, Gold(dungeon, stars, gathered, recovered));
         var cleared = hero.Cleared(EDunType.eGold);
         var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = stars };
@@ -63,22 +61,11 @@ static class GoldDungeonRequests
         long listed = dungeon
             .rewardInfo.Where(reward => reward.m_eType == EItemType.Gold)
             .Sum(reward => reward.m_nValue);
-        double jackpot = Math.Max(DictStatic.goldDungeonSnatcherBonusRate, 1);
-        double bonus = stars == MostStars ? DictStatic.goldDungeonClearBonusRate : 1;
-        double gold = (Math.Max(gathered, 0) + Math.Max(recovered, 0) * jackpot) * bonus;
-        return (long)Math.Min(gold, MostGold(listed, jackpot));
+        return GoldVaultGold.Tables.Paid(listed, stars, gathered, recovered);
     }
 
-    /// <summary>
-    /// The most that a run can gather: every monster's gold stolen and won back at the jackpot's rate, with the clear
-    /// bonus.
-    /// </summary>
-    static double MostGold(long listed, double jackpot) =>
-        listed * jackpot * Math.Max(DictStatic.goldDungeonClearBonusRate, 1);
-
     static bool IsOpen(DictDungeon dungeon, Hero hero) =>
-        hero.Level >= dungeon.requireLevel
-        && (dungeon.previd < 1 || hero.Cleared(EDunType.eGold).ContainsKey(dungeon.previd));
+        GoldVault.IsOpen(dungeon, hero.Level, hero.Cleared(EDunType.eGold).ContainsKey);
 
     static DictDungeon ReadDungeon(Request request) =>
         DictDungeon.Get(request.Body.Get<short>()) is { eDunType: EDunType.eGold } row

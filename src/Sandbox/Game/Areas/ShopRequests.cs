@@ -86,9 +86,9 @@ static class ShopRequests
     static void ResetBonus(Request request)
     {
         var bonus = request.Hero.Info.m_arCostumeBonus;
-        int need = Math.Min(bonus.bonusCount, DictStatic.costumeStatResetCostMax);
-        Refusal.Unless(need >= 1, eFRET_FAILED);
-        request.Inventory.Pay(EItemType.Transcend, need);
+        int need = CostumeBonusReset.Price(bonus.bonusCount);
+        Refusal.Unless(CostumeBonusReset.MayReset(need), eFRET_FAILED);
+        request.Inventory.Pay(CostumeBonusReset.Material, need);
         for (var kind = ECostumeBonus.Atk; kind < ECostumeBonus.MAX; kind++)
             bonus[kind] = 0;
         if (offers.TryGetValue(request.Peer, out var offer))

@@ -130,8 +130,9 @@ static class TowerRequests
         var (climb, floor) = (Climb(request), ReadRewardFloor(request));
         byte opened = climb.Boxes.GetValueOrDefault(floor.stage);
         Refusal.Unless(climb.IsPassed(floor.stage), eFRET_REWARD_RECEIPT_NOT);
-        Refusal.Unless(opened < DictTowerStatic.boxOpenMax, eFRET_SHOP_BUY_LIMIT);
-        request.Inventory.PayCubic(DictTowerStatic.BoxOpenCubic((short)(opened + 1)));
+        var boxes = TowerBoxes.Tables;
+        Refusal.Unless(boxes.MayBuy(opened), eFRET_SHOP_BUY_LIMIT);
+        request.Inventory.PayCubic(boxes.Next(opened));
         climb.Boxes[floor.stage] = ++opened;
         OpenBox(request, floor);
         request.Answer.Put(floor.stage).Put(opened).Put(request.Inventory.Changes);

@@ -22,7 +22,7 @@ sealed partial class LeagueWarRoom : BattleRoom
     TimeSpan NextLineUp => Timings.WarNextLineUp ?? TimeSpan.FromSeconds(DictStatic.leagueWarWaitingSec);
 
     /// <summary>The length of a bout.</summary>
-    TimeSpan BoutTime => Timings.WarBout ?? TimeSpan.FromMinutes(DictStatic.pvpNormalTimeLimit);
+    TimeSpan BoutTime => Timings.WarBout ?? BoutLength.Time;
 
     readonly long guildUid;
     readonly long opponentUid;

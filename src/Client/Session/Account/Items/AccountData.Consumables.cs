@@ -5,24 +5,10 @@ namespace Tarnvale.Client.Session;
 partial class AccountData
 {
     /// <summary>Money-like items that take a slot of the hero's inventory.</summary>
-    public static readonly EItemType[] invenEtcItems =
-    [
-        EItemType.Transcend,
-        EItemType.BroachConvPowder,
-        EItemType.StoneOptionPowder,
-        EItemType.Skein,
-    ];
+    public static readonly EItemType[] invenEtcItems = InventorySlots.HeroKinds;
 
     /// <summary>Money-like items that take a slot of the account's inventory.</summary>
-    public static readonly EItemType[] invenAccountItems =
-    [
-        EItemType.UpgStone,
-        EItemType.SkillStone,
-        EItemType.PromoteStone_WP,
-        EItemType.PromoteStone_AM,
-        EItemType.PromoteStone_AC,
-        EItemType.Sweep,
-    ];
+    public static readonly EItemType[] invenAccountItems = InventorySlots.AccountKinds;
 
     public static List<VConsumeItemInfo> GetConsumeItemList(bool accountShare) =>
         HeldConsumables(accountShare).FindAll(item => item.m_nValue != 0);
@@ -48,18 +34,17 @@ partial class AccountData
                 ?? 0;
 
     /// <summary>The slots in use in the account's or the hero's inventory.</summary>
-    public static int GetItemCount(bool isAccount)
-    {
-        int stacks =
-            GetConsumeItemList(isAccount).Count
-            + (isAccount ? invenAccountItems : invenEtcItems).Count(type => GetItemCount(type) > 0);
-        return isAccount ? stacks : stacks + AllEquipList.Count + GetListAllBroach.Count + GetSoulStoneAllList.Count;
-    }
+    public static int GetItemCount(bool isAccount) =>
+        isAccount ? InventorySlots.OfAccount(AccountInfo.m_listConsumeItemInfo, HeldCount)
+        : CurrentUnit is { } hero ? InventorySlots.OfHero(hero, HeldCount)
+        : 0;
+
+    static long HeldCount(EItemType money) => GetItemCount(money);
 
     /// <summary>Whether the hero's inventory is full, in which case the player is shown how to make room.</summary>
     public static bool CheckItemMaxCount()
     {
-        if (GetItemCount(isAccount: false) < DictStatic.characterInventorySlotMax)
+        if (!InventorySlots.IsHeroFull(GetItemCount(isAccount: false)))
             return false;
         if (!Page.Obj<PageConsumeGuide>())
             PageMgr.Add<PageConsumeGuide>();

@@ -174,7 +174,7 @@ public sealed partial class UnitAction
         float stolen = world.snatcherUI.steelAmounts;
         cntFlyGold =
             stolen > 0 ? Maths.Clamp(Maths.RoundToInt(stolen / world.goldPerMonster * 0.3f), 1, MostJackpotCoins) : 0;
-        return stolen * DictStatic.goldDungeonSnatcherBonusRate;
+        return (float)GoldVaultGold.Tables.Jackpot(stolen);
     }
 
     void LaunchRewards(float gold)

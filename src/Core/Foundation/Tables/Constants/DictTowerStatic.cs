@@ -70,12 +70,7 @@ public static class DictTowerStatic
     }
 
     /// <summary>The price of opening box number <paramref name="cnt"/> on a floor.</summary>
-    public static int BoxOpenCubic(short cnt) =>
-        cnt < boxOpenCnt2 ? boxOpenCubic1
-        : cnt < boxOpenCnt3 ? boxOpenCubic2
-        : cnt < boxOpenCnt4 ? boxOpenCubic3
-        : cnt < boxOpenCnt5 ? boxOpenCubic4
-        : boxOpenCubic5;
+    public static int BoxOpenCubic(short cnt) => Rules.TowerBoxes.Tables.Price(cnt);
 
     /// <summary>The coins for a floor's score, given as a share of its highest total.</summary>
     public static int GetSteelCoin(float rate) =>
