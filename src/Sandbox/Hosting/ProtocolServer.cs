@@ -48,6 +48,8 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 Answered = Note,
                 FrameTime = Realm.Options.FrameTime,
                 MostBeforeLoginPerAddress = Realm.Options.MostConnectionsBeforeLogin,
+                MostHalfSentBytes = Realm.Options.MostHalfSentBytes,
+                SilenceTime = Realm.Options.SilenceTime,
             };
             return Task.CompletedTask;
         }

@@ -17,6 +17,7 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     /// <summary>The file descriptors that all the servers keep free, the web server's too; safe on any thread.</summary>
     public DescriptorReserve Descriptors { get; } = new(log, clock);
     public Battles Battles { get; } = new();
+    public SignUps SignUps => field ??= new SignUps(Options.MostSignUpsPerAddressHourly, Log, Clock);
     public Matchmaking Matching => field ??= new Matchmaking(this);
 
     /// <summary>The accounts whose applications to guilds are refused for waiting on too many, logged once a run.</summary>

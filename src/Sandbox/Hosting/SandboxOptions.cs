@@ -21,20 +21,38 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>How long a connection to the game, chat, town or battle server may stay open without a login.</summary>
     public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long a logged-in connection may send nothing before it is closed: well above the client's heartbeat, which
+    /// comes every ten minutes however quiet the player is, and the robots, who never wait more than a few minutes.
+    /// </summary>
+    public TimeSpan SilenceTime { get; init; } = TimeSpan.FromMinutes(30);
+
+    /// <summary>
+    /// How many bytes of frames begun and not finished each server holds for all its clients together; past them the
+    /// connections whose frames began longest ago are closed.
+    /// </summary>
+    public int MostHalfSentBytes { get; init; } = 32 << 20;
+
+    /// <summary>
+    /// How many new accounts the sign-ins from one address may make in an hour; one more is refused. A thousand robots,
+    /// each a new account, sign up from one address in a load test.
+    /// </summary>
+    public int MostSignUpsPerAddressHourly { get; init; } = 2000;
+
     /// <summary>How fast the wrong tries at an account's auth code and reconnection value are checked.</summary>
     public LoginBounds Logins { get; init; } = new();
 
     /// <summary>
-    /// How many connections one address may hold open to each server before their login; one more is closed at once.
-    /// A player needs one, and one more while it reconnects.
+    /// How many connections one address may hold open to each server before their login; one more puts out the
+    /// address's oldest. A player needs one, and one more while it reconnects.
     /// </summary>
     public int MostConnectionsBeforeLogin { get; init; } = DefaultMostConnectionsBeforeLogin;
 
     public const int DefaultMostConnectionsBeforeLogin = 32;
 
     /// <summary>
-    /// How many connections one address may hold open to the web server, which has no login; one more is closed at
-    /// once. A client fetches a few files at a time, on connections that it keeps for the next.
+    /// How many connections one address may hold open to the web server, which has no login; one more puts out the
+    /// address's oldest. A client fetches a few files at a time, on connections that it keeps for the next.
     /// </summary>
     public int MostWebConnectionsPerAddress { get; init; } = DefaultMostWebConnectionsPerAddress;
 

@@ -81,6 +81,24 @@ public static class SandboxSettings
             o => o.MostConnectionsBeforeLogin,
             (o, v) => o with { MostConnectionsBeforeLogin = v }
         ),
+        Span(
+            "--silence-time",
+            "How long a logged-in connection may send nothing before it is closed.",
+            o => o.SilenceTime,
+            (o, v) => o with { SilenceTime = v }
+        ),
+        Number(
+            "--most-half-sent-bytes",
+            "How many bytes of frames begun and not finished each server holds for all its clients together.",
+            o => o.MostHalfSentBytes,
+            (o, v) => o with { MostHalfSentBytes = v }
+        ),
+        Number(
+            "--most-sign-ups-per-address-hourly",
+            "How many new accounts the sign-ins from one address may make in an hour.",
+            o => o.MostSignUpsPerAddressHourly,
+            (o, v) => o with { MostSignUpsPerAddressHourly = v }
+        ),
         Number(
             "--most-web-connections",
             "How many connections one address may hold open to the web server.",

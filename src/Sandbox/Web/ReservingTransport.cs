@@ -7,7 +7,8 @@ namespace Tarnvale.Sandbox;
 
 /// <summary>
 /// The web server's sockets, which keep the process's descriptor reserve as the game's servers do: a connection
-/// accepted into it is closed at once, and accepting pauses until a client leaves or a second has passed.
+/// accepted into it is closed at once and puts out the game's servers' least wanted connections, and accepting pauses
+/// until a client leaves or a second has passed.
 /// </summary>
 sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorReserve descriptors)
     : IConnectionListenerFactory
@@ -25,14 +26,15 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorRe
         {
             while (await accepting.AcceptAsync(cancellation) is { } connection)
             {
-                if (SocketOf(connection) is not { } socket || !DescriptorReserve.Holds(socket.Handle))
+                int port = ((IPEndPoint)EndPoint).Port;
+                if (SocketOf(connection) is not { } socket || descriptors.Admits(socket.Handle, port))
                     return connection;
                 // Closing the socket frees its descriptor at once; the connection's own end, which waits on it for a
                 // while, is not waited for.
                 socket.Dispose();
                 connection.Abort();
                 _ = connection.DisposeAsync();
-                await descriptors.AwaitFreeAsync(((IPEndPoint)EndPoint).Port);
+                await descriptors.AwaitFreeAsync(port);
             }
             return null;
         }

@@ -27,6 +27,7 @@ sealed partial class WebService : ISandboxServer
     readonly TimeProvider clock;
     readonly DescriptorReserve descriptors;
     readonly PhysicalFileProvider[] folders;
+    readonly WebConnections connections;
     readonly WebApplication application;
 
     /// <param name="descriptors">The reserve that it keeps with the game's servers.</param>
@@ -40,6 +41,7 @@ sealed partial class WebService : ISandboxServer
             new(Path.GetFullPath(options.WebRoot)),
         ];
 
+        connections = new WebConnections(options.MostWebConnectionsPerAddress, ports.Web, descriptors, log, clock);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Bound(kestrel, options));
         builder.Services.AddSingleton<IConnectionListenerFactory>(services => new ReservingTransport(
@@ -47,7 +49,7 @@ sealed partial class WebService : ISandboxServer
             descriptors
         ));
         application = builder.Build();
-        application.Run(ServeAsync);
+        application.Run(context => connections.AnswerAsync(context, ServeAsync));
     }
 
     /// <summary>
@@ -61,7 +63,6 @@ sealed partial class WebService : ISandboxServer
             options.WebRequestTime,
             options.WebRequestTime
         );
-        var connections = new WebConnections(options.MostWebConnectionsPerAddress, ports.Web, descriptors, log, clock);
         kestrel.Listen(IPAddress.Loopback, ports.Web, listen => listen.Use(connections.Admit));
     }
 

@@ -60,37 +60,46 @@ public sealed class ConnectionLimitTests()
         player.Game.Ask(eGS_DATA_UPDATE_REQ);
     }
 
-    /// <summary>More players log in from one address than may wait there for their login, one after another.</summary>
+    /// <summary>
+    /// A stranger on the players' own address holds there as many connections before their login as it may, idle or
+    /// half-way through a frame; players who log in at once are served, each putting out the stranger's oldest.
+    /// </summary>
     [Fact]
-    public void AnAddressHoldsFewConnectionsBeforeTheirLoginAndAsManyLoggedInAsItLikes()
+    public void PlayersWhoLogInAtOnceAreServedWhileAStrangerOnTheirAddressHoldsIdleAndHalfSentConnections()
     {
-        const string Stranger = "127.0.0.9";
-        var players = Enumerable.Range(0, 6).Select(i => Scripted($"player {i}").Join()).ToList();
-        List<WireClient> waiting = [];
-        foreach (int port in EveryPort)
-        {
-            waiting.AddRange(
-                Enumerable.Range(0, Options.MostConnectionsBeforeLogin).Select(_ => new WireClient(port, Stranger))
-            );
-            for (int refused = 0; refused < 3; refused++)
-            {
-                using var client = new WireClient(port, Stranger);
-                Assert.InRange(client.AwaitClosed(), TimeSpan.Zero, Options.LoginTime / 2);
-            }
-        }
-
-        waiting[0].Dispose();
-        Thread.Sleep(TimeSpan.FromMilliseconds(500));
-        using (var next = new WireClient(EveryPort[0], Stranger))
-            Assert.InRange(next.AwaitClosed(), Options.LoginTime * 0.9, Options.LoginTime * 3);
-        waiting.ForEach(client => client.Dispose());
-
-        players.ForEach(player => player.Game.Ask(eGS_POST_LIST_REQ));
-        // Only this sandbox's ports count: another class's sandbox may refuse the same stranger meanwhile.
-        Assert.All(
-            EveryPort,
+        byte[] halfSent = [.. Convert.FromHexString("00010000"), .. new byte[100]];
+        var stranger = EveryPort.ToDictionary(
+            port => port,
             port =>
-                Assert.Single(SandboxLog, logged => logged.Contains($"Port {port} refuses connections from {Stranger}"))
+                Enumerable
+                    .Range(0, Options.MostConnectionsBeforeLogin)
+                    .Select(i =>
+                    {
+                        var connection = new WireClient(port);
+                        if (i % 2 == 1)
+                            connection.SendRaw(halfSent);
+                        return connection;
+                    })
+                    .ToList()
+        );
+
+        var players = Enumerable.Range(0, 2).Select(i => Scripted($"player {i}").Join()).ToList();
+        players[0].EnterTown();
+
+        int[] used = [Options.Ports.Game, Options.Ports.Chat, Options.Ports.Town];
+        foreach (int port in used)
+            Assert.InRange(stranger[port][0].AwaitClosed(), TimeSpan.Zero, Options.LoginTime / 2);
+        players.ForEach(player => player.Game.Ask(eGS_POST_LIST_REQ));
+        players[0].Town.Ask(ePing_REQ, body => body.Put(0f));
+        stranger.Values.SelectMany(connections => connections).ToList().ForEach(connection => connection.Dispose());
+        // Only this sandbox's ports count: another class's sandbox may put out connections from the address meanwhile.
+        Assert.All(
+            used,
+            port =>
+                Assert.Single(
+                    SandboxLog,
+                    logged => logged.Contains($"Port {port} closes the oldest connections from 127.0.0.1")
+                )
         );
     }
 

@@ -42,6 +42,40 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Single(printed, line => line.Contains("short of file descriptors"));
     }
 
+    /// <summary>
+    /// A stranger on the players' own address signs in fresh guests and keeps their connections without a word until
+    /// the table is full; the newcomer's try puts out those silent longest, and its next try is served.
+    /// </summary>
+    [Fact]
+    public void SignedInConnectionsThatNeverSpeakGiveWayToANewcomer()
+    {
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        var stranger = SignInUntilShort(ports.Game);
+
+        Assert.True(Eventually(() => SignsIn(ports.Game, "newcomer")));
+        Assert.InRange(stranger[0].AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        stranger.ForEach(connection => connection.Dispose());
+        Assert.Empty(sandbox.Complaints);
+    }
+
+    /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
+    List<WireClient> SignInUntilShort(int port)
+    {
+        List<WireClient> signedIn = [];
+        while (
+            !printed.Any(line => line.Contains("short of file descriptors")) && signedIn.Count < StrangersConnections
+        )
+        {
+            var client = new WireClient(port);
+            client.Send(eAccountLogin_REQ, WireClient.GuestLogin($"stranger {signedIn.Count}"));
+            signedIn.Add(client);
+            if (!client.AwaitAnswerOrClose(eAccountLogin_ACK))
+                break;
+        }
+        return signedIn;
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -5,7 +5,7 @@ namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
 /// The web port held any number of connections from one address, idle or sending a request a byte at a time, for as
-/// long as their sender liked.
+/// long as their sender liked; then, bounded, it shut out every player on the stranger's address.
 /// </summary>
 public sealed class WebConnectionTests()
     : SandboxFixture(
@@ -13,21 +13,19 @@ public sealed class WebConnectionTests()
         options => options with { MostWebConnectionsPerAddress = 8, WebRequestTime = TimeSpan.FromSeconds(2) }
     )
 {
-    const string Stranger = "127.0.0.9";
+    /// <summary>The players' own address, which strangers may share with them.</summary>
+    const string Stranger = "127.0.0.1";
     const string AppState = "/AppCheck/CheckAppState.aspx";
 
     static readonly string[] packs = ["table.pack", "ui.pack", "texture.pack", "unit.pack"];
 
     [Fact]
-    public async Task AStrangersIdleAndSlowConnectionsAreBoundedWhileAnHonestDownloadIsServed()
+    public async Task AStrangersIdleAndSlowConnectionsOnThePlayersAddressAreBoundedWhileAnHonestDownloadIsServed()
     {
         var held = Enumerable.Range(0, Options.MostWebConnectionsPerAddress).Select(_ => Answered(Stranger)).ToList();
-        held[0].SendRaw("GET /version.txt HT"u8);
-        for (int refused = 0; refused < 3; refused++)
-        {
-            using var further = new WireClient(Options.Ports.Web, Stranger);
-            Assert.InRange(further.AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime / 2);
-        }
+        held[^1].SendRaw("GET /version.txt HT"u8);
+        using (var further = new WireClient(Options.Ports.Web, Stranger))
+            Assert.InRange(held[0].AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime / 2);
 
         var downloads = await Task.WhenAll([
             Fetch(AppState),
@@ -39,7 +37,7 @@ public sealed class WebConnectionTests()
             Assert.InRange(connection.AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime * 3);
         held.ForEach(connection => connection.Dispose());
         Answered(Stranger).Dispose();
-        Assert.Single(SandboxLog, line => line.Contains($"refuses connections from {Stranger}"));
+        Assert.Single(SandboxLog, line => line.Contains($"closes the oldest connections from {Stranger}"));
     }
 
     /// <summary>A connection from that address that has had an answer, and is kept open for the next request.</summary>

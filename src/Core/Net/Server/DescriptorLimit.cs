@@ -25,7 +25,12 @@ public static partial class DescriptorLimit
     /// aborts the process without them. The system gives the lowest free number, so every one below it is taken.
     /// </summary>
     public static bool LeavesTooFew(nint descriptor) =>
-        Current is { } limit && (ulong)descriptor + Math.Max(FewestKeptFree, limit / 16) >= limit;
+        Current is { } limit && (ulong)descriptor + KeptFreeOf(limit) >= limit;
+
+    /// <summary>How many descriptors are kept free for the runtime: a sixteenth of the limit, or more for a low one.</summary>
+    public static int KeptFree => (int)KeptFreeOf(Current ?? 0);
+
+    private static ulong KeptFreeOf(ulong limit) => Math.Max(FewestKeptFree, limit / 16);
 
     /// <summary>Raises the limit to at least <paramref name="needed"/> if the system allows it.</summary>
     /// <returns>Why it stays too low, with the number to set; null when it is enough or cannot be known.</returns>

@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
+
 namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
-/// without them. A server closes a connection accepted into the reserve and pauses accepting until a client of any of
-/// the servers leaves, or a while has passed, since something else may free descriptors too. The clients who connect
-/// meanwhile wait to be accepted; those connected stay.
+/// without them. A connection accepted into the reserve is closed at once, and puts out others of the servers'
+/// listeners to make room: first those that have waited longest for their login, then the logged-in ones that have
+/// been silent longest, so that idle connections cannot keep a player out for longer than a try. Accepting pauses
+/// until a client of any of the servers leaves, or a while has passed, since something else may free descriptors
+/// too; the clients who connect meanwhile wait to be accepted.
 /// </summary>
-/// <param name="log">Takes one line for each burst of pauses.</param>
+/// <param name="log">Takes one line for each burst of shortages.</param>
 public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 {
     /// <summary>How long accepting pauses, at most, while the process is short of descriptors.</summary>
@@ -15,11 +19,36 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// <summary>Descriptors belong to the process, so a refusal for want of them is news once for all the servers.</summary>
     private readonly RefusalBursts shortOfDescriptors = new(clock);
 
+    /// <summary>The listeners whose connections may be put out to make room.</summary>
+    private readonly ConcurrentDictionary<NetListener, bool> listeners = [];
+
     /// <summary>Completed whenever a client of any of the servers leaves, which frees a descriptor.</summary>
     private TaskCompletionSource freed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Whether a descriptor just accepted lies in the reserve, and is to be closed at once.</summary>
+    /// <summary>Whether a descriptor just accepted lies in the reserve.</summary>
     public static bool Holds(nint descriptor) => DescriptorLimit.LeavesTooFew(descriptor);
+
+    /// <summary>
+    /// Whether a connection just accepted may stay: not if it lies in the reserve. Then the least wanted connections
+    /// are put out too, an eighth of the reserve's worth, so that the next newcomers find room once they have gone.
+    /// The newcomer is not kept in their place: a closed socket frees its descriptor only once the work pending on it
+    /// has ended, and the runtime, without descriptors, ends the process.
+    /// </summary>
+    /// <param name="port">The port that accepted it, for the log.</param>
+    public bool Admits(nint descriptor, int port)
+    {
+        if (!Holds(descriptor))
+            return true;
+        var putOut = LeastWanted(DescriptorLimit.KeptFree / 8);
+        if (putOut.Count > 0 && shortOfDescriptors.Begins())
+            log.WriteLine(
+                $"Port {port} finds the process short of file descriptors ({DescriptorLimit.Current} allowed); "
+                    + $"it closes the {putOut.Count} connections that waited longest for their login or were "
+                    + "silent longest"
+            );
+        putOut.ForEach(peer => peer.Close());
+        return false;
+    }
 
     /// <summary>Waits, after closing a connection that the reserve held, until accepting may go on.</summary>
     /// <param name="port">The port that pauses, for the log.</param>
@@ -36,4 +65,19 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// <summary>Tells the servers that pause that a client has left.</summary>
     public void Free() =>
         Interlocked.Exchange(ref freed, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
+
+    internal void Enlist(NetListener listener) => listeners[listener] = true;
+
+    internal void Discharge(NetListener listener) => listeners.TryRemove(listener, out _);
+
+    /// <summary>Those that have not logged in, oldest first, then those that have, the longest silent first.</summary>
+    private List<NetPeer> LeastWanted(int count) =>
+        [
+            .. listeners
+                .Keys.SelectMany(listener => listener.Peers)
+                .Where(peer => !peer.IsClosed)
+                .OrderBy(peer => peer.IsLoggedIn)
+                .ThenBy(peer => peer.IsLoggedIn ? peer.LastHeard : peer.ConnectedAt)
+                .Take(Math.Max(count, 1)),
+        ];
 }

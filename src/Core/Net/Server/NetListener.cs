@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -11,6 +12,9 @@ public sealed class NetListener : IDisposable
 {
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>The longest while between two looks for connections that have been silent too long.</summary>
+    private static readonly TimeSpan SilenceCheckGap = TimeSpan.FromSeconds(10);
+
     /// <summary>The clients of all listeners that share a gate take their turns at it in one queue.</summary>
     private static readonly ConditionalWeakTable<Lock, TurnQueue> turnsAtGates = [];
 
@@ -20,11 +24,13 @@ public sealed class NetListener : IDisposable
     private readonly TurnQueue turns;
     private readonly SideChannelHub? sideChannels;
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
-    private readonly Strangers? strangers;
+    private readonly Strangers<NetPeer>? strangers;
     private readonly TextWriter log;
     private readonly TimeProvider clock;
     private readonly DescriptorReserve descriptors;
-    private readonly RefusalBursts strangersRefused;
+    private readonly RefusalBursts strangersPutOut;
+    private readonly RefusalBursts silentClosed;
+    private HalfSentFrames? halfSent;
     private volatile bool isDisposed;
 
     /// <summary>Listens from the moment that it returns.</summary>
@@ -54,13 +60,15 @@ public sealed class NetListener : IDisposable
         this.log = log;
         this.clock = clock;
         this.descriptors = descriptors ?? new DescriptorReserve(log, clock);
-        strangersRefused = new RefusalBursts(clock);
+        strangersPutOut = new RefusalBursts(clock);
+        silentClosed = new RefusalBursts(clock);
         this.gate = gate ?? new Lock();
         turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
         sideChannels = offersUdp ? new SideChannelHub(endPoint.Address) : null;
+        this.descriptors.Enlist(this);
         _ = AcceptAsync();
     }
 
@@ -74,13 +82,46 @@ public sealed class NetListener : IDisposable
 
     /// <summary>
     /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
-    /// connection past them is closed as soon as it is accepted. Unbounded unless set.
+    /// connection past them puts out the oldest of them, one that has sent nothing whole before one whose login may be
+    /// under way. Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
-        init => strangers = value == int.MaxValue ? null : new Strangers(value);
+        init => strangers = value == int.MaxValue ? null : new Strangers<NetPeer>(value, peer => peer.HasSpoken);
     }
+
+    /// <summary>
+    /// The most bytes of frames begun and not finished that all the clients together may make the listener hold; past
+    /// them the connections whose frames began longest ago are closed. Unbounded unless set.
+    /// </summary>
+    public long MostHalfSentBytes
+    {
+        get;
+        init
+        {
+            field = value;
+            halfSent = value == long.MaxValue ? null : new HalfSentFrames(value, EndPoint.Port, log, clock);
+        }
+    } = long.MaxValue;
+
+    /// <summary>
+    /// How long a logged-in client may send nothing, not even a heartbeat, before its connection is closed, so that
+    /// connections that nobody uses do not fill the process's table of descriptors. Infinite unless set.
+    /// </summary>
+    public TimeSpan SilenceTime
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value != Timeout.InfiniteTimeSpan)
+                _ = CloseSilentAsync();
+        }
+    } = Timeout.InfiniteTimeSpan;
+
+    /// <summary>The connections open now.</summary>
+    internal ICollection<NetPeer> Peers => peers.Keys;
 
     /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
     public Action<float>? Answered { get; set; }
@@ -88,6 +129,7 @@ public sealed class NetListener : IDisposable
     public void Dispose()
     {
         isDisposed = true;
+        descriptors.Discharge(this);
         listener.Dispose();
         sideChannels?.Dispose();
         foreach (var peer in peers.Keys)
@@ -101,13 +143,16 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (DescriptorReserve.Holds(socket.Handle))
+                if (!descriptors.Admits(socket.Handle, EndPoint.Port))
                 {
                     socket.Dispose();
                     await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
                 }
-                else if (Admit(socket) is { } peer)
+                else
+                {
+                    var peer = Admit(socket);
                     _ = Task.Run(() => ServeAsync(peer));
+                }
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
             {
@@ -122,23 +167,47 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    /// <returns>None when the client's address already holds as many connections before their login as it may.</returns>
-    private NetPeer? Admit(Socket socket)
+    private NetPeer Admit(Socket socket)
     {
-        var from = ((IPEndPoint)socket.RemoteEndPoint!).Address;
-        if (strangers is not null && !strangers.TryAdd(from))
-        {
-            if (strangersRefused.Begins())
-                log.WriteLine(
-                    $"Port {EndPoint.Port} refuses connections from {from}: {strangers.MostPerAddress} of its "
-                        + "connections wait for their login"
-                );
-            socket.Dispose();
-            return null;
-        }
         socket.NoDelay = true;
-        return new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync, log, clock);
+        var peer = new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync, log, clock, halfSent);
+        if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } oldest)
+            PutOut(oldest);
+        return peer;
     }
+
+    /// <summary>Closes the oldest connection of an address that holds as many before their login as it may.</summary>
+    private void PutOut(NetPeer oldest)
+    {
+        if (strangersPutOut.Begins())
+            log.WriteLine(
+                $"Port {EndPoint.Port} closes the oldest connections from {oldest.RemoteEndPoint.Address}: "
+                    + $"{strangers!.MostPerAddress} of its connections wait for their login"
+            );
+        oldest.Close();
+    }
+
+    /// <summary>Closes, every while, the logged-in connections that have been silent for longer than they may.</summary>
+    private async Task CloseSilentAsync()
+    {
+        var gap = TimeSpan.FromTicks(
+            Math.Clamp(SilenceTime.Ticks / 8, TimeSpan.TicksPerMillisecond, SilenceCheckGap.Ticks)
+        );
+        using var timer = new PeriodicTimer(gap);
+        while (!isDisposed && await timer.WaitForNextTickAsync().ConfigureAwait(false))
+        {
+            var silent = peers.Keys.Where(IsSilentTooLong).ToList();
+            if (silent.Count > 0 && silentClosed.Begins())
+                log.WriteLine(
+                    $"Port {EndPoint.Port} closes {silent.Count} logged-in connections that sent nothing for "
+                        + $"{SilenceTime.TotalSeconds:0.#} s"
+                );
+            silent.ForEach(peer => peer.Close());
+        }
+    }
+
+    private bool IsSilentTooLong(NetPeer peer) =>
+        peer.IsLoggedIn && !peer.IsClosed && Stopwatch.GetElapsedTime(peer.LastHeard) > SilenceTime;
 
     private async Task ServeAsync(NetPeer peer)
     {

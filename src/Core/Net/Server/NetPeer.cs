@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -20,7 +21,7 @@ public sealed class NetPeer
     private readonly RefusalBursts unreadDatagrams;
     private short? securityNumber;
     private volatile IPEndPoint? udpEndPoint;
-    private Strangers? strangers;
+    private Strangers<NetPeer>? strangers;
     private int hasLoggedIn;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
@@ -30,10 +31,11 @@ public sealed class NetPeer
         Socket socket,
         SideChannelHub? sideChannels,
         TimeSpan frameTime,
-        Strangers? strangers,
+        Strangers<NetPeer>? strangers,
         Func<NetPeer, VEvent, long, Task> serve,
         TextWriter log,
-        TimeProvider clock
+        TimeProvider clock,
+        HalfSentFrames? halfSent = null
     )
     {
         this.log = log;
@@ -48,8 +50,21 @@ public sealed class NetPeer
             ServeReceived = inbox.ServeAsync,
             Log = log,
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
+            HalfSent = halfSent,
         };
+        ConnectedAt = Stopwatch.GetTimestamp();
     }
+
+    /// <summary>When the connection was accepted, as a <see cref="Stopwatch"/> timestamp.</summary>
+    internal long ConnectedAt { get; }
+
+    /// <summary>When the client last sent anything, as a <see cref="Stopwatch"/> timestamp; at first, its arrival.</summary>
+    internal long LastHeard => link.LastHeard;
+
+    /// <summary>True once a whole frame of the client has arrived, such as a login that waits for its answer.</summary>
+    internal bool HasSpoken => link.HasSpoken;
+
+    public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
     public IPEndPoint RemoteEndPoint { get; }
 
@@ -126,7 +141,7 @@ public sealed class NetPeer
     }
 
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
-    internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(RemoteEndPoint.Address);
+    internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(this);
 
     /// <summary>Takes a datagram with this peer's security number. The first sound one fixes the client's port.</summary>
     internal void AcceptDatagram(Datagram datagram)

@@ -6,6 +6,9 @@ namespace Tarnvale.Core.Net;
 /// <summary>Cuts a TCP stream into frames, however its bytes were split or joined on the way.</summary>
 public sealed class FrameAssembler
 {
+    /// <summary>The room for received bytes that an idle stream keeps.</summary>
+    private const int KeptRoom = 16 << 10;
+
     private readonly List<byte> m_listPacketBuff = [];
     private int taken;
 
@@ -22,6 +25,9 @@ public sealed class FrameAssembler
     {
         m_listPacketBuff.RemoveRange(0, taken);
         taken = 0;
+        // A large frame, once taken, leaves its room behind for every connection that ever sent one.
+        if (m_listPacketBuff.Count == 0 && m_listPacketBuff.Capacity > KeptRoom)
+            m_listPacketBuff.Capacity = KeptRoom;
         m_listPacketBuff.AddRange(received);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -29,6 +30,9 @@ internal sealed class NetLink
     private int m_nPacketNum = 1;
     private volatile bool isClosed;
     private long unsent;
+    private long lastHeard = Stopwatch.GetTimestamp();
+    private int framesTaken;
+    private bool holdsPart;
     private CancellationTokenSource? frameDeadline;
 
     /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
@@ -65,7 +69,16 @@ internal sealed class NetLink
     /// </summary>
     public Func<Task>? ServeReceived { get; init; }
 
+    /// <summary>Where the frames that this end has begun to receive count toward a bound for many links, if anywhere.</summary>
+    public HalfSentFrames? HalfSent { get; init; }
+
     public IPAddress RemoteAddress { get; }
+
+    /// <summary>When the other end last sent anything, as a <see cref="Stopwatch"/> timestamp; at first, when it connected.</summary>
+    public long LastHeard => Interlocked.Read(ref lastHeard);
+
+    /// <summary>True once a whole frame has arrived.</summary>
+    public bool HasSpoken => Volatile.Read(ref framesTaken) > 0;
 
     public bool IsClosed => isClosed;
 
@@ -106,6 +119,7 @@ internal sealed class NetLink
         }
         frameDeadline?.Dispose();
         Close();
+        NoteHalfSent();
         // Here rather than in Close: another link's handler may close this one while holding a lock that a datagram
         // of this link, inside the sequencer, waits for.
         sequencer.Clear();
@@ -175,19 +189,34 @@ internal sealed class NetLink
 
     private bool ProcessBuffer(ReadOnlySpan<byte> received)
     {
+        Interlocked.Exchange(ref lastHeard, Stopwatch.GetTimestamp());
         frames.Append(received);
         bool isAnyWhole = false;
         while (!isClosed && frames.TryTake(out int number, out var payload))
         {
             isAnyWhole = true;
+            Interlocked.Increment(ref framesTaken);
             AcceptFrame(number, payload);
         }
 
         if (frames.IsBroken)
             Fail($" ProcessBuffer Ex : a frame cannot be {frames.DeclaredLength} bytes long");
         else
+        {
             WatchFrame(isAnyWhole);
+            NoteHalfSent();
+        }
         return !isClosed && !frames.IsBroken;
+    }
+
+    /// <summary>Tells the bound for many links how much of a frame this one holds, once it holds any.</summary>
+    private void NoteHalfSent()
+    {
+        int part = isClosed ? 0 : frames.PartCount;
+        if (HalfSent is null || (part == 0 && !holdsPart))
+            return;
+        holdsPart = part > 0;
+        HalfSent.Note(this, part);
     }
 
     /// <summary>The time spent waiting to be served is not the sender's, so a frame begun before it starts afresh.</summary>

@@ -122,6 +122,7 @@ static class LoginRequests
 
     static Account SignUp(Request request, SignIn signIn)
     {
+        request.Realm.SignUps.Admit(request.Peer.RemoteEndPoint.Address, request.Now);
         var ahead = request.MadeAhead;
         var account = Newcomers.CreateAccount(request.Store, request.Now, ahead?.NextUid());
         request.Store.SetSignIn(account, signIn);
