@@ -54,9 +54,26 @@ public sealed class HeroMovesTests : IDisposable
         Assert.Empty(errors);
     }
 
-    float DamageOf(short id, AniCat move)
+    /// <summary>
+    /// The first blow turns to the nearest foe in front within its search radius, so it must reach one standing just
+    /// inside it rather than swing short.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void TheFirstBlowReachesAFoeAtTheEdgeOfItsSearch(short id)
     {
-        var (hero, victim) = Meet(id, apart: 2);
+        var opener = UnitData.Get(DictUnit.Get(id)!.resource)!.anis[(int)AniCat.Action0];
+        if (opener.clipUsage == ClipUsage.MovingAtk || opener.targetLimitDistance == TargetLimitDistance.Unlimited)
+            return;
+        float search = UniversalUnit.TARGETING_DISTANCES[(int)opener.targetLimitDistance];
+
+        Assert.True(DamageOf(id, AniCat.Action0, apart: search - 0.2f) > 0, $"The blow falls short at {search - 0.2f}.");
+        Assert.Empty(errors);
+    }
+
+    float DamageOf(short id, AniCat move, float apart = 2)
+    {
+        var (hero, victim) = Meet(id, apart);
         float before = victim.hp;
         hero.targets.Add(victim);
         hero.Play(move);
