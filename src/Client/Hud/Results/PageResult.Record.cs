@@ -26,11 +26,14 @@ partial class PageResult
     public static VTowerScoreInfo? vSGScore;
     public static bool noRank;
 
+    /// <summary>Under the title, why a duel ended, where no fall shows it: the clock ran out, or the rival left.</summary>
+    public static string endReason = "";
+
     public static void Init()
     {
         clearTimeSec = clearDPS = conquerPercentage = accquiredGold = accquiredExp = maxCombo = NotRecorded;
         bossTotal = NotRecorded;
-        (rank, accquiredItems, sgStage, vSGScore) = (0, null, 0, null);
+        (rank, accquiredItems, sgStage, vSGScore, endReason) = (0, null, 0, null, "");
     }
 
     /// <summary>The figure that a row counts up to; negative for a row that is left out.</summary>

@@ -17,6 +17,9 @@ public sealed partial class PageResult : PageFlatRight
     public Text txtTitle;
 
     [Authored]
+    Text txtReason;
+
+    [Authored]
     AudioSource countUp;
 
     [Authored]
@@ -99,12 +102,14 @@ public sealed partial class PageResult : PageFlatRight
     /// <summary>
     /// A world boss is never beaten: its run ends when the clock runs out, or sooner when the hero falls, and either
     /// way its damage is what it won. At the clock's end the world puts the boss down too, so whether it stands tells
-    /// nothing.
+    /// nothing. A duel that no fall ended says under its title what did.
     /// </summary>
     void NameTheEnd()
     {
         if (DunType == EDunType.eWorldBoss)
             txtTitle.Value = STR.Get(HeroFell ? "RESULT_FELL" : "RESULT_TIME_UP");
+        txtReason.Value = endReason;
+        txtReason.SceneObject.SetActive(endReason != "");
     }
 
     static bool HeroFell => UnitManager.single && UnitManager.myUnit is { die: true };

@@ -72,13 +72,50 @@ public sealed partial class UnitAction
     IEnumerator _PlayWin(bool victoryUseB)
     {
         world.CalcMyDPS();
-        animator.Play(victoryUseB ? AniCat.VictoryB : AniCat.VictoryA, 0);
+        Pose(victoryUseB ? AniCat.VictoryB : AniCat.VictoryA, victoryUseB ? "victoryb" : "victorya");
+        yield break;
+    }
+
+    /// <summary>
+    /// Stands the hero for a duel's result that it did not win, under the victory's camera, so that the result page
+    /// shows it beside the board: the player's own hero after a loss on time or a draw, the rival after the player fell.
+    /// </summary>
+    public void PoseForResult(AniCat clip)
+    {
+        if (!isHero)
+            return;
+        // The camera shows whom it follows whole, and thins out what stands in front of it.
+        viewer.viewTarget = Transform;
+        Pose(clip, "victorya");
+    }
+
+    void Pose(AniCat clip, string camera)
+    {
+        animator.Play(clip, 0);
         godSection = true;
         TurnFromNearWall();
+        var rig = CreateCameraRig(camera);
+        if (rig)
+            KeepTheCameraOverTheField(rig);
         StandPartyBeside();
-        if (CreateCameraRig(victoryUseB ? "victoryb" : "victorya") is { } rig)
+        if (rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
-        yield break;
+    }
+
+    /// <summary>The hero turns until its camera comes to rest over the field, and the rig turns with it.</summary>
+    void KeepTheCameraOverTheField(Transform rig)
+    {
+        if (!world || !world.field || CameraWay(rig) is not { Count: > 0 } way)
+            return;
+        float heading = CeremonyGround.Heading(world.field, Math.Max(0, zone), GetPos, Yaw, way);
+        Transform.LocalRotation = rig.Rotation = Quaternion.Euler(0, heading, 0);
+    }
+
+    /// <summary>Where the rig's camera goes, in the rig's frame.</summary>
+    static List<Vector3>? CameraWay(Transform rig)
+    {
+        var track = rig.GetComponent<ClipPlayer>()?.Clip?.Tracks.FirstOrDefault(track => track.Node == "Camera01");
+        return track?.Position?.Values.Select(value => value.AsVector3()).ToList();
     }
 
     /// <summary>

@@ -132,7 +132,7 @@ partial class Viewer
         foreach (var figure in UnitAnimator.switchedOn)
         {
             bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
-            bool isKept = figure == mine || (hero is null && figure == targetUnit) || !isSeen;
+            bool isKept = figure == mine || figure == targetUnit || !isSeen;
             float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
             float left = Maths.Clamp01((depth - gone) / reach);
             float shown =
@@ -181,9 +181,9 @@ partial class Viewer
         return Rect.FromCorners(low, high);
     }
 
-    /// <summary>The player's hero while a ceremony's camera shows it, or null.</summary>
+    /// <summary>The figure that a ceremony's camera shows: my hero, or the rival who poses over my fall; null outside a ceremony.</summary>
     UnitRendering? CeremonySubject() =>
-        exclusiveCam && UnitManager.myUnit is { renderer: { } look } && look ? look : null;
+        exclusiveCam && targetUnit && targetUnit.GetComponent<UnitRendering>() is { } look && look ? look : null;
 
     float _MyUnitNearZ(bool withWeapon)
     {

@@ -23,7 +23,10 @@ partial class World
         if (eResult == EDunResult.eWin && UnitManager.myUnit is { die: false } me)
             me.PlayWin(victoryUseB);
         else if (InPvp)
+        {
+            PoseForTheDuelsEnd(eResult);
             StartRoutine(_DelayedShowLosePaseResult(LoseDelay, eResult));
+        }
         else if (!Page.Obj<PageResult>())
             PageMgr.Add<PageResult>();
 
@@ -56,6 +59,8 @@ partial class World
         PageResult.clearDPS = (int)finalDPS;
         PageResult.rank = InTower ? rank : MostStars - Math.Min((int)rank, MostStars);
         PageResult.noRank = InPvp;
+        if (InPvp && duelEnd is { } reason)
+            PageResult.endReason = STR.Get(reason);
     }
 
     static int GoldGained(VItemList? items) =>

@@ -20,8 +20,15 @@ partial class World
     /// <summary>The room has told its result, which stands and is paid: leaving now gives nothing up.</summary>
     public bool roomResultHeard;
 
+    /// <summary>The rival's hero left the duel; it may come back while the room waits for it.</summary>
+    bool rivalLeft;
+
+    /// <summary>The string key of why the room decided the duel, where no hero fell; null when one did.</summary>
+    string? duelEnd;
+
     public void FinishResultPVP(EDunResult eResult)
     {
+        duelEnd = WhyTheDuelEnded(eResult);
         HearRoomResult();
         StopPlayClock();
         StartRoutine(_FinishResultPVP(eResult));
@@ -38,8 +45,50 @@ partial class World
     /// </summary>
     public static void OnUnitLeaving(UnitAction unit)
     {
-        if (InPvp && playing && unit.isHero && UnitManager.myUnit is { } me && unit.friendly != me.friendly)
-            SystemMsg.Add(STR.Get("TEXT_PVP_RIVAL_LEFT"));
+        if (!InPvp || !playing || !unit.isHero || UnitManager.myUnit is not { } me || unit.friendly == me.friendly)
+            return;
+        single.rivalLeft = true;
+        SystemMsg.Add(STR.Get("TEXT_PVP_RIVAL_LEFT"));
+    }
+
+    /// <summary>
+    /// The room ends a duel when a hero falls, when a player has stayed away for its wait, or when the time runs out.
+    /// A fall shows for itself; the other two are told on the result page.
+    /// </summary>
+    static string? WhyTheDuelEnded(EDunResult eResult)
+    {
+        bool rivalHere = false;
+        foreach (var unit in UnitManager.GetAll().Values)
+        {
+            if (!unit.isHero)
+                continue;
+            if (unit.die)
+                return null;
+            rivalHere |= unit.friendly != GamePlayInfo.myTeam;
+        }
+        if (!rivalHere)
+            return single.rivalLeft ? "RESULT_PVP_RIVAL_GONE" : null;
+        return eResult == EDunResult.eDraw ? "RESULT_PVP_TIME_UP_EVEN" : "RESULT_PVP_TIME_UP";
+    }
+
+    /// <summary>
+    /// The result page stands beside a hero that poses: mine after a loss on time or a draw, or the rival who felled
+    /// mine. A won duel has the victory pose of its own.
+    /// </summary>
+    static void PoseForTheDuelsEnd(EDunResult eResult)
+    {
+        if (UnitManager.myUnit is { die: false } me)
+            me.PoseForResult(eResult == EDunResult.eLose ? AniCat.Sad : AniCat.Normal);
+        else if (eResult == EDunResult.eLose && StandingRival() is { } rival)
+            rival.PoseForResult(AniCat.VictoryA);
+    }
+
+    static UnitAction? StandingRival()
+    {
+        foreach (var unit in UnitManager.GetOpponent(GamePlayInfo.myTeam))
+            if (unit.isHero && !unit.die)
+                return unit;
+        return null;
     }
 
     /// <param name="byRank">The server's rank, 1 being the best.</param>

@@ -5,8 +5,9 @@ using Tarnvale.Core.Room;
 namespace Tarnvale.Driver;
 
 /// <summary>
-/// The other client closes the game in the middle of a code bout: the player is told at once that the opponent has
-/// left, and once the room has waited for its return the bout is the player's, with the damage that it dealt counted.
+/// The other client closes the game in the middle of a code bout, and in a second bout its process is killed: either
+/// way the player is told at once that the opponent has left, and once the room has waited for its return the bout is
+/// the player's, with the damage that it dealt counted.
 /// </summary>
 sealed class RivalLeavesJourney : Journey
 {
@@ -22,7 +23,7 @@ sealed class RivalLeavesJourney : Journey
     /// <summary>The room's wait for a player who has gone, and a little more.</summary>
     const float RoomWaits = 30;
 
-    public override Action<Player>[] Sittings => [FightsARivalWhoLeaves];
+    public override Action<Player>[] Sittings => [FightsARivalWhoLeaves, FightsARivalWhoseGameIsKilled];
 
     public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
         new Dictionary<string, Action<Player>> { [Friend] = ClosesTheGameMidBout };
@@ -31,11 +32,27 @@ sealed class RivalLeavesJourney : Journey
     {
         using var friend = player.ReachGameWith(Friend);
         Exchanges(player, friend, host: true);
-        friend.Await("closing", 60);
+        friend.Await("fought", 60);
+        friend.Tell("close");
         player.WaitFor("@TEXT_PVP_RIVAL_LEFT", NewsTime);
         player.Picture("rival-left");
         friend.Finish();
+        WinsOnceTheRoomHasWaited(player);
+    }
 
+    /// <summary>No clean close here: the rival's process ends where it stands, and its connections with it.</summary>
+    static void FightsARivalWhoseGameIsKilled(Player player)
+    {
+        var friend = player.ReachGameWith(Friend);
+        Exchanges(player, friend, host: true);
+        friend.Await("fought", 60);
+        friend.Dispose();
+        player.WaitFor("@TEXT_PVP_RIVAL_LEFT", NewsTime);
+        WinsOnceTheRoomHasWaited(player);
+    }
+
+    static void WinsOnceTheRoomHasWaited(Player player)
+    {
         player.WaitFor("PageResult/BtnTown", RoomWaits);
         player.Expect(player.Sees("@RESULT_TITLE"), "the bout is won");
         ExpectsTheDamageOverTheBout(player);
@@ -57,12 +74,16 @@ sealed class RivalLeavesJourney : Journey
         );
     }
 
-    /// <summary>The friend's steps end in the middle of the bout, which closes its game as a player would.</summary>
+    /// <summary>
+    /// The friend's steps end in the middle of the bout once the player says so, which closes its game as a player
+    /// would; unless its process is killed before.
+    /// </summary>
     static void ClosesTheGameMidBout(Player friend)
     {
         var player = friend.ReachGameBesideHost();
         Exchanges(friend, player, host: false);
-        player.Tell("closing");
+        player.Tell("fought");
+        player.Await("close", 4 * 60);
     }
 
     /// <summary>Both sides enter the bout and fight until the player's first blow has landed.</summary>

@@ -73,9 +73,10 @@ public sealed partial class UnitAction
         return true;
     }
 
+    /// <summary>My hero's victory opens the result; a rival who poses over my loss leaves it to the world.</summary>
     bool OnShowResultUI()
     {
-        if (GamePlayInfo.riftMission)
+        if (GamePlayInfo.riftMission || !isMyUnit)
             return false;
         if (ClipTime < animator.aniState?.Length - 1.5f)
             return true;

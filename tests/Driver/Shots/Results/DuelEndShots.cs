@@ -1,0 +1,68 @@
+using Kestrano;
+using Tarnvale.Client.Hud;
+using Tarnvale.Client.Session;
+using Tarnvale.Client.Units;
+using Tarnvale.Client.Worlds;
+using Tarnvale.Core.Room;
+
+namespace Tarnvale.Driver;
+
+/// <summary>The result of a duel that the player did not win: lost on time, drawn, or lost by a fall.</summary>
+public sealed class DuelEndShots : ShotGroup
+{
+    public override IEnumerable<Shot> Shots =>
+        [
+            new("result-lost-duel", LosesOnTime),
+            new("result-drawn-duel", Draws),
+            new("result-fallen-duel", LosesByAFall),
+        ];
+
+    public override void Enter(Player player)
+    {
+        player.Launch(new DirectStart(EditorContents.DirectPVP) { Units = [1, 4] });
+        player.WaitFor(() => World.single && World.playing && !World.single.provocation, 60);
+        player.Wait(3);
+    }
+
+    public override void Return(Player player)
+    {
+        PageMgr.Remove<PageResult>();
+        if (UnitManager.myUnit is { } me)
+        {
+            me.SceneObject.SetActive(true);
+            if (me.die)
+                me.Revive();
+        }
+        player.Wait(2);
+    }
+
+    static void LosesOnTime(Player player) => Ends(player, EDunResult.eLose);
+
+    static void Draws(Player player) => Ends(player, EDunResult.eDraw);
+
+    /// <summary>
+    /// The fallen hero's body has faded by the time the result comes, so the rival who felled it poses. Without a room
+    /// a fall would start the practice's next bout, so the hero is only marked fallen and its body put away.
+    /// </summary>
+    static void LosesByAFall(Player player)
+    {
+        var me = UnitManager.myUnit!;
+        var rival = UnitManager.GetOpponent(me.friendly).Find(unit => unit.isHero)!;
+        // The room lets go of the rival once it has decided; here it is the client's own AI that would fight on.
+        rival.Automatic(false);
+        me.die = true;
+        me.SceneObject.SetActive(false);
+        Ends(player, EDunResult.eLose);
+        player.Expect(
+            rival.animator.cat == AniCat.VictoryA && World.single.viewer.exclusiveCam,
+            $"the rival poses under the victory's camera (it plays {rival.animator.cat})"
+        );
+    }
+
+    static void Ends(Player player, EDunResult result)
+    {
+        World.single.FinishResultPVP(result);
+        player.WaitFor<PageResult>(20);
+        player.Wait(2);
+    }
+}
