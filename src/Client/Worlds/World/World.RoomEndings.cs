@@ -57,14 +57,15 @@ partial class World
     /// </summary>
     static string? WhyTheDuelEnded(EDunResult eResult)
     {
-        bool rivalHere = false;
+        bool mySide = MySide,
+            rivalHere = false;
         foreach (var unit in UnitManager.GetAll().Values)
         {
             if (!unit.isHero)
                 continue;
             if (unit.die)
                 return null;
-            rivalHere |= unit.friendly != GamePlayInfo.myTeam;
+            rivalHere |= unit.friendly != mySide;
         }
         if (!rivalHere)
             return single.rivalLeft ? "RESULT_PVP_RIVAL_GONE" : null;
@@ -83,9 +84,11 @@ partial class World
             rival.PoseForResult(AniCat.VictoryA);
     }
 
+    static bool MySide => UnitManager.myUnit?.friendly ?? GamePlayInfo.myTeam;
+
     static UnitAction? StandingRival()
     {
-        foreach (var unit in UnitManager.GetOpponent(GamePlayInfo.myTeam))
+        foreach (var unit in UnitManager.GetOpponent(MySide))
             if (unit.isHero && !unit.die)
                 return unit;
         return null;

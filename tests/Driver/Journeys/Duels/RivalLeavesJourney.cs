@@ -55,6 +55,7 @@ sealed class RivalLeavesJourney : Journey
     {
         player.WaitFor("PageResult/BtnTown", RoomWaits);
         player.Expect(player.Sees("@RESULT_TITLE"), "the bout is won");
+        player.Expect(player.Sees("@RESULT_PVP_RIVAL_GONE"), "the result says that the rival left");
         ExpectsTheDamageOverTheBout(player);
         player.Look("won");
         player.LeaveResult();

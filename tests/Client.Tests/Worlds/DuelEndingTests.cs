@@ -1,0 +1,72 @@
+namespace Tarnvale.Client.Tests;
+
+/// <summary>What a duel's result page says of how the room decided it, where no fall shows it.</summary>
+public sealed class DuelEndingTests : PlaySceneTest
+{
+    const short FerryLanding = 1;
+    const int RivalUid = 9001;
+
+    public DuelEndingTests() => AssetStore.Mount(UISources.Shared);
+
+    public override void Dispose()
+    {
+        AssetStore.Unmount(UISources.Shared);
+        base.Dispose();
+    }
+
+    public enum Rival
+    {
+        Stands,
+        Fell,
+        Left,
+    }
+
+    /// <summary>
+    /// Both heroes standing at the room's decision: the clock ran out. A rival who left and did not come back is
+    /// named. A fall, either way, needs no word.
+    /// </summary>
+    [Theory]
+    [InlineData(Rival.Stands, EDunResult.eLose, "RESULT_PVP_TIME_UP")]
+    [InlineData(Rival.Stands, EDunResult.eWin, "RESULT_PVP_TIME_UP")]
+    [InlineData(Rival.Stands, EDunResult.eDraw, "RESULT_PVP_TIME_UP_EVEN")]
+    [InlineData(Rival.Left, EDunResult.eWin, "RESULT_PVP_RIVAL_GONE")]
+    [InlineData(Rival.Fell, EDunResult.eWin, null)]
+    public void TheResultSaysWhatEndedTheDuel(Rival fate, EDunResult result, string? reason)
+    {
+        var rival = PlayADuel();
+        if (fate == Rival.Fell)
+            rival.Die();
+        else if (fate == Rival.Left)
+        {
+            World.OnUnitLeaving(rival);
+            UnitManager.Remove(rival);
+            PassUntil(() => UnitManager.Find(RivalUid) is null);
+        }
+
+        world.FinishResultPVP(result);
+        PassUntil(() => PageResult.clearTimeSec >= 0);
+        Assert.Equal(reason is null ? "" : STR.Get(reason), PageResult.endReason);
+    }
+
+    /// <summary>A duel on the test's road, against a rival hero a few steps ahead of mine.</summary>
+    UnitAction PlayADuel()
+    {
+        Play(FerryLanding);
+        GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.PVP, EDunType.eNone);
+        PageResult.Init();
+        GamePlayInfo.unitsToCreate.Add(
+            new VCreateUnit
+            {
+                uid = RivalUid,
+                friendly = !Me.friendly,
+                actived = true,
+                zone = Me.zone,
+                xyz = Me.Transform.LocalPosition + new Vector3(0, 0, 3),
+                nickname = "Rook",
+                unitInfo = new VUnitInfo { uidUnit = RivalUid, idUnit = 4 },
+            }
+        );
+        PassUntil(() => UnitManager.Find(RivalUid) is { ready: true });
+        return UnitManager.Find(RivalUid)!;
+    }
+}
