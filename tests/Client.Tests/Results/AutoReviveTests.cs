@@ -1,3 +1,4 @@
+using Tarnvale.Driver;
 using static Kestrano.EEventID;
 
 namespace Tarnvale.Client.Tests;
@@ -47,6 +48,24 @@ public sealed class AutoReviveTests : ItemTest, IDisposable
         PageMgr.Add<PageReviveBox>();
         Pass(6);
         Assert.Equal(0, Requests());
+    }
+
+    /// <summary>
+    /// With a feather held and its option ticked, the box asks by itself, also when it opens while the page that told
+    /// of a silent room is still closing.
+    /// </summary>
+    [Fact]
+    public void ItAsksForAFeathersReviveAfterAStall()
+    {
+        SampleItems.Stack(EConsumeItemID.RaidRevival, 20);
+        PageRaidBoss.autoRevive = true;
+        var stall = PageMgr.Add<PageWaiting>();
+        PageMgr.Add<PageReviveBox>();
+        Pass(1.2f);
+        PageMgr.Remove(stall);
+        Pass(4);
+        Assert.Equal(1, Requests());
+        PageRaidBoss.autoRevive = false;
     }
 
     /// <summary>Counted once a later message has arrived, so that none is still on its way.</summary>
