@@ -8,10 +8,14 @@ namespace Tarnvale.Core.Tests.Net;
 [Collection<NetCollection>]
 public sealed class SideChannelTests
 {
+    /// <summary>
+    /// The client's first numbered event, a datagram and a frame of the same number and payload, shows the server
+    /// where the client listens; until then its unreliable events count for nothing, and the server sends none.
+    /// </summary>
     [Theory]
     [InlineData("127.0.0.1")]
     [InlineData("::1")]
-    public void UnreliableEventsTravelOnlyOnceTheChannelIsUp(string host)
+    public void UnreliableEventsTravelOnlyOnceTheChannelIsUpAndVouchedFor(string host)
     {
         var address = IPAddress.Parse(host);
         Assert.SkipWhen(!CanBind(address), "This machine lacks that address.");
@@ -22,11 +26,14 @@ public sealed class SideChannelTests
         peer.OfferSideChannel();
         client.RunUntil(() => client.IsSideChannelUp);
         client.SendEvt(Unreliable(2));
-        Loopback.Await(() => !server.Received.IsEmpty);
-        peer.Send(Unreliable(3));
+        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 3));
+        Loopback.Await(() => peer.IsSideChannelUp);
+        client.SendEvt(Unreliable(4));
+        Loopback.Await(() => server.Received.Count == 2);
+        peer.Send(Unreliable(5));
 
-        client.RunUntil(() => client.Received is [3]);
-        Assert.Equal([2], server.Received);
+        client.RunUntil(() => client.Received is [5]);
+        Assert.Equal([3, 4], server.Received.Order());
     }
 
     [Fact]

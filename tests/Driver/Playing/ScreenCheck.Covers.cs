@@ -39,6 +39,7 @@ static partial class ScreenCheck
                     later.Box.Intersect(ink) is { Width: > 0, Height: > 0 }
                     && !IsWithin(later, widget)
                     && !Means(later, entry)
+                    && !IsOfTrafficPanel(later.Graphic)
                 );
             if (over.Exists(cover => cover.Shades(ink.Center)))
                 continue;

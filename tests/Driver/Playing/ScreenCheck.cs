@@ -41,8 +41,11 @@ static partial class ScreenCheck
     public static IEnumerable<string> MissingStrings() =>
         from text in ShownTexts()
         let key = StringKey().Match(text.Value)
-        where key.Success
+        where key.Success && !IsOfTrafficPanel(text)
         select $"{text.SceneObject.Path} shows the key {key.Value} in place of a text.";
+
+    /// <summary>The staff's traffic panel names the messages by their ids, over whatever the world shows.</summary>
+    static bool IsOfTrafficPanel(Component part) => part.GetComponentInParent<Tarnvale.Client.App.Networking>();
 
     static IEnumerable<string> Overflows() =>
         from text in ShownTexts()

@@ -164,6 +164,8 @@ public sealed class BattleTests : SandboxFixture
         var entry = again.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(host, room, host.Account.m_sAuthCode, ByCode));
         Assert.True(entry.IsOK());
         again.Await(eUnitAdd_NOT);
+        // The ping's two copies vouch for the side channel, whose datagrams are read from then on.
+        Assert.True(again.Try(ePing_REQ, body => body.Put(1f)).IsOK());
         Assert.True(again.SendByDatagram(eChangePad_NOT));
         Assert.True(again.Try(ePing_REQ, body => body.Put(1f)).IsOK());
         // Sent on both channels, and read from the frame.

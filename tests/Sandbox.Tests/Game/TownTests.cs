@@ -86,7 +86,7 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         witness.Town.WaitUntil(
             () =>
             {
-                heard.AddRange(Lines(witness.Town.TakeAll(eActionChanged_NOT)));
+                heard.AddRange(RoomReports.Lines(witness.Town.TakeAll(eActionChanged_NOT)));
                 return heard.Exists(IsWitnesss);
             },
             "the witness's own line"
@@ -98,21 +98,6 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
-
-    /// <summary>The lines that the room's reports carry.</summary>
-    static IEnumerable<VChatMsg> Lines(List<VEvent> reports)
-    {
-        foreach (var message in reports)
-        {
-            var report = new VEventBuff();
-            message.Read().Get(report);
-            if (report.Get<byte>() != Universal.UniversalUnit.HEAD_CHAT)
-                continue;
-            report.Get(out int _).Get(out byte _).Get(out ushort count);
-            for (int i = 0; i < count; i++)
-                yield return report.Get<VChatMsg>();
-        }
-    }
 
     /// <summary>The one such event that has come before the answer to a ping.</summary>
     static VEventBuff Single(ScriptedPlayer player, EEventID id)

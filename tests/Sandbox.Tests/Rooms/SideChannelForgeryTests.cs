@@ -1,115 +1,113 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
-/// A stranger on the players' own address who sends an unreadable datagram with every security number, before the
-/// players have sent their first: an empty pad change, or a message of no event at all. A datagram proves nothing of
-/// its sender, so the players stay, their side channels still carry their moves, and the log says so once for each.
+/// A stranger on the players' own address who sends a player's room events under every security number, while the
+/// player loads and has sent no datagram yet, and again once it plays. None of them counts as the player's, nothing
+/// that the room sends the player goes to the stranger, and the player's own datagrams count as soon as its link has
+/// vouched for their source.
 /// </summary>
 public sealed class SideChannelForgeryTests : SandboxFixture
 {
     public SideChannelForgeryTests()
         : base(PreparedAccount.MidGame) => Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
 
-    /// <summary>An id that names no event.</summary>
-    const EEventID NoEvent = (EEventID)30_000;
-
-    /// <summary>That of the first numbered event, which a player's readiness is.</summary>
-    const int FirstNumber = 1;
-
-    /// <summary>
-    /// How long the stranger goes on sending once the first player has been warned, well within the time after which a
-    /// player's unread datagrams are told of again.
-    /// </summary>
-    static readonly TimeSpan ForgingTime = TimeSpan.FromSeconds(5);
-
-    /// <summary>How long the stranger goes on sending while no player has been warned.</summary>
-    static readonly TimeSpan LongestForging = TimeSpan.FromSeconds(20);
-
-    /// <summary>What the stranger's messages carry: nothing, unless a test gives them a body.</summary>
-    VEventBuff? forgedBody;
+    const string Forged = "Pay me or else";
 
     [Fact]
-    public void EmptyPadChangesWithEveryNumberLeaveABoutsPlayersIn()
+    public void AStrangersLinesNearbyAreNotHeardAsAPlayersButThePlayersOwnAre()
     {
-        var (host, guest, room) = MeetByCode("forged");
-        ScriptedConnection[] players = [host.Battle, guest.Battle];
-        EnterAndForge(
-            players,
-            player => EnterBoutByCode(player == host.Battle ? host : guest, room),
-            eChangePad_NOT,
-            Packets.Unnumbered,
-            wereRead: true
-        );
+        var (speaker, listener) = (Scripted("speaker").Join(), Scripted("listener").Join("Sorrel"));
+        listener.EnterTown();
+        using var stranger = new Stranger();
+        var line = Unreliable(eAreaChat_NOT, body => body.Put(Forged));
 
-        AssertStillPlays(players, eChangePad_NOT, wereRead: true);
+        EnterAndForge(speaker.Town, () => EnterTownLoading(speaker), stranger, line);
+        stranger.SendUnderEveryNumber(speaker.Town.OfferedUdpPort, line);
+        Assert.True(speaker.Town.SendByDatagram(eAreaChat_NOT, body => body.Put("Well met")));
+
+        var heard = new List<VChatMsg>();
+        listener.Town.WaitUntil(
+            () =>
+            {
+                heard.AddRange(RoomReports.Lines(listener.Town.TakeAll(eActionChanged_NOT)));
+                return heard.Exists(said => (said.m_strNick, said.m_strMsg) == (speaker.Nick, "Well met"));
+            },
+            "the speaker's own line"
+        );
+        Assert.DoesNotContain(heard, said => said.m_strMsg == Forged);
+        stranger.AssertHeardNothing();
     }
 
     /// <summary>
-    /// A numbered copy, whose number the player's readiness bears, is not even read: the frame brings the player's own.
-    /// A sound datagram fixes the player's side channel at the stranger's port, which nothing on the wire tells from
-    /// the player's, so the player's move then goes by TCP.
+    /// The stranger's pad changes and presses move nobody; the player's own move, and a datagram of its that cannot be
+    /// read, an empty pad change or one whose packed body does not unpack, is dropped with a warning and ends nothing.
     /// </summary>
     [Theory]
-    [InlineData(eChangePad_NOT, Packets.Unnumbered)]
-    [InlineData(NoEvent, Packets.Unnumbered)]
-    [InlineData(eChangePad_NOT, FirstNumber)]
-    public void UnreadableDatagramsWithEveryNumberLeaveATownsPlayersIn(EEventID forged, int packetNumber)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStrangersPadChangesAndPressesMoveNoPlayerInABoutButThePlayersOwnDo(bool isPacked)
     {
-        var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
-        ScriptedConnection[] players = [first.Town, second.Town];
-        bool wereRead = packetNumber < FirstNumber;
-        EnterAndForge(players, town => EnterTown(town == first.Town ? first : second), forged, packetNumber, wereRead);
+        var (host, guest, room) = MeetByCode("forged");
+        EnterBoutByCode(guest, room);
+        using var stranger = new Stranger();
+        VEvent[] moves =
+        [
+            Unreliable(eChangePad_NOT, body => body.Put((byte)3)),
+            Unreliable(eChangeButton_NOT, body => body.Put((ushort)0).Put(true)),
+        ];
 
-        AssertStillPlays(players, forged, wereRead);
-    }
-
-    /// <summary>A message whose packed body does not unpack is told of once for each player, as other unreadable ones are.</summary>
-    [Fact]
-    public void PackedBodiesThatDoNotUnpackWithEveryNumberLeaveATownsPlayersIn()
-    {
-        forgedBody = new VEventBuff([9, 9, 9, 9], bIsCompress: true, fromPool: false);
-        var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
-        ScriptedConnection[] players = [first.Town, second.Town];
+        int hostUnit = 0;
         EnterAndForge(
-            players,
-            town => EnterTown(town == first.Town ? first : second),
-            eChangePad_NOT,
-            Packets.Unnumbered,
-            wereRead: true
+            host.Battle,
+            () =>
+            {
+                EnterBoutByCode(host, room);
+                hostUnit = host.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
+                guest.Battle.Send(eIamReady_NOT);
+            },
+            stranger,
+            moves
         );
+        guest.Battle.Await(eYouCanStart_NOT);
+        guest.Battle.TakeAll(eActionChanged_NOT);
+        stranger.SendUnderEveryNumber(host.Battle.OfferedUdpPort, moves);
 
-        AssertStillPlays(players, eChangePad_NOT, wereRead: true);
+        // The room has served the stranger's datagrams long before its next ticks answer the pings.
+        Thread.Sleep(500);
+        foreach (var player in new[] { host, guest })
+            Assert.True(player.Battle.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        Assert.DoesNotContain(hostUnit, RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)));
+
+        Assert.True(host.Battle.SendByDatagram(eChangePad_NOT, body => body.Put((byte)3)));
+        guest.Battle.WaitUntil(
+            () => RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)).Contains(hostUnit),
+            "the host's own move"
+        );
+        host.Battle.SendEvt(Unreadable(isPacked));
+        Assert.True(host.Battle.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        Assert.True(host.Battle.isConnected);
+        Assert.Single(SandboxLog, logged => logged.Contains($"cannot be read as {eChangePad_NOT}"));
+        stranger.AssertHeardNothing();
+        Assert.Empty(LoggedErrors);
     }
 
     /// <summary>
-    /// The players enter and are offered their side channels; before they send anything more, the stranger sends its
-    /// datagrams, and then they say that they are ready, and are let start.
+    /// The player enters and is offered its side channel; while it loads, before it sends any datagram, the stranger
+    /// sends its events under every number, and then the player says that it is ready, and is let start.
     /// </summary>
-    void EnterAndForge(
-        ScriptedConnection[] players,
-        Action<ScriptedConnection> enter,
-        EEventID forged,
-        int packetNumber,
-        bool wereRead
-    )
+    static void EnterAndForge(ScriptedConnection player, Action enter, Stranger stranger, params VEvent[] forged)
     {
-        foreach (var player in players)
-        {
-            enter(player);
-            player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
-        }
-        Forge(players[0].OfferedUdpPort, forged, packetNumber, wereRead ? players.Length : 0);
-        foreach (var player in players)
-            player.Send(eIamReady_NOT);
-        foreach (var player in players)
-            player.Await(eYouCanStart_NOT);
+        enter();
+        player.WaitUntil(() => player.IsSideChannelUp, "the offer of the side channel");
+        stranger.SendUnderEveryNumber(player.OfferedUdpPort, forged);
+        player.Send(eIamReady_NOT);
+        player.Await(eYouCanStart_NOT);
     }
 
-    static void EnterTown(ScriptedPlayer player)
+    static void EnterTownLoading(ScriptedPlayer player)
     {
         player.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
         player.Town.Ask(
@@ -118,74 +116,49 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         );
     }
 
-    /// <summary>
-    /// Sends the datagrams with every number twice, and again while a player whose datagrams are read has not been
-    /// warned of one: a burst outruns the server's socket buffer on a busy machine, which may drop a player's datagram
-    /// among the others in each, and a loaded machine may take seconds to read the first.
-    /// </summary>
-    void Forge(int port, EEventID forged, int packetNumber, int warnings)
-    {
-        var forging = Stopwatch.StartNew();
-        var until = LongestForging;
-        SendWithEveryNumber(port, forged, packetNumber);
-        do
+    static VEvent Unreadable(bool isPacked) =>
+        new(eChangePad_NOT)
         {
-            SendWithEveryNumber(port, forged, packetNumber);
-            if (until == LongestForging && Warned(forged) > 0)
-                until = forging.Elapsed + ForgingTime;
-        } while (
-            !SpinWait.SpinUntil(() => Warned(forged) >= warnings, TimeSpan.FromSeconds(0.2)) && forging.Elapsed < until
-        );
+            m_bReliable = false,
+            m_vBuff = isPacked ? new VEventBuff([9, 9, 9, 9], bIsCompress: true, fromPool: false) : new VEventBuff(),
+        };
+
+    static VEvent Unreliable(EEventID id, Action<VEventBuff> write)
+    {
+        var message = new VEvent(id) { m_bReliable = false };
+        write(message.Write());
+        return message;
     }
 
-    int Warned(EEventID forged) => SandboxLog.Count(line => line.Contains($"cannot be read as {forged}"));
-
-    /// <summary>An empty message, which no room can read, under each of the 65,536 security numbers.</summary>
-    void SendWithEveryNumber(int port, EEventID forged, int packetNumber)
+    /// <summary>Somebody else on the loopback, with a UDP socket of its own.</summary>
+    sealed class Stranger : IDisposable
     {
-        using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        var to = new IPEndPoint(IPAddress.Loopback, port);
-        var message = new VEvent(forged) { m_bReliable = false };
-        if (forgedBody is not null)
-            message.m_vBuff = forgedBody;
-        for (int security = short.MinValue; security <= short.MaxValue; security++)
-        {
-            stranger.SendTo(Packets.BuildDatagram(message, WireEnd.Client, packetNumber, (short)security), to);
-            // Paced as the network would carry them, so that the server's socket buffer drops few.
-            if (security % 128 == 0)
-                Thread.Sleep(1);
-        }
-    }
+        readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
 
-    /// <summary>Each player is answered over TCP, and a move that it sends is reported back to it.</summary>
-    /// <param name="wereRead">
-    /// Whether the rooms read the stranger's datagrams, each of which then has a log line and leaves the side channel to
-    /// the player, who moves by it.
-    /// </param>
-    void AssertStillPlays(ScriptedConnection[] players, EEventID forged, bool wereRead)
-    {
-        foreach (var player in players)
-        {
-            // The room serves what arrived in order, so the answer shows that the stranger's datagrams are dealt with.
-            Assert.True(player.Try(ePing_REQ, body => body.Put(1f)).IsOK());
-            player.TakeAll(eActionChanged_NOT);
-            Move(player, 3);
-            player.WaitUntil(() => !player.isConnected || player.TakeAll(eActionChanged_NOT).Count > 0, "the move");
-            Assert.True(player.isConnected);
-            Move(player, 0);
-        }
-        int warned = wereRead ? players.Length : 0;
-        Assert.Equal(warned, Warned(forged));
-        Assert.DoesNotContain(SandboxLog, line => line.Contains("sent a malformed"));
-        Assert.Empty(LoggedErrors);
+        public Stranger() => socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
 
-        void Move(ScriptedConnection player, byte pad)
+        /// <summary>Each event under each of the 65,536 security numbers, and all of it twice, for what a full
+        /// socket buffer of the server drops.</summary>
+        public void SendUnderEveryNumber(int port, params VEvent[] messages)
         {
-            if (wereRead)
-                Assert.True(player.SendByDatagram(eChangePad_NOT, body => body.Put(pad)));
-            else
-                player.Send(eChangePad_NOT, body => body.Put(pad));
+            var to = new IPEndPoint(IPAddress.Loopback, port);
+            for (int round = 0; round < 2; round++)
+            for (int security = short.MinValue; security <= short.MaxValue; security++)
+            {
+                foreach (var message in messages)
+                    socket.SendTo(
+                        Packets.BuildDatagram(message, WireEnd.Client, Packets.Unnumbered, (short)security),
+                        to
+                    );
+                // Paced as the network would carry them, so that the server's socket buffer drops few.
+                if (security % 128 == 0)
+                    Thread.Sleep(1);
+            }
         }
+
+        /// <summary>Nothing of the players' came to the stranger.</summary>
+        public void AssertHeardNothing() => Assert.Equal(0, socket.Available);
+
+        public void Dispose() => socket.Dispose();
     }
 }

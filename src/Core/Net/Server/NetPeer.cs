@@ -19,8 +19,8 @@ public sealed class NetPeer
     /// stranger who has guessed the security number cannot fill the log.
     /// </summary>
     private readonly RefusalBursts unreadDatagrams;
+    private readonly SideChannelProof proof = new();
     private short? securityNumber;
-    private volatile IPEndPoint? udpEndPoint;
     private Strangers<NetPeer>? strangers;
     private int hasLoggedIn;
 
@@ -51,6 +51,7 @@ public sealed class NetPeer
             Log = log,
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
+            NumberedFrameArrived = sideChannels is null ? null : (payload, number) => proof.Framed(number, payload),
         };
         ConnectedAt = Stopwatch.GetTimestamp();
     }
@@ -88,8 +89,8 @@ public sealed class NetPeer
 
     public bool IsClosed => link.IsClosed;
 
-    /// <summary>True once the client's first datagram has shown where it listens.</summary>
-    public bool IsSideChannelUp => udpEndPoint is not null;
+    /// <summary>True once the client's link has vouched for the source of its datagrams, which is where it listens.</summary>
+    public bool IsSideChannelUp => proof.Source is not null;
 
     /// <summary>Tells the client to open its side channel.</summary>
     public void OfferSideChannel()
@@ -103,7 +104,7 @@ public sealed class NetPeer
             if (IsClosed)
                 return;
             securityNumber ??= sideChannels.Register(this);
-            udpEndPoint = null;
+            proof.Forget();
             offer.Write().Put(sideChannels.Port).Put(securityNumber.Value);
         }
         Send(offer);
@@ -120,7 +121,7 @@ public sealed class NetPeer
 
         // Numbered even before the side channel is up, so that its first datagram cannot overtake earlier frames.
         int number = evt.m_bReliable && sideChannels is not null ? link.TakeNumber() : Packets.Unnumbered;
-        if (udpEndPoint is { } client)
+        if (proof.Source is { } client)
             sideChannels!.Send(Packets.BuildDatagram(evt, WireEnd.Server, number, securityNumber!.Value), client);
         if (evt.m_bReliable)
             SendFrame(evt, number);
@@ -143,39 +144,44 @@ public sealed class NetPeer
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
     internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(this);
 
-    /// <summary>Takes a datagram with this peer's security number. The first sound one fixes the client's port.</summary>
+    /// <summary>
+    /// Takes a datagram with this peer's security number. A numbered one is a copy of a frame, and only held to it, as
+    /// the proof of its source; an unnumbered one counts as the client's only from the source that its link proved.
+    /// </summary>
     internal void AcceptDatagram(Datagram datagram)
     {
-        var known = udpEndPoint;
-        bool isFromClient = known?.Equals(datagram.Sender) ?? datagram.Sender.Address.Equals(link.RemoteAddress);
-        if (!isFromClient)
+        if (!datagram.Sender.Address.Equals(link.RemoteAddress))
+            return;
+        if (datagram.Number > 0)
+        {
+            proof.ClaimedBy(datagram.Sender, datagram.Number, datagram.Payload);
+            return;
+        }
+        if (!datagram.Sender.Equals(proof.Source))
             return;
 
         try
         {
-            udpEndPoint = datagram.Sender;
             link.AcceptDatagram(datagram);
             _ = inbox.ServeAsync();
         }
         catch (MalformedBodyException e)
         {
-            udpEndPoint = known;
             WarnOfDatagram("", e.Message);
         }
     }
 
     /// <summary>
     /// Deals with an event that cannot be read: its body, or an id that names no event. Over TCP that ends the
-    /// connection. A datagram proves nothing of its sender, who may be anybody on the client's address who guessed the
-    /// security number, so it is dropped, and the port that it may have fixed is forgotten until the client's next
-    /// datagram.
+    /// connection. A datagram from the client's proven source is dropped rather than taken for a reason to end the
+    /// link, and the source is forgotten until the link vouches for it again.
     /// </summary>
     /// <param name="occasion">What the event was, for the log.</param>
     public void Reject(VEvent evt, object occasion, string reason)
     {
         if (evt.IsFromSideChannel)
         {
-            udpEndPoint = null;
+            proof.Forget();
             WarnOfDatagram($" as {occasion}", reason);
             return;
         }

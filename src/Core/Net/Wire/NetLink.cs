@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -71,6 +72,9 @@ internal sealed class NetLink
 
     /// <summary>Where the frames that this end has begun to receive count toward a bound for many links, if anywhere.</summary>
     public HalfSentFrames? HalfSent { get; init; }
+
+    /// <summary>Told of each numbered frame's number and payload, still ciphered, before the frame is read.</summary>
+    public ReadOnlySpanAction<byte, int>? NumberedFrameArrived { get; init; }
 
     public IPAddress RemoteAddress { get; }
 
@@ -251,6 +255,8 @@ internal sealed class NetLink
     {
         if (sequencer.HasSeen(number))
             return;
+        if (number > 0)
+            NumberedFrameArrived?.Invoke(payload, number);
 
         try
         {

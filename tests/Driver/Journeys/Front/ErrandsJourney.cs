@@ -136,7 +136,42 @@ sealed class ErrandsJourney : Journey
         player.Wait(2);
         player.Expect(PageMgr.focused is PageWeb);
         player.BackTo<PageBattle>();
+        WatchesTheTraffic(player);
     }
+
+    /// <summary>
+    /// The traffic panel counts the room's reports that came by datagram alone, which the room sends only to the source
+    /// that the player's own link has vouched for: the side channel works both ways.
+    /// </summary>
+    static void WatchesTheTraffic(Player player)
+    {
+        DrawsAZ(player);
+        player.Tap("Traffic");
+        player.WaitFor("udpRecv");
+        player.RealTime = true;
+        player.Holding([Key.A], () => Weaves(player));
+        player.RealTime = false;
+        player.Expect(!IsCollecting(player), "the traffic panel counts datagrams both ways");
+        player.Tap("btnClose");
+        player.WaitForGone<Networking>();
+    }
+
+    /// <summary>
+    /// Turns a little and back while running, as a player steers: a small turn soon after a report goes by datagram
+    /// alone, and so does the room's report of it.
+    /// </summary>
+    static void Weaves(Player player)
+    {
+        for (int turn = 0; turn < 40 && IsCollecting(player); turn++)
+        {
+            player.Holding([Key.W], () => player.Wait(0.15f));
+            player.Wait(0.15f);
+        }
+    }
+
+    /// <summary>Whether either row of datagrams still waits for its first.</summary>
+    static bool IsCollecting(Player player) =>
+        player.Sees("udpSend/Collecting..") || player.Sees("udpRecv/Collecting..");
 
     static void DrawsAZ(Player player)
     {

@@ -1,0 +1,61 @@
+using System.Net;
+using System.Text;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Core.Tests.Net;
+
+public sealed class SideChannelProofTests
+{
+    /// <summary>
+    /// Steps: "A1x" is a datagram from source A numbered 1 with payload x; "f1x" the link's frame 1 with payload x. The
+    /// source that the steps prove, or "-" for none. B plays the stranger who sprayed the client's security number.
+    /// </summary>
+    [Theory]
+    [InlineData("A1x f1x", "A")]
+    [InlineData("f1x A1x", "A")] // the frame overtook its datagram
+    [InlineData("A1x A1x f1x", "A")] // the network doubled the datagram
+    [InlineData("A1y f1x", "-")]
+    [InlineData("B1x A1x f1x", "-")] // a stranger who foresaw the first event
+    [InlineData("B1x A1x f1x A2y f2y", "A")]
+    [InlineData("B1x f1x", "B")] // and whose guess met the frame while the client's datagram was lost
+    [InlineData("B1x f1x A2y f2y", "-")]
+    [InlineData("B1x f1x A2y f2y A3z f3z", "A")]
+    [InlineData("f1x B1x A1x", "-")]
+    [InlineData("A1x f1x B1x", "-")]
+    [InlineData("A1x f1x B2y A2y f2y", "-")]
+    [InlineData("A1x f1x A2q f2y", "-")] // a proven source whose copy is not its frame's
+    [InlineData("A1x f1x B2q f2y", "A")] // a stranger's copy proves nothing, nor disproves
+    [InlineData("A65x f65x", "-")] // too far ahead of the frames to be kept
+    [InlineData("f20x A1x f1x", "-")] // too far behind
+    public void OnlyTheSourceWhoseCopiesMatchTheLinksFramesIsProven(string steps, string proven)
+    {
+        var proof = new SideChannelProof();
+        foreach (string step in steps.Split(' '))
+        {
+            int number = int.Parse(step[1..^1], System.Globalization.CultureInfo.InvariantCulture);
+            byte[] payload = Encoding.ASCII.GetBytes(step[^1..]);
+            if (step[0] == 'f')
+                proof.Framed(number, payload);
+            else
+                proof.ClaimedBy(Source(step[0]), number, payload);
+        }
+        Assert.Equal(proven == "-" ? null : Source(proven[0]), proof.Source);
+    }
+
+    [Fact]
+    public void AForgottenSourceIsProvenAgainOnlyByTheNextPair()
+    {
+        var proof = new SideChannelProof();
+        proof.ClaimedBy(Source('A'), 1, [1]);
+        proof.Framed(1, [1]);
+        proof.Forget();
+        proof.ClaimedBy(Source('A'), 1, [1]);
+        Assert.Null(proof.Source);
+
+        proof.ClaimedBy(Source('A'), 2, [2]);
+        proof.Framed(2, [2]);
+        Assert.Equal(Source('A'), proof.Source);
+    }
+
+    private static IPEndPoint Source(char name) => new(IPAddress.Loopback, 40_000 + name);
+}
