@@ -20,10 +20,19 @@ public static class CipherKeyFile
         );
     }
 
+    /// <exception cref="SandboxException">The key is not one, which the sandbox would not start with.</exception>
+    public static void Verify(string? key)
+    {
+        if (key is { Length: not KeyLength })
+            throw new SandboxException($"The cipher key must have {KeyLength} characters.");
+    }
+
     /// <summary>Keeps that key in the folder from now on, in place of any other.</summary>
     /// <returns>The key.</returns>
+    /// <exception cref="SandboxException">The key is not one.</exception>
     public static string Write(string dataFolder, string key)
     {
+        Verify(key);
         var path = PathIn(dataFolder);
         File.Delete(path);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };

@@ -66,8 +66,7 @@ public sealed class SandboxHost : IAsyncDisposable
 
     static void Verify(SandboxOptions options)
     {
-        if (options.CipherKey is { Length: not CipherKeyFile.KeyLength })
-            throw new SandboxException($"The cipher key must have {CipherKeyFile.KeyLength} characters.");
+        CipherKeyFile.Verify(options.CipherKey);
         if (!Directory.Exists(options.WebRoot))
             throw new SandboxException(
                 $"There is no built content in {options.ContentFolder}; build it with ./run content."

@@ -82,7 +82,16 @@ public sealed class SandboxSettingsTests : IDisposable
         Assert.DoesNotContain(options.CipherKey!, line);
     }
 
-    /// <summary>So that the test above sees each one travel, and a new member without a setting fails it.</summary>
+    /// <summary>A key of the wrong length is refused before it is kept, as a sandbox in this process refuses it.</summary>
+    [Fact]
+    public void AChildIsNotStartedWithAKeyThatIsNone()
+    {
+        var options = AllChanged() with { CipherKey = "short" };
+        Assert.Throws<SandboxException>(() => new SandboxProcess(options, _ => { }, Launcher.Start()));
+        Assert.False(File.Exists(Path.Combine(options.DataFolder, "cipher.key")));
+    }
+
+    /// <summary>So that the child sandbox's test sees each one travel, and a new member without a setting fails it.</summary>
     [Fact]
     public void TheChangedOptionsLeaveNoMemberAtItsDefault()
     {
