@@ -1,4 +1,5 @@
 using Kestrano;
+using Tarnvale.Client.Common;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
@@ -15,6 +16,7 @@ public sealed class DuelEndShots : ShotGroup
             new("result-lost-duel", LosesOnTime),
             new("result-drawn-duel", Draws),
             new("result-fallen-duel", LosesByAFall),
+            new("result-won-duel-edge", WinsAtTheEdge),
         ];
 
     public override void Enter(Player player)
@@ -56,6 +58,36 @@ public sealed class DuelEndShots : ShotGroup
         player.Expect(
             rival.animator.cat == AniCat.VictoryA && World.single.viewer.exclusiveCam,
             $"the rival poses under the victory's camera (it plays {rival.animator.cat})"
+        );
+    }
+
+    /// <summary>
+    /// The victor stands by the parapet, looking along the bridge with the water on its left, where the victory's
+    /// camera would come to rest beyond the parapet and look at it through the banners: it turns, and the camera rests
+    /// over the bridge.
+    /// </summary>
+    static void WinsAtTheEdge(Player player)
+    {
+        var me = UnitManager.myUnit!;
+        var field = World.single.field;
+        int zone = Math.Max(0, me.zone);
+        field.WallCrashPoint(
+            zone,
+            me.GetPos - MathV.DegreeDir(me.Transform.LocalEulerAngles.Y + 90) * 20,
+            out var wall,
+            out var inward
+        );
+        var at = wall + inward * 0.4f;
+        me.Transform.LocalPosition = MathV.AtHeight(at, field.GetHeight(zone, at));
+        me.Transform.LocalRotation = Quaternion.Euler(0, MathV.DirDegree(inward) - 90, 0);
+        player.Frames(2);
+        World.single.FinishResultPVP(EDunResult.eWin);
+        player.WaitFor(() => me.animator.cat is AniCat.VictoryA or AniCat.VictoryB, 20);
+        player.Wait(3);
+        var camera = World.single.viewer.camera.Transform.Position.XZ;
+        player.Expect(
+            field.GetPushFromWall(0, zone, camera).Length() < 0.05f,
+            $"the victory's camera rests over the bridge, not at {camera} beyond its parapet"
         );
     }
 
