@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.ContentBuilder;
 using TarvSimulator;
 
@@ -98,10 +99,10 @@ public sealed class LevelSimulatorTests : PageTest
 
     /// <summary>
     /// An hour's play a day: the summary and the day count the hours between play days, and the closing line names
-    /// the summary's time beside the hours played.
+    /// the day, its hour (never 24 or more) and the hours played.
     /// </summary>
     [Fact]
-    public void TheClosingLineNamesTheSummarysTimeAndTheHoursPlayed()
+    public void TheClosingLineNamesTheDayItsHourAndTheHoursPlayed()
     {
         Input("InputHours").Value = "1";
         Input("InputLevel").Value = "20";
@@ -113,7 +114,9 @@ public sealed class LevelSimulatorTests : PageTest
         Assert.Equal(STR.TIME_HHMMSS(clock.m_playSec), Label("txtTime"));
         Assert.Equal(clock.m_playSec / PlayTime.ALL_DAY_SECOND + 1, clock.day);
         int played = (clock.day - 1) * PlayTime.HOUR_SECOND + clock.m_playSecDaily;
-        Assert.EndsWith($"on day {clock.day} at {Label("txtTime")}, after {STR.TIME_HHMMSS(played)} of play.", Status);
+        string hour = STR.TIME_HHMMSS(clock.m_playSec - (clock.day - 1) * PlayTime.ALL_DAY_SECOND);
+        Assert.InRange(int.Parse(hour[..2], CultureInfo.InvariantCulture), 0, 23);
+        Assert.EndsWith($"on day {clock.day} at {hour}, after {STR.TIME_HHMMSS(played)} of play.", Status);
     }
 
     InputField Input(string name) =>

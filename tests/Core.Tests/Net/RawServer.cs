@@ -27,10 +27,11 @@ internal sealed class RawServer : IDisposable
     public void Send(VEvent evt, int number = Packets.Unnumbered) =>
         Send(Packets.BuildFrame(evt, WireEnd.Server, number));
 
-    public void OfferSideChannel()
+    /// <param name="port">The server's port to name, its own unless given.</param>
+    public void OfferSideChannel(short? port = null)
     {
         var offer = new VEvent(EEventID.eStartUDP_NOT);
-        offer.Write().Put((short)((IPEndPoint)udp.LocalEndPoint!).Port).Put(SecurityNumber);
+        offer.Write().Put(port ?? (short)((IPEndPoint)udp.LocalEndPoint!).Port).Put(SecurityNumber);
         Send(offer);
     }
 

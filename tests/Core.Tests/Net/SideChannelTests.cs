@@ -36,27 +36,45 @@ public sealed class SideChannelTests
         Assert.Equal([3, 4], server.Received.Order());
     }
 
+    /// <summary>
+    /// Every client on a machine after the first finds the set ports taken: it opens one that the system chooses and
+    /// says once which, with no fault logged.
+    /// </summary>
     [Fact]
-    public void ATakenPortIsPassedOverAndAFailedOpeningCanBeRepeated()
+    public void TakenPortsArePassedOverToAFreeOneThatIsNamed()
     {
         using var server = new Loopback();
         using var taken = UdpPorts.Bind(IPAddress.Any, 0);
-        int takenPort = ((IPEndPoint)taken.LocalEndPoint!).Port;
+        using var alsoTaken = UdpPorts.Bind(IPAddress.Any, 0);
+        int[] takenPorts = [((IPEndPoint)taken.LocalEndPoint!).Port, ((IPEndPoint)alsoTaken.LocalEndPoint!).Port];
         var (client, peer) = server.Connect();
 
-        VNetClient.LocalUdpPorts = [takenPort];
-        peer.OfferSideChannel();
-        peer.Send(Events.With(TestClient.Notice, 1));
-        client.RunUntil(() => client.Received is [1]);
-        Assert.False(client.IsSideChannelUp);
-        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
-
-        VNetClient.LocalUdpPorts = [takenPort, takenPort, 0];
+        VNetClient.LocalUdpPorts = takenPorts;
         peer.OfferSideChannel();
         client.RunUntil(() => client.IsSideChannelUp);
-        // The two ports passed over on the way to a free one are told, but not as errors.
-        Assert.Single(server.Errors, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
-        Assert.Equal(3, server.Log.Count(line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal)));
+
+        Assert.Empty(server.Errors);
+        Assert.DoesNotContain(server.Log, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
+        string told = Assert.Single(server.Log, line => line.Contains(" in use, so the side channel uses "));
+        Assert.Contains($"UDP ports {takenPorts[0]}, {takenPorts[1]} in use", told);
+        Assert.DoesNotContain($":{takenPorts[0]}", told[told.IndexOf("uses", StringComparison.Ordinal)..]);
+    }
+
+    /// <summary>An offer that names no usable port fails with one fault, and the next offer opens the channel.</summary>
+    [Fact]
+    public void AFailedOpeningCanBeRepeated()
+    {
+        using var log = new Loopback();
+        using var server = new RawServer();
+        var client = server.Accept(log.NewClient());
+        VNetClient.LocalUdpPorts = [0];
+
+        server.OfferSideChannel(port: 0);
+        client.RunUntil(() => !log.Errors.IsEmpty);
+        Assert.False(client.IsSideChannelUp);
+        server.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+        Assert.Single(log.Errors, line => line.StartsWith("StartUDP Ex : ", StringComparison.Ordinal));
     }
 
     [Fact]

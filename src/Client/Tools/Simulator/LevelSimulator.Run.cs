@@ -43,12 +43,13 @@ public sealed partial class LevelSimulator
     }
 
     /// <summary>
-    /// The summary's time counts the days' skipped hours too: the line names that time, and how much of it was played.
+    /// The summary's time counts the days' skipped hours too: the line names the day and its hour, and how much of that
+    /// time was played.
     /// </summary>
     string Reached() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day} at {STR.TIME_HHMMSS(playSec)}, after {STR.TIME_HHMMSS(simulateUnit.m_playTime.playedSec)} of play."
+            $"Finished: Lv {simulateUnit.unitlevel} on day {simulateUnit.day} at {STR.TIME_HHMMSS(playSec % PlayTime.ALL_DAY_SECOND)}, after {STR.TIME_HHMMSS(simulateUnit.m_playTime.playedSec)} of play."
         );
 
     IEnumerator _SimulateMission(DictMission m)

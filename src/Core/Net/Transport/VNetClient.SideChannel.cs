@@ -33,18 +33,48 @@ public abstract partial class VNetClient
 
         vEvt.Read().Get(out short serverPort).Get(out short securityNumber);
         VirtualLog.Notice(STR.GREEN($"{className} Try Start UDP Socket : {serverPort}"));
-        // A port taken by another client on this machine is the usual case, so only the last failure is an error.
         string? failure = null;
-        foreach (int localPort in SideChannelPorts)
+        foreach (int localPort in LocalPortsToTry())
         {
-            if (failure is not null)
-                VirtualLog.Warning("StartUDP Ex : " + failure);
             if (TryOpenSideChannel(localPort, serverPort, securityNumber, out failure))
+            {
+                TellOfPortsPassedOver(localPort);
                 return VError.eFRET_OK;
+            }
+            if (failure is null)
+                return VError.eFRET_FAILED;
         }
-        if (failure is not null)
-            VirtualLog.Error("StartUDP Ex : " + failure);
+        VirtualLog.Error($"StartUDP Ex : {failure}");
         return VError.eFRET_FAILED;
+    }
+
+    /// <summary>
+    /// The set ports, then one that the system chooses: every client on a machine after the first finds the set ones
+    /// taken by the others.
+    /// </summary>
+    private IEnumerable<int> LocalPortsToTry()
+    {
+        var ports = SideChannelPorts;
+        foreach (int port in ports)
+            yield return port;
+        if (!ports.Contains(0))
+            yield return 0;
+    }
+
+    /// <summary>A port taken by another client on this machine is the usual case, so it is told once and not as a fault.</summary>
+    private void TellOfPortsPassedOver(int opened)
+    {
+        var set = SideChannelPorts;
+        int passed = 0;
+        while (passed < set.Count && set[passed] != opened)
+            passed++;
+        if (passed == 0)
+            return;
+        string taken = string.Join(", ", set.Take(passed));
+        string ports = passed == 1 ? "port" : "ports";
+        VirtualLog.Notice(
+            $"{className} UDP {ports} {taken} in use, so the side channel uses {m_socUDP?.LocalEndPoint}"
+        );
     }
 
     private bool TryOpenSideChannel(int localPort, short serverPort, short securityNumber, out string? failure)
@@ -64,9 +94,15 @@ public abstract partial class VNetClient
                 OpenSideChannel(new DatagramSocket(UdpPorts.Bind(any, localPort)), current, server, securityNumber);
                 return true;
             }
-            catch (Exception e) when (e is SocketException or ArgumentOutOfRangeException)
+            catch (SocketException e)
             {
-                failure = e.Message;
+                failure = $"port {localPort}: {e.Message}";
+                return false;
+            }
+            catch (ArgumentOutOfRangeException e)
+            {
+                // The server's port is wrong, which no other local port mends.
+                VirtualLog.Error($"StartUDP Ex : {e.Message}");
                 return false;
             }
         }
