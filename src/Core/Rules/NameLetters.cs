@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnvale.Core.Foundation;
 
 namespace Tarnvale.Core.Rules;
 
@@ -33,8 +34,7 @@ public static class NameLetters
         : NotLetterOrDigit;
 
     // The compatibility jamo, which U+3164 the filler closes, and the fillers of the other Hangul blocks.
-    static bool IsLoneHangulLetter(char unit) =>
-        unit is >= '\u3130' and <= '\u318F' or '\u115F' or '\u1160' or '\uFFA0';
+    static bool IsLoneHangulLetter(char unit) => unit is >= '\u3130' and <= '\u318F' || TextRules.IsHangulFiller(unit);
 
     static bool IsLetterOrDigit(char unit) =>
         unit < '\u00C0'

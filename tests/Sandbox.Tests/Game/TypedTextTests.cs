@@ -40,6 +40,26 @@ public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal("hello[2Jthere", listener.Hear().m_strMsg);
     }
 
+    /// <summary>Hangul fillers show as nothing: a notice or a recruiting text of them alone is none, and a letter or a
+    /// line of them alone is not sent.</summary>
+    [Fact]
+    public void TextsOfHangulFillersAloneAreEmpty()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        const string fillers = "\u3164\u115F \u1160\n\uFFA0";
+        master.Game.Ask(eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put("Meet at the pier"));
+        master.Game.Ask(eGS_GUILD_NOTICE_CHANGE_REQ, body => body.Put(fillers));
+        master.Game.Ask(eGS_GUILD_RECRUIT_TEXT_REQ, body => body.Put(fillers));
+        Assert.Equal(("", ""), (StoredGuild(guild)!.Notice, StoredGuild(guild)!.RecruitText));
+        AssertRefused(master, eGS_GUILD_POST_ALL_SEND_REQ, body => body.Put("Dawn").Put(fillers), eFRET_FAILED);
+
+        var listener = Scripted("listener").Join("Sorrel");
+        Assert.False(master.Chat.Try(eCS_SERVER_CHAT_REQ, body => body.Put(fillers)).IsOK());
+        master.Say("hello");
+        Assert.Equal("hello", listener.Hear().m_strMsg);
+    }
+
     [Fact]
     public void BytesThatAreNotUtf8EndTheConnectionAndNothingIsKept()
     {

@@ -7,7 +7,8 @@ namespace Tarnvale.Core.Foundation;
 /// What a text that a player typed may hold. Control characters (tabs, NUL, escapes), invisible formatting such as
 /// the marks that turn writing right to left, noncharacters such as U+FFFF, which no font draws and other programs
 /// take for an end or an error, and halves of a surrogate pair would make a name look like another's or garble the
-/// lines drawn after it: names that hold them are refused, and longer texts lose them.
+/// lines drawn after it: names that hold them are refused, and longer texts lose them. A text of nothing but white
+/// space and Hangul fillers, which show as nothing too, is no text at all.
 /// </summary>
 public static class TextRules
 {
@@ -20,17 +21,34 @@ public static class TextRules
         return true;
     }
 
-    /// <summary>The text without what <see cref="IsPlainName"/> refuses; a notice or a letter may keep its line breaks.</summary>
+    /// <summary>
+    /// The text without what <see cref="IsPlainName"/> refuses, and empty if the rest shows nothing; a notice or a letter
+    /// may keep its line breaks.
+    /// </summary>
     public static string WithoutControls(string text, bool keepsLineBreaks = false)
     {
-        if (IsPlainName(text))
-            return text;
+        string kept = IsPlainName(text) ? text : Shown(text, keepsLineBreaks);
+        return ShowsNothing(kept) ? "" : kept;
+    }
 
+    /// <summary>The Hangul fillers, of the jamo, the compatibility jamo and the halfwidth forms, which show as nothing.</summary>
+    public static bool IsHangulFiller(char unit) => unit is '\u115F' or '\u1160' or '\u3164' or '\uFFA0';
+
+    private static string Shown(string text, bool keepsLineBreaks)
+    {
         var kept = new StringBuilder(text.Length);
         foreach (var rune in EnumerateOrNull(text))
             if (rune is { } shown && (!IsHidden(shown) || (keepsLineBreaks && shown.Value == '\n')))
                 kept.Append(shown.ToString());
         return kept.ToString();
+    }
+
+    private static bool ShowsNothing(string text)
+    {
+        foreach (char unit in text)
+            if (!char.IsWhiteSpace(unit) && !IsHangulFiller(unit))
+                return false;
+        return true;
     }
 
     private static bool IsHidden(Rune rune) =>
