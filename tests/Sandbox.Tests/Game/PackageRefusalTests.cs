@@ -28,7 +28,7 @@ public sealed class PackageRefusalTests() : SandboxFixture(PreparedAccount.Begin
                 body => body.Put((byte)1).Put((short)1),
                 eFRET_REWARD_RECEIPT_NOT
             ),
-            (eGS_COUPON_USE_REQ, body => body.Put("nothing"), eFRET_FAILED),
+            (eGS_COUPON_USE_REQ, body => body.Put("nothing"), eFRET_ITEM_NOT_EXISTS),
         ];
         foreach (var (request, body, code) in cases)
             AssertRefused(me, request, body, code);
