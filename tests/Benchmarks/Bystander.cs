@@ -12,7 +12,8 @@ static class Bystander
     {
         var sandbox = player.Sandbox;
         sandbox.Prepare(PreparedAccount.Rich);
-        // The crowds come from the bystander's own address, as no crowd of strangers could without being refused.
+        // The crowds come from the bystander's own address, as no crowd of strangers could without having the oldest of
+        // those that wait for their login put out.
         sandbox.Options = sandbox.Options with
         {
             MostConnectionsBeforeLogin = MostInACrowd,
