@@ -97,6 +97,8 @@ public sealed class SideChannelTests
         if (IPAddress.Parse("127.0.0.2") is var elsewhere && CanBind(elsewhere))
             using (var stranger = UdpPorts.Bind(elsewhere, 0))
                 stranger.SendTo(Datagram(Unreliable(8)), clientEnd);
+        using (var neighbour = UdpPorts.Bind(IPAddress.Loopback, 0))
+            neighbour.SendTo(Datagram(Unreliable(9)), clientEnd);
         server.SendDatagram(Datagram(Unreliable(1)), clientEnd);
 
         client.RunUntil(() => client.Received.Count > 0);

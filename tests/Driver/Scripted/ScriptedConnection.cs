@@ -29,7 +29,10 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         SendEvt(message);
     }
 
-    /// <summary>Sends an event over the side channel alone, once the server has offered it.</summary>
+    /// <summary>
+    /// Sends an event over the side channel alone, once the server has offered it. The server counts it only once a
+    /// numbered event of this connection, such as a room's readiness, has vouched for the channel's source.
+    /// </summary>
     /// <returns>
     /// False when the server ended the connection first, which sends nothing, as over TCP: its close took the side
     /// channel, or the offer not yet read, with it.

@@ -118,14 +118,21 @@ public abstract partial class VNetClient
             m_socUDP = socket;
         }
         VirtualLog.Notice(STR.GREEN($"{className}UDP.BeginReceive : {socket.LocalEndPoint}"));
-        _ = RunSideChannelAsync(socket, current, securityNumber);
+        _ = RunSideChannelAsync(socket, current, server, securityNumber);
     }
 
-    private async Task RunSideChannelAsync(DatagramSocket socket, NetLink current, short securityNumber)
+    private async Task RunSideChannelAsync(
+        DatagramSocket socket,
+        NetLink current,
+        IPEndPoint server,
+        short securityNumber
+    )
     {
         try
         {
-            await socket.ReceiveAsync(datagram => OnDatagram(datagram, current, securityNumber)).ConfigureAwait(false);
+            await socket
+                .ReceiveAsync(datagram => OnDatagram(datagram, current, server, securityNumber))
+                .ConfigureAwait(false);
         }
         catch (MalformedBodyException e)
         {
@@ -137,10 +144,14 @@ public abstract partial class VNetClient
                 CloseSideChannel();
     }
 
+    /// <summary>
+    /// Takes a datagram of the server's port alone: anybody on the server's address, as everybody is on a loopback,
+    /// could send one with a guessed security number from a port of its own.
+    /// </summary>
     /// <exception cref="MalformedBodyException">The server sent what cannot be read, which ends the side channel.</exception>
-    private static void OnDatagram(Datagram datagram, NetLink current, short securityNumber)
+    private static void OnDatagram(Datagram datagram, NetLink current, IPEndPoint server, short securityNumber)
     {
-        if (!datagram.Sender.Address.Equals(current.RemoteAddress))
+        if (!datagram.Sender.Equals(server))
             return;
         if (!datagram.HasHeader)
             throw new MalformedBodyException($"A datagram of {datagram.Bytes.Length} bytes cannot hold its header.");
