@@ -26,6 +26,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
 
         EnterAndForge(speaker.Town, () => EnterTownLoading(speaker), stranger, line);
         stranger.SendUnderEveryNumber(speaker.Town.OfferedUdpPort, line);
+        LetTheSpraySettle(speaker.Town);
         Assert.True(speaker.Town.SendByDatagram(eAreaChat_NOT, body => body.Put("Well met")));
 
         var heard = new List<VChatMsg>();
@@ -75,10 +76,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         guest.Battle.TakeAll(eActionChanged_NOT);
         stranger.SendUnderEveryNumber(host.Battle.OfferedUdpPort, moves);
 
-        // The room has served the stranger's datagrams long before its next ticks answer the pings.
-        Thread.Sleep(500);
-        foreach (var player in new[] { host, guest })
-            Assert.True(player.Battle.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        LetTheSpraySettle(host.Battle, guest.Battle);
         Assert.DoesNotContain(hostUnit, RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)));
 
         Assert.True(host.Battle.SendByDatagram(eChangePad_NOT, body => body.Put((byte)3)));
@@ -87,9 +85,10 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             "the host's own move"
         );
         host.Battle.SendEvt(Unreadable(isPacked));
+        Assert.True(SpinWait.SpinUntil(() => Warned() > 0, TimeSpan.FromSeconds(20)), "The warning never came.");
         Assert.True(host.Battle.Try(ePing_REQ, body => body.Put(1f)).IsOK());
         Assert.True(host.Battle.isConnected);
-        Assert.Single(SandboxLog, logged => logged.Contains($"cannot be read as {eChangePad_NOT}"));
+        Assert.Equal(1, Warned());
         stranger.AssertHeardNothing();
         Assert.Empty(LoggedErrors);
     }
@@ -106,6 +105,19 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         player.Send(eIamReady_NOT);
         player.Await(eYouCanStart_NOT);
     }
+
+    /// <summary>
+    /// Gives the server the time to read the stranger's datagrams, which the room has served long before its next ticks
+    /// answer the pings; and the pings' two copies vouch for a side channel whose readiness was lost among them.
+    /// </summary>
+    static void LetTheSpraySettle(params ScriptedConnection[] players)
+    {
+        Thread.Sleep(500);
+        foreach (var player in players)
+            Assert.True(player.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+    }
+
+    int Warned() => SandboxLog.Count(logged => logged.Contains($"cannot be read as {eChangePad_NOT}"));
 
     static void EnterTownLoading(ScriptedPlayer player)
     {
