@@ -76,9 +76,9 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         left.Get(out long leaver).Get(out int _).Get(out long handedTo);
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));
         var next = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT);
+        // The allowance is for the two notices' delivery, which takes real time whatever the sandbox's pace.
         Assert.True(
-            (DateTime.UtcNow - resultAt) * Options.ClockPace
-                >= Options.Rooms.WarClearing - TimeSpan.FromMilliseconds(50)
+            DateTime.UtcNow - resultAt >= Options.Rooms.WarClearing / Options.ClockPace - TimeSpan.FromMilliseconds(50)
         );
         Assert.Equal(mateUid, next.Read().Get<long>());
 
