@@ -39,7 +39,7 @@ public sealed class PageNetRescue : Page
         };
 
     /// <summary>Whether an open rescue page says why the quick login was turned away, so that nothing else need.</summary>
-    public static bool Words(VError refusal) => exists && refusal == VError.eFRET_ACCOUNT_ALREADY_EXIST;
+    public static bool SaysWhyRefused(VError refusal) => exists && refusal == VError.eFRET_ACCOUNT_ALREADY_EXIST;
 
     public static void Occure()
     {

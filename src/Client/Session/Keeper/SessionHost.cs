@@ -30,7 +30,7 @@ public sealed class SessionHost : INetHost
     {
         if (answer == EEventID.eGS_COUPON_USE_ACK && Page.Obj<PageCoupon>() is { } coupon)
             coupon.ShowRefusal(error, text);
-        else if (answer != EEventID.eGS_RECONNECTION_CHECK_ACK || !PageNetRescue.Words(error))
+        else if (answer != EEventID.eGS_RECONNECTION_CHECK_ACK || !PageNetRescue.SaysWhyRefused(error))
             SystemMsg.Add(GuildRefusals.Words(answer, error) ?? text);
     }
 
