@@ -26,6 +26,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     static readonly TimeSpan timingsPeriod = TimeSpan.FromSeconds(10);
     DateTimeOffset nextTimings;
+
+    /// <summary>
+    /// The refusals of each request and code: a client that sends one refused request without end takes a line of the
+    /// log for its burst, and one each quiet time while it lasts, rather than a line each.
+    /// </summary>
+    readonly RefusalBursts<(EEventID Request, VError Code)> refusedOf = new(realm.Clock) { Repeats = true };
     NetListener? listener;
     bool isStopped;
 
@@ -177,7 +183,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     void Refuse(NetPeer peer, VEvent evt, Refusal refusal)
     {
         var id = evt.m_eEventID;
-        if (!refusal.IsLoggedByThrower)
+        if (!refusal.IsLoggedByThrower && refusedOf.Begins((id, refusal.Code)))
             Realm.Log.WriteLine($"refused {id}: {refusal.Code}");
         if (!Enum.IsDefined(id))
         {
