@@ -316,6 +316,15 @@ public sealed partial class HostileRequestTests : SandboxFixture
                     [$"R<Ab12{new string('1', 5_000)}>!"],
                 ]
             ),
+            "coupon" => new(
+                eGS_COUPON_USE_REQ,
+                CouponUnused,
+                () => ["Lakeside"],
+                eFRET_REWARD_RECEIPT_ALREADY,
+                Bound: account =>
+                    Assert.Contains(account.Count(EItemType.Gold) - goldBefore, new long[] { 0, CouponGold }),
+                Shown: answer => answer.Get<VItemList>()
+            ),
             "gold ticket" => Ticket(
                 eGS_GOLD_TICKET_BUY_REQ,
                 null,
@@ -377,6 +386,7 @@ public sealed partial class HostileRequestTests : SandboxFixture
     [InlineData("guild apply")]
     [InlineData("reconnection check")]
     [InlineData("nickname")]
+    [InlineData("coupon")]
     [InlineData("gold ticket")]
     [InlineData("weekly ticket")]
     [InlineData("tower ticket")]
@@ -633,6 +643,16 @@ public sealed partial class HostileRequestTests : SandboxFixture
     {
         Change(Me, account => account.Money[(byte)EItemType.TicketGold] = 1);
         Mine.Ask(eGS_GOLD_DUN_START_REQ, body => body.Put(CopperCellar));
+        goldBefore = Stored(Me).Count(EItemType.Gold);
+    }
+
+    const int CouponGold = 700;
+
+    /// <summary>A coupon of gold that the sender has not used yet.</summary>
+    void CouponUnused()
+    {
+        File.WriteAllText(Options.CouponFile, $"Lakeside\t{(byte)EItemType.Gold}\t0\t{CouponGold}\n");
+        Change(Me, account => account.Holdings.Coupons.Clear());
         goldBefore = Stored(Me).Count(EItemType.Gold);
     }
 
