@@ -23,7 +23,8 @@ public sealed class AutoReviveTests : ItemTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        (PageRaidBoss.autoUseCubic, GamePlayInfo.cntCubicRevive, PageBattle.single) = (false, 0, null);
+        (PageRaidBoss.autoUseCubic, PageRaidBoss.autoRevive) = (false, false);
+        (GamePlayInfo.cntCubicRevive, PageBattle.single) = (0, null);
         VBattleClient.Obj.Shutdown();
         room.Dispose();
         SignOut();
@@ -65,7 +66,6 @@ public sealed class AutoReviveTests : ItemTest, IDisposable
         PageMgr.Remove(stall);
         Pass(4);
         Assert.Equal(1, Requests());
-        PageRaidBoss.autoRevive = false;
     }
 
     /// <summary>Counted once a later message has arrived, so that none is still on its way.</summary>
