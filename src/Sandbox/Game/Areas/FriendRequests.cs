@@ -51,23 +51,13 @@ static class FriendRequests
     {
         var applicant = ReadOther(request);
         Withdraw(applicant, request.Account);
-        ForgetPastRejections(request, request.Account.Friends);
-        request.Account.Friends.TurnedDown[applicant.Uid] = request.Now;
+        Rejections.Note(request.Account.Friends.TurnedDown, applicant.Uid, request.Now, ReapplyWait(request));
     }
 
-    static bool WaitsAfterRejection(Request request, Account target)
-    {
-        ForgetPastRejections(request, target.Friends);
-        return target.Friends.TurnedDown.ContainsKey(request.Account.Uid);
-    }
+    static bool WaitsAfterRejection(Request request, Account target) =>
+        Rejections.Hold(target.Friends.TurnedDown, request.Account.Uid, request.Now, ReapplyWait(request));
 
-    static void ForgetPastRejections(Request request, FriendList friends)
-    {
-        var wait = request.Realm.Options.FriendReapplyWait;
-        foreach (var (uid, when) in friends.TurnedDown)
-            if (request.Now - when >= wait)
-                friends.TurnedDown.Remove(uid);
-    }
+    static TimeSpan ReapplyWait(Request request) => request.Realm.Options.FriendReapplyWait;
 
     public static void Apply(Account applicant, Account target)
     {

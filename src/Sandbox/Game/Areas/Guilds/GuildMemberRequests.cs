@@ -61,8 +61,7 @@ static class GuildMemberRequests
         if (applicant.IsSeeded)
             return;
         request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
-        GuildRequests.ForgetPastRejections(request, guild);
-        guild.Rejected[applicant.Uid] = request.Now;
+        Rejections.Note(guild.Rejected, applicant.Uid, request.Now, request.Realm.Options.GuildReapplyWait);
     }
 
     /// <summary>Reads an applicant's uid, which also begins the answer.</summary>

@@ -134,20 +134,8 @@ static class GuildRequests
     }
 
     /// <summary>Whether the guild turned the account down too lately for it to apply there again.</summary>
-    static bool WaitsAfterRejection(Request request, Guild guild)
-    {
-        ForgetPastRejections(request, guild);
-        return guild.Rejected.ContainsKey(request.Account.Uid);
-    }
-
-    /// <summary>Drops the rejections whose wait is over, so that a guild keeps only those that still hold.</summary>
-    public static void ForgetPastRejections(Request request, Guild guild)
-    {
-        var wait = request.Realm.Options.GuildReapplyWait;
-        foreach (var (uid, when) in guild.Rejected)
-            if (request.Now - when >= wait)
-                guild.Rejected.Remove(uid);
-    }
+    static bool WaitsAfterRejection(Request request, Guild guild) =>
+        Rejections.Hold(guild.Rejected, request.Account.Uid, request.Now, request.Realm.Options.GuildReapplyWait);
 
     static void CancelApplication(Request request)
     {
