@@ -67,7 +67,10 @@ public sealed class HeroMovesTests : IDisposable
             return;
         float search = UniversalUnit.TARGETING_DISTANCES[(int)opener.targetLimitDistance];
 
-        Assert.True(DamageOf(id, AniCat.Action0, apart: search - 0.2f) > 0, $"The blow falls short at {search - 0.2f}.");
+        Assert.True(
+            DamageOf(id, AniCat.Action0, apart: search - 0.2f) > 0,
+            $"The blow falls short at {search - 0.2f}."
+        );
         Assert.Empty(errors);
     }
 
