@@ -181,7 +181,9 @@ partial class Viewer
         return Rect.FromCorners(low, high);
     }
 
-    /// <summary>The figure that a ceremony's camera shows: my hero, or the rival who poses over my fall; null outside a ceremony.</summary>
+    /// <summary>
+    /// The figure that a ceremony's camera shows: my hero, or the rival who poses over my fall; null outside a ceremony.
+    /// </summary>
     UnitRendering? CeremonySubject() =>
         exclusiveCam && targetUnit && targetUnit.GetComponent<UnitRendering>() is { } look && look ? look : null;
 
