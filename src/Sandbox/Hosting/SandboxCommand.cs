@@ -12,6 +12,9 @@ public sealed class SandboxCommand : Command
     /// <summary>Begins the line printed at the start with every setting that is away from its default.</summary>
     public const string SettingsLine = "settings: ";
 
+    /// <summary>The name of its log in its data folder.</summary>
+    public const string LogName = "sandbox.log";
+
     /// <param name="openLog">
     /// Opens the log file at a path and gives its writer: a sandbox run on its own keeps what it prints in its data
     /// folder too, where a parent that starts one keeps the lines itself.
@@ -92,9 +95,7 @@ public sealed class SandboxCommand : Command
         }
     }
 
-    /// <summary>The name of its log in its data folder.</summary>
-    public const string LogName = "sandbox.log";
-
+    /// <summary>Hands each line that it prints, to either stream, to its log file as well.</summary>
     static void KeepConsoleIn(Action<string> log)
     {
         Console.SetOut(TextWriter.Synchronized(new LineTee(Console.Out, log)));
