@@ -40,8 +40,10 @@ public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal("hello[2Jthere", listener.Hear().m_strMsg);
     }
 
-    /// <summary>Hangul fillers show as nothing: a notice or a recruiting text of them alone is none, and a letter or a
-    /// line of them alone is not sent.</summary>
+    /// <summary>
+    /// Hangul fillers show as nothing: a notice or a recruiting text of them alone is none, and a letter or a line of
+    /// them alone is not sent.
+    /// </summary>
     [Fact]
     public void TextsOfHangulFillersAloneAreEmpty()
     {
