@@ -106,7 +106,9 @@ public sealed partial class HostileRequestTests : SandboxFixture
             "gold vault" => new(
                 eGS_GOLD_DUN_FINISH_REQ,
                 StartVault,
-                () => [CopperCellar, (byte)3, VaultGold / 2, VaultGold / 4],
+                // A quarter gathered and half won back from the Snatcher at its jackpot: a run that pays more than
+                // half of what a run may, so that a second payment is more than any one run.
+                () => [CopperCellar, (byte)3, VaultGold / 4, VaultGold / 2],
                 eFRET_FINISH_ALREADY,
                 ByMember: eFRET_FINISH_ALREADY,
                 Bound: account => Assert.InRange(account.Count(EItemType.Gold) - goldBefore, 0, (long)MostVaultGold),
