@@ -10,7 +10,9 @@ sealed class Refusal(VError code) : Exception(code.ToString())
     /// <summary>Whether the connection is closed once the answer has gone.</summary>
     public bool EndsConnection { get; private init; }
 
-    /// <summary>Whether whoever threw it logs it, once for a run of such refusals, rather than the server each one.</summary>
+    /// <summary>
+    /// Whether whoever threw it logs it, once for a run of such refusals, so that the server writes no line of its own.
+    /// </summary>
     public bool IsLoggedByThrower { get; private init; }
 
     /// <summary>A login to a server with a key that does not hold, or one that came too soon after wrong ones to be read.</summary>
