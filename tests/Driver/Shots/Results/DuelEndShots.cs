@@ -8,17 +8,12 @@ using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
-/// <summary>The result of a duel that the player did not win: lost on time, drawn, or lost by a fall.</summary>
-public sealed class DuelEndShots : ShotGroup
+/// <summary>
+/// The ends of a duel: lost on time, drawn, lost by a fall, won by the parapet. A duel ends once, so each end is a
+/// group of its own, in a bout of its own.
+/// </summary>
+public abstract class DuelEndShots : ShotGroup
 {
-    public override IEnumerable<Shot> Shots =>
-        [
-            new("result-lost-duel", LosesOnTime),
-            new("result-drawn-duel", Draws),
-            new("result-fallen-duel", LosesByAFall),
-            new("result-won-duel-edge", WinsAtTheEdge),
-        ];
-
     public override void Enter(Player player)
     {
         player.Launch(new DirectStart(EditorContents.DirectPVP) { Units = [1, 4] });
@@ -38,15 +33,15 @@ public sealed class DuelEndShots : ShotGroup
         player.Wait(2);
     }
 
-    static void LosesOnTime(Player player) => Ends(player, EDunResult.eLose);
+    protected static void LosesOnTime(Player player) => Ends(player, EDunResult.eLose);
 
-    static void Draws(Player player) => Ends(player, EDunResult.eDraw);
+    protected static void Draws(Player player) => Ends(player, EDunResult.eDraw);
 
     /// <summary>
     /// The fallen hero's body has faded by the time the result comes, so the rival who felled it poses. Without a room
     /// a fall would start the practice's next bout, so the hero is only marked fallen and its body put away.
     /// </summary>
-    static void LosesByAFall(Player player)
+    protected static void LosesByAFall(Player player)
     {
         var me = UnitManager.myUnit!;
         var rival = UnitManager.GetOpponent(me.friendly).Find(unit => unit.isHero)!;
@@ -66,7 +61,7 @@ public sealed class DuelEndShots : ShotGroup
     /// camera would come to rest beyond the parapet and look at it through the banners: it turns, and the camera rests
     /// over the bridge.
     /// </summary>
-    static void WinsAtTheEdge(Player player)
+    protected static void WinsAtTheEdge(Player player)
     {
         var me = UnitManager.myUnit!;
         var field = World.single.field;
