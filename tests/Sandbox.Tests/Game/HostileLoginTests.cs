@@ -186,10 +186,16 @@ public sealed class HostileLoginTests : SandboxFixture
 public sealed class HostileLoginPaceTests()
     : SandboxFixture(
         PreparedAccount.MidGame,
+        // A pace long enough that the tries refused within it are all sent before it ends, on a busy machine too.
         options =>
             options with
             {
-                Logins = new LoginBounds { Burst = 3, MostTries = 6 },
+                Logins = new LoginBounds
+                {
+                    Burst = 3,
+                    BurstPace = TimeSpan.FromSeconds(3),
+                    MostTries = 6,
+                },
             }
     )
 {
