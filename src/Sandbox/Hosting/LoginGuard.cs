@@ -50,9 +50,16 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
     public void Welcome(long account, IPAddress from) => players[account] = from;
 
     /// <summary>
+    /// The checks that an owner's platform sign-in leaves the slow pace at the least, so that after a long run of
+    /// guesses beside it the owner's next logins are checked at once, even while a guesser goes on slowly. Only wrong
+    /// tries spend them, so each sign-in gives a guesser no more than these.
+    /// </summary>
+    public const int SignInChecks = 3;
+
+    /// <summary>
     /// The account's owner has signed in by its platform from there and its visit has new keys, which the tries at the
-    /// old ones bring no nearer: every quick run against it ends. The slow pace stays, or each sign-in would give a
-    /// guesser many more tries.
+    /// old ones bring no nearer: every quick run against it ends, and the slow pace holds at least
+    /// <see cref="SignInChecks"/>. The slow pace is not made whole, or each sign-in would give a guesser many more tries.
     /// </summary>
     public void SignedIn(long account, IPAddress from)
     {
@@ -132,7 +139,11 @@ sealed class LoginGuard(LoginBounds bounds, TimeProvider clock, TextWriter log)
             return (paced, slowed);
         }
 
-        public void EndBurst() => quick = bounds.Burst;
+        public void EndBurst()
+        {
+            quick = bounds.Burst;
+            slow = Math.Max(slow, SignInChecks);
+        }
 
         void GrowBack(DateTimeOffset now)
         {

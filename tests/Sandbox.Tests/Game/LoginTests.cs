@@ -325,6 +325,34 @@ public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds));
     }
 
+    /// <summary>
+    /// After a long run of guesses from the owner's address, the owner's platform sign-in has its next logins checked at
+    /// once beside a guesser who goes on slowly, and gives that guesser no more than a few checks.
+    /// </summary>
+    [Fact]
+    public void AfterALongRunTheOwnersSignInIsCheckedAtOnceBesideASlowGuesser()
+    {
+        var (clock, bounds) = (new SteppedClock(), new LoginBounds());
+        var guard = new LoginGuard(bounds, clock, TextWriter.Null);
+        var player = IPAddress.Loopback;
+        guard.Welcome(7, player);
+        // Long enough to spend the slow allowance whole, past what grows back meanwhile.
+        for (var end = clock.Now + bounds.BurstPace * bounds.MostTries * 2; clock.Now < end; )
+        {
+            Try(guard, 7, player, LoginProof.Wrong);
+            clock.Now += TimeSpan.FromSeconds(0.1);
+        }
+        Assert.Null(Try(guard, 7, player, LoginProof.Holds));
+
+        guard.SignedIn(7, player);
+        Assert.Equal(LoginProof.Wrong, Try(guard, 7, player, LoginProof.Wrong));
+        Assert.Equal(LoginProof.Holds, Try(guard, 7, player, LoginProof.Holds));
+        int given = 1;
+        while (Try(guard, 7, player, LoginProof.Wrong) is not null)
+            given++;
+        Assert.Equal(LoginGuard.SignInChecks, given);
+    }
+
     /// <summary>A try at the account's key whose proof is <paramref name="proof"/>.</summary>
     /// <returns>The proof, or null where the try was refused before its key was looked at.</returns>
     static LoginProof? Try(
