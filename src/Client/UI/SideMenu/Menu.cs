@@ -67,14 +67,26 @@ public sealed class Menu : Component
             SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The entries come in one every <see cref="GAP"/> seconds, by the clock rather than by the frame: on a slow machine
+    /// a frame outlasts the gap, and one entry a frame left the last of them out for seconds, as if missing.
+    /// </summary>
     IEnumerator ShowMainEntries()
     {
-        foreach (var entry in activateSorted)
+        float openedAt = Clock.RealTime;
+        for (int shown = 0; shown < activateSorted.Length; )
         {
-            yield return Wait.RealSeconds(GAP);
-            foreach (var tween in entry.GetComponents<UITween>())
-                tween.StartTween(TWTag.TagA);
+            yield return null;
+            int due = Math.Min(activateSorted.Length, (int)((Clock.RealTime - openedAt) / GAP));
+            for (; shown < due; shown++)
+                ShowEntry(activateSorted[shown]);
         }
+    }
+
+    static void ShowEntry(SceneObject entry)
+    {
+        foreach (var tween in entry.GetComponents<UITween>())
+            tween.StartTween(TWTag.TagA);
     }
 
     IEnumerator ShowBottomEntries()
