@@ -10,5 +10,5 @@ public static class BoutLength
 
     public static TimeSpan Time => TimeSpan.FromSeconds(Seconds);
 
-    public static int SecondsOf(int minutes) => minutes * 60;
+    public static int SecondsOf(int minutes) => Saturating.Multiply(Math.Max(minutes, 0), 60);
 }

@@ -14,5 +14,9 @@ public static class LeagueWarHearts
         member.isConnected && member.uid != fighterUid;
 
     /// <summary>The hearts held after some are earned, never above the most that one may hold.</summary>
-    public static byte Added(byte held, int earned) => (byte)Math.Min(DictStatic.leagueWarMaxHeart, held + earned);
+    public static byte Added(byte held, int earned) => Added(held, earned, DictStatic.leagueWarMaxHeart);
+
+    /// <summary>A table's most beyond what a byte holds counts as a byte's most, and the hearts never drop below none.</summary>
+    public static byte Added(byte held, int earned, int most) =>
+        (byte)Math.Clamp(held + (long)earned, 0, Math.Clamp(most, 0, byte.MaxValue));
 }

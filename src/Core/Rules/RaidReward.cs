@@ -6,7 +6,7 @@ namespace Tarnvale.Core.Rules;
 /// </summary>
 public static class RaidReward
 {
-    public static int Amount(DictBoss boss, int rank) => boss.rewardInfo.m_nValue + Bonus(boss, rank);
+    public static int Amount(DictBoss boss, int rank) => Saturating.Add(boss.rewardInfo.m_nValue, Bonus(boss, rank));
 
     /// <summary>The bonus of a place in the party, the first being 1; the others have none.</summary>
     public static int Bonus(DictBoss boss, int rank) =>

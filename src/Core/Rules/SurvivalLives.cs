@@ -9,5 +9,9 @@ public static class SurvivalLives
     public static bool MayBuy(int bought) => bought < DictStatic.survivalAddionalRevive;
 
     public static int ForBout(int bought) =>
-        DictStatic.survivalBasicRevive + Math.Clamp(bought, 0, DictStatic.survivalAddionalRevive);
+        ForBout(bought, DictStatic.survivalBasicRevive, DictStatic.survivalAddionalRevive);
+
+    /// <summary>A table's negative figure counts as none, so that a bout never starts with lives below zero.</summary>
+    public static int ForBout(int bought, int basic, int most) =>
+        Saturating.Add(Math.Max(basic, 0), Math.Clamp(bought, 0, Math.Max(most, 0)));
 }

@@ -8,5 +8,5 @@ public static class SurvivalPoints
 {
     public static int LeftToday(int earnedToday) => LeftToday(earnedToday, DictStatic.survivalMaxPointPerDay);
 
-    public static int LeftToday(int earnedToday, int most) => Math.Max(0, most - earnedToday);
+    public static int LeftToday(int earnedToday, int most) => Math.Max(0, Saturating.ToInt((long)most - earnedToday));
 }

@@ -36,11 +36,11 @@ public readonly record struct TicketPrice(int First, int Rise, int Most)
             DictStatic.WorldBoss.RaidRevivalMax
         );
 
-    /// <summary>The price of the next one, after <paramref name="bought"/> of them.</summary>
-    public int Next(int bought) => First + Rise * bought;
+    /// <summary>The price of the next one, after <paramref name="bought"/> of them; never below nothing.</summary>
+    public int Next(int bought) => Math.Max(0, Saturating.Add(First, Saturating.Multiply(Rise, Math.Max(bought, 0))));
 
     public bool MayBuy(int bought) => bought < Most;
 
     /// <summary>The count after one more was bought, never past the most.</summary>
-    public int CountAfterOne(int bought) => Math.Min(bought + 1, Most);
+    public int CountAfterOne(int bought) => bought >= Most ? Math.Max(Most, 0) : Math.Max(bought + 1, 0);
 }

@@ -13,5 +13,5 @@ public static class TicketRecovery
 
     public static int PvpSeconds => Seconds(DictStatic.pvpNormalTicketRecoverMin);
 
-    public static int Seconds(int minutes) => Math.Max(minutes, ShortestMinutes) * 60;
+    public static int Seconds(int minutes) => Saturating.Multiply(Math.Max(minutes, ShortestMinutes), 60);
 }

@@ -30,7 +30,7 @@ public sealed record TowerBoxes(int Most, int[] TierFrom, int[] Prices)
     public bool MayBuy(int bought) => bought < Most;
 
     /// <summary>The price of the next box, after <paramref name="bought"/> of them on the floor.</summary>
-    public int Next(int bought) => Price(bought + 1);
+    public int Next(int bought) => Price(Saturating.Add(bought, 1));
 
     /// <summary>The price of box number <paramref name="box"/>: that of the first tier whose next starts after it.</summary>
     public int Price(int box)

@@ -5,10 +5,17 @@ public static class EquipLevelUpRules
 {
     /// <summary>The experience that a piece of that grade and experience gives.</summary>
     public static int ExpOfPiece(byte grade, int exp) =>
-        GainExp(grade) + (int)(exp * DictStatic.EquipLevelUpMatDecrease);
+        ExpOfPiece(GainExp(grade), exp, DictStatic.EquipLevelUpMatDecrease);
+
+    /// <summary>
+    /// A grade's share and a part of the piece's own experience. However large the figures, it stops at the most an int
+    /// holds, and a material never takes experience away.
+    /// </summary>
+    public static int ExpOfPiece(int share, int exp, float keptRate) =>
+        (int)Math.Clamp((long)share + (int)(exp * keptRate), 0, int.MaxValue);
 
     /// <summary>The experience that one consumable of that grade gives.</summary>
-    public static int ExpOfConsumable(byte grade) => (int)(GainExp(grade) * DictStatic.EXPItemExpIncRate);
+    public static int ExpOfConsumable(byte grade) => Math.Max(0, (int)(GainExp(grade) * DictStatic.EXPItemExpIncRate));
 
     /// <summary>The kind of consumable that equipment of a category takes.</summary>
     public static EConsumeItemID ConsumableFor(EEquipCategory category) =>
