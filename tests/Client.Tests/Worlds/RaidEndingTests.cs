@@ -59,6 +59,60 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
     }
 
+    /// <summary>
+    /// A raid that the whole party has lost shows the lose banner and then its notice, also to a hero whose revive
+    /// countdown ran out before the room decided: it started when that hero fell, and the room counts from the fall of
+    /// the last one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostRaidShowsTheLoseBannerAndItsNotice(bool countdownRanOut)
+    {
+        PlayARaid();
+        Fall();
+        PassUntil(() => Page.Obj<PageReviveBox>());
+        if (countdownRanOut)
+        {
+            Pass(DictStatic.WorldBoss.RaidRevivalLimitTimeSec + 1);
+            Assert.True(BoxSays("RAID_PARTY_FALLEN"), "The box says that the whole party has fallen.");
+        }
+
+        world.FinishResultRaid(EDunResult.eLose, null, 0);
+        PassUntil(() => SceneObject.Find("Title(Lose)") is not null);
+        PassUntil(() => Asked().Contains(STR.Get("UI0245")));
+        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
+    }
+
+    /// <summary>A hero whose revive countdown runs out while a mate still stands is told why it leaves for town.</summary>
+    [Fact]
+    public void ARunOutCountdownSaysWhyTheHeroLeaves()
+    {
+        PlayARaid();
+        var mate = new VCreateUnit
+        {
+            uid = 9001,
+            friendly = true,
+            actived = true,
+            zone = Me.zone,
+            xyz = Me.Transform.LocalPosition,
+            nickname = "Fern",
+            unitInfo = new VUnitInfo { uidUnit = 9001, idUnit = 3 },
+        };
+        GamePlayInfo.unitsToCreate.Add(mate);
+        PassUntil(() => UnitManager.Find(mate.uid) is { ready: true });
+        Fall();
+        PassUntil(() => Page.Obj<PageReviveBox>());
+
+        PassUntil(() => BoxSays("RAID_REVIVE_TIMED_OUT"));
+        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
+        PassUntil(() => Requests(EEventID.eGS_TOWN_CHANGE_REQ) == 1);
+    }
+
+    static bool BoxSays(string key) =>
+        Page.Obj<PageReviveBox>() is { } box
+        && box.GetComponentsInChildren<Text>().Any(text => text.Value == STR.Get(key));
+
     /// <summary>A question to leave asked as the raid ends gives way to its result, which would hide its buttons.</summary>
     [Fact]
     public void AQuestionToLeaveAskedAsTheRaidIsWonGivesWayToTheResult()

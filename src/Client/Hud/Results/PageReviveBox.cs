@@ -7,6 +7,9 @@ public sealed class PageReviveBox : Page
     const byte FreeAndPaidCubic = 2;
     const float TimedOutAlpha = 0.5f;
 
+    /// <summary>Real seconds for which the box says why the player is leaving before the town loads.</summary>
+    const float LeavingNoticeTime = 2.5f;
+
     [Authored]
     Text remainTime;
 
@@ -81,7 +84,7 @@ public sealed class PageReviveBox : Page
     public void OnLeave()
     {
         if (!stopped)
-            TimeOut();
+            TimeOut(asked: true);
     }
 
     public override bool Show()
@@ -107,7 +110,7 @@ public sealed class PageReviveBox : Page
             return;
         Tick(remains);
         if (remains == 0)
-            TimeOut();
+            TimeOut(asked: false);
         else if (enableAutoRevive && remains <= maxSec - AutoReviveDelay && MayReviveUnasked)
             OnTryRevive();
     }
@@ -148,14 +151,54 @@ public sealed class PageReviveBox : Page
         (timeToStart, stopped) = (Clock.RealTime - spent, false);
     }
 
-    void TimeOut()
+    /// <param name="asked">The player pressed leave, rather than letting the countdown run out.</param>
+    void TimeOut(bool asked)
     {
         stopped = true;
         desc.Alpha = remainTime.Alpha = TimedOutAlpha;
         btnRevive.DisableAndGreyScale(GreyScaleType.LikeOrange);
         btnLeave.DisableAndGreyScale(GreyScaleType.LikeGreen);
+        if (asked)
+            LeaveForTown();
+        else
+            StartRoutine(SayWhyAndLeave());
+    }
+
+    /// <summary>
+    /// Tells the player that its time ran out, and then takes it to town. While the whole party lies dead the room is
+    /// about to say that the raid is lost, and the defeat, which closes this box, tells it better: the box waits for
+    /// that word as long as the room takes to decide, since its own countdown started when this hero fell, before the
+    /// last of the party did.
+    /// </summary>
+    IEnumerator SayWhyAndLeave()
+    {
+        double givesUpAt = Clock.PreciseRealTime + maxSec;
+        if (WholePartyLiesDead())
+            (desc.Value, desc.Alpha) = (STR.Get("RAID_PARTY_FALLEN"), 1);
+        yield return Wait.While(() => WholePartyLiesDead() && Clock.PreciseRealTime < givesUpAt);
+        (desc.Value, desc.Alpha) = (STR.Get("RAID_REVIVE_TIMED_OUT"), 1);
+        DisconnectFromTheRoom();
+        yield return Wait.RealSeconds(LeavingNoticeTime);
+        GamePlayInfo.ReturnTown();
+    }
+
+    static void LeaveForTown()
+    {
+        DisconnectFromTheRoom();
+        GamePlayInfo.ReturnTown();
+    }
+
+    static void DisconnectFromTheRoom()
+    {
         if (Net.single)
             Net.single.DisconnectWorldClient();
-        GamePlayInfo.ReturnTown();
+    }
+
+    static bool WholePartyLiesDead()
+    {
+        foreach (var unit in UnitManager.GetFriendly())
+            if (unit.isHero && !unit.die)
+                return false;
+        return true;
     }
 }

@@ -23,6 +23,7 @@ public sealed class ResultShots : ShotGroup
             new("result-tower-score", TowerScore),
             new("result-raid-fallen", WinRaidWhileDown),
             new("result-raid-party", WinRaidWithTheParty),
+            new("revive-party-fallen", OutliveTheCountdown),
         ];
 
     /// <summary>The uids of the mates that the party's shot brings in, apart from the dungeon's own units.</summary>
@@ -157,6 +158,21 @@ public sealed class ResultShots : ShotGroup
         player.WaitFor("RankStamp");
         GamePlayInfo.PlayType = dungeon;
         player.Wait(1.5f);
+    }
+
+    /// <summary>
+    /// My hero and the whole party lie dead in a raid and the revive box's countdown has run out: the box says that
+    /// the party has fallen while it waits for the room to call the raid lost.
+    /// </summary>
+    static void OutliveTheCountdown(Player player)
+    {
+        var dungeon = GamePlayInfo.PlayType;
+        GamePlayInfo.PlayType = new(WorldType.Dungeon, EDunType.eRaid);
+        FallsDead(UnitManager.myUnit!);
+        player.WaitFor<PageReviveBox>();
+        player.WaitFor("PageReviveBox/@RAID_PARTY_FALLEN");
+        GamePlayInfo.PlayType = dungeon;
+        player.Wait(0.5f);
     }
 
     /// <summary>
