@@ -1,5 +1,7 @@
+using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Platform;
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.UI;
 
 namespace Tarnvale.Engine.Tests.UI;
 
@@ -35,5 +37,46 @@ public sealed class PixelTests : UITest
 
         Assert.All(ValueText.Parse<Vector2[]>(lit), at => Assert.Equal(1, picture.GetPixel((int)at.X, (int)at.Y).R));
         Assert.All(ValueText.Parse<Vector2[]>(dark), at => Assert.Equal(0, picture.GetPixel((int)at.X, (int)at.Y).R));
+    }
+
+    /// <summary>The text's end, beside the caret, while a pasted line far longer than the field is being typed.</summary>
+    [Fact]
+    public void A_field_shows_the_end_of_a_long_text_at_its_caret_and_the_start_once_the_caret_goes_home()
+    {
+        Show(
+            """
+            <Rect name='field' anchor='bottom-left' size='200 40'><Image color='black' /><InputField limit='200' />
+              <Rect anchor='fill'><Mask />
+                <Rect id='valueLabel' anchor='fill'><Text fontSize='20' />
+                  <Rect id='caret' anchor='top-left'><Image color='red' /></Rect>
+                </Rect>
+              </Rect>
+            </Rect>
+            """
+        );
+        var field = Get<InputField>("field");
+        Tap("field");
+        Device.Clipboard = string.Concat(Enumerable.Repeat("Fennel ", 46));
+        InputQueue.PressKey(Key.Control);
+        Strike(Key.V);
+        InputQueue.ReleaseKey(Key.Control);
+        Assert.Equal(200, field.Value.Length);
+        AssertDrawn(letters: 100..190, caret: 190..200);
+
+        Strike(Key.Home);
+        AssertDrawn(letters: 4..100, caret: 0..4);
+    }
+
+    /// <summary>Letters are white, the caret red, and all else black.</summary>
+    static void AssertDrawn(Range letters, Range caret)
+    {
+        var picture = Graphics.ReadPixels();
+        int Count(Range columns, Func<Color, bool> drawn) =>
+            Enumerable
+                .Range(columns.Start.Value, columns.End.Value - columns.Start.Value)
+                .Sum(x => Enumerable.Range(0, 40).Count(y => drawn(picture.GetPixel(x, y))));
+
+        Assert.True(Count(letters, pixel => pixel.G > 0.5f) > 100, $"letters at {letters}");
+        Assert.True(Count(caret, pixel => pixel.R > 0.5f && pixel.G < 0.3f) > 10, $"the caret at {caret}");
     }
 }

@@ -111,6 +111,8 @@ public sealed partial class InputField : Control
         base.OnEnabled();
         (ValueLabel.Rich, ValueLabel.IsScrolled) = (false, true);
         ValueLabel.Wrap = Kind == InputKind.Paragraphs;
+        // Hung from the view's upper left, so that a label longer than the view grows to the right and down.
+        ValueLabel.UIRect.Pivot = new(0, 1);
         isFocusDue = FocusOnShow;
         ShowValue();
     }
@@ -165,22 +167,55 @@ public sealed partial class InputField : Control
         Placeholder?.Enabled = ValueLabel.Value.Length == 0;
         FocusMark?.SetActive(IsFocused);
         Caret?.Enabled = IsFocused;
+        FitLabelToText();
         if (IsFocused)
             ShowCaret();
         else
             ValueLabel.UIRect.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>The part of the label that shows: the masked parent that it fills.</summary>
+    Vector2 ViewSize => ValueLabel.UIRect.Parent is UIRect view ? view.Size : ValueLabel.UIRect.Size;
+
+    /// <summary>
+    /// Makes the label as large as its text, which may be far longer than the view: a rectangle slid wholly out of its
+    /// mask is not drawn, and the text's end, drawn past the label's own edge, would go with it.
+    /// </summary>
+    void FitLabelToText()
+    {
+        var (label, view) = (ValueLabel.UIRect, ViewSize);
+        if (Kind == InputKind.Paragraphs)
+            label.Height = Larger(ValueLabel.PreferredHeightAt(view.X), view.Y);
+        else
+            label.Width = Larger(ValueLabel.PreferredWidth + Text.CaretWidth, view.X);
+
+        static float Larger(float text, float view) => text > view ? text : UIRect.Auto;
+    }
+
     void ShowCaret()
     {
         blinkStart = Clock.UnscaledTime;
         var caret = ValueLabel.CaretAt((IsComposingOverAll ? 0 : caretIndex) + composition.Length);
-        var view = ValueLabel.UIRect.Size;
-        ValueLabel.UIRect.AnchoredPosition = new(Math.Min(0, view.X - caret.Max.X), Math.Max(0, caret.Max.Y - view.Y));
+        ValueLabel.UIRect.AnchoredPosition = SlidToShow(caret);
         if (Caret == null)
             return;
         Caret.UIRect.AnchoredPosition = new(caret.Min.X, -caret.Min.Y);
         Caret.UIRect.Size = caret.Size;
         TextInput.Caret = Caret.UIRect.ScreenRect.Min;
+    }
+
+    /// <summary>
+    /// Slides the label as little as brings the caret into view, and never so far that the view shows room past the
+    /// end of a text longer than itself. The offset is y up; the caret is from the label's upper left with y down.
+    /// </summary>
+    Vector2 SlidToShow(Rect caret)
+    {
+        var (offset, view, text) = (ValueLabel.UIRect.AnchoredPosition, ViewSize, ValueLabel.UIRect.Size);
+        float x = Within(offset.X, view.X - caret.Max.X, -caret.Min.X);
+        float y = Within(offset.Y, caret.Min.Y, caret.Max.Y - view.Y);
+        return new(Within(x, 0, Math.Min(0, view.X - text.X)), Within(y, 0, Math.Max(0, text.Y - view.Y)));
+
+        static float Within(float value, float bound, float otherBound) =>
+            Math.Clamp(value, Math.Min(bound, otherBound), Math.Max(bound, otherBound));
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class Text
 {
     const int SmallestShrinkPercent = 64;
     const int ShrinkStepPercent = 4;
-    const float CaretWidth = 2;
+    internal const float CaretWidth = 2;
 
     readonly TextLayout layout = new();
     bool isShaped;

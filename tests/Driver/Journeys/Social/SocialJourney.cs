@@ -73,6 +73,19 @@ sealed class SocialJourney : Journey
         player.Expect(other.HearWhisper().m_strMsg == "wasd");
         player.Expect(Vector3.Distance(place, UnitManager.myUnit.Transform.Position) < 0.1f);
         player.Picture("whisper");
+        WhispersALongPastedLine(player, other);
+    }
+
+    /// <summary>A line pasted past the limit goes out as far as the field holds it, with one Enter.</summary>
+    static void WhispersALongPastedLine(Player player, ScriptedPlayer other)
+    {
+        string line = string.Concat(Enumerable.Repeat("Meet me by the old mill when the bell has rung twice. ", 6));
+        player.Tap("ChatInput");
+        player.Desktop.Clipboard = line;
+        player.Holding([Key.Control], () => player.Press(Key.V));
+        player.Press(Key.Enter);
+        string heard = other.HearWhisper().m_strMsg;
+        player.Expect(heard == line[..DictStatic.MAX_CHAT_LENGTH], $"the whole field whispered, not \"{heard}\"");
     }
 
     /// <summary>The friend is removed after the question, and the count of friends follows at once.</summary>

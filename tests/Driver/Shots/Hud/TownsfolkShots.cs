@@ -24,6 +24,7 @@ public sealed class TownsfolkShots : ShotGroup
             new("town-chat-beside-smith", ReadsTheChatBesideTheSmith),
             new("town-smith-at-the-lens", LeavesTheSmithAtTheLens),
             new("town-chat-large", ReadsTheLargeChatOverTheHero),
+            new("town-chat-long-line", PastesALineLongerThanTheChatField),
         ];
 
     public override void Enter(Player player)
@@ -93,6 +94,25 @@ public sealed class TownsfolkShots : ShotGroup
         player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsLarge: true });
         player.Frames(30);
+    }
+
+    /// <summary>
+    /// A pasted line far longer than a message may be is cut at the limit, and the field slides to show its end beside
+    /// the caret.
+    /// </summary>
+    static void PastesALineLongerThanTheChatField(Player player)
+    {
+        // Each press makes the chat one size larger, and the largest goes back to the ticker, which has no field.
+        for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
+            player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
+        player.Tap("ChatInput");
+        player.Desktop.Clipboard = string.Concat(
+            Enumerable.Repeat("Who will row out with me to the reed isles at dusk? ", 7)
+        );
+        player.Holding([Key.Control], () => player.Press(Key.V));
+        var field = InputField.Focused;
+        player.Expect(field?.Value.Length == DictStatic.MAX_CHAT_LENGTH, "the pasted line cut at the limit");
     }
 
     /// <summary>A hero who walks on into the smith is kept beside him.</summary>
