@@ -29,10 +29,8 @@ sealed record MatchTicket(long Account, MatchKind Kind, string Key, string Speec
 /// </summary>
 sealed class Matchmaking(Realm realm)
 {
-    public const int RaidPartySize = 3;
-
     readonly List<MatchTicket> waiting = [];
-    readonly Dictionary<string, RaidParty> parties = [];
+    readonly Dictionary<string, GatheringParty> parties = [];
 
     /// <summary>How long a player waits for another before the server supplies one.</summary>
     public TimeSpan CompanyWait { get; set; } = TimeSpan.FromSeconds(2);
@@ -87,20 +85,20 @@ sealed class Matchmaking(Realm realm)
     }
 
     /// <summary>Mates join a lone party one at a time, a wait apart; a full party sets out.</summary>
-    void GatherParty(RaidParty party, DateTimeOffset now)
+    void GatherParty(GatheringParty party, DateTimeOffset now)
     {
         if (party.Members.Count == 0)
         {
             parties.Remove(party.Key);
             return;
         }
-        if (party.Size < RaidPartySize && now - party.LastChange >= CompanyWait)
+        if (!RaidParty.IsFull(party.Size) && now - party.LastChange >= CompanyWait)
         {
             party.Mates++;
             party.LastChange = now;
         }
         party.Announce(realm.Presence);
-        if (party.Size < RaidPartySize)
+        if (!RaidParty.IsFull(party.Size))
             return;
         parties.Remove(party.Key);
         Start(new RaidRoom(realm, party.Members[0].RaidDifficulty, party.Members, party.Mates));
@@ -127,16 +125,16 @@ sealed class Matchmaking(Realm realm)
             realm.Presence.PeerOf(ticket.Account)?.Send(room.FoundNotice());
     }
 
-    RaidParty PartyOf(MatchTicket ticket)
+    GatheringParty PartyOf(MatchTicket ticket)
     {
         if (!parties.TryGetValue(ticket.Key, out var party))
-            parties[ticket.Key] = party = new RaidParty(ticket.Key, ticket.Since);
+            parties[ticket.Key] = party = new GatheringParty(ticket.Key, ticket.Since);
         party.LastChange = ticket.Since;
         return party;
     }
 
     /// <summary>A raid's party while it gathers. Its players hear of each change in its size.</summary>
-    sealed class RaidParty(string key, DateTimeOffset since)
+    sealed class GatheringParty(string key, DateTimeOffset since)
     {
         int announced = 1;
 

@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Session;
 // Cancelling the search for a match, and moving into the room of one that was found.
 partial class Net
 {
-    const int RaidPartySize = 3;
-
     /// <summary>Run by the answer to a cancel. Every cancel replaces it.</summary>
     public static Action? onCancelAck;
 
@@ -62,7 +60,7 @@ partial class Net
     static void SetupRaid(int roomUid, DictBoss boss, Dictionary<long, string> speechByAccount)
     {
         if (Page.Obj<PageRaidBoss>())
-            PageRaidBoss.OnChangeJoinedCnt(RaidPartySize);
+            PageRaidBoss.OnChangeJoinedCnt(RaidParty.Size);
         GamePlayInfo.SetupForRaid(roomUid, boss);
         GamePlayInfo.raidSpeakByAccountUid.Clear();
         foreach (var (account, speech) in speechByAccount)

@@ -8,7 +8,6 @@ partial class World
     const float GoldBannerDelay = 1.2f;
     const float TowerBannerDelay = 0.8f;
     const float StartBannerTime = 2.4f;
-    const int RaidPartySize = 3;
 
     /// <summary>In seconds.</summary>
     float limitTime_RurivUdere;
@@ -150,7 +149,7 @@ partial class World
         yield return Wait.Until(() => UnitManager.GetEnemy().Count > 0);
         var boss = UnitManager.GetEnemy()[0];
         var party = Enumerable
-            .Range(0, RaidPartySize)
+            .Range(0, RaidParty.Size)
             .Select(slot => GamePlayInfo.raidUidBySlot.TryGetValue(slot, out int uid) ? UnitManager.Find(uid) : null);
         yield return _BossAwaken([boss], [.. party.OfType<UnitAction>()]);
 
