@@ -123,6 +123,8 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         // The member who never came loses its bout unfought, and has no part in the reward.
         var rewards = complete.Get<VLeagueWarCompleteInfo>().userRewards;
         Assert.Equal([master.Account.m_nAccountUID], rewards.Keys);
+        // The master held the most hearts throughout, so the bouts that it watched could give it none.
+        Assert.Equal(0, rewards[master.Account.m_nAccountUID].heartCnt);
         var added = master.Battle.TakeAll(eUnitAdd_NOT).Select(unit => unit.Read().Get<VCreateUnit>()).ToList();
         var looks = added
             .GroupBy(unit => unit.nickname, unit => (unit.unitInfo!.standardHairId, unit.unitInfo.standardFaceId))
@@ -384,9 +386,10 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         );
         int bonus = LeagueWarHearts.Bonus(type);
 
-        side.GiveHearts(1, bonus);
+        var gains = side.GiveHearts(1, bonus);
 
         Assert.Equal([0, bonus, most, 0], side.Members.Select(member => (int)member.heartCnt));
+        Assert.Equal([(2, bonus), (3, 1)], gains);
     }
 
     /// <summary>

@@ -189,13 +189,15 @@ sealed partial class LeagueWarRoom
         boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
     }
 
-    /// <summary>Every member of ours who is here, but the fighter, earns the bout's hearts.</summary>
+    /// <summary>
+    /// Every member of ours who is here, but the fighter, earns the bout's hearts. A member acquires only those that it
+    /// could hold, so that the result's hearts add up with those that its row showed, and none is paid for hearts that
+    /// it never had.
+    /// </summary>
     void GiveHearts(long fighter, ELeagueWarResultType type)
     {
-        int bonus = LeagueWarHearts.Bonus(type);
-        foreach (var member in Ours.Members.Where(member => LeagueWarHearts.Earns(member, fighter)))
-            heartsEarned[member.uid] = heartsEarned.GetValueOrDefault(member.uid) + bonus;
-        Ours.GiveHearts(fighter, bonus);
+        foreach (var (uid, gained) in Ours.GiveHearts(fighter, LeagueWarHearts.Bonus(type)))
+            heartsEarned[uid] = heartsEarned.GetValueOrDefault(uid) + gained;
     }
 
     /// <summary>Opens the next line-up once the arena is clear, unless the war is decided.</summary>

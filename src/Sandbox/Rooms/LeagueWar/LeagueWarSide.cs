@@ -81,11 +81,20 @@ sealed class LeagueWarSide(string name, List<VLeagueWarMemberInfo> members)
         return true;
     }
 
-    /// <summary>Every member who is here, but the fighter, earns hearts, never above the most one may hold.</summary>
-    public void GiveHearts(long fighter, int bonus)
+    /// <summary>
+    /// Every member who is here, but the fighter, earns hearts, never above the most one may hold. The hearts that
+    /// each one gained, which are fewer than the bonus for a member who holds nearly the most.
+    /// </summary>
+    public List<(long Uid, int Gained)> GiveHearts(long fighter, int bonus)
     {
+        List<(long, int)> gains = [];
         foreach (var member in Members.Where(member => LeagueWarHearts.Earns(member, fighter)))
-            member.heartCnt = LeagueWarHearts.Added(member.heartCnt, bonus);
+        {
+            byte held = member.heartCnt;
+            member.heartCnt = LeagueWarHearts.Added(held, bonus);
+            gains.Add((member.uid, member.heartCnt - held));
+        }
+        return gains;
     }
 
     /// <summary>The fighter's chain goes on after a win while it is here, and ends otherwise.</summary>
