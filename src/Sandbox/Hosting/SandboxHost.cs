@@ -9,11 +9,11 @@ public sealed class SandboxHost : IAsyncDisposable
     /// <summary>What the servers share, for a look inside a running sandbox.</summary>
     internal Realm Realm => realm;
 
-    SandboxHost(SandboxOptions options, TextWriter log)
+    SandboxHost(SandboxOptions options, TextWriter log, TimeProvider? clock)
     {
         Options = options;
         Log = TextWriter.Synchronized(log);
-        Clock = new ShiftedClock(options.ClockShift, options.ClockPace);
+        Clock = clock ?? new ShiftedClock(options.ClockShift, options.ClockPace);
         CipherKey = options.CipherKey ?? CipherKeyFile.ReadOrCreate(options.DataFolder);
         VUtil.SetKey(CipherKey);
         realm = new Realm(options, Clock, Log);
@@ -26,11 +26,12 @@ public sealed class SandboxHost : IAsyncDisposable
     public string CipherKey { get; }
 
     /// <summary>Ends once every server listens.</summary>
+    /// <param name="clock">The realm's clock in place of the real one shifted and paced as the options say.</param>
     /// <exception cref="SandboxException">An option is wrong, or a port is taken.</exception>
-    public static async Task<SandboxHost> StartAsync(SandboxOptions options, TextWriter log)
+    public static async Task<SandboxHost> StartAsync(SandboxOptions options, TextWriter log, TimeProvider? clock = null)
     {
         Verify(options);
-        var host = new SandboxHost(options, log);
+        var host = new SandboxHost(options, log, clock);
         try
         {
             foreach (var server in host.CreateServers())

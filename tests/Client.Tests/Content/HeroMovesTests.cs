@@ -1,5 +1,4 @@
 using Tarnvale.ContentBuilder;
-using Tarnvale.Core.Tests.Room;
 
 namespace Tarnvale.Client.Tests;
 

@@ -168,12 +168,5 @@ public sealed class RiftMissionTests : StoryTest, IDisposable
         page.GetComponentsInChildren<ButtonHelper>().Single(button => button.Name == name);
 
     static void On(int year, int month, int day) =>
-        Device.Clock = new Calendar(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
-
-    sealed class Calendar(DateTimeOffset now) : TimeProvider
-    {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => now;
-    }
+        Device.Clock = new ManualClock(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
 }

@@ -26,7 +26,7 @@ public sealed class PeerInboxTests
         AnswerAll();
 
         Assert.True(serving.IsCompleted);
-        Assert.Equal([(1, 0L), (2, 5L), (3, 10L)], served);
+        Assert.Equal([(1, 0L), (2, 5 * TimeSpan.TicksPerMillisecond), (3, 10 * TimeSpan.TicksPerMillisecond)], served);
     }
 
     /// <summary>

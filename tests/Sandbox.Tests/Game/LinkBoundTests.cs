@@ -2,40 +2,16 @@ namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
 /// What a stranger on the players' own address can make the servers keep once it has signed in, or by many frames
-/// half-sent: connections that never speak, accounts without end, and memory for frames that never finish.
+/// half-sent: accounts without end, and memory for frames that never finish.
 /// </summary>
 public sealed class LinkBoundTests()
     : SandboxFixture(
         PreparedAccount.MidGame,
-        options =>
-            options with
-            {
-                SilenceTime = TimeSpan.FromSeconds(2),
-                MostSignUpsPerAddressHourly = 4,
-                MostHalfSentBytes = 1 << 20,
-            }
+        options => options with { MostSignUpsPerAddressHourly = 4, MostHalfSentBytes = 1 << 20 }
     )
 {
     /// <summary>Most of a frame of the largest size, whose last bytes never come.</summary>
     static readonly byte[] halfSent = [.. BitConverter.GetBytes(Packets.MaxSize), .. new byte[Packets.MaxSize - 1024]];
-
-    [Fact]
-    public void ASignedInConnectionThatSendsNothingIsClosedAndOneThatBeatsStays()
-    {
-        using var silent = SignedIn("silent");
-        using var beating = SignedIn("beating");
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (waited.Elapsed < Options.SilenceTime * 3)
-        {
-            Assert.True(beating.Send(eEIT_HEARTBIT_NOT));
-            Thread.Sleep(Options.SilenceTime / 4);
-        }
-
-        Assert.InRange(silent.AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
-        beating.Send(eGS_POST_LIST_REQ);
-        beating.Await(eGS_POST_LIST_ACK);
-        Assert.Single(SandboxLog, logged => logged.Contains("logged-in connections that sent nothing for 2 s"));
-    }
 
     /// <summary>Known sign-ins, and those of other addresses, still sign in once the address has made its accounts.</summary>
     [Fact]
@@ -65,14 +41,6 @@ public sealed class LinkBoundTests()
         Assert.Equal(eFRET_OK, SignIn("player"));
         strangers.ForEach(stranger => stranger.Dispose());
         Assert.Single(SandboxLog, logged => logged.Contains("whose half-sent frames held more than 1048576 bytes"));
-    }
-
-    WireClient SignedIn(string guestId)
-    {
-        var client = new WireClient(Options.Ports.Game);
-        client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
-        Assert.True(client.Await(eAccountLogin_ACK).IsOK());
-        return client;
     }
 
     VError SignIn(string guestId, string from = "127.0.0.1")

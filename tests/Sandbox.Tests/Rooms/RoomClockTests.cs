@@ -97,15 +97,4 @@ public sealed class RoomClockTests
             room.Update();
         }
     }
-
-    sealed class ManualClock : TimeProvider
-    {
-        long elapsed;
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => elapsed;
-
-        public void Advance(TimeSpan span) => elapsed += span.Ticks;
-    }
 }

@@ -34,13 +34,19 @@ public abstract class SandboxFixture : SessionFixture
 
     /// <param name="shape">Changes the options, such as its time-outs, before the sandbox starts.</param>
     /// <param name="hasClient">Whether the test plays the client's own session, which is one for the process.</param>
+    /// <param name="isClockStepped">
+    /// Whether the sandbox's clock stands still but for the test's steps of <see cref="SteppedClock"/>.
+    /// </param>
     protected SandboxFixture(
         PreparedAccount accounts,
         Func<SandboxOptions, SandboxOptions>? shape = null,
-        bool hasClient = false
+        bool hasClient = false,
+        bool isClockStepped = false
     )
         : base(hasClient)
     {
+        if (isClockStepped)
+            SteppedClock = new ManualClock(DateTimeOffset.UtcNow);
         VNetClient.LocalUdpPorts = [0];
         lock (alive)
         {
@@ -82,6 +88,9 @@ public abstract class SandboxFixture : SessionFixture
                 return [.. errors];
         }
     }
+
+    /// <summary>The sandbox's clock, which the test moves, where the fixture asked for one.</summary>
+    private protected ManualClock? SteppedClock { get; }
 
     /// <summary>What the next <see cref="Restart"/> starts the sandbox with.</summary>
     protected SandboxOptions Options { get; set; }
@@ -130,7 +139,8 @@ public abstract class SandboxFixture : SessionFixture
     {
         running.Value = this;
         Stop();
-        host = Task.Run(() => SandboxHost.StartAsync(Options with { ClockShift = clockShift }, Log)).Result;
+        var options = Options with { ClockShift = clockShift };
+        host = Task.Run(() => SandboxHost.StartAsync(options, Log, SteppedClock)).Result;
     }
 
     protected ScriptedPlayer Scripted(string guestId)

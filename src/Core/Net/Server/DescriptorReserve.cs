@@ -59,7 +59,7 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
                 $"Port {port} accepts no clients while the process is short of file descriptors "
                     + $"({DescriptorLimit.Current} allowed); it goes on once one is free"
             );
-        await Task.WhenAny(freed.Task, Task.Delay(Wait)).ConfigureAwait(false);
+        await Task.WhenAny(freed.Task, Task.Delay(Wait, clock)).ConfigureAwait(false);
     }
 
     /// <summary>Tells the servers that pause that a client has left.</summary>

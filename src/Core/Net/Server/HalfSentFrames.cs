@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarnvale.Core.Net;
 
 /// <summary>
@@ -27,7 +25,7 @@ internal sealed class HalfSentFrames(long mostBytes, int port, TextWriter log, T
                 return;
             held += bytes - part.Bytes;
             if (bytes > 0)
-                parts[link] = (bytes, had ? part.Since : Stopwatch.GetTimestamp());
+                parts[link] = (bytes, had ? part.Since : clock.GetTimestamp());
             if (held <= mostBytes)
                 return;
             closing = TakeOldest();

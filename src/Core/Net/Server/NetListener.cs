@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -43,7 +42,9 @@ public sealed class NetListener : IDisposable
     /// Takes the warnings of what clients do, such as a connection refused or a frame that cannot be read. A fault of the
     /// handler, which no client should be able to cause, is an error of <see cref="VirtualLog"/>.
     /// </param>
-    /// <param name="clock">Times the answers, and tells when a burst of refusals has passed, for the log.</param>
+    /// <param name="clock">
+    /// Times the clients' silence and frames, and the answers, and tells when a burst of refusals has passed, for the log.
+    /// </param>
     /// <param name="offersUdp">Also opens a UDP port, for <see cref="NetPeer.OfferSideChannel"/>.</param>
     /// <param name="descriptors">The reserve that it keeps with other servers; one of its own unless given.</param>
     public NetListener(
@@ -162,7 +163,7 @@ public sealed class NetListener : IDisposable
             {
                 if (!isDisposed)
                     log.WriteLine($"Port {EndPoint.Port} could not accept a client: {e.Message}");
-                await Task.Delay(AcceptRetryDelay).ConfigureAwait(false);
+                await Task.Delay(AcceptRetryDelay, clock).ConfigureAwait(false);
             }
         }
     }
@@ -193,7 +194,7 @@ public sealed class NetListener : IDisposable
         var gap = TimeSpan.FromTicks(
             Math.Clamp(SilenceTime.Ticks / 8, TimeSpan.TicksPerMillisecond, SilenceCheckGap.Ticks)
         );
-        using var timer = new PeriodicTimer(gap);
+        using var timer = new PeriodicTimer(gap, clock);
         while (!isDisposed && await timer.WaitForNextTickAsync().ConfigureAwait(false))
         {
             var silent = peers.Keys.Where(IsSilentTooLong).ToList();
@@ -207,7 +208,7 @@ public sealed class NetListener : IDisposable
     }
 
     private bool IsSilentTooLong(NetPeer peer) =>
-        peer.IsLoggedIn && !peer.IsClosed && Stopwatch.GetElapsedTime(peer.LastHeard) > SilenceTime;
+        peer.IsLoggedIn && !peer.IsClosed && clock.GetElapsedTime(peer.LastHeard) > SilenceTime;
 
     private async Task ServeAsync(NetPeer peer)
     {

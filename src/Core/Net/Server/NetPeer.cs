@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -44,7 +43,14 @@ public sealed class NetPeer
         this.strangers = strangers;
         inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt), clock);
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), (_, evt) => inbox.Add(evt))
+        link = new NetLink(
+            socket,
+            RemoteEndPoint.Address,
+            WireEnd.Server,
+            ToString(),
+            clock,
+            (_, evt) => inbox.Add(evt)
+        )
         {
             FrameTime = frameTime,
             ServeReceived = inbox.ServeAsync,
@@ -53,13 +59,13 @@ public sealed class NetPeer
             HalfSent = halfSent,
             NumberedFrameArrived = sideChannels is null ? null : (payload, number) => proof.Framed(number, payload),
         };
-        ConnectedAt = Stopwatch.GetTimestamp();
+        ConnectedAt = clock.GetTimestamp();
     }
 
-    /// <summary>When the connection was accepted, as a <see cref="Stopwatch"/> timestamp.</summary>
+    /// <summary>When the connection was accepted, as a timestamp of the listener's clock.</summary>
     internal long ConnectedAt { get; }
 
-    /// <summary>When the client last sent anything, as a <see cref="Stopwatch"/> timestamp; at first, its arrival.</summary>
+    /// <summary>When the client last sent anything, as a timestamp of the listener's clock; at first, its arrival.</summary>
     internal long LastHeard => link.LastHeard;
 
     /// <summary>True once a whole frame of the client has arrived, such as a login that waits for its answer.</summary>

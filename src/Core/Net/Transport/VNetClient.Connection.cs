@@ -135,7 +135,7 @@ public abstract partial class VNetClient
 
             if (failure is null)
             {
-                link = new NetLink(socket, server.Address, WireEnd.Client, className, Enqueue);
+                link = new NetLink(socket, server.Address, WireEnd.Client, className, TimeProvider.System, Enqueue);
             }
             else
             {

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -21,6 +20,7 @@ internal sealed class NetLink
     public const int MostUnsent = 4 << 20;
 
     private readonly Socket socket;
+    private readonly TimeProvider clock;
     private readonly WireEnd end;
     private readonly string logName;
     private readonly EventSequencer sequencer;
@@ -31,15 +31,25 @@ internal sealed class NetLink
     private int m_nPacketNum = 1;
     private volatile bool isClosed;
     private long unsent;
-    private long lastHeard = Stopwatch.GetTimestamp();
+    private long lastHeard;
     private int framesTaken;
     private bool holdsPart;
     private CancellationTokenSource? frameDeadline;
 
+    /// <param name="clock">Times the silence of the other end and the frames that it has begun.</param>
     /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
-    public NetLink(Socket socket, IPAddress remoteAddress, WireEnd end, string logName, Action<NetLink, VEvent> deliver)
+    public NetLink(
+        Socket socket,
+        IPAddress remoteAddress,
+        WireEnd end,
+        string logName,
+        TimeProvider clock,
+        Action<NetLink, VEvent> deliver
+    )
     {
         this.socket = socket;
+        this.clock = clock;
+        lastHeard = clock.GetTimestamp();
         RemoteAddress = remoteAddress;
         this.end = end;
         this.logName = logName;
@@ -78,7 +88,7 @@ internal sealed class NetLink
 
     public IPAddress RemoteAddress { get; }
 
-    /// <summary>When the other end last sent anything, as a <see cref="Stopwatch"/> timestamp; at first, when it connected.</summary>
+    /// <summary>When the other end last sent anything, as a timestamp of the link's clock; at first, when it connected.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
     /// <summary>True once a whole frame has arrived.</summary>
@@ -193,7 +203,7 @@ internal sealed class NetLink
 
     private bool ProcessBuffer(ReadOnlySpan<byte> received)
     {
-        Interlocked.Exchange(ref lastHeard, Stopwatch.GetTimestamp());
+        Interlocked.Exchange(ref lastHeard, clock.GetTimestamp());
         frames.Append(received);
         bool isAnyWhole = false;
         while (!isClosed && frames.TryTake(out int number, out var payload))
@@ -235,7 +245,7 @@ internal sealed class NetLink
         if (frameDeadline is not null)
         {
             frameDeadline.Dispose();
-            frameDeadline = new CancellationTokenSource(FrameTime);
+            frameDeadline = new CancellationTokenSource(FrameTime, clock);
         }
     }
 
@@ -248,7 +258,7 @@ internal sealed class NetLink
             frameDeadline = null;
         }
         if (frames.PartCount > 0 && FrameTime != Timeout.InfiniteTimeSpan)
-            frameDeadline ??= new CancellationTokenSource(FrameTime);
+            frameDeadline ??= new CancellationTokenSource(FrameTime, clock);
     }
 
     private void AcceptFrame(int number, Span<byte> payload)

@@ -11,26 +11,17 @@ public sealed class RoomTimeTests
     [InlineData(70_000)]
     public void AStepLastsItsTrueLengthWhileTheTimesStayInWholeUnits(long stepTicks)
     {
-        var clock = new TickClock();
+        var clock = new ManualClock();
         var time = new Time(clock);
         time.Refresh();
         for (int step = 1; step <= 50; step++)
         {
-            clock.Ticks += stepTicks;
+            clock.Advance(TimeSpan.FromTicks(stepTicks));
             time.Refresh();
             Assert.Equal((double)stepTicks / TimeSpan.TicksPerSecond, time.deltaTime, 1e-6);
             double units = time.timeSinceLevelLoad * 1024;
             Assert.Equal(Math.Floor(units), units);
             Assert.Equal(Math.Floor(step * stepTicks * 1024.0 / TimeSpan.TicksPerSecond), units);
         }
-    }
-
-    sealed class TickClock : TimeProvider
-    {
-        public long Ticks;
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => Ticks;
     }
 }

@@ -10,7 +10,7 @@ public sealed class EffectTests : RoomTablesFixture
 {
     const int Uid = 1;
 
-    readonly SteppedClock clock = new();
+    readonly ManualClock clock = new();
     readonly HostedRoom room;
     readonly UniversalUnit caster,
         target;
@@ -282,18 +282,9 @@ public sealed class EffectTests : RoomTablesFixture
     {
         for (int i = 0; i < MathF.Round(seconds / step); i++)
         {
-            clock.Milliseconds += (int)MathF.Round(step * 1000);
+            clock.Advance((int)MathF.Round(step * 1000));
             room.time.Refresh();
             room.effMgr.Update();
         }
-    }
-
-    sealed class SteppedClock : TimeProvider
-    {
-        public long Milliseconds;
-
-        public override long TimestampFrequency => 1000;
-
-        public override long GetTimestamp() => Milliseconds;
     }
 }

@@ -1,0 +1,40 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// Signed-in connections that never speak, which would otherwise fill the process's table of descriptors, on a clock
+/// that the test moves.
+/// </summary>
+public sealed class SilentLinkTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        options => options with { SilenceTime = TimeSpan.FromSeconds(2) },
+        isClockStepped: true
+    )
+{
+    [Fact]
+    public void ASignedInConnectionThatSendsNothingIsClosedAndOneThatBeatsStays()
+    {
+        using var silent = SignedIn("silent");
+        using var beating = SignedIn("beating");
+        for (var beat = TimeSpan.Zero; beat < Options.SilenceTime * 3; beat += Options.SilenceTime / 4)
+        {
+            int answered = EventsAnswered;
+            Assert.True(beating.Send(eEIT_HEARTBIT_NOT));
+            Assert.True(SpinWait.SpinUntil(() => EventsAnswered > answered, TimeSpan.FromSeconds(30)));
+            SteppedClock!.Advance(Options.SilenceTime / 4);
+        }
+
+        Assert.InRange(silent.AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        beating.Send(eGS_POST_LIST_REQ);
+        beating.Await(eGS_POST_LIST_ACK);
+        Assert.Single(SandboxLog, logged => logged.Contains("logged-in connections that sent nothing for 2 s"));
+    }
+
+    WireClient SignedIn(string guestId)
+    {
+        var client = new WireClient(Options.Ports.Game);
+        client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
+        Assert.True(client.Await(eAccountLogin_ACK).IsOK());
+        return client;
+    }
+}
