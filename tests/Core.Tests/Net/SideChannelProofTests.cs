@@ -22,9 +22,18 @@ public sealed class SideChannelProofTests
     [InlineData("B1x f1x A2y f2y A3z f3z", "A")]
     [InlineData("f1x B1x A1x", "-")]
     [InlineData("A1x f1x B1x", "-")]
-    [InlineData("A1x f1x B2y A2y f2y", "-")]
+    [InlineData("A1x f1x B2y A2y f2y", "A")] // nor does one who foresaw a later one unfix the client
     [InlineData("A1x f1x A2q f2y", "-")] // a proven source whose copy is not its frame's
     [InlineData("A1x f1x B2q f2y", "A")] // a stranger's copy proves nothing, nor disproves
+    [InlineData("B1q A1x f1x", "A")] // a stranger's junk before the client's copy
+    [InlineData("A1x B1q f1x", "A")] // and between the copy and its frame
+    [InlineData("B1q B1r A1x f1x", "A")]
+    [InlineData("B1q C1q D1q E1q F1q G1q H1q I1q J1q K1q L1q M1q N1q O1q P1q Q1q R1q A1x f1x", "A")] // from many ports
+    [InlineData("A1x f1x B2q A2y f2y", "A")] // and once the client's source is fixed
+    [InlineData("A1x f1x B2q f2y B2r A2y", "A")]
+    [InlineData("A1x f1x A1q", "-")] // a proven source that sent another payload too
+    [InlineData("A1x f1x A2y f2y A2q", "-")]
+    [InlineData("A1x f1x A2q f2y B1x", "-")] // a second match of a number that proved undoes it, and proves nothing
     [InlineData("A65x f65x", "-")] // too far ahead of the frames to be kept
     [InlineData("f20x A1x f1x", "-")] // too far behind
     public void OnlyTheSourceWhoseCopiesMatchTheLinksFramesIsProven(string steps, string proven)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 
@@ -94,6 +95,113 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     }
 
     /// <summary>
+    /// A stranger who sends junk copies of the player's next numbered events under every security number, before the
+    /// player's first datagram, between that datagram and its frame, or once the player's source is fixed, keeps the
+    /// player neither from being told by datagram nor from being heard.
+    /// </summary>
+    [Theory]
+    [InlineData(Spray.BeforeTheCopy)]
+    [InlineData(Spray.BetweenCopyAndFrame)]
+    [InlineData(Spray.OnceFixed)]
+    public void AStrangersJunkCopiesKeepNoPlayersLineNearbyUnheard(Spray spray)
+    {
+        var (speaker, listener) = (Scripted("speaker").Join(), Scripted("listener").Join("Sorrel"));
+        listener.EnterTown();
+        speaker.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+        using var client = new HandProvingClient(
+            Options.Ports.Town,
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(speaker.Account.m_nAccountUID).Put(speaker.Account.m_sAuthCode).Put(false)
+        );
+        client.AwaitOfferAnd(eUnitAdd_NOT);
+        using var stranger = new Stranger();
+
+        ProveAmidJunk(client, stranger, spray, () => client.Await(eYouCanStart_NOT));
+        client.SendUnreliable(eAreaChat_NOT, body => body.Put("Well met"));
+
+        listener.Town.WaitUntil(
+            () =>
+                RoomReports
+                    .Lines(listener.Town.TakeAll(eActionChanged_NOT))
+                    .Any(said => (said.m_strNick, said.m_strMsg) == (speaker.Nick, "Well met")),
+            "the speaker's own line"
+        );
+        stranger.AssertHeardNothing();
+    }
+
+    [Theory]
+    [InlineData(Spray.BeforeTheCopy)]
+    [InlineData(Spray.BetweenCopyAndFrame)]
+    [InlineData(Spray.OnceFixed)]
+    public void AStrangersJunkCopiesKeepNoPlayersMovesFromTheOtherInABout(Spray spray)
+    {
+        var (host, guest, room) = MeetByCode("junk");
+        EnterBoutByCode(guest, room);
+        using var client = new HandProvingClient(
+            Options.Ports.Battle,
+            eBS_PVP_ROOM_ENTER_REQ,
+            body =>
+                body.Put(room)
+                    .Put(host.Account.m_nAccountUID)
+                    .Put(host.Account.m_sAuthCode)
+                    .Put((short)0)
+                    .Put(BoutByCode)
+        );
+        int hostUnit = client.AwaitOfferAnd(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
+        using var stranger = new Stranger();
+
+        ProveAmidJunk(
+            client,
+            stranger,
+            spray,
+            () =>
+            {
+                guest.Battle.Send(eIamReady_NOT);
+                guest.Battle.Await(eYouCanStart_NOT);
+                client.Await(eYouCanStart_NOT);
+            }
+        );
+        guest.Battle.TakeAll(eActionChanged_NOT);
+        client.SendUnreliable(eChangePad_NOT, body => body.Put((byte)3));
+
+        guest.Battle.WaitUntil(
+            () => RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)).Contains(hostUnit),
+            "the host's own move"
+        );
+        stranger.AssertHeardNothing();
+    }
+
+    public enum Spray
+    {
+        BeforeTheCopy,
+        BetweenCopyAndFrame,
+        OnceFixed,
+    }
+
+    /// <summary>
+    /// The client says that it is ready, its first numbered event, while the stranger sprays junk copies of numbers 1
+    /// to 4, or, once the client has been told that it may start by datagram, of numbers 2 to 5; then the client's
+    /// ping, its next numbered event, must be answered by datagram as well.
+    /// </summary>
+    static void ProveAmidJunk(HandProvingClient client, Stranger stranger, Spray spray, Action started)
+    {
+        if (spray == Spray.BeforeTheCopy)
+            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 1, 4);
+        var ready = client.SendCopy(eIamReady_NOT);
+        if (spray == Spray.BetweenCopyAndFrame)
+            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 1, 4);
+        client.SendFrame(ready);
+        started();
+        if (spray == Spray.OnceFixed)
+        {
+            client.AwaitDatagram(eYouCanStart_NOT);
+            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 2, 5);
+        }
+        client.SendNumbered(ePing_REQ, body => body.Put(1f));
+        client.AwaitDatagram(ePing_REQ + 1);
+    }
+
+    /// <summary>
     /// The player enters and is offered its side channel; while it loads, before it sends any datagram, the stranger
     /// sends its events under every number, and then the player says that it is ready, and is let start.
     /// </summary>
@@ -164,6 +272,31 @@ public sealed class SideChannelForgeryTests : SandboxFixture
                     );
                 // Paced as the network would carry them, so that the server's socket buffer drops few.
                 if (security % 128 == 0)
+                    Thread.Sleep(1);
+            }
+        }
+
+        /// <summary>
+        /// A junk copy of each of those numbered events under each security number that a client may be given, and all
+        /// of it twice.
+        /// </summary>
+        public void SendJunkUnderEveryNumber(int port, int first, int last)
+        {
+            var to = new IPEndPoint(IPAddress.Loopback, port);
+            var junk = Unreliable(eAreaChat_NOT, body => body.Put(Forged));
+            var copies = Enumerable
+                .Range(first, last - first + 1)
+                .Select(number => Packets.BuildDatagram(junk, WireEnd.Client, number, 0))
+                .ToList();
+            for (int round = 0; round < 2; round++)
+            for (int security = 1; security <= short.MaxValue; security++)
+            {
+                foreach (byte[] copy in copies)
+                {
+                    BinaryPrimitives.WriteInt16LittleEndian(copy.AsSpan(sizeof(int)), (short)security);
+                    socket.SendTo(copy, to);
+                }
+                if (security % 32 == 0)
                     Thread.Sleep(1);
             }
         }

@@ -16,7 +16,7 @@ public abstract class SandboxFixture : SessionFixture
     protected const string CipherKey = "0123456789ABCDEFGHIJ";
 
     const short FirstServer = 1;
-    const byte BoutByCode = 3;
+    protected const byte BoutByCode = 3;
 
     static readonly JsonSerializerOptions fields = new() { IncludeFields = true, WriteIndented = true };
 

@@ -8,9 +8,11 @@ namespace Tarnvale.Core.Net;
 /// Which source of datagrams a client's TCP link vouches for. A client sends each of its numbered events twice, as a
 /// datagram and as a frame with the same number and the same payload. A datagram bearing the client's security number
 /// proves nothing of its sender, who may be anybody on the client's address who guessed that number, but the frame
-/// comes from the client itself: the source whose datagram carries a frame's number and payload is the client's, as
-/// long as no other source claimed that number too. Until then no datagram counts as the client's, and nothing is
-/// sent to any, so a stranger who sprays every security number learns none of them.
+/// comes from the client itself, and nobody can match a payload that it has not seen: the one source whose datagram
+/// carries a frame's number and payload is the client's. A datagram that differs from its frame speaks only against
+/// its own source, so a stranger who sprays every security number and number with junk disproves nobody else, before
+/// the client's source is fixed or after. Until a source is fixed no datagram counts as the client's, and nothing is
+/// sent to any, so such a stranger learns none of the numbers.
 /// </summary>
 internal sealed class SideChannelProof
 {
@@ -20,9 +22,17 @@ internal sealed class SideChannelProof
     /// <summary>How far behind the last frame a late datagram may still be matched with its frame.</summary>
     private const int MostBehind = 16;
 
+    /// <summary>
+    /// How many sources' datagrams one number remembers before its frame has come, the latest. The client's own comes
+    /// just before its frame, so a stranger would have to spray every security number from this many ports of its own
+    /// in between to push it out.
+    /// </summary>
+    private const int MostClaimants = 16;
+
     private readonly Lock gate = new();
     private readonly Dictionary<int, Pairing> pairings = [];
     private int lastFrame;
+    private int provenAt;
     private volatile IPEndPoint? source;
 
     /// <summary>The client's proven source, or null while none is.</summary>
@@ -47,15 +57,12 @@ internal sealed class SideChannelProof
             if (number <= lastFrame - MostBehind || number > lastFrame + MostAhead)
                 return;
             var pairing = PairingOf(number);
-            if (pairing.Claimant is null)
-            {
-                (pairing.Claimant, pairing.ClaimPrint) = (sender, print);
-                Judge(pairing);
-            }
-            else if (!pairing.Claimant.Equals(sender) || pairing.ClaimPrint != print)
-            {
-                Dispute(pairing, sender);
-            }
+            if (pairing.FramePrint is not { } framed)
+                pairing.Remember(sender, print);
+            else if (print != framed)
+                Disprove(sender);
+            else if (pairing.Matched(sender))
+                Judge(number, pairing);
         }
     }
 
@@ -70,41 +77,36 @@ internal sealed class SideChannelProof
                 if (passed <= lastFrame - MostBehind)
                     pairings.Remove(passed);
             var pairing = PairingOf(number);
-            pairing.FramePrint = print;
-            Judge(pairing);
+            if (pairing.Frame(print, source))
+                source = null;
+            Judge(number, pairing);
         }
     }
 
     /// <summary>
-    /// Once a number has both its frame and a datagram: fixes the datagram's source if the two match. A second source
-    /// proven for the same link proves neither, until the next pair tells them apart, and a proven source whose
-    /// datagram differs from its frame is proven no longer.
+    /// Once a number has its frame and a datagram that matches it: the one source that matched is the client's. Two
+    /// that matched prove nothing, and undo what this number alone proved, but not a source that an earlier number
+    /// proved and that matched here too. Another source that matched where the proven one did not unfixes it, as a
+    /// client whose port changed, or whose datagram was lost, would; the next pair tells which is the client.
     /// </summary>
-    private void Judge(Pairing pairing)
+    private void Judge(int number, Pairing pairing)
     {
-        if (pairing is not { FramePrint: { } framed, Claimant: { } claimant })
+        var matched = pairing.Matching;
+        if (matched.Count == 0)
             return;
-        if (pairing.IsDisputed || pairing.ClaimPrint != framed)
-            Unprove(claimant);
-        else if (source is null)
-            source = claimant;
-        else if (!claimant.Equals(source))
+        if (source is not { } proven)
+        {
+            if (matched.Count == 1)
+                (source, provenAt) = (matched[0], number);
+        }
+        else if (!matched.Contains(proven) || (matched.Count > 1 && provenAt == number))
+        {
             source = null;
+        }
     }
 
-    /// <summary>
-    /// A number that two sources claimed, or one source with two payloads, proves nothing, and whichever of them was
-    /// proven is proven no longer: one of them is not the client.
-    /// </summary>
-    private void Dispute(Pairing pairing, IPEndPoint sender)
-    {
-        pairing.IsDisputed = true;
-        if (pairing.FramePrint is not null)
-            Unprove(pairing.Claimant!);
-        Unprove(sender);
-    }
-
-    private void Unprove(IPEndPoint sender)
+    /// <summary>A datagram that differs from its frame: its own source, if proven, is proven no longer.</summary>
+    private void Disprove(IPEndPoint sender)
     {
         if (sender.Equals(source))
             source = null;
@@ -125,12 +127,55 @@ internal sealed class SideChannelProof
         return BinaryPrimitives.ReadUInt64LittleEndian(digest);
     }
 
-    /// <summary>What arrived so far under one number: the frame's payload, and the first datagram's source and payload.</summary>
+    /// <summary>
+    /// What arrived so far under one number: before its frame, the datagrams of the latest <see cref="MostClaimants"/>
+    /// sources; after it, the sources whose datagram matched it.
+    /// </summary>
     private sealed class Pairing
     {
-        public ulong? FramePrint;
-        public IPEndPoint? Claimant;
-        public ulong ClaimPrint;
-        public bool IsDisputed;
+        /// <summary>Each source's payload; null for a source that sent two different ones, which matches no frame.</summary>
+        private readonly Dictionary<IPEndPoint, ulong?> claims = [];
+        private readonly Queue<IPEndPoint> arrivals = [];
+        private readonly List<IPEndPoint> matching = [];
+
+        public ulong? FramePrint { get; private set; }
+
+        public IReadOnlyList<IPEndPoint> Matching => matching;
+
+        /// <summary>Notes a source's datagram before the frame; past the bound, the source that came first is forgotten.</summary>
+        public void Remember(IPEndPoint sender, ulong print)
+        {
+            if (claims.TryGetValue(sender, out var earlier))
+            {
+                claims[sender] = earlier == print ? print : null;
+                return;
+            }
+            if (claims.Count == MostClaimants)
+                claims.Remove(arrivals.Dequeue());
+            claims[sender] = print;
+            arrivals.Enqueue(sender);
+        }
+
+        /// <summary>Holds the datagrams so far to the frame, and keeps only the sources that matched it.</summary>
+        /// <returns>Whether the given source sent a datagram that is not the frame's.</returns>
+        public bool Frame(ulong print, IPEndPoint? proven)
+        {
+            FramePrint = print;
+            matching.AddRange(claims.Where(claim => claim.Value == print).Select(claim => claim.Key));
+            bool differs = proven is not null && claims.TryGetValue(proven, out var claimed) && claimed != print;
+            claims.Clear();
+            arrivals.Clear();
+            return differs;
+        }
+
+        /// <summary>Notes a source whose datagram matched the frame that has come.</summary>
+        /// <returns>Whether it is a source that had not matched yet.</returns>
+        public bool Matched(IPEndPoint sender)
+        {
+            if (matching.Contains(sender) || matching.Count >= MostClaimants)
+                return false;
+            matching.Add(sender);
+            return true;
+        }
     }
 }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A room's client whose side channel the test works by hand. It proves its source as the client does, with a numbered
+/// event's datagram and then its frame, and lets the test do what it likes in between.
+/// </summary>
+sealed class HandProvingClient : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
+
+    readonly WireClient link;
+    readonly Socket side = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+    readonly byte[] received = new byte[1 << 17];
+    IPEndPoint? server;
+    short securityNumber;
+    int lastNumber;
+
+    /// <summary>Connects to the room server and sends the entry, unnumbered as it goes before the offer.</summary>
+    public HandProvingClient(int port, EEventID entry, Action<VEventBuff> body)
+    {
+        link = new WireClient(port);
+        side.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        side.ReceiveTimeout = (int)patience.TotalMilliseconds;
+        link.Send(entry, body);
+    }
+
+    /// <summary>The port of the server's side channel, once offered.</summary>
+    public int OfferedUdpPort => server?.Port ?? throw new InvalidOperationException("No side channel was offered.");
+
+    /// <summary>Waits for the offer of the side channel, and then for the event with that id.</summary>
+    public VEvent AwaitOfferAnd(EEventID id)
+    {
+        var offer = link.Await(eStartUDP_NOT).Read();
+        server = new IPEndPoint(IPAddress.Loopback, (ushort)offer.Get<short>());
+        securityNumber = offer.Get<short>();
+        return link.Await(id);
+    }
+
+    public VEvent Await(EEventID id) => link.Await(id);
+
+    /// <summary>The next numbered event's datagram; <see cref="SendFrame"/> sends its frame.</summary>
+    public VEvent SendCopy(EEventID id, Action<VEventBuff>? write = null)
+    {
+        var evt = WireClient.Event(id, write);
+        side.SendTo(Packets.BuildDatagram(evt, WireEnd.Client, ++lastNumber, securityNumber), server!);
+        return evt;
+    }
+
+    public void SendFrame(VEvent copied) =>
+        Assert.True(link.SendRaw(Packets.BuildFrame(copied, WireEnd.Client, lastNumber)));
+
+    /// <summary>Sends the next numbered event as the client does, its datagram first.</summary>
+    public void SendNumbered(EEventID id, Action<VEventBuff>? write = null) => SendFrame(SendCopy(id, write));
+
+    public void SendUnreliable(EEventID id, Action<VEventBuff> write)
+    {
+        var evt = WireClient.Event(id, write);
+        evt.m_bReliable = false;
+        side.SendTo(Packets.BuildDatagram(evt, WireEnd.Client, Packets.Unnumbered, securityNumber), server!);
+    }
+
+    /// <summary>Waits for a datagram of the server's port that carries the event, passing over others.</summary>
+    public void AwaitDatagram(EEventID id)
+    {
+        var waited = Stopwatch.StartNew();
+        EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+        while (waited.Elapsed < patience)
+        {
+            int count = side.ReceiveFrom(received, ref from);
+            if (!from.Equals(server) || count < Packets.DatagramHeaderSize)
+                continue;
+            if (
+                Packets
+                    .ReadEvent(
+                        received.AsSpan(Packets.DatagramHeaderSize, count - Packets.DatagramHeaderSize),
+                        WireEnd.Server
+                    )
+                    .m_eEventID == id
+            )
+                return;
+        }
+        throw new TimeoutException($"No datagram brought {id}.");
+    }
+
+    public void Dispose()
+    {
+        link.Dispose();
+        side.Dispose();
+    }
+}
