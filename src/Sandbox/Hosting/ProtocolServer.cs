@@ -101,6 +101,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         {
             Refuse(peer, evt, refusal);
         }
+        Realm.Served?.Invoke(evt);
     }
 
     public void OnClosed(NetPeer peer)

@@ -27,6 +27,12 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public AnswerTimes Answers { get; } = new();
 
     /// <summary>
+    /// Told, under the gate, of every event that a server has served, its answer sent and not yet counted in
+    /// <see cref="Answers"/>: a look at the order in which the servers take their clients' turns.
+    /// </summary>
+    public Action<VEvent>? Served { get; set; }
+
+    /// <summary>
     /// Lets a login to another server go on if the account is signed in to the game server with that code, which is
     /// read alone: a stranger's guesses read nothing more of the account. A refused login ends its connection, and
     /// wrong tries are paced (<see cref="LoginGuard"/>); while nobody holds the account no code holds, and a try then

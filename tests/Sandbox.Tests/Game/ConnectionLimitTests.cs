@@ -108,48 +108,59 @@ public sealed class ConnectionLimitTests()
     /// asks meanwhile waits behind about one request of each of them, not behind all that they keep waiting.
     /// </summary>
     [Fact]
-    public void PlayersWhoKeepManyRequestsWaitingAreServedInTurnWithOneWhoAsksMeanwhile()
+    public async Task PlayersWhoKeepManyRequestsWaitingAreServedInTurnWithOneWhoAsksMeanwhile()
     {
         const int Pipeliners = 8;
         const int Burst = 32;
         const int Asked = 10;
         using var stop = new CancellationTokenSource();
+        using var going = new CountdownEvent(Pipeliners);
         var pipeliners = Enumerable
             .Range(0, Pipeliners)
             .Select(i => Scripted($"pipeliner {i}").Join().Game)
-            .Select(game => new Thread(() => KeepWaiting(game, eGS_GUILD_LIST_REQ, Burst, stop.Token)))
+            .Select(game => new Thread(() => KeepWaiting(game, eGS_GUILD_LIST_REQ, Burst, going, stop.Token)))
             .ToList();
-        // On a client of the wire, which wakes as soon as an answer comes.
         using var bystander = new WireClient(Options.Ports.Game);
         bystander.Send(eAccountLogin_REQ, WireClient.GuestLogin("bystander"));
         bystander.Await(eAccountLogin_ACK);
         pipeliners.ForEach(thread => thread.Start());
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        going.Wait(TestContext.Current.CancellationToken);
 
         int servedMeanwhile = 0;
         for (int asked = 0; asked < Asked; asked++)
         {
+            var served = EventsAnsweredBefore(eGS_POST_LIST_REQ);
             int before = EventsAnswered;
             bystander.Send(eGS_POST_LIST_REQ);
             bystander.Await(eGS_POST_LIST_ACK);
-            servedMeanwhile += EventsAnswered - before - 1;
+            servedMeanwhile += await served - before;
         }
         stop.Cancel();
         pipeliners.ForEach(thread => thread.Join());
-        // One to three of each a request, on a loaded machine whose bystander wakes late: served in a row, they kept it
-        // waiting behind fifteen to thirty of each.
+        // One to three of each a request: served in a row, they kept it waiting behind fifteen to thirty of each.
         Assert.InRange(servedMeanwhile, 0, Asked * 4 * Pipeliners);
     }
 
-    /// <summary>Sends the request that many times, then waits for every answer, and again, until stopped.</summary>
-    static void KeepWaiting(ScriptedConnection link, EEventID request, int burst, CancellationToken stop)
+    /// <summary>
+    /// Sends the request that many times, then waits for every answer, and again, until stopped; the first burst
+    /// answered counts it as going.
+    /// </summary>
+    static void KeepWaiting(
+        ScriptedConnection link,
+        EEventID request,
+        int burst,
+        CountdownEvent going,
+        CancellationToken stop
+    )
     {
-        while (!stop.IsCancellationRequested)
+        for (bool first = true; !stop.IsCancellationRequested; first = false)
         {
             for (int sent = 0; sent < burst; sent++)
                 link.Send(request);
             int answered = 0;
             link.WaitUntil(() => (answered += link.TakeAll(request + 1).Count) >= burst, $"the answers to {request}");
+            if (first)
+                going.Signal();
         }
     }
 

@@ -309,6 +309,25 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
+    /// <summary>
+    /// How many events the servers will have answered when they serve the next event with that id, not counting it:
+    /// the count stops at the server's answer, whenever its client wakes to read it.
+    /// </summary>
+    private protected Task<int> EventsAnsweredBefore(EEventID id)
+    {
+        var realm = host!.Realm;
+        var counted = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (realm.Gate)
+            realm.Served = evt =>
+            {
+                if (evt.m_eEventID != id)
+                    return;
+                realm.Served = null;
+                counted.SetResult(realm.Answers.Count);
+            };
+        return counted.Task;
+    }
+
     /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
     private protected void InRoom(int uid, Action<BattleRoom> work)
     {
