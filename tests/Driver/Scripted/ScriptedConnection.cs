@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Kestrano;
 using Tarnvale.Core.Net;
@@ -11,12 +12,22 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
 
     readonly List<VEvent> inbox = [];
 
+    /// <summary>What had come but was not yet taken when the connection went down, which would drop it.</summary>
+    readonly ConcurrentQueue<VEvent> cameBeforeTheClose = [];
+    readonly int port;
+
+    /// <summary>Why the connection is down, once it is; nothing that it waits for can come then.</summary>
+    volatile string? downfall;
+
     public ScriptedConnection(int port)
     {
+        this.port = port;
         Host = new HeadlessNetHost();
         SetServerIPPort(DefaultAddress, (ushort)port, log: false);
         Connect();
-        WaitUntil(() => isConnected, $"a connection to port {port}");
+        WaitUntil(() => isConnected || downfall is not null, $"a connection to port {port}");
+        if (!isConnected)
+            throw Futile($"a connection to port {port}");
     }
 
     /// <summary>The port of the server's side channel, once offered; anybody who is offered one learns it.</summary>
@@ -62,10 +73,13 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     }
 
     /// <summary>Takes the oldest event with that id, once there is one.</summary>
+    /// <exception cref="InvalidOperationException">The connection is down first, and says why.</exception>
     public VEvent Await(EEventID id)
     {
-        WaitUntil(() => inbox.Exists(evt => evt.m_eEventID == id), id.ToString());
-        var oldest = inbox.First(evt => evt.m_eEventID == id);
+        WaitUntil(() => inbox.Exists(evt => evt.m_eEventID == id) || downfall is not null, id.ToString());
+        // What came just before the close is kept until the close has been noted.
+        Collect();
+        var oldest = inbox.Find(evt => evt.m_eEventID == id) ?? throw Futile(id.ToString());
         inbox.Remove(oldest);
         return oldest;
     }
@@ -93,14 +107,32 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         }
     }
 
-    public void Dispose() => Shutdown();
+    public void Dispose()
+    {
+        downfall ??= "the script closed it";
+        Shutdown();
+    }
 
-    protected override void OnConnect(bool bSuccess) { }
+    protected override void OnConnect(bool bSuccess)
+    {
+        if (!bSuccess)
+            downfall ??= $"it could not connect to port {port}";
+    }
+
+    protected override void OnDisconnect()
+    {
+        base.OnDisconnect();
+        while (Dequeue() is { } evt)
+            cameBeforeTheClose.Enqueue(evt);
+        downfall ??= $"the server closed its connection to port {port}";
+    }
+
+    InvalidOperationException Futile(string what) => new($"The scripted player waited in vain for {what}: {downfall}.");
 
     /// <summary>The transport keeps its own events, such as the offer of a side channel.</summary>
     void Collect()
     {
-        while (Dequeue() is { } evt)
+        while ((cameBeforeTheClose.TryDequeue(out var kept) ? kept : Dequeue()) is { } evt)
         {
             if (evt.m_eEventID == EEventID.eStartUDP_NOT)
             {
