@@ -122,6 +122,8 @@ public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = 
             Game.Ask(eGS_FRIEND_APPLY_ACCEPT_REQ, body => body.Put(applicant.m_nAccountUID));
     }
 
+    public void TurnDown(long applicant) => Game.Ask(eGS_FRIEND_APPLY_REJECT_REQ, body => body.Put(applicant));
+
     public void SendGifts() => Game.Ask(eGS_FRIEND_GIFT_SEND_ALL_REQ);
 
     public void Dispose() => connections.ForEach(connection => connection.Dispose());

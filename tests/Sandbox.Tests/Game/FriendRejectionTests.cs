@@ -19,7 +19,7 @@ public sealed class FriendRejectionTests() : SandboxFixture(PreparedAccount.New)
 
         var turnedDown = askers[0];
         player.Game.Ask(eGS_FRIEND_APPLY_REJECT_REQ, body => body.Put(turnedDown.Account.m_nAccountUID));
-        AssertRefused(turnedDown, eGS_FRIEND_APPLY_REQ, body => body.Put(uid), eFRET_OTHER_FRIEND_REQUIRE_MAX);
+        AssertRefused(turnedDown, eGS_FRIEND_APPLY_REQ, body => body.Put(uid), eFRET_TIME_NOT);
         friend.ApplyTo(PlayersNick);
         player.Game.Ask(eGS_FRIEND_APPLY_ACCEPT_REQ, body => body.Put(friend.Account.m_nAccountUID));
         Assert.Contains(friend.Account.m_nAccountUID, Stored(uid).Friends.Accepted.Keys);

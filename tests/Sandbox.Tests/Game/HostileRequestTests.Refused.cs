@@ -15,7 +15,7 @@ public sealed partial class HostileRequestTests
                 eGS_FRIEND_APPLY_REQ,
                 TurnedDownByTheStranger,
                 () => [Stranger],
-                eFRET_OTHER_FRIEND_REQUIRE_MAX,
+                eFRET_TIME_NOT,
                 ByMember: eFRET_OK,
                 Shared: () =>
                     (
@@ -65,7 +65,7 @@ public sealed partial class HostileRequestTests
         for (int sent = 0; sent < Flood; sent++)
             Mine.Send(eGS_FRIEND_APPLY_REQ, write => write.PutRaw(body));
         var answers = Enumerable.Range(0, Flood).Select(_ => Mine.Await(eGS_FRIEND_APPLY_ACK).m_eRetValue);
-        Assert.All(answers, code => Assert.Equal(eFRET_OTHER_FRIEND_REQUIRE_MAX, code));
+        Assert.All(answers, code => Assert.Equal(eFRET_TIME_NOT, code));
         AssertALineAtMostSince(lines, $"{Flood} refused friend requests");
     }
 

@@ -31,7 +31,7 @@ public sealed class SessionHost : INetHost
         if (answer == EEventID.eGS_COUPON_USE_ACK && Page.Obj<PageCoupon>() is { } coupon)
             coupon.ShowRefusal(error, text);
         else if (answer != EEventID.eGS_RECONNECTION_CHECK_ACK || !PageNetRescue.SaysWhyRefused(error))
-            SystemMsg.Add(GuildRefusals.Words(answer, error) ?? text);
+            SystemMsg.Add(GuildRefusals.Words(answer, error) ?? FriendRefusals.Words(answer, error) ?? text);
     }
 
     public void OnGuildShortenFailed(VError error) => Page.Obj<PageGuildShorten>()?.ReceiveError(error);

@@ -33,13 +33,13 @@ static class FriendRequests
     }
 
     /// <summary>
-    /// Applies to the other, unless it turned the applicant down too lately: then it takes no more requests from the
-    /// applicant for a while, which is what the applicant is told.
+    /// Applies to the other, unless it turned the applicant down too lately: then the applicant is told that the time
+    /// to ask again has not come, which the friends page words as the wait after a refusal.
     /// </summary>
     static void Ask(Request request)
     {
         var target = ReadOther(request);
-        Refusal.Unless(!WaitsAfterRejection(request, target), eFRET_OTHER_FRIEND_REQUIRE_MAX);
+        Refusal.Unless(!WaitsAfterRejection(request, target), eFRET_TIME_NOT);
         Apply(request.Account, target);
     }
 

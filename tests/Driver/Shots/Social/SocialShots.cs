@@ -17,6 +17,7 @@ sealed class SocialShots : ShotGroup
             Opened("friends-suggested", EContentsType.eFriends, "@FRIEND_SUGGESTED"),
             Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
             Opened("friends-whisper", EContentsType.eFriends, "btnRequest"),
+            new("friends-reask-refused", AsksAgainWhereTurnedDown),
             Opened("mail", EContentsType.eMail, "@MAIL_ACCOUNT"),
             new("mail-empty", EmptiesTheHerosMail),
         ];
@@ -51,6 +52,32 @@ sealed class SocialShots : ShotGroup
                     player.Tap(target);
             }
         );
+
+    /// <summary>A player who was turned down asks again at once, and is told how long the refusal holds.</summary>
+    static void AsksAgainWhereTurnedDown(Player player)
+    {
+        using var heron = new ScriptedPlayer(player.Sandbox.Options.Ports, "heron").Join("Heron");
+        player.OpenFromMenu(EContentsType.eFriends);
+        Asks(player, heron.Nick);
+        player.WaitForGone("@FRIEND_ADD");
+        heron.TurnDown(Client.Session.AccountData.AccountUID);
+        player.AllowingError(
+            $"Dispatch Error: {VError.eFRET_TIME_NOT}",
+            () =>
+            {
+                Asks(player, heron.Nick);
+                player.WaitFor(Target.Saying(STR.Get("FRIEND_TURNED_DOWN_WAIT")));
+            }
+        );
+    }
+
+    static void Asks(Player player, string nick)
+    {
+        player.Tap("@FRIEND_SEARCH");
+        player.Type("inputSearch", nick);
+        player.Tap("BtnSearch");
+        player.Tap("@FRIEND_ADD");
+    }
 
     static void EmptiesTheHerosMail(Player player)
     {
