@@ -307,6 +307,20 @@ public sealed class GuildPageTests : ItemTest
         Assert.Equal([false, true, false], lit);
     }
 
+    [Fact]
+    public void TheSearchTabSaysThatNoGuildHasTheNameOnlyOnceASearchFoundNone()
+    {
+        var page = PageMgr.Add<PageGuildList>();
+        Pass();
+        page.OnChangeTab((int)PageGuildList.EGuildListTab.eSearch);
+        Pass();
+        Assert.DoesNotContain(STR.Get("UI0556"), TextsOf(page));
+
+        page.SetSearchList([]);
+        Pass();
+        Assert.Contains(STR.Get("UI0556"), TextsOf(page));
+    }
+
     /// <summary>An application that waits for the guild's answer says so; a guild that admits freely is joined.</summary>
     [Theory]
     [InlineData(false, eGS_GUILD_APPLY_LIST_USER_REQ, true)]

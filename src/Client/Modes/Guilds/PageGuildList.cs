@@ -38,6 +38,9 @@ public sealed class PageGuildList : Page
     SceneObject[] imgTabs;
 
     bool enableRefresh = true;
+
+    /// <summary>Whether a search has been answered, before which the empty search tab has found nothing to report.</summary>
+    bool hasSearched;
     Routine? coRemainTime;
     EGuildListTab eCurTab = EGuildListTab.eNone;
 
@@ -60,6 +63,7 @@ public sealed class PageGuildList : Page
 
     public void SetSearchList(List<VGuildBaseInfo> list)
     {
+        hasSearched = true;
         Replace(listSearch, list);
         if (eCurTab == EGuildListTab.eSearch)
             ShowList(listSearch);
@@ -165,7 +169,7 @@ public sealed class PageGuildList : Page
                 ? null
                 : eCurTab switch
                 {
-                    EGuildListTab.eSearch => "UI0556",
+                    EGuildListTab.eSearch => hasSearched ? "UI0556" : null,
                     EGuildListTab.eApply => "UI0555",
                     _ => "UI0577",
                 };
