@@ -24,6 +24,7 @@ sealed class GuildShots : ShotGroup
             new("guild-shorten", OpensTheShortening),
             new("guild-gifts", player => player.Tap("BtnGiftList")),
             new("guild-war-lobby", player => player.Tap("BtnGuildWar")),
+            new("guild-war-searching", AppliesForAWar),
         ];
 
     public override float SettleSeconds => 1;
@@ -57,6 +58,18 @@ sealed class GuildShots : ShotGroup
             () => player.Read("textMemberCaption") == STR.Get("GUILD_APPLICANTS"),
             what: "the count named as the applicants'"
         );
+    }
+
+    /// <summary>The countdown of a search that is under way reads as the time left until an opponent is chosen.</summary>
+    static void AppliesForAWar(Player player)
+    {
+        player.Tap("BtnGuildWar");
+        player.WaitFor<PageGuildCaptainWar>();
+        foreach (int hour in new[] { 0, 1 })
+            if (!player.Sees($"BtnHour{hour}/objCheckTimes"))
+                player.Tap($"BtnHour{hour}");
+        player.Tap("BtnMatch");
+        player.WaitFor("@UI0100");
     }
 
     static void OpensTheMail(Player player)
