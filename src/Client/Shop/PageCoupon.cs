@@ -10,6 +10,8 @@ public sealed class PageCoupon : Page
     [Authored]
     Text txtRefusal;
 
+    const string AskForACode = "UI0763";
+
     bool givesTheFieldBack;
 
     /// <summary>The code last sent, which the field no longer shows once it is sent.</summary>
@@ -20,7 +22,7 @@ public sealed class PageCoupon : Page
         string code = inputCoupon.Value;
         if (code.Length == 0)
         {
-            SystemMsg.Add(STR.Get("UI0763"));
+            SystemMsg.Add(STR.Get(AskForACode));
             return;
         }
         sentCode = code;
@@ -37,9 +39,11 @@ public sealed class PageCoupon : Page
         txtRefusal.SceneObject.SetActive(true);
     }
 
+    /// <summary>A code of blanks goes out as typed, but is asked for again rather than quoted as one that nobody holds.</summary>
     string? RefusalWords(VError error) =>
         error switch
         {
+            _ when string.IsNullOrWhiteSpace(sentCode) => STR.Get(AskForACode),
             VError.eFRET_ITEM_NOT_EXISTS => STR.Get("COUPON_UNKNOWN", sentCode),
             VError.eFRET_REWARD_RECEIPT_ALREADY => STR.Get("COUPON_USED", sentCode),
             _ => null,
