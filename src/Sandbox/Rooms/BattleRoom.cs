@@ -92,11 +92,11 @@ abstract class BattleRoom : HostedRoom
     // On the connections' thread, under the realm's gate.
 
     /// <summary>
-    /// Checks the entry, takes what it costs on the first entry only, and seats the player. The account is the
-    /// transaction's copy; the caller commits it.
+    /// Checks the entry and takes what it costs on the first entry only. The account is the transaction's copy; the
+    /// caller commits it, and then seats the player with <see cref="Seat(Admission)"/>.
     /// </summary>
     /// <exception cref="Refusal">The player was not sent here, the match is over, or a rule of the mode refuses.</exception>
-    public BattlePlayer Admit(NetPeer peer, Account account, VEventBuff rest)
+    public Admission Admit(NetPeer peer, Account account, VEventBuff rest)
     {
         Refusal.Unless(!IsFinished && !stopping, eFRET_ROOM_NOT_EXISTS);
         var ticket = TicketOf(account.Uid);
@@ -104,18 +104,25 @@ abstract class BattleRoom : HostedRoom
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
         CheckEntry(rest);
-        // Marked only once paid: a refused payment throws, its transaction is dropped, and the next entry pays again.
-        if (!paid.Contains(account.Uid))
-        {
+        bool pays = !paid.Contains(account.Uid);
+        if (pays)
             PayEntry(account, hero);
-            paid.Add(account.Uid);
-        }
-
-        var player = new BattlePlayer(peer, account.Uid, account.Nick, this);
-        var info = hero.Info;
-        Post(() => Seat(player, info));
-        return player;
+        return new(new BattlePlayer(peer, account.Uid, account.Nick, this), hero.Info, pays);
     }
+
+    /// <summary>
+    /// Seats an admitted player once its payment is committed, so that the room answers no entry that is not paid. A
+    /// payment that is not committed leaves the entry unpaid, and the next entry pays again.
+    /// </summary>
+    public void Seat(Admission admission)
+    {
+        if (admission.Pays)
+            paid.Add(admission.Player.Account);
+        Post(() => Seat(admission.Player, admission.Hero));
+    }
+
+    /// <summary>An entry that the room has checked and charged, whose player it seats once the charge is committed.</summary>
+    public sealed record Admission(BattlePlayer Player, VUnitInfo Hero, bool Pays);
 
     /// <summary>
     /// Queues work for the room's thread. A closed room takes none: its players may stay connected to read the result,

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tarnvale.Sandbox;
 
 /// <summary>
@@ -50,7 +52,10 @@ sealed class BattleServer : TickingServer
 
     protected override void Tick() => Realm.Matching.Tick();
 
-    /// <summary>Entry needs the login's auth code and a place in the room's match. The room answers once seated.</summary>
+    /// <summary>
+    /// Entry needs the login's auth code and a place in the room's match. What it costs is committed before the room
+    /// seats the player and answers; a commit that fails seats nobody and is refused.
+    /// </summary>
     void Enter(NetPeer peer, EEventID request, VEventBuff body)
     {
         body.Get(out int roomUid).Get(out long accountUid).Get(out short authCode).Get(out short _);
@@ -60,10 +65,26 @@ sealed class BattleServer : TickingServer
         Refusal.Unless(room.EnterRequest == request, eFRET_ROOM_NOT_PERMISSION);
 
         using var store = Realm.Database.Begin();
-        var account = store.Find(accountUid)!;
-        var player = room.Admit(peer, account, body);
-        store.Commit();
-        peer.Session = player;
+        var admission = room.Admit(peer, store.Find(accountUid)!, body);
+        CommitEntry(store, accountUid, room);
+        room.Seat(admission);
+        peer.Session = admission.Player;
+    }
+
+    /// <exception cref="Refusal">The entry's transaction could not be committed, and is dropped.</exception>
+    void CommitEntry(Transaction store, long accountUid, BattleRoom room)
+    {
+        try
+        {
+            store.Commit();
+        }
+        catch (SqliteException fault)
+        {
+            Realm.Log.WriteLine(
+                $"the entry of account {accountUid} to room {room.Uid} could not be stored: {fault.Message}"
+            );
+            throw new Refusal(eFRET_DB_EXCEPTION_HANDLED);
+        }
     }
 
     /// <summary>A second login, or the end of the visit, takes the player out of its match.</summary>

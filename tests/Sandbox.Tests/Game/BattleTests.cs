@@ -62,6 +62,31 @@ public sealed class BattleTests : SandboxFixture
     }
 
     /// <summary>
+    /// An entry whose payment cannot be stored is refused, seats nobody and keeps the ticket, and the next entry pays
+    /// it: the room seated the player, and answered, before the payment was committed, and took a failed one for paid.
+    /// </summary>
+    [Fact]
+    public void AnEntryWhosePaymentIsNotStoredIsRefusedSeatsNobodyAndTheNextPays()
+    {
+        var me = Scripted("me").Join();
+        me.Game.Ask(eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_PVP_NORMAL_MATCH_NOT);
+
+        using (Unstorable(me.Account.m_nAccountUID))
+            Assert.Equal(
+                eFRET_DB_EXCEPTION_HANDLED,
+                me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).m_eRetValue
+            );
+        Assert.Equal(0, SeatedIn(room));
+        int tickets = DictStatic.pvpNormalTicketMax;
+        Assert.Equal(tickets, Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal));
+
+        Assert.True(me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).IsOK());
+        Assert.Equal(tickets - 1, Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal));
+        Assert.Equal(1, SeatedIn(room));
+    }
+
+    /// <summary>
     /// A ranked bout lasts as long as a ladder bout, three minutes, as every client counts it down: the ranked mode's
     /// own time limit in the tables is read by nobody, and the room had ended a ranked bout by it.
     /// </summary>
@@ -500,6 +525,14 @@ public sealed class BattleTests : SandboxFixture
     }
 
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
+
+    /// <summary>How many players the room has seated, once it has served what came before.</summary>
+    int SeatedIn(int room)
+    {
+        var seated = new TaskCompletionSource<int>();
+        InRoom(room, open => seated.SetResult(open.Players.Count));
+        return seated.Task.Result;
+    }
 
     /// <summary>The count of the achievement that counts the ladder's and the season's bouts fought.</summary>
     static int DuelsFought(Account account) =>

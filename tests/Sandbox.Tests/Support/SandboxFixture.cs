@@ -251,6 +251,31 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
+    /// <summary>
+    /// Makes every commit that changes the account's stored document fail until the result is disposed, as a full disk
+    /// would.
+    /// </summary>
+    protected IDisposable Unstorable(long uid)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False");
+        connection.Open();
+        Run(
+            $"CREATE TRIGGER unstorable BEFORE UPDATE ON accounts WHEN OLD.uid = {uid} "
+                + "BEGIN SELECT RAISE(ABORT, 'the disk is full'); END"
+        );
+        return new Restoring(() =>
+        {
+            Run("DROP TRIGGER unstorable");
+            connection.Dispose();
+        });
+
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+    }
+
     sealed class Restoring(Action restore) : IDisposable
     {
         public void Dispose() => restore();
