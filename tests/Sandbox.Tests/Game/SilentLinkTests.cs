@@ -30,6 +30,30 @@ public sealed class SilentLinkTests()
         Assert.Single(SandboxLog, logged => logged.Contains("logged-in connections that sent nothing for 2 s"));
     }
 
+    /// <summary>
+    /// A player in the town whose link carries nothing while it speaks over its side channel is heard all the same,
+    /// and its link stays past the silence time.
+    /// </summary>
+    [Fact]
+    public void APlayerHeardOnlyOverItsSideChannelStaysPastTheSilenceTime()
+    {
+        var player = Scripted("speaker").Join();
+        player.EnterTown();
+        // The ping's two copies vouch for the side channel.
+        Assert.True(player.Town.Try(ePing_REQ, body => body.Put(0f)).IsOK());
+        for (var beat = TimeSpan.Zero; beat < Options.SilenceTime * 3; beat += Options.SilenceTime / 4)
+        {
+            int answered = EventsAnswered;
+            player.Game.Send(eEIT_HEARTBIT_NOT);
+            Assert.True(player.Town.SendByDatagram(eAreaChat_NOT, body => body.Put("still here")));
+            Assert.True(SpinWait.SpinUntil(() => EventsAnswered > answered + 1, TimeSpan.FromSeconds(30)));
+            SteppedClock!.Advance(Options.SilenceTime / 4);
+        }
+
+        Assert.True(player.Town.Try(ePing_REQ, body => body.Put(0f)).IsOK());
+        Assert.DoesNotContain(SandboxLog, logged => logged.Contains($"Port {Options.Ports.Town} closes"));
+    }
+
     WireClient SignedIn(string guestId)
     {
         var client = new WireClient(Options.Ports.Game);

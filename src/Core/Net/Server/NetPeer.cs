@@ -153,11 +153,14 @@ public sealed class NetPeer
     /// <summary>
     /// Takes a datagram with this peer's security number. A numbered one is a copy of a frame, and only held to it, as
     /// the proof of its source; an unnumbered one counts as the client's only from the source that its link proved.
+    /// Either, from that source, counts as hearing from the client, whose link may carry nothing while it plays.
     /// </summary>
     internal void AcceptDatagram(Datagram datagram)
     {
         if (!datagram.Sender.Address.Equals(link.RemoteAddress))
             return;
+        if (datagram.Sender.Equals(proof.Source))
+            link.Heard();
         if (datagram.Number > 0)
         {
             proof.ClaimedBy(datagram.Sender, datagram.Number, datagram.Payload);

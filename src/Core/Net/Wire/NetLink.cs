@@ -94,6 +94,9 @@ internal sealed class NetLink
     /// <summary>True once a whole frame has arrived.</summary>
     public bool HasSpoken => Volatile.Read(ref framesTaken) > 0;
 
+    /// <summary>Notes that the other end was heard from now, as by what it sends on another channel.</summary>
+    public void Heard() => Interlocked.Exchange(ref lastHeard, clock.GetTimestamp());
+
     public bool IsClosed => isClosed;
 
     private WireEnd OtherEnd => end == WireEnd.Client ? WireEnd.Server : WireEnd.Client;
@@ -203,7 +206,7 @@ internal sealed class NetLink
 
     private bool ProcessBuffer(ReadOnlySpan<byte> received)
     {
-        Interlocked.Exchange(ref lastHeard, clock.GetTimestamp());
+        Heard();
         frames.Append(received);
         bool isAnyWhole = false;
         while (!isClosed && frames.TryTake(out int number, out var payload))
