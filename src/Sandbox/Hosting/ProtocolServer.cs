@@ -204,6 +204,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     void EndSoon(NetPeer peer)
     {
         ending.Add(peer);
+        peer.RefuseLogin();
         _ = Task.Delay(refusedLoginGrace).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
     }
 }

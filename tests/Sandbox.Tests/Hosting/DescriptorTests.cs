@@ -59,15 +59,34 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Empty(sandbox.Complaints);
     }
 
+    /// <summary>
+    /// A stranger on an address of its own signs in fresh guests and keeps them without a word until the table is full;
+    /// its connections go, since its address holds the most, and a quiet player's on another address stay.
+    /// </summary>
+    [Fact]
+    public void AQuietPlayerKeepsItsConnectionsWhileTheStrangerWhoHoldsTheMostLosesItsOwn()
+    {
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        using var present = new ScriptedPlayer(ports, "present").Join();
+
+        var stranger = SignInUntilShort(ports.Game, from: "127.0.0.9");
+        Assert.InRange(stranger[0].AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        present.Game.Ask(eGS_POST_LIST_REQ);
+        present.Say("still here");
+        stranger.ForEach(connection => connection.Dispose());
+        Assert.Empty(sandbox.Complaints);
+    }
+
     /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
-    List<WireClient> SignInUntilShort(int port)
+    List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1")
     {
         List<WireClient> signedIn = [];
         while (
             !printed.Any(line => line.Contains("short of file descriptors")) && signedIn.Count < StrangersConnections
         )
         {
-            var client = new WireClient(port);
+            var client = new WireClient(port, from);
             client.Send(eAccountLogin_REQ, WireClient.GuestLogin($"stranger {signedIn.Count}"));
             signedIn.Add(client);
             if (!client.AwaitAnswerOrClose(eAccountLogin_ACK))

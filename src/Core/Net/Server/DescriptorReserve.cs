@@ -5,8 +5,9 @@ namespace Tarnvale.Core.Net;
 /// <summary>
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
 /// without them. A connection accepted into the reserve is closed at once, and puts out others of the servers'
-/// listeners to make room: first those that have waited longest for their login, then the logged-in ones that have
-/// been silent longest, so that idle connections cannot keep a player out for longer than a try. Accepting pauses
+/// listeners to make room: those of the address that holds the most, so that each address keeps a fair share, and of
+/// an address first those that wait for their login, then the logged-in ones that have been silent longest, so that
+/// idle connections cannot keep a player out for longer than a try. Accepting pauses
 /// until a client of any of the servers leaves, or a while has passed, since something else may free descriptors
 /// too; the clients who connect meanwhile wait to be accepted.
 /// </summary>
@@ -43,8 +44,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         if (putOut.Count > 0 && shortOfDescriptors.Begins())
             log.WriteLine(
                 $"Port {port} finds the process short of file descriptors ({DescriptorLimit.Current} allowed); "
-                    + $"it closes the {putOut.Count} connections that waited longest for their login or were "
-                    + "silent longest"
+                    + $"it closes {putOut.Count} connections of the addresses that hold the most, those that wait "
+                    + "for their login first and then those silent longest"
             );
         putOut.ForEach(peer => peer.Close());
         return false;
@@ -70,14 +71,36 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 
     internal void Discharge(NetListener listener) => listeners.TryRemove(listener, out _);
 
-    /// <summary>Those that have not logged in, oldest first, then those that have, the longest silent first.</summary>
-    private List<NetPeer> LeastWanted(int count) =>
-        [
-            .. listeners
-                .Keys.SelectMany(listener => listener.Peers)
-                .Where(peer => !peer.IsClosed)
-                .OrderBy(peer => peer.IsLoggedIn)
-                .ThenBy(peer => peer.IsLoggedIn ? peer.LastHeard : peer.ConnectedAt)
-                .Take(Math.Max(count, 1)),
-        ];
+    /// <summary>The open connections of all the listeners.</summary>
+    internal IEnumerable<NetPeer> Peers =>
+        listeners.Keys.SelectMany(listener => listener.Peers).Where(peer => !peer.IsClosed);
+
+    /// <summary>
+    /// A fair share of each address: one at a time from the address that holds the most open at the moment, so that a
+    /// stranger who holds many connections loses its own before a player on another address loses any.
+    /// </summary>
+    private List<NetPeer> LeastWanted(int count)
+    {
+        var byAddress = new PriorityQueue<Queue<NetPeer>, int>();
+        foreach (var held in Peers.GroupBy(peer => peer.RemoteEndPoint.Address))
+            byAddress.Enqueue(new Queue<NetPeer>(InOrderToGo(held)), -held.Count());
+
+        List<NetPeer> putOut = [];
+        while (putOut.Count < Math.Max(count, 1) && byAddress.TryDequeue(out var most, out _))
+        {
+            putOut.Add(most.Dequeue());
+            if (most.Count > 0)
+                byAddress.Enqueue(most, -most.Count);
+        }
+        return putOut;
+    }
+
+    /// <summary>
+    /// Those of one address that have not logged in, those that have shown least first and then the oldest, then those
+    /// that have, the longest silent first.
+    /// </summary>
+    private static IEnumerable<NetPeer> InOrderToGo(IEnumerable<NetPeer> held) =>
+        held.OrderBy(peer => peer.IsLoggedIn)
+            .ThenBy(peer => peer.IsLoggedIn ? LoginProgress.None : peer.Progress)
+            .ThenBy(peer => peer.IsLoggedIn ? peer.LastHeard : peer.ConnectedAt);
 }

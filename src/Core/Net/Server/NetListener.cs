@@ -83,13 +83,22 @@ public sealed class NetListener : IDisposable
 
     /// <summary>
     /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
-    /// connection past them puts out the oldest of them, one that has sent nothing whole before one whose login may be
-    /// under way. Unbounded unless set.
+    /// connection past them puts out the oldest of them, one that has sent nothing whole before one that has sent only
+    /// heartbeats; a login that has arrived is not put out, and a newcomer finding only such is closed itself.
+    /// Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
-        init => strangers = value == int.MaxValue ? null : new Strangers<NetPeer>(value, peer => peer.HasSpoken);
+        init =>
+            strangers =
+                value == int.MaxValue
+                    ? null
+                    : new Strangers<NetPeer>(
+                        value,
+                        putOutLater: peer => peer.Progress == LoginProgress.Heartbeats,
+                        isKept: peer => peer.Progress == LoginProgress.Arrived
+                    );
     }
 
     /// <summary>
@@ -172,20 +181,23 @@ public sealed class NetListener : IDisposable
     {
         socket.NoDelay = true;
         var peer = new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync, log, clock, halfSent);
-        if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } oldest)
-            PutOut(oldest);
+        if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } putOut)
+            PutOut(putOut, isNewcomer: putOut == peer);
         return peer;
     }
 
-    /// <summary>Closes the oldest connection of an address that holds as many before their login as it may.</summary>
-    private void PutOut(NetPeer oldest)
+    /// <summary>Closes a connection of an address that holds as many before their login as it may.</summary>
+    private void PutOut(NetPeer putOut, bool isNewcomer)
     {
         if (strangersPutOut.Begins())
             log.WriteLine(
-                $"Port {EndPoint.Port} closes the oldest connections from {oldest.RemoteEndPoint.Address}: "
-                    + $"{strangers!.MostPerAddress} of its connections wait for their login"
+                isNewcomer
+                    ? $"Port {EndPoint.Port} closes new connections from {putOut.RemoteEndPoint.Address}: "
+                        + $"all {strangers!.MostPerAddress} of its connections before their login have one under way"
+                    : $"Port {EndPoint.Port} closes the oldest connections from {putOut.RemoteEndPoint.Address}: "
+                        + $"{strangers!.MostPerAddress} of its connections wait for their login"
             );
-        oldest.Close();
+        putOut.Close();
     }
 
     /// <summary>Closes, every while, the logged-in connections that have been silent for longer than they may.</summary>

@@ -22,6 +22,8 @@ public sealed class NetPeer
     private short? securityNumber;
     private Strangers<NetPeer>? strangers;
     private int hasLoggedIn;
+    private volatile bool hasAsked;
+    private volatile bool isRefused;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
     /// <param name="serve">Serves one of its events, given when it arrived, as a timestamp of the clock.</param>
@@ -49,7 +51,7 @@ public sealed class NetPeer
             WireEnd.Server,
             ToString(),
             clock,
-            (_, evt) => inbox.Add(evt)
+            (_, evt) => Take(evt)
         )
         {
             FrameTime = frameTime,
@@ -68,8 +70,12 @@ public sealed class NetPeer
     /// <summary>When the client last sent anything, as a timestamp of the listener's clock; at first, its arrival.</summary>
     internal long LastHeard => link.LastHeard;
 
-    /// <summary>True once a whole frame of the client has arrived, such as a login that waits for its answer.</summary>
-    internal bool HasSpoken => link.HasSpoken;
+    /// <summary>How far the client has come toward its login, while it has not logged in.</summary>
+    internal LoginProgress Progress =>
+        isRefused ? LoginProgress.None
+        : hasAsked ? LoginProgress.Arrived
+        : link.HasSpoken ? LoginProgress.Heartbeats
+        : LoginProgress.None;
 
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
@@ -135,6 +141,12 @@ public sealed class NetPeer
 
     public void Close() => link.Close();
 
+    /// <summary>
+    /// Tells that the client's login was refused and that the connection is about to close: it no longer has a login
+    /// under way, and goes first when its address holds too many connections.
+    /// </summary>
+    public void RefuseLogin() => isRefused = true;
+
     public override string ToString() => $"Client {RemoteEndPoint}";
 
     internal async Task ReceiveAsync()
@@ -145,6 +157,14 @@ public sealed class NetPeer
                 sideChannels!.Unregister(number);
         // What a datagram brought meanwhile is served, if not yet, before the peer is gone.
         await inbox.ServeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Anything but a heartbeat is a request, the first of which is the login.</summary>
+    private void Take(VEvent evt)
+    {
+        if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT)
+            hasAsked = true;
+        inbox.Add(evt);
     }
 
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>

@@ -4,11 +4,17 @@ namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The connections that each address holds open before their login, oldest first, within a bound for each address.
-/// At the bound a newcomer puts out the oldest of them rather than being refused: an address is not a person, and a
-/// player who logs in at once must not be kept out by a stranger who holds idle connections from its address.
+/// At the bound a newcomer puts out the oldest of those that have shown least rather than being refused: an address is
+/// not a person, and a player who logs in at once must not be kept out by a stranger who holds idle connections from
+/// its address. Some may be kept, such as a login that has arrived: a newcomer who finds only those goes itself.
 /// </summary>
 /// <param name="putOutLater">Which connections go only once none of the others is left, if any.</param>
-public sealed class Strangers<TLink>(int mostPerAddress, Func<TLink, bool>? putOutLater = null)
+/// <param name="isKept">Which connections a newcomer never puts out, if any.</param>
+public sealed class Strangers<TLink>(
+    int mostPerAddress,
+    Func<TLink, bool>? putOutLater = null,
+    Func<TLink, bool>? isKept = null
+)
     where TLink : class
 {
     private readonly Dictionary<IPAddress, LinkedList<TLink>> byAddress = [];
@@ -18,16 +24,22 @@ public sealed class Strangers<TLink>(int mostPerAddress, Func<TLink, bool>? putO
 
     public int MostPerAddress => mostPerAddress;
 
-    /// <summary>Counts a connection as the newest of its address.</summary>
-    /// <returns>The oldest connection of the address, no longer counted, when the address held as many as it may.</returns>
+    /// <summary>Counts a connection as the newest of its address, unless it is the one to go.</summary>
+    /// <returns>
+    /// The connection to put out when the address held as many as it may, no longer counted: its oldest, one that is
+    /// not put out later before one that is, or the newcomer itself, not counted, when all of them are kept.
+    /// </returns>
     public TLink? Add(IPAddress from, TLink link)
     {
         lock (nodes)
         {
-            var putOut =
-                byAddress.TryGetValue(from, out var before) && before.Count >= mostPerAddress
-                    ? TakeOldest(before)
-                    : null;
+            TLink? putOut = null;
+            if (byAddress.TryGetValue(from, out var before) && before.Count >= mostPerAddress)
+            {
+                if (FirstToGo(before) is not { } first)
+                    return link;
+                putOut = Take(first);
+            }
             if (!byAddress.TryGetValue(from, out var held))
                 byAddress[from] = held = [];
             nodes[link] = (from, held.AddLast(link));
@@ -43,18 +55,26 @@ public sealed class Strangers<TLink>(int mostPerAddress, Func<TLink, bool>? putO
                 Unlink(counted.From, counted.Node);
     }
 
-    private TLink TakeOldest(LinkedList<TLink> held)
+    /// <summary>The oldest of those that go first, or else of those that go later, unless all are kept.</summary>
+    private LinkedListNode<TLink>? FirstToGo(LinkedList<TLink> held)
     {
-        var oldest = held.First!;
-        for (var node = oldest; node is not null; node = node.Next)
+        LinkedListNode<TLink>? later = null;
+        for (var node = held.First; node is not null; node = node.Next)
+        {
+            if (isKept?.Invoke(node.Value) == true)
+                continue;
             if (putOutLater?.Invoke(node.Value) != true)
-            {
-                oldest = node;
-                break;
-            }
-        nodes.Remove(oldest.Value, out var counted);
-        Unlink(counted.From, oldest);
-        return oldest.Value;
+                return node;
+            later ??= node;
+        }
+        return later;
+    }
+
+    private TLink Take(LinkedListNode<TLink> node)
+    {
+        nodes.Remove(node.Value, out var counted);
+        Unlink(counted.From, node);
+        return node.Value;
     }
 
     private void Unlink(IPAddress from, LinkedListNode<TLink> node)
