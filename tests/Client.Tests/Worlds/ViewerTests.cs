@@ -129,6 +129,26 @@ public sealed class ViewerTests : FightTest
         Assert.Equal((1, 1), (foe.animator.leftAtLens, hero.animator.shownAtLens));
     }
 
+    /// <summary>
+    /// A duel's result pictures its hero alone: the rival leaves the picture, and its name with it, wherever it stands,
+    /// behind the hero, beside it or in front of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -2)]
+    [InlineData(3, -1)]
+    [InlineData(0, 2)]
+    public void ADuelsCeremonyPicturesItsHeroAlone(float x, float z)
+    {
+        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        var rival = Spawn(new(x, z));
+        rival.animator.smr!.SceneObject.Layer = Layers.IndexOf("Unit");
+        var (eye, fov) = (new SceneObject("Camera01").Transform, new SceneObject("FOV").Transform);
+        (eye.LocalPosition, fov.LocalPosition) = (new(0, 1, 4), new(0, 0.6f, 0));
+        viewer.StartExclusiveMode(eye, fov, 30);
+        Pass(0.5f);
+        Assert.Equal((0, 1), (rival.animator.leftAtLens, hero.animator.shownAtLens));
+    }
+
     [Theory]
     [InlineData(3, true, 1)]
     [InlineData(5, true, 0.5f)]

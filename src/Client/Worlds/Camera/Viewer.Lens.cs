@@ -119,8 +119,9 @@ partial class Viewer
     /// <summary>
     /// Thins out every figure but the target as the front of its box comes up to the near plane, and leaves nothing of
     /// it by the time the plane would cut it. The target is kept clear of the plane by the plane itself. Under a
-    /// ceremony's camera the player's hero is the subject: whatever comes between the lens and the hero thins out, a
-    /// mate's raised weapon or a felled boss as much as a figure at the plane.
+    /// ceremony's camera its subject is the one kept: whatever comes between the lens and it thins out, a mate's raised
+    /// weapon, a felled boss or the player's own fallen hero as much as a figure at the plane. A duel's ceremony
+    /// pictures its hero alone: the other duellist, wherever it stands, leaves the picture with its name.
     /// </summary>
     void FadeFiguresAtTheLens()
     {
@@ -129,12 +130,13 @@ partial class Viewer
             ? (MathF.Max(camera.Near, FigureDepth(subject.smr, subject) - CeremonyFadeReach), CeremonyFadeReach)
             : (camera.Near, camera.Near * LensFadeReach);
         var covered = hero is null && mine && mine.smr ? ScreenBox(mine.smr.Bounds) : default;
+        bool alone = hero is not null && GamePlayInfo.worldType == WorldType.PVP;
         foreach (var figure in UnitAnimator.switchedOn)
         {
             bool isSeen = figure.smr && camera.Mask.Contains(figure.smr.SceneObject.Layer);
-            bool isKept = figure == mine || figure == targetUnit || !isSeen;
+            bool isKept = figure == targetUnit || figure == mine && !alone || !isSeen;
             float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
-            float left = Maths.Clamp01((depth - gone) / reach);
+            float left = !isKept && alone ? 0 : Maths.Clamp01((depth - gone) / reach);
             float shown =
                 !isKept && covered.Width > 0
                     ? MathF.Min(left, ShownOverTheHero(figure.smr!, mine!.smr!, covered))

@@ -86,6 +86,31 @@ public abstract class DuelEndShots : ShotGroup
         );
     }
 
+    /// <summary>
+    /// The rival stands a step behind the hero as the time runs out, where its body showed past the one who posed and
+    /// its name rode over that one's head: a duel's result pictures the hero who poses alone.
+    /// </summary>
+    protected static void EndsWithTheRivalBehind(Player player, EDunResult result)
+    {
+        var me = UnitManager.myUnit!;
+        var rival = UnitManager.GetOpponent(me.friendly).Find(unit => unit.isHero)!;
+        rival.Automatic(false);
+        (rival.Transform.LocalPosition, rival.Transform.LocalRotation) = (
+            me.Transform.LocalPosition - me.Transform.Forward * RivalBehind,
+            me.Transform.LocalRotation
+        );
+        player.Frames(2);
+        Ends(player, result);
+        var tape = SceneObject.FindAllOfType<NickTape>().FirstOrDefault(tape => tape.unit == rival.animator);
+        player.Expect(
+            rival.animator.leftAtLens == 0 && (tape is null || !tape.nickName.Enabled),
+            $"the rival has left the picture, and its name with it (it is drawn at {rival.animator.leftAtLens:P0})"
+        );
+    }
+
+    /// <summary>Metres behind the hero.</summary>
+    const float RivalBehind = 1.5f;
+
     static void Ends(Player player, EDunResult result)
     {
         World.single.FinishResultPVP(result);
