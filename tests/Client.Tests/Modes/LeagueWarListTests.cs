@@ -274,6 +274,32 @@ public sealed class LeagueWarCheerTests : ItemTest
         Assert.Null(panel.Transform.FindDeep("CheerUp(Our)"));
         Assert.Null(panel.Transform.FindDeep("CheerUp(Opp)"));
     }
+
+    /// <summary>
+    /// The fighters walk anywhere under the watchers' panel, its choices and the cheers' cards, which keep their name
+    /// tapes out from under them, as the score box does, even while a card slides in.
+    /// </summary>
+    [Fact]
+    public void TheWatchersPanelItsChoicesAndTheCheersCardsKeepTheFightersNamesClear()
+    {
+        var panel = Panel(30);
+        panel.OnOpenCheer();
+        panel.OnHeartsFly(2, "Wren", 1, 999, 40, 20, isOurs: true);
+        panel.OnHeartsFly(7, "Rook", 1, 999, 40, 20, isOurs: false);
+        Pass(0.1f);
+
+        string[] covers = ["trObserve", "cheerGroup", "CheerUp(Our)", "CheerUp(Opp)"];
+        Assert.All(
+            covers,
+            cover =>
+            {
+                var shown = panel.Transform.FindDeep(cover)!;
+                var box = (shown.FindDeep("rtMoving") ?? shown).GetComponent<UIRect>()!.ScreenRect;
+                var tape = new Rect(box.Center - new Vector2(20, 5), new(40, 10));
+                Assert.True(ClearOfNameTapes.Meets(tape), $"a tape at the middle of {cover} moves out from under it");
+            }
+        );
+    }
 }
 
 /// <summary>A bout's result on the war's panel, its row in the score box, and the war's result page.</summary>

@@ -24,8 +24,8 @@ sealed class LeagueWarCheerJourney : Journey
             60,
             "the next bout, watched"
         );
-        // The watchers' panel slides in once the line-up has gone.
-        player.Wait(3);
+        // The watchers' panel waits beside the screen until the line-up has gone, then slides in.
+        player.WaitFor(() => player.CanTap("BtnCheer"), 10, "the watchers' panel on the screen");
         player.WaitFor("BtnCheer");
         // The bout's opening title stands over the fighters' name tapes for its first moments.
         player.WaitForGone("PageBattle/Title(Fight)", 10);
@@ -36,9 +36,9 @@ sealed class LeagueWarCheerJourney : Journey
         player.WaitFor(Target.Saying(STR.Get("UI1092", captain.Nick)));
         player.Expect(Covered() && Cooling() > 0, "the captain's cheer closes the player's cheering too, for a while");
         player.Picture("after-a-mates-cheer");
-        player.Wait(DictStatic.leagueWarSendHeartCoolTime);
-        player.Expect(
-            (Covered(), Cooling()) == (false, 0),
+        player.WaitFor(
+            () => (Covered(), Cooling()) == (false, 0),
+            DictStatic.leagueWarSendHeartCoolTime,
             "cheering opens again, and the button looks as it did before the cheer"
         );
         player.Picture("cheering-open-again");
