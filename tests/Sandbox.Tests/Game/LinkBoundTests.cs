@@ -5,14 +5,8 @@ namespace Tarnvale.Sandbox.Tests;
 /// half-sent: accounts without end, and memory for frames that never finish.
 /// </summary>
 public sealed class LinkBoundTests()
-    : SandboxFixture(
-        PreparedAccount.MidGame,
-        options => options with { MostSignUpsPerAddressHourly = 4, MostHalfSentBytes = 1 << 20 }
-    )
+    : SandboxFixture(PreparedAccount.MidGame, options => options with { MostSignUpsPerAddressHourly = 4 })
 {
-    /// <summary>Most of a frame of the largest size, whose last bytes never come.</summary>
-    static readonly byte[] halfSent = [.. BitConverter.GetBytes(Packets.MaxSize), .. new byte[Packets.MaxSize - 1024]];
-
     /// <summary>Known sign-ins, and those of other addresses, still sign in once the address has made its accounts.</summary>
     [Fact]
     public void AnAddressMakesSoManyAccountsAnHourAndKnownOnesStillSignIn()
@@ -27,20 +21,45 @@ public sealed class LinkBoundTests()
         Assert.Single(SandboxLog, logged => logged.Contains("further sign-ups are refused"));
     }
 
-    /// <summary>Within their frame time, strangers' half-sent frames together may hold no more than the bound.</summary>
+    /// <summary>
+    /// Strangers on many addresses keep half-sent frames of the largest size coming on all the connections that they
+    /// may hold, past the bound for them all: their own connections go, while a player on a slow or lossy link, whose
+    /// small and larger frames arrive in halves far apart, is answered every time.
+    /// </summary>
     [Fact]
-    public void HalfSentFramesTogetherAreBoundedAndThoseBegunFirstAreClosed()
+    public void HalfSentFramesPastTheBoundCloseTheStrangersAndNotAPlayersSlowFrames()
     {
-        var strangers = Enumerable
-            .Range(0, 20)
-            .Select(i => new WireClient(Options.Ports.Game, $"127.16.0.{i + 1}"))
-            .ToList();
-        strangers.ForEach(stranger => stranger.SendRaw(halfSent));
+        using var flood = new HalfSentFlood(Options.Ports.Game, Options.MostConnectionsBeforeLogin);
+        using var player = new WireClient(Options.Ports.Game, "127.0.0.2");
+        player.Send(eAccountLogin_REQ, WireClient.GuestLogin("player"));
+        Assert.True(player.Await(eAccountLogin_ACK).IsOK());
 
-        Assert.InRange(strangers[0].AwaitClosed(), TimeSpan.Zero, Options.FrameTime / 4);
-        Assert.Equal(eFRET_OK, SignIn("player"));
-        strangers.ForEach(stranger => stranger.Dispose());
-        Assert.Single(SandboxLog, logged => logged.Contains("whose half-sent frames held more than 1048576 bytes"));
+        foreach (var (gap, padding) in new[] { (0.3, 0), (1, 0), (0.3, 60 << 10) })
+        {
+            byte[] request = Packets.BuildFrame(
+                WireClient.Event(eGS_GUILD_LIST_REQ, body => Pad(body, padding)),
+                WireEnd.Client,
+                Packets.Unnumbered
+            );
+            player.SendRaw(request.AsSpan(0, request.Length / 2));
+            // Every stranger's connection is put out and replaced meanwhile, whatever the machine's pace.
+            flood.AwaitClosed(flood.Connections * 3 / 2);
+            Thread.Sleep(TimeSpan.FromSeconds(gap));
+            player.SendRaw(request.AsSpan(request.Length / 2));
+            Assert.True(player.AwaitAnswerOrClose(eGS_GUILD_LIST_ACK), $"{request.Length} bytes {gap} s apart");
+        }
+        Assert.Contains(
+            SandboxLog,
+            logged => logged.Contains($"whose half-sent frames held more than {Options.MostHalfSentBytes} bytes")
+        );
+    }
+
+    /// <summary>Words that do not compress, which the request's handler reads none of.</summary>
+    static void Pad(VEventBuff body, int bytes)
+    {
+        var random = new Random(bytes);
+        for (int word = 0; word < bytes / sizeof(long); word++)
+            body.Put(random.NextInt64());
     }
 
     VError SignIn(string guestId, string from = "127.0.0.1")
