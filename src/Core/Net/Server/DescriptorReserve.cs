@@ -79,21 +79,12 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// A fair share of each address: one at a time from the address that holds the most open at the moment, so that a
     /// stranger who holds many connections loses its own before a player on another address loses any.
     /// </summary>
-    private List<NetPeer> LeastWanted(int count)
-    {
-        var byAddress = new PriorityQueue<Queue<NetPeer>, int>();
-        foreach (var held in Peers.GroupBy(peer => peer.RemoteEndPoint.Address))
-            byAddress.Enqueue(new Queue<NetPeer>(InOrderToGo(held)), -held.Count());
-
-        List<NetPeer> putOut = [];
-        while (putOut.Count < Math.Max(count, 1) && byAddress.TryDequeue(out var most, out _))
-        {
-            putOut.Add(most.Dequeue());
-            if (most.Count > 0)
-                byAddress.Enqueue(most, -most.Count);
-        }
-        return putOut;
-    }
+    private List<NetPeer> LeastWanted(int count) =>
+        [
+            .. FairShares
+                .FromTheFullest(Peers, peer => peer.RemoteEndPoint.Address, _ => 1, InOrderToGo)
+                .Take(Math.Max(count, 1)),
+        ];
 
     /// <summary>
     /// Those of one address that have not logged in, those that have shown least first and then the oldest, then those

@@ -45,39 +45,19 @@ internal sealed class HalfSentFrames(long mostBytes, int port, TextWriter log, T
     /// </summary>
     private List<NetLink> TakeFromTheFullest()
     {
-        var addresses = HeldByAddress();
         List<NetLink> taken = [];
-        while (held > mostBytes / 4 * 3)
+        var inOrder = FairShares.FromTheFullest(
+            parts.ToList(),
+            part => part.Key.RemoteAddress,
+            part => part.Value,
+            ofAddress => ofAddress.OrderByDescending(part => part.Value)
+        );
+        foreach (var (link, bytes) in inOrder.TakeWhile(_ => held > mostBytes / 4 * 3))
         {
-            var fullest = addresses.MaxBy(address => address.Bytes)!;
-            var (link, bytes) = fullest.Parts.Pop();
-            fullest.Bytes -= bytes;
-            if (fullest.Parts.Count == 0)
-                addresses.Remove(fullest);
             parts.Remove(link);
             held -= bytes;
             taken.Add(link);
         }
         return taken;
-    }
-
-    /// <summary>What each address holds, with its links' frames from the smallest to the largest, which is on top.</summary>
-    private List<AddressHeld> HeldByAddress() =>
-        [
-            .. parts
-                .GroupBy(part => part.Key.RemoteAddress)
-                .Select(address => new AddressHeld(
-                    address.Sum(part => (long)part.Value),
-                    new Stack<(NetLink, int)>(
-                        address.OrderBy(part => part.Value).Select(part => (part.Key, part.Value))
-                    )
-                )),
-        ];
-
-    private sealed class AddressHeld(long bytes, Stack<(NetLink Link, int Bytes)> parts)
-    {
-        public long Bytes { get; set; } = bytes;
-
-        public Stack<(NetLink Link, int Bytes)> Parts { get; } = parts;
     }
 }
