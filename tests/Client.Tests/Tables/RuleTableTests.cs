@@ -57,6 +57,30 @@ public sealed class RuleTableTests
     }
 
     [Fact]
+    public void PiecesArePromotedFromTheBaseCapAndComposedUpToLegend()
+    {
+        (byte Grade, int Level)[] pieces = [(5, 19), (5, 20), (6, 20), (7, 25)];
+        Assert.Equal(
+            [false, true, true, false],
+            pieces.Select(piece => EquipPromotion.MayPromote(piece.Grade, piece.Level))
+        );
+        Assert.Equal([true, true, false], new byte[] { 4, 5, 6 }.Select(GrowthGrade.IsComposable));
+
+        var legend = Row(EEquipGrade.eLegend, EEquipCategory.eARMOR);
+        Assert.Equal(new EquipPromotion.Material(EItemType.PromoteStone_AM, 0), EquipPromotion.MaterialOf(legend));
+        Assert.Equal(
+            (EEquipGrade.eUltimate, legend.part),
+            (EquipPromotion.Target(legend)!.eGrade, EquipPromotion.Target(legend)!.part)
+        );
+        var ultimate = Row(EEquipGrade.eUltimate, EEquipCategory.eWEAPON);
+        Assert.Equal(new EquipPromotion.Material(EItemType.ConsumeItem, 26), EquipPromotion.MaterialOf(ultimate));
+        Assert.Equal(EEquipGrade.eUnLimited, EquipPromotion.Target(ultimate)?.eGrade);
+    }
+
+    static DictEquip Row(EEquipGrade grade, EEquipCategory category) =>
+        DictEquip.GetAll().First(row => row && row.unitID > 0 && row.eGrade == grade && row.eEquipCategory == category);
+
+    [Fact]
     public void TheShopsAndTheInventoryTakeTheirFigures()
     {
         var boxes = TowerBoxes.Tables;

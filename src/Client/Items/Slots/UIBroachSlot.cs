@@ -71,9 +71,9 @@ public sealed class UIBroachSlot() : GrowthSlot<VBroachInfo, DictBroach>(EItemTy
     protected override bool Undergoes(DictBroach row, int operation) =>
         (EActivateType)operation switch
         {
-            EActivateType.eCompose or EActivateType.ePromote => row.eGrade <= EEquipGrade.eLegend
+            EActivateType.eCompose or EActivateType.ePromote => GrowthGrade.IsComposable(row.grade)
                 && LevelAt(row) >= DictStatic.broachMaxLv,
-            EActivateType.eOptionConvert => row.eGrade > EEquipGrade.eLegend,
+            EActivateType.eOptionConvert => !GrowthGrade.IsComposable(row.grade),
             EActivateType.eDecompose => vInfo?.m_nExp >= DictEquipGrade.GetBroachMaxExp(row.grade),
             _ => true,
         };

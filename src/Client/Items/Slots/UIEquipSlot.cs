@@ -100,8 +100,8 @@ public sealed class UIEquipSlot() : GrowthSlot<VEquipInfo, DictEquip>(EItemType.
         int level = LevelAt(row);
         return (EActivateType)operation switch
         {
-            EActivateType.eCompose => level >= MaxLevel && row.eGrade < EEquipGrade.eUltimate,
-            EActivateType.ePromote => level >= DictStatic.equipMaxLv && row.eGrade != EEquipGrade.eUnLimited,
+            EActivateType.eCompose => level >= MaxLevel && GrowthGrade.IsComposable(row.grade),
+            EActivateType.ePromote => EquipPromotion.MayPromote(row.grade, level),
             EActivateType.eTranscend => level >= MaxLevel
                 && level < DictEquipGrade.GetTranscendMaxLevel(row.grade)
                 && row.eGrade > EEquipGrade.eLegend,

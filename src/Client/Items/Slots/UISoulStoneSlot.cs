@@ -65,7 +65,7 @@ public sealed class UISoulStoneSlot()
     protected override bool Undergoes(DictSoulStone row, int operation) =>
         (EActivateType)operation switch
         {
-            EActivateType.eCompose or EActivateType.ePromote => row.eGrade <= EEquipGrade.eLegend
+            EActivateType.eCompose or EActivateType.ePromote => GrowthGrade.IsComposable(row.grade)
                 && LevelAt(row) >= DictStatic.soulstoneMaxLv,
             EActivateType.eOptConv => row.eGrade > EEquipGrade.eNormal,
             EActivateType.eDecompose => vInfo?.m_nExp >= DictEquipGrade.GetSoulStoneMaxExp(row.grade),

@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Items;
 /// <summary>Gives up two capped pieces of one grade and part for a piece of the next grade.</summary>
 public sealed class EquipCompose : WorkshopPanel
 {
-    const byte TopComposedGrade = (byte)EEquipGrade.eLegend;
-
     [Authored]
     UIEquipSlot composeSlotA,
         composeSlotB;
@@ -94,7 +92,7 @@ public sealed class EquipCompose : WorkshopPanel
     {
         if (infoA is null || infoB is null || dictInfoA is null || dictInfoB is null)
             SystemMsg.Add(STR.Get("UI0178", STR.Get("UI0008")));
-        else if (dictInfoA.grade > TopComposedGrade || dictInfoB.grade > TopComposedGrade)
+        else if (!GrowthGrade.IsComposable(dictInfoA.grade) || !GrowthGrade.IsComposable(dictInfoB.grade))
             SystemMsg.Add(STR.Get("UI0021"));
         else if (!IsCapped(infoA, dictInfoA) || !IsCapped(infoB, dictInfoB))
             SystemMsg.Add(STR.Get("UI0020"));
@@ -153,7 +151,7 @@ public sealed class EquipCompose : WorkshopPanel
         var other = infoA is null ? dictInfoB : dictInfoA;
         if (piece.m_bEquip)
             return STR.Get("UI0381");
-        if (row.grade > TopComposedGrade)
+        if (!GrowthGrade.IsComposable(row.grade))
             return STR.Get("UI0021");
         if (!IsCapped(piece, row))
             return STR.Get("UI0020");

@@ -67,9 +67,9 @@ public sealed class EquipPromote : WorkshopPanel
             || DictEquip.Get(piece.m_sID) is not { } row
         )
             InitSelectSlot(uid);
-        else if (DictEquipGrade.GetEquipLevel(piece.m_nExp, row.grade, piece.m_byTranscend) < DictStatic.equipMaxLv)
+        else if (!IsReady(piece, row))
             Refuse(STR.Get("UI0020"), slotMgr, uid);
-        else if (row.eGrade == EEquipGrade.eUnLimited)
+        else if (!EquipPromotion.HasNextGrade(row.grade))
             Refuse(STR.Get("UI0016"), slotMgr, uid);
         else
         {
@@ -112,9 +112,7 @@ public sealed class EquipPromote : WorkshopPanel
         byte next = NextGrade(dictInfo.grade);
         bool unlimited = next == (byte)EEquipGrade.eUnLimited;
         ShowPreviews(!unlimited, unlimited);
-        var target = unlimited
-            ? DictEquip.GetUnlimitedEquipment(dictInfo.unitID, dictInfo.part, dictInfo.equipCategory)
-            : DictEquip.GetFindByAtt(dictInfo.unitID, next, dictInfo.part, dictInfo.equipCategory, dictInfo.setType);
+        var target = EquipPromotion.Target(dictInfo);
         beforeGradePanel.SetGrade(dictInfo.grade);
         afterGradePanel.SetGrade(next);
         upgInfo = new()
@@ -134,21 +132,21 @@ public sealed class EquipPromote : WorkshopPanel
             beforeStatList.AddEquipStat(info, dictInfo, isRan: false);
             afterStatList.AddEquipStat(upgInfo, target, isRan: false);
         }
-        textNeedPromote.Value = HeldOfNeed(HeldMaterial(dictInfo), NeedOf(dictInfo));
-        textNeedGold.Value = Gold(DictEquipGrade.GetNeedEquipPromoteGold(dictInfo.grade, dictInfo.equipCategory));
+        textNeedPromote.Value = HeldOfNeed(HeldMaterial(dictInfo), EquipPromotion.Need(dictInfo));
+        textNeedGold.Value = Gold(EquipPromotion.Gold(dictInfo));
     }
 
     public void OnPromote()
     {
         if (info is null || dictInfo is null)
             SystemMsg.Add(STR.Get("UI0178", OperationName));
-        else if (DictEquipGrade.GetEquipLevel(info.m_nExp, dictInfo.grade, info.m_byTranscend) < DictStatic.equipMaxLv)
+        else if (!IsReady(info, dictInfo))
             SystemMsg.Add(STR.Get("UI0020"));
-        else if (dictInfo.eGrade == EEquipGrade.eUnLimited)
+        else if (!EquipPromotion.HasNextGrade(dictInfo.grade))
             SystemMsg.Add(STR.Get("UI0016"));
-        else if (HeldMaterial(dictInfo) < NeedOf(dictInfo))
+        else if (HeldMaterial(dictInfo) < EquipPromotion.Need(dictInfo))
             SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH", MaterialName(dictInfo)));
-        else if (AccountData.GetGold() < DictEquipGrade.GetNeedEquipPromoteGold(dictInfo.grade, dictInfo.equipCategory))
+        else if (AccountData.GetGold() < EquipPromotion.Gold(dictInfo))
             SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH_GOLD"));
         else
             VGameClient.Obj.OnGS_EQUIP_PROMOTE_REQ(info.m_nUID);
@@ -168,24 +166,24 @@ public sealed class EquipPromote : WorkshopPanel
 
     protected override void OnDestroyed() => BroadCaster.OnRefreshEquipSlot -= InitSelectSlot;
 
-    static bool IsUltimate(DictEquip row) => row.eGrade == EEquipGrade.eUltimate;
+    static bool IsReady(VEquipInfo piece, DictEquip row) =>
+        EquipPromotion.IsReady(DictEquipGrade.GetEquipLevel(piece.m_nExp, row.grade, piece.m_byTranscend));
 
-    static int NeedOf(DictEquip row) => DictEquipGrade.GetNeedPromoteStone(row.grade, row.equipCategory);
-
-    static int HeldMaterial(DictEquip row) =>
-        IsUltimate(row)
-            ? AccountData.GetConsumeItemCount(DictConsumeItem.Get(DictStatic.unlimitedPromoteMaterialId))
-            : AccountData.GetItemCount(AccountData.PromoteStone(row.equipCategory));
+    static int HeldMaterial(DictEquip row) => AccountData.GetCount(EquipPromotion.MaterialOf(row));
 
     static string MaterialName(DictEquip row) =>
-        IsUltimate(row)
-            ? $"{DictConsumeItem.Get(DictStatic.unlimitedPromoteMaterialId)?.name}"
-            : CommonUI.GetItemName(AccountData.PromoteStone(row.equipCategory));
+        EquipPromotion.MaterialOf(row) switch
+        {
+            { Kind: EItemType.ConsumeItem } consumable => $"{DictConsumeItem.Get(consumable.ConsumableId)?.name}",
+            var stone => CommonUI.GetItemName(stone.Kind),
+        };
 
-    static VItemInfo MaterialOf(DictEquip row) =>
-        IsUltimate(row)
-            ? new VItemInfo((byte)EItemType.ConsumeItem, DictStatic.unlimitedPromoteMaterialId, 0)
-            : new VItemInfo((byte)AccountData.PromoteStone(row.equipCategory), 0, 0);
+    /// <summary>The material's kind alone, which its slot shows without an amount.</summary>
+    static VItemInfo MaterialOf(DictEquip row)
+    {
+        var material = EquipPromotion.MaterialOf(row);
+        return new((byte)material.Kind, material.ConsumableId, 0);
+    }
 
     void ShowPreviews(bool ordinary, bool unlimited)
     {

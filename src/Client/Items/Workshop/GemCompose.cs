@@ -111,7 +111,7 @@ public abstract class GemCompose : WorkshopPanel
     {
         if (infoA is null || infoB is null)
             SystemMsg.Add(STR.Get("UI0274", OperationName, Kind.ItemWord));
-        else if (infoA.Grade > (byte)EEquipGrade.eLegend || infoB.Grade > (byte)EEquipGrade.eLegend)
+        else if (!GrowthGrade.IsComposable(infoA.Grade) || !GrowthGrade.IsComposable(infoB.Grade))
             SystemMsg.Add(STR.Get("UI0272", Kind.ItemWord));
         else if (!Kind.IsCapped(infoA) || !Kind.IsCapped(infoB))
             SystemMsg.Add(STR.Get("UI0271", Kind.ItemWord));
@@ -140,7 +140,7 @@ public abstract class GemCompose : WorkshopPanel
         string? worn = Kind.IsWorn(chosen.Record) ? STR.Get(Kind.WornKey) : null;
         if (RefusesWornFirst && worn is not null)
             return worn;
-        if (chosen.Grade > (byte)EEquipGrade.eLegend)
+        if (!GrowthGrade.IsComposable(chosen.Grade))
             return STR.Get("UI0272", Kind.ItemWord);
         if (worn is not null)
             return worn;

@@ -59,7 +59,7 @@ public abstract class GemPromote : WorkshopPanel
             InitSelectSlot(uid);
         else if (Kind.Find(uid) is not { IsConsumable: false } chosen)
             Init();
-        else if (chosen.Grade > (byte)EEquipGrade.eLegend)
+        else if (!GrowthGrade.IsComposable(chosen.Grade))
             Refuse(STR.Get("UI0276", Kind.ItemWord), slotMgr, uid);
         else if (!Kind.IsCapped(chosen))
             Refuse(STR.Get("UI0271", Kind.ItemWord), slotMgr, uid);
@@ -109,7 +109,7 @@ public abstract class GemPromote : WorkshopPanel
             SystemMsg.Add(STR.Get("UI0274", OperationName, Kind.ItemWord));
         else if (!Kind.IsCapped(info))
             SystemMsg.Add(STR.Get("UI0271", Kind.ItemWord));
-        else if (info.Grade > (byte)EEquipGrade.eLegend)
+        else if (!GrowthGrade.IsComposable(info.Grade))
             SystemMsg.Add(STR.Get("UI0276", Kind.ItemWord));
         else if (AccountData.GetItemCount(Kind.PromoteStone(info.Category)) < (cost?.promoteMat ?? 0))
             SystemMsg.Add(STR.Get("TEXT_NOT_ENOUGH", CommonUI.GetItemName(Kind.PromoteStone(info.Category))));

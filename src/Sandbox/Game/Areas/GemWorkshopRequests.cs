@@ -3,8 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>The workshop's operations on broaches and soul stones, by the client's own formulas.</summary>
 static class GemWorkshopRequests
 {
-    const byte TopGrownGrade = (byte)EEquipGrade.eLegend;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_BROACH_LV_UP_REQ, request => LevelUp(request, Gems.Broaches(request)));
@@ -60,7 +58,7 @@ static class GemWorkshopRequests
     static void Promote(Request request, Gems gems)
     {
         var gem = gems.Find(request.Body.Get<long>());
-        Refusal.Unless(gem.Grade <= TopGrownGrade, eFRET_MAX_GRADE);
+        Refusal.Unless(GrowthGrade.IsComposable(gem.Grade), eFRET_MAX_GRADE);
         Refusal.Unless(gems.Rules.IsCapped(gem), eFRET_MAX_LV_NOT);
         var next = gems.Rules.NextGradeId(gem.Category, gem.Type, gem.Grade) ?? throw new Refusal(eFRET_MAX_GRADE);
         var cost = gems.Cost(gem.Grade);
@@ -76,7 +74,10 @@ static class GemWorkshopRequests
         var second = gems.Find(request.Body.Get<long>());
         Refusal.Unless(first.Uid != second.Uid, eFRET_ITEM_SAME_NOT);
         Refusal.Unless(!gems.Rules.IsWorn(first.Record) && !gems.Rules.IsWorn(second.Record), eFRET_ON_ITEM);
-        Refusal.Unless(first.Grade <= TopGrownGrade && second.Grade <= TopGrownGrade, eFRET_MAX_GRADE);
+        Refusal.Unless(
+            GrowthGrade.IsComposable(first.Grade) && GrowthGrade.IsComposable(second.Grade),
+            eFRET_MAX_GRADE
+        );
         Refusal.Unless(gems.Rules.IsCapped(first) && gems.Rules.IsCapped(second), eFRET_MAX_LV_NOT);
         Refusal.Unless(first.Grade == second.Grade, eFRET_GRADE_SAME_NOT);
         Refusal.Unless(first.Category == second.Category, eFRET_SAME_CATEGORY_NOT);
@@ -103,7 +104,7 @@ static class GemWorkshopRequests
     {
         var gems = Gems.Broaches(request);
         var gem = gems.Find(request.Body.Get<long>());
-        Refusal.Unless(gem.Grade > TopGrownGrade, eFRET_GRADE_LOW);
+        Refusal.Unless(!GrowthGrade.IsComposable(gem.Grade), eFRET_GRADE_LOW);
         request.Inventory.Pay(gems.Rules.Powder, gems.Cost(gem.Grade).needOptionChangeMat);
         var broach = (VBroachInfo)gem.Record;
         short[] drawn = Draw(request, broach.m_sRandEffID2 != 0 ? 2 : 1, DictBroach.Get(broach.m_sID)?.effs);

@@ -3,8 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>The workshop's operations on equipment other than the level-up: each checks and pays what the client previews.</summary>
 static class WorkshopRequests
 {
-    const byte TopComposedGrade = (byte)EEquipGrade.eLegend;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_EQUIP_UPGRADE_REQ, Upgrade);
@@ -37,15 +35,15 @@ static class WorkshopRequests
     {
         var piece = request.Hero.Equipment(request.Body.Get<long>());
         var row = RowOf(piece);
-        Refusal.Unless(row.eGrade != EEquipGrade.eUnLimited, eFRET_MAX_GRADE);
-        Refusal.Unless(LevelOf(piece, row) >= DictStatic.equipMaxLv, eFRET_MAX_LV_NOT);
-        var next = NextGradeOf(row) ?? throw new Refusal(eFRET_MAX_GRADE);
-        int need = DictEquipGrade.GetNeedPromoteStone(row.grade, row.equipCategory);
-        if (row.eGrade == EEquipGrade.eUltimate)
-            request.Inventory.UseUp(DictStatic.unlimitedPromoteMaterialId, need);
+        Refusal.Unless(EquipPromotion.HasNextGrade(row.grade), eFRET_MAX_GRADE);
+        Refusal.Unless(EquipPromotion.IsReady(LevelOf(piece, row)), eFRET_MAX_LV_NOT);
+        var next = EquipPromotion.Target(row) ?? throw new Refusal(eFRET_MAX_GRADE);
+        var material = EquipPromotion.MaterialOf(row);
+        if (material.Kind == EItemType.ConsumeItem)
+            request.Inventory.UseUp(material.ConsumableId, EquipPromotion.Need(row));
         else
-            request.Inventory.Pay(EquipLevelUpRules.PromoteStone(row.equipCategory), need);
-        request.Inventory.Pay(EItemType.Gold, DictEquipGrade.GetNeedEquipPromoteGold(row.grade, row.equipCategory));
+            request.Inventory.Pay(material.Kind, EquipPromotion.Need(row));
+        request.Inventory.Pay(EItemType.Gold, EquipPromotion.Gold(row));
         (piece.m_sID, piece.m_nExp, piece.m_byTranscend) = (next.id, 0, 0);
         request.Answer.Put(piece).Put(request.Inventory.Changes);
     }
@@ -54,7 +52,7 @@ static class WorkshopRequests
     {
         var (first, second) = TwoPieces(request);
         var (rowA, rowB) = (RowOf(first), RowOf(second));
-        Refusal.Unless(rowA.grade <= TopComposedGrade && rowB.grade <= TopComposedGrade, eFRET_MAX_GRADE);
+        Refusal.Unless(GrowthGrade.IsComposable(rowA.grade) && GrowthGrade.IsComposable(rowB.grade), eFRET_MAX_GRADE);
         Refusal.Unless(IsCapped(first, rowA) && IsCapped(second, rowB), eFRET_MAX_LV_NOT);
         Refusal.Unless(rowA.grade == rowB.grade, eFRET_GRADE_SAME_NOT);
         Refusal.Unless(rowA.part == rowB.part, eFRET_PART_SAME_NOT);
@@ -121,9 +119,4 @@ static class WorkshopRequests
 
     static bool IsCapped(VEquipInfo piece, DictEquip row) =>
         LevelOf(piece, row) >= DictEquipGrade.GetMaxLevel(piece.m_byTranscend);
-
-    static DictEquip? NextGradeOf(DictEquip row) =>
-        row.eGrade == EEquipGrade.eUltimate
-            ? DictEquip.GetUnlimitedEquipment(row.unitID, row.part, row.equipCategory)
-            : DictEquip.GetFindByAtt(row.unitID, (byte)(row.grade + 1), row.part, row.equipCategory, row.setType);
 }

@@ -3,9 +3,6 @@ namespace Tarnvale.Client.Session;
 // Whether the current hero has something to compose, promote or raise.
 partial class AccountData
 {
-    /// <summary>The highest grade that can be composed, or promoted with promote stones.</summary>
-    const byte MaxComposeGrade = 5;
-
     public static List<VEquipInfo> GetMaxLevelEquipmentList() =>
         AllEquipList.FindAll(piece =>
             piece.m_nExp > 0
@@ -24,9 +21,6 @@ partial class AccountData
             DictSoulStone.Get(stone.m_sID) is { } row
             && DictEquipGrade.GetSoulStoneLevel(stone.m_nExp, row.grade) >= DictStatic.soulstoneMaxLv
         );
-
-    static IEnumerable<DictEquip> MaxLevelEquipRows() =>
-        GetMaxLevelEquipmentList().Select(piece => DictEquip.Get(piece.m_sID)!);
 
     static IEnumerable<DictBroach> MaxLevelBroachRows() =>
         GetMaxLevelBroachList().Select(broach => DictBroach.Get(broach.m_sID)!);
@@ -58,42 +52,41 @@ partial class AccountData
         items
             .DistinctBy(item => item.m_nUID)
             .Select(kindOf)
-            .Where(kind => kind.Grade <= MaxComposeGrade)
+            .Where(kind => GrowthGrade.IsComposable(kind.Grade))
             .CountBy(kind => kind)
             .Any(alike => alike.Value > 1);
 
-    static bool _CheckEquipPromote() => MaxLevelEquipRows().Any(CanPromote);
+    static bool _CheckEquipPromote() =>
+        GetMaxLevelEquipmentList()
+            .Any(piece =>
+                DictEquip.Get(piece.m_sID) is { } row && EquipPromotion.MayPromote(piece, row) && CanPay(row)
+            );
 
     static bool _CheckBroachPromote() =>
         MaxLevelBroachRows()
             .Any(row =>
-                row.grade <= MaxComposeGrade
+                GrowthGrade.IsComposable(row.grade)
                 && CanPay(GemRules.Broach.Cost(row.grade), GemRules.Broach.PromoteStone(row.category))
             );
 
     static bool _CheckSoulStonePromote() =>
         MaxLevelSoulStoneRows()
             .Any(row =>
-                row.grade <= MaxComposeGrade
+                GrowthGrade.IsComposable(row.grade)
                 && CanPay(GemRules.SoulStone.Cost(row.grade), GemRules.SoulStone.PromoteStone(row.category))
             );
 
-    static bool CanPromote(DictEquip row)
-    {
-        if (row.eGrade == EEquipGrade.eUnLimited)
-            return false;
-        var cost = DictEquipGrade.Get(row.grade)?.equipGradeMat.GetValueOrDefault(row.equipCategory);
-        int materials =
-            row.eGrade == EEquipGrade.eUltimate
-                ? GetConsumeItemCount(DictConsumeItem.Get(DictStatic.unlimitedPromoteMaterialId))
-                : GetItemCount(PromoteStone(row.equipCategory));
-        return cost is not null && materials >= cost.needPromote && GetGold() >= cost.promoteGold;
-    }
+    static bool CanPay(DictEquip row) =>
+        GetCount(EquipPromotion.MaterialOf(row)) >= EquipPromotion.Need(row) && GetGold() >= EquipPromotion.Gold(row);
+
+    /// <summary>How much of a promotion's material the hero holds.</summary>
+    public static int GetCount(EquipPromotion.Material material) =>
+        material.Kind == EItemType.ConsumeItem
+            ? GetConsumeItemCount(DictConsumeItem.Get(material.ConsumableId))
+            : GetItemCount(material.Kind);
 
     static bool CanPay(VGradeMaterial? cost, EItemType stone) =>
         cost is not null && GetItemCount(stone) >= cost.promoteMat && GetGold() >= cost.promoteGold;
-
-    public static EItemType PromoteStone(byte category) => EquipLevelUpRules.PromoteStone(category);
 
     static bool _CheckActiveSkillUpgrade() => HasSkillToRaise(DictSkill.ESkillType.Active);
 
