@@ -8,8 +8,6 @@ namespace Tarnvale.Core.Rules;
 /// <param name="ClearBonusRate">What the gold of a run with every star is multiplied by.</param>
 public readonly record struct GoldVaultGold(float JackpotRate, float ClearBonusRate)
 {
-    public const byte MostStars = 3;
-
     public static GoldVaultGold Tables =>
         new(DictStatic.goldDungeonSnatcherBonusRate, DictStatic.goldDungeonClearBonusRate);
 
@@ -23,7 +21,7 @@ public readonly record struct GoldVaultGold(float JackpotRate, float ClearBonusR
     /// <param name="listed">The gold that the vault's rewards list.</param>
     public long Paid(long listed, byte stars, int gathered, int recovered)
     {
-        double bonus = stars >= MostStars ? ClearBonusRate : 1;
+        double bonus = RunStars.AreAll(stars) ? ClearBonusRate : 1;
         double gold = (Math.Max(gathered, 0) + Jackpot(Math.Max(recovered, 0))) * bonus;
         return (long)Math.Min(gold, Most(listed));
     }

@@ -5,26 +5,27 @@ namespace Tarnvale.Sandbox;
 /// <summary>The key that a sandbox and its clients share: made at first start, and readable by its owner only.</summary>
 public static class CipherKeyFile
 {
-    public const int KeyLength = 20;
-
     public static string ReadOrCreate(string dataFolder)
     {
         if (
             File.Exists(PathIn(dataFolder))
-            && File.ReadAllText(PathIn(dataFolder)).Trim() is { Length: KeyLength } known
+            && File.ReadAllText(PathIn(dataFolder)).Trim() is { Length: VUtil.KeyLength } known
         )
             return known;
         return Write(
             dataFolder,
-            RandomNumberGenerator.GetString("ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789", KeyLength)
+            RandomNumberGenerator.GetString(
+                "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789",
+                VUtil.KeyLength
+            )
         );
     }
 
     /// <exception cref="SandboxException">The key is not one, which the sandbox would not start with.</exception>
     public static void Verify(string? key)
     {
-        if (key is { Length: not KeyLength })
-            throw new SandboxException($"The cipher key must have {KeyLength} characters.");
+        if (key is { Length: not VUtil.KeyLength })
+            throw new SandboxException($"The cipher key must have {VUtil.KeyLength} characters.");
     }
 
     /// <summary>Keeps that key in the folder from now on, in place of any other.</summary>

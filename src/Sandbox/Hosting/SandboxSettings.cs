@@ -150,7 +150,7 @@ public static class SandboxSettings
         ),
         OptionalSpan(
             "--war-bout",
-            "The length of a war's bout; the ladder's time limit unless set.",
+            "Only for tests: the length of a war's bout, which the client still counts as the ladder's time limit; that unless set.",
             o => o.Rooms.WarBout,
             (o, v) => o with { Rooms = o.Rooms with { WarBout = v } }
         ),

@@ -47,6 +47,10 @@ public sealed class RuleTableTests
         );
         Assert.Equal((600, 0), (SurvivalPoints.LeftToday(0), SurvivalPoints.LeftToday(650)));
         Assert.Equal(
+            (100, true, 20),
+            (SurvivalBox.Cost, SurvivalBox.MayOpen(100), SurvivalBox.PointsAfterOpening(120))
+        );
+        Assert.Equal(
             (2, 1, (byte)10),
             (
                 LeagueWarHearts.Bonus(ELeagueWarResultType.eReqular),

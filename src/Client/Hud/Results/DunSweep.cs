@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Hud;
 /// <summary>Collects a mastered stage's rewards without a fight, for a sweep ticket.</summary>
 public static class DunSweep
 {
-    const int MasteredStars = 3;
-
     static readonly MagicEffect.Type[] Bonuses =
     [
         MagicEffect.Type.BonusMazeGoldGainRate,
@@ -23,7 +21,7 @@ public static class DunSweep
 
     static bool MaySweep(EDunType type, short id) =>
         Require(AccountData.CheckFinishedDun(type, id), "UI0151")
-        && Require(AccountData.GetDunStar(type, id) >= MasteredStars, "UI0152")
+        && Require(RunStars.AreAll(AccountData.GetDunStar(type, id)), "UI0152")
         && StageEntry.CheckTickets(type, id)
         && Require(AccountData.GetItemCount(EItemType.Sweep) > 0, "UI0153");
 

@@ -3,7 +3,6 @@ namespace Tarnvale.Client.Hud;
 // The marks of a stage that a mission leads to, and of the one that offers the rift mission.
 partial class ZoneElt
 {
-    const short RiftStage = 1073;
     const float RiftBlinkTime = 0.05f;
 
     [Authored]
@@ -56,7 +55,7 @@ partial class ZoneElt
         if (objMission.ActiveSelf)
             objMission.SetTagA("TagZoneEltMission", overwrite: false);
 
-        bool rift = dict is { eDunType: EDunType.eElite, id: RiftStage } && RiftMissionIsOnOffer;
+        bool rift = dict is { eDunType: EDunType.eElite, id: Rift.Stage } && RiftMissionIsOnOffer;
         riftMissionImage.SceneObject.SetActive(rift);
         HasRiftMission = rift && open;
     }

@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Modes;
 /// <summary>A member in detail, with the grade changes and the expulsion that the player's own grade allows.</summary>
 public sealed class PageGuildPersonInfo : Page
 {
-    const int MostSubMasters = 2;
-
     [Authored]
     RawImage imgIcon;
 
@@ -62,7 +60,7 @@ public sealed class PageGuildPersonInfo : Page
         int subMasters = AccountData.GuildInfo.m_listUserInfo.Count(user =>
             user.m_byGrade == (byte)EGuildGrade.eSubMaster
         );
-        if (subMasters >= MostSubMasters)
+        if (!GuildSubMasters.MayAppoint(subMasters))
             SystemMsg.Add(STR.Get("UI0973"));
         else
             ChangeGrade(EGuildGrade.eSubMaster);

@@ -225,7 +225,7 @@ public sealed partial class PageSurvival : Page
 
     void _RefreshSurvivalPoint()
     {
-        accPointAndLimit.Value = $"{info.m_nSurvivalPoint} / {DictStatic.survivalPointForReward}";
+        accPointAndLimit.Value = $"{info.m_nSurvivalPoint} / {SurvivalBox.Cost}";
         accGauge.AnchorMax = accGauge.AnchorMax with { X = GaugeFraction(info.m_nSurvivalPoint) };
     }
 
@@ -233,12 +233,11 @@ public sealed partial class PageSurvival : Page
     /// Not clamped: from the box's threshold on, the gauge's group gives way to the box's button, so a gauge past its
     /// frame is never seen. A threshold of 0 would divide by zero, and reads as full.
     /// </summary>
-    public static float GaugeFraction(int points) =>
-        DictStatic.survivalPointForReward <= 0 ? 1 : (float)points / DictStatic.survivalPointForReward;
+    public static float GaugeFraction(int points) => SurvivalBox.Cost <= 0 ? 1 : (float)points / SurvivalBox.Cost;
 
     void _RefreshRewardState()
     {
-        bool enough = info.m_nSurvivalPoint >= DictStatic.survivalPointForReward;
+        bool enough = SurvivalBox.MayOpen(info.m_nSurvivalPoint);
         grpAccPoint.SetActive(!enough);
         grpRecvAccReward.SetActive(enough);
     }

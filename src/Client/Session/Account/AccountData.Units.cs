@@ -3,9 +3,6 @@ namespace Tarnvale.Client.Session;
 // The account's heroes, and the one being played.
 partial class AccountData
 {
-    const int RiftLevel = 40;
-    const int RiftReturnLimit = 3;
-
     /// <summary>The current hero's level before the last level-up, until the level-up page has shown it.</summary>
     public static short prevLv;
     public static short curLv;
@@ -40,12 +37,12 @@ partial class AccountData
     /// <summary>The level of the account's most experienced hero.</summary>
     public static short accountLv => LevelOf(hasUnits.Values.Select(unit => unit.exp).DefaultIfEmpty().Max());
 
-    public static bool enterRiftConditionReturnCnt => currentUnitReturnCnt < RiftReturnLimit;
-    public static bool enterRiftConditionLevel => currentUnitLv >= RiftLevel;
+    public static bool enterRiftConditionReturnCnt => Rift.MayReturn(currentUnitReturnCnt);
+    public static bool enterRiftConditionLevel => Rift.IsHighEnough(currentUnitLv);
     public static bool enterRiftConditionNoOthersRift => !hasUnits.Values.Any(unit => unit.m_bLock);
 
     public static bool enterRiftConditionExistRescueUnit =>
-        hasUnits.Any(unit => unit.Key != currentUnitID && LevelOf(unit.Value.exp) >= RiftLevel);
+        hasUnits.Any(unit => unit.Key != currentUnitID && Rift.IsHighEnough(LevelOf(unit.Value.exp)));
 
     public static void AddUnit(VUnitInfo info)
     {

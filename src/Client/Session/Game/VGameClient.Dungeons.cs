@@ -6,7 +6,6 @@ namespace Kestrano;
 partial class VGameClient
 {
     const short FirstDungeonId = 1;
-    const short RiftDungeonId = 1073;
 
     public void OnGS_NORMAL_DUN_START_REQ(short sDunID) => Send(eGS_NORMAL_DUN_START_REQ, Body().Put(sDunID));
 
@@ -117,7 +116,7 @@ partial class VGameClient
             return;
         GamePlayInfo.EnterZone(dungeonId);
         GamePlayInfo.isUserEvent = isUserEvent;
-        if (dungeonId == RiftDungeonId)
+        if (dungeonId == Rift.Stage)
             ChooseRiftMission();
     }
 

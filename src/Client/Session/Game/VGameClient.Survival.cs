@@ -68,7 +68,7 @@ partial class VGameClient
         TakeItems(body);
         if (SurvivalLobby is { } lobby)
         {
-            lobby.info.m_nSurvivalPoint = Math.Max(0, lobby.info.m_nSurvivalPoint - DictStatic.survivalPointForReward);
+            lobby.info.m_nSurvivalPoint = SurvivalBox.PointsAfterOpening(lobby.info.m_nSurvivalPoint);
             lobby.OnRecvReward();
         }
         AccountData.SetAlarm(AlarmType.SurvivalReward, false);

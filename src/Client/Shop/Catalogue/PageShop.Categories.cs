@@ -5,8 +5,6 @@ partial class PageShop
 {
     const byte FirstPeriodGroup = 62;
     const byte SecondPeriodGroup = 63;
-    const byte FirstCostumePackage = 22;
-    const byte LastCostumePackage = 49;
 
     [Authored]
     BaseTab[] costumeTabs = [];
@@ -163,7 +161,7 @@ partial class PageShop
                 DictCharge.Get((byte)row.productId) is { } charge
                 && (charge.unitId == 0 || charge.unitId == AccountData.currentUnitID)
                 && !(
-                    charge.chargeId is >= FirstCostumePackage and <= LastCostumePackage
+                    ChargeId.IsCostumePackage(charge.chargeId)
                     && AccountData.CheckChargePurchaseConfirm(charge.chargeId)
                 )
             );

@@ -5,9 +5,6 @@ namespace Tarnvale.Client.Shop;
 /// <summary>A costume package of the package shop: what it holds, its price, a try-on of all its costumes, and the buy.</summary>
 public sealed class CostumePackageShopElt : ShopElt
 {
-    const byte FirstCostumePackage = 22;
-    const byte LastCostumePackage = 49;
-
     /// <summary>Premium currency up to this much goes into a slot; more is listed with the other goods.</summary>
     const int SlotCubicsMax = 300;
 
@@ -155,7 +152,7 @@ public sealed class CostumePackageShopElt : ShopElt
 
     /// <summary>A costume package holds the account's standard box when its id is even, and the premium one when odd.</summary>
     static short ContentsBox(DictCharge charge) =>
-        charge.chargeId is < FirstCostumePackage or > LastCostumePackage ? charge.payRandomBox
+        !ChargeId.IsCostumePackage(charge.chargeId) ? charge.payRandomBox
         : charge.chargeId % 2 == 0 ? AccountData.GetCostumePackageStandard()
         : AccountData.GetCostumePackagePremium();
 

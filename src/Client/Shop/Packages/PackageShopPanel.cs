@@ -3,9 +3,6 @@ namespace Tarnvale.Client.Shop;
 /// <summary>The package category of the shop: ordinary packages, and the costume packages with entries of their own.</summary>
 public sealed class PackageShopPanel : ShopPanel
 {
-    const byte FirstCostumePackage = 22;
-    const byte LastCostumePackage = 49;
-
     [Authored]
     public SceneObject objCosPackElt;
 
@@ -45,7 +42,7 @@ public sealed class PackageShopPanel : ShopPanel
         var parent = Content;
         foreach (var row in list.OfType<DictShop>())
         {
-            bool costume = row.productId is >= FirstCostumePackage and <= LastCostumePackage;
+            bool costume = ChargeId.IsCostumePackage(row.productId);
             if (CreateSlot(parent.SceneObject, costume ? objCosPackElt : objElt) is not { } entry)
                 continue;
             listElt.Add(entry);

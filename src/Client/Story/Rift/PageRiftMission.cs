@@ -6,7 +6,6 @@ namespace Tarnvale.Client.Story;
 /// </summary>
 public sealed partial class PageRiftMission : Page
 {
-    const short RiftStage = 1073;
     const string Theme = "leaguewar";
 
     [Authored]
@@ -40,7 +39,7 @@ public sealed partial class PageRiftMission : Page
     {
         doNotRecoverMusic = true;
         enterWithRiftMission = withMission;
-        VGameClient.Obj.OnGS_ELITE_DUN_START_REQ(RiftStage);
+        VGameClient.Obj.OnGS_ELITE_DUN_START_REQ(Rift.Stage);
     }
 
     protected override void OnStarted()

@@ -8,7 +8,6 @@ public sealed partial class BotGameClient : ServerClient
     const byte GuestSignIn = 3;
     const short LoginVersion = 1;
     const short FirstDungeon = 1;
-    const byte AllStars = 3;
     const int ClearSeconds = 60;
 
     /// <summary>Not owned.</summary>
@@ -58,7 +57,7 @@ public sealed partial class BotGameClient : ServerClient
     public void OnGS_NORMAL_DUN_FINISH_REQ()
     {
         robot.Request();
-        var body = Body().Put(FirstDungeon).Put(AllStars).Put(true).Put(ClearSeconds);
+        var body = Body().Put(FirstDungeon).Put(RunStars.Most).Put(true).Put(ClearSeconds);
         Send(eGS_NORMAL_DUN_FINISH_REQ, body.Put(new Dictionary<short, float>()));
     }
 

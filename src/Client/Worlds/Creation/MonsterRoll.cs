@@ -6,7 +6,6 @@ sealed class MonsterRoll(Field road, Func<int> issueUid)
     /// <summary>The nickname that makes a monster a boss.</summary>
     public const string BossMark = "<Type:Boss>";
 
-    const short RiftDungeon = 1073;
     const short RiftBoss = 91;
     const short RiftBossWhileLocked = 116;
 
@@ -85,7 +84,7 @@ sealed class MonsterRoll(Field road, Func<int> issueUid)
     }
 
     static short BossOf(DictDungeon dungeon) =>
-        dungeon is { id: RiftDungeon, eDunType: EDunType.eElite, boss: RiftBoss }
+        dungeon is { id: Rift.Stage, eDunType: EDunType.eElite, boss: RiftBoss }
         && !AccountData.enterRiftConditionNoOthersRift
             ? RiftBossWhileLocked
             : dungeon.boss;

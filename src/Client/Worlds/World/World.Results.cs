@@ -3,7 +3,6 @@ namespace Tarnvale.Client.Worlds;
 // What the player sees once the outcome is known.
 partial class World
 {
-    const int MostStars = 3;
     const float ResultBannerDelay = 0.4f;
     const float LoseDelay = 2;
     const float LoseNoticeTime = 3;
@@ -57,7 +56,7 @@ partial class World
         // The victory pose has counted it already; a lost or drawn bout did not, and would show none of the damage dealt.
         CalcMyDPS();
         PageResult.clearDPS = (int)finalDPS;
-        PageResult.rank = InTower ? rank : MostStars - Math.Min((int)rank, MostStars);
+        PageResult.rank = InTower ? rank : RunStars.Most - Math.Min((int)rank, RunStars.Most);
         PageResult.noRank = InPvp;
         if (InPvp && duelEnd is { } reason)
             PageResult.endReason = STR.Get(reason);

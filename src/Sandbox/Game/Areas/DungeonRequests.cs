@@ -5,8 +5,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>Normal and elite dungeons. A run needs its tickets at the start, and spends them when it is won.</summary>
 static class DungeonRequests
 {
-    const byte MostStars = 3;
-
     /// <summary>The client reports its hero's bonus rates; no more than this is believed.</summary>
     const float MostBonus = 1;
 
@@ -52,7 +50,7 @@ static class DungeonRequests
     {
         var running = request.Account.Visit.Dungeon;
         bool won = Finish(request, EDunType.eElite);
-        if (won && running == RiftRequests.RiftStage)
+        if (won && running == Rift.Stage)
             RiftRequests.NoteWin(request.Account, request.Hero);
         request.Answer.Put(won);
     }
@@ -75,11 +73,7 @@ static class DungeonRequests
         Refusal.Unless(request.Account.Visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
         request.Account.Visit.Dungeon = null;
 
-        var run = new VDunInfo
-        {
-            m_sDunID = dungeon.id,
-            m_byStar = won ? Math.Clamp(stars, (byte)1, MostStars) : (byte)0,
-        };
+        var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = won ? RunStars.OfWin(stars) : (byte)0 };
         if (won)
         {
             Settle(request, dungeon, bonuses);
@@ -94,7 +88,7 @@ static class DungeonRequests
     static DictDungeon Sweep(Request request, EDunType kind)
     {
         var dungeon = ReadDungeon(request, kind);
-        Refusal.Unless(BestStars(request.Hero, dungeon) == MostStars, eFRET_DUN_SWEEP_NOT);
+        Refusal.Unless(RunStars.AreAll(BestStars(request.Hero, dungeon)), eFRET_DUN_SWEEP_NOT);
         Refusal.Unless(!request.Inventory.IsFull, eFRET_FAILED);
         request.Inventory.Pay(EItemType.Sweep, 1);
         Settle(request, dungeon, request.Body.Get<Dictionary<short, float>>());
@@ -125,9 +119,9 @@ static class DungeonRequests
         if (run.m_byStar <= BestStars(request.Hero, dungeon))
             return false;
         request.Hero.Cleared(dungeon.eDunType)[dungeon.id] = run;
-        if (run.m_byStar == MostStars)
+        if (RunStars.AreAll(run.m_byStar))
             request.Inventory.Give(dungeon.rewardBonusInfo);
-        return run.m_byStar == MostStars;
+        return RunStars.AreAll(run.m_byStar);
     }
 
     /// <summary>The result page adds the gold among the table's rewards to the growth that the list shows.</summary>

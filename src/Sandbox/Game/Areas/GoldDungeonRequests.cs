@@ -33,7 +33,7 @@ static class GoldDungeonRequests
         // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
         request.Inventory.NoteSpent(EItemType.TicketGold, dungeon.requireTicket);
 
-        stars = Math.Min(stars, GoldVaultGold.MostStars);
+        stars = Math.Min(stars, RunStars.Most);
         request.Inventory.Earn(EItemType.Gold, Gold(dungeon, stars, gathered, recovered));
         var cleared = hero.Cleared(EDunType.eGold);
         var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = stars };

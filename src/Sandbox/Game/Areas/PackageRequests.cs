@@ -5,8 +5,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>Packages bought for cubics, and the rewards that the daily and level-up packages pay out over time.</summary>
 static class PackageRequests
 {
-    const byte LevelPackage = 7;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_CHARGE_CASH_CUBIC_START_REQ, StartBundle);
@@ -59,7 +57,7 @@ static class PackageRequests
     static void BuyLevelPackage(Request request)
     {
         var row = ReadPackage(request);
-        Refusal.Unless(row.chargeId == LevelPackage, eFRET_FAILED);
+        Refusal.Unless(row.chargeId == ChargeId.LevelPackage, eFRET_FAILED);
         Buy(request, row);
         request.Answer.Put(Bought(request, row));
     }
@@ -96,7 +94,7 @@ static class PackageRequests
     static List<VChargeLevelUpPackageInfo> LevelSteps(Request request)
     {
         var holdings = Holdings(request);
-        Refusal.Unless(holdings.BoughtCount(LevelPackage) > 0, eFRET_REWARD_RECEIPT_NOT);
+        Refusal.Unless(holdings.BoughtCount(ChargeId.LevelPackage) > 0, eFRET_REWARD_RECEIPT_NOT);
         return
         [
             .. LevelReward()
@@ -145,5 +143,6 @@ static class PackageRequests
     static DictCharge ReadPackage(Request request) =>
         DictCharge.Get(request.Body.Get<byte>()) ?? throw new Refusal(eFRET_FAILED);
 
-    static DictRepeatReward LevelReward() => DictRepeatReward.Get(DictCharge.Get(LevelPackage)!.payRepeatReward)!;
+    static DictRepeatReward LevelReward() =>
+        DictRepeatReward.Get(DictCharge.Get(ChargeId.LevelPackage)!.payRepeatReward)!;
 }

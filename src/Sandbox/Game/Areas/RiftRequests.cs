@@ -6,10 +6,6 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 static class RiftRequests
 {
-    public const short RiftStage = 1073;
-    const short RiftLevel = 40;
-    const byte MostReturns = 3;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_UNIT_RIFT_LOCK_REQ, Lock);
@@ -27,7 +23,7 @@ static class RiftRequests
     static void Lock(Request request)
     {
         var (account, hero) = (request.Account, request.Hero);
-        Refusal.Unless(account.RiftIsOpen && account.Visit.Dungeon == RiftStage, eFRET_FAILED);
+        Refusal.Unless(account.RiftIsOpen && account.Visit.Dungeon == Rift.Stage, eFRET_FAILED);
         Refusal.Unless(MayEnterTheRift(account, hero), eFRET_FAILED);
         account.Visit.Dungeon = null;
         hero.Info.m_bLock = true;
@@ -47,10 +43,10 @@ static class RiftRequests
 
     /// <summary>The conditions that the client lists before it offers the mission.</summary>
     static bool MayEnterTheRift(Account account, Hero hero) =>
-        hero.Level >= RiftLevel
-        && hero.Info.m_byReturnCount < MostReturns
+        Rift.IsHighEnough(hero.Level)
+        && Rift.MayReturn(hero.Info.m_byReturnCount)
         && LostHero(account) is null
-        && account.Heroes.Values.Any(other => other != hero && other.Level >= RiftLevel);
+        && account.Heroes.Values.Any(other => other != hero && Rift.IsHighEnough(other.Level));
 
     static Hero? LostHero(Account account) => account.Heroes.Values.FirstOrDefault(hero => hero.Info.m_bLock);
 }

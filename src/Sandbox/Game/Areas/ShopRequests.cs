@@ -6,8 +6,6 @@ namespace Tarnvale.Sandbox;
 static class ShopRequests
 {
     const byte NoneLeft = (byte)ECostumeBonus.MAX;
-    const byte FirstCostumePackage = 22;
-    const byte LastCostumePackage = 49;
 
     /// <summary>The pair of bonuses on offer to each connection, until one is taken.</summary>
     static readonly ConditionalWeakTable<NetPeer, BonusOffer> offers = [];
@@ -144,9 +142,8 @@ static class ShopRequests
     /// <summary>The boxes of the costume packages that the hero may buy: the client tells standard from premium.</summary>
     static List<short> CostumePackageBoxes(Hero hero) =>
         [
-            .. Enumerable
-                .Range(FirstCostumePackage, LastCostumePackage - FirstCostumePackage + 1)
-                .Select(id => DictCharge.Get((byte)id))
+            .. ChargeId
+                .CostumePackages.Select(DictCharge.Get)
                 .Where(package => package?.unitId == hero.Id && DictRandomBox.Get(package.payRandomBox) is not null)
                 .Select(package => package!.payRandomBox),
         ];

@@ -7,8 +7,6 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 static class WeeklyDungeonRequests
 {
-    const byte MostStars = 3;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_WEEKLY_DUN_START_REQ, Start);
@@ -34,7 +32,7 @@ static class WeeklyDungeonRequests
     {
         var visit = request.Account.Visit;
         var (step, dungeon) = ReadStep(request, visit.WeeklyDay ?? request.Now.GameWeekday);
-        byte stars = Math.Clamp(request.Body.Get<byte>(), (byte)1, MostStars);
+        byte stars = RunStars.OfWin(request.Body.Get<byte>());
         Refusal.Unless(visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
         (visit.Dungeon, visit.WeeklyDay) = (null, null);
         // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
@@ -48,7 +46,7 @@ static class WeeklyDungeonRequests
             m_byStar = stars,
             m_byWeeklyDay = step.day,
         };
-        if (stars == MostStars && StarsOn(request.Hero, run) < MostStars)
+        if (RunStars.AreAll(stars) && !RunStars.AreAll(StarsOn(request.Hero, run)))
             request.Inventory.Give(dungeon.rewardBonusInfo);
         Record(request.Hero, run);
         Deeds.Record(request, DictMission.ActType.WeeklyDunClear);

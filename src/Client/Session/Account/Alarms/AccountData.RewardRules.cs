@@ -16,7 +16,7 @@ partial class AccountData
         DictMissionDailyCount.GetListByType(type).Find(row => row.missionCount > received) is { } next
         && progress >= next.missionCount;
 
-    static bool _CheckSurvivalReward() => GetItemCount(EItemType.SurvivalPoint) >= DictStatic.survivalPointForReward;
+    static bool _CheckSurvivalReward() => SurvivalBox.MayOpen(GetItemCount(EItemType.SurvivalPoint));
 
     static bool _CheckDailyPackageReward(byte chargeId) =>
         CheckChargePurchaseConfirm(chargeId) && !GetDailyTodayReceipt(chargeId);

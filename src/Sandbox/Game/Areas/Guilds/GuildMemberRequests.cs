@@ -3,8 +3,6 @@ namespace Tarnvale.Sandbox;
 /// <summary>A guild's members and applicants, their grades, and what they do for each other.</summary>
 static class GuildMemberRequests
 {
-    const int MostSubMasters = 2;
-
     public static void Register(Routes routes)
     {
         routes.Add(eGS_GUILD_APPLY_LIST_GUILD_REQ, ListApplicants);
@@ -81,7 +79,7 @@ static class GuildMemberRequests
         Refusal.Unless(Enum.IsDefined(grade), eFRET_FAILED);
         bool addsSubMaster = grade == EGuildGrade.eSubMaster && member.Grade != grade;
         int subMasters = guild.Members.Count(other => other.Grade == EGuildGrade.eSubMaster);
-        Refusal.Unless(!addsSubMaster || subMasters < MostSubMasters, eFRET_FAILED);
+        Refusal.Unless(!addsSubMaster || GuildSubMasters.MayAppoint(subMasters), eFRET_FAILED);
         member.Grade = grade;
         if (grade == EGuildGrade.eMaster)
             me.Grade = EGuildGrade.eMember;

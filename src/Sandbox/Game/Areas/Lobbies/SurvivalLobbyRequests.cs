@@ -51,8 +51,8 @@ static class SurvivalLobbyRequests
     static void OpenBox(Request request)
     {
         var season = StartSeason(request.Account, request.Now);
-        Refusal.Unless(season.BoxPoints >= DictStatic.survivalPointForReward, eFRET_REWARD_RECEIPT_NOT);
-        season.BoxPoints -= DictStatic.survivalPointForReward;
+        Refusal.Unless(SurvivalBox.MayOpen(season.BoxPoints), eFRET_REWARD_RECEIPT_NOT);
+        season.BoxPoints = SurvivalBox.PointsAfterOpening(season.BoxPoints);
         request.Inventory.Give(EItemType.ConsumeItem, DictStatic.survivalRewardBoxId, 1);
         request.Answer.Put(request.Inventory.Changes);
     }
