@@ -56,13 +56,10 @@ public sealed class GearTests : ClientFixture
             )
         );
 
-        // A normal piece, and two whetstones of the magic grade.
-        var (normal, magic) = (DictEquipGrade.Get(1)!, DictEquipGrade.Get(2)!);
-        Assert.Equal(normal.gainExp + 2 * magic.gainExp * DictStatic.EXPItemExpIncRate, target.m_nExp);
-        Assert.Equal(
-            normal.equipGradeMat[1].lvUpGold + 2 * magic.equipGradeMat[1].lvUpGold,
-            gold - AccountData.GetGold()
-        );
+        // A normal piece, and two whetstones of the normal grade too.
+        var normal = DictEquipGrade.Get(1)!;
+        Assert.Equal(normal.gainExp + 2 * normal.gainExp * DictStatic.EXPItemExpIncRate, target.m_nExp);
+        Assert.Equal(3 * normal.equipGradeMat[1].lvUpGold, gold - AccountData.GetGold());
         Assert.False(AccountData.GetSoulStone(stone.m_nUID)!.m_bOn);
     }
 

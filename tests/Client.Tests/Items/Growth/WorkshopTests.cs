@@ -116,7 +116,7 @@ public sealed class WorkshopTests : ItemTest
         Stack(EConsumeItemID.WeaponExp, 2);
         Open(weapon.m_nUID);
         Panel.OnAutoRegister();
-        Assert.Equal(Uids(plain, upgraded), List.SelectedUIDList);
+        Assert.Equal([.. Whetstones.Order(), .. Uids(plain, upgraded)], List.SelectedUIDList);
 
         foreach (var (option, ticked) in (ValueTuple<string, int>[])[("Grade_Normal", 0), ("Grade_Unique", 1)])
             Preferences.SetInt("Laboratory_" + option, ticked);
@@ -125,7 +125,7 @@ public sealed class WorkshopTests : ItemTest
 
         Preferences.SetInt("Laboratory_Grade_Rare", 1);
         Panel.OnAutoRegister();
-        Assert.Equal(Uids(plain, upgraded, rare), List.SelectedUIDList);
+        Assert.Equal([.. Whetstones.Order(), .. Uids(plain, upgraded, rare)], List.SelectedUIDList);
     }
 
     void Open(params long[] tapped)

@@ -21,6 +21,7 @@ public sealed class GrowthShots : ShotGroup
             Settled("growth-workshop", player => player.OpenFromMenu(EContentsType.eLaboratory)),
             Settled("growth-categories", ShowCategories),
             Settled("growth-level-up-piece", FeedWeapon),
+            Settled("growth-auto-fill", AutoFill),
             Settled("growth-workshop-lesson", HearWorkshopLesson),
             Settled("growth-sockets", ShowSockets),
             Settled("growth-skills", player => player.OpenFromMenu(EContentsType.eSkill)),
@@ -83,6 +84,14 @@ public sealed class GrowthShots : ShotGroup
                 .TakeLast(3)
         )
             player.TapItem<PageUpgrade>(spare.m_nUID);
+    }
+
+    /// <summary>The plain whetstones go in first, with the default options.</summary>
+    static void AutoFill(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eLaboratory);
+        player.TapItem<PageUpgrade>(ItemSteps.WornWeapon.m_nUID);
+        player.Tap("BtnAutoRegister");
     }
 
     /// <summary>The workshop lesson's words after the first level up, in the corner, clear of the workshop's buttons.</summary>
