@@ -28,10 +28,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     DateTimeOffset nextTimings;
 
     /// <summary>
-    /// The refusals of each request and code: a client that sends one refused request without end takes a line of the
-    /// log for its burst, and one each quiet time while it lasts, rather than a line each.
+    /// The refusals of each account, or each connection before its login, by request and code, those of ids that name
+    /// no event as one request: a client that sends one refused request without end takes a line of the log for its
+    /// burst, and one each quiet time while it lasts, rather than a line each; one that sends many kinds takes a few
+    /// lines, and a stranger's flood leaves room for everyone else's.
     /// </summary>
-    readonly RefusalBursts<(EEventID Request, VError Code)> refusedOf = new(realm.Clock) { Repeats = true };
+    readonly RefusalLines<Refused, (EEventID? Request, VError Code)> refusedOf = new(realm.Clock);
     NetListener? listener;
     bool isStopped;
 
@@ -181,11 +183,14 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>What the server does beside its events, for the line of timings; it starts a new period.</summary>
     protected virtual string TimingsOfOwnWork() => "";
 
+    /// <summary>The account of a connection that has logged in.</summary>
+    protected virtual long? AccountOf(NetPeer peer) => peer.Session as long?;
+
     void Refuse(NetPeer peer, VEvent evt, Refusal refusal)
     {
         var id = evt.m_eEventID;
-        if (!refusal.IsLoggedByThrower && refusedOf.Begins((id, refusal.Code)))
-            Realm.Log.WriteLine($"refused {id}: {refusal.Code}");
+        if (!refusal.IsLoggedByThrower)
+            LogRefused(peer, id, refusal.Code);
         if (!Enum.IsDefined(id))
         {
             peer.Reject(evt, id, "no event has that id");
@@ -200,6 +205,22 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         if (refusal.EndsConnection)
             EndSoon(peer);
     }
+
+    /// <summary>A line that names the account refused, or the address before a login, unless a flood has taken enough.</summary>
+    void LogRefused(NetPeer peer, EEventID id, VError code)
+    {
+        var refused = AccountOf(peer) is { } account ? new Refused(account, null) : new Refused(null, peer);
+        EEventID? request = Enum.IsDefined(id) ? id : null;
+        if (!refusedOf.Takes(refused, (request, code), out int passedOver))
+            return;
+        string who = refused.Account is { } uid ? $"account {uid}" : $"{peer.RemoteEndPoint.Address}";
+        string unknown = request is null ? ", an id that names no event," : "";
+        string others = passedOver > 0 ? $" ({passedOver} more refusals took no line since the last)" : "";
+        Realm.Log.WriteLine($"refused {id}{unknown} of {who}: {code}{others}");
+    }
+
+    /// <summary>Whom a refusal is counted to: the account, or the connection before its login.</summary>
+    readonly record struct Refused(long? Account, NetPeer? Connection);
 
     void EndSoon(NetPeer peer)
     {

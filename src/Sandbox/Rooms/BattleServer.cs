@@ -42,6 +42,8 @@ sealed class BattleServer : TickingServer
             throw new Refusal(eFRET_ROOM_USER_NOT_EXISTS);
     }
 
+    protected override long? AccountOf(NetPeer peer) => (peer.Session as BattlePlayer)?.Account;
+
     protected override void Forget(NetPeer peer)
     {
         if (peer.Session is not BattlePlayer player)

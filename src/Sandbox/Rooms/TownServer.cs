@@ -22,6 +22,8 @@ sealed class TownServer : TickingServer
             throw new Refusal(eFRET_ROOM_USER_NOT_EXISTS);
     }
 
+    protected override long? AccountOf(NetPeer peer) => (peer.Session as TownPlayer)?.Account;
+
     protected override void Forget(NetPeer peer)
     {
         if (peer.Session is not TownPlayer player)

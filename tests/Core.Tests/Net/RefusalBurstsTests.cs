@@ -53,4 +53,30 @@ public sealed class RefusalBurstsTests
         Assert.True(keyed.Begins(7));
         Assert.False(keyed.Begins(8));
     }
+
+    /// <summary>
+    /// Senders refused many kinds of thing each: the first meets its own bound; the others' further lines stop once half
+    /// the server's lines are spent, but a newcomer's first line still comes, until the server's bound, which the next
+    /// quiet time lifts.
+    /// </summary>
+    [Fact]
+    public void AFloodMeetsItsSendersBoundFirstAndLeavesOthersTheirFirstLine()
+    {
+        var clock = new ManualClock();
+        var lines = new RefusalLines<string, int>(clock);
+        int Logged(string sender, int kinds) =>
+            Enumerable.Range(0, kinds).Count(kind => lines.Takes(sender, kind, out _));
+
+        Assert.Equal(RefusalLines<string, int>.MostPerSender, Logged("stranger", 1000));
+        // Nine more senders take five lines each, which spends half the server's; the other 21 take one each.
+        Assert.Equal(9 * 5 + 21, Enumerable.Range(0, 30).Sum(other => Logged($"other {other}", 10)));
+        Assert.True(lines.Takes("player", 0, out int passedOver));
+        // Those of the last other after its first line, which took none of their own.
+        Assert.Equal(9, passedOver);
+
+        Assert.Equal(28, Enumerable.Range(0, 40).Sum(late => Logged($"late {late}", 1)));
+        Assert.False(lines.Takes("last", 0, out _));
+        clock.Advance(RefusalBursts.DefaultQuiet);
+        Assert.True(lines.Takes("last", 1, out _));
+    }
 }

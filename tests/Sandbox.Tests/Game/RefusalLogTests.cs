@@ -1,0 +1,44 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A stranger who floods the game server with refused requests, and its side channel in the town with ids that name no
+/// event, takes a few lines of the log; a player refused meanwhile still takes a line that names its account.
+/// </summary>
+public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const short NoSuchHero = 9999;
+    const int Flood = 1000;
+    const int UnknownIds = 200;
+
+    [Fact]
+    public void AStrangersFloodTakesAFewLinesAndAPlayersRefusalsStillTakeOne()
+    {
+        var (stranger, player) = (Scripted("stranger").Join(), Scripted("player").Join());
+        stranger.EnterTown();
+        int before = SandboxLog.Length;
+
+        for (int sent = 0; sent < Flood; sent++)
+            stranger.Game.Send(eGS_UNIT_SELECT_REQ, body => body.Put(NoSuchHero));
+        for (int id = 0; id < UnknownIds; id++)
+        {
+            Assert.True(stranger.Town.SendByDatagram((EEventID)(30_000 + id), body => body.Put(id)));
+            // The ping's two copies vouch again for the side channel, which a datagram that cannot be read unfixes.
+            Assert.True(stranger.Town.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        }
+        for (int answered = 0; answered < Flood; answered++)
+            Assert.False(stranger.Game.Await(eGS_UNIT_SELECT_ACK).IsOK());
+        for (int tried = 0; tried < 5; tried++)
+            Assert.False(player.Game.Try(eGS_UNIT_SELECT_REQ, body => body.Put(NoSuchHero)).IsOK());
+
+        var logged = SandboxLog[before..].Where(line => !line.Contains(" events ", StringComparison.Ordinal)).ToList();
+        Assert.Contains(
+            logged,
+            line =>
+                line.StartsWith(
+                    $"refused {eGS_UNIT_SELECT_REQ} of account {player.Account.m_nAccountUID}:",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.True(logged.Count <= 10, string.Join('\n', logged));
+    }
+}
