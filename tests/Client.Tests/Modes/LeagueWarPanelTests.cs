@@ -51,6 +51,23 @@ public sealed class LeagueWarPanelTests : ItemTest
         Assert.NotEqual(box.Color, number.Color);
     }
 
+    /// <summary>The chat is made when it first shows, and begins with each line that came before, every one of them.</summary>
+    [Fact]
+    public void TheChatBeginsWithEachMemberWhoJoinedBeforeItShowed()
+    {
+        var panel = Panel(commander: AccountData.AccountUID);
+        long[] joined = [AccountData.AccountUID, 2, 3];
+        foreach (long uid in joined)
+            panel.OnConnectMember(uid, 0, 1, 5, 50, thisIsCommander: false);
+
+        var chat = panel.GetComponentInChildren<LeagueWarChat>(includeInactive: true)!;
+        chat.Show();
+        Pass(0.1f);
+
+        var lines = TextsOf(chat).ToList();
+        Assert.All(joined, uid => Assert.Contains(STR.Get("UI1101", $"Member{uid}"), lines));
+    }
+
     [Fact]
     public void CommandHandedToAStrangerIsKeptWithoutAMarkerOrName()
     {

@@ -46,7 +46,8 @@ public sealed class LeagueWarChat : UIComponent
         for (int line = lastLineBefore; line != AccountData.GetLastIndex(EChatType.eAll); )
         {
             line = (line + 1) % AccountData.CHAT_MAX_COUNT;
-            _AddNewChat((byte)EChatType.eAll, line);
+            if (Shown(AccountData.GetChatMsg((byte)EChatType.eAll, line)) is { } msg)
+                chatPanel.AddChatAt(line, msg);
         }
     }
 
@@ -95,9 +96,13 @@ public sealed class LeagueWarChat : UIComponent
 
     void _AddNewChat(byte addType, int addIndex)
     {
-        if (AccountData.GetChatMsg(addType, addIndex) is { } msg && msg.m_byChatType != (byte)EChatType.eServer)
+        if (Shown(AccountData.GetChatMsg(addType, addIndex)) is { } msg)
             chatPanel.AddNewChat(msg, 0);
     }
+
+    /// <summary>Every line but the server-wide ones, which the war's chat leaves to the town's.</summary>
+    static VChatMsg? Shown(VChatMsg? msg) =>
+        msg is { } line && line.m_byChatType != (byte)EChatType.eServer ? line : null;
 
     public void OnInputEndEdit(string text)
     {

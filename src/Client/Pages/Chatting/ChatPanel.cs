@@ -15,10 +15,16 @@ public sealed class ChatPanel : UIComponent
     ChatElt objChatElt;
 
     /// <summary>A reader who has scrolled back stays there; otherwise the new line comes into view.</summary>
-    public void AddNewChat(VChatMsg line, byte shownChannel)
+    public void AddNewChat(VChatMsg line, byte shownChannel) => AddChatAt(AccountData.GetLastIndex(shownChannel), line);
+
+    /// <summary>
+    /// Adds a line in its own slot of the channel's ring, which for a line caught up with after it came is not the
+    /// newest slot: every line of a catch-up put there took the one row, and only the last of them showed.
+    /// </summary>
+    public void AddChatAt(int slot, VChatMsg line)
     {
         bool atBottom = sr.VerticalPosition < 0.01f || sr.Content.Rect.Height <= sr.Viewport.Rect.Height;
-        ShowLine(AccountData.GetLastIndex(shownChannel), line);
+        ShowLine(slot, line);
         if (atBottom)
             sr.VerticalPosition = 0;
     }
