@@ -89,7 +89,10 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
-    /// <summary>The sandbox's clock, which the test moves, where the fixture asked for one.</summary>
+    /// <summary>
+    /// The sandbox's clock, which the test moves, where the fixture asked for one; a restart keeps it as it stands, and
+    /// the test moves it in place of a shift.
+    /// </summary>
     private protected ManualClock? SteppedClock { get; }
 
     /// <summary>What the next <see cref="Restart"/> starts the sandbox with.</summary>
