@@ -62,9 +62,16 @@ sealed class PlayCommand : RootCommand
                         or UnauthorizedAccessException
             )
         {
-            Console.Error.WriteLine(refusal.Message);
+            Refuse(refusal.Message);
             return 1;
         }
+    }
+
+    /// <summary>Says why the game does not start on the terminal and, for a player who started it without one, in a box.</summary>
+    static void Refuse(string why)
+    {
+        Console.Error.WriteLine(why);
+        DesktopBox.ShowError(ClientEntry.Title, why);
     }
 
     static void ApplySize(string text)

@@ -1,18 +1,15 @@
-using System.Runtime.InteropServices;
+using static Tarnvale.Driver.X11;
 
 namespace Tarnvale.Driver;
 
 /// <summary>Sends a window the message that a window manager sends when its close button is clicked.</summary>
 static class CloseButton
 {
-    const string Library = "libX11.so.6";
     const int ClientMessage = 33;
 
     public static void Press(string displayName, nint window)
     {
-        var display = XOpenDisplay(displayName);
-        if (display == 0)
-            throw new StepFailure($"The display {displayName} cannot be opened.");
+        var display = Open(displayName);
         var (protocols, delete) = (
             XInternAtom(display, "WM_PROTOCOLS", 0),
             XInternAtom(display, "WM_DELETE_WINDOW", 0)
@@ -24,16 +21,4 @@ static class CloseButton
         _ = XSendEvent(display, window, 0, 0, message);
         _ = XCloseDisplay(display);
     }
-
-    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-    static extern nint XOpenDisplay(string name);
-
-    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-    static extern nint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [DllImport(Library)]
-    static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
-
-    [DllImport(Library)]
-    static extern int XCloseDisplay(nint display);
 }

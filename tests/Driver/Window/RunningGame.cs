@@ -42,6 +42,8 @@ public sealed class RunningGame : IDisposable
 
     public void Interrupt() => Signals.Interrupt(process);
 
+    public bool HasExited => process.HasExited;
+
     public int WaitForExitCode()
     {
         using var limit = new CancellationTokenSource(patience);

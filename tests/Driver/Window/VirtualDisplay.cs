@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Tarnvale.Driver;
 
@@ -7,6 +6,7 @@ namespace Tarnvale.Driver;
 public sealed class VirtualDisplay : IDisposable
 {
     static readonly TimeSpan toolLimit = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan glance = TimeSpan.FromMilliseconds(100);
 
     readonly Process server;
 
@@ -45,6 +45,22 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Close(string title) => CloseButton.Press(Name, WindowOf(title));
 
+    /// <summary>Closes a window as soon as it shows; false when the program that would show it ends first.</summary>
+    public bool CloseOnceShown(string title, Func<bool> ended)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < toolLimit; Thread.Sleep(glance))
+        {
+            if (WindowNamed(title) is { } window)
+            {
+                CloseButton.Press(Name, window);
+                return true;
+            }
+            if (ended())
+                return false;
+        }
+        throw new StepFailure($"No window '{title}' showed in {toolLimit.TotalSeconds} s.");
+    }
+
     public void Dispose()
     {
         // Asked politely, it removes its socket and its lock file.
@@ -54,11 +70,9 @@ public sealed class VirtualDisplay : IDisposable
         server.Dispose();
     }
 
-    nint WindowOf(string title) =>
-        nint.Parse(
-            Tool("search", "--onlyvisible", "--limit", "1", "--name", $"^{title}$"),
-            CultureInfo.InvariantCulture
-        );
+    nint WindowOf(string title) => WindowNamed(title) ?? throw new StepFailure($"No window '{title}' is shown.");
+
+    nint? WindowNamed(string title) => WindowList.Find(Name, title);
 
     string Tool(params string[] arguments) =>
         ChildRun.Of(Host(new("xdotool", arguments)), toolLimit) switch

@@ -41,6 +41,8 @@ sealed class WindowCheck(VirtualDisplay display, string profile)
         using var squatter = new TcpListener(IPAddress.Loopback, ports.Chat);
         squatter.Start();
         using var game = new RunningGame(display, profile, ports);
+        // A player who started the game without a terminal reads why in a box, which holds the game until it is closed.
+        Expect(display.CloseOnceShown(ClientEntry.Title, ended: () => game.HasExited), game);
         Expect(game.WaitForExitCode() == 1, game);
         Expect(game.Printed.Contains($"{ports.Chat}") && !game.Printed.Contains('\n'), game);
     }
