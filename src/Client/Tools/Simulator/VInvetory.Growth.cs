@@ -104,12 +104,7 @@ public sealed partial class VInvetory
         {
             if (!item.maxLv || IsHighest(item.Grade))
                 return false;
-            var stone = item.Cat switch
-            {
-                EEquipCategory.eWEAPON => EItemType.PromoteStone_WP,
-                EEquipCategory.eARMOR => EItemType.PromoteStone_AM,
-                _ => EItemType.PromoteStone_AC,
-            };
+            var stone = EquipLevelUpRules.PromoteStone((byte)item.Cat);
             int needed = DictEquipGrade.GetNeedPromoteStone((byte)item.Grade, (byte)item.Cat);
             if (GetValue(stone) < needed)
                 return false;
