@@ -262,6 +262,23 @@ public sealed class WorkshopOperationTests : ItemTest
     }
 
     [Fact]
+    public void ABroachesAutoFillTakesThePlainEnamelBeforeABroachByDefault()
+    {
+        var target = Broach(category: 1, grade: 3);
+        var spare = Broach(category: 1, grade: 1);
+        Stack(EConsumeItemID.BroachExpAtk, 2);
+        PageMgr.Add<PageUpgrade>();
+        Pass(1);
+        Workshop.OnSelectUpgInvenTab((int)PageUpgrade.EUpgradeInvenType.eBroach);
+        Pass(0.5f);
+        var list = List(PageUpgrade.EUpgradeInvenType.eBroach);
+        Choose(list, target.m_nUID);
+        Workshop.GetComponentInChildren<BroachLevelUp>()!.OnAutoRegister();
+        long[] enamel = [.. AccountData.GetListMaterialCastingByBroach().Select(unit => unit.m_nUID).Order()];
+        Assert.Equal([.. enamel, spare.m_nUID], list.SelectedUIDList);
+    }
+
+    [Fact]
     public void TheSetGuideHidesTheBonusLinesThatASetDoesNotHave()
     {
         var sets = DictEquipSet.GetListByCategory(AccountData.currentUnitID, (byte)EEquipCategory.eARMOR)!;
