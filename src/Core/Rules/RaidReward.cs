@@ -1,8 +1,8 @@
 namespace Tarnvale.Core.Rules;
 
 /// <summary>
-/// What a won raid pays a player who spends a reward ticket: the boss's reward, with a bonus for the first two places
-/// of the party, whose place counts those who fell fewer times. The lobby shows it and the server pays it.
+/// What a won raid pays a player who spends a reward ticket: the boss's reward, with a bonus for the first two
+/// places of the party, where whoever dealt the most damage stands first. The lobby shows it and the server pays it.
 /// </summary>
 public static class RaidReward
 {

@@ -6,7 +6,8 @@ namespace Tarnvale.Sandbox;
 
 /// <summary>
 /// A party of three heroes against the boss of a difficulty: the players who were matched, and mates played by the
-/// room's AI for the missing. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
+/// room's AI for the missing, each of whom takes no more than its own share of the boss's health, so that the last of
+/// it falls to the players. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
 /// has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
 /// cubics whose price grows with each revive so paid, a few times a raid.
 /// </summary>
@@ -18,6 +19,10 @@ sealed class RaidRoom : BattleRoom
     readonly DictBoss boss;
     readonly int mates;
     readonly Dictionary<long, int> deaths = [];
+
+    /// <summary>What each player's earlier heroes dealt, those that it left behind when its connection was lost.</summary>
+    readonly Dictionary<long, float> dealtBefore = [];
+    readonly List<UniversalUnit> companions = [];
 
     /// <summary>The revives that each player has paid in cubics; those of a ticket neither count nor raise the price.</summary>
     readonly Dictionary<long, int> cubicRevives = [];
@@ -91,6 +96,7 @@ sealed class RaidRoom : BattleRoom
     /// </summary>
     protected override void Greet(BattlePlayer player, VCreateUnit mine)
     {
+        player.Unit!.recordDamageAsAttacker = true;
         uidBySlot[SeatOf(player.Account)] = mine.uid;
         if (bossUnit is null)
             ComeTogether(mine.unitInfo!);
@@ -165,6 +171,15 @@ sealed class RaidRoom : BattleRoom
 
     protected override void OnDeserted() => Fail();
 
+    protected override void OnLeft(BattlePlayer player) =>
+        dealtBefore[player.Account] = Dealt(player.Account) + player.Unit!.totalDamageAsAttacker;
+
+    /// <summary>A mate's blows stop wounding the boss once they have taken its share, a seat's part of its health.</summary>
+    public override float MostDamage(UniversalUnit attacker, UniversalUnit victim) =>
+        victim == bossUnit && companions.Contains(attacker)
+            ? Math.Max(0, victim.buffStat.finalMaxHP / (Tickets.Count + mates) - attacker.totalDamageAsAttacker)
+            : float.MaxValue;
+
     /// <summary>Brings the boss and the mates, at the level of the party's first hero.</summary>
     internal void ComeTogether(VUnitInfo leader)
     {
@@ -192,6 +207,8 @@ sealed class RaidRoom : BattleRoom
                 Placed(new VCreateUnit { nickname = mateNames[mate % mateNames.Length], unitInfo = hero }, slot),
                 fights: true
             );
+            unit.recordDamageAsAttacker = true;
+            companions.Add(unit);
             uidBySlot[slot] = unit.uid;
         }
     }
@@ -251,9 +268,9 @@ sealed class RaidRoom : BattleRoom
     }
 
     /// <summary>
-    /// The players who came share the win: each one's rank counts those who fell fewer times. A reward ticket pays the
-    /// boss's reward, with a bonus for the first two ranks; without one the raid is won for nothing. Every win opens the
-    /// next difficulty. A player who was found and never came has no part in it.
+    /// The players who came share the win: each one's rank counts those of the party, mates too, who did better. A
+    /// reward ticket pays the boss's reward, with a bonus for the first two ranks; without one the raid is won for
+    /// nothing. Every win opens the next difficulty. A player who was found and never came has no part in it.
     /// </summary>
     void Succeed()
     {
@@ -281,11 +298,26 @@ sealed class RaidRoom : BattleRoom
     /// <summary>The accounts that entered the raid, whether or not they are still here.</summary>
     List<long> Party() => [.. Tickets.Select(ticket => ticket.Account).Where(HasPaid)];
 
+    /// <summary>One place below each member of the party who dealt more damage, or as much and fell fewer times.</summary>
     byte RankOf(long account, List<long> party)
     {
-        int fell = deaths.GetValueOrDefault(account);
-        return (byte)(1 + party.Count(other => deaths.GetValueOrDefault(other) < fell));
+        var mine = (Dealt: Dealt(account), Fell: deaths.GetValueOrDefault(account));
+        var others = party
+            .Select(other => (Dealt: Dealt(other), Fell: deaths.GetValueOrDefault(other)))
+            .Concat(companions.Select(mate => (Dealt: mate.totalDamageAsAttacker, Fell: mate.die ? 1 : 0)));
+        return (byte)(
+            1 + others.Count(other => other.Dealt > mine.Dealt || other.Dealt == mine.Dealt && other.Fell < mine.Fell)
+        );
     }
+
+    /// <summary>The damage that the account's heroes in the raid have dealt, the one that it has here included.</summary>
+    float Dealt(long account) =>
+        dealtBefore.GetValueOrDefault(account)
+        + (
+            Players.FirstOrDefault(player => player.Account == account) is { HasLeft: false, Unit: { } unit }
+                ? unit.totalDamageAsAttacker
+                : 0
+        );
 
     VItemList Reward(Account account, byte rank)
     {

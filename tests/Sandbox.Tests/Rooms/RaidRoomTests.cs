@@ -34,6 +34,71 @@ public sealed class RaidRoomTests : SandboxFixture
     }
 
     /// <summary>
+    /// The server's mates do not win the raid for a player who does nothing: each takes its share of the boss's health
+    /// and no more, and the last third stands until the player strikes.
+    /// </summary>
+    [Fact]
+    public void TheMatesLeaveTheLastOfTheBossToAPlayerWhoDoesNothing()
+    {
+        Restart(InRaidHours);
+        var me = Scripted("idler").Join();
+        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
+        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        using var entered = Enter(me, room);
+        entered.Send(eIamReady_NOT);
+        entered.Await(eYouCanStart_NOT);
+        // The client calls the fight once the boss's awakening is over; the player then does nothing.
+        entered.Send(eActivateAi_NOT);
+
+        var (boss, mates) = Seen(room, raid => (Boss(raid), Mates(raid)));
+        float share = boss.buffStat.finalMaxHP / 3;
+        entered.WaitUntil(
+            () => Seen(room, raid => raid.IsFinished || mates.All(mate => mate.totalDamageAsAttacker >= share - 1)),
+            "the mates' shares taken"
+        );
+        Assert.False(Seen(room, raid => raid.IsFinished), "The raid goes on.");
+        Assert.InRange(Seen(room, _ => boss.hp), share - 1, share + 1);
+    }
+
+    /// <summary>
+    /// A player who stands by while the other player and the mate fell the boss is ranked below both; the one who
+    /// fought, having dealt more than the mate may, is ranked first.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoDealsNothingIsRankedBelowThoseWhoFought()
+    {
+        Restart(InRaidHours);
+        var (fighter, idler) = (Scripted("fighter").Join(), Scripted("idler").Join());
+        int room = Found(fighter, idler);
+        using var fighting = Enter(fighter, room);
+        using var idling = Enter(idler, room);
+        idling.Send(eIamReady_NOT);
+        Fight(fighting);
+
+        Assert.Equal(1, Won(fighting).Rank);
+        Assert.Equal(3, Won(idling).Rank);
+    }
+
+    static UniversalUnit Boss(BattleRoom raid) => raid.units.allUnits.Single(unit => !unit.friendly);
+
+    static List<UniversalUnit> Mates(BattleRoom raid) =>
+        [
+            .. raid.units.allUnits.Where(unit =>
+                unit is { isHero: true, friendly: true } && raid.Players.All(player => player.Unit != unit)
+            ),
+        ];
+
+    /// <summary>Reads the room on its own thread.</summary>
+    T Seen<T>(int room, Func<BattleRoom, T> look)
+    {
+        var seen = new TaskCompletionSource<T>();
+        InRoom(room, raid => seen.SetResult(look(raid)));
+        Assert.True(seen.Task.Wait(TimeSpan.FromSeconds(30)), "The room answers.");
+        return seen.Task.Result;
+    }
+
+    /// <summary>
     /// The entry sent four ways by a hostile client: with each field wrong, cut short or followed by more; twice at
     /// once from two connections of one account; by a player whom the search did not find for the room; and the two
     /// players of the party, who hear the same party and each a win paid once.
@@ -67,7 +132,7 @@ public sealed class RaidRoomTests : SandboxFixture
         Assert.Equal(parties[0], parties[1]);
         Fight(later, secondIn);
 
-        Assert.All(new[] { later, secondIn }.Select(Won), won => Assert.InRange(won.Rank, 1, 2));
+        Assert.All(new[] { later, secondIn }.Select(Won), won => Assert.InRange(won.Rank, 1, 3));
         Assert.Equal((tickets.Item1 - 1, tickets.Item2 - 1), (RewardTickets(first), RewardTickets(second)));
         Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
     }

@@ -25,6 +25,9 @@ public abstract partial class UniversalWorld
 
     public virtual void RemoveUnit(int uid) => units.Remove(uid);
 
+    /// <summary>The most that one blow of the attacker may take from the victim's HP; a host may hold some back.</summary>
+    public virtual float MostDamage(UniversalUnit attacker, UniversalUnit victim) => float.MaxValue;
+
     public UniversalUnit? FindUnit(int uid) => units.Find(uid);
 
     /// <summary>Revives the unit where it lies.</summary>

@@ -99,7 +99,7 @@ public sealed partial class UniversalUnit
 
     private void Suffer(ref Blow blow, float guardCost)
     {
-        float damage = hitInfo.damage;
+        float damage = hitInfo.damage = MathF.Min(hitInfo.damage, room.MostDamage(blow.Attacker, this));
         hp = MathF.Max(0, hp - damage);
         hitInfo.hpRate = HpRate;
         RecordDamage(blow.Attacker, damage);
