@@ -89,6 +89,35 @@ public sealed class RaidEndingTests : PlaySceneTest
     public void ARunOutCountdownSaysWhyTheHeroLeaves()
     {
         PlayARaid();
+        JoinedByAMate();
+        Fall();
+        PassUntil(() => Page.Obj<PageReviveBox>());
+
+        PassUntil(() => BoxSays("RAID_REVIVE_TIMED_OUT"));
+        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
+        PassUntil(() => Requests(EEventID.eGS_TOWN_CHANGE_REQ) == 1);
+    }
+
+    /// <summary>The other players are told when a mate's hero leaves the raid, as when its player closed the game.</summary>
+    [Fact]
+    public void AMateWhoLeavesIsToldOfToTheOthers()
+    {
+        PlayARaid();
+        var mate = JoinedByAMate();
+
+        World.OnUnitLeaving(mate);
+        Pass();
+        Assert.Contains(
+            STR.Get("TEXT_RAID_MATE_LEFT", MateName),
+            SystemMsg.single!.GetComponentsInChildren<Text>().Select(text => text.Value)
+        );
+    }
+
+    const string MateName = "Fern";
+
+    /// <summary>A mate's hero, standing beside mine.</summary>
+    UnitAction JoinedByAMate()
+    {
         var mate = new VCreateUnit
         {
             uid = 9001,
@@ -96,17 +125,12 @@ public sealed class RaidEndingTests : PlaySceneTest
             actived = true,
             zone = Me.zone,
             xyz = Me.Transform.LocalPosition,
-            nickname = "Fern",
+            nickname = MateName,
             unitInfo = new VUnitInfo { uidUnit = 9001, idUnit = 3 },
         };
         GamePlayInfo.unitsToCreate.Add(mate);
         PassUntil(() => UnitManager.Find(mate.uid) is { ready: true });
-        Fall();
-        PassUntil(() => Page.Obj<PageReviveBox>());
-
-        PassUntil(() => BoxSays("RAID_REVIVE_TIMED_OUT"));
-        Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
-        PassUntil(() => Requests(EEventID.eGS_TOWN_CHANGE_REQ) == 1);
+        return UnitManager.Find(mate.uid)!;
     }
 
     static bool BoxSays(string key) =>

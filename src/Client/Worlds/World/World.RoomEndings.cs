@@ -45,10 +45,26 @@ partial class World
     /// </summary>
     public static void OnUnitLeaving(UnitAction unit)
     {
-        if (!InPvp || !playing || !unit.isHero || UnitManager.myUnit is not { } me || unit.friendly == me.friendly)
+        if (!playing || !unit.isHero || UnitManager.myUnit is not { } me || unit == me)
             return;
-        single.rivalLeft = true;
-        SystemMsg.Add(STR.Get("TEXT_PVP_RIVAL_LEFT"));
+        if (InPvp && unit.friendly != me.friendly)
+        {
+            single.rivalLeft = true;
+            SystemMsg.Add(STR.Get("TEXT_PVP_RIVAL_LEFT"));
+        }
+        else if (InRaid && unit.friendly == me.friendly)
+            TellOfALeavingMate(unit);
+    }
+
+    /// <summary>
+    /// A raid mate's hero goes when its player closes the game or loses the connection: the others are told, and the
+    /// party list no longer shows it as fighting beside them.
+    /// </summary>
+    static void TellOfALeavingMate(UnitAction mate)
+    {
+        SystemMsg.Add(STR.Get("TEXT_RAID_MATE_LEFT", mate.animator.nickname));
+        if (single.raidbossInfo && mate.raidBoardLine >= 0)
+            single.raidbossInfo.MarkLeft(mate.raidBoardLine, mate.animator.nickname);
     }
 
     /// <summary>

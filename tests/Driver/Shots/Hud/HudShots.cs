@@ -16,7 +16,8 @@ public sealed class HudShots : BareShotGroup
         [
             new("hud-town", ShowTown),
             new("hud-fight", ShowFight),
-            new("hud-boss", ShowRaid),
+            new("hud-boss", player => ShowRaid(player)),
+            new("hud-raid-mate-left", ShowRaidMateLeaving),
             new("hud-bosses", ShowThreeBosses),
             new("hud-gold", player => ShowGoldRun(player, stolen: 1840)),
             new("hud-gold-early", player => ShowGoldRun(player, stolen: 0)),
@@ -81,7 +82,7 @@ public sealed class HudShots : BareShotGroup
         player.Wait(0.2f);
     }
 
-    static void ShowRaid(Player player)
+    static RaidBossPlayInfo ShowRaid(Player player)
     {
         var stage = Fight(player, 2, EDunType.eRaid, UIMaskUtility.UI_BOSS, level: 1);
         var boss = AddBoss(stage, 21);
@@ -98,6 +99,16 @@ public sealed class HudShots : BareShotGroup
         player.Wait(0.6f);
         stage.World.charge.Show(Charge.CountType.Level3, -6, 4, 2);
         player.Frames(2);
+        return board;
+    }
+
+    /// <summary>The raid's party list and a notice as the mate with the most damage leaves.</summary>
+    static void ShowRaidMateLeaving(Player player)
+    {
+        var board = ShowRaid(player);
+        board.MarkLeft(0, "Lamplighter");
+        SystemMsg.Add(STR.Get("TEXT_RAID_MATE_LEFT", "Lamplighter"));
+        player.Wait(0.5f);
     }
 
     static void ShowThreeBosses(Player player)

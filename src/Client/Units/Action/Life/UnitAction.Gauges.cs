@@ -76,6 +76,9 @@ public sealed partial class UnitAction
         Sheet.onShowUI = row.OnShowUI;
     }
 
+    /// <summary>The line of the raid's damage board that shows this unit; -1 when none does.</summary>
+    public int raidBoardLine = -1;
+
     /// <summary>The player's two companions take the board's first two lines, in the order of their slots.</summary>
     void JoinRaidBoard()
     {
@@ -90,6 +93,7 @@ public sealed partial class UnitAction
 
     void ShowOnRaidBoard(int line, OnAccDamageAsAttacker showDamage)
     {
+        raidBoardLine = line;
         onAccDamageAsAttacker = showDamage;
         world.raidbossInfo?.titles[line].Value = animator.nickname;
     }
