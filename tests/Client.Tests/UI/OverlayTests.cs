@@ -89,6 +89,22 @@ public sealed class OverlayTests : ItemTest
         Assert.Equal(210, ((UIRect)banner.Transform.FindDeep("rtBossNames")!).AnchoredPosition.Y);
     }
 
+    /// <summary>A stall longer than a frame's step, as when the boss's figure loads, still leaves the title typed in time.</summary>
+    [Fact]
+    public void AStallAsTheBossLoadsLeavesNoTitleHalfTyped()
+    {
+        AssetStore.Mount(new MemoryAssetSource().Add("typing.wav", new AudioClip(new short[100], 10).ToWave()));
+        Template.Load("attention").Instantiate(root.Transform);
+        const string Title = "Warden of the drowned hollow";
+        Attention.StartBossAwaken(["Vargholm"], Title, 0);
+        var title = Attention.single!.Transform.FindDeep("bossLevel")!.SceneObject.GetComponent<Text>()!;
+        Pass(0.62f);
+
+        FrameLoop.Run(1.5f);
+        Pass(0.1f);
+        Assert.Equal(Title, title.Value);
+    }
+
     static string[] BlocksOf(Attention banner) =>
         [
             .. banner

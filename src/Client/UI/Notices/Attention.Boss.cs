@@ -123,13 +123,17 @@ public sealed partial class Attention
         }
     }
 
+    /// <summary>
+    /// Types on the real clock, as the banner's waits count: a frame's unscaled time stops at a third of a second, and a
+    /// stall as the boss's figure loads would otherwise leave a long title half typed when the banner goes.
+    /// </summary>
     IEnumerator TypeOut(string words, Text text, Text measure, Image cursor, float offset, string blockName)
     {
         asCountUp.Enabled = true;
-        float elapsed = 0;
-        for (int shown = 0; shown < words.Length; shown++, elapsed -= CURSOR_NEXT)
+        double started = Clock.PreciseRealTime;
+        for (int shown = 0; shown < words.Length; shown++)
         {
-            for (; elapsed < CURSOR_NEXT; elapsed += Clock.UnscaledDelta)
+            while (Clock.PreciseRealTime - started < (shown + 1) * CURSOR_NEXT)
                 yield return null;
             text.Value = words[..(shown + 1)];
             text.UIRect.Width = text.PreferredWidth;

@@ -38,6 +38,16 @@ public sealed class NoticeShots : BareShotGroup
                 1.9f,
                 page => Banner(page, () => Attention.StartBossAwaken(["The Bellwarden"], "Abbot of the deep", 0))
             ),
+            // The raid's boss as the sample content names it, its whole title typed out.
+            Over(
+                "banner-raid-boss",
+                2.7f,
+                page =>
+                    Banner(
+                        page,
+                        () => Attention.StartBossAwaken([STR.Get("MOB_VARGHOLM")], STR.Get("MOB_VARGHOLM_TITLE"), 0)
+                    )
+            ),
             Over("banner-hero", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", "Wren", 0))),
             Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
