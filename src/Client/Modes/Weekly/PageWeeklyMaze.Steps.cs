@@ -107,7 +107,7 @@ partial class PageWeeklyMaze
         if (stars == 0)
             return;
         currentRank = rankStamp.Instantiate<RankEffect>(stampCentre);
-        currentRank.idxWord = 3 - stars;
+        currentRank.idxWord = RunStars.Most - stars;
         // The stamp is pivoted for the result page's corner; here it fills its own place below the rewards.
         currentRank.UIRect.Stretch();
     }
