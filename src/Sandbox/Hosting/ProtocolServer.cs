@@ -28,7 +28,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     DateTimeOffset nextTimings;
 
     /// <summary>
-    /// The refusals of each account, or each connection before its login, by request and code, those of ids that name
+    /// The refusals of each account, or each address before the login, by request and code, those of ids that name
     /// no event as one request: a client that sends one refused request without end takes a line of the log for its
     /// burst, and one each quiet time while it lasts, rather than a line each; one that sends many kinds takes a few
     /// lines, and a stranger's flood leaves room for everyone else's.
@@ -209,18 +209,23 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>A line that names the account refused, or the address before a login, unless a flood has taken enough.</summary>
     void LogRefused(NetPeer peer, EEventID id, VError code)
     {
-        var refused = AccountOf(peer) is { } account ? new Refused(account, null) : new Refused(null, peer);
+        var refused = AccountOf(peer) is { } account
+            ? new Refused(account, null)
+            : new Refused(null, peer.RemoteEndPoint.Address);
         EEventID? request = Enum.IsDefined(id) ? id : null;
         if (!refusedOf.Takes(refused, (request, code), out int passedOver))
             return;
-        string who = refused.Account is { } uid ? $"account {uid}" : $"{peer.RemoteEndPoint.Address}";
+        string who = refused.Account is { } uid ? $"account {uid}" : $"{refused.Address}";
         string unknown = request is null ? ", an id that names no event," : "";
         string others = passedOver > 0 ? $" ({passedOver} more refusals took no line since the last)" : "";
         Realm.Log.WriteLine($"refused {id}{unknown} of {who}: {code}{others}");
     }
 
-    /// <summary>Whom a refusal is counted to: the account, or the connection before its login.</summary>
-    readonly record struct Refused(long? Account, NetPeer? Connection);
+    /// <summary>
+    /// Whom a refusal is counted to: the account, or before the login the address, whose connections a stranger may
+    /// open by the dozen.
+    /// </summary>
+    readonly record struct Refused(long? Account, IPAddress? Address);
 
     void EndSoon(NetPeer peer)
     {

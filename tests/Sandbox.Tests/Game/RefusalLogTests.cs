@@ -1,8 +1,9 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
-/// A stranger who floods the game server with refused requests, and its side channel in the town with ids that name no
-/// event, takes a few lines of the log; a player refused meanwhile still takes a line that names its account.
+/// A stranger who floods the game server with refused requests, from its account and from connections of its address
+/// before any login, and its side channel in the town with ids that name no event, takes a few lines of the log; a
+/// player refused meanwhile still takes a line that names its account.
 /// </summary>
 public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame)
 {
@@ -27,6 +28,7 @@ public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame)
         }
         for (int answered = 0; answered < Flood; answered++)
             Assert.False(stranger.Game.Await(eGS_UNIT_SELECT_ACK).IsOK());
+        FloodBeforeTheLogin();
         for (int tried = 0; tried < 5; tried++)
             Assert.False(player.Game.Try(eGS_UNIT_SELECT_REQ, body => body.Put(NoSuchHero)).IsOK());
 
@@ -39,6 +41,25 @@ public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame)
                     StringComparison.Ordinal
                 )
         );
+        Assert.Contains(logged, line => line.StartsWith(LineBeforeTheLogin, StringComparison.Ordinal));
         Assert.True(logged.Count <= 10, string.Join('\n', logged));
+    }
+
+    const string StrangersAddress = "127.0.0.3";
+    static readonly string LineBeforeTheLogin = $"refused {eGS_UNIT_SELECT_REQ} of {StrangersAddress}:";
+
+    /// <summary>Connections of the stranger's own address that ask for a hero before any login, each many times.</summary>
+    void FloodBeforeTheLogin()
+    {
+        var links = Enumerable.Range(0, 8).Select(_ => new WireClient(Options.Ports.Game, StrangersAddress)).ToList();
+        foreach (var link in links)
+            for (int sent = 0; sent < 50; sent++)
+                link.Send(eGS_UNIT_SELECT_REQ, body => body.Put(NoSuchHero));
+        foreach (var link in links)
+        {
+            for (int answered = 0; answered < 50; answered++)
+                Assert.False(link.Await(eGS_UNIT_SELECT_ACK).IsOK());
+            link.Dispose();
+        }
     }
 }
