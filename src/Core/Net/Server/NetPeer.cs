@@ -45,14 +45,7 @@ public sealed class NetPeer
         this.strangers = strangers;
         inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt), clock);
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        link = new NetLink(
-            socket,
-            RemoteEndPoint.Address,
-            WireEnd.Server,
-            ToString(),
-            clock,
-            (_, evt) => Take(evt)
-        )
+        link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), clock, (_, evt) => Take(evt))
         {
             FrameTime = frameTime,
             ServeReceived = inbox.ServeAsync,
