@@ -48,6 +48,22 @@ public sealed class ContentPanelTests : HudTest
         Assert.Equal([112.5f, 16, 209], board.rtGauges.Select(gauge => gauge.Width));
     }
 
+    /// <summary>A mate who left keeps its line, dimmed and named as gone, and takes it back, lit, when it returns.</summary>
+    [Fact]
+    public void AMateWhoLeftTheRaidTakesItsLineBackOnReturning()
+    {
+        Enter();
+        var board = Add<RaidBossPlayInfo>("raidbossplayinfo");
+        board.titles[1].Value = "Fern";
+
+        board.MarkLeft(1, "Fern");
+        Assert.Equal((STR.Get("HUD_RAID_MATE_LEFT", "Fern"), true), (board.titles[1].Value, board.titles[1].Alpha < 1));
+        Assert.Equal(-1, board.TakeBack("Pike"));
+        Assert.Equal(1, board.TakeBack("Fern"));
+        Assert.Equal(1, board.titles[1].Alpha);
+        Assert.Equal(-1, board.TakeBack("Fern"));
+    }
+
     [Fact]
     public void TheFrenzyGrowsAtEachEndOfItsCountdownUntilItIsStopped()
     {

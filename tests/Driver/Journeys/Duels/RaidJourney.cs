@@ -45,6 +45,7 @@ sealed class RaidJourney : Journey
                 60
             );
             player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
+            player.Picture($"awakening-{difficulty}");
             var boss = UnitManager.GetEnemy()[0];
             float full = boss.hp!.Get();
             player.WaitFor(() => !World.single.bossAwakening, 60, what: "the awakening's end");

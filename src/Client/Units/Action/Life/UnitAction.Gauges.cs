@@ -87,6 +87,8 @@ public sealed partial class UnitAction
             return;
         var companions = GamePlayInfo.raidUidBySlot.Where(slot => slot.Value != GamePlayInfo.myUid);
         int line = companions.OrderBy(slot => slot.Key).Select(slot => slot.Value).ToList().IndexOf(animator.uid);
+        if (line < 0)
+            line = world.raidbossInfo.TakeBack(animator.nickname);
         if (line is 0 or 1)
             ShowOnRaidBoard(line, line == 0 ? world.raidbossInfo.SetPlayerADmg : world.raidbossInfo.SetPlayerBDmg);
     }
