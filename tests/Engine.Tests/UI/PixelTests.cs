@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Platform;
 using Tarnvale.Engine.Rendering;
@@ -39,15 +40,29 @@ public sealed class PixelTests : UITest
         Assert.All(ValueText.Parse<Vector2[]>(dark), at => Assert.Equal(0, picture.GetPixel((int)at.X, (int)at.Y).R));
     }
 
-    /// <summary>The text's end, beside the caret, while a pasted line far longer than the field is being typed.</summary>
-    [Fact]
-    public void A_field_shows_the_end_of_a_long_text_at_its_caret_and_the_start_once_the_caret_goes_home()
+    /// <summary>
+    /// The text's end, beside the caret, while a pasted text far longer than the field is being typed, and its start
+    /// once the caret goes home. Letters are white and the caret red; each place is "left bottom right top" in pixels.
+    /// </summary>
+    [Theory]
+    [InlineData("line", 40, "Fennel ", "100 0 190 40", "190 0 200 40", "4 0 100 40", "0 0 4 40")]
+    [InlineData("paragraphs", 100, "Fennel!\n", "4 28 100 60", "0 0 4 28", "4 60 100 100", "0 72 4 100")]
+    public void A_field_shows_the_end_of_a_long_text_at_its_caret_and_the_start_once_the_caret_goes_home(
+        string kind,
+        int height,
+        string piece,
+        string lettersAtEnd,
+        string caretAtEnd,
+        string lettersAtHome,
+        string caretAtHome
+    )
     {
         Show(
-            """
-            <Rect name='field' anchor='bottom-left' size='200 40'><Image color='black' /><InputField limit='200' />
+            $"""
+            <Rect name='field' anchor='bottom-left' size='200 {height}'><Image color='black' />
+              <InputField limit='200' kind='{kind}' />
               <Rect anchor='fill'><Mask />
-                <Rect id='valueLabel' anchor='fill'><Text fontSize='20' />
+                <Rect id='valueLabel' anchor='fill'><Text fontSize='20' align='top-left' />
                   <Rect id='caret' anchor='top-left'><Image color='red' /></Rect>
                 </Rect>
               </Rect>
@@ -56,25 +71,27 @@ public sealed class PixelTests : UITest
         );
         var field = Get<InputField>("field");
         Tap("field");
-        Device.Clipboard = string.Concat(Enumerable.Repeat("Fennel ", 46));
+        Device.Clipboard = string.Concat(Enumerable.Repeat(piece, 46));
         InputQueue.PressKey(Key.Control);
         Strike(Key.V);
         InputQueue.ReleaseKey(Key.Control);
         Assert.Equal(200, field.Value.Length);
-        AssertDrawn(letters: 100..190, caret: 190..200);
+        AssertDrawn(lettersAtEnd, caretAtEnd);
 
         Strike(Key.Home);
-        AssertDrawn(letters: 4..100, caret: 0..4);
+        AssertDrawn(lettersAtHome, caretAtHome);
     }
 
-    /// <summary>Letters are white, the caret red, and all else black.</summary>
-    static void AssertDrawn(Range letters, Range caret)
+    static void AssertDrawn(string letters, string caret)
     {
         var picture = Graphics.ReadPixels();
-        int Count(Range columns, Func<Color, bool> drawn) =>
-            Enumerable
-                .Range(columns.Start.Value, columns.End.Value - columns.Start.Value)
-                .Sum(x => Enumerable.Range(0, 40).Count(y => drawn(picture.GetPixel(x, y))));
+        int Count(string place, Func<Color, bool> drawn)
+        {
+            int[] edges = [.. place.Split(' ').Select(edge => int.Parse(edge, CultureInfo.InvariantCulture))];
+            return Enumerable
+                .Range(edges[0], edges[2] - edges[0])
+                .Sum(x => Enumerable.Range(edges[1], edges[3] - edges[1]).Count(y => drawn(picture.GetPixel(x, y))));
+        }
 
         Assert.True(Count(letters, pixel => pixel.G > 0.5f) > 100, $"letters at {letters}");
         Assert.True(Count(caret, pixel => pixel.R > 0.5f && pixel.G < 0.3f) > 10, $"the caret at {caret}");
