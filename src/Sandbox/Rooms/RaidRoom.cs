@@ -177,7 +177,7 @@ sealed class RaidRoom : BattleRoom
     /// <summary>A mate's blows stop wounding the boss once they have taken its share, a seat's part of its health.</summary>
     public override float MostDamage(UniversalUnit attacker, UniversalUnit victim) =>
         victim == bossUnit && companions.Contains(attacker)
-            ? Math.Max(0, victim.buffStat.finalMaxHP / (Tickets.Count + mates) - attacker.totalDamageAsAttacker)
+            ? Math.Max(0, victim.buffStat.finalMaxHP / RaidParty.Size - attacker.totalDamageAsAttacker)
             : float.MaxValue;
 
     /// <summary>Brings the boss and the mates, at the level of the party's first hero.</summary>

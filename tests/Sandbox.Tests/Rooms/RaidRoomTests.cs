@@ -52,7 +52,7 @@ public sealed class RaidRoomTests : SandboxFixture
         entered.Send(eActivateAi_NOT);
 
         var (boss, mates) = Seen(room, raid => (Boss(raid), Mates(raid)));
-        float share = boss.buffStat.finalMaxHP / 3;
+        float share = boss.buffStat.finalMaxHP / RaidParty.Size;
         entered.WaitUntil(
             () => Seen(room, raid => raid.IsFinished || mates.All(mate => mate.totalDamageAsAttacker >= share - 1)),
             "the mates' shares taken"
