@@ -11,6 +11,7 @@ sealed class GuildListShots : ShotGroup
     public override IEnumerable<Shot> Shots =>
         [
             new("guild-list", _ => { }),
+            new("guild-search-unsearched", player => player.Tap("@GUILD_SEARCH")),
             new("guild-search", SearchesForLanterns),
             new("guild-join", player => player.Tap("Lakeward Oars")),
             new("guild-create", FillsInAGuild),

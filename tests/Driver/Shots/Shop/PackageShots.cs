@@ -17,7 +17,11 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice", player => Open(player, () => PageMgr.Add<PagePackageNotice>())),
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
-            new("coupon-refused", ShowCouponRefusal),
+            new(
+                "coupon-refused",
+                player => ShowCouponRefusal(player, "NoSuchCode", STR.Get("COUPON_UNKNOWN", "NoSuchCode"))
+            ),
+            new("coupon-blank-refused", player => ShowCouponRefusal(player, "   ", STR.Get("UI0763"))),
             new("rewarded-video", ShowVideo),
             new("shop-packages", ShowsTheWholeBoard),
             new("shop-cash-video", ShowVideoEntry),
@@ -54,11 +58,12 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
     }
 
     /// <summary>A code that the server does not know: the page says so under the field, where the code was typed.</summary>
-    static void ShowCouponRefusal(Player player)
+    /// <summary>A code that nobody holds is named in its refusal; blanks, which go out as typed, are asked for again.</summary>
+    static void ShowCouponRefusal(Player player, string code, string refusal)
     {
         player.OpenSettings(SettingsSteps.AboutTab);
         player.Tap("btnCoupon");
-        player.Type("PageCoupon/inputCoupon", "NoSuchCode");
+        player.Type("PageCoupon/inputCoupon", code);
         player.AllowingError(
             nameof(VError.eFRET_ITEM_NOT_EXISTS),
             () =>
@@ -67,7 +72,7 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
                 player.WaitFor("PageCoupon/txtRefusal");
             }
         );
-        player.Expect(player.Read("PageCoupon/txtRefusal") == STR.Get("COUPON_UNKNOWN", "NoSuchCode"));
+        player.Expect(player.Read("PageCoupon/txtRefusal") == refusal);
         player.Wait(0.3f);
     }
 
