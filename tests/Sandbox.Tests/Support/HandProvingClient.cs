@@ -68,23 +68,21 @@ sealed class HandProvingClient : IDisposable
     {
         var waited = Stopwatch.StartNew();
         EndPoint from = new IPEndPoint(IPAddress.Any, 0);
-        while (waited.Elapsed < patience)
+        try
         {
-            int count = side.ReceiveFrom(received, ref from);
-            if (!from.Equals(server) || count < Packets.DatagramHeaderSize)
-                continue;
-            if (
-                Packets
-                    .ReadEvent(
-                        received.AsSpan(Packets.DatagramHeaderSize, count - Packets.DatagramHeaderSize),
-                        WireEnd.Server
-                    )
-                    .m_eEventID == id
-            )
-                return;
+            while (waited.Elapsed < patience)
+            {
+                int count = side.ReceiveFrom(received, ref from);
+                if (from.Equals(server) && count >= Packets.DatagramHeaderSize && IdOf(count) == id)
+                    return;
+            }
         }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut) { }
         throw new TimeoutException($"No datagram brought {id}.");
     }
+
+    EEventID IdOf(int datagramLength) =>
+        Packets.ReadEvent(received.AsSpan(Packets.DatagramHeaderSize..datagramLength), WireEnd.Server).m_eEventID;
 
     public void Dispose()
     {
