@@ -13,10 +13,11 @@ static class Bystander
         var sandbox = player.Sandbox;
         sandbox.Prepare(PreparedAccount.Rich);
         // The crowds come from the bystander's own address, as no crowd of strangers could without having the oldest of
-        // those that wait for their login put out.
+        // those that wait for their login put out, nor all at once.
         sandbox.Options = sandbox.Options with
         {
             MostConnectionsBeforeLogin = MostInACrowd,
+            MostNewConnectionsPerSecond = MostInACrowd,
         };
         player.MountAllContent();
         sandbox.Start();

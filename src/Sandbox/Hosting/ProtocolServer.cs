@@ -56,6 +56,8 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 Answered = Note,
                 FrameTime = Realm.Options.FrameTime,
                 MostBeforeLoginPerAddress = Realm.Options.MostConnectionsBeforeLogin,
+                MostNewPerAddressEachSecond = Realm.Options.MostNewConnectionsPerSecond,
+                MostLoggedInPerAddress = Realm.Options.MostLoggedInPerAddress,
                 MostHalfSentBytes = Realm.Options.MostHalfSentBytes,
                 SilenceTime = Realm.Options.SilenceTime,
             };

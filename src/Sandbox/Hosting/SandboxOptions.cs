@@ -51,6 +51,19 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public const int DefaultMostConnectionsBeforeLogin = 32;
 
     /// <summary>
+    /// How many new connections one address may open to each server in a second, as many at once; one more is closed
+    /// at once. The load test starts at most fifty robots a second, each with one connection to each server, and every
+    /// login that a guesser tries needs a connection of its own.
+    /// </summary>
+    public int MostNewConnectionsPerSecond { get; init; } = 100;
+
+    /// <summary>
+    /// How many logged-in connections one address may hold open to each server, as many as the accounts that it may
+    /// make in an hour; one more login puts out the address's connection that has been silent longest.
+    /// </summary>
+    public int MostLoggedInPerAddress { get; init; } = 2000;
+
+    /// <summary>
     /// How many connections one address may hold open to the web server, which has no login; one more puts out the
     /// address's oldest. A client fetches a few files at a time, on connections that it keeps for the next.
     /// </summary>

@@ -81,6 +81,18 @@ public static class SandboxSettings
             o => o.MostConnectionsBeforeLogin,
             (o, v) => o with { MostConnectionsBeforeLogin = v }
         ),
+        Number(
+            "--most-new-connections",
+            "How many new connections one address may open to each server in a second.",
+            o => o.MostNewConnectionsPerSecond,
+            (o, v) => o with { MostNewConnectionsPerSecond = v }
+        ),
+        Number(
+            "--most-logged-in",
+            "How many logged-in connections one address may hold open to each server.",
+            o => o.MostLoggedInPerAddress,
+            (o, v) => o with { MostLoggedInPerAddress = v }
+        ),
         Span(
             "--silence-time",
             "How long a logged-in connection may send nothing before it is closed.",

@@ -10,7 +10,12 @@ namespace Tarnvale.Sandbox.Tests;
 /// and full of numbers out of every range. Each gets an answer or a closed connection, the server goes on answering
 /// somebody else, and a refused request leaves the accounts as they were. The sandbox's errors fail the test.
 /// </summary>
-public sealed partial class HostileClientTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed partial class HostileClientTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        // A fuzzer opens a connection for each bad login, faster than any client.
+        options => options with { MostNewConnectionsPerSecond = int.MaxValue }
+    )
 {
     const int Seed = 38;
 

@@ -5,7 +5,10 @@ namespace Tarnvale.Sandbox.Tests;
 /// half-sent: accounts without end, and memory for frames that never finish.
 /// </summary>
 public sealed class LinkBoundTests()
-    : SandboxFixture(PreparedAccount.MidGame, options => options with { MostSignUpsPerAddressHourly = 4 })
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        options => options with { MostSignUpsPerAddressHourly = 4, MostLoggedInPerAddress = 3 }
+    )
 {
     /// <summary>Known sign-ins, and those of other addresses, still sign in once the address has made its accounts.</summary>
     [Fact]
@@ -19,6 +22,37 @@ public sealed class LinkBoundTests()
         Assert.Equal(eFRET_OK, SignIn(made[0]));
         Assert.Equal(eFRET_OK, SignIn("elsewhere", from: "127.0.0.7"));
         Assert.Single(SandboxLog, logged => logged.Contains("further sign-ups are refused"));
+    }
+
+    /// <summary>
+    /// A stranger on the players' own address keeps as many signed in as the address may; a player's login past them
+    /// puts out the connection that has been silent longest, and the others, the player's among them, are served.
+    /// </summary>
+    [Fact]
+    public void ALoginPastWhatAnAddressMayHoldPutsOutItsConnectionSilentLongest()
+    {
+        var stranger = Enumerable
+            .Range(0, Options.MostLoggedInPerAddress)
+            .Select(i => SignedIn($"stranger {i}"))
+            .ToList();
+        Asks(stranger[0]);
+
+        using var player = SignedIn("player");
+        Assert.InRange(stranger[1].AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Asks(player);
+        Asks(stranger[0]);
+        Asks(stranger[2]);
+        stranger.ForEach(connection => connection.Dispose());
+        Assert.Single(
+            SandboxLog,
+            logged => logged.Contains("that were silent longest: 3 of its connections are logged in")
+        );
+
+        static void Asks(WireClient client)
+        {
+            client.Send(eGS_POST_LIST_REQ);
+            client.Await(eGS_POST_LIST_ACK);
+        }
     }
 
     /// <summary>
@@ -60,6 +94,14 @@ public sealed class LinkBoundTests()
         var random = new Random(bytes);
         for (int word = 0; word < bytes / sizeof(long); word++)
             body.Put(random.NextInt64());
+    }
+
+    WireClient SignedIn(string guestId)
+    {
+        var client = new WireClient(Options.Ports.Game);
+        client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
+        Assert.True(client.Await(eAccountLogin_ACK).IsOK());
+        return client;
     }
 
     VError SignIn(string guestId, string from = "127.0.0.1")

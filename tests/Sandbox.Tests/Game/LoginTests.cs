@@ -1,7 +1,12 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>Logins to the chat and room servers, which trust the auth code that the game server gave out.</summary>
-public sealed class LoginTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class LoginTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        // Its bursts of guesses come faster than a second's worth of new connections.
+        options => options with { MostNewConnectionsPerSecond = int.MaxValue }
+    )
 {
     [Theory]
     [InlineData(eTS_TOWN_ENTER_REQ)]

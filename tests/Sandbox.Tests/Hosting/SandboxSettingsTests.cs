@@ -30,6 +30,8 @@ public sealed class SandboxSettingsTests : IDisposable
                 TryPace = TimeSpan.FromMinutes(9),
             },
             MostConnectionsBeforeLogin = 5,
+            MostNewConnectionsPerSecond = 55,
+            MostLoggedInPerAddress = 66,
             SilenceTime = TimeSpan.FromMinutes(12),
             MostHalfSentBytes = 1 << 22,
             MostSignUpsPerAddressHourly = 77,

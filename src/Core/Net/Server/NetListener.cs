@@ -29,7 +29,11 @@ public sealed class NetListener : IDisposable
     private readonly DescriptorReserve descriptors;
     private readonly RefusalBursts strangersPutOut;
     private readonly RefusalBursts silentClosed;
+    private readonly RefusalBursts newcomersClosed;
+    private readonly RefusalBursts silentPutOut;
     private HalfSentFrames? halfSent;
+    private ArrivalPace? arrivals;
+    private LoggedInLinks? loggedIn;
     private volatile bool isDisposed;
 
     /// <summary>Listens from the moment that it returns.</summary>
@@ -63,6 +67,8 @@ public sealed class NetListener : IDisposable
         this.descriptors = descriptors ?? new DescriptorReserve(log, clock);
         strangersPutOut = new RefusalBursts(clock);
         silentClosed = new RefusalBursts(clock);
+        newcomersClosed = new RefusalBursts(clock);
+        silentPutOut = new RefusalBursts(clock);
         this.gate = gate ?? new Lock();
         turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
@@ -99,6 +105,27 @@ public sealed class NetListener : IDisposable
                         putOutLater: peer => peer.Progress == LoginProgress.Heartbeats,
                         isKept: peer => peer.Progress == LoginProgress.Arrived
                     );
+    }
+
+    /// <summary>
+    /// The most new connections that one address may open each second, a second's worth of them at once; one past them
+    /// is closed as soon as it is accepted, so that a stranger who connects without pause costs the listener no more
+    /// than that. Unbounded unless set.
+    /// </summary>
+    public int MostNewPerAddressEachSecond
+    {
+        get => arrivals?.PerSecond ?? int.MaxValue;
+        init => arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
+    }
+
+    /// <summary>
+    /// The most logged-in connections that one address may hold open; a login past them puts out the address's
+    /// logged-in connection that has been silent longest. Unbounded unless set.
+    /// </summary>
+    public int MostLoggedInPerAddress
+    {
+        get => loggedIn?.MostPerAddress ?? int.MaxValue;
+        init => loggedIn = value == int.MaxValue ? null : new LoggedInLinks(value);
     }
 
     /// <summary>
@@ -154,7 +181,9 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (!descriptors.Admits(socket.Handle, EndPoint.Port))
+                if (!ArrivesInPace(socket))
+                    socket.Dispose();
+                else if (!descriptors.Admits(socket.Handle, EndPoint.Port))
                 {
                     socket.Dispose();
                     await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
@@ -178,10 +207,34 @@ public sealed class NetListener : IDisposable
         }
     }
 
+    /// <summary>Whether the address of a connection just accepted has opened no more than it may this second.</summary>
+    private bool ArrivesInPace(Socket socket)
+    {
+        var from = ((IPEndPoint)socket.RemoteEndPoint!).Address;
+        if (arrivals is null || arrivals.Admits(from))
+            return true;
+        if (newcomersClosed.Begins())
+            log.WriteLine(
+                $"Port {EndPoint.Port} closes new connections from {from}: "
+                    + $"it opens more than {arrivals.PerSecond} a second"
+            );
+        return false;
+    }
+
     private NetPeer Admit(Socket socket)
     {
         socket.NoDelay = true;
-        var peer = new NetPeer(socket, sideChannels, FrameTime, strangers, DeliverAsync, log, clock, halfSent);
+        var peer = new NetPeer(
+            socket,
+            sideChannels,
+            FrameTime,
+            strangers,
+            DeliverAsync,
+            log,
+            clock,
+            halfSent,
+            loggedIn is null ? null : CountLogin
+        );
         if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } putOut)
             PutOut(putOut, isNewcomer: putOut == peer);
         return peer;
@@ -199,6 +252,19 @@ public sealed class NetListener : IDisposable
                         + $"{strangers!.MostPerAddress} of its connections wait for their login"
             );
         putOut.Close();
+    }
+
+    /// <summary>Counts a connection that has logged in, putting out its address's silent longest past the bound.</summary>
+    private void CountLogin(NetPeer peer)
+    {
+        if (loggedIn!.Add(peer) is not { } silentLongest)
+            return;
+        if (silentPutOut.Begins())
+            log.WriteLine(
+                $"Port {EndPoint.Port} closes the logged-in connections from {peer.RemoteEndPoint.Address} "
+                    + $"that were silent longest: {loggedIn.MostPerAddress} of its connections are logged in"
+            );
+        silentLongest.Close();
     }
 
     /// <summary>Closes, every while, the logged-in connections that have been silent for longer than they may.</summary>
@@ -235,6 +301,7 @@ public sealed class NetListener : IDisposable
 
         peers.TryRemove(peer, out _);
         peer.LeaveStrangers();
+        loggedIn?.Remove(peer);
         descriptors.Free();
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }

@@ -12,6 +12,7 @@ public sealed class NetPeer
     private readonly SideChannelHub? sideChannels;
     private readonly Lock offerLock = new();
     private readonly TextWriter log;
+    private readonly Action<NetPeer>? loggedIn;
 
     /// <summary>
     /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
@@ -28,6 +29,7 @@ public sealed class NetPeer
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
     /// <param name="serve">Serves one of its events, given when it arrived, as a timestamp of the clock.</param>
     /// <param name="log">Takes the warnings of what the client sends.</param>
+    /// <param name="loggedIn">Told once, when the client logs in.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -36,10 +38,12 @@ public sealed class NetPeer
         Func<NetPeer, VEvent, long, Task> serve,
         TextWriter log,
         TimeProvider clock,
-        HalfSentFrames? halfSent = null
+        HalfSentFrames? halfSent = null,
+        Action<NetPeer>? loggedIn = null
     )
     {
         this.log = log;
+        this.loggedIn = loggedIn;
         unreadDatagrams = new RefusalBursts(clock) { Repeats = true };
         this.sideChannels = sideChannels;
         this.strangers = strangers;
@@ -88,6 +92,7 @@ public sealed class NetPeer
             {
                 link.Trust();
                 LeaveStrangers();
+                loggedIn?.Invoke(this);
             }
         }
     }
