@@ -108,18 +108,24 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, Entered(master)).Read();
         master.Battle.Send(eIamReady_NOT);
 
-        VEventBuff? complete;
-        for (int bout = 1; ; bout++)
+        // Each bout's result comes before the next bout's, or the war's end.
+        int results = 0;
+        List<VEvent> ends = [];
+        while (ends.Count == 0)
         {
-            master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
-            Thread.Sleep(100);
-            if (master.Battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT) is [var last])
-            {
-                complete = last.Read();
-                break;
-            }
-            Assert.True(bout < DictStatic.leagueWarMaxBattle, "the war ends after its most bouts");
+            int before = results;
+            master.Battle.WaitUntil(
+                () =>
+                {
+                    results += master.Battle.TakeAll(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT).Count;
+                    ends = master.Battle.TakeAll(eBS_LEAGUE_WAR_COMPLETE_NOT);
+                    return results > before || ends.Count > 0;
+                },
+                "the next bout's result, or the war's end"
+            );
+            Assert.True(results <= DictStatic.leagueWarMaxBattle, "the war ends after its most bouts");
         }
+        var complete = Assert.Single(ends).Read();
         // The member who never came loses its bout unfought, and has no part in the reward.
         var rewards = complete.Get<VLeagueWarCompleteInfo>().userRewards;
         Assert.Equal([master.Account.m_nAccountUID], rewards.Keys);
