@@ -51,7 +51,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
     /// <summary>What was made ready for a request before the gate; an event that is never served takes its own away.</summary>
     readonly ConditionalWeakTable<VEvent, SignUpAhead> madeAhead = [];
 
-    public override void OnArriving(NetPeer peer, VEvent evt)
+    protected override void Prepare(NetPeer peer, VEvent evt)
     {
         if (evt.m_eEventID == eAccountLogin_REQ && LoginRequests.PrepareSignUp(Realm, evt.Read()) is { } ahead)
             madeAhead.AddOrUpdate(evt, ahead);

@@ -86,11 +86,17 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         _ = CloseUnlessLoggedInAsync(peer, wait.Token);
     }
 
+    public void OnArriving(NetPeer peer, VEvent evt)
+    {
+        Realm.Arrived?.Invoke(peer, evt);
+        Prepare(peer, evt);
+    }
+
     /// <summary>
     /// Runs outside the gate, before <see cref="OnEvent"/>, so it may use only what the gate does not guard: the
     /// options, the tables, and the database's <see cref="Database.Knows"/> and <see cref="Database.ReserveUid"/>.
     /// </summary>
-    public virtual void OnArriving(NetPeer peer, VEvent evt) { }
+    protected virtual void Prepare(NetPeer peer, VEvent evt) { }
 
     public void OnEvent(NetPeer peer, VEvent evt)
     {
@@ -105,7 +111,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         {
             Refuse(peer, evt, refusal);
         }
-        Realm.Served?.Invoke(evt);
+        Realm.Served?.Invoke(peer, evt);
     }
 
     public void OnClosed(NetPeer peer)

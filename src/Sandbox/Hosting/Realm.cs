@@ -26,11 +26,15 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     /// <summary>How long every event of every server has taken since the start, from its arrival to its answer.</summary>
     public AnswerTimes Answers { get; } = new();
 
+    /// <summary>Told of every event as it arrives, outside the gate, before its server is given it.</summary>
+    public Action<NetPeer, VEvent>? Arrived { get; set; }
+
     /// <summary>
     /// Told, under the gate, of every event that a server has served, its answer sent and not yet counted in
-    /// <see cref="Answers"/>: a look at the order in which the servers take their clients' turns.
+    /// <see cref="Answers"/>: with <see cref="Arrived"/>, a look at the order in which the servers take their clients'
+    /// turns, whatever the machine's speed.
     /// </summary>
-    public Action<VEvent>? Served { get; set; }
+    public Action<NetPeer, VEvent>? Served { get; set; }
 
     /// <summary>
     /// Lets a login to another server go on if the account is signed in to the game server with that code, which is

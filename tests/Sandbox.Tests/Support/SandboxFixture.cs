@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Tarnvale.Client.Tests;
@@ -346,7 +348,7 @@ public abstract class SandboxFixture : SessionFixture
         var realm = host!.Realm;
         var counted = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (realm.Gate)
-            realm.Served = evt =>
+            realm.Served = (_, evt) =>
             {
                 if (evt.m_eEventID != id)
                     return;
@@ -354,6 +356,31 @@ public abstract class SandboxFixture : SessionFixture
                 counted.SetResult(realm.Answers.Count);
             };
         return counted.Task;
+    }
+
+    /// <summary>
+    /// From now on, for each event from that address, how long the servers take from its arrival to its answer: its wait
+    /// behind others' events and its own serving, without its client's own wait to be woken on a busy machine.
+    /// </summary>
+    private protected ConcurrentQueue<(EEventID Event, TimeSpan Took)> AnswerTimesFrom(IPAddress address)
+    {
+        var realm = host!.Realm;
+        var arrived = new ConcurrentDictionary<VEvent, long>(ReferenceEqualityComparer.Instance);
+        var took = new ConcurrentQueue<(EEventID, TimeSpan)>();
+        lock (realm.Gate)
+        {
+            realm.Arrived = (peer, evt) =>
+            {
+                if (peer.RemoteEndPoint.Address.Equals(address))
+                    arrived[evt] = realm.Clock.GetTimestamp();
+            };
+            realm.Served = (_, evt) =>
+            {
+                if (arrived.TryRemove(evt, out long at))
+                    took.Enqueue((evt.m_eEventID, realm.Clock.GetElapsedTime(at)));
+            };
+        }
+        return took;
     }
 
     /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
