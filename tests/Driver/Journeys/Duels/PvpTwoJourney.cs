@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrano;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
@@ -18,10 +19,12 @@ sealed class PvpTwoJourney : Journey
     const string Code = "duel";
     const string Friend = "friend";
 
-    /// <summary>Seconds after which the room has set the clients' clocks right at least once.</summary>
-    const float TimeSyncs = 6;
+    /// <summary>
+    /// Seconds within which the room sets the clients' clocks right at least once after the call: it does so every five.
+    /// </summary>
+    const float TimeSyncs = 12;
 
-    /// <summary>Seconds by which a loaded client's game time may fall behind the room's.</summary>
+    /// <summary>Seconds by which the room's count, in whole seconds and sent over a loaded machine, may differ.</summary>
     const float ClockSlack = 2;
 
     public override Action<Player>[] Sittings => [FightsAFriend];
@@ -50,7 +53,8 @@ sealed class PvpTwoJourney : Journey
         );
         player.Picture("face-off");
         player.WaitFor(() => LobbySteps.IsFighting, what: "the call of the fight");
-        float started = Clock.SceneTime;
+        var called = JourneyClock.Now;
+        other.Tell("called", called.UtcTicks.ToString(CultureInfo.InvariantCulture));
 
         var start = rival.Transform.Position;
         using (var newcomer = new Newcomer(player.Hero))
@@ -62,14 +66,19 @@ sealed class PvpTwoJourney : Journey
                 () => Vector3.Distance(rival.Transform.Position, start) > 1,
                 "the rival moving"
             );
+            // The rival moves once its own face-off has ended, and the room's clock runs from the first of the calls.
+            var firstCall = Earliest(called, other.Await("called", 60));
+            var setting = new ClockSettings();
+            float syncsFrom = Clock.RealTime;
             Fight(
                 player,
                 newcomer,
                 rival,
-                () => Clock.SceneTime - started > TimeSyncs,
+                () => setting.IsTheRooms() || Clock.RealTime - syncsFrom > TimeSyncs,
                 "the room's setting of the clock"
             );
-            ExpectTheClockFromTheCall(player, Clock.SceneTime - started);
+            player.Expect(setting.IsTheRooms(), $"the room sets the clock within {TimeSyncs} s");
+            ExpectTheClockFromTheCall(player, (float)(JourneyClock.Now - firstCall).TotalSeconds);
             Fight(player, newcomer, rival, () => Hurt(rival) && Hurt(player.Hero), "hits both ways");
             Fight(player, newcomer, rival, () => StageSteps.IsDecided, "the room's result");
         }
@@ -98,7 +107,7 @@ sealed class PvpTwoJourney : Journey
 
     /// <summary>
     /// The bout's time counts from the call of the fight, not from the face-off before it: once the room has set the
-    /// clock right, it shows the whole bout less what has been fought.
+    /// clock right, it shows the whole bout less what has been fought since the first of the two clients called it.
     /// </summary>
     static void ExpectTheClockFromTheCall(Player player, float fought)
     {
@@ -108,6 +117,39 @@ sealed class PvpTwoJourney : Journey
             shown >= whole - fought - ClockSlack,
             $"the clock shows {shown:0} s left after {fought:0} s of a {whole:0} s bout"
         );
+    }
+
+    /// <summary>
+    /// The settings of the bout's clock, watched frame by frame: the client sets the whole bout itself a moment after
+    /// its own call, and the room sets its count, in whole seconds, at its call and every few seconds after.
+    /// </summary>
+    sealed class ClockSettings
+    {
+        static float Whole => DictStatic.pvpNormalTimeLimit * 60;
+
+        bool setTheWhole;
+
+        /// <summary>Whether the clock's last setting is the room's, made after the client's own.</summary>
+        public bool IsTheRooms()
+        {
+            float last = Last();
+            setTheWhole |= last > Whole - 0.5f;
+            return setTheWhole && last < Whole - 0.5f;
+        }
+
+        /// <summary>The seconds that the clock was last set to, whose share it shows left.</summary>
+        static float Last()
+        {
+            var clock = World.single.timeLimit!;
+            return clock.GetRemainTimeRate() > 0 ? clock.GetRemainTime() / clock.GetRemainTimeRate() : 0;
+        }
+    }
+
+    /// <summary>The earlier of the player's call and the other side's, told in ticks of the journey's clock.</summary>
+    static DateTimeOffset Earliest(DateTimeOffset mine, string theirs)
+    {
+        var other = new DateTimeOffset(long.Parse(theirs, CultureInfo.InvariantCulture), TimeSpan.Zero);
+        return other < mine ? other : mine;
     }
 
     /// <summary>Attacks until it holds, or the bout's time is up, and keeps an eye on the rival's name.</summary>
