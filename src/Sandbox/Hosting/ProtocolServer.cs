@@ -199,6 +199,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         var id = evt.m_eEventID;
         if (!refusal.IsLoggedByThrower)
             LogRefused(peer, id, refusal.Code);
+        // Answered, a request before the login waits for nothing more: it is no login under way to be kept.
+        if (peer.Session is null)
+            peer.RefuseLogin();
         if (!Enum.IsDefined(id))
         {
             peer.Reject(evt, id, "no event has that id");

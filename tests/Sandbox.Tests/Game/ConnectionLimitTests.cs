@@ -104,6 +104,35 @@ public sealed class ConnectionLimitTests()
     }
 
     /// <summary>
+    /// A request before the login is refused and answered, and then waits for no answer: a stranger on the players'
+    /// address whose connections have each had one refused has no login under way there, and players who log in at
+    /// once put its connections out rather than being closed themselves.
+    /// </summary>
+    [Fact]
+    public void PlayersWhoLogInAtOnceAreServedWhileAStrangerOnTheirAddressHoldsConnectionsWithRequestsRefused()
+    {
+        int[] used = [Options.Ports.Game, Options.Ports.Chat, Options.Ports.Town];
+        var stranger = used.SelectMany(port =>
+                Enumerable
+                    .Range(0, Options.MostConnectionsBeforeLogin)
+                    .Select(_ =>
+                    {
+                        var connection = new WireClient(port);
+                        connection.Send(eGS_POST_LIST_REQ);
+                        Assert.False(connection.Await(eGS_POST_LIST_ACK).IsOK());
+                        return connection;
+                    })
+            )
+            .ToList();
+
+        var player = Scripted("player").Join();
+        player.EnterTown();
+        player.Say("heard beside the stranger");
+        player.Town.Ask(ePing_REQ, body => body.Put(0f));
+        stranger.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>
     /// Players who keep many requests waiting are served in turn with everybody else, so that each request of one who
     /// asks meanwhile waits behind about one request of each of them, not behind all that they keep waiting.
     /// </summary>

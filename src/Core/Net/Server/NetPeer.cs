@@ -140,8 +140,8 @@ public sealed class NetPeer
     public void Close() => link.Close();
 
     /// <summary>
-    /// Tells that the client's login was refused and that the connection is about to close: it no longer has a login
-    /// under way, and goes first when its address holds too many connections.
+    /// Tells that the client's login, or a request before it, was refused: it no longer has a login under way, and goes
+    /// first when its address holds too many connections.
     /// </summary>
     public void RefuseLogin() => isRefused = true;
 
