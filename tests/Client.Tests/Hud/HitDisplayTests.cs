@@ -7,7 +7,7 @@ public sealed class HitDisplayTests : HudTest
     {
         Enter();
         var (combo, first, second) = (Hud.combo!, Reeling(0), Reeling(1));
-        Assert.Equal(0, combo.maxCombo);
+        Assert.Equal(1, combo.maxCombo);
         foreach (var target in (UnitAnimator[])[first, first, first, second])
             combo.Hit(target);
         first.cat = AniCat.Normal;

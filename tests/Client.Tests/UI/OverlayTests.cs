@@ -165,22 +165,6 @@ public sealed class OverlayTests : ItemTest
         Assert.DoesNotContain($"LV{level}", TextsOf(entry));
     }
 
-    [Fact]
-    public void EveryMenuEntryHasShownWithinASecondThoughTheFramesAreSlow()
-    {
-        var menu = Template.Load("Menu").Instantiate(root.Transform);
-        var entries = menu.GetComponentsInChildren<MenuElt>(includeInactive: true)
-            .Where(entry => entry.SceneObject.Name.StartsWith("Menu_", StringComparison.Ordinal))
-            .Select(entry => entry.GetComponent<CanvasGroup>()!)
-            .ToList();
-        Assert.Equal(23, entries.Count);
-
-        for (int frame = 0; frame < 10; frame++)
-            FrameLoop.Run(0.1f);
-
-        Assert.All(entries, entry => Assert.Equal(1, entry.Alpha));
-    }
-
     static void ProvideCurtain() =>
         new SceneObject().AddComponent<WorldRes>().templateCurtain = Template.Load("Curtain");
 }

@@ -33,8 +33,8 @@ public sealed class Combo : Component
     Vector2 titleAnchoredPosition;
     Vector2 countAnchoredPosition;
 
-    /// <summary>The best chain of the whole play: none until a hit lands, so a play without one shows no chain.</summary>
-    public int maxCombo { get; private set; }
+    /// <summary>The best chain of the whole play.</summary>
+    public int maxCombo { get; private set; } = 1;
 
     public void Hit(UnitAnimator target)
     {

@@ -67,26 +67,14 @@ public sealed class Menu : Component
             SceneObject.SetActive(false);
     }
 
-    /// <summary>
-    /// The entries come in one every <see cref="GAP"/> seconds, by the clock rather than by the frame: on a slow machine
-    /// a frame outlasts the gap, and one entry a frame left the last of them out for seconds, as if missing.
-    /// </summary>
     IEnumerator ShowMainEntries()
     {
-        float openedAt = Clock.RealTime;
-        for (int shown = 0; shown < activateSorted.Length; )
+        foreach (var entry in activateSorted)
         {
-            yield return null;
-            int due = Math.Min(activateSorted.Length, (int)((Clock.RealTime - openedAt) / GAP));
-            for (; shown < due; shown++)
-                ShowEntry(activateSorted[shown]);
+            yield return Wait.RealSeconds(GAP);
+            foreach (var tween in entry.GetComponents<UITween>())
+                tween.StartTween(TWTag.TagA);
         }
-    }
-
-    static void ShowEntry(SceneObject entry)
-    {
-        foreach (var tween in entry.GetComponents<UITween>())
-            tween.StartTween(TWTag.TagA);
     }
 
     IEnumerator ShowBottomEntries()
