@@ -98,4 +98,16 @@ public sealed class FriendPageTests : ItemTest
         Assert.Equal(4, phrases.Count);
         Assert.All(phrases, phrase => Assert.Contains("Sorrel", phrase));
     }
+
+    [Fact]
+    public void TheBackKeyPutsTheWhisperPhrasesAwayBeforeItClosesThePage()
+    {
+        page.macro.OpenMacro("Otter");
+        Pass();
+
+        PressBack();
+        Assert.Equal((false, true), (page.macro.SceneObject.ActiveSelf, page.registered));
+        PressBack();
+        Assert.False(page.registered);
+    }
 }

@@ -39,6 +39,24 @@ public sealed class SellShopTests : ItemTest
         Assert.DoesNotContain(piece.m_nUID, inventory.ListOf(Inventory.ETab.Equip).SelectedUIDList);
     }
 
+    [Fact]
+    public void TheBackKeyPutsTheCounterAwayWithNothingSoldAndLeavesTheShopOpen()
+    {
+        SampleItems.Fill();
+        var stack = AccountData.GetConsumeItemList(false).First(held => held.m_nValue > 0);
+        var (page, inventory) = Open();
+        inventory.SetTab((int)Inventory.ETab.EtcItem);
+        inventory.ListOf(Inventory.ETab.EtcItem).SelectSlot(stack.m_sID);
+        Pass(0.1f);
+
+        PressBack();
+        Pass(0.5f);
+        Assert.Equal((0, true), (page.RowCount, page.registered));
+        Assert.False(page.GetComponentInChildren<SellCounter>(true)!.SceneObject.ActiveSelf);
+        PressBack();
+        Assert.False(page.registered);
+    }
+
     static (PageSellShop Page, Inventory Inventory) Open()
     {
         var page = PageMgr.Add<PageSellShop>();

@@ -17,17 +17,24 @@ public sealed class FriendMacro : Component
 
     string nick = "";
 
+    BackKeyClaim BackKey => field ??= new(this, CloseMacro);
+
     public void OpenMacro(string nick)
     {
         this.nick = nick;
         SceneObject.SetActive(true);
+        BackKey.Take();
         while (listElt.Count < listStrMacro.Length)
             listElt.Add(CreateElement());
         for (int i = 0; i < listElt.Count; i++)
             listElt[i].Set(this, i, Phrase(i));
     }
 
-    public void CloseMacro() => SceneObject.SetActive(false);
+    public void CloseMacro()
+    {
+        SceneObject.SetActive(false);
+        BackKey.Give();
+    }
 
     public void OnClickElt(int idx)
     {

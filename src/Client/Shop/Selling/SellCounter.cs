@@ -30,12 +30,15 @@ public sealed class SellCounter : UIShowHideAnim
 
     int Count => (int)slider.Value;
 
+    BackKeyClaim BackKey => field ??= new(this, Close);
+
     public void Open(VItemInfo? info, OnSellCallback callback)
     {
         if (info is null)
             return;
         SceneObject.SetActive(true);
         Show();
+        BackKey.Take();
         (this.info, this.callback) = (info, callback);
         if (DictConsumeItem.Get(info.m_sID) is not { } row)
         {
@@ -78,6 +81,7 @@ public sealed class SellCounter : UIShowHideAnim
 
     void Answer(int count)
     {
+        BackKey.Give();
         if (callback is not { } answer || info is null)
             return;
         info.m_nValue = count;

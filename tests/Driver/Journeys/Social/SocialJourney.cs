@@ -86,6 +86,8 @@ sealed class SocialJourney : Journey
         player.Press(Key.Enter);
         string heard = other.HearWhisper().m_strMsg;
         player.Expect(heard == line[..DictStatic.MAX_CHAT_LENGTH], $"the whole field whispered, not \"{heard}\"");
+        // The word that the message is as long as it can be floats on for a while.
+        player.WaitForGone("SystemMsg/MsgBar");
     }
 
     /// <summary>The friend is removed after the question, and the count of friends follows at once.</summary>
