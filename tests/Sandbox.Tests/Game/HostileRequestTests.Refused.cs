@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarnvale.Sandbox.Tests;
 
 public sealed partial class HostileRequestTests
@@ -53,7 +55,8 @@ public sealed partial class HostileRequestTests
 
     /// <summary>
     /// A client that sends one refused request without end, as fast as it is answered, takes a line of the log for the
-    /// burst, where each refusal took one of its own.
+    /// burst, where each refusal took one of its own; a burst that outlasts the quiet time, as a busy machine makes it,
+    /// is told of again once in each.
     /// </summary>
     [Fact]
     public void AFloodOfRefusedRequestsTakesALineOfTheLog()
@@ -62,11 +65,13 @@ public sealed partial class HostileRequestTests
         var body = BodyFields.Body([Stranger]);
         int lines = LoggedLines;
         const int Flood = 300;
+        var flooding = Stopwatch.StartNew();
         for (int sent = 0; sent < Flood; sent++)
             Mine.Send(eGS_FRIEND_APPLY_REQ, write => write.PutRaw(body));
-        var answers = Enumerable.Range(0, Flood).Select(_ => Mine.Await(eGS_FRIEND_APPLY_ACK).m_eRetValue);
+        var answers = Enumerable.Range(0, Flood).Select(_ => Mine.Await(eGS_FRIEND_APPLY_ACK).m_eRetValue).ToList();
+        int quietTimes = (int)(flooding.Elapsed * Options.ClockPace / RefusalBursts.DefaultQuiet);
         Assert.All(answers, code => Assert.Equal(eFRET_TIME_NOT, code));
-        AssertALineAtMostSince(lines, $"{Flood} refused friend requests");
+        AssertALineAtMostSince(lines, $"{Flood} refused friend requests", most: 1 + quietTimes);
     }
 
     /// <summary>

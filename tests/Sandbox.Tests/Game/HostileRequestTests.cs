@@ -743,10 +743,10 @@ public sealed partial class HostileRequestTests : SandboxFixture
     List<string> LinesLogged => [.. SandboxLog.Where(line => !line.Contains(" events ", StringComparison.Ordinal))];
 
     /// <summary>Holds that one line at most was logged since the count of <paramref name="before"/>.</summary>
-    void AssertALineAtMostSince(int before, string what = "")
+    void AssertALineAtMostSince(int before, string what = "", int most = 1)
     {
         var lines = LinesLogged[before..];
-        Assert.True(lines.Count <= 1, $"{what} logged {string.Join(" | ", lines)}");
+        Assert.True(lines.Count <= most, $"{what} logged {string.Join(" | ", lines)}");
     }
 
     void AssertNoStrangers() =>
