@@ -7,8 +7,8 @@ namespace Tarnvale.Sandbox;
 
 /// <summary>
 /// The web server's sockets, which keep the process's descriptor reserve as the game's servers do: a connection
-/// accepted into it is closed at once and puts out the game's servers' least wanted connections, and accepting pauses
-/// until a client leaves or a second has passed.
+/// accepted into it is closed at once and puts out the servers' least wanted connections, the web server's among them,
+/// and accepting pauses until a client leaves or a second has passed.
 /// </summary>
 sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorReserve descriptors)
     : IConnectionListenerFactory

@@ -8,7 +8,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// The web port's connections, at most so many open from one address, since a web connection has no login that would
 /// tell a player from a stranger; one more puts out the address's oldest, one that waits for a request before one that
-/// is being answered, so that a stranger's idle connections cannot keep a player on its address from its files.
+/// is being answered, so that a stranger's idle connections cannot keep a player on its address from its files. The
+/// descriptor reserve weighs them with the game's servers' connections, as connections that never log in.
 /// </summary>
 sealed class WebConnections
 {
@@ -16,8 +17,9 @@ sealed class WebConnections
     readonly int port;
     readonly DescriptorReserve descriptors;
     readonly TextWriter log;
-    readonly Strangers<ConnectionContext> open;
-    readonly ConcurrentDictionary<string, bool> answering = [];
+    readonly TimeProvider clock;
+    readonly Strangers<WebConnection> strangers;
+    readonly ConcurrentDictionary<string, WebConnection> open = [];
     readonly RefusalBursts putOut;
 
     /// <param name="log">Takes one line for each burst of connections put out.</param>
@@ -29,25 +31,34 @@ sealed class WebConnections
         TimeProvider clock
     )
     {
-        (this.mostPerAddress, this.port, this.descriptors, this.log) = (mostPerAddress, port, descriptors, log);
-        open = new(mostPerAddress, connection => answering.ContainsKey(connection.ConnectionId));
+        (this.mostPerAddress, this.port, this.descriptors, this.log, this.clock) = (
+            mostPerAddress,
+            port,
+            descriptors,
+            log,
+            clock
+        );
+        strangers = new(mostPerAddress, connection => connection.IsAnswering);
         putOut = new(clock);
+        descriptors.Enlist(this, () => open.Values);
     }
 
     /// <summary>The step of each connection, before its requests are read.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
-        async connection =>
+        async context =>
         {
-            var from = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-            if (open.Add(from, connection) is { } oldest)
-                PutOut(oldest, from);
+            var connection = new WebConnection(context, clock.GetTimestamp());
+            open[context.ConnectionId] = connection;
+            if (strangers.Add(connection.Address, connection) is { } oldest)
+                PutOut(oldest);
             try
             {
-                await next(connection);
+                await next(context);
             }
             finally
             {
-                open.Remove(connection);
+                strangers.Remove(connection);
+                open.TryRemove(context.ConnectionId, out _);
                 descriptors.Free();
             }
         };
@@ -55,23 +66,59 @@ sealed class WebConnections
     /// <summary>Marks the connection as being answered while the answer is made and sent.</summary>
     public async Task AnswerAsync(HttpContext context, Func<HttpContext, Task> answer)
     {
-        answering[context.Connection.Id] = true;
+        open.TryGetValue(context.Connection.Id, out var connection);
+        connection?.IsAnswering = true;
         try
         {
             await answer(context);
         }
         finally
         {
-            answering.TryRemove(context.Connection.Id, out _);
+            connection?.IsAnswering = false;
         }
     }
 
-    void PutOut(ConnectionContext oldest, IPAddress from)
+    public void Discharge() => descriptors.Discharge(this);
+
+    void PutOut(WebConnection oldest)
     {
         if (putOut.Begins())
             log.WriteLine(
-                $"Port {port} closes the oldest connections from {from}: {mostPerAddress} of its connections are open"
+                $"Port {port} closes the oldest connections from {oldest.Address}: "
+                    + $"{mostPerAddress} of its connections are open"
             );
-        oldest.Abort();
+        oldest.Close();
+    }
+
+    /// <summary>
+    /// A connection with no login, which has come toward being served once a request has arrived and is answered.
+    /// </summary>
+    sealed class WebConnection(ConnectionContext context, long connectedAt) : IReservedConnection
+    {
+        volatile bool isClosed;
+
+        public IPAddress Address { get; } = (context.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+
+        public bool IsAnswering
+        {
+            get => Volatile.Read(ref field);
+            set => Volatile.Write(ref field, value);
+        }
+
+        public bool IsLoggedIn => false;
+
+        public LoginProgress Progress => IsAnswering ? LoginProgress.Arrived : LoginProgress.None;
+
+        public long ConnectedAt => connectedAt;
+
+        public long LastHeard => connectedAt;
+
+        public bool IsClosed => isClosed;
+
+        public void Close()
+        {
+            isClosed = true;
+            context.Abort();
+        }
     }
 }

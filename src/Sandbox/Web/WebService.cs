@@ -71,6 +71,7 @@ sealed partial class WebService : ISandboxServer
     public async ValueTask DisposeAsync()
     {
         await application.DisposeAsync();
+        connections.Discharge();
         Array.ForEach(folders, folder => folder.Dispose());
     }
 

@@ -28,8 +28,8 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         using var sandbox = StartWithFewDescriptors(ports);
         using var present = new ScriptedPlayer(ports, "present").Join();
 
-        var stranger = FillTheTable(ports);
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var stranger = FillTheTable(ports.Game, ports.Battle, ports.Chat, ports.Town, ports.Web);
+        AwaitShort();
         present.Game.Ask(eGS_POST_LIST_REQ);
         stranger.ForEach(connection => connection.Dispose());
 
@@ -40,6 +40,28 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         present.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(sandbox.Complaints);
         Assert.Single(printed, line => line.Contains("short of file descriptors"));
+    }
+
+    /// <summary>
+    /// A stranger fills the table with idle connections to the web port alone, a few from each of many addresses: they
+    /// hold descriptors as the game's servers' connections do, so they go, and a quiet player's connections stay.
+    /// </summary>
+    [Fact]
+    public void AStrangersIdleWebConnectionsGoBeforeAQuietPlayersOwn()
+    {
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        using var present = new ScriptedPlayer(ports, "present").Join();
+
+        var stranger = FillTheTable(ports.Web);
+        AwaitShort();
+        present.Game.Ask(eGS_POST_LIST_REQ);
+        present.Say("still here");
+        stranger.ForEach(connection => connection.Dispose());
+        Assert.True(
+            Eventually(() => Downloads($"http://{ProtocolServer.Host}:{ports.Web}/AppCheck/CheckAppState.aspx"))
+        );
+        Assert.Empty(sandbox.Complaints);
     }
 
     /// <summary>
@@ -148,11 +170,18 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         return download.Error is null;
     }
 
-    /// <summary>Connections round every port, a few from each address, so that no bound of an address stops them.</summary>
-    static List<WireClient> FillTheTable(SandboxPorts ports)
-    {
-        int[] servers = [ports.Game, ports.Battle, ports.Chat, ports.Town, ports.Web];
-        return
+    /// <summary>Until the servers have found the process short of descriptors and put connections out.</summary>
+    void AwaitShort() =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => printed.Any(line => line.Contains("short of file descriptors")),
+                TimeSpan.FromSeconds(60)
+            ),
+            "The sandbox never found itself short of file descriptors."
+        );
+
+    /// <summary>Connections round the ports, a few from each address, so that no bound of an address stops them.</summary>
+    static List<WireClient> FillTheTable(params int[] servers) =>
         [
             .. Enumerable
                 .Range(0, StrangersConnections)
@@ -161,5 +190,4 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
                     $"127.11.{i / ConnectionsPerAddress / 250}.{i / ConnectionsPerAddress % 250 + 1}"
                 )),
         ];
-    }
 }

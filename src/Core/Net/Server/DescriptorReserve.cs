@@ -4,10 +4,11 @@ namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
-/// without them. A connection accepted into the reserve is closed at once, and puts out others of the servers'
-/// listeners to make room: those of the address that holds the most, so that each address keeps a fair share, and of
-/// an address first those that wait for their login, then the logged-in ones that have been silent longest, so that
-/// idle connections cannot keep a player out for longer than a try. Accepting pauses
+/// without them. A connection accepted into the reserve is closed at once, and puts out others of any of the servers
+/// to make room, the web server's too, since every open connection holds a descriptor: those of the address that holds
+/// the most, so that each address keeps a fair share, and of an address first those that wait for their login or
+/// their request, then the logged-in ones that have been silent longest, so that idle connections cannot keep a player
+/// out for longer than a try. Accepting pauses
 /// until a client of any of the servers leaves, or a while has passed, since something else may free descriptors
 /// too; the clients who connect meanwhile wait to be accepted.
 /// </summary>
@@ -20,8 +21,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// <summary>Descriptors belong to the process, so a refusal for want of them is news once for all the servers.</summary>
     private readonly RefusalBursts shortOfDescriptors = new(clock);
 
-    /// <summary>The listeners whose connections may be put out to make room.</summary>
-    private readonly ConcurrentDictionary<NetListener, bool> listeners = [];
+    /// <summary>The open connections of each server, which may be put out to make room.</summary>
+    private readonly ConcurrentDictionary<object, Func<IEnumerable<IReservedConnection>>> servers = [];
 
     /// <summary>Completed whenever a client of any of the servers leaves, which frees a descriptor.</summary>
     private TaskCompletionSource freed = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -47,7 +48,7 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
                     + $"it closes {putOut.Count} connections of the addresses that hold the most, those that wait "
                     + "for their login first and then those silent longest"
             );
-        putOut.ForEach(peer => peer.Close());
+        putOut.ForEach(connection => connection.Close());
         return false;
     }
 
@@ -67,22 +68,25 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     public void Free() =>
         Interlocked.Exchange(ref freed, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
 
-    internal void Enlist(NetListener listener) => listeners[listener] = true;
+    /// <summary>Lets the reserve put out the connections of a server that keeps it.</summary>
+    /// <param name="connections">Those that the server holds open at the moment.</param>
+    public void Enlist(object server, Func<IEnumerable<IReservedConnection>> connections) =>
+        servers[server] = connections;
 
-    internal void Discharge(NetListener listener) => listeners.TryRemove(listener, out _);
+    public void Discharge(object server) => servers.TryRemove(server, out _);
 
-    /// <summary>The open connections of all the listeners.</summary>
-    internal IEnumerable<NetPeer> Peers =>
-        listeners.Keys.SelectMany(listener => listener.Peers).Where(peer => !peer.IsClosed);
+    /// <summary>The open connections of all the servers.</summary>
+    private IEnumerable<IReservedConnection> Open =>
+        servers.Values.SelectMany(connections => connections()).Where(connection => !connection.IsClosed);
 
     /// <summary>
     /// A fair share of each address: one at a time from the address that holds the most open at the moment, so that a
     /// stranger who holds many connections loses its own before a player on another address loses any.
     /// </summary>
-    private List<NetPeer> LeastWanted(int count) =>
+    private List<IReservedConnection> LeastWanted(int count) =>
         [
             .. FairShares
-                .FromTheFullest(Peers, peer => peer.RemoteEndPoint.Address, _ => 1, InOrderToGo)
+                .FromTheFullest(Open, connection => connection.Address, _ => 1, InOrderToGo)
                 .Take(Math.Max(count, 1)),
         ];
 
@@ -90,8 +94,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// Those of one address that have not logged in, those that have shown least first and then the oldest, then those
     /// that have, the longest silent first.
     /// </summary>
-    private static IEnumerable<NetPeer> InOrderToGo(IEnumerable<NetPeer> held) =>
-        held.OrderBy(peer => peer.IsLoggedIn)
-            .ThenBy(peer => peer.IsLoggedIn ? LoginProgress.None : peer.Progress)
-            .ThenBy(peer => peer.IsLoggedIn ? peer.LastHeard : peer.ConnectedAt);
+    private static IEnumerable<IReservedConnection> InOrderToGo(IEnumerable<IReservedConnection> held) =>
+        held.OrderBy(connection => connection.IsLoggedIn)
+            .ThenBy(connection => connection.IsLoggedIn ? LoginProgress.None : connection.Progress)
+            .ThenBy(connection => connection.IsLoggedIn ? connection.LastHeard : connection.ConnectedAt);
 }

@@ -75,7 +75,7 @@ public sealed class NetListener : IDisposable
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
         sideChannels = offersUdp ? new SideChannelHub(endPoint.Address) : null;
-        this.descriptors.Enlist(this);
+        this.descriptors.Enlist(this, () => Peers);
         _ = AcceptAsync();
     }
 

@@ -5,7 +5,7 @@ using VirtualQorin;
 namespace Tarnvale.Core.Net;
 
 /// <summary>The server's connection to one client. It may be used from any thread.</summary>
-public sealed class NetPeer
+public sealed class NetPeer : IReservedConnection
 {
     private readonly NetLink link;
     private readonly PeerInbox inbox;
@@ -77,6 +77,14 @@ public sealed class NetPeer
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
     public IPEndPoint RemoteEndPoint { get; }
+
+    IPAddress IReservedConnection.Address => RemoteEndPoint.Address;
+
+    LoginProgress IReservedConnection.Progress => Progress;
+
+    long IReservedConnection.ConnectedAt => ConnectedAt;
+
+    long IReservedConnection.LastHeard => LastHeard;
 
     /// <summary>
     /// Whatever the server keeps about this client. The first that it keeps logs the client in: from then on the
