@@ -62,11 +62,15 @@ public sealed class ConnectionLimitTests()
 
     /// <summary>
     /// A stranger on the players' own address holds there as many connections before their login as it may, idle or
-    /// half-way through a frame; players who log in at once are served, each putting out the stranger's oldest.
+    /// half-way through a frame; players who log in at once are served, each putting out the stranger's oldest. The
+    /// stranger's connections last longer than the players' steps take on a busy machine, since a connection that
+    /// timed out meanwhile would leave the players room without putting out any.
     /// </summary>
     [Fact]
     public void PlayersWhoLogInAtOnceAreServedWhileAStrangerOnTheirAddressHoldsIdleAndHalfSentConnections()
     {
+        Options = Options with { FrameTime = TimeSpan.FromMinutes(1), LoginTime = TimeSpan.FromMinutes(1) };
+        Restart(TimeSpan.Zero);
         byte[] halfSent = [.. Convert.FromHexString("00010000"), .. new byte[100]];
         var stranger = EveryPort.ToDictionary(
             port => port,
