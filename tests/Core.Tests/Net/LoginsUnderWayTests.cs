@@ -56,6 +56,29 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         Assert.All(players, AwaitAnswer);
     }
 
+    /// <summary>
+    /// A connection that has sent nothing whole yet, as a player's has not in the moment before its login arrives,
+    /// outlasts a stranger's that have sent heartbeats, however many newcomers come: the oldest of theirs go.
+    /// </summary>
+    [Fact]
+    public void AStrangersHeartbeatsGoBeforeAConnectionWhoseLoginIsOnItsWay()
+    {
+        serving.Set();
+        var player = Connect();
+        var beating = Enumerable.Range(0, Most - 1).Select(_ => Beating()).ToList();
+        AwaitHeld(Most - 1, LoginProgress.Heartbeats);
+        for (int opened = 0; opened < Most * 2; opened++)
+        {
+            beating.Add(Beating());
+            AwaitClosed(beating[0]);
+            beating.RemoveAt(0);
+            AwaitHeld(Most - 1, LoginProgress.Heartbeats);
+        }
+
+        player.Send(Login(isRefused: false));
+        AwaitAnswer(player);
+    }
+
     /// <summary>A login that was refused is no longer under way: a newcomer puts out the oldest of those.</summary>
     [Fact]
     public void ALoginRefusedGoesForANewcomer()
@@ -109,19 +132,22 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         return socket;
     }
 
-    private Socket Beating() => Sending(new VEvent(EEventID.eEIT_HEARTBIT_NOT));
+    private Socket LoggingIn(bool isRefused = false) => Sending(Login(isRefused));
 
-    private Socket LoggingIn(bool isRefused = false)
+    private static byte[] Login(bool isRefused)
     {
         var login = new VEvent(EEventID.eAccountLogin_REQ);
         login.Write().Put(isRefused);
-        return Sending(login);
+        return Packets.BuildFrame(login, WireEnd.Client, Packets.Unnumbered);
     }
 
-    private Socket Sending(VEvent evt)
+    private Socket Beating() =>
+        Sending(Packets.BuildFrame(new VEvent(EEventID.eEIT_HEARTBIT_NOT), WireEnd.Client, Packets.Unnumbered));
+
+    private Socket Sending(byte[] frame)
     {
         var socket = Connect();
-        socket.Send(Packets.BuildFrame(evt, WireEnd.Client, Packets.Unnumbered));
+        socket.Send(frame);
         return socket;
     }
 

@@ -91,11 +91,11 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         ];
 
     /// <summary>
-    /// Those of one address that have not logged in, those that have shown least first and then the oldest, then those
+    /// Those of one address that have not logged in, in the order of their progress and then the oldest, then those
     /// that have, the longest silent first.
     /// </summary>
     private static IEnumerable<IReservedConnection> InOrderToGo(IEnumerable<IReservedConnection> held) =>
         held.OrderBy(connection => connection.IsLoggedIn)
-            .ThenBy(connection => connection.IsLoggedIn ? LoginProgress.None : connection.Progress)
+            .ThenBy(connection => connection.IsLoggedIn ? LoginProgress.Arrived : connection.Progress)
             .ThenBy(connection => connection.IsLoggedIn ? connection.LastHeard : connection.ConnectedAt);
 }

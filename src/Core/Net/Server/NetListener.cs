@@ -89,9 +89,9 @@ public sealed class NetListener : IDisposable
 
     /// <summary>
     /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
-    /// connection past them puts out the oldest of them, one that has sent nothing whole before one that has sent only
-    /// heartbeats; a login that has arrived is not put out, and a newcomer finding only such is closed itself.
-    /// Unbounded unless set.
+    /// connection past them puts out the oldest of them, one that has sent only heartbeats or was refused before one that
+    /// has sent nothing whole yet, as a player's has not in the moment before its login arrives; a login that has
+    /// arrived is not put out, and a newcomer finding only such is closed itself. Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
@@ -102,7 +102,7 @@ public sealed class NetListener : IDisposable
                     ? null
                     : new Strangers<NetPeer>(
                         value,
-                        putOutLater: peer => peer.Progress == LoginProgress.Heartbeats,
+                        putOutLater: peer => peer.Progress == LoginProgress.None,
                         isKept: peer => peer.Progress == LoginProgress.Arrived
                     );
     }

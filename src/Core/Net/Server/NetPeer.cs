@@ -69,7 +69,7 @@ public sealed class NetPeer : IReservedConnection
 
     /// <summary>How far the client has come toward its login, while it has not logged in.</summary>
     internal LoginProgress Progress =>
-        isRefused ? LoginProgress.None
+        isRefused ? LoginProgress.Refused
         : hasAsked ? LoginProgress.Arrived
         : link.HasSpoken ? LoginProgress.Heartbeats
         : LoginProgress.None;

@@ -4,7 +4,7 @@ namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The connections that each address holds open before their login, oldest first, within a bound for each address.
-/// At the bound a newcomer puts out the oldest of those that have shown least rather than being refused: an address is
+/// At the bound a newcomer puts out the oldest of those that go first rather than being refused: an address is
 /// not a person, and a player who logs in at once must not be kept out by a stranger who holds idle connections from
 /// its address. Some may be kept, such as a login that has arrived: a newcomer who finds only those goes itself.
 /// </summary>
