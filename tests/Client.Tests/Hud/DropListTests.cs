@@ -32,4 +32,27 @@ public sealed class DropListTests : PageTest
         Assert.Equal([false, true, false], list.items.Select(item => item.check!.ActiveSelf));
         Assert.DoesNotContain(list.items, item => item.obj.ActiveSelf);
     }
+
+    [Fact]
+    public void TheBackKeyClosesAnOpenListAndLeavesItsPage()
+    {
+        var page = PageMgr.Add(Define("<DialogPage><Page /></DialogPage>"))!.GetComponent<Page>()!;
+        var list = Make<SlideItem>(
+            """
+            <DropList anchor="center" width="280">
+              <With.SlideItem><items><Item obj="Easy" text="Easy" check="Easy/Check" /></items></With.SlideItem>
+              <DropOption id="Easy" text="Easy" />
+            </DropList>
+            """,
+            page.Transform
+        );
+        Pass(0.4f);
+        Tap(list.desc);
+        Pass(0.4f);
+
+        PressBack();
+        Assert.Equal((false, true), (list.ItemDroped, page.registered));
+        PressBack();
+        Assert.False(page.registered);
+    }
 }

@@ -40,6 +40,8 @@ public sealed class SlideItem : Component
     float _rate_show;
     Routine? sliding;
 
+    BackKeyClaim BackKey => field ??= new(this, Close);
+
     /// <summary>Whether the list is open or opening.</summary>
     public bool ItemDroped { get; private set; }
 
@@ -69,6 +71,10 @@ public sealed class SlideItem : Component
             ItemDroped = !ItemDroped;
             sliding = StartRoutine(_sliding());
         }
+        if (ItemDroped)
+            BackKey.Take();
+        else
+            BackKey.Give();
         (ItemDroped ? OnDownEvent : OnUpEvent).Invoke();
     }
 
