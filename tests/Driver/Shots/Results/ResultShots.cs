@@ -42,6 +42,8 @@ public sealed class ResultShots : ShotGroup
         PageMgr.Remove<PageRurivUdereScoreResult>();
         PageMgr.Remove<PageResult>();
         PageMgr.Remove<PageReviveBox>();
+        // A shot that decided the raid leaves the room's word heard, and a hero who falls after it is offered no revive.
+        World.single.roomResultHeard = false;
         if (UnitManager.myUnit is { die: true } me)
             me.Revive();
         foreach (int uid in MateUids)
