@@ -321,6 +321,22 @@ public sealed class GuildPageTests : ItemTest
         Assert.Contains(STR.Get("UI0556"), TextsOf(page));
     }
 
+    /// <summary>The name searched for stays in the field, beside what the search found or that it found none.</summary>
+    [Fact]
+    public void ASearchedNameStaysInTheField()
+    {
+        var page = PageMgr.Add<PageGuildList>();
+        Pass();
+        var field = page.Transform.FindDeep("inputField")!.GetComponent<InputField>()!;
+        field.Value = "Otter";
+
+        Assert.Equal("Otter", Sent(eGS_GUILD_SEARCH_REQ, page.OnSearch).Get<string>());
+        page.SetSearchList([]);
+        Pass();
+
+        Assert.Equal("Otter", field.Value);
+    }
+
     /// <summary>An application that waits for the guild's answer says so; a guild that admits freely is joined.</summary>
     [Theory]
     [InlineData(false, eGS_GUILD_APPLY_LIST_USER_REQ, true)]

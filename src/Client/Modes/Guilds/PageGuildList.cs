@@ -131,7 +131,6 @@ public sealed class PageGuildList : Page
             SystemMsg.Add(STR.Get("UI0576"));
             return;
         }
-        inputField.Value = "";
         if (STR.IsBanNick(text))
             SystemMsg.Add(STR.Get("TEXT_BAN_WORD"));
         else
