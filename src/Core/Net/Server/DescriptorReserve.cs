@@ -5,10 +5,10 @@ namespace Tarnvale.Core.Net;
 /// <summary>
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
 /// without them. A connection accepted into the reserve is closed at once, and puts out others of any of the servers
-/// to make room, the web server's too, since every open connection holds a descriptor: those of the address that holds
-/// the most, so that each address keeps a fair share, and of an address first those that wait for their login or
-/// their request, then the logged-in ones that have been silent longest, so that idle connections cannot keep a player
-/// out for longer than a try. Accepting pauses
+/// to make room, the web server's too, since every open connection holds a descriptor: first those that wait for their
+/// login or their request, then the logged-in ones, each from the address that holds the most of them, so that each
+/// address keeps a fair share, and the logged-in ones that have been silent longest first, so that idle connections
+/// cannot keep a player out for longer than a try. Accepting pauses
 /// until a client of any of the servers leaves, or a while has passed, since something else may free descriptors
 /// too; the clients who connect meanwhile wait to be accepted.
 /// </summary>
@@ -80,15 +80,19 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         servers.Values.SelectMany(connections => connections()).Where(connection => !connection.IsClosed);
 
     /// <summary>
-    /// A fair share of each address: one at a time from the address that holds the most open at the moment, so that a
-    /// stranger who holds many connections loses its own before a player on another address loses any.
+    /// Those that have not logged in before any that has, and of each kind a fair share of each address: one at a time
+    /// from the address that holds the most of that kind at the moment, so that a stranger who holds many connections
+    /// loses its own before a player on another address loses any, and a stranger's idle connections spread a few to
+    /// each of many addresses go before a logged-in player's.
     /// </summary>
-    private List<IReservedConnection> LeastWanted(int count) =>
-        [
-            .. FairShares
-                .FromTheFullest(Open, connection => connection.Address, _ => 1, InOrderToGo)
-                .Take(Math.Max(count, 1)),
-        ];
+    private List<IReservedConnection> LeastWanted(int count)
+    {
+        var open = Open.ToLookup(connection => connection.IsLoggedIn);
+        return [.. FromTheFullest(open[false]).Concat(FromTheFullest(open[true])).Take(Math.Max(count, 1))];
+    }
+
+    private static IEnumerable<IReservedConnection> FromTheFullest(IEnumerable<IReservedConnection> held) =>
+        FairShares.FromTheFullest(held, connection => connection.Address, _ => 1, InOrderToGo);
 
     /// <summary>
     /// Those of one address that have not logged in, in the order of their progress and then the oldest, then those
