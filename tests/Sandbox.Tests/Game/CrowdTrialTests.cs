@@ -216,14 +216,19 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
         return bytes;
     }
 
-    /// <summary>The most that the process has held, sampled until stopped.</summary>
+    /// <summary>
+    /// The most that the process has held as a collection left it, sampled until stopped. What waits for the next
+    /// collection is not counted: how much of it there is depends on when the collector runs, which a busy machine
+    /// puts off.
+    /// </summary>
     static Task<long> WatchMemory(CancellationToken stop) =>
         Task.Run(async () =>
         {
             long most = 0;
             while (!stop.IsCancellationRequested)
             {
-                most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: false));
+                var collected = GC.GetGCMemoryInfo(GCKind.Any);
+                most = Math.Max(most, collected.HeapSizeBytes - collected.FragmentedBytes);
                 await Task.Delay(100, CancellationToken.None);
             }
             return most;
