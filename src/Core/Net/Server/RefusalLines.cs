@@ -10,7 +10,7 @@ namespace Tarnvale.Core.Net;
 /// to keep another's first refusal out of the log. The refusals that take no line are counted, and the next line
 /// tells how many. It may be used from any thread.
 /// </summary>
-/// <typeparam name="TSender">Who was refused, such as an account or, before its login, a connection.</typeparam>
+/// <typeparam name="TSender">Who was refused, such as an account or, before its login, an address.</typeparam>
 /// <typeparam name="TKind">What was refused, such as a request and its code.</typeparam>
 public sealed class RefusalLines<TSender, TKind>(TimeProvider clock)
     where TSender : notnull
