@@ -22,6 +22,10 @@ public static class LobbySteps
     /// <summary>The face-off is over and the fight has been called.</summary>
     public static bool IsFighting => World.playing && !World.single.provocation;
 
+    /// <summary>The battle server's scene has loaded and the change of scenes is over.</summary>
+    public static bool InBattleScene =>
+        Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single;
+
     static string? Shown(ResultElt.Type figure) =>
         SceneObject
             .FindAllOfType<ResultElt>()

@@ -40,10 +40,7 @@ sealed class RaidJourney : Journey
             player.Tap(difficulty == 3 ? "BtnRepeat" : "BtnEnter");
             player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
             player.Picture($"gathering-{difficulty}");
-            player.WaitFor(
-                () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-                60
-            );
+            player.WaitFor(() => LobbySteps.InBattleScene, 60);
             player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
             player.Picture($"awakening-{difficulty}");
             var boss = UnitManager.GetEnemy()[0];

@@ -31,7 +31,6 @@ sealed class RaidMateLeavesJourney : Journey
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
         var friend = player.ReachGameWith(Friend, PreparedAccount.Rich);
         string friendsNick = EntersTheRaid(player, friend, first: true);
-        player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
         friend.Await("fighting", 60);
 
         // No clean close: the friend's process ends where it stands, and its connections with it.
@@ -46,7 +45,7 @@ sealed class RaidMateLeavesJourney : Journey
         );
         player.Picture("mate-left");
 
-        FightsUntilTheBossFalls(player);
+        player.FightUntilDecided();
         player.WaitFor(() => player.CanTap("PageResult/BtnTown"), 20, what: "the result");
         player.Expect(player.Sees("@RESULT_TITLE"), "the raid is won");
         player.LeaveResult();
@@ -56,52 +55,17 @@ sealed class RaidMateLeavesJourney : Journey
     {
         var player = friend.ReachGameBesideHost();
         EntersTheRaid(friend, player, first: false);
-        friend.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
         player.Tell("fighting");
-        using var newcomer = new Newcomer(friend.Hero);
-        for (float seconds = 0; seconds < 4 * 60; seconds += Player.FrameSeconds)
-        {
-            newcomer.Play();
-            friend.Frames(1);
-        }
+        friend.FightFor(4 * 60);
     }
 
-    /// <summary>The first searches with the code, the other joins its party; both wait for the raid's scene.</summary>
+    /// <summary>Both wait for the raid's scene, and then for the call of the fight.</summary>
     /// <returns>The other's nickname.</returns>
     static string EntersTheRaid(Player player, Partner other, bool first)
     {
-        player.BackTo<PageBattle>();
-        player.OpenFromMenu(EContentsType.eRaid);
-        player.WaitFor<PageRaidBoss>();
-        player.Type("PartyCode", Code);
-        string otherNick = player.TradeNicknames(other);
-        if (first)
-        {
-            player.Tap("BtnEnter");
-            player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
-            other.Tell("gathering");
-        }
-        else
-        {
-            other.Await("gathering", 2 * Player.Patience);
-            player.Tap("BtnEnter");
-        }
-        player.WaitFor(
-            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-            60
-        );
+        player.OpenRaidLobby();
+        string otherNick = player.GatherParty(Code, other, first);
+        player.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
         return otherNick;
-    }
-
-    static void FightsUntilTheBossFalls(Player player)
-    {
-        using var newcomer = new Newcomer(player.Hero);
-        for (float seconds = 0; !StageSteps.IsDecided; seconds += Player.FrameSeconds)
-        {
-            player.Expect(seconds < 4 * 60, "the raid comes to an end");
-            if (!player.Hero.die)
-                newcomer.Play();
-            player.Frames(1);
-        }
     }
 }

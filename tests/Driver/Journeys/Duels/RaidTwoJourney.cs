@@ -48,28 +48,10 @@ sealed class RaidTwoJourney : Journey
     /// <summary>Both sides play this, each in its own client; the first searches, and the other joins its party.</summary>
     static void Raids(Player player, Partner other, bool first)
     {
-        player.BackTo<PageBattle>();
-        player.OpenFromMenu(EContentsType.eRaid);
-        player.WaitFor<PageRaidBoss>();
+        player.OpenRaidLobby();
         player.Wait(1.5f);
         string lobbysBoss = player.Read("lastName");
-        player.Type("PartyCode", Code);
-        string otherNick = player.TradeNicknames(other);
-        if (first)
-        {
-            player.Tap("BtnEnter");
-            player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
-            other.Tell("gathering");
-        }
-        else
-        {
-            other.Await("gathering", 2 * Player.Patience);
-            player.Tap("BtnEnter");
-        }
-        player.WaitFor(
-            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-            60
-        );
+        string otherNick = player.GatherParty(Code, other, first);
         ExpectsTheWholeParty(player, otherNick);
         player.WaitFor(() => World.single.bossAwakening, 60, what: "the boss's awakening");
         string fightsBoss = UnitManager.GetEnemy()[0].stat.dictMob!.name;

@@ -47,10 +47,7 @@ sealed class SurvivalJourney : Journey
     {
         player.Tap("BtnEnter");
         player.WaitFor(() => Matching.state == Matching.State.Surviver, what: "the wait for the arena");
-        player.WaitFor(
-            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-            60
-        );
+        player.WaitFor(() => LobbySteps.InBattleScene, 60);
         int lives = PageSurvival.myLifeCount;
         player.Expect(lives == DictStatic.survivalBasicRevive + 1, "the bout has the bought life");
         player.WaitFor<PageSurvivalExit>(LongestBout);

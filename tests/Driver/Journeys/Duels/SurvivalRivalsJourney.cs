@@ -31,10 +31,7 @@ sealed class SurvivalRivalsJourney : Journey
         player.OpenFromMenu(EContentsType.eSurvival);
         player.WaitFor<PageSurvival>();
         player.Tap("BtnEnter");
-        player.WaitFor(
-            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-            seconds: 60
-        );
+        player.WaitFor(() => LobbySteps.InBattleScene, seconds: 60);
         player.WaitFor<PageSurvivalExit>(seconds: 240);
         player.Wait(1);
         player.Picture("exit");

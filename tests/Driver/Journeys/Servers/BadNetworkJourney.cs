@@ -132,10 +132,7 @@ sealed class BadNetworkJourney : Journey
         player.WaitFor<PagePVP>();
         player.Tap("Mode0");
         player.Tap("BtnStart0");
-        player.WaitFor(
-            () => Net.worldClient == VBattleClient.Obj && World.single is { ready: true } && !SceneChanger.single,
-            seconds: 60
-        );
+        player.WaitFor(() => LobbySteps.InBattleScene, seconds: 60);
         player.Wait(2);
         Cut();
         player.WaitFor<PageNetRescue>();
