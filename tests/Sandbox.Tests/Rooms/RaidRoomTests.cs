@@ -42,12 +42,8 @@ public sealed class RaidRoomTests : SandboxFixture
     {
         Restart(InRaidHours);
         var me = Scripted("idler").Join();
-        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
-        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
-        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
-        using var entered = Enter(me, room);
-        entered.Send(eIamReady_NOT);
-        entered.Await(eYouCanStart_NOT);
+        int room = FoundAlone(me);
+        using var entered = Started(me, room);
         // The client calls the fight once the boss's awakening is over; the player then does nothing.
         entered.Send(eActivateAi_NOT);
 
@@ -152,12 +148,8 @@ public sealed class RaidRoomTests : SandboxFixture
         StoredHero.Edit(Options, me.Nick, hero => hero.SetStock(ticket, 1));
         me = Scripted("raider").Join();
         int cubics = Stored(me.Account.m_nAccountUID).Count(EItemType.CubicFree);
-        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
-        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
-        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
-        using var entered = Enter(me, room);
-        entered.Send(eIamReady_NOT);
-        entered.Await(eYouCanStart_NOT);
+        int room = FoundAlone(me);
+        using var entered = Started(me, room);
 
         Assert.Empty(FallAndRevive(room, me, entered).m_listMoneyInfo);
         var price = TicketPrice.RaidRevive;
@@ -242,7 +234,20 @@ public sealed class RaidRoomTests : SandboxFixture
     {
         foreach (var player in new[] { one, other })
             player.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put(Difficulty).Put("").Put("team").Put(BestServer));
-        var found = one.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        return FoundRoom(one);
+    }
+
+    /// <summary>A player who searches alone, found for a raid beside the server's mates.</summary>
+    static int FoundAlone(ScriptedPlayer player)
+    {
+        player.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
+        return FoundRoom(player);
+    }
+
+    /// <summary>The room that the search found for the player.</summary>
+    static int FoundRoom(ScriptedPlayer player)
+    {
+        var found = player.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
         found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
         return room;
     }
@@ -260,6 +265,15 @@ public sealed class RaidRoomTests : SandboxFixture
             write => write.PutRaw(BodyFields.Body(Entry(player, room)))
         );
         Assert.True(answer.IsOK());
+        return connection;
+    }
+
+    /// <summary>Enters the room ready to fight, once the room lets it start.</summary>
+    ScriptedConnection Started(ScriptedPlayer player, int room)
+    {
+        var connection = Enter(player, room);
+        connection.Send(eIamReady_NOT);
+        connection.Await(eYouCanStart_NOT);
         return connection;
     }
 
