@@ -96,7 +96,7 @@ public sealed class PackageNoticePanel : Component
             case ChargeId.SweepPackage or ChargeId.UpgradePackage or ChargeId.MaterialPackage:
                 AccountData.OpenSupplyPackage(id);
                 break;
-            case >= ChargeId.FirstCostumePackage and <= ChargeId.LastCostumePackage:
+            case var costume when ChargeId.IsCostumePackage(costume):
                 Preferences.SetInt("last_shop_category", (int)EShopType.ePackageShop);
                 VGameClient.Obj.OnGS_SHOP_LIST_REQ();
                 break;

@@ -161,7 +161,9 @@ internal sealed class SideChannelProof
         public bool Frame(ulong print, IPEndPoint? proven)
         {
             FramePrint = print;
-            matching.AddRange(claims.Where(claim => claim.Value == print).Select(claim => claim.Key));
+            foreach (var (claimant, payload) in claims)
+                if (payload == print)
+                    matching.Add(claimant);
             bool differs = proven is not null && claims.TryGetValue(proven, out var claimed) && claimed != print;
             claims.Clear();
             arrivals.Clear();
