@@ -437,6 +437,43 @@ public sealed class LeagueWarRoomTests : SandboxFixture
     /// A master's guild with one more member applies for the war, and the sandbox starts again in the war's hour. The
     /// member's guest id names it. The guild's uid.
     /// </summary>
+    [Fact]
+    public void TheMasterWhoArrivesAfterAMemberCommandsAndTheMemberMovesNobody()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarFirstLineUp = TimeSpan.FromMinutes(10) } };
+        GoToWar(member: "mate");
+        var (master, mate) = (Scripted("master").Join(), Scripted("mate").Join("Sorrel"));
+        var (masterUid, mateUid) = (master.Account.m_nAccountUID, mate.Account.m_nAccountUID);
+        int room = Entered(mate);
+        var first = mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        Assert.Equal(mateUid, first.commanderUid);
+        mate.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+        mate.Battle.Send(eIamReady_NOT);
+
+        Assert.Equal(room, Entered(master));
+        var war = master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        Assert.Equal(masterUid, war.commanderUid);
+        var connect = mate.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read();
+        connect.Get(out long arrived).Get(out byte _).Get(out byte _).Get(out byte _).Get(out int _);
+        Assert.Equal((masterUid, true), (arrived, connect.Get<bool>()));
+        master.Battle.Send(eIamReady_NOT);
+
+        // The member's move is answered with the slot it stands in, and its confirmation is told to nobody.
+        int stood = war.members.FindIndex(member => member.uid == mateUid);
+        int masterSlot = war.members.FindIndex(member => member.uid == masterUid);
+        mate.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(masterSlot));
+        var moved = mate.Battle.Await(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT).Read();
+        Assert.Equal((mateUid, stood), (moved.Get<long>(), moved.Get<int>()));
+        mate.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
+        master.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(false));
+        Assert.False(mate.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>());
+
+        master.Battle.Dispose();
+        var left = mate.Battle.Await(eBS_LEAGUE_WAR_DISCONNECT_MEMBER_NOT).Read();
+        left.Get(out long leaver).Get(out int _).Get(out long handedTo);
+        Assert.Equal((masterUid, mateUid), (leaver, handedTo));
+    }
+
     long GoToWar(string member)
     {
         var master = Scripted("master").Join();

@@ -63,19 +63,20 @@ sealed class LeagueWarSide(string name, List<VLeagueWarMemberInfo> members)
     }
 
     /// <summary>
-    /// Hands command to the member who is here and ranks highest, real players before the guild's others; when nobody
-    /// is, the commander stays. Whether it changed.
+    /// Hands command to the member who is here and ranks highest, real players before the guild's others and then by
+    /// grade, so that the master commands whenever it is there; a commander who is here keeps it against an equal.
+    /// When nobody is here, the commander stays. Whether it changed.
     /// </summary>
     public bool ElectCommander(Func<long, bool> isPlayer)
     {
+        (bool Player, byte Grade) Rank(VLeagueWarMemberInfo member) => (isPlayer(member.uid), member.grade);
         var best = Members
             .Where(member => member.isConnected)
-            .OrderByDescending(member => isPlayer(member.uid))
-            .ThenByDescending(member => member.grade)
+            .OrderByDescending(member => Rank(member))
             .FirstOrDefault();
         if (best is null || best.uid == CommanderUid)
             return false;
-        if (Find(CommanderUid) is { isConnected: true } current && (isPlayer(current.uid) || !isPlayer(best.uid)))
+        if (Find(CommanderUid) is { isConnected: true } current && Rank(current).CompareTo(Rank(best)) >= 0)
             return false;
         CommanderUid = best.uid;
         return true;

@@ -13,27 +13,26 @@ using static Kestrano.EEventID;
 namespace Tarnvale.Driver;
 
 /// <summary>
-/// The commanding player's connections break in the middle of the line-up: the captain takes over the command and
-/// the war goes on, and the player, back in it from the lobby, follows the captain's command.
+/// The player's connections break in the middle of the line-up: the captain keeps the command and the war goes on,
+/// and the player, back in it from the lobby, follows the captain's command.
 /// </summary>
 sealed class LeagueWarCutJourney : Journey
 {
     FaultyProxy[] proxies = [];
 
-    public override Action<Player>[] Sittings => [LosesTheCommand];
+    public override Action<Player>[] Sittings => [LosesItsConnections];
 
-    void LosesTheCommand(Player player)
+    void LosesItsConnections(Player player)
     {
         StandBeforeTheSandbox(player.Sandbox);
         using var captain = player.EnterTheWar();
-        player.DragsItselfUp(captain);
-        player.Expect(LeagueWarInfo.info!.commanderUid == AccountData.AccountUID, "the player commands");
+        player.IsPutBehindTheCaptain(captain);
 
         long me = AccountData.AccountUID;
         Array.ForEach(proxies, proxy => proxy.Cut());
         var left = captain.Battle.Await(eBS_LEAGUE_WAR_DISCONNECT_MEMBER_NOT).Read();
         left.Get(out long leaver).Get(out int _).Get(out long commander);
-        player.Expect(leaver == me && commander == captain.Account.m_nAccountUID, "the command passes to the captain");
+        player.Expect(leaver == me && commander == -1, "the captain keeps the command");
         captain.ConfirmLineUp();
 
         player.AllowingError("", () => ComesBack(player));

@@ -12,7 +12,7 @@ namespace Tarnvale.Driver;
 
 /// <summary>
 /// The war's room, entered from the guild war lobby. The guild's line-up holds its captain, the two who asked to join
-/// and the player, and the player arrives first, so it commands.
+/// and the player. The player arrives first and commands until the captain, the guild's master, follows it in.
 /// </summary>
 public static class LeagueWarSteps
 {
@@ -48,29 +48,38 @@ public static class LeagueWarSteps
             player.WaitFor(Target.Saying(STR.Get("UI1102", AccountData.Nick)));
             var captain = new ScriptedPlayer(player.Sandbox.Options.Ports, GuildWarSteps.Captain).Join();
             captain.EnterLeagueWar();
+            player.WaitFor(() => War.commanderUid == captain.Account.m_nAccountUID, what: "the captain's command");
+            player.WaitFor(Target.Saying(STR.Get("UI1102", captain.Nick)));
             return captain;
         }
 
-        /// <summary>The player's row is dragged up to follow the first, and the first's bout is confirmed.</summary>
+        /// <summary>The captain puts the player behind itself, and confirms its own bout, which the player sees.</summary>
         public void LinesUp(ScriptedPlayer captain)
         {
-            player.DragsItselfUp(captain);
-            player.Tap("BtnConfirm");
+            player.IsPutBehindTheCaptain(captain);
+            captain.ConfirmLineUp();
             player.WaitFor(() => War.determineLineUp, what: "the confirmation");
             player.Expect(War.remainSecRealTime > Warning, "the line-up was confirmed before the warning");
             player.WaitFor("lineUpConfirm");
         }
 
-        /// <summary>The player, who commands, drags its own row up to follow the captain's.</summary>
-        public void DragsItselfUp(ScriptedPlayer captain)
+        /// <summary>
+        /// The captain, who commands, moves the player's row up to follow its own; the player, who does not, may only
+        /// offer itself.
+        /// </summary>
+        public void IsPutBehindTheCaptain(ScriptedPlayer captain)
         {
             string row = $"Member({AccountData.Nick})";
             player.WaitFor(() => War.members[0].uid == captain.Account.m_nAccountUID && War.members[0].isConnected);
-            int from = MySlot;
-            player.Expect(from > 1, "the player waits behind the guild's others");
-            player.Drag($"{row}/objDrag", new Vector2(0, (from - 1) * LeagueWarMemberElt.MEMBER_GAP), seconds: 0.6f);
-            player.WaitFor(() => MySlot == 1, what: "the server's move of the player to the second slot");
-            player.WaitFor(() => Panel.memberLockState == LeagueWarInfo.MemberLockState.Free);
+            player.Expect(MySlot > 1, "the player waits behind the guild's others");
+            player.WaitFor($"{row}/objHandsUp");
+            player.Expect(!player.Sees($"{row}/objDrag"), "the player, who does not command, has no drag handle");
+            captain.MoveInLineUp(AccountData.AccountUID, 1);
+            player.WaitFor(() => MySlot == 1, what: "the captain's move of the player to the second slot");
+            player.WaitFor(
+                () => SceneObject.FindAllOfType<LeagueWarMemberElt>().All(RestsInItsSlot),
+                what: "the rows at rest in their new slots"
+            );
         }
 
         /// <summary>Watches a bout of the guild's captain, thinks better of a first cheer, and then spends hearts on it.</summary>
@@ -192,6 +201,9 @@ public static class LeagueWarSteps
             .First(texts => texts.Contains(nick));
         return texts[Array.IndexOf(texts, nick)..];
     }
+
+    static bool RestsInItsSlot(LeagueWarMemberElt row) =>
+        MathF.Abs(row.UIRect.AnchoredPosition.Y - LeagueWarMemberElt.SlotY(row.preferredIdx)) < 0.5f;
 
     /// <summary>The boxes that a war pays, as the sandbox keeps them.</summary>
     public static int RewardBoxes(Player player) =>
