@@ -163,7 +163,14 @@ partial class LeagueWarInfo
             return;
         foreach (var each in memberElts.Values)
             each.OnChangeIAmCommander();
+        _EnableConfirmation();
+    }
+
+    /// <summary>Only the commander confirms; the others see the button dimmed, since it does nothing for them.</summary>
+    void _EnableConfirmation()
+    {
         tglDeterminLineUp.Enabled = helperDeterminLineUp.Enabled = iAmCommander;
+        tglDeterminLineUp.Interactable = iAmCommander;
     }
 
     void _UpdateCommanderUI()
@@ -215,7 +222,7 @@ partial class LeagueWarInfo
     void _ResetDetermineLineUp()
     {
         lineUpConfirm.SetActive(info!.determineLineUp);
-        tglDeterminLineUp.Enabled = helperDeterminLineUp.Enabled = iAmCommander;
+        _EnableConfirmation();
     }
 
     public void OnConnectMember(long uid, int idx, byte unitId, byte lv, byte pvpRate, bool thisIsCommander)

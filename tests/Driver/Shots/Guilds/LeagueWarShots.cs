@@ -1,5 +1,6 @@
 using Kestrano;
 using Tarnvale.Client.Modes;
+using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
 
@@ -15,7 +16,7 @@ sealed class LeagueWarShots : ShotGroup
 
     public override IEnumerable<Shot> Shots =>
         [
-            new("league-war-lineup", _ => { }),
+            new("league-war-lineup", SeeTheLineUpAsTheCommander),
             new("league-war-lineup-member", SeeTheLineUpAsAMember),
             new("league-war-bout", WatchTheBout),
             new("league-war-cheer-one", CheerWithTenHearts),
@@ -35,17 +36,33 @@ sealed class LeagueWarShots : ShotGroup
 
     public override void Return(Player player) => PageMgr.Remove<PageLeagueWarResult>();
 
+    /// <summary>The commander drags the rows and confirms the next fighter, which the captain does in the room.</summary>
+    static void SeeTheLineUpAsTheCommander(Player player)
+    {
+        GiveTheCommandTo(player, AccountData.AccountUID);
+        player.Expect(ConfirmButton().Interactable, "the commander's Confirm is lit");
+    }
+
     /// <summary>A member who does not command raises its hand on its own row, beside its hearts.</summary>
     static void SeeTheLineUpAsAMember(Player player)
     {
-        var members = LeagueWarInfo.info!.members;
-        int at = members.FindIndex(member => member.uid == captain!.Account.m_nAccountUID);
-        var first = members[at];
-        World.single.leagueWarInfo!.OnConnectMember(first.uid, at, first.unitId, first.lv, first.pvpRate, true);
-        player.Wait(1);
+        GiveTheCommandTo(player, captain!.Account.m_nAccountUID);
         foreach (var row in SceneObject.FindAllOfType<LeagueWarMemberElt>())
             DrawsTheRaisedHandInItsColour(player, row);
+        player.Expect(!ConfirmButton().Interactable, "the Confirm of a member who does not command is dimmed");
     }
+
+    /// <summary>Tells the panel that the member holds the command, as the room does when it arrives.</summary>
+    static void GiveTheCommandTo(Player player, long uid)
+    {
+        var members = LeagueWarInfo.info!.members;
+        int at = members.FindIndex(member => member.uid == uid);
+        var member = members[at];
+        World.single.leagueWarInfo!.OnConnectMember(uid, at, member.unitId, member.lv, member.pvpRate, true);
+        player.Wait(1);
+    }
+
+    static Button ConfirmButton() => SceneObject.Find("BtnConfirm")!.GetComponent<Button>()!;
 
     /// <summary>
     /// A raised hand's disc is drawn in the colour that its row gives it, the player's own bright and another's dimmed,
