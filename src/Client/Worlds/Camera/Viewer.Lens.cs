@@ -121,7 +121,8 @@ partial class Viewer
     /// it by the time the plane would cut it. The target is kept clear of the plane by the plane itself. Under a
     /// ceremony's camera its subject is the one kept: whatever comes between the lens and it thins out, a mate's raised
     /// weapon, a felled boss or the player's own fallen hero as much as a figure at the plane. A duel's ceremony
-    /// pictures its hero alone: the other duellist, wherever it stands, leaves the picture with its name.
+    /// pictures its hero alone: the other duellist, wherever it stands, leaves the picture with its name and the
+    /// effects it carries, such as a buff's aura at its feet.
     /// </summary>
     void FadeFiguresAtTheLens()
     {
@@ -137,6 +138,8 @@ partial class Viewer
             bool isKept = figure == targetUnit || figure == mine && !alone || !isSeen;
             float depth = isKept ? float.MaxValue : FigureDepth(figure.smr, figure.GetComponent<UnitRendering>());
             float left = !isKept && alone ? 0 : Maths.Clamp01((depth - gone) / reach);
+            if (!isKept && alone)
+                Effect.RemoveUnitOwned(figure);
             float shown =
                 !isKept && covered.Width > 0
                     ? MathF.Min(left, ShownOverTheHero(figure.smr!, mine!.smr!, covered))

@@ -1,5 +1,6 @@
 using Kestrano;
 using Tarnvale.Client.Common;
+using Tarnvale.Client.Fx;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
@@ -93,13 +94,7 @@ public abstract class DuelEndShots : ShotGroup
     protected static void EndsWithTheRivalBehind(Player player, EDunResult result)
     {
         var me = UnitManager.myUnit!;
-        var rival = UnitManager.GetOpponent(me.friendly).Find(unit => unit.isHero)!;
-        rival.Automatic(false);
-        (rival.Transform.LocalPosition, rival.Transform.LocalRotation) = (
-            me.Transform.LocalPosition - me.Transform.Forward * RivalBehind,
-            me.Transform.LocalRotation
-        );
-        player.Frames(2);
+        var rival = RivalStandingAt(player, me.Transform.LocalPosition - me.Transform.Forward * RivalBehind);
         Ends(player, result);
         var tape = SceneObject.FindAllOfType<NickTape>().FirstOrDefault(tape => tape.unit == rival.animator);
         player.Expect(
@@ -108,8 +103,46 @@ public abstract class DuelEndShots : ShotGroup
         );
     }
 
+    /// <summary>
+    /// The rival stands beside the hero with a buff's aura circling its feet as the time runs out, where the aura was
+    /// left on the floor once the rival had gone from the picture: it goes with the rival.
+    /// </summary>
+    protected static void EndsWithTheRivalBuffedBeside(Player player, EDunResult result)
+    {
+        var me = UnitManager.myUnit!;
+        var rival = RivalStandingAt(player, me.Transform.LocalPosition + me.Transform.Right * RivalBeside);
+        rival.OnToggleMagicEffect(true, DictMagicEffect.Get(PowerBuff)!);
+        player.Frames(2);
+        player.Expect(EffectsOf(rival) > 0, "the rival shows its buff's aura");
+        Ends(player, result);
+        player.Expect(
+            rival.animator.leftAtLens == 0 && EffectsOf(rival) == 0,
+            $"the rival has left the picture, and its {EffectsOf(rival)} effects with it"
+        );
+    }
+
+    /// <summary>Stops the rival's own fight and stands it there, turned as the hero is.</summary>
+    static UnitAction RivalStandingAt(Player player, Vector3 place)
+    {
+        var me = UnitManager.myUnit!;
+        var rival = UnitManager.GetOpponent(me.friendly).Find(unit => unit.isHero)!;
+        rival.Automatic(false);
+        (rival.Transform.LocalPosition, rival.Transform.LocalRotation) = (place, me.Transform.LocalRotation);
+        player.Frames(2);
+        return rival;
+    }
+
+    static int EffectsOf(UnitAction unit) =>
+        SceneObject.FindAllOfType<Effect>().Count(effect => effect.owner == unit.animator && effect.registeredUid >= 0);
+
     /// <summary>Metres behind the hero.</summary>
     const float RivalBehind = 1.5f;
+
+    /// <summary>Metres to the hero's right, inside the picture.</summary>
+    const float RivalBeside = 1.2f;
+
+    /// <summary>A buff whose aura circles the feet in red.</summary>
+    const short PowerBuff = 12;
 
     static void Ends(Player player, EDunResult result)
     {
