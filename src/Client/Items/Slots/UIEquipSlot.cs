@@ -104,7 +104,7 @@ public sealed class UIEquipSlot() : GrowthSlot<VEquipInfo, DictEquip>(EItemType.
             EActivateType.ePromote => EquipPromotion.MayPromote(row.grade, level),
             EActivateType.eTranscend => level >= MaxLevel
                 && level < DictEquipGrade.GetTranscendMaxLevel(row.grade)
-                && row.eGrade > EEquipGrade.eLegend,
+                && !GrowthGrade.IsComposable(row.grade),
             EActivateType.eDecompose => row.eGrade == EEquipGrade.eUltimate,
             _ => true,
         };
