@@ -194,8 +194,11 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         started();
         if (spray == Spray.OnceFixed)
         {
-            client.AwaitDatagram(eYouCanStart_NOT);
-            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 2, 5);
+            // A busy server may read the readiness's copy after its frame, and answer before the source is fixed; a
+            // ping's answer by datagram shows it fixed.
+            client.SendNumbered(ePing_REQ, body => body.Put(1f));
+            client.AwaitDatagram(ePing_REQ + 1);
+            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 3, 6);
         }
         client.SendNumbered(ePing_REQ, body => body.Put(1f));
         client.AwaitDatagram(ePing_REQ + 1);
