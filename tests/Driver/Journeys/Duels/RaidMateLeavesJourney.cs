@@ -37,8 +37,9 @@ sealed class RaidMateLeavesJourney : Journey
         friend.Dispose();
         var news = Target.Saying(STR.Get("TEXT_RAID_MATE_LEFT", friendsNick));
         player.WaitFor(news, NewsTime);
-        // The notice passes over the middle of the field, where the names of the heroes float.
-        player.WaitForGone(news);
+        // The notice passes over the middle of the field, where the names of the heroes float, and its bar outlasts
+        // its words by a few frames.
+        player.WaitForGone("SystemMsg/MsgBar");
         player.Expect(
             World.single.raidbossInfo!.titles.Any(title => title.Value == STR.Get("HUD_RAID_MATE_LEFT", friendsNick)),
             "the party list says that the friend has left"
