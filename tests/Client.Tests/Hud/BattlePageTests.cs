@@ -95,6 +95,26 @@ public sealed class BattlePageTests : HudTest
         Assert.Equal(3, world.bossHp.Distinct().Count());
     }
 
+    /// <summary>A raid mate walking under the boss's bars and portrait has its name tape moved out from under them.</summary>
+    [Fact]
+    public void TheBossBarsAndPortraitKeepNameTapesClear()
+    {
+        Enter();
+        Hud.CreateBossInfo(DictMonster.Get(21)!);
+        Pass(1);
+
+        var panel = Hud.bossInfo[0].Transform;
+        Assert.All(
+            ["State", "Portrait"],
+            part =>
+            {
+                var box = panel.FindDeep(part)!.GetComponent<UIRect>()!.ScreenRect;
+                var tape = new Rect(box.Center - new Vector2(20, 5), new(40, 10));
+                Assert.True(ClearOfNameTapes.Meets(tape), $"a tape at the middle of the boss's {part} moves clear");
+            }
+        );
+    }
+
     [Fact]
     public void AnEmotionGetsOneButtonAndThePanelStandsBesideTheShopBoardWhileItIsOpen()
     {
