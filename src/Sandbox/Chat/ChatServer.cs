@@ -26,6 +26,8 @@ sealed class ChatServer : ProtocolServer
         realm.Presence.Evicted += Expel;
     }
 
+    protected override bool IsLogin(EEventID id) => id == eCS_LOGIN_REQ;
+
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         if (evt.m_eEventID is eCS_SERVER_CHAT_REQ or eCS_WHISPER_CHAT_REQ or eCS_GUILD_CHAT_NOT && !MaySpeak(peer))

@@ -57,12 +57,13 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
             madeAhead.AddOrUpdate(evt, ahead);
     }
 
+    protected override bool IsLogin(EEventID id) => id is eAccountLogin_REQ or eGS_RECONNECTION_CHECK_REQ;
+
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         var id = evt.m_eEventID;
         var handle = routes.GetValueOrDefault(id) ?? throw new Refusal(eFRET_FAILED);
-        bool signsIn = id is eAccountLogin_REQ or eGS_RECONNECTION_CHECK_REQ;
-        Refusal.Unless(signsIn || Presence.AccountOf(peer) is not null, eFRET_WRONG_AUTH_CODE);
+        Refusal.Unless(IsLogin(id) || Presence.AccountOf(peer) is not null, eFRET_WRONG_AUTH_CODE);
 
         var answer = AnswerTo(id);
         using var store = Realm.Database.Begin();

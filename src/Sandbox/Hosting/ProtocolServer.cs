@@ -60,6 +60,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 MostLoggedInPerAddress = Realm.Options.MostLoggedInPerAddress,
                 MostHalfSentBytes = Realm.Options.MostHalfSentBytes,
                 SilenceTime = Realm.Options.SilenceTime,
+                IsLogin = IsLogin,
             };
             return Task.CompletedTask;
         }
@@ -154,6 +155,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     /// <summary>Whether the sender of an event waits for an answer.</summary>
     protected static bool IsRequest(EEventID id) => id.ToString().EndsWith("_REQ", StringComparison.Ordinal);
+
+    /// <summary>Whether the event is one that logs a connection in, which a connection must send first when on trial.</summary>
+    protected abstract bool IsLogin(EEventID id);
 
     /// <exception cref="Refusal">The event is not served, or breaks a rule.</exception>
     protected abstract void Serve(NetPeer peer, VEvent evt);

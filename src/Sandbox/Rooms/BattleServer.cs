@@ -32,6 +32,8 @@ sealed class BattleServer : TickingServer
         rooms.ForEach(room => room.Stop());
     }
 
+    protected override bool IsLogin(EEventID id) => entries.Contains(id);
+
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         if (peer.Session is BattlePlayer player)

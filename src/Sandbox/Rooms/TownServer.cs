@@ -12,6 +12,8 @@ sealed class TownServer : TickingServer
         : base(realm, realm.Options.Ports.Town, TimeSpan.FromSeconds(1 / UniversalWorld.PREFER_FPS)) =>
         realm.Presence.Evicted += Expel;
 
+    protected override bool IsLogin(EEventID id) => id == eTS_TOWN_ENTER_REQ;
+
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         if (peer.Session is TownPlayer player)

@@ -1,8 +1,8 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
-/// A stranger who opens connections without pause, on a clock that the test moves: its address opens so many a second
-/// to each server, and other addresses are not slowed.
+/// A stranger who opens connections without pause, on a clock that the test moves: past so many a second from its
+/// address to each server, a connection must log in at once or is closed, and other addresses are not slowed.
 /// </summary>
 public sealed class NewConnectionPaceTests()
     : SandboxFixture(
@@ -12,26 +12,32 @@ public sealed class NewConnectionPaceTests()
     )
 {
     [Fact]
-    public void AnAddressOpensSoManyConnectionsASecondAndOthersAreNotSlowed()
+    public void PastItsNewConnectionsAnAddressIsServedOnlyALoginThatComesFirst()
     {
         int most = Options.MostNewConnectionsPerSecond;
-        Assert.All(Enumerable.Range(0, most), i => Assert.True(SignsIn($"guest {i}")));
+        Assert.All(Enumerable.Range(0, most), i => Assert.True(BeatsThenSignsIn($"guest {i}")));
 
-        Assert.False(SignsIn("one too many"));
-        Assert.False(SignsIn("and another"));
-        Assert.True(SignsIn("elsewhere", from: "127.0.0.7"));
+        Assert.False(BeatsThenSignsIn("one too many"));
+        Assert.True(SignsIn("at once"));
+        Assert.True(BeatsThenSignsIn("elsewhere", from: "127.0.0.7"));
         SteppedClock!.Advance(TimeSpan.FromSeconds(1) / most);
-        Assert.True(SignsIn("a moment later"));
-        Assert.False(SignsIn("again too soon"));
+        Assert.True(BeatsThenSignsIn("a moment later"));
+        Assert.False(BeatsThenSignsIn("again too soon"));
         Assert.Single(
             SandboxLog,
             logged => logged.Contains($"Port {Options.Ports.Game} closes new connections from 127.0.0.1")
         );
     }
 
-    bool SignsIn(string guestId, string from = "127.0.0.1")
+    bool SignsIn(string guestId, string from = "127.0.0.1") => SignsIn(guestId, from, beatsFirst: false);
+
+    bool BeatsThenSignsIn(string guestId, string from = "127.0.0.1") => SignsIn(guestId, from, beatsFirst: true);
+
+    bool SignsIn(string guestId, string from, bool beatsFirst)
     {
         using var client = new WireClient(Options.Ports.Game, from);
+        if (beatsFirst)
+            client.Send(eEIT_HEARTBIT_NOT);
         client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
         return client.AwaitAnswerOrClose(eAccountLogin_ACK);
     }

@@ -24,6 +24,9 @@ public sealed class NetListener : IDisposable
     private readonly SideChannelHub? sideChannels;
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
     private readonly Strangers<NetPeer>? strangers;
+
+    /// <summary>The connections on trial for their address's new connections, until their login arrives.</summary>
+    private readonly Strangers<NetPeer>? onTrial;
     private readonly TextWriter log;
     private readonly TimeProvider clock;
     private readonly DescriptorReserve descriptors;
@@ -91,12 +94,15 @@ public sealed class NetListener : IDisposable
     /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
     /// connection past them puts out the oldest of them, one that has sent only heartbeats or was refused before one that
     /// has sent nothing whole yet, as a player's has not in the moment before its login arrives; a login that has
-    /// arrived is not put out, and a newcomer finding only such is closed itself. Unbounded unless set.
+    /// arrived is not put out, and a newcomer finding only such is closed itself. Those on trial for their address's new
+    /// connections count apart, as many, until their login arrives. Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
-        init =>
+        init
+        {
+            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value);
             strangers =
                 value == int.MaxValue
                     ? null
@@ -105,18 +111,24 @@ public sealed class NetListener : IDisposable
                         putOutLater: peer => peer.Progress == LoginProgress.None,
                         isKept: peer => peer.Progress == LoginProgress.Arrived
                     );
+        }
     }
 
     /// <summary>
-    /// The most new connections that one address may open each second, a second's worth of them at once; one past them
-    /// is closed as soon as it is accepted, so that a stranger who connects without pause costs the listener no more
-    /// than that. Unbounded unless set.
+    /// The most new connections that one address may open each second, a second's worth of them at once. One past them
+    /// is on trial: its first whole frame must be a login (see <see cref="IsLogin"/>), within the
+    /// <see cref="FrameTime"/> from its arrival, or it is closed, and until then it counts apart from the others before
+    /// their login, the oldest of them going for a newcomer past <see cref="MostBeforeLoginPerAddress"/>. So a stranger who connects without pause, sending heartbeats or nothing, costs the
+    /// listener little more than that, and a player beside it who logs in at once is served. Unbounded unless set.
     /// </summary>
     public int MostNewPerAddressEachSecond
     {
         get => arrivals?.PerSecond ?? int.MaxValue;
         init => arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
     }
+
+    /// <summary>Which events are logins, one of which a connection on trial must send first; any but a heartbeat unless set.</summary>
+    public Func<EEventID, bool> IsLogin { get; init; } = id => id != EEventID.eEIT_HEARTBIT_NOT;
 
     /// <summary>
     /// The most logged-in connections that one address may hold open; a login past them puts out the address's
@@ -181,16 +193,14 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (!ArrivesInPace(socket))
-                    socket.Dispose();
-                else if (!descriptors.Admits(socket.Handle, EndPoint.Port))
+                if (!descriptors.Admits(socket.Handle, EndPoint.Port))
                 {
                     socket.Dispose();
                     await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
                 }
                 else
                 {
-                    var peer = Admit(socket);
+                    var peer = Admit(socket, isOnTrial: !ArrivesInPace(socket));
                     _ = Task.Run(() => ServeAsync(peer));
                 }
             }
@@ -208,20 +218,10 @@ public sealed class NetListener : IDisposable
     }
 
     /// <summary>Whether the address of a connection just accepted has opened no more than it may this second.</summary>
-    private bool ArrivesInPace(Socket socket)
-    {
-        var from = ((IPEndPoint)socket.RemoteEndPoint!).Address;
-        if (arrivals is null || arrivals.Admits(from))
-            return true;
-        if (newcomersClosed.Begins())
-            log.WriteLine(
-                $"Port {EndPoint.Port} closes new connections from {from}: "
-                    + $"it opens more than {arrivals.PerSecond} a second"
-            );
-        return false;
-    }
+    private bool ArrivesInPace(Socket socket) =>
+        arrivals is null || arrivals.Admits(((IPEndPoint)socket.RemoteEndPoint!).Address);
 
-    private NetPeer Admit(Socket socket)
+    private NetPeer Admit(Socket socket, bool isOnTrial)
     {
         socket.NoDelay = true;
         var peer = new NetPeer(
@@ -233,11 +233,55 @@ public sealed class NetListener : IDisposable
             log,
             clock,
             halfSent,
-            loggedIn is null ? null : CountLogin
+            loggedIn is null ? null : CountLogin,
+            isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null
         );
+        if (!isOnTrial)
+            CountStranger(peer);
+        else
+        {
+            if (onTrial?.Add(peer.RemoteEndPoint.Address, peer) is { } oldest)
+                FailTrial(oldest);
+            if (FrameTime != Timeout.InfiniteTimeSpan)
+                _ = FailTrialUnlessHeardAsync(peer);
+        }
+        return peer;
+    }
+
+    /// <summary>Counts a connection among those of its address before their login, putting out one past the bound.</summary>
+    private void CountStranger(NetPeer peer)
+    {
         if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } putOut)
             PutOut(putOut, isNewcomer: putOut == peer);
-        return peer;
+    }
+
+    /// <summary>A connection on trial whose login has arrived counts as any other whose login has.</summary>
+    private void PassTrial(NetPeer peer)
+    {
+        onTrial?.Remove(peer);
+        CountStranger(peer);
+    }
+
+    /// <summary>Closes a connection on trial that has sent no whole frame within the frame time of its arrival.</summary>
+    private async Task FailTrialUnlessHeardAsync(NetPeer peer)
+    {
+        await Task.Delay(FrameTime, clock).ConfigureAwait(false);
+        if (peer.IsOnTrial && !peer.IsClosed)
+            FailTrial(peer);
+    }
+
+    /// <summary>
+    /// Closes a connection past its address's new connections that did not log in at once, with one log line for each
+    /// burst of them.
+    /// </summary>
+    private void FailTrial(NetPeer peer)
+    {
+        if (newcomersClosed.Begins())
+            log.WriteLine(
+                $"Port {EndPoint.Port} closes new connections from {peer.RemoteEndPoint.Address}: "
+                    + $"it opens more than {arrivals!.PerSecond} a second"
+            );
+        peer.Close();
     }
 
     /// <summary>Closes a connection of an address that holds as many before their login as it may.</summary>
@@ -299,8 +343,9 @@ public sealed class NetListener : IDisposable
         // Yielding keeps the farewell out of a handler that is closing this peer.
         await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
 
-        peers.TryRemove(peer, out _);
         peer.LeaveStrangers();
+        onTrial?.Remove(peer);
+        peers.TryRemove(peer, out _);
         loggedIn?.Remove(peer);
         descriptors.Free();
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));

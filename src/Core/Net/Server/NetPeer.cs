@@ -13,6 +13,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly Lock offerLock = new();
     private readonly TextWriter log;
     private readonly Action<NetPeer>? loggedIn;
+    private readonly ArrivalTrial? trial;
 
     /// <summary>
     /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
@@ -30,6 +31,7 @@ public sealed class NetPeer : IReservedConnection
     /// <param name="serve">Serves one of its events, given when it arrived, as a timestamp of the clock.</param>
     /// <param name="log">Takes the warnings of what the client sends.</param>
     /// <param name="loggedIn">Told once, when the client logs in.</param>
+    /// <param name="trial">What the connection must do at once, if it came past its address's new connections.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -39,11 +41,13 @@ public sealed class NetPeer : IReservedConnection
         TextWriter log,
         TimeProvider clock,
         HalfSentFrames? halfSent = null,
-        Action<NetPeer>? loggedIn = null
+        Action<NetPeer>? loggedIn = null,
+        ArrivalTrial? trial = null
     )
     {
         this.log = log;
         this.loggedIn = loggedIn;
+        this.trial = trial;
         unreadDatagrams = new RefusalBursts(clock) { Repeats = true };
         this.sideChannels = sideChannels;
         this.strangers = strangers;
@@ -73,6 +77,12 @@ public sealed class NetPeer : IReservedConnection
         : hasAsked ? LoginProgress.Arrived
         : link.HasSpoken ? LoginProgress.Heartbeats
         : LoginProgress.None;
+
+    /// <summary>
+    /// True while a connection that came past its address's new connections has not sent its login, and after it sent
+    /// something else first, which closes it.
+    /// </summary>
+    internal bool IsOnTrial => trial is not null && !hasAsked;
 
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
@@ -165,11 +175,22 @@ public sealed class NetPeer : IReservedConnection
         await inbox.ServeAsync().ConfigureAwait(false);
     }
 
-    /// <summary>Anything but a heartbeat is a request, the first of which is the login.</summary>
+    /// <summary>
+    /// Anything but a heartbeat is a request, the first of which is the login. A connection on trial whose first event
+    /// is no login fails it, and is not served.
+    /// </summary>
     private void Take(VEvent evt)
     {
+        if (IsOnTrial && !trial!.IsLogin(evt.m_eEventID))
+        {
+            trial.Fail(this);
+            return;
+        }
+        bool passes = IsOnTrial;
         if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT)
             hasAsked = true;
+        if (passes)
+            trial!.Pass(this);
         inbox.Add(evt);
     }
 

@@ -1,0 +1,108 @@
+using System.Net;
+using System.Net.Sockets;
+using Kestrano;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Core.Tests.Net;
+
+/// <summary>
+/// Connections past their address's one new connection a second, on a clock that the test moves: each must send its
+/// login first, and those that have not count apart from the others before their login, as many.
+/// </summary>
+public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
+{
+    private const int Most = 2;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(5);
+
+    private readonly ManualClock clock = new();
+    private readonly List<Socket> sockets = [];
+    private readonly NetListener listener;
+
+    public ArrivalTrialTests()
+    {
+        TestKey.Install();
+        listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this, TextWriter.Null, clock)
+        {
+            FrameTime = FrameTime,
+            MostBeforeLoginPerAddress = Most,
+            MostNewPerAddressEachSecond = 1,
+        };
+    }
+
+    /// <summary>
+    /// Past the allowance a login that comes first is answered, a heartbeat first closes its connection, and a silent
+    /// one is closed at the frame time or put out by a newer one on trial, never the idle ones within the allowance.
+    /// </summary>
+    [Fact]
+    public void OnTrialALoginFirstIsServedAndAnythingElseOrSilenceCloses()
+    {
+        var idle = Connect();
+        AwaitAnswer(Sending(EEventID.eAccountLogin_REQ));
+        AwaitClosed(Sending(EEventID.eEIT_HEARTBIT_NOT));
+        AwaitOpen(2);
+
+        var silent = Enumerable.Range(0, Most + 1).Select(_ => Connect()).ToList();
+        AwaitClosed(silent[0]);
+        Assert.True(
+            SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == Most, Patience)
+        );
+        clock.Advance(FrameTime);
+        silent.Skip(1).ToList().ForEach(AwaitClosed);
+        AwaitOpen(2);
+        Assert.False(idle.Poll(0, SelectMode.SelectRead), "The idle connection within the allowance was closed.");
+    }
+
+    /// <summary>Waits until the listener holds that many connections, those closed gone.</summary>
+    private void AwaitOpen(int count) =>
+        Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == count, Patience), $"Never {count} open.");
+
+    void IPeerHandler.OnConnected(NetPeer peer) { }
+
+    void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
+    {
+        if (evt.m_eEventID == EEventID.eAccountLogin_REQ)
+            peer.Send(new VEvent(EEventID.eAccountLogin_ACK));
+    }
+
+    void IPeerHandler.OnClosed(NetPeer peer) { }
+
+    public void Dispose()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        listener.Dispose();
+    }
+
+    private Socket Connect()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveTimeout = (int)Patience.TotalMilliseconds,
+        };
+        socket.Connect(listener.EndPoint);
+        sockets.Add(socket);
+        return socket;
+    }
+
+    private Socket Sending(EEventID id)
+    {
+        var socket = Connect();
+        socket.Send(Packets.BuildFrame(new VEvent(id), WireEnd.Client, Packets.Unnumbered));
+        return socket;
+    }
+
+    private static void AwaitClosed(Socket socket)
+    {
+        var buffer = new byte[1024];
+        try
+        {
+            while (socket.Receive(buffer) > 0) { }
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // Closed with data unread.
+        }
+    }
+
+    private static void AwaitAnswer(Socket socket) => Assert.True(socket.Receive(new byte[1024]) > 0);
+}

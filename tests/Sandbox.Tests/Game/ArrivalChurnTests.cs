@@ -1,0 +1,81 @@
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A stranger on the player's own address who opens connections to the game server without pause, far past the new
+/// connections that the address may open each second, each sending a heartbeat or nothing.
+/// </summary>
+public sealed class ArrivalChurnTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const int Churners = 2;
+    const int SignIns = 20;
+
+    /// <summary>How many of its connections each churner keeps open, closing its oldest for each new one.</summary>
+    const int HeldByEach = 200;
+
+    [Fact]
+    public void APlayerWhoLogsInAtOnceGetsInEveryTimeBesideAStrangersChurnOnItsAddress()
+    {
+        Assert.True(SignsIn());
+        using var stop = new CancellationTokenSource();
+        using var going = new CountdownEvent(Churners);
+        var churners = Enumerable.Range(0, Churners).Select(_ => new Thread(() => Churn(going, stop.Token))).ToList();
+        churners.ForEach(thread => thread.Start());
+        going.Wait(TestContext.Current.CancellationToken);
+
+        int signedIn = Enumerable.Range(0, SignIns).Count(_ => SignsIn());
+        stop.Cancel();
+        churners.ForEach(thread => thread.Join());
+
+        Assert.Equal(SignIns, signedIn);
+        Assert.Contains(
+            SandboxLog,
+            logged => logged.Contains($"Port {Options.Ports.Game} closes new connections from 127.0.0.1")
+        );
+    }
+
+    /// <summary>Signs in to the same guest, known after its first sign-in, on a new connection.</summary>
+    bool SignsIn()
+    {
+        using var client = new WireClient(Options.Ports.Game);
+        client.Send(eAccountLogin_REQ, WireClient.GuestLogin("player"));
+        try
+        {
+            return client.Await(eAccountLogin_ACK).IsOK();
+        }
+        catch (Exception e) when (e is InvalidOperationException or SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Opens connections until stopped, three of every four sending a heartbeat and the fourth nothing; it counts as
+    /// going once it has opened more than the address may in a second.
+    /// </summary>
+    void Churn(CountdownEvent going, CancellationToken stop)
+    {
+        var held = new Queue<WireClient>();
+        for (int opened = 0; !stop.IsCancellationRequested; opened++)
+        {
+            try
+            {
+                var connection = new WireClient(Options.Ports.Game);
+                if (opened % 4 != 3)
+                    connection.Send(eEIT_HEARTBIT_NOT);
+                held.Enqueue(connection);
+            }
+            catch (SocketException)
+            {
+                // Refused while the server is short of room: the next try goes on.
+            }
+            if (held.Count > HeldByEach)
+                held.Dequeue().Dispose();
+            if (opened == Options.MostNewConnectionsPerSecond * 2)
+                going.Signal();
+        }
+        while (held.TryDequeue(out var connection))
+            connection.Dispose();
+    }
+}
