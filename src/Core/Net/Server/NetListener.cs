@@ -94,22 +94,23 @@ public sealed class NetListener : IDisposable
     /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
     /// connection past them puts out the oldest of them, one that has sent only heartbeats or was refused before one that
     /// has sent nothing whole yet, as a player's has not in the moment before its login arrives; a login that has
-    /// arrived is not put out, and a newcomer finding only such is closed itself. Those on trial for their address's new
-    /// connections count apart, as many, until their login arrives. Unbounded unless set.
+    /// arrived is not put out, nor one whose bytes are not read yet, such as a login sent at once, and a newcomer
+    /// finding only such is closed itself. Those on trial for their address's new connections count apart, as many,
+    /// until their login arrives, under the same rule for bytes not read yet. Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
         init
         {
-            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value);
+            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
             strangers =
                 value == int.MaxValue
                     ? null
                     : new Strangers<NetPeer>(
                         value,
                         putOutLater: peer => peer.Progress == LoginProgress.None,
-                        isKept: peer => peer.Progress == LoginProgress.Arrived
+                        isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread
                     );
         }
     }

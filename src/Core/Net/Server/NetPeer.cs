@@ -84,6 +84,12 @@ public sealed class NetPeer : IReservedConnection
     /// </summary>
     internal bool IsOnTrial => trial is not null && !hasAsked;
 
+    /// <summary>
+    /// True while the client has sent bytes that are not read yet, as a login sent at once is in the moment after its
+    /// arrival: it has not shown less than it will, and a bound passes it over for those that have.
+    /// </summary>
+    internal bool HasUnread => link.HasUnread;
+
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
     public IPEndPoint RemoteEndPoint { get; }

@@ -91,6 +91,22 @@ internal sealed class NetLink
     /// <summary>When the other end last sent anything, as a timestamp of the link's clock; at first, when it connected.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
+    /// <summary>True while bytes have come that the link has not read yet.</summary>
+    public bool HasUnread
+    {
+        get
+        {
+            try
+            {
+                return !isClosed && socket.Available > 0;
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+    }
+
     /// <summary>True once a whole frame has arrived.</summary>
     public bool HasSpoken => Volatile.Read(ref framesTaken) > 0;
 
