@@ -7,11 +7,10 @@ namespace Tarnvale.Core.Tests.Net;
 
 /// <summary>
 /// Connections past their address's one new connection a second, on a clock that the test moves: each must send its
-/// login first, and those that have not count apart from the others before their login, as many.
+/// login first, and those that have not count apart from the others before their login, a second's worth of them.
 /// </summary>
 public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
 {
-    private const int Most = 2;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(5);
 
@@ -25,7 +24,7 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this, TextWriter.Null, clock)
         {
             FrameTime = FrameTime,
-            MostBeforeLoginPerAddress = Most,
+            MostBeforeLoginPerAddress = 2,
             MostNewPerAddressEachSecond = 1,
         };
     }
@@ -42,13 +41,13 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         AwaitClosed(Sending(EEventID.eEIT_HEARTBIT_NOT));
         AwaitOpen(2);
 
-        var silent = Enumerable.Range(0, Most + 1).Select(_ => Connect()).ToList();
+        var silent = Enumerable.Range(0, 2).Select(_ => Connect()).ToList();
         AwaitClosed(silent[0]);
         Assert.True(
-            SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == Most, Patience)
+            SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == 1, Patience)
         );
         clock.Advance(FrameTime);
-        silent.Skip(1).ToList().ForEach(AwaitClosed);
+        AwaitClosed(silent[1]);
         AwaitOpen(2);
         Assert.False(idle.Poll(0, SelectMode.SelectRead), "The idle connection within the allowance was closed.");
     }

@@ -95,15 +95,13 @@ public sealed class NetListener : IDisposable
     /// connection past them puts out the oldest of them, one that has sent only heartbeats or was refused before one that
     /// has sent nothing whole yet, as a player's has not in the moment before its login arrives; a login that has
     /// arrived is not put out, nor one whose bytes are not read yet, such as a login sent at once, and a newcomer
-    /// finding only such is closed itself. Those on trial for their address's new connections count apart, as many,
-    /// until their login arrives, under the same rule for bytes not read yet. Unbounded unless set.
+    /// finding only such is closed itself. Those on trial for their address's new connections count apart until their
+    /// login arrives (see <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
-        init
-        {
-            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
+        init =>
             strangers =
                 value == int.MaxValue
                     ? null
@@ -112,20 +110,24 @@ public sealed class NetListener : IDisposable
                         putOutLater: peer => peer.Progress == LoginProgress.None,
                         isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread
                     );
-        }
     }
 
     /// <summary>
     /// The most new connections that one address may open each second, a second's worth of them at once. One past them
     /// is on trial: its first whole frame must be a login (see <see cref="IsLogin"/>), within the
     /// <see cref="FrameTime"/> from its arrival, or it is closed, and until then it counts apart from the others before
-    /// their login, the oldest of them going for a newcomer past <see cref="MostBeforeLoginPerAddress"/>. So a stranger who connects without pause, sending heartbeats or nothing, costs the
-    /// listener little more than that, and a player beside it who logs in at once is served. Unbounded unless set.
+    /// their login, at most a second's worth of them, the oldest going for a newcomer past them unless its bytes are
+    /// not read yet. So a stranger who connects without pause, sending heartbeats or nothing, costs the listener little
+    /// more than that, and a player beside it who logs in at once is served. Unbounded unless set.
     /// </summary>
     public int MostNewPerAddressEachSecond
     {
         get => arrivals?.PerSecond ?? int.MaxValue;
-        init => arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
+        init
+        {
+            arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
+            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
+        }
     }
 
     /// <summary>Which events are logins, one of which a connection on trial must send first; any but a heartbeat unless set.</summary>
