@@ -30,7 +30,8 @@ public static class GuildWarSteps
             player.OpenGuild();
             player.Type("inputField", Guild);
             player.Tap("BtnSearch");
-            player.Tap(Guild);
+            // The field keeps the name searched for, so the guild is tapped in the first row of what was found.
+            player.Tap($"Elt00/{Guild}");
             player.Tap("BtnJoin");
             player.WaitFor<PageGuildInfo>();
         }

@@ -107,7 +107,7 @@ sealed class GuildListShots : ShotGroup
         player.Tap("@GUILD_RECOMMENDED");
         player.Type("inputField", "Rowanreeds");
         player.Tap("BtnSearch");
-        player.Tap("Rowanreeds");
+        player.Tap("Elt00/Rowanreeds");
         player.Tap("BtnJoin");
     }
 
