@@ -22,15 +22,8 @@ internal sealed class SideChannelProof
     /// <summary>How far behind the last frame a late datagram may still be matched with its frame.</summary>
     private const int MostBehind = 16;
 
-    /// <summary>
-    /// How many sources' datagrams one number remembers before its frame has come, the latest. The client's own comes
-    /// just before its frame, so a stranger would have to spray every security number from this many ports of its own
-    /// in between to push it out.
-    /// </summary>
-    private const int MostClaimants = 16;
-
     private readonly Lock gate = new();
-    private readonly Dictionary<int, Pairing> pairings = [];
+    private readonly Dictionary<int, SideChannelPairing> pairings = [];
     private int lastFrame;
     private int provenAt;
     private volatile IPEndPoint? source;
@@ -89,7 +82,7 @@ internal sealed class SideChannelProof
     /// proved and that matched here too. Another source that matched where the proven one did not unfixes it, as a
     /// client whose port changed, or whose datagram was lost, would; the next pair tells which is the client.
     /// </summary>
-    private void Judge(int number, Pairing pairing)
+    private void Judge(int number, SideChannelPairing pairing)
     {
         var matched = pairing.Matching;
         if (matched.Count == 0)
@@ -112,10 +105,10 @@ internal sealed class SideChannelProof
             source = null;
     }
 
-    private Pairing PairingOf(int number)
+    private SideChannelPairing PairingOf(int number)
     {
         if (!pairings.TryGetValue(number, out var pairing))
-            pairings[number] = pairing = new Pairing();
+            pairings[number] = pairing = new SideChannelPairing();
         return pairing;
     }
 
@@ -125,59 +118,5 @@ internal sealed class SideChannelProof
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(payload, digest);
         return BinaryPrimitives.ReadUInt64LittleEndian(digest);
-    }
-
-    /// <summary>
-    /// What arrived so far under one number: before its frame, the datagrams of the latest <see cref="MostClaimants"/>
-    /// sources; after it, the sources whose datagram matched it.
-    /// </summary>
-    private sealed class Pairing
-    {
-        /// <summary>Each source's payload; null for a source that sent two different ones, which matches no frame.</summary>
-        private readonly Dictionary<IPEndPoint, ulong?> claims = [];
-        private readonly Queue<IPEndPoint> arrivals = [];
-        private readonly List<IPEndPoint> matching = [];
-
-        public ulong? FramePrint { get; private set; }
-
-        public IReadOnlyList<IPEndPoint> Matching => matching;
-
-        /// <summary>Notes a source's datagram before the frame; past the bound, the source that came first is forgotten.</summary>
-        public void Remember(IPEndPoint sender, ulong print)
-        {
-            if (claims.TryGetValue(sender, out var earlier))
-            {
-                claims[sender] = earlier == print ? print : null;
-                return;
-            }
-            if (claims.Count == MostClaimants)
-                claims.Remove(arrivals.Dequeue());
-            claims[sender] = print;
-            arrivals.Enqueue(sender);
-        }
-
-        /// <summary>Holds the datagrams so far to the frame, and keeps only the sources that matched it.</summary>
-        /// <returns>Whether the given source sent a datagram that is not the frame's.</returns>
-        public bool Frame(ulong print, IPEndPoint? proven)
-        {
-            FramePrint = print;
-            foreach (var (claimant, payload) in claims)
-                if (payload == print)
-                    matching.Add(claimant);
-            bool differs = proven is not null && claims.TryGetValue(proven, out var claimed) && claimed != print;
-            claims.Clear();
-            arrivals.Clear();
-            return differs;
-        }
-
-        /// <summary>Notes a source whose datagram matched the frame that has come.</summary>
-        /// <returns>Whether it is a source that had not matched yet.</returns>
-        public bool Matched(IPEndPoint sender)
-        {
-            if (matching.Contains(sender) || matching.Count >= MostClaimants)
-                return false;
-            matching.Add(sender);
-            return true;
-        }
     }
 }
