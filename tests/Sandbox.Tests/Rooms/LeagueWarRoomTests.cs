@@ -340,8 +340,9 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         fighting.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
         foreach (var _ in (int[])[1, 2])
             watching.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10).PutRaw([0xFF, 0x7F]));
-        // What each heard: the cheerer, its hearts left, the cheered unit and the hearts sent.
-        var heard = new[] { fighting, watching }.Select(player => Cheers(player.Battle)).ToList();
+        // What each heard: the cheerer, its hearts left, the cheered unit and the hearts sent. The watcher's ping comes
+        // first, since only its answer follows the watcher's own requests; the fighter's notices were sent before it.
+        var heard = new[] { watching, fighting }.Select(player => Cheers(player.Battle)).ToList();
         var cheer = Assert.Single(heard[0]);
         Assert.Equal(
             (watching.Account.m_nAccountUID, DictStatic.leagueWarMaxHeart - 10, (byte)10),
