@@ -40,6 +40,8 @@ sealed class MonkeyJourney : Journey
 
     static bool IsBlocked => SceneChanger.single || Page.Obj<PageWaiting>();
 
+    static bool IsSearchingNothing => Matching.state == Matching.State.Free;
+
     void Rampages(Player player)
     {
         player.Sandbox.Prepare(PreparedAccount.Rich);
@@ -53,7 +55,8 @@ sealed class MonkeyJourney : Journey
                 StayInTheGame(player);
             }
             FindsTheWayOut(player);
-            if (round % RoundsBetweenStages == 0 && GamePlayInfo.worldType == WorldType.Town)
+            // A search for a room that the monkey left running in town would take it there amid the stage's steps.
+            if (round % RoundsBetweenStages == 0 && GamePlayInfo.worldType == WorldType.Town && IsSearchingNothing)
                 player.EnterStage(random.Next(1, 6));
         }
     }
