@@ -115,6 +115,28 @@ public sealed class BattlePageTests : HudTest
         );
     }
 
+    /// <summary>A mate walking under the raid's damage list or the world boss's scores has its name tape moved clear.</summary>
+    [Fact]
+    public void TheBossFightsScorePanelsKeepNameTapesClear()
+    {
+        Enter();
+        UIRect[] panels =
+        [
+            Add<RaidBossPlayInfo>("RaidBossPlayInfo").GetComponent<UIRect>()!,
+            Add<WorldBossPlayInfo>("WorldBossPlayInfo").GetComponent<UIRect>()!,
+        ];
+        Pass(1);
+
+        Assert.All(
+            panels,
+            panel =>
+            {
+                var tape = new Rect(panel.ScreenRect.Center - new Vector2(20, 5), new(40, 10));
+                Assert.True(ClearOfNameTapes.Meets(tape), $"a tape at the middle of {panel.SceneObject.Name} moves clear");
+            }
+        );
+    }
+
     [Fact]
     public void AnEmotionGetsOneButtonAndThePanelStandsBesideTheShopBoardWhileItIsOpen()
     {
