@@ -132,7 +132,10 @@ public sealed class BattlePageTests : HudTest
             panel =>
             {
                 var tape = new Rect(panel.ScreenRect.Center - new Vector2(20, 5), new(40, 10));
-                Assert.True(ClearOfNameTapes.Meets(tape), $"a tape at the middle of {panel.SceneObject.Name} moves clear");
+                Assert.True(
+                    ClearOfNameTapes.Meets(tape),
+                    $"a tape at the middle of {panel.SceneObject.Name} moves clear"
+                );
             }
         );
     }
