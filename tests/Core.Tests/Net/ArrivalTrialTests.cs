@@ -37,17 +37,17 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     public void OnTrialALoginFirstIsServedAndAnythingElseOrSilenceCloses()
     {
         var idle = Connect();
-        AwaitAnswer(Sending(EEventID.eAccountLogin_REQ));
-        AwaitClosed(Sending(EEventID.eEIT_HEARTBIT_NOT));
+        RawSockets.AwaitAnswer(Sending(EEventID.eAccountLogin_REQ));
+        RawSockets.AwaitClosed(Sending(EEventID.eEIT_HEARTBIT_NOT));
         AwaitOpen(2);
 
         var silent = Enumerable.Range(0, 2).Select(_ => Connect()).ToList();
-        AwaitClosed(silent[0]);
+        RawSockets.AwaitClosed(silent[0]);
         Assert.True(
             SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == 1, Patience)
         );
         clock.Advance(FrameTime);
-        AwaitClosed(silent[1]);
+        RawSockets.AwaitClosed(silent[1]);
         AwaitOpen(2);
         Assert.False(idle.Poll(0, SelectMode.SelectRead), "The idle connection within the allowance was closed.");
     }
@@ -74,11 +74,7 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
 
     private Socket Connect()
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveTimeout = (int)Patience.TotalMilliseconds,
-        };
-        socket.Connect(listener.EndPoint);
+        var socket = RawSockets.Connect(listener.EndPoint, Patience);
         sockets.Add(socket);
         return socket;
     }
@@ -89,19 +85,4 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         socket.Send(Packets.BuildFrame(new VEvent(id), WireEnd.Client, Packets.Unnumbered));
         return socket;
     }
-
-    private static void AwaitClosed(Socket socket)
-    {
-        var buffer = new byte[1024];
-        try
-        {
-            while (socket.Receive(buffer) > 0) { }
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
-        {
-            // Closed with data unread.
-        }
-    }
-
-    private static void AwaitAnswer(Socket socket) => Assert.True(socket.Receive(new byte[1024]) > 0);
 }

@@ -48,12 +48,12 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
             beating = PutOut(beating, by: Beating());
 
         players.Add(LoggingIn());
-        AwaitClosed(beating);
+        RawSockets.AwaitClosed(beating);
         AwaitHeld(Most, LoginProgress.Arrived);
-        AwaitClosed(Connect());
+        RawSockets.AwaitClosed(Connect());
 
         serving.Set();
-        Assert.All(players, AwaitAnswer);
+        Assert.All(players, RawSockets.AwaitAnswer);
     }
 
     /// <summary>
@@ -70,13 +70,13 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         for (int opened = 0; opened < Most * 2; opened++)
         {
             beating.Add(Beating());
-            AwaitClosed(beating[0]);
+            RawSockets.AwaitClosed(beating[0]);
             beating.RemoveAt(0);
             AwaitHeld(Most - 1, LoginProgress.Heartbeats);
         }
 
         player.Send(Login(isRefused: false));
-        AwaitAnswer(player);
+        RawSockets.AwaitAnswer(player);
     }
 
     /// <summary>A login that was refused is no longer under way: a newcomer puts out the oldest of those.</summary>
@@ -85,11 +85,11 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     {
         serving.Set();
         var refused = Enumerable.Range(0, Most).Select(_ => LoggingIn(isRefused: true)).ToList();
-        refused.ForEach(AwaitAnswer);
+        refused.ForEach(RawSockets.AwaitAnswer);
 
         var player = LoggingIn();
-        AwaitClosed(refused[0]);
-        AwaitAnswer(player);
+        RawSockets.AwaitClosed(refused[0]);
+        RawSockets.AwaitAnswer(player);
     }
 
     void IPeerHandler.OnConnected(NetPeer peer) { }
@@ -123,11 +123,7 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
 
     private Socket Connect()
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveTimeout = (int)Patience.TotalMilliseconds,
-        };
-        socket.Connect(listener.EndPoint);
+        var socket = RawSockets.Connect(listener.EndPoint, Patience);
         sockets.Add(socket);
         return socket;
     }
@@ -154,7 +150,7 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     /// <summary>The newer one's arrival closes the older, and then only the newer one beats.</summary>
     private Socket PutOut(Socket older, Socket by)
     {
-        AwaitClosed(older);
+        RawSockets.AwaitClosed(older);
         AwaitHeld(1, LoginProgress.Heartbeats);
         return by;
     }
@@ -167,19 +163,4 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
             ),
             $"The listener never held {count} connections whose login progress is {progress}."
         );
-
-    private static void AwaitClosed(Socket socket)
-    {
-        var buffer = new byte[1024];
-        try
-        {
-            while (socket.Receive(buffer) > 0) { }
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
-        {
-            // Closed with data unread.
-        }
-    }
-
-    private static void AwaitAnswer(Socket socket) => Assert.True(socket.Receive(new byte[1024]) > 0);
 }
