@@ -131,7 +131,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     async Task CloseUnlessLoggedInAsync(NetPeer peer, CancellationToken closed)
     {
         var time = Realm.Options.LoginTime;
-        await Task.Delay(time, closed)
+        await Task.Delay(time, Realm.Clock, closed)
             .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ForceYielding);
         lock (Realm.Gate)
         {
@@ -246,6 +246,6 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     {
         ending.Add(peer);
         peer.RefuseLogin();
-        _ = Task.Delay(refusedLoginGrace).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
+        _ = Task.Delay(refusedLoginGrace, Realm.Clock).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
     }
 }

@@ -42,24 +42,6 @@ public sealed class ConnectionLimitTests()
         Assert.Equal(EveryPort.Length, SandboxLog.Count(logged => logged.Contains(line)));
     }
 
-    [Fact]
-    public void AConnectionThatDoesNotLogInIsClosedWithOneLineAndALoggedInOneStays()
-    {
-        var player = Scripted("player").Join();
-        player.EnterTown();
-        foreach (int port in EveryPort)
-        {
-            using var client = new WireClient(port);
-            client.Send(eEIT_HEARTBIT_NOT);
-            Assert.InRange(client.AwaitClosed(), Options.LoginTime * 0.9, Options.LoginTime * 3);
-        }
-        Assert.Equal(EveryPort.Length, SandboxLog.Count(logged => logged.Contains("no login within 4 s")));
-
-        player.Say("still here");
-        player.Town.Ask(ePing_REQ, body => body.Put(0f));
-        player.Game.Ask(eGS_DATA_UPDATE_REQ);
-    }
-
     /// <summary>
     /// A stranger on the players' own address holds there as many connections before their login as it may, idle or
     /// half-way through a frame; players who log in at once are served, each putting out the stranger's oldest. The

@@ -93,6 +93,9 @@ public sealed class WireClient : IDisposable
     /// <summary>What the next receive brings, as ASCII text; empty once the server has closed the connection.</summary>
     public string ReceiveText() => System.Text.Encoding.ASCII.GetString(received, 0, socket.Receive(received));
 
+    /// <summary>Whether the server has not closed the connection, as far as has arrived.</summary>
+    public bool IsOpen => !socket.Poll(0, SelectMode.SelectRead) || socket.Available > 0;
+
     /// <summary>How long the server took to close the connection, reading whatever it sent until then.</summary>
     public TimeSpan AwaitClosed()
     {
