@@ -48,6 +48,24 @@ public sealed class DuelEndingTests : PlaySceneTest
         Assert.Equal(reason is null ? "" : STR.Get(reason), PageResult.endReason);
     }
 
+    /// <summary>A duel lost or drawn on time was not cleared, so its time row names the fight's time.</summary>
+    [Theory]
+    [InlineData(EDunResult.eLose, "LOSE")]
+    [InlineData(EDunResult.eDraw, "DRAW")]
+    public void AnUnwonDuelsTimeIsTheFightsTime(EDunResult result, string title)
+    {
+        PlayADuel();
+        world.FinishResultPVP(result);
+        PassUntil(() => Page.Obj<PageResult>() is { } shown && shown.txtTitle.Value == title);
+
+        var timeRow = Page.Obj<PageResult>()!
+            .GetComponentsInChildren<ResultElt>(includeInactive: true)
+            .Single(row => row.eltType == ResultElt.Type.ClearTime);
+        var texts = timeRow.GetComponentsInChildren<Text>(includeInactive: true).Select(text => text.Value);
+        Assert.Contains(STR.Get("RESULT_FIGHT_TIME"), texts);
+        Assert.DoesNotContain(STR.Get("RESULT_TIME"), texts);
+    }
+
     /// <summary>A duel on the test's road, against a rival hero a few steps ahead of mine.</summary>
     UnitAction PlayADuel()
     {

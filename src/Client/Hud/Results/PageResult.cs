@@ -107,9 +107,16 @@ public sealed partial class PageResult : PageFlatRight
     void NameTheEnd()
     {
         if (DunType == EDunType.eWorldBoss)
-            txtTitle.Value = STR.Get(HeroFell ? "RESULT_FELL" : "RESULT_TIME_UP");
+            TitleTheUnwon(STR.Get(HeroFell ? "RESULT_FELL" : "RESULT_TIME_UP"));
         txtReason.Value = endReason;
         txtReason.SceneObject.SetActive(endReason != "");
+    }
+
+    /// <summary>A fight that was lost, drawn or only outlasted cleared nothing, so its time is the fight's.</summary>
+    public void TitleTheUnwon(string title)
+    {
+        txtTitle.Value = title;
+        resultElts[(int)ResultElt.Type.ClearTime].Rename(STR.Get("RESULT_FIGHT_TIME"));
     }
 
     static bool HeroFell => UnitManager.single && UnitManager.myUnit is { die: true };

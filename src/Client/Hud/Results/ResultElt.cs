@@ -40,6 +40,10 @@ public sealed class ResultElt : UIComponent
     [Authored]
     Text? text;
 
+    /// <summary>What the figure is; the item row has none.</summary>
+    [Authored]
+    Text? label;
+
     [Authored]
     SwapSlot[] slots = [];
 
@@ -67,6 +71,8 @@ public sealed class ResultElt : UIComponent
     }
 
     public void SetImmediate() => skip = true;
+
+    public void Rename(string name) => label?.Value = name;
 
     static SwapSlot.ESlotType SlotTypeOf(VItemInfo item) =>
         item.m_eType is EItemType.Equip or EItemType.Costume or EItemType.Broach

@@ -110,6 +110,6 @@ partial class World
         yield return Wait.Seconds(delay);
         var page = PageMgr.Add<PageResult>();
         if (eResult != EDunResult.eWin)
-            page.txtTitle.Value = eResult == EDunResult.eLose ? "LOSE" : "DRAW";
+            page.TitleTheUnwon(eResult == EDunResult.eLose ? "LOSE" : "DRAW");
     }
 }
