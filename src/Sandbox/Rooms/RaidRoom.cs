@@ -24,6 +24,9 @@ sealed class RaidRoom : BattleRoom
     readonly Dictionary<long, float> dealtBefore = [];
     readonly List<UniversalUnit> companions = [];
 
+    /// <summary>The players whose hero lay fallen when they left, who come back fallen.</summary>
+    readonly HashSet<long> leftFallen = [];
+
     /// <summary>The revives that each player has paid in cubics; those of a ticket neither count nor raise the price.</summary>
     readonly Dictionary<long, int> cubicRevives = [];
     readonly Dictionary<int, int> uidBySlot = [];
@@ -87,8 +90,16 @@ sealed class RaidRoom : BattleRoom
     protected override void PayEntry(Account account, Hero hero) =>
         Entry.Check(account, hero, MatchKind.Raid, Realm.Clock.GetUtcNow());
 
-    protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero) =>
-        Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
+    /// <summary>
+    /// A player who comes back after its hero fell is still fallen, and its client offers the revive: a new connection
+    /// is no free revive. Its fall has been counted already.
+    /// </summary>
+    protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
+    {
+        var record = Placed(new VCreateUnit { nickname = player.Nick, unitInfo = hero }, SeatOf(player.Account));
+        record.actived = !leftFallen.Remove(player.Account);
+        return record;
+    }
 
     /// <summary>
     /// The first player's arrival brings the boss and the mates. Each player is told of all in one record, which names
@@ -171,8 +182,12 @@ sealed class RaidRoom : BattleRoom
 
     protected override void OnDeserted() => Fail();
 
-    protected override void OnLeft(BattlePlayer player) =>
+    protected override void OnLeft(BattlePlayer player)
+    {
         dealtBefore[player.Account] = Dealt(player.Account) + player.Unit!.totalDamageAsAttacker;
+        if (player.Unit.die)
+            leftFallen.Add(player.Account);
+    }
 
     /// <summary>A mate's blows stop wounding the boss once they have taken its share, a seat's part of its health.</summary>
     public override float MostDamage(UniversalUnit attacker, UniversalUnit victim) =>

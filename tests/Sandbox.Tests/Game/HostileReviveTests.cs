@@ -75,6 +75,44 @@ public sealed class HostileReviveTests : SandboxFixture
         taken.Dispose();
     }
 
+    /// <summary>
+    /// A raider that has fallen and comes back, on a new connection that takes its seat over or after its connection
+    /// was lost, is still fallen, as its client is told, and rises only by a revive that it pays for; its fall is
+    /// counted once. The room had seated it alive at the start, a free revive.
+    /// </summary>
+    [Fact]
+    public void AFallenRaiderWhoComesBackIsStillFallenAndPaysToRise()
+    {
+        var seat = Enter();
+        seat.Send(eIamReady_NOT);
+        seat.Await(eYouCanStart_NOT);
+        foreach (bool lost in (bool[])[false, true])
+        {
+            Fall();
+            if (lost)
+            {
+                seat.Dispose();
+                seat.WaitUntil(
+                    () => Seen(room, raid => raid.Players.All(player => player.HasLeft)),
+                    "the room to see the raider gone"
+                );
+            }
+            var back = Enter();
+            var party = back.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>();
+            Assert.False(party.units.Single(unit => unit.uid == party.yourUid).actived, $"lost: {lost}");
+            Assert.True(Seen(room, raid => raid.Players.Single(player => !player.HasLeft).Unit!.die));
+            if (!lost)
+                seat.AwaitClosed();
+            seat.Dispose();
+            back.Send(eIamReady_NOT);
+            AssertShowsWhatIsKept(back.Try(eUnitRevived_REQ));
+            seat = back;
+        }
+        Assert.Equal(2, RevivesPaid());
+        Assert.False(Seen(room, raid => raid.Players.Single(player => !player.HasLeft).Unit!.die));
+        seat.Dispose();
+    }
+
     ScriptedConnection Enter()
     {
         var connection = new ScriptedConnection(Options.Ports.Battle);

@@ -85,15 +85,6 @@ public sealed class RaidRoomTests : SandboxFixture
             ),
         ];
 
-    /// <summary>Reads the room on its own thread.</summary>
-    T Seen<T>(int room, Func<BattleRoom, T> look)
-    {
-        var seen = new TaskCompletionSource<T>();
-        InRoom(room, raid => seen.SetResult(look(raid)));
-        Assert.True(seen.Task.Wait(TimeSpan.FromSeconds(30)), "The room answers.");
-        return seen.Task.Result;
-    }
-
     /// <summary>
     /// The entry sent four ways by a hostile client: with each field wrong, cut short or followed by more; twice at
     /// once from two connections of one account; by a player whom the search did not find for the room; and the two

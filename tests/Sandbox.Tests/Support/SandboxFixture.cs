@@ -393,6 +393,15 @@ public abstract class SandboxFixture : SessionFixture
         room.Post(() => work(room));
     }
 
+    /// <summary>Reads the open battle room of that uid on its own thread.</summary>
+    private protected T Seen<T>(int room, Func<BattleRoom, T> look)
+    {
+        var seen = new TaskCompletionSource<T>();
+        InRoom(room, open => seen.SetResult(look(open)));
+        Assert.True(seen.Task.Wait(TimeSpan.FromSeconds(30)), "The room answers.");
+        return seen.Task.Result;
+    }
+
     /// <summary>The shift of the clock that makes it that time of the day now.</summary>
     protected static TimeSpan Until(TimeSpan timeOfDay) => timeOfDay - DateTimeOffset.UtcNow.TimeOfDay;
 
