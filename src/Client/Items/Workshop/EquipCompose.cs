@@ -38,12 +38,7 @@ public sealed class EquipCompose : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list) => SelectSlorMgr(list);
 
-    public void SelectSlorMgr(UISlotMgr list)
-    {
-        slotMgr = list;
-        list.SetMultiSelect(2);
-        list.linking = _SelectSlot;
-    }
+    public void SelectSlorMgr(UISlotMgr list) => slotMgr = ChooseSeveralFrom(list, 2, _SelectSlot);
 
     public void _SelectSlot(long uid) => _SelectSlot(uid, ignoreExitSoulStone: false);
 

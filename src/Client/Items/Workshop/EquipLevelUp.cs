@@ -144,8 +144,7 @@ public sealed partial class EquipLevelUp : WorkshopPanel
         ForgetTarget();
         list.ReleasePick();
         list.SetPick(chosen.Uid);
-        list.SetMultiSelect(matSlots.Count);
-        list.linking = SelectMatSlot;
+        ChooseSeveralFrom(list, matSlots.Count, SelectMatSlot);
         ShowTarget(chosen);
         Sound.PlayFX("equip", LoudVolume);
         selectSlot.Shine();

@@ -32,12 +32,7 @@ public sealed class EquipTransplant : WorkshopPanel
         SetInfo();
     }
 
-    public override void SelectSlotMgr(UISlotMgr list)
-    {
-        slotMgr = list;
-        list.SetMultiSelect(2);
-        list.linking = SelectSlot;
-    }
+    public override void SelectSlotMgr(UISlotMgr list) => slotMgr = ChooseSeveralFrom(list, 2, SelectSlot);
 
     public void SelectSlot(long uid)
     {

@@ -45,12 +45,7 @@ public abstract class GemCompose : WorkshopPanel
 
     public override void SelectSlotMgr(UISlotMgr list) => SelectSlorMgr(list);
 
-    public void SelectSlorMgr(UISlotMgr list)
-    {
-        slotMgr = list;
-        list.SetMultiSelect(2);
-        list.linking = _SelectSlot;
-    }
+    public void SelectSlorMgr(UISlotMgr list) => slotMgr = ChooseSeveralFrom(list, 2, _SelectSlot);
 
     public void _SelectSlot(long uid)
     {
@@ -165,20 +160,4 @@ public abstract class GemCompose : WorkshopPanel
         afterGradePanel.SetGrade(NextGrade(infoA.Grade));
         textNeedGold.Value = Gold(Kind.Cost(infoA.Grade)?.composeGold ?? 0);
     }
-}
-
-/// <summary>The composition of broaches.</summary>
-public sealed class BroachCompose : GemCompose
-{
-    protected override GemKind Kind => GemKind.Broach;
-
-    protected override bool RefusesWornFirst => true;
-}
-
-/// <summary>The composition of soul stones.</summary>
-public sealed class SoulStoneCompose : GemCompose
-{
-    protected override GemKind Kind => GemKind.SoulStone;
-
-    protected override bool RefusesWornFirst => false;
 }

@@ -100,15 +100,3 @@ public abstract class GemDecompose : WorkshopPanel
         textGetDecompose.SceneObject.SetActive(chosen);
     }
 }
-
-/// <summary>The decomposition of broaches.</summary>
-public sealed class BroachDecompose : GemDecompose
-{
-    protected override GemKind Kind => GemKind.Broach;
-}
-
-/// <summary>The decomposition of soul stones.</summary>
-public sealed class SoulStoneDecompose : GemDecompose
-{
-    protected override GemKind Kind => GemKind.SoulStone;
-}

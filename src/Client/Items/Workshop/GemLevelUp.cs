@@ -157,8 +157,7 @@ public abstract partial class GemLevelUp : WorkshopPanel
         selectSlot.Initialize(chosen.Record, _InitSelectSlot);
         _RefreshInfo();
         list.SetPick(chosen.Uid);
-        list.SetMultiSelect(matSlots.Count);
-        list.linking = SelectMatSlot;
+        ChooseSeveralFrom(list, matSlots.Count, SelectMatSlot);
         Welcome(selectSlot);
         btnHelperAutoRegister.EnableAndRecover();
         list.Sorting(Kind.LevelUpSort);

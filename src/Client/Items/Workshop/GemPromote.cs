@@ -48,10 +48,7 @@ public abstract class GemPromote : WorkshopPanel
         RefreshInfo();
     }
 
-    public override void SelectSlotMgr(UISlotMgr list)
-    {
-        slotMgr = ChooseOneFrom(list, SelectSlot);
-    }
+    public override void SelectSlotMgr(UISlotMgr list) => slotMgr = ChooseOneFrom(list, SelectSlot);
 
     public void SelectSlot(long uid)
     {
@@ -141,16 +138,4 @@ public abstract class GemPromote : WorkshopPanel
         Welcome(selectSlot);
         RefreshInfo();
     }
-}
-
-/// <summary>The promotion of broaches.</summary>
-public sealed class BroachPromote : GemPromote
-{
-    protected override GemKind Kind => GemKind.Broach;
-}
-
-/// <summary>The promotion of soul stones, which keeps their experience and options.</summary>
-public sealed class SoulStonePromote : GemPromote
-{
-    protected override GemKind Kind => GemKind.SoulStone;
 }

@@ -54,6 +54,14 @@ public abstract class WorkshopPanel : Component
         return list;
     }
 
+    /// <summary>Lets a list choose up to that many items together for the panel, and returns it.</summary>
+    protected static UISlotMgr ChooseSeveralFrom(UISlotMgr list, int most, UISlotMgr.Linking pick)
+    {
+        list.SetMultiSelect(most);
+        list.linking = pick;
+        return list;
+    }
+
     /// <summary>Takes the panel's callback off a list and leaves it choosing one item.</summary>
     protected static void Release(UISlotMgr? list)
     {
