@@ -1,12 +1,5 @@
 namespace Tarnvale.Sandbox;
 
-enum BoutResult
-{
-    Win,
-    Lose,
-    Draw,
-}
-
 /// <summary>
 /// What a PvP bout changes in an account. On the ladder a win gains points and a loss costs them; a full score in a
 /// rise zone, or an empty one in a drop zone, starts a series whose majority of bouts moves the player up or down a

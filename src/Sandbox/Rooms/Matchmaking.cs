@@ -1,27 +1,5 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>The kinds of match that the game server finds, each played in a room of the battle server.</summary>
-enum MatchKind
-{
-    Ladder,
-    Ranked,
-    Code,
-    Raid,
-    Survival,
-    LeagueWar,
-}
-
-/// <summary>A player waiting for a match. Players whose tickets have the same kind and key meet.</summary>
-/// <param name="Key">The code of a code match, or a raid's difficulty and code; empty for the others.</param>
-/// <param name="Speech">The line that a raid's party sees.</param>
-sealed record MatchTicket(long Account, MatchKind Kind, string Key, string Speech, DateTimeOffset Since)
-{
-    public byte RaidDifficulty { get; init; }
-
-    /// <summary>The hero that says <see cref="Speech"/>, whose unit the client shows it over.</summary>
-    public long Speaker { get; init; } = -1;
-}
-
 /// <summary>
 /// Those who wait for a match, under the realm's gate. A player meets the others who wait for the same kind and key;
 /// whoever has waited <see cref="CompanyWait"/> alone is given the server's own company, except in a code match,

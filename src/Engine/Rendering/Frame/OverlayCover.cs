@@ -1,15 +1,5 @@
 namespace Tarnvale.Engine.Rendering;
 
-/// <summary>What in a small texture's texels adds nothing when it is laid over a picture.</summary>
-public enum BlankTexel
-{
-    /// <summary>Added light: black adds none.</summary>
-    Black,
-
-    /// <summary>Mixed in by its alpha: a clear texel leaves the picture as it is.</summary>
-    Clear,
-}
-
 /// <summary>
 /// The part of a picture on which a small texture, stretched over it with linear filtering, has any effect. A point
 /// blends the four texels around the texel corner nearest to it, so the cover is a texel-sized square around each corner

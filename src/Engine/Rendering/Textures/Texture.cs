@@ -233,18 +233,3 @@ public class Texture : Asset
 
     Span<byte> PixelAt(int x, int y) => Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
 }
-
-/// <summary>A texture's rows for one reading; disposing it frees the memory that was taken for them.</summary>
-internal readonly unsafe ref struct PixelLease(Span<byte> rows, byte* memory)
-{
-    public Span<byte> Rows { get; } = rows;
-
-    public void Dispose()
-    {
-        if (memory != null)
-            NativeMemory.Free(memory);
-    }
-}
-
-/// <summary>Rows on their way to a part of a texture on the graphics card.</summary>
-internal readonly record struct Block(int X, int Y, int Width, int Height, byte[] Rows);

@@ -1,36 +1,9 @@
 namespace Tarnvale.Client.Tools.Editors;
 
-// The authoring forms of what a road field places; the content builder bakes them into the play-time records.
-
-/// <summary>An obstacle as laid out: a pillar, or a capsule from pos to extraPos.</summary>
-public sealed class FieldBound
-{
-    public int zone;
-    public Vector3 pos;
-    public Vector3 normal = Vector3.UnitY;
-    public float radius = 1;
-    public bool containsExtra;
-    public Vector3 extraPos;
-
-    public void GizmoDraw(ILineCanvas lines)
-    {
-        lines.Circle(pos, radius, normal, Color.Red);
-        if (!containsExtra)
-            return;
-        lines.Circle(extraPos, radius, normal, Color.Red);
-        var side = Vector3.Cross(extraPos - pos, normal).Normalized * radius;
-        lines.Line(pos + side, extraPos + side, Color.Red);
-        lines.Line(pos - side, extraPos - side, Color.Red);
-    }
-}
-
-/// <summary>A gate as laid out; it opens when the fight of the zone before it is won.</summary>
-public sealed class FieldPartition
-{
-    public bool opened = true;
-}
-
-/// <summary>A placed event as laid out, with the rally points of an NPC.</summary>
+/// <summary>
+/// A placed event as the editor lays it out, with the rally points of an NPC, which the content builder bakes into the
+/// play-time record.
+/// </summary>
 public sealed class FieldEvent(Vector3 pos)
 {
     public int zone;
