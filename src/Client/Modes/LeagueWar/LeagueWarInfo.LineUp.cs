@@ -233,11 +233,7 @@ partial class LeagueWarInfo
         _OnMoveMember(row.info, idx);
         _ResetPrepareUI();
         if (thisIsCommander)
-        {
-            bool was = iAmCommander;
-            info!.commanderUid = uid;
-            _ResetCommanderUI(was != iAmCommander);
-        }
+            ChangeCommander(uid);
         AccountData.AddChatSystemMsg(STR.Get(thisIsCommander ? "UI1102" : "UI1101", row.info.nickname));
     }
 
@@ -269,17 +265,21 @@ partial class LeagueWarInfo
     /// </summary>
     void HandCommandTo(long newCommanderUid, string leaver)
     {
-        bool was = iAmCommander;
-        info!.commanderUid = newCommanderUid;
-        if (info.members.Find(member => member.uid == newCommanderUid) is not { } successor)
+        ChangeCommander(newCommanderUid);
+        if (info!.members.Find(member => member.uid == newCommanderUid) is not { } successor)
         {
             Log.Error($"The new commander {newCommanderUid} is not a member of the war");
-            if (was != iAmCommander)
-                _ResetCommanderUI(true);
             AccountData.AddChatSystemMsg(STR.Get("UI1103", leaver));
             return;
         }
-        _ResetCommanderUI(was != iAmCommander);
         AccountData.AddChatSystemMsg(STR.Get("UI1104", leaver, successor.nickname));
+    }
+
+    /// <summary>Moves the commander's mark, and the player's rights to drag and confirm when they change hands.</summary>
+    public void ChangeCommander(long uid)
+    {
+        bool was = iAmCommander;
+        info!.commanderUid = uid;
+        _ResetCommanderUI(was != iAmCommander);
     }
 }

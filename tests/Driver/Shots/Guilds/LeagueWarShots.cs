@@ -52,14 +52,31 @@ sealed class LeagueWarShots : ShotGroup
         player.Expect(!ConfirmButton().Interactable, "the Confirm of a member who does not command is dimmed");
     }
 
-    /// <summary>Tells the panel that the member holds the command, as the room does when it arrives.</summary>
+    /// <summary>
+    /// Hands the command to a member who is already in the room, as the room's record would name it; an arrival's
+    /// notice would say a second time in the chat that the member has joined.
+    /// </summary>
     static void GiveTheCommandTo(Player player, long uid)
     {
-        var members = LeagueWarInfo.info!.members;
-        int at = members.FindIndex(member => member.uid == uid);
-        var member = members[at];
-        World.single.leagueWarInfo!.OnConnectMember(uid, at, member.unitId, member.lv, member.pvpRate, true);
+        World.single.leagueWarInfo!.ChangeCommander(uid);
         player.Wait(1);
+        SaysEachArrivalOnce(player);
+    }
+
+    static void SaysEachArrivalOnce(Player player)
+    {
+        string[] arrivals =
+        [
+            .. SceneObject
+                .FindAllOfType<LeagueWarChat>()
+                .SelectMany(chat => chat.GetComponentsInChildren<Text>())
+                .Select(line => line.Value)
+                .Where(line => line.Contains(STR.Get("UI1101", ""))),
+        ];
+        player.Expect(
+            arrivals.Distinct().Count() == arrivals.Length,
+            $"the war chat tells each arrival once: {string.Join(" | ", arrivals)}"
+        );
     }
 
     static Button ConfirmButton() => SceneObject.Find("BtnConfirm")!.GetComponent<Button>()!;
