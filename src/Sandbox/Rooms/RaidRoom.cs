@@ -172,6 +172,7 @@ sealed class RaidRoom : BattleRoom
             Succeed();
             return;
         }
+        StandDownSpentMates();
         allDownSince = AreAllHeroesDown() ? allDownSince ?? Elapsed : null;
         if (
             allDownSince is { } since
@@ -194,6 +195,18 @@ sealed class RaidRoom : BattleRoom
         victim == bossUnit && companions.Contains(attacker)
             ? Math.Max(0, victim.buffStat.finalMaxHP / RaidParty.Size - attacker.totalDamageAsAttacker)
             : float.MaxValue;
+
+    /// <summary>A mate who has taken its share stands by, rather than go on striking blows that wound nothing.</summary>
+    void StandDownSpentMates()
+    {
+        if (bossUnit is not { } target)
+            return;
+        foreach (var mate in companions)
+        {
+            if (mate.ai && MostDamage(mate, target) <= 0)
+                mate.Automatic(false);
+        }
+    }
 
     /// <summary>Brings the boss and the mates, at the level of the party's first hero.</summary>
     internal void ComeTogether(VUnitInfo leader)

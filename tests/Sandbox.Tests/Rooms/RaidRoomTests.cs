@@ -35,7 +35,8 @@ public sealed class RaidRoomTests : SandboxFixture
 
     /// <summary>
     /// The server's mates do not win the raid for a player who does nothing: each takes its share of the boss's health
-    /// and no more, and the last third stands until the player strikes.
+    /// and no more, and the last third stands until the player strikes. A mate whose share is taken stands by, since
+    /// its blows would wound nothing and each would show a hit of 0.
     /// </summary>
     [Fact]
     public void TheMatesLeaveTheLastOfTheBossToAPlayerWhoDoesNothing()
@@ -55,6 +56,17 @@ public sealed class RaidRoomTests : SandboxFixture
         );
         Assert.False(Seen(room, raid => raid.IsFinished), "The raid goes on.");
         Assert.InRange(Seen(room, _ => boss.hp), share - 1, share + 1);
+        entered.WaitUntil(
+            () =>
+                Seen(
+                    room,
+                    raid =>
+                        raid.IsFinished
+                        || mates.All(mate => mate is { ai: false, cat: not (>= AniCat.Action0 and <= AniCat.Action15) })
+                ),
+            "the mates standing by"
+        );
+        Assert.False(Seen(room, raid => raid.IsFinished), "The raid goes on.");
     }
 
     /// <summary>
