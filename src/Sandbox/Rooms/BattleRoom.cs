@@ -15,6 +15,9 @@ abstract class BattleRoom : HostedRoom
 {
     static readonly TimeSpan tickSpan = TimeSpan.FromSeconds(1 / PREFER_FPS);
 
+    /// <summary>The most that one tick adds to <see cref="Awake"/>; a longer gap is a stall of the sandbox.</summary>
+    static readonly TimeSpan longestTick = TimeSpan.FromSeconds(1);
+
     readonly ConcurrentQueue<Action> inbox = new();
     readonly List<BattlePlayer> players = [];
     readonly HashSet<long> paid = [];
@@ -26,6 +29,7 @@ abstract class BattleRoom : HostedRoom
     volatile bool closed;
     TimeSpan? closesAt;
     TimeSpan lastPresent;
+    TimeSpan lastTick;
 
     protected BattleRoom(
         Realm realm,
@@ -88,6 +92,12 @@ abstract class BattleRoom : HostedRoom
 
     /// <summary>The time since the room opened, on the room's clock (the realm's), which a room's own rules go by.</summary>
     protected TimeSpan Elapsed => clock.GetElapsedTime(openedAt);
+
+    /// <summary>
+    /// The time that the room has ticked through, which its waits for players go by: while the sandbox stalls, nobody's
+    /// entry or return can be read, so a stall is no time that the players kept the room waiting.
+    /// </summary>
+    protected TimeSpan Awake { get; private set; }
 
     // On the connections' thread, under the realm's gate.
 
@@ -165,6 +175,7 @@ abstract class BattleRoom : HostedRoom
     /// <summary>One tick: the queued work, the room logic, then the mode's rules. The benchmark calls it directly.</summary>
     public void Tick()
     {
+        KeepAwakeTime();
         while (inbox.TryDequeue(out var work))
             work();
         Update();
@@ -173,14 +184,21 @@ abstract class BattleRoom : HostedRoom
         if (!IsFinished)
             Step();
         if (players.Exists(player => !player.HasLeft))
-            lastPresent = Elapsed;
-        else if (!IsFinished && Elapsed - lastPresent >= ArrivalWait)
+            lastPresent = Awake;
+        else if (!IsFinished && Awake - lastPresent >= ArrivalWait)
             OnDeserted();
         if (IsFinished && closesAt is null)
             closesAt = Elapsed + Timings.CloseDelay;
     }
 
     // On the room's thread.
+
+    void KeepAwakeTime()
+    {
+        var now = Elapsed;
+        Awake += TimeSpan.FromTicks(Math.Min((now - lastTick).Ticks, longestTick.Ticks));
+        lastTick = now;
+    }
 
     /// <summary>What the entry request says after the common fields, checked against the room.</summary>
     protected virtual void CheckEntry(VEventBuff rest) { }
@@ -372,7 +390,7 @@ abstract class BattleRoom : HostedRoom
         if (!players.Exists(IsReady))
             return false;
         return !WaitsForEveryone
-            || Elapsed >= ArrivalWait
+            || Awake >= ArrivalWait
             || Tickets.All(ticket => players.Exists(player => IsReady(player) && player.Account == ticket.Account));
     }
 

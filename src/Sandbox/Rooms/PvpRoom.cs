@@ -28,8 +28,9 @@ sealed class PvpRoom : BattleRoom
     /// <summary>Written again for each setting right; a send copies it into a frame of its own.</summary>
     readonly VEvent timeSync = new(eBS_REMAIN_TIME_SYNC_NOT);
 
-    public PvpRoom(Realm realm, MatchKind kind, IReadOnlyList<MatchTicket> tickets)
-        : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP) => this.kind = kind;
+    /// <param name="clock">The room logic's own clock, for a test; the realm's by default.</param>
+    public PvpRoom(Realm realm, MatchKind kind, IReadOnlyList<MatchTicket> tickets, TimeProvider? clock = null)
+        : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP, clock: clock) => this.kind = kind;
 
     public override EEventID EnterRequest => eBS_PVP_ROOM_ENTER_REQ;
 
@@ -110,7 +111,7 @@ sealed class PvpRoom : BattleRoom
         Tell(timeSync);
     }
 
-    protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Elapsed;
+    protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Awake;
 
     /// <summary>Whoever has gone is out at once, since nobody is left to wait for.</summary>
     protected override void OnDeserted() => Settle(Decide(graceIsOver: true) ?? (null, true));
@@ -138,8 +139,8 @@ sealed class PvpRoom : BattleRoom
     {
         var seat = friendly ? 0 : 1;
         if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
-            return graceIsOver || Elapsed - since >= ArrivalWait;
-        return hero is null ? seat < Tickets.Count && (graceIsOver || Elapsed >= ArrivalWait) : hero.die;
+            return graceIsOver || Awake - since >= ArrivalWait;
+        return hero is null ? seat < Tickets.Count && (graceIsOver || Awake >= ArrivalWait) : hero.die;
     }
 
     /// <summary>The first hero of the side, in the order that the units joined.</summary>
