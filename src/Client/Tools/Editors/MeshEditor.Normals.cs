@@ -49,15 +49,7 @@ partial class MeshEditor
     {
         if (selectedVertices.Count == 0)
             return;
-        var around = new SortedSet<int>();
-        foreach (var list in triangles)
-            for (int t = 0; t + 2 < list.Count; t += 3)
-                if (
-                    selectedVertices.Contains(list[t])
-                    || selectedVertices.Contains(list[t + 1])
-                    || selectedVertices.Contains(list[t + 2])
-                )
-                    around.UnionWith([list[t], list[t + 1], list[t + 2]]);
+        var around = new SortedSet<int>(CornersAroundSelection());
         if (around.Count == 0)
             return;
         CalculateNormals([.. around]);

@@ -108,14 +108,7 @@ partial class MeshEditor
         if (!ctrl || selectedVertices.Count == 0)
             return null;
         var shown = new HashSet<int>(selectedVertices);
-        foreach (var list in triangles)
-            for (int t = 0; t + 2 < list.Count; t += 3)
-                if (
-                    selectedVertices.Contains(list[t])
-                    || selectedVertices.Contains(list[t + 1])
-                    || selectedVertices.Contains(list[t + 2])
-                )
-                    shown.UnionWith([list[t], list[t + 1], list[t + 2]]);
+        shown.UnionWith(CornersAroundSelection());
         return shown;
     }
 

@@ -69,4 +69,21 @@ partial class MeshEditor
         int at = polygon % OFFSET_SUBMESH;
         return (list[at], list[at + 1], list[at + 2]);
     }
+
+    /// <summary>The corners of every triangle that has a selected vertex among them.</summary>
+    IEnumerable<int> CornersAroundSelection()
+    {
+        foreach (var list in triangles)
+            for (int t = 0; t + 2 < list.Count; t += 3)
+                if (
+                    selectedVertices.Contains(list[t])
+                    || selectedVertices.Contains(list[t + 1])
+                    || selectedVertices.Contains(list[t + 2])
+                )
+                {
+                    yield return list[t];
+                    yield return list[t + 1];
+                    yield return list[t + 2];
+                }
+    }
 }

@@ -40,6 +40,19 @@ public sealed class MeshEditorTests
         Assert.Equal((MeshEditor.Mode)expected, editor.mode);
     }
 
+    /// <summary>On a flat grid of three by three corners, the first corner's triangles are those of the first cell.</summary>
+    [Fact]
+    public void ANewNormalOfTheSelectionReachesTheCornersOfItsTrianglesAndNoOthers()
+    {
+        var editor = Tile(2);
+        editor.normals = [.. Enumerable.Repeat(Vector3.UnitX, editor.vertices.Count)];
+        editor.selectedVertices.Add(0);
+        editor.CreateNormalSelected();
+        int[] around = [.. Enumerable.Range(0, editor.vertices.Count).Where(i => editor.normals[i] == Vector3.UnitY)];
+        Assert.Equal([0, 1, 3, 4], around);
+        Assert.Equal(editor.normals, editor.mesh!.Normals.ToArray());
+    }
+
     [Fact]
     public void RemovingPolygonsInEitherOrderRemovesExactlyThoseAndTheirLoneVertices()
     {
