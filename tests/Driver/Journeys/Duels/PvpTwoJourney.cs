@@ -14,10 +14,9 @@ namespace Tarnvale.Driver;
 /// Two real clients who agree on a code meet in one bout from the PvP lobby: each sees the other's hero move and hit,
 /// and both are told the one result that the room decided.
 /// </summary>
-sealed class PvpTwoJourney : Journey
+sealed class PvpTwoJourney : SideBySideJourney
 {
     const string Code = "duel";
-    const string Friend = "friend";
 
     /// <summary>
     /// Seconds within which the room sets the clients' clocks right at least once after the call: it does so every five.
@@ -27,22 +26,7 @@ sealed class PvpTwoJourney : Journey
     /// <summary>Seconds by which the room's count, in whole seconds and sent over a loaded machine, may differ.</summary>
     const float ClockSlack = 2;
 
-    public override Action<Player>[] Sittings => [FightsAFriend];
-
-    public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
-        new Dictionary<string, Action<Player>> { [Friend] = FightsThePlayer };
-
-    static void FightsAFriend(Player player)
-    {
-        using var friend = player.ReachGameWith(Friend);
-        PlaysTheCodeBout(player, friend);
-        friend.Finish();
-    }
-
-    static void FightsThePlayer(Player friend) => PlaysTheCodeBout(friend, friend.ReachGameBesideHost());
-
-    /// <summary>Both sides play this, each in its own client.</summary>
-    static void PlaysTheCodeBout(Player player, Partner other)
+    protected override void Plays(Player player, Partner other, bool first)
     {
         string rivalNick = player.EnterCodeBout(Code, other);
         player.WaitFor(() => World.playing, 60, what: "the bout's start");

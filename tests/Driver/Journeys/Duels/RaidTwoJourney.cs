@@ -16,10 +16,9 @@ namespace Tarnvale.Driver;
 /// raises its guard as the boss is about to fall and keeps it up, and still gets its result; the player, asking to leave
 /// once the raid is won, is not told that it earns nothing.
 /// </summary>
-sealed class RaidTwoJourney : Journey
+sealed class RaidTwoJourney : SideBySideJourney
 {
     const string Code = "hollow";
-    const string Friend = "friend";
 
     /// <summary>How far apart in seconds the two clients' counts of one fight may lie.</summary>
     const float OneClearTime = 0.5f;
@@ -30,23 +29,13 @@ sealed class RaidTwoJourney : Journey
     /// <summary>Longer than the room stays once it has decided, and the friend holds its guard up all along.</summary>
     const float ResultPatience = 20;
 
-    public override Action<Player>[] Sittings => [RaidsWithAFriend];
+    protected override PreparedAccount Account => PreparedAccount.Rich;
 
-    public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
-        new Dictionary<string, Action<Player>> { [Friend] = RaidsWithThePlayer };
-
-    static void RaidsWithAFriend(Player player)
-    {
+    protected override void Prepare(Player player) =>
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
-        using var friend = player.ReachGameWith(Friend, PreparedAccount.Rich);
-        Raids(player, friend, first: true);
-        friend.Finish();
-    }
 
-    static void RaidsWithThePlayer(Player friend) => Raids(friend, friend.ReachGameBesideHost(), first: false);
-
-    /// <summary>Both sides play this, each in its own client; the first searches, and the other joins its party.</summary>
-    static void Raids(Player player, Partner other, bool first)
+    /// <summary>The player searches, and the friend joins its party.</summary>
+    protected override void Plays(Player player, Partner other, bool first)
     {
         player.OpenRaidLobby();
         player.Wait(1.5f);
