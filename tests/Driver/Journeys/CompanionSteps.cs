@@ -10,14 +10,6 @@ public static class CompanionSteps
 {
     extension(Player player)
     {
-        /// <summary>Signs in with a prepared account and sets out, then plays on in real time.</summary>
-        public void ReachGameInRealTime(PreparedAccount account = PreparedAccount.MidGame)
-        {
-            player.Sandbox.Prepare(account);
-            player.ReachGame();
-            player.RealTime = true;
-        }
-
         /// <summary>The player's opening: into the game in real time, and the journey's companion of that name started.</summary>
         public Partner ReachGameWith(string companion, PreparedAccount account = PreparedAccount.MidGame)
         {

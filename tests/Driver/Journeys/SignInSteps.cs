@@ -18,6 +18,14 @@ public static class SignInSteps
             player.EnterGame();
         }
 
+        /// <summary>Signs in with a prepared account and sets out, then plays on in real time.</summary>
+        public void ReachGameInRealTime(PreparedAccount account = PreparedAccount.MidGame)
+        {
+            player.Sandbox.Prepare(account);
+            player.ReachGame();
+            player.RealTime = true;
+        }
+
         public void ReachHeroStage()
         {
             player.ReachTitle();

@@ -22,9 +22,7 @@ sealed class PvpJourney : Journey
     static void InTheLadderHours(Player player)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
-        player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime(PreparedAccount.Rich);
 
         player.OpenLobby();
         player.ChooseMode(1);

@@ -23,9 +23,7 @@ sealed class RaidJourney : Journey
     static void RaidsEachDifficulty(Player player)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
-        player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime(PreparedAccount.Rich);
         player.BackTo<PageBattle>();
         player.OpenFromMenu(EContentsType.eRaid);
 

@@ -23,9 +23,7 @@ sealed class SurvivalJourney : Journey
     static void LosesItsLives(Player player)
     {
         player.Sandbox.Options = player.Sandbox.Options with { ClockShift = LobbySteps.ClockAt(hour: 10) };
-        player.Sandbox.Prepare(PreparedAccount.Rich);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime(PreparedAccount.Rich);
         OpenLobby(player);
 
         player.Expect(player.Read("additionalLife") == "0");

@@ -19,9 +19,7 @@ sealed class TownJourney : Journey
 
     static void Strolls(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime();
         player.WaitFor("Pad");
         player.WaitFor("BtnMenu");
         player.Wait(1);

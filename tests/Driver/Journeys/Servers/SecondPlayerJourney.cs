@@ -11,9 +11,7 @@ sealed class SecondPlayerJourney : Journey
 
     static void SharesTheTown(Player player)
     {
-        player.Sandbox.Prepare(PreparedAccount.MidGame);
-        player.ReachGame();
-        player.RealTime = true;
+        player.ReachGameInRealTime();
         using var other = new ScriptedPlayer(player.Sandbox.Options.Ports).Join();
         player.WaitFor(() => UnitManager.myUnit is not null && VTownClient.Obj.IsSideChannelUp);
         player.Expect(other.EnterTown().Single().nickname == AccountData.Nick);
