@@ -3,14 +3,14 @@ namespace Tarnvale.Client.Shop;
 /// <summary>Redeems a coupon code; the server checks it and pays what it holds.</summary>
 public sealed class PageCoupon : Page
 {
+    const string AskForACode = "UI0763";
+
     [Authored]
     InputField inputCoupon;
 
     /// <summary>Why the server turned the last code away, until the next is sent.</summary>
     [Authored]
     Text txtRefusal;
-
-    const string AskForACode = "UI0763";
 
     bool givesTheFieldBack;
 

@@ -163,11 +163,11 @@ partial class LeagueWarInfo
             return;
         foreach (var each in memberElts.Values)
             each.OnChangeIAmCommander();
-        _EnableConfirmation();
+        EnableConfirmation();
     }
 
     /// <summary>Only the commander confirms; the others see the button dimmed, since it does nothing for them.</summary>
-    void _EnableConfirmation()
+    void EnableConfirmation()
     {
         tglDeterminLineUp.Enabled = helperDeterminLineUp.Enabled = iAmCommander;
         tglDeterminLineUp.Interactable = iAmCommander;
@@ -222,7 +222,7 @@ partial class LeagueWarInfo
     void _ResetDetermineLineUp()
     {
         lineUpConfirm.SetActive(info!.determineLineUp);
-        _EnableConfirmation();
+        EnableConfirmation();
     }
 
     public void OnConnectMember(long uid, int idx, byte unitId, byte lv, byte pvpRate, bool thisIsCommander)

@@ -63,8 +63,8 @@ partial class World
     static void TellOfALeavingMate(UnitAction mate)
     {
         SystemMsg.Add(STR.Get("TEXT_RAID_MATE_LEFT", mate.animator.nickname));
-        if (single.raidbossInfo && mate.raidBoardLine >= 0)
-            single.raidbossInfo.MarkLeft(mate.raidBoardLine, mate.animator.nickname);
+        if (single.raidbossInfo && mate.RaidBoardLine >= 0)
+            single.raidbossInfo.MarkLeft(mate.RaidBoardLine, mate.animator.nickname);
     }
 
     /// <summary>

@@ -81,7 +81,6 @@ public sealed partial class World : Component
     static bool InDungeon => GamePlayInfo.worldType == WorldType.Dungeon;
     static bool InTower => GamePlayInfo.worldType == WorldType.RurivUdere;
     static bool InPvp => GamePlayInfo.worldType == WorldType.PVP;
-
     static bool InRaid => GamePlayInfo.curDunType == EDunType.eRaid;
     static bool InLeagueWar => GamePlayInfo.worldType == WorldType.LeagueWar;
     static bool InSurvival => GamePlayInfo.worldType == WorldType.Survival;

@@ -77,7 +77,7 @@ public sealed partial class UnitAction
     }
 
     /// <summary>The line of the raid's damage board that shows this unit; -1 when none does.</summary>
-    public int raidBoardLine = -1;
+    public int RaidBoardLine { get; private set; } = -1;
 
     /// <summary>The player's two companions take the board's first two lines, in the order of their slots.</summary>
     void JoinRaidBoard()
@@ -95,7 +95,7 @@ public sealed partial class UnitAction
 
     void ShowOnRaidBoard(int line, OnAccDamageAsAttacker showDamage)
     {
-        raidBoardLine = line;
+        RaidBoardLine = line;
         onAccDamageAsAttacker = showDamage;
         world.raidbossInfo?.titles[line].Value = animator.nickname;
     }
