@@ -56,6 +56,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 Answered = Note,
                 FrameTime = Realm.Options.FrameTime,
                 MostBeforeLoginPerAddress = Realm.Options.MostConnectionsBeforeLogin,
+                MostLoginsUnderWayPerAddress = Realm.Options.MostLoginsUnderWayPerAddress,
                 MostNewPerAddressEachSecond = Realm.Options.MostNewConnectionsPerSecond,
                 MostLoggedInPerAddress = Realm.Options.MostLoggedInPerAddress,
                 MostHalfSentBytes = Realm.Options.MostHalfSentBytes,

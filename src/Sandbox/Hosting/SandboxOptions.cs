@@ -43,16 +43,23 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public LoginBounds Logins { get; init; } = new();
 
     /// <summary>
-    /// How many connections one address may hold open to each server before their login; one more puts out the
-    /// address's oldest. A player needs one, and one more while it reconnects.
+    /// How many connections one address may hold open to each server before their login, those whose logins wait their
+    /// turn among them; one more puts out the address's oldest that has shown no login, or else that has sent nothing.
+    /// A player needs one, and one more while it reconnects; a crowd behind one address, such as a school's, may sign
+    /// up at once.
     /// </summary>
-    public int MostConnectionsBeforeLogin { get; init; } = DefaultMostConnectionsBeforeLogin;
-
-    public const int DefaultMostConnectionsBeforeLogin = 32;
+    public int MostConnectionsBeforeLogin { get; init; } = 1000;
 
     /// <summary>
-    /// How many new connections one address may open to each server in a second, as many at once; one more is closed
-    /// at once. The load test starts at most fifty robots a second, each with one connection to each server, and every
+    /// How many logins from one address each server serves at once before their connections have logged in; the
+    /// others wait their turn, so that a crowd signing up at once behind one address keeps nobody elsewhere waiting
+    /// behind all of it.
+    /// </summary>
+    public int MostLoginsUnderWayPerAddress { get; init; } = 32;
+
+    /// <summary>
+    /// How many new connections one address may open to each server in a second, as many at once; one more is on trial,
+    /// and must send its login first. The load test starts at most fifty robots a second, each with one connection to each server, and every
     /// login that a guesser tries needs a connection of its own.
     /// </summary>
     public int MostNewConnectionsPerSecond { get; init; } = 100;

@@ -82,6 +82,12 @@ public static class SandboxSettings
             (o, v) => o with { MostConnectionsBeforeLogin = v }
         ),
         Number(
+            "--most-logins-under-way",
+            "How many logins from one address each server serves at once before their login; the others wait their turn.",
+            o => o.MostLoginsUnderWayPerAddress,
+            (o, v) => o with { MostLoginsUnderWayPerAddress = v }
+        ),
+        Number(
             "--most-new-connections",
             "How many new connections one address may open to each server in a second.",
             o => o.MostNewConnectionsPerSecond,

@@ -7,7 +7,7 @@ namespace Tarnvale.Core.Tests.Net;
 
 /// <summary>
 /// Connections past their address's one new connection a second, on a clock that the test moves: each must send its
-/// login first, and those that have not count apart from the others before their login, a second's worth of them.
+/// login first, and those that have not count apart from the others before their login, as many again.
 /// </summary>
 public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
 {
@@ -41,13 +41,13 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         RawSockets.AwaitClosed(Sending(EEventID.eEIT_HEARTBIT_NOT));
         AwaitOpen(2);
 
-        var silent = Enumerable.Range(0, 2).Select(_ => Connect()).ToList();
+        var silent = Enumerable.Range(0, 3).Select(_ => Connect()).ToList();
         RawSockets.AwaitClosed(silent[0]);
         Assert.True(
-            SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == 1, Patience)
+            SpinWait.SpinUntil(() => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == 2, Patience)
         );
         clock.Advance(FrameTime);
-        RawSockets.AwaitClosed(silent[1]);
+        silent.Skip(1).ToList().ForEach(RawSockets.AwaitClosed);
         AwaitOpen(2);
         Assert.False(idle.Poll(0, SelectMode.SelectRead), "The idle connection within the allowance was closed.");
     }

@@ -56,8 +56,8 @@ public sealed class LinkBoundTests()
     }
 
     /// <summary>
-    /// Strangers on many addresses keep half-sent frames of the largest size coming on all the connections that they
-    /// may hold, past the bound for them all: their own connections go, while a player on a slow or lossy link, whose
+    /// Strangers on many addresses keep half-sent frames of the largest size coming on dozens of connections each, past
+    /// the bound for them all: their own connections go, while a player on a slow or lossy link, whose
     /// small and larger frames arrive in halves far apart, is answered every time, on an address of its own or on one
     /// of theirs.
     /// </summary>
@@ -66,7 +66,7 @@ public sealed class LinkBoundTests()
     [InlineData("127.6.0.1")]
     public void HalfSentFramesPastTheBoundCloseTheStrangersAndNotAPlayersSlowFrames(string playerAddress)
     {
-        using var flood = new HalfSentFlood(Options.Ports.Game, Options.MostConnectionsBeforeLogin);
+        using var flood = new HalfSentFlood(Options.Ports.Game, perAddress: 32);
         using var player = new WireClient(Options.Ports.Game, playerAddress);
         player.Send(eAccountLogin_REQ, WireClient.GuestLogin("player"));
         Assert.True(player.Await(eAccountLogin_ACK).IsOK());

@@ -30,6 +30,7 @@ public sealed class SandboxSettingsTests : IDisposable
                 TryPace = TimeSpan.FromMinutes(9),
             },
             MostConnectionsBeforeLogin = 5,
+            MostLoginsUnderWayPerAddress = 3,
             MostNewConnectionsPerSecond = 55,
             MostLoggedInPerAddress = 66,
             SilenceTime = TimeSpan.FromMinutes(12),

@@ -4,8 +4,8 @@ using System.Net.Sockets;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
-/// A stranger on 16 addresses who holds as many connections from each as it may, each with most of a frame of the
-/// largest size whose last bytes never come, and opens a new one for each that the server closes, until disposed.
+/// A stranger on 16 addresses who holds so many connections from each, each with most of a frame of the largest size
+/// whose last bytes never come, and opens a new one for each that the server closes, until disposed.
 /// </summary>
 public sealed class HalfSentFlood : IDisposable
 {

@@ -36,6 +36,7 @@ public sealed class NetListener : IDisposable
     private readonly RefusalBursts silentPutOut;
     private HalfSentFrames? halfSent;
     private ArrivalPace? arrivals;
+    private LoginTurns? loginTurns;
     private LoggedInLinks? loggedIn;
     private volatile bool isDisposed;
 
@@ -91,43 +92,56 @@ public sealed class NetListener : IDisposable
     public TimeSpan FrameTime { get; init; } = Timeout.InfiniteTimeSpan;
 
     /// <summary>
-    /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>); a
-    /// connection past them puts out the oldest of them, one that has sent only heartbeats or was refused before one that
-    /// has sent nothing whole yet, as a player's has not in the moment before its login arrives; a login that has
-    /// arrived is not put out, nor one whose bytes are not read yet, such as a login sent at once, and a newcomer
-    /// finding only such is closed itself. Those on trial for their address's new connections count apart until their
-    /// login arrives (see <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
+    /// The most connections that one address may hold open before their login (see <see cref="NetPeer.Session"/>), those
+    /// whose logins wait their turn among them (see <see cref="MostLoginsUnderWayPerAddress"/>); a connection past them
+    /// puts out the oldest of them, one that has sent only heartbeats or was refused before one that has sent nothing
+    /// whole yet, as a player's has not in the moment before its login arrives; a login that has arrived is not put
+    /// out, nor one whose bytes are not read yet, such as a login sent at once, and a newcomer finding only such is
+    /// closed itself. Those on trial for their address's new connections count apart until their login arrives, as
+    /// many again (see <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
         get => strangers?.MostPerAddress ?? int.MaxValue;
-        init =>
-            strangers =
-                value == int.MaxValue
-                    ? null
-                    : new Strangers<NetPeer>(
-                        value,
-                        putOutLater: peer => peer.Progress == LoginProgress.None,
-                        isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread
-                    );
+        init
+        {
+            if (value == int.MaxValue)
+                return;
+            strangers = new Strangers<NetPeer>(
+                value,
+                putOutLater: peer => peer.Progress == LoginProgress.None,
+                isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread
+            );
+            onTrial = new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
+        }
+    }
+
+    /// <summary>
+    /// The most logins, or other requests, of connections from one address that have not logged in that are served at
+    /// once; the others wait their turn unanswered, their connections read no further, in the order in which they
+    /// arrived, and each is served once one before it has been answered. So a crowd behind one address signing up at
+    /// once is served, a few at a time, and takes no more of the turns of the clients of the listener's gate at once
+    /// than that many. Unbounded unless set.
+    /// </summary>
+    public int MostLoginsUnderWayPerAddress
+    {
+        get => loginTurns?.MostPerAddress ?? int.MaxValue;
+        init => loginTurns = value == int.MaxValue ? null : new LoginTurns(value);
     }
 
     /// <summary>
     /// The most new connections that one address may open each second, a second's worth of them at once. One past them
     /// is on trial: its first whole frame must be a login (see <see cref="IsLogin"/>), within the
     /// <see cref="FrameTime"/> from its arrival, or it is closed, and until then it counts apart from the others before
-    /// their login, at most a second's worth of them, the oldest going for a newcomer past them unless its bytes are
-    /// not read yet. So a stranger who connects without pause, sending heartbeats or nothing, costs the listener little
-    /// more than that, and a player beside it who logs in at once is served. Unbounded unless set.
+    /// their login, as many of them as those (see <see cref="MostBeforeLoginPerAddress"/>), the oldest going for a
+    /// newcomer past them unless its bytes are not read yet. So a stranger who connects without pause, sending
+    /// heartbeats or nothing, costs the listener little more than that, and a player beside it who logs in at once is
+    /// served, and so is a crowd behind one address that signs up at once. Unbounded unless set.
     /// </summary>
     public int MostNewPerAddressEachSecond
     {
         get => arrivals?.PerSecond ?? int.MaxValue;
-        init
-        {
-            arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
-            onTrial = value == int.MaxValue ? null : new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
-        }
+        init => arrivals = value == int.MaxValue ? null : new ArrivalPace(value, clock);
     }
 
     /// <summary>Which events are logins, one of which a connection on trial must send first; any but a heartbeat unless set.</summary>
@@ -354,7 +368,27 @@ public sealed class NetListener : IDisposable
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
-    private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
+    private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived) =>
+        loginTurns is null || peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
+            ? ServeEventAsync(peer, evt, arrived)
+            : ServeInLoginTurnAsync(peer, evt, arrived);
+
+    /// <summary>Serves an event of a connection that has not logged in once its address's logins under way allow it.</summary>
+    private async Task ServeInLoginTurnAsync(NetPeer peer, VEvent evt, long arrived)
+    {
+        var from = peer.RemoteEndPoint.Address;
+        await loginTurns!.EnterAsync(from).ConfigureAwait(false);
+        try
+        {
+            await ServeEventAsync(peer, evt, arrived).ConfigureAwait(false);
+        }
+        finally
+        {
+            loginTurns.Leave(from);
+        }
+    }
+
+    private Task ServeEventAsync(NetPeer peer, VEvent evt, long arrived)
     {
         if (peer.IsClosed)
             return Task.CompletedTask;

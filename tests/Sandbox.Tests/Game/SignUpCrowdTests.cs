@@ -1,0 +1,28 @@
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A crowd behind one address, such as a school's, signing up at once: far more than the connections that the address
+/// may have before their login, and than the new connections that it may open in a second.
+/// </summary>
+public sealed class SignUpCrowdTests() : SandboxFixture(PreparedAccount.New)
+{
+    const int Crowd = 300;
+
+    [Fact]
+    public void EveryOneOfACrowdSigningUpAtOnceFromOneAddressIsAnswered()
+    {
+        var crowd = Enumerable.Range(0, Crowd).Select(SignUp).ToList();
+
+        int answered = crowd.Count(newcomer => newcomer.AwaitAnswerOrClose(eAccountLogin_ACK));
+        crowd.ForEach(newcomer => newcomer.Dispose());
+
+        Assert.Equal(Crowd, answered);
+    }
+
+    WireClient SignUp(int newcomer)
+    {
+        var client = new WireClient(Options.Ports.Game);
+        client.Send(eAccountLogin_REQ, WireClient.GuestLogin($"newcomer {newcomer}"));
+        return client;
+    }
+}
