@@ -142,14 +142,11 @@ public sealed partial class HostileClientTests()
         var bodies = Bodies(witness.Account.m_nAccountUID);
         void Credentials(VEventBuff body) => body.Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put(false);
 
-        var chatMessages = Enum.GetValues<EEventID>()
-            .Where(id => id.ToString().StartsWith("eCS_", StringComparison.Ordinal));
-        var roomMessages = Enum.GetValues<EEventID>().Where(id => id is >= eChangePad_NOT and <= eReadyLog_NOT);
         foreach (var body in bodies.Where((_, index) => index % 2 == 0))
         {
-            foreach (var id in chatMessages)
+            foreach (var id in LoggedInPests.ChatMessages)
                 Pester(Options.Ports.Chat, eCS_LOGIN_REQ, id, body);
-            foreach (var id in roomMessages)
+            foreach (var id in LoggedInPests.TownMessages)
                 Pester(Options.Ports.Town, eTS_TOWN_ENTER_REQ, id, body);
             witness.Say("Still here");
             witness.Town.Ask(ePing_REQ, write => write.Put(0f));
@@ -168,19 +165,15 @@ public sealed partial class HostileClientTests()
         Forgive($"BeginSend fail : {eTS_TOWN_ENTER_REQ}");
         AssertNoStrangers();
 
-        // Messages are served in order, so the answer to a second entry shows that the bad one is dealt with.
-        void Pester(int port, EEventID entry, EEventID id, byte[] body)
-        {
-            using var connection = new ScriptedConnection(port);
-            connection.Ask(entry, Credentials);
-            connection.Send(eIamReady_NOT);
-            connection.Send(id, write => write.PutRaw(body));
-            connection.Send(entry, Credentials);
-            connection.WaitUntil(
-                () => !connection.isConnected || connection.TakeAll(entry + 1).Count > 0,
-                $"the end of {id} with {Convert.ToHexString(body)}"
+        void Pester(int port, EEventID entry, EEventID id, byte[] body) =>
+            LoggedInPests.SendBetweenEntries(
+                port,
+                entry,
+                Credentials,
+                id,
+                write => write.PutRaw(body),
+                $"{id} with {Convert.ToHexString(body)}"
             );
-        }
     }
 
     [Fact]

@@ -188,14 +188,11 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         var account = Scripted("me").Join().Account;
         void Credentials(VEventBuff body) => body.Put(account.m_nAccountUID).Put(account.m_sAuthCode).Put(false);
 
-        var chatMessages = Enum.GetValues<EEventID>()
-            .Where(id => id.ToString().StartsWith("eCS_", StringComparison.Ordinal));
-        var townMessages = Enum.GetValues<EEventID>().Where(id => id is >= eChangePad_NOT and <= eReadyLog_NOT);
         foreach (int size in (int[])[0, 3, 64])
         {
-            foreach (var id in chatMessages)
+            foreach (var id in LoggedInPests.ChatMessages)
                 Pester(Options.Ports.Chat, eCS_LOGIN_REQ, id, size);
-            foreach (var id in townMessages)
+            foreach (var id in LoggedInPests.TownMessages)
                 Pester(Options.Ports.Town, eTS_TOWN_ENTER_REQ, id, size);
         }
         witness.Say("Still here");
@@ -205,18 +202,15 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         Forgive($"BeginSend fail : {eTS_TOWN_ENTER_REQ}");
 
         // Messages are served in order, so the answer to a second entry shows that the bad one is dealt with.
-        void Pester(int port, EEventID entry, EEventID id, int size)
-        {
-            using var connection = new ScriptedConnection(port);
-            connection.Ask(entry, Credentials);
-            connection.Send(eIamReady_NOT);
-            connection.Send(id, body => body.PutRaw(random.GetItems<byte>([0, 0, 0, 1, 2, 127, 255], size)));
-            connection.Send(entry, Credentials);
-            connection.WaitUntil(
-                () => !connection.isConnected || connection.TakeAll(entry + 1).Count > 0,
-                $"the end of {id}"
+        void Pester(int port, EEventID entry, EEventID id, int size) =>
+            LoggedInPests.SendBetweenEntries(
+                port,
+                entry,
+                Credentials,
+                id,
+                body => body.PutRaw(random.GetItems<byte>([0, 0, 0, 1, 2, 127, 255], size)),
+                $"{id}"
             );
-        }
     }
 
     static List<long> Weapons(ScriptedPlayer owner, bool worn) =>
