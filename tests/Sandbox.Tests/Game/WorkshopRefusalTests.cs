@@ -68,13 +68,3 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
     static Action<VEventBuff> LevelUp(long target, List<long> materials) =>
         body => body.Put(target).Put(materials).Put(new Dictionary<short, int>());
 }
-
-static class BodyWriting
-{
-    public static Action<VEventBuff> Then(this Action<VEventBuff> first, Action<VEventBuff> rest) =>
-        body =>
-        {
-            first(body);
-            rest(body);
-        };
-}
