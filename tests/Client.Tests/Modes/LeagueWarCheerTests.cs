@@ -6,8 +6,6 @@ namespace Tarnvale.Client.Tests;
 /// <summary>Cheering on the war's real template: the choices that the hearts pay for, and the league's cool-down.</summary>
 public sealed class LeagueWarCheerTests : ItemTest
 {
-    public LeagueWarCheerTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     LeagueWarInfo Panel(byte myHearts)
     {
         var panel = WarRoom.Panel(

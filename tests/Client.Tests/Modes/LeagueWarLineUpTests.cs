@@ -6,8 +6,6 @@ namespace Tarnvale.Client.Tests;
 /// <summary>The prepare frame beside the next fighter, and the confirmation and command as members come and go.</summary>
 public sealed class LeagueWarLineUpTests : ItemTest
 {
-    public LeagueWarLineUpTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     static LeagueWarInfo Panel(long commander, params VLeagueWarMemberInfo[] members)
     {
         var panel = WarRoom.Panel(new VLeagueWarInfo { commanderUid = commander, members = [.. members] });

@@ -6,8 +6,6 @@ namespace Tarnvale.Client.Tests;
 /// <summary>The war's member list on its real template: the commander's drag, the server's moves, wins and hearts.</summary>
 public sealed class LeagueWarListTests : ItemTest
 {
-    public LeagueWarListTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     LeagueWarInfo Panel()
     {
         var panel = WarRoom.Panel(

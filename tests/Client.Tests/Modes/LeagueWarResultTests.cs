@@ -6,8 +6,6 @@ namespace Tarnvale.Client.Tests;
 /// <summary>A bout's result on the war's panel, its row in the score box, and the war's result page.</summary>
 public sealed class LeagueWarResultTests : ItemTest
 {
-    public LeagueWarResultTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     LeagueWarInfo Panel()
     {
         var panel = WarRoom.Panel(

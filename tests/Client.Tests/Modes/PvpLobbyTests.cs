@@ -8,8 +8,6 @@ public sealed class PvpLobbyTests : ItemTest
 {
     static int Max => DictStatic.pvpNormalTierStepMaxPoint;
 
-    public PvpLobbyTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     public static TheoryData<byte, byte, int, string, string, string> Ladder =>
         new()
         {

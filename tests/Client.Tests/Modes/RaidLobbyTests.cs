@@ -8,7 +8,6 @@ public sealed class RaidLobbyTests : ItemTest
 {
     public RaidLobbyTests()
     {
-        STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
         GamePlayInfo.raidDiff = RaidDiff.Unknown;
         PageRaidBoss.repeating = false;
     }

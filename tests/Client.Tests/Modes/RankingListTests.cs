@@ -5,8 +5,6 @@ namespace Tarnvale.Client.Tests;
 
 public sealed class RankingListTests : ItemTest
 {
-    public RankingListTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     static PageList Open(PageList.EType type, System.Collections.ICollection rows)
     {
         var page = PageMgr.Add<PageList>();

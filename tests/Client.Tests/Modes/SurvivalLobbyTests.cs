@@ -6,8 +6,6 @@ namespace Tarnvale.Client.Tests;
 
 public sealed class SurvivalLobbyTests : ItemTest
 {
-    public SurvivalLobbyTests() => STR.Init([new NamedText("strings", GameTables.Text("strings_en")!)]);
-
     [Fact]
     public void TwoPastSeasonsMakeThreePagesThatTurnEveryEightSecondsAndComeRound()
     {
