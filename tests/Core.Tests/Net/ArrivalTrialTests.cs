@@ -14,8 +14,16 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(5);
 
+    /// <summary>As many on trial as before their login.</summary>
+    private const int MostOnTrial = 2;
+
     private readonly ManualClock clock = new();
     private readonly List<Socket> sockets = [];
+
+    /// <summary>
+    /// Open unless the test holds back the listener's reading, which begins once a connection's arrival is served.
+    /// </summary>
+    private readonly ManualResetEventSlim arrivalsServed = new(initialState: true);
     private readonly NetListener listener;
 
     public ArrivalTrialTests()
@@ -24,7 +32,7 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         listener = new NetListener(new IPEndPoint(IPAddress.Loopback, 0), this, TextWriter.Null, clock)
         {
             FrameTime = FrameTime,
-            MostBeforeLoginPerAddress = 2,
+            MostBeforeLoginPerAddress = MostOnTrial,
             MostNewPerAddressEachSecond = 1,
         };
     }
@@ -52,11 +60,40 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         Assert.False(idle.Poll(0, SelectMode.SelectRead), "The idle connection within the allowance was closed.");
     }
 
+    /// <summary>
+    /// A server behind in reading, as on a busy machine, holds as many connections on trial as it may, whose heartbeats
+    /// it has not read; a player's login that comes past them waits to be accepted until the server has read them, and
+    /// is served.
+    /// </summary>
+    [Fact]
+    public void ALoginPastConnectionsOnTrialThatAreNotReadYetIsServedOnceTheyAre()
+    {
+        arrivalsServed.Reset();
+        var withinTheAllowance = Connect();
+        var heartbeats = Enumerable.Range(0, MostOnTrial).Select(_ => Sending(EEventID.eEIT_HEARTBIT_NOT)).ToList();
+        var login = Sending(EEventID.eAccountLogin_REQ);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => listener.Peers.Count(peer => peer.IsOnTrial && !peer.IsClosed) == MostOnTrial,
+                Patience
+            ),
+            "The heartbeats never went on trial."
+        );
+
+        arrivalsServed.Set();
+        heartbeats.ForEach(RawSockets.AwaitClosed);
+        RawSockets.AwaitAnswer(login);
+        Assert.False(
+            withinTheAllowance.Poll(0, SelectMode.SelectRead),
+            "The connection within the allowance was closed."
+        );
+    }
+
     /// <summary>Waits until the listener holds that many connections, those closed gone.</summary>
     private void AwaitOpen(int count) =>
         Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == count, Patience), $"Never {count} open.");
 
-    void IPeerHandler.OnConnected(NetPeer peer) { }
+    void IPeerHandler.OnConnected(NetPeer peer) => Assert.True(arrivalsServed.Wait(Patience));
 
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
     {
@@ -68,8 +105,10 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
 
     public void Dispose()
     {
+        arrivalsServed.Set();
         sockets.ForEach(socket => socket.Dispose());
         listener.Dispose();
+        arrivalsServed.Dispose();
     }
 
     private Socket Connect()

@@ -28,8 +28,8 @@ public sealed class ArrivalChurnTests() : SandboxFixture(PreparedAccount.MidGame
         stop.Cancel();
         churners.ForEach(thread => thread.Join());
 
-        // A login may still miss in the rare moment when the stranger's churn has the server behind in reading every
-        // connection on trial that the address may hold, whose bytes not read yet are not put out: then the newcomer is.
+        // A login may still miss when the player's own connection has sent nothing yet as the churn passes it, since
+        // a busy machine can hold the player between its connecting and its sending: it is then the stranger's like.
         Assert.InRange(signedIn, SignIns - 2, SignIns);
         Assert.Contains(
             SandboxLog,

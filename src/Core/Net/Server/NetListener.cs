@@ -40,6 +40,9 @@ public sealed class NetListener : IDisposable
     private LoggedInLinks? loggedIn;
     private volatile bool isDisposed;
 
+    /// <summary>Completed whenever a connection that has not logged in is read from or leaves.</summary>
+    private TaskCompletionSource strangersMoved = NewSignal();
+
     /// <summary>Listens from the moment that it returns.</summary>
     /// <param name="endPoint">Port 0 takes a free one.</param>
     /// <param name="gate">
@@ -96,9 +99,10 @@ public sealed class NetListener : IDisposable
     /// whose logins wait their turn among them (see <see cref="MostLoginsUnderWayPerAddress"/>); a connection past them
     /// puts out the oldest of them, one that has sent only heartbeats or was refused before one that has sent nothing
     /// whole yet, as a player's has not in the moment before its login arrives; a login that has arrived is not put
-    /// out, nor one whose bytes are not read yet, such as a login sent at once, and a newcomer finding only such is
-    /// closed itself. Those on trial for their address's new connections count apart until their login arrives, as
-    /// many again (see <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
+    /// out, nor one whose bytes are not read yet, such as a login sent at once: a newcomer finding only such waits to
+    /// be accepted until one of those not read yet has been read, and is closed itself when none is left. Those on
+    /// trial for their address's new connections count apart until their login arrives, as many again (see
+    /// <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
     {
@@ -110,9 +114,10 @@ public sealed class NetListener : IDisposable
             strangers = new Strangers<NetPeer>(
                 value,
                 putOutLater: peer => peer.Progress == LoginProgress.None,
-                isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread
+                isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread,
+                isUnread: peer => peer.HasUnread
             );
-            onTrial = new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread);
+            onTrial = new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread, isUnread: peer => peer.HasUnread);
         }
     }
 
@@ -134,9 +139,9 @@ public sealed class NetListener : IDisposable
     /// is on trial: its first whole frame must be a login (see <see cref="IsLogin"/>), within the
     /// <see cref="FrameTime"/> from its arrival, or it is closed, and until then it counts apart from the others before
     /// their login, as many of them as those (see <see cref="MostBeforeLoginPerAddress"/>), the oldest going for a
-    /// newcomer past them unless its bytes are not read yet. So a stranger who connects without pause, sending
-    /// heartbeats or nothing, costs the listener little more than that, and a player beside it who logs in at once is
-    /// served, and so is a crowd behind one address that signs up at once. Unbounded unless set.
+    /// newcomer past them unless its bytes are not read yet, which the newcomer waits for. So a stranger who connects
+    /// without pause, sending heartbeats or nothing, costs the listener little more than that, and a player beside it
+    /// who logs in at once is served, and so is a crowd behind one address that signs up at once. Unbounded unless set.
     /// </summary>
     public int MostNewPerAddressEachSecond
     {
@@ -201,6 +206,7 @@ public sealed class NetListener : IDisposable
         sideChannels?.Dispose();
         foreach (var peer in peers.Keys)
             peer.Close();
+        NoteStrangersMoved();
     }
 
     private async Task AcceptAsync()
@@ -217,7 +223,10 @@ public sealed class NetListener : IDisposable
                 }
                 else
                 {
-                    var peer = Admit(socket, isOnTrial: !ArrivesInPace(socket));
+                    bool isOnTrial = !ArrivesInPace(socket);
+                    var peer = NewPeer(socket, isOnTrial);
+                    await AwaitReadingAsync(peer.RemoteEndPoint.Address, isOnTrial).ConfigureAwait(false);
+                    Count(peer, isOnTrial);
                     _ = Task.Run(() => ServeAsync(peer));
                 }
             }
@@ -238,10 +247,10 @@ public sealed class NetListener : IDisposable
     private bool ArrivesInPace(Socket socket) =>
         arrivals is null || arrivals.Admits(((IPEndPoint)socket.RemoteEndPoint!).Address);
 
-    private NetPeer Admit(Socket socket, bool isOnTrial)
+    private NetPeer NewPeer(Socket socket, bool isOnTrial)
     {
         socket.NoDelay = true;
-        var peer = new NetPeer(
+        return new NetPeer(
             socket,
             sideChannels,
             FrameTime,
@@ -251,8 +260,33 @@ public sealed class NetListener : IDisposable
             clock,
             halfSent,
             loggedIn is null ? null : CountLogin,
-            isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null
+            isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null,
+            NoteStrangersMoved
         );
+    }
+
+    /// <summary>
+    /// Waits while none of the connections of the newcomer's address that it would count among may go for it, some of
+    /// them only because their bytes are not read yet, until one of them has been read or has left. A busy machine
+    /// reads a burst of connections some while after it has accepted them, and a newcomer who found them all unread
+    /// would be closed, a player's login sent at once among them; meanwhile the clients who connect wait to be
+    /// accepted.
+    /// </summary>
+    private async Task AwaitReadingAsync(IPAddress from, bool isOnTrial)
+    {
+        var counted = isOnTrial ? onTrial : strangers;
+        while (true)
+        {
+            var moved = Volatile.Read(ref strangersMoved).Task;
+            if (isDisposed || counted?.IsFullOfUnread(from) != true)
+                return;
+            await moved.ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Counts a newcomer among its address's connections before their login, or those on trial.</summary>
+    private void Count(NetPeer peer, bool isOnTrial)
+    {
         if (!isOnTrial)
             CountStranger(peer);
         else
@@ -262,7 +296,6 @@ public sealed class NetListener : IDisposable
             if (FrameTime != Timeout.InfiniteTimeSpan)
                 _ = FailTrialUnlessHeardAsync(peer);
         }
-        return peer;
     }
 
     /// <summary>Counts a connection among those of its address before their login, putting out one past the bound.</summary>
@@ -362,11 +395,16 @@ public sealed class NetListener : IDisposable
 
         peer.LeaveStrangers();
         onTrial?.Remove(peer);
+        NoteStrangersMoved();
         peers.TryRemove(peer, out _);
         loggedIn?.Remove(peer);
         descriptors.Free();
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
+
+    private void NoteStrangersMoved() => Interlocked.Exchange(ref strangersMoved, NewSignal()).TrySetResult();
+
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived) =>
         loginTurns is null || peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT

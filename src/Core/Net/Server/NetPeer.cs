@@ -14,6 +14,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly TextWriter log;
     private readonly Action<NetPeer>? loggedIn;
     private readonly ArrivalTrial? trial;
+    private readonly Action? readBeforeLogin;
 
     /// <summary>
     /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
@@ -32,6 +33,7 @@ public sealed class NetPeer : IReservedConnection
     /// <param name="log">Takes the warnings of what the client sends.</param>
     /// <param name="loggedIn">Told once, when the client logs in.</param>
     /// <param name="trial">What the connection must do at once, if it came past its address's new connections.</param>
+    /// <param name="readBeforeLogin">Told whenever what the client sent has been read, until it logs in.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -42,9 +44,11 @@ public sealed class NetPeer : IReservedConnection
         TimeProvider clock,
         HalfSentFrames? halfSent = null,
         Action<NetPeer>? loggedIn = null,
-        ArrivalTrial? trial = null
+        ArrivalTrial? trial = null,
+        Action? readBeforeLogin = null
     )
     {
+        this.readBeforeLogin = readBeforeLogin;
         this.log = log;
         this.loggedIn = loggedIn;
         this.trial = trial;
@@ -56,7 +60,7 @@ public sealed class NetPeer : IReservedConnection
         link = new NetLink(socket, RemoteEndPoint.Address, WireEnd.Server, ToString(), clock, (_, evt) => Take(evt))
         {
             FrameTime = frameTime,
-            ServeReceived = inbox.ServeAsync,
+            ServeReceived = ServeReceivedAsync,
             Log = log,
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
@@ -179,6 +183,14 @@ public sealed class NetPeer : IReservedConnection
                 sideChannels!.Unregister(number);
         // What a datagram brought meanwhile is served, if not yet, before the peer is gone.
         await inbox.ServeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Serves what the last receive brought, telling first, until the login, that it has been read.</summary>
+    private Task ServeReceivedAsync()
+    {
+        if (!IsLoggedIn)
+            readBeforeLogin?.Invoke();
+        return inbox.ServeAsync();
     }
 
     /// <summary>

@@ -10,10 +10,14 @@ namespace Tarnvale.Core.Net;
 /// </summary>
 /// <param name="putOutLater">Which connections go only once none of the others is left, if any.</param>
 /// <param name="isKept">Which connections a newcomer never puts out, if any.</param>
+/// <param name="isUnread">
+/// Which of the kept are kept only until the server has read what they sent, which may tell that they can go.
+/// </param>
 public sealed class Strangers<TLink>(
     int mostPerAddress,
     Func<TLink, bool>? putOutLater = null,
-    Func<TLink, bool>? isKept = null
+    Func<TLink, bool>? isKept = null,
+    Func<TLink, bool>? isUnread = null
 )
     where TLink : class
 {
@@ -45,6 +49,19 @@ public sealed class Strangers<TLink>(
             nodes[link] = (from, held.AddLast(link));
             return putOut;
         }
+    }
+
+    /// <summary>
+    /// Whether the address holds as many as it may, none of which a newcomer may put out, and some only until the
+    /// server has read them, so that a newcomer may wait for them rather than go.
+    /// </summary>
+    public bool IsFullOfUnread(IPAddress from)
+    {
+        lock (nodes)
+            return byAddress.TryGetValue(from, out var held)
+                && held.Count >= mostPerAddress
+                && FirstToGo(held) is null
+                && held.Any(link => isUnread?.Invoke(link) == true);
     }
 
     /// <summary>Stops counting a connection; one that is not counted is passed over.</summary>
