@@ -179,27 +179,24 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     }
 
     /// <summary>
-    /// The client says that it is ready, its first numbered event, while the stranger sprays junk copies of numbers 1
-    /// to 4, or, once the client has been told that it may start by datagram, of numbers 2 to 5; then the client's
-    /// ping, its next numbered event, must be answered by datagram as well.
+    /// The client says that it is ready, its first numbered event, while the stranger sprays junk copies of the next
+    /// numbers, before its copy or between the copy and its frame; or, once the client's pings have been answered by
+    /// datagram, which shows its source fixed, the stranger sprays junk copies of the next numbers, and the next ping
+    /// must be answered by datagram too. Otherwise the client pings until its source is fixed.
     /// </summary>
     static void ProveAmidJunk(HandProvingClient client, Stranger stranger, Spray spray, Action started)
     {
         if (spray == Spray.BeforeTheCopy)
-            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 1, 4);
+            stranger.SendJunkOfTheNextNumbers(client);
         var ready = client.SendCopy(eIamReady_NOT);
         if (spray == Spray.BetweenCopyAndFrame)
-            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 1, 4);
+            stranger.SendJunkOfTheNextNumbers(client, from: client.NextNumber - 1);
         client.SendFrame(ready);
         started();
-        if (spray == Spray.OnceFixed)
-        {
-            // A busy server may read the readiness's copy after its frame, and answer before the source is fixed; a
-            // ping's answer by datagram shows it fixed.
-            client.SendNumbered(ePing_REQ, body => body.Put(1f));
-            client.AwaitDatagram(ePing_REQ + 1);
-            stranger.SendJunkUnderEveryNumber(client.OfferedUdpPort, 3, 6);
-        }
+        client.PingUntilAnsweredByDatagram();
+        if (spray != Spray.OnceFixed)
+            return;
+        stranger.SendJunkOfTheNextNumbers(client);
         client.SendNumbered(ePing_REQ, body => body.Put(1f));
         client.AwaitDatagram(ePing_REQ + 1);
     }
@@ -280,15 +277,15 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         }
 
         /// <summary>
-        /// A junk copy of each of those numbered events under each security number that a client may be given, and all
-        /// of it twice.
+        /// A junk copy of each of the client's next four numbered events, from the given number on, under each security
+        /// number that a client may be given, and all of it twice.
         /// </summary>
-        public void SendJunkUnderEveryNumber(int port, int first, int last)
+        public void SendJunkOfTheNextNumbers(HandProvingClient client, int? from = null)
         {
-            var to = new IPEndPoint(IPAddress.Loopback, port);
+            var to = new IPEndPoint(IPAddress.Loopback, client.OfferedUdpPort);
             var junk = Unreliable(eAreaChat_NOT, body => body.Put(Forged));
             var copies = Enumerable
-                .Range(first, last - first + 1)
+                .Range(from ?? client.NextNumber, 4)
                 .Select(number => Packets.BuildDatagram(junk, WireEnd.Client, number, 0))
                 .ToList();
             for (int round = 0; round < 2; round++)

@@ -63,6 +63,43 @@ sealed class HandProvingClient : IDisposable
         side.SendTo(Packets.BuildDatagram(evt, WireEnd.Client, Packets.Unnumbered, securityNumber), server!);
     }
 
+    /// <summary>
+    /// Pings, as the client does while it plays, until an answer comes by datagram, which the server sends once a copy
+    /// has fixed the client's source: a busy server may read a copy only after it has answered the ping that the copy
+    /// came with, and a full socket buffer may drop it.
+    /// </summary>
+    public void PingUntilAnsweredByDatagram()
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < patience)
+        {
+            SendNumbered(ePing_REQ, body => body.Put(1f));
+            link.Await(ePing_REQ + 1);
+            if (HasReceived(ePing_REQ + 1))
+                return;
+        }
+        throw new TimeoutException("No ping was answered by datagram.");
+    }
+
+    /// <summary>The number that the next numbered event takes.</summary>
+    public int NextNumber => lastNumber + 1;
+
+    /// <summary>Whether a datagram that carries the event has come, reading those that have.</summary>
+    bool HasReceived(EEventID id)
+    {
+        EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+        bool has = false;
+        while (side.Available > 0)
+        {
+            int count = side.ReceiveFrom(received, ref from);
+            has |= IsFromServer(from, count, id);
+        }
+        return has;
+    }
+
+    bool IsFromServer(EndPoint from, int count, EEventID id) =>
+        from.Equals(server) && count >= Packets.DatagramHeaderSize && IdOf(count) == id;
+
     /// <summary>Waits for a datagram of the server's port that carries the event, passing over others.</summary>
     public void AwaitDatagram(EEventID id)
     {
@@ -73,7 +110,7 @@ sealed class HandProvingClient : IDisposable
             while (waited.Elapsed < patience)
             {
                 int count = side.ReceiveFrom(received, ref from);
-                if (from.Equals(server) && count >= Packets.DatagramHeaderSize && IdOf(count) == id)
+                if (IsFromServer(from, count, id))
                     return;
             }
         }
