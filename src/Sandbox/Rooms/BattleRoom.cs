@@ -113,7 +113,7 @@ abstract class BattleRoom : HostedRoom
         Refusal.Unless(ticket is not null, eFRET_ROOM_NOT_PERMISSION);
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
-        CheckEntry(rest);
+        CheckEntry(account, rest);
         bool pays = !paid.Contains(account.Uid);
         if (pays)
             PayEntry(account, hero);
@@ -200,8 +200,11 @@ abstract class BattleRoom : HostedRoom
         lastTick = now;
     }
 
-    /// <summary>What the entry request says after the common fields, checked against the room.</summary>
-    protected virtual void CheckEntry(VEventBuff rest) { }
+    /// <summary>
+    /// What the entry request says after the common fields, and who sends it, checked against the room on every
+    /// entry, a return after a lost connection too.
+    /// </summary>
+    protected virtual void CheckEntry(Account account, VEventBuff rest) { }
 
     /// <summary>
     /// Spends what entering costs. The first entry pays; coming back after a lost connection does not. It runs on the

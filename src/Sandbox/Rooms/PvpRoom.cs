@@ -52,7 +52,7 @@ sealed class PvpRoom : BattleRoom
     }
 
     /// <summary>The type in the entry must be the kind of bout that was found.</summary>
-    protected override void CheckEntry(VEventBuff rest) =>
+    protected override void CheckEntry(Account account, VEventBuff rest) =>
         Refusal.Unless(rest.Get<byte>() == (byte)TypeOf(kind), eFRET_ROOM_NOT_PERMISSION);
 
     protected override void PayEntry(Account account, Hero hero)

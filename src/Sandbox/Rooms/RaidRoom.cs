@@ -81,7 +81,7 @@ sealed class RaidRoom : BattleRoom
     }
 
     /// <summary>The difficulty and the boss of the entry must be the room's.</summary>
-    protected override void CheckEntry(VEventBuff rest)
+    protected override void CheckEntry(Account account, VEventBuff rest)
     {
         rest.Get(out byte entered).Get(out short raid);
         Refusal.Unless(entered == difficulty && raid == boss.sRaidID, eFRET_ROOM_NOT_PERMISSION);

@@ -84,11 +84,11 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         return oldest;
     }
 
-    /// <summary>Takes every event with that id that has come so far.</summary>
-    public List<VEvent> TakeAll(EEventID id)
+    /// <summary>Takes every event with one of those ids that has come so far, in the order that they came.</summary>
+    public List<VEvent> TakeAll(params EEventID[] ids)
     {
         Collect();
-        var taken = inbox.FindAll(evt => evt.m_eEventID == id);
+        var taken = inbox.FindAll(evt => ids.Contains(evt.m_eEventID));
         inbox.RemoveAll(taken.Contains);
         return taken;
     }

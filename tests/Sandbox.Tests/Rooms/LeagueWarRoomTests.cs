@@ -1,7 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>A guild war in its room on the battle server, from the lobby's entry to the reward.</summary>
-public sealed class LeagueWarRoomTests : SandboxFixture
+public sealed partial class LeagueWarRoomTests : SandboxFixture
 {
     public LeagueWarRoomTests()
         : base(PreparedAccount.MidGame) => RunRoomsFaster(pace: 4);
@@ -475,11 +475,12 @@ public sealed class LeagueWarRoomTests : SandboxFixture
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));
     }
 
-    long GoToWar(string member)
+    long GoToWar(string member, params string[] others)
     {
         var master = Scripted("master").Join();
         long guild = master.FoundGuild("Otters");
-        Scripted(member).Join("Sorrel").ApplyToGuild("Otters");
+        foreach (string joining in others.Prepend(member))
+            Scripted(joining).Join("Sorrel").ApplyToGuild("Otters");
         master.AcceptGuildApplicants();
         master.Game.Ask(eGS_GUILD_WAR_MATCH_REQ, body => body.Put((short)18).Put((short)20));
         Restart(IntoTheWar(guild));

@@ -57,14 +57,19 @@ static class HostileEntries
     /// Enters from two connections of one account at once. Whichever is seated last stays, and the other is closed.
     /// </summary>
     /// <returns>The connection that stays.</returns>
-    public static ScriptedConnection EnterTwiceAtOnce(int port, EEventID entry, object[] body)
+    public static ScriptedConnection EnterTwiceAtOnce(int port, EEventID entry, object[] body) =>
+        EnterTwiceAtOnce(port, entry, body, out _);
+
+    /// <param name="answer">The answer to the entry that stays.</param>
+    public static ScriptedConnection EnterTwiceAtOnce(int port, EEventID entry, object[] body, out VEvent answer)
     {
         var both = new[] { new ScriptedConnection(port), new ScriptedConnection(port) };
         foreach (var connection in both)
             connection.Send(entry, write => write.PutRaw(BodyFields.Body(body)));
         both[0].WaitUntil(() => both.Any(connection => !connection.isConnected), "one of the two to be closed");
         var stays = Assert.Single(both, connection => connection.isConnected);
-        Assert.True(stays.Await(entry + 1).IsOK());
+        answer = stays.Await(entry + 1);
+        Assert.True(answer.IsOK());
         foreach (var connection in both.Where(connection => connection != stays))
             connection.Dispose();
         return stays;

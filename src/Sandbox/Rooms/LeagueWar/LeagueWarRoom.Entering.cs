@@ -6,6 +6,13 @@ namespace Tarnvale.Sandbox;
 // Entering: the room's description first, then the player's own unit, which waits out of the arena.
 sealed partial class LeagueWarRoom
 {
+    /// <summary>
+    /// Only a member of the guild enters its war: one that has left it, or been expelled, since the war opened is no
+    /// longer of the line-up's side, to command it or to be paid.
+    /// </summary>
+    protected override void CheckEntry(Account account, VEventBuff rest) =>
+        Refusal.Unless(account.GuildUid == guildUid, eFRET_ROOM_NOT_PERMISSION);
+
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
     {
         heroes[player.Account] = hero;

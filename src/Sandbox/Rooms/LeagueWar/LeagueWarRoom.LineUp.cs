@@ -68,8 +68,13 @@ sealed partial class LeagueWarRoom
             Tell(notice);
     }
 
+    /// <summary>The confirmed next fighter stays where it is, or another would fight in its place, unconfirmed.</summary>
     bool MayMove(BattlePlayer player, VLeagueWarMemberInfo member) =>
-        inLineUp && player.Account == Ours.CommanderUid && member.victoryCount < 0 && member.isConnected;
+        inLineUp
+        && player.Account == Ours.CommanderUid
+        && member.victoryCount < 0
+        && member.isConnected
+        && !(Ours.Determined && member == Ours.Next);
 
     void Confirm(BattlePlayer player, bool determined)
     {
