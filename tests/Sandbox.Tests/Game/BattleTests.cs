@@ -77,13 +77,13 @@ public sealed class BattleTests : SandboxFixture
                 eFRET_DB_EXCEPTION_HANDLED,
                 me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).m_eRetValue
             );
-        Assert.Equal(0, SeatedIn(room));
+        Assert.Equal(0, Seen(room, open => open.Players.Count));
         int tickets = DictStatic.pvpNormalTicketMax;
         Assert.Equal(tickets, Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal));
 
         Assert.True(me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).IsOK());
         Assert.Equal(tickets - 1, Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal));
-        Assert.Equal(1, SeatedIn(room));
+        Assert.Equal(1, Seen(room, open => open.Players.Count));
     }
 
     /// <summary>
@@ -281,48 +281,80 @@ public sealed class BattleTests : SandboxFixture
     }
 
     /// <summary>
-    /// A ladder bout's and the arena's entry sent by a hostile client: with each field wrong, cut short or followed by
-    /// more; by a player whom the search did not find for the room; and twice at once from two connections of the
-    /// account. Each is refused with a result of its own or ends its connection, the stranger keeps its account, and
-    /// the entry is paid once.
+    /// A ladder, ranked and arena entry sent by a hostile client: with each field wrong, cut short or followed by more;
+    /// by a player whom the search did not find for the room; twice at once from two connections of the account while
+    /// its payment cannot be stored, and again once it can. Each is refused with a result of its own or ends its
+    /// connection, the stranger keeps its account, an entry whose payment is not stored seats nobody and pays nothing,
+    /// and the entry is paid once, before its answer.
     /// </summary>
     [Theory]
     [InlineData("ladder")]
+    [InlineData("ranked")]
     [InlineData("arena")]
     public void AnEntrySentByAHostileClientAdmitsOnlyWhomTheSearchFoundAndPaysOnce(string kind)
     {
-        var (search, found, entry, hours, rest) =
-            kind == "ladder"
-                ? (
-                    eGS_PVP_NORMAL_MATCH_REQ,
-                    eGS_PVP_NORMAL_MATCH_NOT,
-                    eBS_PVP_ROOM_ENTER_REQ,
-                    DictStatic.pvpNormalStartTime + 1,
-                    (object[])[Ladder]
-                )
-                : (eGS_SURVIVAL_MATCH_REQ, eGS_SURVIVAL_MATCH_OK_NOT, eBS_SURVIVAL_ROOM_ENTER_REQ, 12, []);
+        var (search, found, entry, opens, rest, ticket) = kind switch
+        {
+            "ladder" => (
+                eGS_PVP_NORMAL_MATCH_REQ,
+                eGS_PVP_NORMAL_MATCH_NOT,
+                eBS_PVP_ROOM_ENTER_REQ,
+                DictStatic.pvpNormalStartTime + 1.0,
+                (object[])[Ladder],
+                (EItemType?)EItemType.TicketPVPNormal
+            ),
+            "ranked" => (
+                eGS_PVP_RANK_MATCH_REQ,
+                eGS_PVP_RANK_MATCH_NOT,
+                eBS_PVP_ROOM_ENTER_REQ,
+                DictStatic.pvpRankStartTime + 0.5,
+                [Ranked],
+                EItemType.TicketPVPRank
+            ),
+            _ => (eGS_SURVIVAL_MATCH_REQ, eGS_SURVIVAL_MATCH_OK_NOT, eBS_SURVIVAL_ROOM_ENTER_REQ, 12, [], null),
+        };
         // Long enough a wait for the player that the room is still open after the hostile entries.
         RunRoomsFaster(Pace, arrivalWait: 60);
-        Restart(Until(TimeSpan.FromHours(hours)));
+        Restart(Until(TimeSpan.FromHours(opens)));
         var (me, stranger) = (Scripted("me").Join(), Scripted("stranger").Join());
         me.Game.Ask(search, body => body.Put(BestServer));
         int room = me.AwaitMatch(found);
         string strangers = Json(Stored(stranger.Account.m_nAccountUID));
-        int tickets = Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal);
+        int Tickets() => ticket is { } kept ? Stored(me.Account.m_nAccountUID).Count(kept) : 0;
+        int tickets = Tickets();
 
         object[] Entry(ScriptedPlayer player) =>
             [room, player.Account.m_nAccountUID, player.Account.m_sAuthCode, (short)0, .. rest];
         var port = Options.Ports.Battle;
+        if (ticket is not null)
+            using (Unstorable(me.Account.m_nAccountUID))
+                Assert.All(EnterAtOnce(port, entry, Entry(me)), code => Assert.Equal(eFRET_DB_EXCEPTION_HANDLED, code));
+        Assert.Equal((0, tickets), (Seen(room, open => open.Players.Count), Tickets()));
         HostileEntries.SendMalformed(port, entry, () => Entry(me), stranger.Account.m_nAccountUID);
         HostileEntries.AssertKeptOut(port, entry, Entry(stranger));
         using var stays = HostileEntries.EnterTwiceAtOnce(port, entry, Entry(me));
         stays.Await(eUnitAdd_NOT);
+        // Twice more on the seated connection, without waiting: the room has seated it, and takes no second entry.
+        foreach (var _ in (int[])[1, 2])
+            stays.Send(entry, write => write.PutRaw(BodyFields.Body(Entry(me))));
+        Assert.All(
+            [stays.Await(entry + 1), stays.Await(entry + 1)],
+            answer => Assert.True(Enum.IsDefined(answer.m_eRetValue) && !answer.IsOK(), $"{answer.m_eRetValue}")
+        );
 
         Assert.Equal(strangers, Json(Stored(stranger.Account.m_nAccountUID)));
-        Assert.Equal(
-            kind == "ladder" ? tickets - 1 : tickets,
-            Stored(me.Account.m_nAccountUID).Count(EItemType.TicketPVPNormal)
-        );
+        Assert.Equal(ticket is null ? tickets : tickets - 1, Tickets());
+        Assert.Equal(1, Seen(room, open => open.Players.Count(player => !player.HasLeft)));
+    }
+
+    /// <summary>Sends the entry from two new connections of the account at once; the answers to both.</summary>
+    static List<VError> EnterAtOnce(int port, EEventID entry, object[] body)
+    {
+        using ScriptedConnection first = new(port),
+            second = new(port);
+        foreach (var connection in (ScriptedConnection[])[first, second])
+            connection.Send(entry, write => write.PutRaw(BodyFields.Body(body)));
+        return [first.Await(entry + 1).m_eRetValue, second.Await(entry + 1).m_eRetValue];
     }
 
     [Fact]
@@ -527,13 +559,6 @@ public sealed class BattleTests : SandboxFixture
     static Action<VEventBuff> Type(byte type) => body => body.Put(type);
 
     /// <summary>How many players the room has seated, once it has served what came before.</summary>
-    int SeatedIn(int room)
-    {
-        var seated = new TaskCompletionSource<int>();
-        InRoom(room, open => seated.SetResult(open.Players.Count));
-        return seated.Task.Result;
-    }
-
     /// <summary>The count of the achievement that counts the ladder's and the season's bouts fought.</summary>
     static int DuelsFought(Account account) =>
         DictAchieve
