@@ -16,6 +16,10 @@ sealed class Battles
     public int AwaitingEntry(long account, MatchKind kind) =>
         rooms.Values.Count(room => room.Kind == kind && room.AwaitsEntryOf(account));
 
+    /// <summary>The guild's war that is being fought, if any.</summary>
+    public LeagueWarRoom? WarOf(long guild) =>
+        rooms.Values.OfType<LeagueWarRoom>().FirstOrDefault(room => room.GuildUid == guild && !room.IsFinished);
+
     /// <summary>Gives the room its uid and starts its thread.</summary>
     public void Open(BattleRoom room)
     {

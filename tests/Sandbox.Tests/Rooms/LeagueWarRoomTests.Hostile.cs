@@ -6,8 +6,8 @@ public sealed partial class LeagueWarRoomTests
     /// <summary>
     /// The line-up's moves and confirmation sent four ways by hostile members: naming nobody of the guild, slots out of
     /// range, and the confirmed next fighter; twice at once, and from two connections of the commander at once that
-    /// take its seat over; by the member who does not command, and the entry of a member expelled since the war
-    /// opened. Both players are told the line-up that the room keeps, and who commands it.
+    /// take its seat over; by the member who does not command, and by members expelled since the war opened, before
+    /// they enter it and while they are in it. Both players are told the line-up that the room keeps, and who commands.
     /// </summary>
     [Fact]
     public void ALineUpSentFourWaysKeepsOneOrderAndOneCommander()
@@ -91,6 +91,16 @@ public sealed partial class LeagueWarRoomTests
         Assert.Equal([(mateUid, last)], mastersView.Take(commander));
         AssertBothSeeTheRoom(room, (mastersView, commander), (matesView, mate.Battle));
         Assert.Equal(masterUid, mastersView.Commander);
+
+        // A member expelled while it is in the war is put out of it, and may not come back.
+        master.Game.Ask(eGS_GUILD_KICK_REQ, body => body.Put(mateUid));
+        mate.Battle.AwaitClosed();
+        HostileEntries.AssertKeptOut(
+            Options.Ports.Battle,
+            eBS_LEAGUE_WAR_ROOM_ENTER_REQ,
+            [.. entry[..1], mateUid, mate.Account.m_sAuthCode, (short)0]
+        );
+        AssertBothSeeTheRoom(room, (mastersView, commander));
         commander.Dispose();
     }
 

@@ -92,9 +92,13 @@ static class GuildAccess
         return alarms;
     }
 
-    /// <summary>Unbinds an account from its guild, whose day it keeps for the next.</summary>
-    public static void Leave(Account account, GuildMember member)
+    /// <summary>
+    /// Unbinds an account from its guild, whose day it keeps for the next, and puts it out of the guild's war, which
+    /// only a member may be in.
+    /// </summary>
+    public static void Leave(Request request, Account account, GuildMember member)
     {
+        request.Realm.Battles.WarOf(account.GuildUid)?.Expel(account.Uid);
         var days = account.GuildDays;
         (days.AttendDay, days.GiftDay) = (member.AttendDay, member.GiftDay);
         days.GiftedTo.Clear();

@@ -95,7 +95,7 @@ static class GuildMemberRequests
         guild.Members.Remove(member);
         if (!member.IsSeeded && request.Store.Find(member.Uid) is { } expelled)
         {
-            GuildAccess.Leave(expelled, member);
+            GuildAccess.Leave(request, expelled, member);
             GuildMail.SendWord(request, expelled, "MAIL_GUILD_EXPELLED", guild.Name);
         }
     }

@@ -180,7 +180,7 @@ static class GuildRequests
         var (guild, me) = GuildAccess.Mine(request);
         Refusal.Unless(me.Grade != EGuildGrade.eMaster, eFRET_GUILD_MASTER_WITHDRAW_NOT);
         guild.Members.Remove(me);
-        GuildAccess.Leave(request.Account, me);
+        GuildAccess.Leave(request, request.Account, me);
     }
 
     static void Disband(Request request)
@@ -190,7 +190,7 @@ static class GuildRequests
         foreach (var applicant in guild.Applicants.Where(applicant => !applicant.IsSeeded))
             request.Store.Find(applicant.Uid)?.GuildApplications.Remove(guild.Uid);
         request.Store.DeleteGuild(guild);
-        GuildAccess.Leave(request.Account, me);
+        GuildAccess.Leave(request, request.Account, me);
     }
 
     static void ChangeNotice(Request request)

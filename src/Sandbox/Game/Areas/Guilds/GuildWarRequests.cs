@@ -107,9 +107,7 @@ static class GuildWarRequests
         var (guild, _) = GuildAccess.Mine(request);
         var war = WarOf(guild, request);
         Refusal.Unless(war.State(request.Now) == EGuildWarState.eGuildWarPlaying, eFRET_GUILD_WAR_START_OR_TIME_NOT);
-        var room = request
-            .Realm.Battles.All.OfType<LeagueWarRoom>()
-            .FirstOrDefault(room => room.GuildUid == guild.Uid && !room.IsFinished);
+        var room = request.Realm.Battles.WarOf(guild.Uid);
         if (room is null)
         {
             var tickets = guild
