@@ -30,8 +30,7 @@ public sealed class EquipCompose : WorkshopPanel
     {
         composeSlotA.Init();
         composeSlotB.Init();
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         (infoA, dictInfoA, infoB, dictInfoB) = (null, null, null, null);
         _SetInfo();
     }

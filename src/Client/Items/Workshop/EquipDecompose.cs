@@ -28,8 +28,7 @@ public sealed class EquipDecompose : WorkshopPanel
     {
         selectSlot.Init();
         (info, dictInfo) = (null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         SetInfo();
     }
 

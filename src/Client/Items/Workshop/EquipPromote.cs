@@ -48,8 +48,7 @@ public sealed class EquipPromote : WorkshopPanel
         selectSlot.Init();
         promoteSlot.Init();
         (info, dictInfo, upgInfo) = (null, null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowPreviews(false, false);
         ShowEmpty();
     }

@@ -39,8 +39,7 @@ public sealed class EquipTranscend : WorkshopPanel
     {
         transcendSlotA.Init();
         (info, dictInfo) = (null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowEmpty();
     }
 

@@ -27,8 +27,7 @@ public sealed class EquipTransplant : WorkshopPanel
         transplantSlot.Init();
         targetSlot.Init();
         (infoA, infoB) = (null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         SetInfo();
     }
 

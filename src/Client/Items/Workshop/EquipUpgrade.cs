@@ -70,8 +70,7 @@ public sealed class EquipUpgrade : WorkshopPanel
     {
         selectSlot.Init();
         (info, upgInfo) = (null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowEmpty();
     }
 

@@ -37,8 +37,7 @@ public abstract class GemCompose : WorkshopPanel
     {
         composeSlotA.Init();
         composeSlotB.Init();
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         (infoA, infoB) = (null, null);
         _SetInfo();
     }

@@ -26,8 +26,7 @@ public abstract class GemDecompose : WorkshopPanel
     {
         selectSlot.Init();
         info = null;
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowChosen(false);
     }
 

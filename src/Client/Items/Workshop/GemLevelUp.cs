@@ -70,11 +70,8 @@ public abstract partial class GemLevelUp : WorkshopPanel
         selectSlot.Init();
         (info, upgInfo) = (null, null);
         if (slotMgr)
-        {
             slotMgr.Sorting(HeaviestFirst);
-            Release(slotMgr);
-        }
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowEmpty();
         matSlots.ForEach(slot => slot.Init());
     }

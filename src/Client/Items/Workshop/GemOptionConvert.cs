@@ -35,8 +35,7 @@ public abstract class GemOptionConvert : WorkshopPanel
     public override void Init()
     {
         selectSlot.Init();
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         ShowEmpty();
     }
 

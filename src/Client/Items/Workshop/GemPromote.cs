@@ -43,8 +43,7 @@ public abstract class GemPromote : WorkshopPanel
         selectSlot.Init();
         promoteSlot.Init();
         (info, upgInfo) = (null, null);
-        Release(slotMgr);
-        slotMgr = null;
+        Release(ref slotMgr);
         RefreshInfo();
     }
 

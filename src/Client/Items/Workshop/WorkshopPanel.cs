@@ -62,14 +62,16 @@ public abstract class WorkshopPanel : Component
         return list;
     }
 
-    /// <summary>Takes the panel's callback off a list and leaves it choosing one item.</summary>
-    protected static void Release(UISlotMgr? list)
+    /// <summary>Takes the panel's callback off its list, leaves the list choosing one item, and forgets it.</summary>
+    protected static void Release(ref UISlotMgr? list)
     {
-        if (!list)
-            return;
-        list.linking = null;
-        list.ReleasePick();
-        list.SetSingleSelect();
+        if (list)
+        {
+            list.linking = null;
+            list.ReleasePick();
+            list.SetSingleSelect();
+        }
+        list = null;
     }
 
     protected static void Refuse(string message, UISlotMgr? list, long uid)
