@@ -18,6 +18,7 @@ public sealed partial class HostileRequestTests
                 TurnedDownByTheStranger,
                 () => [Stranger],
                 eFRET_TIME_NOT,
+                Theirs: (() => [Me], eFRET_FAILED),
                 ByMember: eFRET_OK,
                 Shared: () =>
                     (
