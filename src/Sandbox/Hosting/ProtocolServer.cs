@@ -28,12 +28,11 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     DateTimeOffset nextTimings;
 
     /// <summary>
-    /// The refusals of each account, or each address before the login, by request and code, those of ids that name
-    /// no event as one request: a client that sends one refused request without end takes a line of the log for its
-    /// burst, and one each quiet time while it lasts, rather than a line each; one that sends many kinds takes a few
-    /// lines, and a stranger's flood leaves room for everyone else's.
+    /// The refusals of each account, or each address before the login: a client that sends one refused request without
+    /// end takes a line of the log for its burst rather than a line each, and a stranger's flood leaves room for
+    /// everyone else's.
     /// </summary>
-    readonly RefusalLines<Refused, (EEventID? Request, VError Code)> refusedOf = new(realm.Clock);
+    readonly RefusalLog refusals = new(realm.Clock, realm.Log);
     NetListener? listener;
     bool isStopped;
 
@@ -223,25 +222,12 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     }
 
     /// <summary>A line that names the account refused, or the address before a login, unless a flood has taken enough.</summary>
-    void LogRefused(NetPeer peer, EEventID id, VError code)
-    {
-        var refused = AccountOf(peer) is { } account
-            ? new Refused(account, null)
-            : new Refused(null, peer.RemoteEndPoint.Address);
-        EEventID? request = Enum.IsDefined(id) ? id : null;
-        if (!refusedOf.Takes(refused, (request, code), out int passedOver))
-            return;
-        string who = refused.Account is { } uid ? $"account {uid}" : $"{refused.Address}";
-        string unknown = request is null ? ", an id that names no event," : "";
-        string others = passedOver > 0 ? $" ({passedOver} more refusals took no line since the last)" : "";
-        Realm.Log.WriteLine($"refused {id}{unknown} of {who}: {code}{others}");
-    }
-
-    /// <summary>
-    /// Whom a refusal is counted to: the account, or before the login the address, whose connections a stranger may
-    /// open by the dozen.
-    /// </summary>
-    readonly record struct Refused(long? Account, IPAddress? Address);
+    void LogRefused(NetPeer peer, EEventID id, VError code) =>
+        refusals.Note(
+            AccountOf(peer) is { } account ? new(account, null) : new(null, peer.RemoteEndPoint.Address),
+            id,
+            code
+        );
 
     void EndSoon(NetPeer peer)
     {

@@ -17,6 +17,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     /// <summary>The file descriptors that all the servers keep free, the web server's too; safe on any thread.</summary>
     public DescriptorReserve Descriptors { get; } = new(log, clock);
     public Battles Battles { get; } = new();
+
+    /// <summary>The log's lines of the requests that the battle rooms refuse; safe on any thread.</summary>
+    public RefusalLog RoomRefusals { get; } = new(clock, log);
     public SignUps SignUps => field ??= new SignUps(Options.MostSignUpsPerAddressHourly, Log, Clock);
     public Matchmaking Matching => field ??= new Matchmaking(this);
 

@@ -240,11 +240,17 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Serves what <see cref="RoomInput"/> does not. A request that the room has no use for is refused.</summary>
     protected virtual void ServeOwn(BattlePlayer player, VEvent message)
     {
-        if (!message.m_eEventID.ToString().EndsWith("_REQ", StringComparison.Ordinal))
-            return;
-        var refusal = new VEvent(message.m_eEventID + 1);
-        refusal.Write(eFRET_FAILED);
+        if (message.m_eEventID.ToString().EndsWith("_REQ", StringComparison.Ordinal))
+            Refuse(player, message.m_eEventID, eFRET_FAILED);
+    }
+
+    /// <summary>Answers the player's request with the code, with a line of the log as a server's refusal has.</summary>
+    protected void Refuse(BattlePlayer player, EEventID request, VError code)
+    {
+        var refusal = new VEvent(request + 1);
+        refusal.Write(code);
         player.Peer.Send(refusal);
+        Realm.RoomRefusals.Note(new(player.Account, null), request, code, $" in battle room {Uid}");
     }
 
     /// <summary>A unit that the room adds itself: a bot, a mate, a monster. It counts as loaded at once.</summary>

@@ -244,11 +244,9 @@ sealed class RaidRoom : BattleRoom
     /// <summary>Pays the revive and raises the hero where the party started.</summary>
     void Revive(BattlePlayer player)
     {
-        var answer = new VEvent(eUnitRevived_ACK);
         if (player.Unit is not { die: true } unit || IsFinished)
         {
-            answer.Write(eFRET_FAILED);
-            player.Peer.Send(answer);
+            Refuse(player, eUnitRevived_REQ, eFRET_FAILED);
             return;
         }
         int cubicPaid = cubicRevives.GetValueOrDefault(player.Account);
@@ -259,12 +257,12 @@ sealed class RaidRoom : BattleRoom
         }
         catch (Refusal refusal)
         {
-            answer.Write(refusal.Code);
-            player.Peer.Send(answer);
+            Refuse(player, eUnitRevived_REQ, refusal.Code);
             return;
         }
         if (paid!.m_listMoneyInfo.Count > 0)
             cubicRevives[player.Account] = cubicPaid + 1;
+        var answer = new VEvent(eUnitRevived_ACK);
         answer.Write().Put(paid);
         player.Peer.Send(answer);
         var place = Placed(new VCreateUnit(), SeatOf(player.Account));

@@ -73,6 +73,12 @@ public sealed class HostileReviveTests : SandboxFixture
         Assert.Equal(eFRET_REVIVAL_COUNT_MAX, taken.Try(eUnitRevived_REQ).m_eRetValue);
         Assert.Equal(price.Most, RevivesPaid());
         taken.Dispose();
+        // Each code that refused a revive has a line that names the account, as any server's refusals have.
+        string refused = $"refused {eUnitRevived_REQ} of account {Me}";
+        Assert.All(
+            (VError[])[eFRET_FAILED, eFRET_REVIVAL_COUNT_MAX],
+            code => Assert.Contains(SandboxLog, line => line.Contains(refused) && line.Contains($"{code}"))
+        );
     }
 
     /// <summary>
