@@ -43,19 +43,31 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
         player.Game.Ask(eGS_DATA_UPDATE_REQ);
     }
 
-    static WireClient Beating(int port)
+    /// <summary>
+    /// A connection that has sent a heartbeat, once the server has counted its arrival: by then the server has started
+    /// its wait for a login, which a step of the clock before it would not have moved.
+    /// </summary>
+    WireClient Beating(int port)
     {
+        int answered = EventsAnswered;
         var client = new WireClient(port);
         client.Send(eEIT_HEARTBIT_NOT);
+        Assert.True(SpinWait.SpinUntil(() => EventsAnswered > answered, TimeSpan.FromSeconds(30)));
         return client;
     }
 
+    /// <summary>
+    /// A chat login with the owner's wrong code, once the server has counted both the connection and the login: the
+    /// answer leaves before the server starts the grace, which a step of the clock before it would not have moved.
+    /// </summary>
     WireClient RefusedAtChat(ScriptedPlayer owner)
     {
+        int answered = EventsAnswered;
         var stranger = new WireClient(Options.Ports.Chat);
         short wrongCode = (short)(owner.Account.m_sAuthCode ^ 1);
         stranger.Send(eCS_LOGIN_REQ, body => body.Put(owner.Account.m_nAccountUID).Put(wrongCode).Put(false));
         Assert.Equal(eFRET_WRONG_AUTH_CODE, stranger.Await(eCS_LOGIN_REQ + 1).m_eRetValue);
+        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 2, TimeSpan.FromSeconds(30)));
         return stranger;
     }
 }
