@@ -51,6 +51,29 @@ public sealed class GaugeTests : HudTest
         Assert.Equal(trail - 0.1f, bar.reducing.FillAmount, 0.01f);
     }
 
+    /// <summary>
+    /// The next fighter of a war is bound to the bar that the last one fell on: its bar fills from empty, and the last
+    /// one's trail is gone at once rather than standing over the filling bar.
+    /// </summary>
+    [Fact]
+    public void ABarResetForANewLifeKeepsNoTrailOfTheLastOne()
+    {
+        Enter();
+        var bar = world.mainHp;
+        bar.Set(MaxHp * 0.1f);
+        Pass(0.1f);
+        bar.SceneObject.SetActive(false);
+        Assert.True(bar.reducing.FillAmount > 0.9f, "the fallen fighter's trail stands high");
+
+        bar.SetOwner(Me, 0);
+        bar.SceneObject.SetActive(true);
+        bar.Reset(MaxHp);
+        Assert.Equal((0f, false), (bar.gauge.FillAmount, bar.reducing.Enabled));
+        Pass(0.5f);
+        Assert.InRange(bar.gauge.FillAmount, 0.2f, 0.3f);
+        Assert.False(bar.reducing.Enabled, "no trail stands over the filling bar");
+    }
+
     [Fact]
     public void TheSgBarEndsOnTheTrueValueAfterChangesWhileItFillsOrIsHidden()
     {
