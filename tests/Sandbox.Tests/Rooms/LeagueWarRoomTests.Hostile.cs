@@ -104,6 +104,35 @@ public sealed partial class LeagueWarRoomTests
         commander.Dispose();
     }
 
+    /// <summary>
+    /// Our fighter who enters again in the middle of its bout, on a new connection that takes its seat over, has left
+    /// the bout as one whose connection was lost: it loses it, rather than fight on with a hero that the room has put
+    /// away, beyond the rival's reach, until the time runs out.
+    /// </summary>
+    [Fact]
+    public void AFighterWhoEntersAgainInItsBoutLosesIt()
+    {
+        Options = Options with { Rooms = Options.Rooms with { WarBout = TimeSpan.FromMinutes(10) } };
+        GoToWar(member: "mate");
+        var (master, mate) = (Scripted("master").Join(), Scripted("mate").Join());
+        int room = Entered(master);
+        foreach (var player in new[] { master, mate })
+        {
+            Assert.Equal(room, Entered(player));
+            player.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+            player.Battle.Send(eIamReady_NOT);
+        }
+        long fighter = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read().Get<long>();
+        var (fighting, watching) = fighter == master.Account.m_nAccountUID ? (master, mate) : (mate, master);
+
+        object[] entry = [room, fighter, fighting.Account.m_sAuthCode, (short)0];
+        using var again = HostileEntries.EnterTwiceAtOnce(Options.Ports.Battle, eBS_LEAGUE_WAR_ROOM_ENTER_REQ, entry);
+        var result = watching.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT).Read();
+        Assert.Equal(fighter, result.Get<long>());
+        result.Get(out sbyte _).Get(out byte _).Get(out byte _);
+        Assert.Equal((byte)ELeagueWarPvpResult.eLose, result.Get<VLeagueWarBattleResult>().ourPvpResult);
+    }
+
     static LeagueWarSide Ours(BattleRoom room) => ((LeagueWarRoom)room).Ours;
 
     static long Theirs(BattleRoom room) => ((LeagueWarRoom)room).Theirs.Members[0].uid;

@@ -103,11 +103,14 @@ sealed partial class LeagueWarRoom
             standardFaceId = DictCostume.GetSingleByType(unitId, ClassFace),
         };
 
-    /// <summary>A fighter who has fallen or gone loses; when the time is out the larger share of health wins.</summary>
+    /// <summary>
+    /// A fighter who has fallen or gone loses; when the time is out the larger share of health wins. One who entered
+    /// again meanwhile has gone too: the room put away the hero that fought, which nobody could reach any more.
+    /// </summary>
     ELeagueWarPvpResult? Decide()
     {
         var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
-        bool oursOut = ours.Unit.die || !ours.Member.isConnected;
+        bool oursOut = ours.Unit.die || ours.Unit.expired || !ours.Member.isConnected;
         bool theirsOut = theirs.Unit.die;
         if (oursOut || theirsOut)
             return oursOut && theirsOut ? ELeagueWarPvpResult.eDraw
