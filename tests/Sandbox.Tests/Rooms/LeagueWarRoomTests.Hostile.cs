@@ -112,7 +112,15 @@ public sealed partial class LeagueWarRoomTests
     [Fact]
     public void AFighterWhoEntersAgainInItsBoutLosesIt()
     {
-        Options = Options with { Rooms = Options.Rooms with { WarBout = TimeSpan.FromMinutes(10) } };
+        // A line-up long enough for both to have come on a busy machine, and a bout that no time-out decides.
+        Options = Options with
+        {
+            Rooms = Options.Rooms with
+            {
+                WarFirstLineUp = TimeSpan.FromSeconds(12),
+                WarBout = TimeSpan.FromMinutes(10),
+            },
+        };
         GoToWar(member: "mate");
         var (master, mate) = (Scripted("master").Join(), Scripted("mate").Join());
         int room = Entered(master);
