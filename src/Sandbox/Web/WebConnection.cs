@@ -34,4 +34,7 @@ sealed class WebConnection(ConnectionContext context, long connectedAt) : IReser
         isClosed = true;
         context.Abort();
     }
+
+    /// <summary>Its requests have ended: it is closed, though its socket may hold its descriptor a while yet.</summary>
+    public void End() => isClosed = true;
 }

@@ -58,10 +58,19 @@ sealed class WebConnections
             finally
             {
                 strangers.Remove(connection);
-                open.TryRemove(context.ConnectionId, out _);
-                descriptors.Free();
+                connection.End();
             }
         };
+
+    /// <summary>
+    /// Forgets a connection whose socket has been disposed, which frees its descriptor, and tells the reserve; until
+    /// then it counts as closed and not gone.
+    /// </summary>
+    public void Left(string connectionId)
+    {
+        open.TryRemove(connectionId, out _);
+        descriptors.Free();
+    }
 
     /// <summary>Marks the connection as being answered while the answer is made and sent.</summary>
     public async Task AnswerAsync(HttpContext context, Func<HttpContext, Task> answer)

@@ -46,7 +46,8 @@ sealed partial class WebService : ISandboxServer
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Bound(kestrel, options));
         builder.Services.AddSingleton<IConnectionListenerFactory>(services => new ReservingTransport(
             ActivatorUtilities.CreateInstance<SocketTransportFactory>(services),
-            descriptors
+            descriptors,
+            connections.Left
         ));
         application = builder.Build();
         application.Run(context => connections.AnswerAsync(context, ServeAsync));

@@ -32,16 +32,18 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 
     /// <summary>
     /// Whether a connection just accepted may stay: not if it lies in the reserve. Then the least wanted connections
-    /// are put out too, an eighth of the reserve's worth, so that the next newcomers find room once they have gone.
-    /// The newcomer is not kept in their place: a closed socket frees its descriptor only once the work pending on it
-    /// has ended, and the runtime, without descriptors, ends the process.
+    /// are put out too, an eighth of the reserve's worth, so that the next newcomers find room once they have gone;
+    /// those closed already and not gone yet count among them, since a busy machine frees their descriptors some while
+    /// after, and a newcomer each while would otherwise put out an eighth more, until the players' own went too. The
+    /// newcomer is not kept in their place: a closed socket frees its descriptor only once the work pending on it has
+    /// ended, and the runtime, without descriptors, ends the process.
     /// </summary>
     /// <param name="port">The port that accepted it, for the log.</param>
     public bool Admits(nint descriptor, int port)
     {
         if (!Holds(descriptor))
             return true;
-        var putOut = LeastWanted(DescriptorLimit.KeptFree / 8);
+        var putOut = LeastWanted(Math.Max(DescriptorLimit.KeptFree / 8, 1) - Closing);
         if (putOut.Count > 0 && shortOfDescriptors.Begins())
             log.WriteLine(
                 $"Port {port} finds the process short of file descriptors ({DescriptorLimit.Current} allowed); "
@@ -75,9 +77,13 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 
     public void Discharge(object server) => servers.TryRemove(server, out _);
 
-    /// <summary>The open connections of all the servers.</summary>
-    private IEnumerable<IReservedConnection> Open =>
-        servers.Values.SelectMany(connections => connections()).Where(connection => !connection.IsClosed);
+    /// <summary>The connections of all the servers, those closed and not gone yet among them.</summary>
+    private IEnumerable<IReservedConnection> Held => servers.Values.SelectMany(connections => connections());
+
+    private IEnumerable<IReservedConnection> Open => Held.Where(connection => !connection.IsClosed);
+
+    /// <summary>The connections closed whose servers have not seen them go, which will free their descriptors.</summary>
+    private int Closing => Held.Count(connection => connection.IsClosed);
 
     /// <summary>
     /// Those that have not logged in before any that has, and of each kind a fair share of each address: one at a time
@@ -88,7 +94,7 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     private List<IReservedConnection> LeastWanted(int count)
     {
         var open = Open.ToLookup(connection => connection.IsLoggedIn);
-        return [.. FromTheFullest(open[false]).Concat(FromTheFullest(open[true])).Take(Math.Max(count, 1))];
+        return [.. FromTheFullest(open[false]).Concat(FromTheFullest(open[true])).Take(count)];
     }
 
     private static IEnumerable<IReservedConnection> FromTheFullest(IEnumerable<IReservedConnection> held) =>

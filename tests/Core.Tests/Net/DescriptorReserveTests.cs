@@ -1,0 +1,72 @@
+using System.Net;
+using Tarnvale.Core.Net;
+
+namespace Tarnvale.Core.Tests.Net;
+
+/// <summary>A server's connections as the reserve weighs them, on descriptors that the test makes up.</summary>
+public sealed class DescriptorReserveTests
+{
+    private const int Port = 1;
+
+    private readonly ManualClock clock = new();
+
+    /// <summary>What one newcomer in the reserve puts out: an eighth of the reserve's worth.</summary>
+    private static int Share => DescriptorLimit.KeptFree / 8;
+
+    /// <summary>
+    /// Newcomer after newcomer accepted into the reserve while the strangers' connections that it closed have not gone
+    /// yet, as on a busy machine: no more of them are closed than one newcomer's share, and the player's stay.
+    /// </summary>
+    [Fact]
+    public void NewcomersWhileThoseClosedHaveNotGoneCloseNoMoreAndLeaveThePlayersConnections()
+    {
+        var reserve = new DescriptorReserve(TextWriter.Null, clock);
+        var strangers = Strangers(3 * Share);
+        var players = Enumerable.Range(0, 2).Select(_ => new Held(IPAddress.Loopback, isLoggedIn: true)).ToList();
+        reserve.Enlist(this, () => [.. strangers, .. players]);
+
+        for (int newcomer = 0; newcomer < 4; newcomer++)
+            Assert.False(reserve.Admits(InTheReserve, Port));
+
+        Assert.Equal(Share, strangers.Count(stranger => stranger.IsClosed));
+        Assert.All(players, player => Assert.False(player.IsClosed));
+    }
+
+    /// <summary>Once those closed have gone, the next newcomer in the reserve closes as many again.</summary>
+    [Fact]
+    public void ANewcomerAfterThoseClosedHaveGoneClosesAsManyAgain()
+    {
+        var reserve = new DescriptorReserve(TextWriter.Null, clock);
+        var held = Strangers(3 * Share);
+        reserve.Enlist(this, () => held.Where(connection => !connection.IsClosed));
+
+        Assert.False(reserve.Admits(InTheReserve, Port));
+        Assert.False(reserve.Admits(InTheReserve, Port));
+
+        Assert.Equal(2 * Share, held.Count(connection => connection.IsClosed));
+    }
+
+    /// <summary>Idle connections before their login, a few from each of several addresses.</summary>
+    private static List<Held> Strangers(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new Held(IPAddress.Parse($"127.11.0.{i % 5 + 1}")))];
+
+    /// <summary>The highest descriptor that the process may hold, which always lies in the reserve.</summary>
+    private static nint InTheReserve => (nint)(DescriptorLimit.Current ?? throw new InvalidOperationException()) - 1;
+
+    private sealed class Held(IPAddress address, bool isLoggedIn = false) : IReservedConnection
+    {
+        public IPAddress Address => address;
+
+        public bool IsLoggedIn => isLoggedIn;
+
+        public LoginProgress Progress => LoginProgress.None;
+
+        public long ConnectedAt => 0;
+
+        public long LastHeard => 0;
+
+        public bool IsClosed { get; private set; }
+
+        public void Close() => IsClosed = true;
+    }
+}
