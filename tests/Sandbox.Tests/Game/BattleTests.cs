@@ -49,7 +49,7 @@ public sealed class BattleTests : SandboxFixture
         Assert.Equal((false, true), (bot.friendly, hero.friendly));
         Assert.NotNull(bot.unitInfo);
         // The bout's time runs from the call of the fight, after the face-off.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        AwaitTwoTicks(me.Battle);
         Assert.Empty(me.Battle.TakeAll(eBS_REMAIN_TIME_SYNC_NOT));
         me.Battle.Send(eActivateAi_NOT);
         Assert.Equal(DictStatic.pvpNormalTimeLimit * 60, me.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>());
@@ -143,7 +143,7 @@ public sealed class BattleTests : SandboxFixture
             })
             .ToList();
         host.Battle.Send(eIamReady_NOT);
-        Thread.Sleep(200);
+        AwaitTwoTicks(host.Battle);
         Assert.Empty(host.Battle.TakeAll(eYouCanStart_NOT));
         guest.Battle.Send(eIamReady_NOT);
 
@@ -396,8 +396,7 @@ public sealed class BattleTests : SandboxFixture
         Wait(TimeSpan.FromSeconds(4));
         Assert.DoesNotContain(Hit, Reports(me));
         me.Battle.Send(eActivateAi_NOT);
-        Wait(TimeSpan.FromSeconds(6));
-        Assert.Contains(Hit, Reports(me));
+        me.Battle.WaitUntil(() => Reports(me).Contains(Hit), "a hit once the awakening has ended");
     }
 
     const byte Hit = 1;

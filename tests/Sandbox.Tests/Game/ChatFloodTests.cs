@@ -28,20 +28,16 @@ public sealed class ChatFloodTests() : SandboxFixture(PreparedAccount.MidGame)
         for (int sent = 0; sent < 40; sent++)
             flood.SendRaw(lines);
 
-        // The flood is over once the witness, who reads whatever comes, has heard nothing for a while.
-        int heard = 0;
-        var quiet = System.Diagnostics.Stopwatch.StartNew();
-        while (quiet.Elapsed < TimeSpan.FromSeconds(2))
-        {
-            Thread.Sleep(100);
-            if (witness.Chat.TakeAll(eCS_SERVER_CHAT_NOT).Count is > 0 and var more)
-                (heard, quiet) = (heard + more, System.Diagnostics.Stopwatch.StartNew());
-        }
+        // The flood has been served once a whisper sent after it is answered, and the witness has heard all of it that
+        // went out once its own line is answered.
+        flood.Send(eCS_WHISPER_CHAT_REQ, body => body.Put(witness.Nick).Put("last"));
+        Assert.True(flood.CatchUpWith(eCS_WHISPER_CHAT_ACK), "the flooder's connection was closed");
+        witness.Say("Still here");
+        int heard = witness.Chat.TakeAll(eCS_SERVER_CHAT_NOT).Count;
         slow.Send(eCS_SERVER_CHAT_REQ, body => body.Put("Still reading"));
         Assert.True(slow.CatchUpWith(eCS_SERVER_CHAT_ACK), "the slow listener's connection was closed");
         Assert.InRange(heard, 1, ChatServer.MostLines);
         Assert.Single(SandboxLog, logged => logged.Contains($"{flooder.Nick} says more than"));
-        witness.Say("Still here");
     }
 
     /// <summary>A client on a slow link: it reads a little, ten times a second, until it is told to catch up.</summary>

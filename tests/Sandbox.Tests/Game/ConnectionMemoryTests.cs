@@ -101,7 +101,7 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
         client.Await(eYouCanStart_NOT);
         host.Battle.Dispose();
         client.Await(eBS_PVP_CODE_FINISH_NOT);
-        Wait(Options.Rooms.CloseDelay * 3);
+        AwaitRoomClosed(room);
 
         long before = GC.GetTotalMemory(forceFullCollection: true);
         var pad = Packets.BuildFrame(WireClient.Event(eChangePad_NOT, body => body.Put((byte)1)), WireEnd.Client, -1);

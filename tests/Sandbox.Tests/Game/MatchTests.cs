@@ -17,9 +17,12 @@ public sealed class MatchTests() : SandboxFixture(PreparedAccount.MidGame)
         me.Game.Ask(eGS_PVP_MATCH_CANCEL_REQ, body => body.Put((byte)3));
         var partner = Scripted("partner").Join();
         partner.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("friends").Put(BestServer));
-        Thread.Sleep(500);
+        var latecomer = Scripted("latecomer").Join();
+        latecomer.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("friends").Put(BestServer));
 
+        // The partner meets the latecomer, not the one who cancelled, whose link tells nothing before a later answer.
+        Assert.Equal(latecomer.AwaitMatch(eGS_PVP_CODE_MATCH_NOT), partner.AwaitMatch(eGS_PVP_CODE_MATCH_NOT));
+        me.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(me.Game.TakeAll(eGS_PVP_CODE_MATCH_NOT));
-        Assert.Empty(partner.Game.TakeAll(eGS_PVP_CODE_MATCH_NOT));
     }
 }

@@ -200,7 +200,7 @@ public sealed class RaidRoomTests : SandboxFixture
 
         Won(guarding);
         Push(guarding, ActionButtonType.Attack);
-        Wait(Options.Rooms.CloseDelay * 2);
+        AwaitRoomClosed(room);
         Assert.Equal(HEAD_END_REPEAT, ReportsOf(guarding, hero).LastOrDefault().Head);
     }
 

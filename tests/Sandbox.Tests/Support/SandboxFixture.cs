@@ -383,6 +383,16 @@ public abstract class SandboxFixture : SessionFixture
         return took;
     }
 
+    /// <summary>
+    /// Until a room has ticked twice since the events sent before, as the answers to two pings show, each of which a
+    /// tick answers: whatever the room would have told of them in its first tick has come before the second answer.
+    /// </summary>
+    private protected static void AwaitTwoTicks(ScriptedConnection room)
+    {
+        for (int tick = 0; tick < 2; tick++)
+            Assert.True(room.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+    }
+
     /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
     private protected void InRoom(int uid, Action<BattleRoom> work)
     {
@@ -391,6 +401,23 @@ public abstract class SandboxFixture : SessionFixture
         lock (realm.Gate)
             room = realm.Battles.Find(uid) ?? throw new InvalidOperationException($"No room {uid} is open.");
         room.Post(() => work(room));
+    }
+
+    /// <summary>Until the battle room of that uid has closed, its delay after its result passed.</summary>
+    private protected void AwaitRoomClosed(int uid)
+    {
+        var realm = host!.Realm;
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    lock (realm.Gate)
+                        return realm.Battles.Find(uid) is null;
+                },
+                TimeSpan.FromSeconds(60)
+            ),
+            $"Room {uid} never closed."
+        );
     }
 
     /// <summary>Reads the open battle room of that uid on its own thread.</summary>
