@@ -11,9 +11,6 @@ public sealed class ArrivalChurnTests() : SandboxFixture(PreparedAccount.MidGame
     const int Churners = 2;
     const int SignIns = 20;
 
-    /// <summary>How many of its connections each churner keeps open, closing its oldest for each new one.</summary>
-    const int HeldByEach = 200;
-
     [Fact]
     public void APlayerWhoLogsInAtOnceGetsInEveryTimeBesideAStrangersChurnOnItsAddress()
     {
@@ -52,32 +49,6 @@ public sealed class ArrivalChurnTests() : SandboxFixture(PreparedAccount.MidGame
         }
     }
 
-    /// <summary>
-    /// Opens connections until stopped, three of every four sending a heartbeat and the fourth nothing; it counts as
-    /// going once it has opened more than the address may in a second.
-    /// </summary>
-    void Churn(CountdownEvent going, CancellationToken stop)
-    {
-        var held = new Queue<WireClient>();
-        for (int opened = 0; !stop.IsCancellationRequested; opened++)
-        {
-            try
-            {
-                var connection = new WireClient(Options.Ports.Game);
-                if (opened % 4 != 3)
-                    connection.Send(eEIT_HEARTBIT_NOT);
-                held.Enqueue(connection);
-            }
-            catch (SocketException)
-            {
-                // Refused while the server is short of room: the next try goes on.
-            }
-            if (held.Count > HeldByEach)
-                held.Dequeue().Dispose();
-            if (opened == Options.MostNewConnectionsPerSecond * 2)
-                going.Signal();
-        }
-        while (held.TryDequeue(out var connection))
-            connection.Dispose();
-    }
+    void Churn(CountdownEvent going, CancellationToken stop) =>
+        ConnectionChurn.Run(Options.Ports.Game, Options.MostNewConnectionsPerSecond * 2, going, stop);
 }

@@ -114,12 +114,18 @@ public sealed class NetListener : IDisposable
             strangers = new Strangers<NetPeer>(
                 value,
                 putOutLater: peer => peer.Progress == LoginProgress.None,
-                isKept: peer => peer.Progress == LoginProgress.Arrived || peer.HasUnread,
+                isKept: IsUnderWay,
                 isUnread: peer => peer.HasUnread
             );
-            onTrial = new Strangers<NetPeer>(value, isKept: peer => peer.HasUnread, isUnread: peer => peer.HasUnread);
+            onTrial = new Strangers<NetPeer>(value, isKept: IsUnderWay, isUnread: peer => peer.HasUnread);
         }
     }
+
+    /// <summary>
+    /// Whether a connection before its login has one under way, which a newcomer does not put out: one that has arrived,
+    /// even on trial in the moment before the connection counts as having passed, or whose bytes are not read yet.
+    /// </summary>
+    private static bool IsUnderWay(NetPeer peer) => peer.Progress == LoginProgress.Arrived || peer.HasUnread;
 
     /// <summary>
     /// The most logins, or other requests, of connections from one address that have not logged in that are served at

@@ -33,6 +33,8 @@ internal sealed class NetLink
     private long unsent;
     private long lastHeard;
     private int framesTaken;
+    private volatile bool isTrusted;
+    private volatile bool isReading;
     private bool holdsPart;
     private CancellationTokenSource? frameDeadline;
 
@@ -91,14 +93,17 @@ internal sealed class NetLink
     /// <summary>When the other end last sent anything, as a timestamp of the link's clock; at first, when it connected.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    /// <summary>True while bytes have come that the link has not read yet.</summary>
+    /// <summary>
+    /// True while bytes have come that the link has not read yet, or has taken from the socket and not read whole, until
+    /// it is trusted; a server's end so tells a client whose login has come from one that has sent nothing.
+    /// </summary>
     public bool HasUnread
     {
         get
         {
             try
             {
-                return !isClosed && socket.Available > 0;
+                return !isClosed && (isReading || socket.Available > 0);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
@@ -120,7 +125,11 @@ internal sealed class NetLink
     private int MostUnpacked => end == WireEnd.Server ? Packets.MaxUnpackedFromClient : BlockFormat.MaxContentSize;
 
     /// <summary>Lets the client's numbered events wait for an earlier number, within the bound for one client.</summary>
-    public void Trust() => sequencer.Widen(Packets.MostHeldFromClient, Packets.MostHeldBytesFromClient);
+    public void Trust()
+    {
+        isTrusted = true;
+        sequencer.Widen(Packets.MostHeldFromClient, Packets.MostHeldBytesFromClient);
+    }
 
     public int TakeNumber()
     {
@@ -137,6 +146,8 @@ internal sealed class NetLink
             do
             {
                 await AwaitServedAsync().ConfigureAwait(false);
+                await AwaitBytesAsync().ConfigureAwait(false);
+                isReading = !isTrusted && end == WireEnd.Server;
                 count = await socket
                     .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
                     .ConfigureAwait(false);
@@ -156,6 +167,19 @@ internal sealed class NetLink
         // Here rather than in Close: another link's handler may close this one while holding a lock that a datagram
         // of this link, inside the sequencer, waits for.
         sequencer.Clear();
+    }
+
+    /// <summary>
+    /// Waits, on a server's end that does not trust its client yet, until bytes have come, taking none of them, so that
+    /// they count as unread until they have been read whole rather than from the moment that the socket gives them up.
+    /// </summary>
+    private async ValueTask AwaitBytesAsync()
+    {
+        if (isTrusted || end != WireEnd.Server)
+            return;
+        await socket
+            .ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, frameDeadline?.Token ?? default)
+            .ConfigureAwait(false);
     }
 
     /// <summary>Starts to send a frame. A failure, now or later, closes the link, and so does an end that reads nothing.</summary>
@@ -231,6 +255,7 @@ internal sealed class NetLink
             Interlocked.Increment(ref framesTaken);
             AcceptFrame(number, payload);
         }
+        isReading = false;
 
         if (frames.IsBroken)
             Fail($" ProcessBuffer Ex : a frame cannot be {frames.DeclaredLength} bytes long");
