@@ -17,6 +17,9 @@ public sealed class SideChannelForgeryTests : SandboxFixture
 
     const string Forged = "Pay me or else";
 
+    /// <summary>A pad change that walks the hero.</summary>
+    static readonly Action<VEventBuff> Pad = body => body.Put((byte)3);
+
     [Fact]
     public void AStrangersLinesNearbyAreNotHeardAsAPlayersButThePlayersOwnAre()
     {
@@ -27,17 +30,20 @@ public sealed class SideChannelForgeryTests : SandboxFixture
 
         EnterAndForge(speaker.Town, () => EnterTownLoading(speaker), stranger, line);
         stranger.SendUnderEveryNumber(speaker.Town.OfferedUdpPort, line);
-        LetTheSpraySettle(speaker.Town);
-        Assert.True(speaker.Town.SendByDatagram(eAreaChat_NOT, body => body.Put("Well met")));
 
+        // The speaker's own line comes after the stranger's in the server's queue of datagrams.
         var heard = new List<VChatMsg>();
-        listener.Town.WaitUntil(
+        SendByDatagramUntil(
+            speaker.Town,
+            listener.Town,
             () =>
             {
                 heard.AddRange(RoomReports.Lines(listener.Town.TakeAll(eActionChanged_NOT)));
                 return heard.Exists(said => (said.m_strNick, said.m_strMsg) == (speaker.Nick, "Well met"));
             },
-            "the speaker's own line"
+            "the speaker's own line",
+            eAreaChat_NOT,
+            body => body.Put("Well met")
         );
         Assert.DoesNotContain(heard, said => said.m_strMsg == Forged);
         stranger.AssertHeardNothing();
@@ -54,6 +60,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     {
         var (host, guest, room) = MeetByCode("forged");
         EnterBoutByCode(guest, room);
+        int guestUnit = guest.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
         using var stranger = new Stranger();
         VEvent[] moves =
         [
@@ -77,13 +84,28 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         guest.Battle.TakeAll(eActionChanged_NOT);
         stranger.SendUnderEveryNumber(host.Battle.OfferedUdpPort, moves);
 
-        LetTheSpraySettle(host.Battle, guest.Battle);
-        Assert.DoesNotContain(hostUnit, RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)));
+        // The guest's own move comes after the stranger's in the server's queue of datagrams: the reports until the
+        // room tells of it, and a tick more, tell of whatever the stranger's moved.
+        var actors = new List<int>();
+        SendByDatagramUntil(
+            guest.Battle,
+            guest.Battle,
+            () => Reported(guestUnit),
+            "the guest's own move",
+            eChangePad_NOT,
+            Pad
+        );
+        AwaitTwoTicks(guest.Battle);
+        Assert.DoesNotContain(hostUnit, actors.Concat(RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT))));
 
-        Assert.True(host.Battle.SendByDatagram(eChangePad_NOT, body => body.Put((byte)3)));
-        guest.Battle.WaitUntil(
-            () => RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)).Contains(hostUnit),
-            "the host's own move"
+        actors.Clear();
+        SendByDatagramUntil(
+            host.Battle,
+            guest.Battle,
+            () => Reported(hostUnit),
+            "the host's own move",
+            eChangePad_NOT,
+            Pad
         );
         host.Battle.SendEvt(Unreadable(isPacked));
         Assert.True(SpinWait.SpinUntil(() => Warned() > 0, TimeSpan.FromSeconds(20)), "The warning never came.");
@@ -92,6 +114,12 @@ public sealed class SideChannelForgeryTests : SandboxFixture
         Assert.Equal(1, Warned());
         stranger.AssertHeardNothing();
         Assert.Empty(LoggedErrors);
+
+        bool Reported(int unit)
+        {
+            actors.AddRange(RoomReports.Actors(guest.Battle.TakeAll(eActionChanged_NOT)));
+            return actors.Contains(unit);
+        }
     }
 
     /// <summary>
@@ -215,15 +243,29 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     }
 
     /// <summary>
-    /// Gives the server the time to read the stranger's datagrams, which the room has served long before its next ticks
-    /// answer the pings; and the pings' two copies vouch for a side channel whose readiness was lost among them.
+    /// Sends an event by datagram alone, each time after a ping whose two copies vouch for the side channel's source,
+    /// until what the watcher is told shows it taken: while the stranger's datagrams fill the server's socket buffer, a
+    /// copy or the event itself may be lost.
     /// </summary>
-    static void LetTheSpraySettle(params ScriptedConnection[] players)
-    {
-        Thread.Sleep(500);
-        foreach (var player in players)
-            Assert.True(player.Try(ePing_REQ, body => body.Put(1f)).IsOK());
-    }
+    static void SendByDatagramUntil(
+        ScriptedConnection sender,
+        ScriptedConnection watcher,
+        Func<bool> isTaken,
+        string what,
+        EEventID id,
+        Action<VEventBuff> write
+    ) =>
+        watcher.WaitUntil(
+            () =>
+            {
+                if (isTaken())
+                    return true;
+                Assert.True(sender.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+                Assert.True(sender.SendByDatagram(id, write));
+                return false;
+            },
+            what
+        );
 
     int Warned() => SandboxLog.Count(logged => logged.Contains($"cannot be read as {eChangePad_NOT}"));
 
