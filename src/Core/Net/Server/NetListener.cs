@@ -129,7 +129,8 @@ public sealed class NetListener : IDisposable
 
     /// <summary>
     /// The most logins, or other requests, of connections from one address that have not logged in that are served at
-    /// once; the others wait their turn unanswered, their connections read no further, in the order in which they
+    /// once under the gate; the others wait their turn unanswered, prepared for (see
+    /// <see cref="IPeerHandler.OnArriving"/>) but their connections read no further, in the order in which they
     /// arrived, and each is served once one before it has been answered. So a crowd behind one address signing up at
     /// once is served, a few at a time, and takes no more of the turns of the clients of the listener's gate at once
     /// than that many. Unbounded unless set.
@@ -412,12 +413,20 @@ public sealed class NetListener : IDisposable
 
     private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived) =>
-        loginTurns is null || peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
+    private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
+    {
+        if (peer.IsClosed)
+            return Task.CompletedTask;
+        Prepare(peer, evt);
+        return loginTurns is null || peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
             ? ServeEventAsync(peer, evt, arrived)
             : ServeInLoginTurnAsync(peer, evt, arrived);
+    }
 
-    /// <summary>Serves an event of a connection that has not logged in once its address's logins under way allow it.</summary>
+    /// <summary>
+    /// Serves an event of a connection that has not logged in once its address's logins under way allow it. What is
+    /// prepared outside the gate is done before, so that the turns of an address's logins that are ready pass quickly.
+    /// </summary>
     private async Task ServeInLoginTurnAsync(NetPeer peer, VEvent evt, long arrived)
     {
         var from = peer.RemoteEndPoint.Address;
@@ -432,12 +441,8 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    private Task ServeEventAsync(NetPeer peer, VEvent evt, long arrived)
-    {
-        if (peer.IsClosed)
-            return Task.CompletedTask;
-        Prepare(peer, evt);
-        return CallInTurnAsync(
+    private Task ServeEventAsync(NetPeer peer, VEvent evt, long arrived) =>
+        CallInTurnAsync(
             peer,
             evt.m_eEventID,
             () =>
@@ -448,7 +453,6 @@ public sealed class NetListener : IDisposable
             arrived,
             evt
         );
-    }
 
     private void Prepare(NetPeer peer, VEvent evt)
     {
