@@ -36,6 +36,26 @@ public sealed class GuildPageTests : ItemTest
     static long[] Rows(Page page, Func<GuildPersonElt, bool>? where = null) =>
         [.. page.GetComponentsInChildren<GuildPersonElt>().Where(where ?? (_ => true)).Select(row => row.UserUID)];
 
+    /// <summary>A guild that anyone may join takes the player in at once; one that approves its members is applied to.</summary>
+    [Theory]
+    [InlineData(true, "GUILD_JOIN")]
+    [InlineData(false, "GUILD_APPLY")]
+    public void TheJoinButtonSaysWhetherItJoinsOrApplies(bool free, string key)
+    {
+        var page = PageMgr.Add<PageGuildJoin>();
+        page.Set(
+            new VGuildBaseInfo
+            {
+                m_strGuildName = "Willow Lanterns",
+                m_bFree = free,
+                m_strRecruitText = "",
+            }
+        );
+        Pass(0.1f);
+
+        Assert.Equal(STR.Get(key), TextsOf(page.Transform.FindDeep("BtnJoin")!.GetComponent<Button>()!).Single());
+    }
+
     [Fact]
     public void QuickReSortsLeaveOneRowForEachMemberInTheirOrder()
     {

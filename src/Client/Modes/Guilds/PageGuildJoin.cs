@@ -12,6 +12,10 @@ public sealed class PageGuildJoin : Page
     [Authored]
     SceneObject objBtnJoin;
 
+    /// <summary>A guild that anyone may join takes the player in at once, so its button joins rather than applies.</summary>
+    [Authored]
+    Text txtJoin;
+
     [Authored]
     SceneObject objBtnCancle;
 
@@ -22,6 +26,7 @@ public sealed class PageGuildJoin : Page
         vInfo = info;
         elt.Set(info);
         txtNotice.Value = info.m_strRecruitText.Length > 0 ? info.m_strRecruitText : STR.Get("UI0572");
+        txtJoin.Value = STR.Get(info.m_bFree ? "GUILD_JOIN" : "GUILD_APPLY");
         if (Obj<PageGuildList>() is not { } list)
             return;
         bool applied = list.CurTab == PageGuildList.EGuildListTab.eApply;
