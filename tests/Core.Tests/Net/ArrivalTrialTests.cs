@@ -20,6 +20,9 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     private readonly ManualClock clock = new();
     private readonly List<Socket> sockets = [];
 
+    /// <summary>The connections that came on trial, which the test holds no further.</summary>
+    private readonly List<WeakReference<NetPeer>> cameOnTrial = [];
+
     /// <summary>
     /// Open unless the test holds back the listener's reading, which begins once a connection's arrival is served.
     /// </summary>
@@ -89,11 +92,49 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         );
     }
 
+    /// <summary>
+    /// A connection on trial that fails lets go of all it holds at once, however much of its frame time is left: a
+    /// stranger who churns connections past the allowance would otherwise keep the listener holding each of them for
+    /// that time, as many as it can open in it.
+    /// </summary>
+    [Fact]
+    public void AConnectionOnTrialThatHasClosedIsNotHeldForItsFrameTime()
+    {
+        var withinTheAllowance = Connect();
+        var failed = Enumerable.Range(0, MostOnTrial).Select(_ => Sending(EEventID.eEIT_HEARTBIT_NOT)).ToList();
+        failed.ForEach(RawSockets.AwaitClosed);
+        AwaitOpen(1);
+
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    lock (cameOnTrial)
+                        return cameOnTrial.Count == MostOnTrial && cameOnTrial.All(peer => !peer.TryGetTarget(out _));
+                },
+                Patience
+            ),
+            "A connection that failed its trial is still held."
+        );
+        Assert.False(
+            withinTheAllowance.Poll(0, SelectMode.SelectRead),
+            "The connection within the allowance was closed."
+        );
+    }
+
     /// <summary>Waits until the listener holds that many connections, those closed gone.</summary>
     private void AwaitOpen(int count) =>
         Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == count, Patience), $"Never {count} open.");
 
-    void IPeerHandler.OnConnected(NetPeer peer) => Assert.True(arrivalsServed.Wait(Patience));
+    void IPeerHandler.OnConnected(NetPeer peer)
+    {
+        if (peer.IsOnTrial)
+            lock (cameOnTrial)
+                cameOnTrial.Add(new(peer));
+        Assert.True(arrivalsServed.Wait(Patience));
+    }
 
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
     {

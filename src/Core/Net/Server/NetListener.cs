@@ -319,10 +319,13 @@ public sealed class NetListener : IDisposable
         CountStranger(peer);
     }
 
-    /// <summary>Closes a connection on trial that has sent no whole frame within the frame time of its arrival.</summary>
+    /// <summary>
+    /// Closes a connection on trial that has sent no whole frame within the frame time of its arrival. The wait ends
+    /// with the connection, so that a stranger's churn of connections closed at once keeps none of them for that time.
+    /// </summary>
     private async Task FailTrialUnlessHeardAsync(NetPeer peer)
     {
-        await Task.Delay(FrameTime, clock).ConfigureAwait(false);
+        await Task.Delay(FrameTime, clock, peer.Closing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (peer.IsOnTrial && !peer.IsClosed)
             FailTrial(peer);
     }

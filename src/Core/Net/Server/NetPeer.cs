@@ -127,6 +127,9 @@ public sealed class NetPeer : IReservedConnection
 
     public bool IsClosed => link.IsClosed;
 
+    /// <summary>Cancelled once the connection has closed, by either end.</summary>
+    internal CancellationToken Closing => link.Closing;
+
     /// <summary>True once the client's link has vouched for the source of its datagrams, which is where it listens.</summary>
     public bool IsSideChannelUp => proof.Source is not null;
 

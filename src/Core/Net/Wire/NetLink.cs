@@ -37,6 +37,7 @@ internal sealed class NetLink
     private volatile bool isReading;
     private bool holdsPart;
     private CancellationTokenSource? frameDeadline;
+    private readonly CancellationTokenSource closing = new();
 
     /// <param name="clock">Times the silence of the other end and the frames that it has begun.</param>
     /// <param name="deliver">Takes the received events in order, on a pool thread.</param>
@@ -119,6 +120,9 @@ internal sealed class NetLink
     public void Heard() => Interlocked.Exchange(ref lastHeard, clock.GetTimestamp());
 
     public bool IsClosed => isClosed;
+
+    /// <summary>Cancelled once the link has closed.</summary>
+    public CancellationToken Closing => closing.Token;
 
     private WireEnd OtherEnd => end == WireEnd.Client ? WireEnd.Server : WireEnd.Client;
 
@@ -233,6 +237,7 @@ internal sealed class NetLink
     public void Close()
     {
         isClosed = true;
+        closing.Cancel();
         try
         {
             socket.Shutdown(SocketShutdown.Both);
