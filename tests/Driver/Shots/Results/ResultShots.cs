@@ -115,7 +115,7 @@ public sealed class ResultShots : ShotGroup
     {
         PageResult.Init();
         (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.clearDPS, PageResult.noRank) = (74, 0, 312, true);
-        OpenResultOf(WorldType.PVP, player).txtTitle.Value = "LOSE";
+        OpenResultOf(WorldType.PVP, player).TitleTheUnwon("LOSE");
         player.Wait(3);
     }
 
