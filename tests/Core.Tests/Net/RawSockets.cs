@@ -7,12 +7,15 @@ namespace Tarnvale.Core.Tests.Net;
 internal static class RawSockets
 {
     /// <summary>A socket connected to the listener, whose reads give up after the patience.</summary>
-    public static Socket Connect(IPEndPoint endPoint, TimeSpan patience)
+    /// <param name="from">The loopback address that it comes from, unless the usual.</param>
+    public static Socket Connect(IPEndPoint endPoint, TimeSpan patience, IPAddress? from = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             ReceiveTimeout = (int)patience.TotalMilliseconds,
         };
+        if (from is not null)
+            socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(endPoint);
         return socket;
     }

@@ -34,6 +34,9 @@ public sealed class NetListener : IDisposable
     private readonly RefusalBursts silentClosed;
     private readonly RefusalBursts newcomersClosed;
     private readonly RefusalBursts silentPutOut;
+
+    /// <summary>The lines that warn of what connections before their login do, by address and what they did.</summary>
+    private readonly RefusalLines<IPAddress, string> strangersWarned;
     private HalfSentFrames? halfSent;
     private ArrivalPace? arrivals;
     private LoginTurns? loginTurns;
@@ -76,6 +79,7 @@ public sealed class NetListener : IDisposable
         silentClosed = new RefusalBursts(clock);
         newcomersClosed = new RefusalBursts(clock);
         silentPutOut = new RefusalBursts(clock);
+        strangersWarned = new RefusalLines<IPAddress, string>(clock);
         this.gate = gate ?? new Lock();
         turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
@@ -268,7 +272,8 @@ public sealed class NetListener : IDisposable
             halfSent,
             loggedIn is null ? null : CountLogin,
             isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null,
-            NoteStrangersMoved
+            NoteStrangersMoved,
+            strangersWarned
         );
     }
 

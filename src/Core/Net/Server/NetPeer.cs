@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using VirtualQorin;
@@ -7,6 +8,8 @@ namespace Tarnvale.Core.Net;
 /// <summary>The server's connection to one client. It may be used from any thread.</summary>
 public sealed class NetPeer : IReservedConnection
 {
+    private static readonly SearchValues<char> Figures = SearchValues.Create("0123456789");
+
     private readonly NetLink link;
     private readonly PeerInbox inbox;
     private readonly SideChannelHub? sideChannels;
@@ -15,6 +18,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly Action<NetPeer>? loggedIn;
     private readonly ArrivalTrial? trial;
     private readonly Action? readBeforeLogin;
+    private readonly RefusalLines<IPAddress, string>? strangersWarned;
 
     /// <summary>
     /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
@@ -34,6 +38,7 @@ public sealed class NetPeer : IReservedConnection
     /// <param name="loggedIn">Told once, when the client logs in.</param>
     /// <param name="trial">What the connection must do at once, if it came past its address's new connections.</param>
     /// <param name="readBeforeLogin">Told whenever what the client sent has been read, until it logs in.</param>
+    /// <param name="strangersWarned">The lines of the log that warn of connections before their login, if bounded.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -45,10 +50,12 @@ public sealed class NetPeer : IReservedConnection
         HalfSentFrames? halfSent = null,
         Action<NetPeer>? loggedIn = null,
         ArrivalTrial? trial = null,
-        Action? readBeforeLogin = null
+        Action? readBeforeLogin = null,
+        RefusalLines<IPAddress, string>? strangersWarned = null
     )
     {
         this.readBeforeLogin = readBeforeLogin;
+        this.strangersWarned = strangersWarned;
         this.log = log;
         this.loggedIn = loggedIn;
         this.trial = trial;
@@ -61,7 +68,7 @@ public sealed class NetPeer : IReservedConnection
         {
             FrameTime = frameTime,
             ServeReceived = ServeReceivedAsync,
-            Log = log,
+            Warn = (reason, line) => Warn(KindOf(reason), line),
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
             NumberedFrameArrived = sideChannels is null ? null : (payload, number) => proof.Framed(number, payload),
@@ -262,9 +269,29 @@ public sealed class NetPeer : IReservedConnection
             WarnOfDatagram($" as {occasion}", reason);
             return;
         }
-        log.WriteLine($"{this} sent a malformed {occasion}: {reason}");
+        Warn($"{occasion}", $"{this} sent a malformed {occasion}: {reason}");
         Close();
     }
+
+    /// <summary>
+    /// Logs a warning of what the client did, before its login only as the lines for strangers allow: a stranger who
+    /// opens connection after connection and resets each, or sends on each what cannot be read, takes a few lines
+    /// rather than one each, and the next line tells how many took none.
+    /// </summary>
+    /// <param name="kind">What the warning is of, such as an event, each of whose bursts takes a line.</param>
+    private void Warn(string kind, string line)
+    {
+        int passedOver = 0;
+        if (!IsLoggedIn && strangersWarned?.Takes(RemoteEndPoint.Address, kind, out passedOver) == false)
+            return;
+        string others =
+            passedOver > 0 ? $" ({passedOver} more warnings before a login took no line since the last)" : "";
+        log.WriteLine(line + others);
+    }
+
+    /// <summary>What a warning of the link is of: its reason up to its first figure, such as a frame's length.</summary>
+    private static string KindOf(string reason) =>
+        reason.AsSpan().IndexOfAny(Figures) is var at and >= 0 ? reason[..at] : reason;
 
     private void WarnOfDatagram(string read, string reason)
     {

@@ -74,8 +74,11 @@ internal sealed class NetLink
     /// </summary>
     public Action<VEvent, string>? RejectDatagram { get; init; }
 
-    /// <summary>Takes the warnings of the server's end; the client's end logs errors of <see cref="VirtualLog"/>.</summary>
-    public TextWriter? Log { get; init; }
+    /// <summary>
+    /// Takes the warnings of the server's end, each its reason and its line; the client's end logs errors of
+    /// <see cref="VirtualLog"/>.
+    /// </summary>
+    public Action<string, string>? Warn { get; init; }
 
     /// <summary>
     /// Awaited before each receive to serve what the last one brought, so that an end is read no further while its
@@ -366,7 +369,7 @@ internal sealed class NetLink
     private void Report(string reason)
     {
         if (end == WireEnd.Server)
-            Log?.WriteLine(logName + reason);
+            Warn?.Invoke(reason, logName + reason);
         else
             VirtualLog.Error(logName + reason);
     }
