@@ -68,7 +68,8 @@ public sealed class GaugeTests : HudTest
         bar.SetOwner(Me, 0);
         bar.SceneObject.SetActive(true);
         bar.Reset(MaxHp);
-        Assert.Equal((0f, false), (bar.gauge.FillAmount, bar.reducing.Enabled));
+        Pass();
+        Assert.Equal((true, false), (bar.gauge.FillAmount < 0.05f, bar.reducing.Enabled));
         Pass(0.5f);
         Assert.InRange(bar.gauge.FillAmount, 0.2f, 0.3f);
         Assert.False(bar.reducing.Enabled, "no trail stands over the filling bar");

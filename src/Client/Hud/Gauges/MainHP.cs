@@ -52,14 +52,13 @@ public sealed class MainHP : UnitHP
     float elapsedFire;
 
     /// <summary>
-    /// A new life, or a new owner such as the next fighter of a war, starts from an empty bar with no trail: the trail
+    /// A new life, or a new owner such as the next fighter of a war, fills from an empty bar with no trail: the trail
     /// told of damage that this life never took.
     /// </summary>
     public override void Reset(float hp)
     {
         (showFire, reduceRate) = (true, 0);
         base.Reset(hp);
-        Draw();
     }
 
     protected override void RefreshGauge()
