@@ -53,7 +53,10 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
 
     protected override void Prepare(NetPeer peer, VEvent evt)
     {
-        if (evt.m_eEventID == eAccountLogin_REQ && LoginRequests.PrepareSignUp(Realm, evt.Read()) is { } ahead)
+        if (
+            evt.m_eEventID == eAccountLogin_REQ
+            && LoginRequests.PrepareSignUp(Realm, evt.Read(), peer.RemoteEndPoint.Address) is { } ahead
+        )
             madeAhead.AddOrUpdate(evt, ahead);
     }
 

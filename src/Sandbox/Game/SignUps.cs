@@ -4,7 +4,7 @@ namespace Tarnvale.Sandbox;
 
 /// <summary>
 /// The new accounts that each address has made within the last hour, within a bound for each address: signing in is
-/// free, and every new account is kept for good. Used under the realm's gate.
+/// free, and every new account is kept for good. It may be used from any thread.
 /// </summary>
 sealed class SignUps(int mostHourly, TextWriter log, TimeProvider clock)
 {
@@ -13,6 +13,7 @@ sealed class SignUps(int mostHourly, TextWriter log, TimeProvider clock)
     /// <summary>Past this many addresses, those with no sign-up in the window are forgotten.</summary>
     const int AddressesKept = 1024;
 
+    readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<DateTimeOffset>> made = [];
     readonly RefusalBursts refused = new(clock);
 
@@ -20,21 +21,39 @@ sealed class SignUps(int mostHourly, TextWriter log, TimeProvider clock)
     /// <exception cref="Refusal">The address has made as many in the last hour as it may.</exception>
     public void Admit(IPAddress from, DateTimeOffset now)
     {
-        if (!made.TryGetValue(from, out var times))
+        lock (gate)
         {
-            ForgetQuietAddresses(now);
-            made[from] = times = [];
+            if (!made.TryGetValue(from, out var times))
+            {
+                ForgetQuietAddresses(now);
+                made[from] = times = [];
+            }
+            Forget(times, now);
+            if (times.Count >= mostHourly)
+            {
+                if (refused.Begins())
+                    log.WriteLine(
+                        $"{from} has made {mostHourly} accounts within an hour; its further sign-ups are refused"
+                    );
+                throw Refusal.OfBound(eFRET_FAILED);
+            }
+            times.Enqueue(now);
         }
-        Forget(times, now);
-        if (times.Count >= mostHourly)
+    }
+
+    /// <summary>
+    /// Whether the address may make another account now, so that nothing is made ahead for a sign-up that will be
+    /// refused.
+    /// </summary>
+    public bool Allows(IPAddress from, DateTimeOffset now)
+    {
+        lock (gate)
         {
-            if (refused.Begins())
-                log.WriteLine(
-                    $"{from} has made {mostHourly} accounts within an hour; its further sign-ups are refused"
-                );
-            throw Refusal.OfBound(eFRET_FAILED);
+            if (!made.TryGetValue(from, out var times))
+                return mostHourly > 0;
+            Forget(times, now);
+            return times.Count < mostHourly;
         }
-        times.Enqueue(now);
     }
 
     static void Forget(Queue<DateTimeOffset> times, DateTimeOffset now)

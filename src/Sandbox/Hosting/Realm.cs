@@ -20,7 +20,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>The log's lines of the requests that the battle rooms refuse; safe on any thread.</summary>
     public RefusalLog RoomRefusals { get; } = new(clock, log);
-    public SignUps SignUps => field ??= new SignUps(Options.MostSignUpsPerAddressHourly, Log, Clock);
+
+    /// <summary>The sign-ups of each address; safe on any thread.</summary>
+    public SignUps SignUps { get; } = new(options.MostSignUpsPerAddressHourly, log, clock);
     public Matchmaking Matching => field ??= new Matchmaking(this);
 
     /// <summary>The accounts whose applications to guilds are refused for waiting on too many, logged once a run.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 
 namespace Tarnvale.Sandbox;
@@ -15,14 +16,16 @@ static class LoginRequests
 
     /// <summary>
     /// Outside the realm's lock, makes ready what signing up would copy, if the login's sign-in is new: the copying is
-    /// what takes the longest, and a crowd of newcomers would otherwise wait for each other's under the lock.
+    /// what takes the longest, and a crowd of newcomers would otherwise wait for each other's under the lock. Nothing is
+    /// made for an address whose sign-ups of the hour are spent, whose sign-up will be refused: a stranger's flood of
+    /// them would otherwise cost the copying of each.
     /// </summary>
-    public static SignUpAhead? PrepareSignUp(Realm realm, VEventBuff login)
+    public static SignUpAhead? PrepareSignUp(Realm realm, VEventBuff login, IPAddress from)
     {
         try
         {
             var signIn = ReadSignIn(login);
-            return realm.Database.Knows(signIn)
+            return realm.Database.Knows(signIn) || !realm.SignUps.Allows(from, realm.Clock.GetUtcNow())
                 ? null
                 : AccountPreparer.MakeAhead(realm.Options.NewAccounts, realm.Database.ReserveUid);
         }
