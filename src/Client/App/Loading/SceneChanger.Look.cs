@@ -36,7 +36,28 @@ public sealed partial class SceneChanger
 
     static bool HasField => !string.IsNullOrEmpty(GamePlayInfo.fieldName);
 
+    /// <summary>The tip that <see cref="SayServerIsSlow"/> has put aside, while it says so in the tip's place.</summary>
+    string? tipAside;
+
     public void SetTooltip(string text) => tooltip?.Value = text;
+
+    /// <summary>
+    /// Says in the tip's place that the server is slow to answer, as the waiting page does, since a bar that stands
+    /// still says nothing of why; or, once the answer has come, puts the tip back.
+    /// </summary>
+    public void SayServerIsSlow(bool slow)
+    {
+        if (slow == tipAside is not null)
+            return;
+        if (slow)
+        {
+            tipAside = tooltip?.Value ?? "";
+            SetTooltip(STR.Get("WAITING_RECONNECTING"));
+            return;
+        }
+        SetTooltip(tipAside!);
+        tipAside = null;
+    }
 
     void ShowRandomTip() => SetTooltip(STR.Get($"TIP_{Rng.Range(0, TipCount):00}"));
 

@@ -10,7 +10,7 @@ public sealed partial class SceneChanger : Component
     public const float AnswerPatience = 30;
 
     /// <summary>Real seconds after which an answer still awaited is called slow.</summary>
-    const float SlowAnswerSeconds = 3;
+    public const float SlowAnswerSeconds = 3;
 
     public static SceneChanger? single;
 
@@ -111,10 +111,9 @@ public sealed partial class SceneChanger : Component
         var deadline = Wait.RealSeconds(AnswerPatience);
         var slow = Wait.RealSeconds(SlowAnswerSeconds);
         yield return Wait.Until(() => !waitingPacket || slow.IsDone);
-        // As the waiting page does: a bar that stands still says nothing of why.
-        if (waitingPacket)
-            SetTooltip(STR.Get("WAITING_RECONNECTING"));
+        SayServerIsSlow(waitingPacket);
         yield return Wait.Until(() => !waitingPacket || deadline.IsDone);
+        SayServerIsSlow(false);
         if (waitingPacket)
             ReceiveFailedPacket(failed: true);
     }

@@ -110,13 +110,33 @@ partial class World
         _ConnectWorld();
         Graphics.DrawBehindCover();
         StartRoutine(PrepareModelsWhileJoining());
-        yield return LoadBudget.Until(() => Net.enteredRoom);
+        yield return WaitForTheRoomsAnswer();
         LoadTimeline.Mark("room");
         AddProgress(PROGRESS_SERVER_CONNECT);
         StartRoutine(UnitLoader());
         Log.Info(STR.YELLOW("Wait Viewer Init.."));
         yield return LoadBudget.Until(() => Viewer.setLastPos);
         LoadTimeline.Mark("viewer");
+    }
+
+    /// <summary>The room's answer to the entry; one slow in coming is said on the cover, as a slow request's is.</summary>
+    static IEnumerator WaitForTheRoomsAnswer()
+    {
+        var slow = Wait.RealSeconds(SceneChanger.SlowAnswerSeconds);
+        yield return LoadBudget.Until(() => Net.enteredRoom || slow.IsDone);
+        if (Net.enteredRoom)
+            yield break;
+        Log.Warning($"The room has not answered the entry for {SceneChanger.SlowAnswerSeconds:0} s");
+        SayOnTheCover(slow: true);
+        yield return LoadBudget.Until(() => Net.enteredRoom);
+        Log.Info("The room has answered the entry");
+        SayOnTheCover(slow: false);
+    }
+
+    static void SayOnTheCover(bool slow)
+    {
+        if (SceneChanger.single)
+            SceneChanger.single.SayServerIsSlow(slow);
     }
 
     /// <summary>
