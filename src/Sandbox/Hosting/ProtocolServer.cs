@@ -145,7 +145,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 || ending.Contains(peer)
             )
                 return;
-            Realm.Log.WriteLine($"closed {peer}: no login within {time.TotalSeconds:0.#} s");
+            peer.Warn("no login", $"closed {peer}: no login within {time.TotalSeconds:0.#} s");
             peer.Close();
         }
     }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
     {
         var player = Scripted("player").Join();
         player.EnterTown();
-        var idle = EveryPort.Select(Beating).ToList();
+        var idle = EveryPort.Select(port => Beating(port)).ToList();
         using var late = Beating(Options.Ports.Game);
 
         SteppedClock!.Advance(Options.LoginTime - refusedGrace / 2);
@@ -44,15 +46,38 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
     }
 
     /// <summary>
-    /// A connection that has sent a heartbeat, once the server has counted its arrival: by then the server has started
-    /// its wait for a login, which a step of the clock before it would not have moved.
+    /// A stranger's many connections that go without a login take a few lines of the log, not one each, and a player's
+    /// on another address still takes its own.
     /// </summary>
-    WireClient Beating(int port)
+    [Fact]
+    public void AStrangersConnectionsWithoutALoginTakeAFewLinesAndLeaveAnothersLine()
+    {
+        var idle = Enumerable.Range(0, 20).Select(_ => Beating(Options.Ports.Game)).ToList();
+        idle.Add(Beating(Options.Ports.Game, from: "127.0.0.2"));
+
+        SteppedClock!.Advance(Options.LoginTime);
+        idle.ForEach(connection => connection.AwaitClosed());
+
+        Assert.Single(SandboxLog, logged => logged.Contains("closed Client 127.0.0.2:") && logged.Contains("no login"));
+        Assert.InRange(
+            SandboxLog.Count(logged => logged.Contains("closed Client 127.0.0.1:") && logged.Contains("no login")),
+            1,
+            RefusalLines<IPAddress, string>.MostPerSender
+        );
+        idle.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>
+    /// A connection that has sent a heartbeat, once the server has counted its arrival and its heartbeat: by then the
+    /// server has started its wait for a login, which a step of the clock before it would not have moved, and the next
+    /// connection's arrival is not taken for this one's heartbeat.
+    /// </summary>
+    WireClient Beating(int port, string from = "127.0.0.1")
     {
         int answered = EventsAnswered;
-        var client = new WireClient(port);
+        var client = new WireClient(port, from);
         client.Send(eEIT_HEARTBIT_NOT);
-        Assert.True(SpinWait.SpinUntil(() => EventsAnswered > answered, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 2, TimeSpan.FromSeconds(30)));
         return client;
     }
 

@@ -275,11 +275,11 @@ public sealed class NetPeer : IReservedConnection
 
     /// <summary>
     /// Logs a warning of what the client did, before its login only as the lines for strangers allow: a stranger who
-    /// opens connection after connection and resets each, or sends on each what cannot be read, takes a few lines
-    /// rather than one each, and the next line tells how many took none.
+    /// opens connection after connection and resets each, sends on each what cannot be read or leaves each without a
+    /// login, takes a few lines rather than one each, and the next line tells how many took none.
     /// </summary>
     /// <param name="kind">What the warning is of, such as an event, each of whose bursts takes a line.</param>
-    private void Warn(string kind, string line)
+    public void Warn(string kind, string line)
     {
         int passedOver = 0;
         if (!IsLoggedIn && strangersWarned?.Takes(RemoteEndPoint.Address, kind, out passedOver) == false)
