@@ -66,6 +66,25 @@ public sealed class DuelEndingTests : PlaySceneTest
         Assert.DoesNotContain(STR.Get("RESULT_TIME"), texts);
     }
 
+    /// <summary>
+    /// The rival who felled my hero poses beside the result board alone, as my hero does after a win: its name tape
+    /// would stand over its head on the page.
+    /// </summary>
+    [Fact]
+    public void TheRivalWhoFelledMePosesWithoutItsName()
+    {
+        var rival = PlayADuel();
+        Assert.True(rival.nickTape && rival.nickTape.SceneObject.ActiveInHierarchy);
+        Me.die = true;
+        Me.SceneObject.SetActive(false);
+
+        world.FinishResultPVP(EDunResult.eLose);
+        PassUntil(() => Page.Obj<PageResult>() is not null);
+        Assert.Equal(rival.Transform, world.viewer.viewTarget);
+        Pass(0.5f);
+        Assert.False(rival.nickTape.SceneObject.ActiveInHierarchy && rival.nickTape.nickName.Enabled);
+    }
+
     /// <summary>A duel on the test's road, against a rival hero a few steps ahead of mine.</summary>
     UnitAction PlayADuel()
     {

@@ -79,6 +79,7 @@ public sealed partial class UnitAction
     /// <summary>
     /// Stands the hero for a duel's result that it did not win, under the victory's camera, so that the result page
     /// shows it beside the board: the player's own hero after a loss on time or a draw, the rival after the player fell.
+    /// It poses without its name tape, as a winner does, which would stand over its head on the page.
     /// </summary>
     public void PoseForResult(AniCat clip)
     {
@@ -86,6 +87,8 @@ public sealed partial class UnitAction
             return;
         // The camera shows whom it follows whole, and thins out what stands in front of it.
         viewer.viewTarget = Transform;
+        if (nickTape)
+            nickTape.SceneObject.SetActive(false);
         Pose(clip, "victorya");
     }
 
