@@ -29,6 +29,7 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         Assert.All(war.members, member => Assert.Equal(DictStatic.leagueWarMaxHeart, member.heartCnt));
         Assert.True(war.members.Single(member => member.uid == masterUid).isConnected);
         Assert.False(war.members.Single(member => member.uid == mateUid).isConnected);
+        Assert.Equal(Stored(mateUid).ShownHero()!.Level, war.members.Single(member => member.uid == mateUid).lv);
         master.Battle.Await(eUnitAdd_NOT);
         Assert.Equal(masterUid, master.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read().Get<long>());
         master.Battle.Send(eIamReady_NOT);

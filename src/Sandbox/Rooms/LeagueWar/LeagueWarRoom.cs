@@ -48,13 +48,27 @@ sealed partial class LeagueWarRoom : BattleRoom
     /// <summary>Where a player who has just entered was seated, to tell the others once it has its unit.</summary>
     readonly Dictionary<long, int> arrivals = [];
 
-    public LeagueWarRoom(Realm realm, Guild guild, Guild opponent, IReadOnlyList<MatchTicket> tickets)
+    /// <param name="heroOf">The hero that an account shows, by which a guild-mate who has not come yet is listed.</param>
+    public LeagueWarRoom(
+        Realm realm,
+        Guild guild,
+        Guild opponent,
+        IReadOnlyList<MatchTicket> tickets,
+        Func<long, Hero?> heroOf
+    )
         : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP)
     {
         guildUid = guild.Uid;
         opponentUid = opponent.Uid;
         players = [.. tickets.Select(ticket => ticket.Account)];
-        Ours = new LeagueWarSide(guild.Name, [.. guild.Members.Select(member => Describe(member, member.IsSeeded))]);
+        Ours = new LeagueWarSide(
+            guild.Name,
+            [
+                .. guild.Members.Select(member =>
+                    Describe(member, member.IsSeeded, member.IsSeeded ? null : heroOf(member.Uid))
+                ),
+            ]
+        );
         Theirs = new LeagueWarSide(opponent.Name, [.. opponent.Members.Select(member => Describe(member, true))]);
         Ours.CommanderUid = guild.Master.Uid;
         Ours.ElectCommander(IsPlayer);
@@ -77,13 +91,14 @@ sealed partial class LeagueWarRoom : BattleRoom
 
     bool IsPlayer(long uid) => players.Contains(uid) && Players.Any(player => player.Account == uid && !player.HasLeft);
 
-    static VLeagueWarMemberInfo Describe(GuildMember member, bool connected) =>
+    /// <summary>A seeded member fights as a bot of the first level; an account is listed as its hero stands.</summary>
+    static VLeagueWarMemberInfo Describe(GuildMember member, bool connected, Hero? hero = null) =>
         new()
         {
             uid = member.Uid,
-            unitId = (byte)Math.Max((short)1, member.Hero),
+            unitId = (byte)Math.Max((short)1, hero?.Id ?? member.Hero),
             nickname = member.Nick,
-            lv = 1,
+            lv = (byte)(hero?.Level ?? 1),
             pvpRate = 50,
             grade = (byte)member.Grade,
             heartCnt = (byte)DictStatic.leagueWarMaxHeart,

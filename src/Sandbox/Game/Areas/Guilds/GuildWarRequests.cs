@@ -114,7 +114,14 @@ static class GuildWarRequests
                 .Members.Where(member => !member.IsSeeded)
                 .Select(member => new MatchTicket(member.Uid, MatchKind.LeagueWar, "", "", request.Now))
                 .ToList();
-            room = new LeagueWarRoom(request.Realm, guild, OpponentOf(request, guild), tickets);
+            var store = request.Store;
+            room = new LeagueWarRoom(
+                request.Realm,
+                guild,
+                OpponentOf(request, guild),
+                tickets,
+                uid => store.Find(uid)?.ShownHero()
+            );
             request.Realm.Battles.Open(room);
         }
         var ports = request.Realm.Options.PublicPorts;
