@@ -100,6 +100,38 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Empty(sandbox.Complaints);
     }
 
+    /// <summary>
+    /// A stranger on an address of its own churns connections without a login past the table, as fast as it can: the
+    /// connections that the servers have accepted and not yet begun to serve hold descriptors too, and go first with the
+    /// stranger's others, so that a quiet player's connections stay.
+    /// </summary>
+    [Fact]
+    public void AQuietPlayerKeepsItsConnectionsWhileAStrangerChurnsPastTheTable()
+    {
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        using var present = new ScriptedPlayer(ports, "present").Join();
+
+        using (
+            new ConnectionChurn(
+                ports.Game,
+                threadCount: 4,
+                goingPast: StrangersConnections * 8,
+                from: "127.0.0.9",
+                send: (connection, _) =>
+                {
+                    // A resumption of nobody, and another behind it that waits for its answer to be read.
+                    for (int sent = 0; sent < 2; sent++)
+                        connection.Send(eGS_RECONNECTION_CHECK_REQ, body => body.Put(1).Put(-1L));
+                }
+            )
+        )
+            AwaitShort();
+        present.Game.Ask(eGS_POST_LIST_REQ);
+        present.Say("still here");
+        Assert.Empty(sandbox.Complaints);
+    }
+
     /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
     List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1")
     {
