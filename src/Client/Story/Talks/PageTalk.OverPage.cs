@@ -24,8 +24,14 @@ partial class PageTalk
     /// <summary>In a frame shortened beneath a control, how far the lines may move up into the room under the name.</summary>
     const float MostLinesRise = 18;
 
-    /// <summary>The choices stand above the frame's right end, short of the page's side that the frame lies against.</summary>
-    static readonly Vector2 CornerChoicesPlace = new(-CornerMargin, 16);
+    /// <summary>
+    /// The choices stand inside the frame's top right corner, on the name's line, since above the frame they stood over
+    /// the hero that a result poses.
+    /// </summary>
+    static readonly Vector2 CornerChoicesPlace = new(-CornerMargin, -10);
+
+    /// <summary>As high as the name's line, clear of lines lifted into the room under the name.</summary>
+    const float CornerChoiceHeight = 40;
 
     /// <summary>The lines keep the frame's inset on both sides.</summary>
     const float LinesInset = 36;
@@ -42,6 +48,10 @@ partial class PageTalk
     UIRect frame,
         rtChoices;
 
+    /// <summary>The band that darkens the foot of the screen behind a talk of its own.</summary>
+    [Authored]
+    Image shade;
+
     /// <summary>Set as the page opens, when another page is open beneath it.</summary>
     bool overPage;
 
@@ -51,13 +61,17 @@ partial class PageTalk
     void StandInCorner()
     {
         overPage = true;
+        // The page beneath is what the talk speaks of: its lower rows stay as bright as the rest.
+        shade.Enabled = false;
         float width = WidthClearOfPageText();
         frame.Anchor = RectAnchor.BottomLeft;
         (frame.AnchoredPosition, frame.Width) = (new(CornerMargin), width);
         speak.UIRect.Width = width - 2 * LinesInset;
         LowerTopBeneathPageControls();
-        (rtChoices.Anchor, rtChoices.Pivot) = (RectAnchor.TopRight, Vector2.UnitX);
+        (rtChoices.Anchor, rtChoices.Pivot) = (RectAnchor.TopRight, Vector2.One);
         rtChoices.AnchoredPosition = CornerChoicesPlace;
+        foreach (var choice in rtChoices.GetComponentsInChildren<Button>(includeInactive: true))
+            choice.UIRect.Height = CornerChoiceHeight;
         float line = width / 2 - FlourishInset;
         FitFlourish(imgLeftLine, imgLeftHead, line);
         FitFlourish(imgRightLine, imgRightHead, line);

@@ -102,6 +102,7 @@ public sealed class GrowthShots : ShotGroup
         PageTalk.scenarioes.Clear();
         PageTalk.scenarioes.Add(new(talks.Where(row => row.action == DictTutorial.Action.Talk).ElementAt(1)));
         PageMgr.Add<PageTalk>();
+        player.ReadTalk();
     }
 
     static void ShowSockets(Player player)

@@ -108,8 +108,35 @@ public sealed class ResultShots : ShotGroup
             talks.Where(row => row.action == DictTutorial.Action.Talk).Select(row => new TalkScenario(row))
         );
         PageMgr.Add<PageTalk>();
-        player.Wait(2);
+        player.ReadTalk();
+        player.Wait(1);
+        LeavesTheResultInSight(player);
     }
+
+    /// <summary>
+    /// A lesson's talk over the result speaks of it: its band left the board's lower rows darkened, and its choices,
+    /// above the frame, stood over the posing hero.
+    /// </summary>
+    static void LeavesTheResultInSight(Player player)
+    {
+        var talk = Page.Obj<PageTalk>()!;
+        var frame = talk.Transform.Find("Frame")!.GetComponent<UIRect>()!;
+        var framed = frame.GetComponentsInChildren<Image>().ToHashSet();
+        var rows = Page.Obj<PageResult>()!.GetComponentsInChildren<ResultElt>().Select(row => row.UIRect.ScreenRect);
+        var darkening = talk.GetComponentsInChildren<Image>()
+            .Where(image => image.Enabled && !framed.Contains(image) && !image.GetComponentInParent<Portrait>())
+            .Where(image => rows.Any(row => Covers(image.UIRect.ScreenRect, row)));
+        player.Expect(!darkening.Any(), $"the result's rows are clear of the talk's {string.Join(", ", darkening)}");
+        // The hero's feet stand behind the frame; what shows of it is above.
+        float frameTop = frame.ScreenRect.YMax;
+        var hero = Viewer
+            .ScreenBox(World.single.viewer.camera, UnitManager.myUnit!.renderer.smr!.Bounds)
+            .Intersect(new(0, frameTop, Screen.Width, Screen.Height));
+        var choices = talk.Transform.Find("Frame/Choices")!.GetComponent<UIRect>()!.ScreenRect;
+        player.Expect(!Covers(choices, hero), $"the talk's choices at {choices} stand clear of the hero at {hero}");
+    }
+
+    static bool Covers(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
 
     static void LoseDuel(Player player)
     {
