@@ -104,11 +104,13 @@ public sealed class ConnectionMemoryTests() : SandboxFixture(PreparedAccount.Mid
         AwaitRoomClosed(room);
 
         long before = GC.GetTotalMemory(forceFullCollection: true);
+        var served = ServedFrom(client.LocalEndPoint);
         var pad = Packets.BuildFrame(WireClient.Event(eChangePad_NOT, body => body.Put((byte)1)), WireEnd.Client, -1);
         byte[] pads = [.. Enumerable.Repeat(pad, 10_000).SelectMany(frame => frame)];
         for (int sent = 0; sent < 30; sent++)
             client.SendRaw(pads);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        // Nothing answers them, so the server's own count tells when it has served them all.
+        Assert.True(SpinWait.SpinUntil(() => served() == 30 * 10_000, TimeSpan.FromSeconds(60)), $"{served()} served");
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 10 << 20);
     }
 }

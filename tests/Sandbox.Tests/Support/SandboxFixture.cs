@@ -383,6 +383,20 @@ public abstract class SandboxFixture : SessionFixture
         return took;
     }
 
+    /// <summary>How many events of one client's connection the servers have served from now on.</summary>
+    private protected Func<int> ServedFrom(IPEndPoint client)
+    {
+        var realm = host!.Realm;
+        int served = 0;
+        lock (realm.Gate)
+            realm.Served = (peer, _) =>
+            {
+                if (peer.RemoteEndPoint.Equals(client))
+                    Interlocked.Increment(ref served);
+            };
+        return () => Volatile.Read(ref served);
+    }
+
     /// <summary>
     /// Until a room has ticked twice since the events sent before, as the answers to two pings show, each of which a
     /// tick answers: whatever the room would have told of them in its first tick has come before the second answer.

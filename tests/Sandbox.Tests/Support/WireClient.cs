@@ -111,5 +111,8 @@ public sealed class WireClient : IDisposable
         return waited.Elapsed;
     }
 
+    /// <summary>Where the connection comes from, as the server sees it.</summary>
+    public IPEndPoint LocalEndPoint => (IPEndPoint)socket.LocalEndPoint!;
+
     public void Dispose() => socket.Dispose();
 }
