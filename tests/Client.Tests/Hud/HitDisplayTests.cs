@@ -79,6 +79,23 @@ public sealed class HitDisplayTests : HudTest
         Assert.Equal((shown, named), (figure.shownAtLens, tape.nickName.Enabled));
     }
 
+    /// <summary>Two units that stand close, such as an NPC and the hero in town, keep both their names readable.</summary>
+    [Fact]
+    public void TheTapesOfUnitsThatStandCloseDoNotOverlap()
+    {
+        Enter();
+        var figure = Reeling(0);
+        figure.ShowAtLens(1, 1);
+        var (first, second) = (Add<NickTape>("NickTape"), Add<NickTape>("NickTape"));
+        (first.unit, second.unit) = (figure, figure);
+        Pass(0.1f);
+        Assert.True(first.nickName.Enabled && second.nickName.Enabled);
+        Assert.Equal(0, Area(ScreenBoxOf(first).Intersect(ScreenBoxOf(second))));
+
+        static Rect ScreenBoxOf(NickTape tape) => tape.uiFrame.UIRect.ScreenRect.Union(tape.uiHead.UIRect.ScreenRect);
+        static float Area(Rect box) => box.Width * box.Height;
+    }
+
     [Fact]
     public void AFrameOfABusyHudAllocatesNothing()
     {

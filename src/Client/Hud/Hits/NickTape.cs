@@ -28,6 +28,13 @@ public sealed class NickTape : UIComponent
     /// <summary>How much of a figure's height lies above its head bone.</summary>
     const float HeadShare = 1 / 3f;
 
+    /// <summary>On screen, between a tape and one that it rises above.</summary>
+    const float TapeGap = 4;
+
+    /// <summary>The boxes on the screen of the tapes placed so far this frame, which later ones rise above.</summary>
+    static readonly List<Rect> placedTapes = [];
+    static int placedFrame = -1;
+
     /// <summary>Brings the tape out in front of hats and raised weapons, without moving it on screen.</summary>
     const float PullTowardsCamera = 1;
 
@@ -142,7 +149,7 @@ public sealed class NickTape : UIComponent
         if (unit && Camera.Main is { } camera)
         {
             float worldPerPixel = _RefreshPos(camera);
-            shown &= MoveClear(camera, worldPerPixel);
+            shown &= MoveClear(camera, worldPerPixel, shown);
         }
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)
@@ -181,9 +188,10 @@ public sealed class NickTape : UIComponent
 
     /// <summary>
     /// Moves the tape up or down the screen where it would tuck under a control or the bars along the top, so that
-    /// the name stays readable; answers false where no place near the head is free, and the tape hides.
+    /// the name stays readable, and above a shown tape placed before it where the two units stand close, such as an
+    /// NPC's and the hero's; answers false where no place near the head is free, and the tape hides.
     /// </summary>
-    bool MoveClear(Camera camera, float worldPerPixel)
+    bool MoveClear(Camera camera, float worldPerPixel, bool stacks)
     {
         var tape = uiFrame.UIRect.ScreenRect.Union(uiHead.UIRect.ScreenRect);
         float across = WithinSides(tape);
@@ -207,9 +215,31 @@ public sealed class NickTape : UIComponent
             return false;
         if (move != 0)
             clearShift = move;
+        if (stacks)
+            move += RiseAbovePlacedTapes(tape with { Y = tape.Y + move });
         var eye = camera.Transform;
         Transform.Position += (eye.Right * across + eye.Up * move) * worldPerPixel;
         return true;
+    }
+
+    /// <summary>How far the tape rises, on screen, to stand clear above the tapes placed before it this frame.</summary>
+    static float RiseAbovePlacedTapes(Rect box)
+    {
+        if (placedFrame != Clock.FrameCount)
+        {
+            placedFrame = Clock.FrameCount;
+            placedTapes.Clear();
+        }
+        float rise = 0;
+        for (bool risen = true; risen; )
+        {
+            risen = false;
+            foreach (var other in placedTapes)
+                if (other.Intersect(box with { Y = box.Y + rise }) is { Width: > 0, Height: > 0 })
+                    (rise, risen) = (other.YMax + TapeGap - box.Y, true);
+        }
+        placedTapes.Add(box with { Y = box.Y + rise });
+        return rise;
     }
 
     bool IsChatShown => chatCg.SceneObject.ActiveSelf && chatCg.Alpha > 0;
