@@ -237,10 +237,10 @@ public sealed class NetListener : IDisposable
                     bool isOnTrial = !ArrivesInPace(socket);
                     var peer = NewPeer(socket, isOnTrial);
                     await AwaitReadingAsync(peer.RemoteEndPoint.Address, isOnTrial).ConfigureAwait(false);
+                    Count(peer, isOnTrial);
                     // Held from here, so that the reserve weighs its descriptor while its serving waits for a thread,
                     // as it may for long on a busy machine.
                     peers[peer] = true;
-                    Count(peer, isOnTrial);
                     _ = Task.Run(() => ServeAsync(peer));
                 }
             }
