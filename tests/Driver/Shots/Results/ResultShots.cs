@@ -144,6 +144,10 @@ public sealed class ResultShots : ShotGroup
         (PageResult.clearTimeSec, PageResult.maxCombo, PageResult.clearDPS, PageResult.noRank) = (74, 0, 312, true);
         OpenResultOf(WorldType.PVP, player).TitleTheUnwon("LOSE");
         player.Wait(3);
+        var seen = PageBattle
+            .single!.GetComponentsInChildren<Control>()
+            .Where(control => control.UIRect.ScreenRect.Width > 0);
+        player.Expect(!seen.Any(), $"the battle's controls are hidden under the result, not {string.Join(", ", seen)}");
     }
 
     static void TowerScore(Player player)
@@ -254,6 +258,8 @@ public sealed class ResultShots : ShotGroup
     {
         var dungeon = GamePlayInfo.PlayType;
         GamePlayInfo.PlayType = new(world, EDunType.eNone);
+        // The world hides the battle's HUD as it hears a result, before the page opens.
+        World.single.OnToggleUI(UIMaskUtility.UI_RESULT);
         var page = PageMgr.Add<PageResult>();
         player.Frames(2);
         GamePlayInfo.PlayType = dungeon;
