@@ -87,6 +87,32 @@ public sealed class FriendPageTests : ItemTest
         Assert.False(AccountData.GetAlarm(AlarmType.FriendRequest));
     }
 
+    /// <summary>The server lists no friend in a search, so the page tells a friend's name from one that nobody has.</summary>
+    [Theory]
+    [InlineData("alder", false, "FRIEND_ALREADY")]
+    [InlineData("Rowan", false, "UI0458")]
+    [InlineData("Alder", true, "UI0458")]
+    public void ASearchThatFindsNobodySaysWhetherTheNameIsAFriends(string searched, bool removed, string key)
+    {
+        page.SetFriendList([
+            new VFriendInfo
+            {
+                m_nAccountUID = 1,
+                m_sUnitID = 1,
+                m_strNick = "Alder",
+            },
+        ]);
+        if (removed)
+            page.SetACKChangeElt(1, EFriendACK.eDelete);
+        page.OnChangeCategory((int)EFriendCategory.eSearch);
+        page.Transform.FindDeep("inputSearch")!.GetComponent<InputField>()!.Value = searched;
+
+        Sent(eGS_FRIEND_SEARCH_REQ, page.OnSearchFriend);
+        page.SetSearchResult(searched, []);
+
+        Assert.Contains(STR.Get(key, "Alder"), TextsOf(page));
+    }
+
     [Fact]
     public void ThePhrasesNameTheFriendTheyWereOpenedFor()
     {

@@ -7,6 +7,9 @@ public sealed partial class PageFriend : Page
 
     readonly List<FriendElt> listElt = [];
 
+    /// <summary>The friends' names as the friends list last gave them, so that a search for one can say why it found nobody.</summary>
+    readonly HashSet<string> friendNicks = new(StringComparer.OrdinalIgnoreCase);
+
     [Authored]
     public FriendMacro macro;
 
@@ -112,11 +115,24 @@ public sealed partial class PageFriend : Page
             FriendElt.EFriendType.eFriend
         );
         ShowFriendCount(list.Count);
+        friendNicks.Clear();
+        friendNicks.UnionWith(list.Select(friend => friend.m_strNick));
         RefreshGiftAlarm();
         _SetGiftAll();
     }
 
     public void SetFriendList(List<VFriendBaseInfo> list, FriendElt.EFriendType type) => ShowEntries(list, type);
+
+    /// <summary>
+    /// Lists the players that a search found. A friend is never among them, as nobody asks a friend to be one, so a
+    /// search for a friend's name says so rather than that nobody goes by it.
+    /// </summary>
+    public void SetSearchResult(string nick, List<VFriendBaseInfo> list)
+    {
+        SetFriendList(list, FriendElt.EFriendType.eRecommend);
+        if (list.Count == 0 && friendNicks.TryGetValue(nick, out var friend))
+            Panel.textEmpty.Value = STR.Get("FRIEND_ALREADY", friend);
+    }
 
     public void SetACKChangeElt(long accountUid, EFriendACK ack)
     {
@@ -135,7 +151,9 @@ public sealed partial class PageFriend : Page
         Panel.Empty(listElt.Count == 0);
         // The count would otherwise go on counting a friend just removed until the list is asked for again.
         if (ack == EFriendACK.eDelete)
-            ShowFriendCount(friendCount - 1);
+            RemoveFriend(entry.Nick);
+        if (ack == EFriendACK.eApplyAccept)
+            friendNicks.Add(entry.Nick);
         if (ack is EFriendACK.eApplyAccept or EFriendACK.eApplyReject)
             AccountData.SetAlarm(AlarmType.FriendRequest, listElt.Count > 0);
     }
@@ -164,6 +182,12 @@ public sealed partial class PageFriend : Page
     {
         if (eType == (byte)EItemType.FriendPoint)
             textFriendPoint.Value = $"{AccountData.GetItemCount(EItemType.FriendPoint)}";
+    }
+
+    void RemoveFriend(string nick)
+    {
+        ShowFriendCount(friendCount - 1);
+        friendNicks.Remove(nick);
     }
 
     void ShowFriendCount(int count)

@@ -62,8 +62,11 @@ partial class VGameClient
 
     static void OnGS_FRIEND_LIST_ACK(VEventBuff body) => FriendPage?.SetFriendList(body.Get<List<VFriendInfo>>());
 
-    static void OnGS_FRIEND_SEARCH_ACK(VEventBuff body) =>
-        ListPlayers(body.Get(out string _), FriendElt.EFriendType.eRecommend);
+    static void OnGS_FRIEND_SEARCH_ACK(VEventBuff body)
+    {
+        var found = body.Get(out string nick).Get<List<VFriendBaseInfo>>();
+        FriendPage?.SetSearchResult(nick, found);
+    }
 
     static void OnGS_FRIEND_GIFT_RECEIVE_ACK(VEventBuff body)
     {
