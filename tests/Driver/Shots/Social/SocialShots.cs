@@ -17,6 +17,7 @@ sealed class SocialShots : ShotGroup
             Opened("friends-suggested", EContentsType.eFriends, "@FRIEND_SUGGESTED"),
             Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
             Opened("friends-whisper", EContentsType.eFriends, "btnRequest"),
+            new("friends-search-friend", SearchesForAFriend),
             new("friends-reask-refused", AsksAgainWhereTurnedDown),
             Opened("mail", EContentsType.eMail, "@MAIL_ACCOUNT"),
             new("mail-empty", EmptiesTheHerosMail),
@@ -71,12 +72,25 @@ sealed class SocialShots : ShotGroup
         );
     }
 
+    /// <summary>The search finds nobody to ask for a friend's name, and says that it is a friend's.</summary>
+    void SearchesForAFriend(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eFriends);
+        Searches(player, friend!.Nick);
+        player.WaitFor(STR.Get("FRIEND_ALREADY", friend.Nick));
+    }
+
     static void Asks(Player player, string nick)
+    {
+        Searches(player, nick);
+        player.Tap("@FRIEND_ADD");
+    }
+
+    static void Searches(Player player, string nick)
     {
         player.Tap("@FRIEND_SEARCH");
         player.Type("inputSearch", nick);
         player.Tap("BtnSearch");
-        player.Tap("@FRIEND_ADD");
     }
 
     static void EmptiesTheHerosMail(Player player)
