@@ -17,6 +17,9 @@ public sealed class StrangersWarningsTests : IPeerHandler, IDisposable
     private readonly ConcurrentQueue<string> log = [];
     private readonly NetListener listener;
 
+    /// <summary>The stranger's connections that the listener has seen end, each after its warning, if any.</summary>
+    private int strangersGone;
+
     public StrangersWarningsTests()
     {
         TestKey.Install();
@@ -39,7 +42,10 @@ public sealed class StrangersWarningsTests : IPeerHandler, IDisposable
     {
         for (int opened = 0; opened < Flood; opened++)
             Fail(Stranger, isBroken);
-        Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == 0, Patience), "The stranger's are still open.");
+        Assert.True(
+            SpinWait.SpinUntil(() => Volatile.Read(ref strangersGone) == Flood, Patience),
+            "The stranger's are still open."
+        );
 
         Fail(Player, isBroken);
         Assert.True(
@@ -76,7 +82,11 @@ public sealed class StrangersWarningsTests : IPeerHandler, IDisposable
 
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt) { }
 
-    void IPeerHandler.OnClosed(NetPeer peer) { }
+    void IPeerHandler.OnClosed(NetPeer peer)
+    {
+        if (peer.RemoteEndPoint.Address.Equals(Stranger))
+            Interlocked.Increment(ref strangersGone);
+    }
 
     public void Dispose() => listener.Dispose();
 }
