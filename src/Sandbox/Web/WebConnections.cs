@@ -49,7 +49,7 @@ sealed class WebConnections
         {
             var connection = new WebConnection(context, clock.GetTimestamp());
             open[context.ConnectionId] = connection;
-            if (strangers.Add(connection.Address, connection) is { } oldest)
+            if (strangers.TryAdd(connection.Address, connection, out var oldest) && oldest is not null)
                 PutOut(oldest);
             try
             {

@@ -27,6 +27,9 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     /// Open unless the test holds back the listener's reading, which begins once a connection's arrival is served.
     /// </summary>
     private readonly ManualResetEventSlim arrivalsServed = new(initialState: true);
+
+    /// <summary>Open unless the test holds back the serving of logins, which have arrived and wait meanwhile.</summary>
+    private readonly ManualResetEventSlim loginsServed = new(initialState: true);
     private readonly NetListener listener;
 
     public ArrivalTrialTests()
@@ -93,6 +96,30 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     }
 
     /// <summary>
+    /// A login that arrives on trial while every connection of its address before their login has one under way counts
+    /// among them even past their bound, since it was counted on trial until then: it waits its turn and is answered.
+    /// </summary>
+    [Fact]
+    public void ALoginOnTrialWhileAllOthersHaveLoginsUnderWayIsAnswered()
+    {
+        loginsServed.Reset();
+        var logins = Enumerable
+            .Range(0, MostOnTrial)
+            .Select(_ =>
+            {
+                clock.Advance(TimeSpan.FromSeconds(1));
+                return Sending(EEventID.eAccountLogin_REQ);
+            })
+            .ToList();
+        AwaitArrived(MostOnTrial);
+        logins.Add(Sending(EEventID.eAccountLogin_REQ));
+        AwaitArrived(MostOnTrial + 1);
+
+        loginsServed.Set();
+        Assert.All(logins, RawSockets.AwaitAnswer);
+    }
+
+    /// <summary>
     /// A connection on trial that fails lets go of all it holds at once, however much of its frame time is left: a
     /// stranger who churns connections past the allowance would otherwise keep the listener holding each of them for
     /// that time, as many as it can open in it.
@@ -124,6 +151,16 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
         );
     }
 
+    /// <summary>Waits until the listener holds that many open connections whose logins have arrived.</summary>
+    private void AwaitArrived(int count) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => listener.Peers.Count(peer => !peer.IsClosed && peer.Progress == LoginProgress.Arrived) == count,
+                Patience
+            ),
+            $"Never {count} logins arrived."
+        );
+
     /// <summary>Waits until the listener holds that many connections, those closed gone.</summary>
     private void AwaitOpen(int count) =>
         Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == count, Patience), $"Never {count} open.");
@@ -134,6 +171,12 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
             lock (cameOnTrial)
                 cameOnTrial.Add(new(peer));
         Assert.True(arrivalsServed.Wait(Patience));
+    }
+
+    void IPeerHandler.OnArriving(NetPeer peer, VEvent evt)
+    {
+        if (evt.m_eEventID == EEventID.eAccountLogin_REQ)
+            Assert.True(loginsServed.Wait(Patience));
     }
 
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
@@ -147,9 +190,11 @@ public sealed class ArrivalTrialTests : IPeerHandler, IDisposable
     public void Dispose()
     {
         arrivalsServed.Set();
+        loginsServed.Set();
         sockets.ForEach(socket => socket.Dispose());
         listener.Dispose();
         arrivalsServed.Dispose();
+        loginsServed.Dispose();
     }
 
     private Socket Connect()

@@ -16,6 +16,11 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly ManualResetEventSlim serving = new();
+
+    /// <summary>Open unless the test holds a login in its turn, and the gate with it.</summary>
+    private readonly ManualResetEventSlim answering = new(initialState: true);
+    private readonly ManualResetEventSlim isAnswering = new();
+    private int connected;
     private readonly ConcurrentQueue<string> log = [];
     private readonly List<Socket> sockets = [];
     private readonly NetListener listener;
@@ -31,15 +36,17 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         )
         {
             MostBeforeLoginPerAddress = Most,
+            MostLoginsUnderWayPerAddress = 1,
         };
     }
 
     /// <summary>
     /// Connections that send a heartbeat and nothing else go, each for the next, and no login that has arrived is put
-    /// out, not even for a newcomer once every connection of the address has one under way: the newcomer goes.
+    /// out, not even for a newcomer once every connection of the address has one under way: the newcomer, which may be
+    /// a player's login as well as a stranger's, waits until one of them has been answered, and is served.
     /// </summary>
     [Fact]
-    public void AStrangersHeartbeatsGoBeforeLoginsUnderWayAndANewcomerBeforeLoginsThatAllWait()
+    public void AStrangersHeartbeatsGoBeforeLoginsUnderWayAndANewcomerWaitsForLoginsThatAllWait()
     {
         var beating = Beating();
         var players = Enumerable.Range(0, Most - 1).Select(_ => LoggingIn()).ToList();
@@ -50,10 +57,25 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         players.Add(LoggingIn());
         RawSockets.AwaitClosed(beating);
         AwaitHeld(Most, LoginProgress.Arrived);
-        RawSockets.AwaitClosed(Connect());
+        players.Add(LoggingIn());
 
         serving.Set();
         Assert.All(players, RawSockets.AwaitAnswer);
+    }
+
+    /// <summary>
+    /// A newcomer that waits for its address's logins under way holds back no newcomer of another address: a player
+    /// there is accepted and answered meanwhile, and the one that waits is answered once its address's are.
+    /// </summary>
+    [Fact]
+    public void ANewcomerThatWaitsForItsAddresssLoginsUnderWayKeepsNoOtherAddressWaiting()
+    {
+        var strangers = Enumerable.Range(0, Most + 1).Select(_ => LoggingIn()).ToList();
+        AwaitHeld(Most, LoginProgress.Arrived);
+
+        RawSockets.AwaitAnswer(Sending(Login(isRefused: false), from: IPAddress.Parse("127.0.0.2")));
+        serving.Set();
+        Assert.All(strangers, RawSockets.AwaitAnswer);
     }
 
     /// <summary>
@@ -79,6 +101,34 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         RawSockets.AwaitAnswer(player);
     }
 
+    /// <summary>
+    /// Logins whose clients hang up while they wait their turn leave at once, their connections with them, rather than
+    /// when their turn comes: a player's login behind them is counted and served next.
+    /// </summary>
+    [Fact]
+    public void LoginsWhoseClientsHangUpWhileTheyWaitTheirTurnLeaveAtOnce()
+    {
+        serving.Set();
+        answering.Reset();
+        // Connected first, since the login in its turn holds the gate, which a newcomer's arrival needs.
+        var hangingUp = Enumerable.Range(0, Most - 1).Select(_ => Connect()).ToList();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref connected) == Most - 1, Patience));
+        var first = LoggingIn();
+        Assert.True(isAnswering.Wait(Patience, TestContext.Current.CancellationToken));
+        hangingUp.ForEach(socket => socket.Send(Login(isRefused: false)));
+        AwaitHeld(Most, LoginProgress.Arrived);
+
+        hangingUp.ForEach(socket => socket.Close());
+        Assert.True(
+            SpinWait.SpinUntil(() => listener.Peers.Count == 1, Patience),
+            "The listener still holds logins whose clients have hung up."
+        );
+        var player = LoggingIn();
+        answering.Set();
+        RawSockets.AwaitAnswer(first);
+        RawSockets.AwaitAnswer(player);
+    }
+
     /// <summary>A login that was refused is no longer under way: a newcomer puts out the oldest of those.</summary>
     [Fact]
     public void ALoginRefusedGoesForANewcomer()
@@ -92,11 +142,12 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         RawSockets.AwaitAnswer(player);
     }
 
-    void IPeerHandler.OnConnected(NetPeer peer) { }
+    void IPeerHandler.OnConnected(NetPeer peer) => Interlocked.Increment(ref connected);
 
+    /// <summary>Holds back the logins from the usual address until the test serves them.</summary>
     void IPeerHandler.OnArriving(NetPeer peer, VEvent evt)
     {
-        if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT)
+        if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT && peer.RemoteEndPoint.Address.Equals(IPAddress.Loopback))
             serving.Wait();
     }
 
@@ -105,6 +156,8 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     {
         if (evt.m_eEventID != EEventID.eAccountLogin_REQ)
             return;
+        isAnswering.Set();
+        answering.Wait();
         if (evt.Read().Get<bool>())
             peer.RefuseLogin();
         else
@@ -117,13 +170,14 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     public void Dispose()
     {
         serving.Set();
+        answering.Set();
         sockets.ForEach(socket => socket.Dispose());
         listener.Dispose();
     }
 
-    private Socket Connect()
+    private Socket Connect(IPAddress? from = null)
     {
-        var socket = RawSockets.Connect(listener.EndPoint, Patience);
+        var socket = RawSockets.Connect(listener.EndPoint, Patience, from);
         sockets.Add(socket);
         return socket;
     }
@@ -140,9 +194,9 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     private Socket Beating() =>
         Sending(Packets.BuildFrame(new VEvent(EEventID.eEIT_HEARTBIT_NOT), WireEnd.Client, Packets.Unnumbered));
 
-    private Socket Sending(byte[] frame)
+    private Socket Sending(byte[] frame, IPAddress? from = null)
     {
-        var socket = Connect();
+        var socket = Connect(from);
         socket.Send(frame);
         return socket;
     }
@@ -155,10 +209,16 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         return by;
     }
 
+    /// <summary>
+    /// Waits until the listener holds that many connections so far toward their login, each read whole: one in the
+    /// moment between its frame's taking and the end of its reading is still kept as unread.
+    /// </summary>
     private void AwaitHeld(int count, LoginProgress progress) =>
         Assert.True(
             SpinWait.SpinUntil(
-                () => listener.Peers.Count(peer => !peer.IsClosed && peer.Progress == progress) == count,
+                () =>
+                    listener.Peers.Count(peer => !peer.IsClosed && !peer.HasUnread && peer.Progress == progress)
+                    == count,
                 Patience
             ),
             $"The listener never held {count} connections whose login progress is {progress}."

@@ -27,6 +27,9 @@ public sealed class NetListener : IDisposable
 
     /// <summary>The connections on trial for their address's new connections, until their login arrives.</summary>
     private readonly Strangers<NetPeer>? onTrial;
+
+    /// <summary>The newcomers that wait to be counted among their address's connections before their login.</summary>
+    private readonly NewcomerLines? newcomers;
     private readonly TextWriter log;
     private readonly TimeProvider clock;
     private readonly DescriptorReserve descriptors;
@@ -42,9 +45,6 @@ public sealed class NetListener : IDisposable
     private LoginTurns? loginTurns;
     private LoggedInLinks? loggedIn;
     private volatile bool isDisposed;
-
-    /// <summary>Completed whenever a connection that has not logged in is read from or leaves.</summary>
-    private TaskCompletionSource strangersMoved = NewSignal();
 
     /// <summary>Listens from the moment that it returns.</summary>
     /// <param name="endPoint">Port 0 takes a free one.</param>
@@ -86,7 +86,7 @@ public sealed class NetListener : IDisposable
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
         sideChannels = offersUdp ? new SideChannelHub(endPoint.Address) : null;
-        this.descriptors.Enlist(this, () => Peers);
+        this.descriptors.Enlist(this, () => newcomers is null ? Peers : [.. Peers, .. newcomers.Waiting]);
         _ = AcceptAsync();
     }
 
@@ -104,8 +104,9 @@ public sealed class NetListener : IDisposable
     /// puts out the oldest of them, one that has sent only heartbeats or was refused before one that has sent nothing
     /// whole yet, as a player's has not in the moment before its login arrives; a login that has arrived is not put
     /// out, nor one whose bytes are not read yet, such as a login sent at once: a newcomer finding only such waits to
-    /// be accepted until one of those not read yet has been read, and is closed itself when none is left. Those on
-    /// trial for their address's new connections count apart until their login arrives, as many again (see
+    /// be counted, as many again at most in the order of their arrival, until one of them has been read, answered or
+    /// has left, while the newcomers of other addresses are counted at once. Those on trial for their address's new
+    /// connections count apart until their login arrives, as many again (see
     /// <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
     /// </summary>
     public int MostBeforeLoginPerAddress
@@ -118,10 +119,10 @@ public sealed class NetListener : IDisposable
             strangers = new Strangers<NetPeer>(
                 value,
                 putOutLater: peer => peer.Progress == LoginProgress.None,
-                isKept: IsUnderWay,
-                isUnread: peer => peer.HasUnread
+                isKept: IsUnderWay
             );
-            onTrial = new Strangers<NetPeer>(value, isKept: IsUnderWay, isUnread: peer => peer.HasUnread);
+            onTrial = new Strangers<NetPeer>(value, isKept: IsUnderWay);
+            newcomers = new NewcomerLines(value, TryCount, TurnAway);
         }
     }
 
@@ -215,9 +216,9 @@ public sealed class NetListener : IDisposable
         descriptors.Discharge(this);
         listener.Dispose();
         sideChannels?.Dispose();
+        newcomers?.CloseAll();
         foreach (var peer in peers.Keys)
             peer.Close();
-        NoteStrangersMoved();
     }
 
     private async Task AcceptAsync()
@@ -234,14 +235,11 @@ public sealed class NetListener : IDisposable
                 }
                 else
                 {
-                    bool isOnTrial = !ArrivesInPace(socket);
-                    var peer = NewPeer(socket, isOnTrial);
-                    await AwaitReadingAsync(peer.RemoteEndPoint.Address, isOnTrial).ConfigureAwait(false);
-                    Count(peer, isOnTrial);
-                    // Held from here, so that the reserve weighs its descriptor while its serving waits for a thread,
-                    // as it may for long on a busy machine.
-                    peers[peer] = true;
-                    _ = Task.Run(() => ServeAsync(peer));
+                    var peer = NewPeer(socket, isOnTrial: !ArrivesInPace(socket));
+                    if (newcomers is null)
+                        Serve(peer);
+                    else
+                        newcomers.Admit(peer);
                 }
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
@@ -281,50 +279,62 @@ public sealed class NetListener : IDisposable
     }
 
     /// <summary>
-    /// Waits while none of the connections of the newcomer's address that it would count among may go for it, some of
-    /// them only because their bytes are not read yet, until one of them has been read or has left. A busy machine
-    /// reads a burst of connections some while after it has accepted them, and a newcomer who found them all unread
-    /// would be closed, a player's login sent at once among them; meanwhile the clients who connect wait to be
-    /// accepted.
+    /// Counts a newcomer among its address's connections before their login, or those on trial, putting out one past
+    /// the bound, and serves it; not while none of those that it would count among may go for it, since their logins
+    /// have arrived or their bytes are not read yet: it then waits in its address's line until one of them has been
+    /// read, answered or has left. A busy machine reads a burst of connections some while after it has accepted them,
+    /// and a crowd's logins wait their turn, and a newcomer closed for them would be a player's login sent at once as
+    /// often as a stranger's.
     /// </summary>
-    private async Task AwaitReadingAsync(IPAddress from, bool isOnTrial)
+    private bool TryCount(NetPeer peer)
     {
-        var counted = isOnTrial ? onTrial : strangers;
-        while (true)
-        {
-            var moved = Volatile.Read(ref strangersMoved).Task;
-            if (isDisposed || counted?.IsFullOfUnread(from) != true)
-                return;
-            await moved.ConfigureAwait(false);
-        }
+        bool isOnTrial = peer.IsOnTrial;
+        if (!(isOnTrial ? onTrial : strangers)!.TryAdd(peer.RemoteEndPoint.Address, peer, out var putOut))
+            return false;
+        if (putOut is not null)
+            if (isOnTrial)
+                FailTrial(putOut);
+            else
+                PutOut(putOut);
+        Serve(peer);
+        return true;
     }
 
-    /// <summary>Counts a newcomer among its address's connections before their login, or those on trial.</summary>
-    private void Count(NetPeer peer, bool isOnTrial)
+    /// <summary>Serves a newcomer that has been counted, one on trial within the frame time.</summary>
+    private void Serve(NetPeer peer)
     {
-        if (!isOnTrial)
-            CountStranger(peer);
-        else
-        {
-            if (onTrial?.Add(peer.RemoteEndPoint.Address, peer) is { } oldest)
-                FailTrial(oldest);
-            if (FrameTime != Timeout.InfiniteTimeSpan)
-                _ = FailTrialUnlessHeardAsync(peer);
-        }
+        if (peer.IsOnTrial && FrameTime != Timeout.InfiniteTimeSpan)
+            _ = FailTrialUnlessHeardAsync(peer);
+        // Held from here, so that the reserve weighs its descriptor while its serving waits for a thread, as it may for
+        // long on a busy machine.
+        peers[peer] = true;
+        _ = Task.Run(() => ServeAsync(peer));
     }
 
-    /// <summary>Counts a connection among those of its address before their login, putting out one past the bound.</summary>
-    private void CountStranger(NetPeer peer)
+    /// <summary>Closes a newcomer whose address has as many waiting to be counted as it may hold before their login.</summary>
+    private void TurnAway(NetPeer peer)
     {
-        if (strangers?.Add(peer.RemoteEndPoint.Address, peer) is { } putOut)
-            PutOut(putOut, isNewcomer: putOut == peer);
+        if (strangersPutOut.Begins())
+            log.WriteLine(
+                $"Port {EndPoint.Port} closes new connections from {peer.RemoteEndPoint.Address}: "
+                    + $"all {strangers!.MostPerAddress} of its connections before their login have one under way, "
+                    + "and as many wait"
+            );
+        peer.Close();
     }
 
-    /// <summary>A connection on trial whose login has arrived counts as any other whose login has.</summary>
+    /// <summary>
+    /// A connection on trial whose login has arrived counts as any other whose login has, even past the bound, since
+    /// it was counted on trial until now.
+    /// </summary>
     private void PassTrial(NetPeer peer)
     {
         onTrial?.Remove(peer);
-        CountStranger(peer);
+        if (
+            strangers?.TryAdd(peer.RemoteEndPoint.Address, peer, out var putOut, isAdopted: true) == true
+            && putOut is not null
+        )
+            PutOut(putOut);
     }
 
     /// <summary>
@@ -353,15 +363,12 @@ public sealed class NetListener : IDisposable
     }
 
     /// <summary>Closes a connection of an address that holds as many before their login as it may.</summary>
-    private void PutOut(NetPeer putOut, bool isNewcomer)
+    private void PutOut(NetPeer putOut)
     {
         if (strangersPutOut.Begins())
             log.WriteLine(
-                isNewcomer
-                    ? $"Port {EndPoint.Port} closes new connections from {putOut.RemoteEndPoint.Address}: "
-                        + $"all {strangers!.MostPerAddress} of its connections before their login have one under way"
-                    : $"Port {EndPoint.Port} closes the oldest connections from {putOut.RemoteEndPoint.Address}: "
-                        + $"{strangers!.MostPerAddress} of its connections wait for their login"
+                $"Port {EndPoint.Port} closes the oldest connections from {putOut.RemoteEndPoint.Address}: "
+                    + $"{strangers!.MostPerAddress} of its connections wait for their login"
             );
         putOut.Close();
     }
@@ -419,18 +426,34 @@ public sealed class NetListener : IDisposable
         CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
-    private void NoteStrangersMoved() => Interlocked.Exchange(ref strangersMoved, NewSignal()).TrySetResult();
-
-    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private void NoteStrangersMoved() => newcomers?.Moved();
 
     private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
     {
         if (peer.IsClosed)
             return Task.CompletedTask;
         Prepare(peer, evt);
-        return loginTurns is null || peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
+        return peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
             ? ServeEventAsync(peer, evt, arrived)
-            : ServeInLoginTurnAsync(peer, evt, arrived);
+            : ServeBeforeLoginAsync(peer, evt, arrived);
+    }
+
+    /// <summary>
+    /// Serves a login, or another request before the login, in its address's turn if they are bounded. Once answered,
+    /// it has logged in or been refused, and may so let a newcomer of its address that waits to be counted go.
+    /// </summary>
+    private async Task ServeBeforeLoginAsync(NetPeer peer, VEvent evt, long arrived)
+    {
+        try
+        {
+            await (
+                loginTurns is null ? ServeEventAsync(peer, evt, arrived) : ServeInLoginTurnAsync(peer, evt, arrived)
+            ).ConfigureAwait(false);
+        }
+        finally
+        {
+            NoteStrangersMoved();
+        }
     }
 
     /// <summary>
@@ -440,7 +463,15 @@ public sealed class NetListener : IDisposable
     private async Task ServeInLoginTurnAsync(NetPeer peer, VEvent evt, long arrived)
     {
         var from = peer.RemoteEndPoint.Address;
-        await loginTurns!.EnterAsync(from).ConfigureAwait(false);
+        try
+        {
+            await loginTurns!.EnterAsync(from, peer.Closing).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // Closed while it waited, it has given its place to the next.
+            return;
+        }
         try
         {
             await ServeEventAsync(peer, evt, arrived).ConfigureAwait(false);

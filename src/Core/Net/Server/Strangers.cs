@@ -6,18 +6,15 @@ namespace Tarnvale.Core.Net;
 /// The connections that each address holds open before their login, oldest first, within a bound for each address.
 /// At the bound a newcomer puts out the oldest of those that go first rather than being refused: an address is
 /// not a person, and a player who logs in at once must not be kept out by a stranger who holds idle connections from
-/// its address. Some may be kept, such as a login that has arrived: a newcomer who finds only those goes itself.
+/// its address. Some may be kept, such as a login that has arrived: a newcomer who finds only those is not counted,
+/// and may wait until one of them has been answered or read.
 /// </summary>
 /// <param name="putOutLater">Which connections go only once none of the others is left, if any.</param>
 /// <param name="isKept">Which connections a newcomer never puts out, if any.</param>
-/// <param name="isUnread">
-/// Which of the kept are kept only until the server has read what they sent, which may tell that they can go.
-/// </param>
 public sealed class Strangers<TLink>(
     int mostPerAddress,
     Func<TLink, bool>? putOutLater = null,
-    Func<TLink, bool>? isKept = null,
-    Func<TLink, bool>? isUnread = null
+    Func<TLink, bool>? isKept = null
 )
     where TLink : class
 {
@@ -28,40 +25,33 @@ public sealed class Strangers<TLink>(
 
     public int MostPerAddress => mostPerAddress;
 
-    /// <summary>Counts a connection as the newest of its address, unless it is the one to go.</summary>
-    /// <returns>
+    /// <summary>Counts a connection as the newest of its address, putting out its oldest that may go when it is full.</summary>
+    /// <param name="putOut">
     /// The connection to put out when the address held as many as it may, no longer counted: its oldest, one that is
-    /// not put out later before one that is, or the newcomer itself, not counted, when all of them are kept.
-    /// </returns>
-    public TLink? Add(IPAddress from, TLink link)
+    /// not put out later before one that is.
+    /// </param>
+    /// <param name="isAdopted">
+    /// Counts it even when none may go, as one that another bound counted until now, such as a login that has arrived
+    /// on trial, and which so adds nothing to what the address holds.
+    /// </param>
+    /// <returns>False, counting nothing, when the address holds as many as it may and all of them are kept.</returns>
+    public bool TryAdd(IPAddress from, TLink link, out TLink? putOut, bool isAdopted = false)
     {
         lock (nodes)
         {
-            TLink? putOut = null;
+            putOut = null;
             if (byAddress.TryGetValue(from, out var before) && before.Count >= mostPerAddress)
             {
-                if (FirstToGo(before) is not { } first)
-                    return link;
-                putOut = Take(first);
+                if (FirstToGo(before) is { } first)
+                    putOut = Take(first);
+                else if (!isAdopted)
+                    return false;
             }
             if (!byAddress.TryGetValue(from, out var held))
                 byAddress[from] = held = [];
             nodes[link] = (from, held.AddLast(link));
-            return putOut;
+            return true;
         }
-    }
-
-    /// <summary>
-    /// Whether the address holds as many as it may, none of which a newcomer may put out, and some only until the
-    /// server has read them, so that a newcomer may wait for them rather than go.
-    /// </summary>
-    public bool IsFullOfUnread(IPAddress from)
-    {
-        lock (nodes)
-            return byAddress.TryGetValue(from, out var held)
-                && held.Count >= mostPerAddress
-                && FirstToGo(held) is null
-                && held.Any(link => isUnread?.Invoke(link) == true);
     }
 
     /// <summary>Stops counting a connection; one that is not counted is passed over.</summary>

@@ -26,6 +26,9 @@ internal sealed class NetLink
     private readonly EventSequencer sequencer;
     private readonly FrameAssembler frames = new();
     private readonly byte[] m_arReveiceBuff = new byte[ReceiveSize];
+
+    /// <summary>Where a peek for the other end's hanging up puts the byte that came instead.</summary>
+    private readonly byte[] peeked = new byte[1];
     private readonly Lock sendLock = new();
     private readonly Lock m_lockPacketNum = new();
     private int m_nPacketNum = 1;
@@ -293,11 +296,46 @@ internal sealed class NetLink
         var serving = ServeReceived();
         if (serving.IsCompletedSuccessfully)
             return;
-        await serving.ConfigureAwait(false);
+        await (isTrusted || end != WireEnd.Server ? serving : ServedUnlessHungUpAsync(serving)).ConfigureAwait(false);
         if (frameDeadline is not null)
         {
             frameDeadline.Dispose();
             frameDeadline = new CancellationTokenSource(FrameTime, clock);
+        }
+    }
+
+    /// <summary>
+    /// Waits for what the last receive brought to be served, closing the link meanwhile if the other end hangs up: a
+    /// server's end that does not trust its client yet may wait long, as a login does for its turn, and would otherwise
+    /// hold a connection that its client has left, and its place, until then. Bytes that come meanwhile end the watch,
+    /// since nothing more is read until then.
+    /// </summary>
+    private async Task ServedUnlessHungUpAsync(Task serving)
+    {
+        using var served = new CancellationTokenSource();
+        var hangingUp = HasHungUpAsync(served.Token);
+        if (await Task.WhenAny(serving, hangingUp).ConfigureAwait(false) == hangingUp && await hangingUp)
+            Close();
+        served.Cancel();
+        // The peek must be over before the next receive begins.
+        await hangingUp.ConfigureAwait(false);
+        await serving.ConfigureAwait(false);
+    }
+
+    /// <returns>True once the other end has hung up; false once it sends more, or the watch is called off.</returns>
+    private async Task<bool> HasHungUpAsync(CancellationToken calledOff)
+    {
+        try
+        {
+            return await socket.ReceiveAsync(peeked.AsMemory(), SocketFlags.Peek, calledOff).ConfigureAwait(false) == 0;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            return true;
         }
     }
 
