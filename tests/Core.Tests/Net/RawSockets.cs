@@ -10,12 +10,10 @@ internal static class RawSockets
     /// <param name="from">The loopback address that it comes from, unless the usual.</param>
     public static Socket Connect(IPEndPoint endPoint, TimeSpan patience, IPAddress? from = null)
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveTimeout = (int)patience.TotalMilliseconds,
-        };
-        if (from is not null)
-            socket.Bind(new IPEndPoint(from, 0));
+        var socket = from is null
+            ? new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            : SourceBoundSockets.Bound(from);
+        socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
         socket.Connect(endPoint);
         return socket;
     }

@@ -15,7 +15,7 @@ sealed class RoomFuzzClient : IDisposable
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
 
-    readonly Socket tcp = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly Socket tcp;
     readonly Socket udp = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
     readonly ConcurrentQueue<VEvent> inbox = new();
     readonly Thread reader;
@@ -26,7 +26,7 @@ sealed class RoomFuzzClient : IDisposable
 
     public RoomFuzzClient(int port, string from = "127.0.0.1")
     {
-        tcp.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        tcp = SourceBoundSockets.Bound(IPAddress.Parse(from));
         tcp.Connect(IPAddress.Loopback, port);
         udp.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         reader = new Thread(Read) { IsBackground = true, Name = "Room fuzz reader" };

@@ -55,10 +55,9 @@ public sealed class HalfSentFlood : IDisposable
         byte[] received = new byte[1024];
         while (!stop.IsCancellationRequested)
         {
-            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            using var socket = SourceBoundSockets.Bound(from);
             try
             {
-                socket.Bind(new IPEndPoint(from, 0));
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop.Token);
                 await socket.SendAsync(halfSent, stop.Token);
                 while (await socket.ReceiveAsync(received, stop.Token) > 0) { }

@@ -12,13 +12,13 @@ public sealed class WireClient : IDisposable
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
 
-    readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly Socket socket;
     readonly FrameAssembler frames = new();
     readonly byte[] received = new byte[1 << 16];
 
     public WireClient(int port, string from = "127.0.0.1")
     {
-        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket = SourceBoundSockets.Bound(IPAddress.Parse(from));
         socket.Connect(IPAddress.Loopback, port);
         socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
     }
