@@ -18,6 +18,9 @@ internal sealed class RawServer : IDisposable
     {
         listener.Start();
         client.ConnectTo((IPEndPoint)listener.LocalEndpoint);
+        // A client that could not connect, such as on a machine whose ports are all taken, would leave the accept
+        // waiting for ever.
+        Assert.True(client.Attempts.Last(), "The client could not connect to the raw server.");
         tcp = listener.AcceptSocket();
         return client;
     }
