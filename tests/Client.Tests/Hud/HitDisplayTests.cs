@@ -62,21 +62,26 @@ public sealed class HitDisplayTests : HudTest
 
     /// <summary>
     /// A figure seen through so that the hero shows behind it is still there, and keeps its name; one that thins out
-    /// as it comes up to the lens takes its name with it.
+    /// as it comes up to the lens takes its name with it. A name that finds no room clear of the controls hides too,
+    /// however the figure is drawn, and says that the controls crowded it out, which the lens did not.
     /// </summary>
     [Theory]
-    [InlineData(0.35f, 1, true)]
-    [InlineData(0.3f, 0.3f, false)]
-    [InlineData(1, 1, true)]
-    public void ANameStaysWithAFigureThatIsOnlySeenThrough(float shown, float left, bool named)
+    [InlineData(0.35f, 1, false, true)]
+    [InlineData(0.3f, 0.3f, false, false)]
+    [InlineData(1, 1, false, true)]
+    [InlineData(0.35f, 1, true, false)]
+    [InlineData(1, 1, true, false)]
+    public void ANameStaysWithAFigureThatIsOnlySeenThrough(float shown, float left, bool covered, bool named)
     {
         Enter();
+        if (covered)
+            CoverTheScreen();
         var figure = Reeling(0);
         var tape = Add<NickTape>("NickTape");
         tape.unit = figure;
         figure.ShowAtLens(shown, left);
         Pass(0.1f);
-        Assert.Equal((shown, named), (figure.shownAtLens, tape.nickName.Enabled));
+        Assert.Equal((shown, named, covered), (figure.shownAtLens, tape.nickName.Enabled, tape.isCrowdedOut));
     }
 
     /// <summary>Two units that stand close, such as an NPC and the hero in town, keep both their names readable.</summary>
@@ -118,6 +123,14 @@ public sealed class HitDisplayTests : HudTest
             if (round > 0)
                 Assert.Equal(0, allocated);
         }
+    }
+
+    /// <summary>A control over the whole screen, under which no name tape finds room.</summary>
+    static void CoverTheScreen()
+    {
+        var sheet = UIRect.Create("Sheet", Hud.Transform);
+        sheet.Stretch();
+        sheet.SceneObject.AddComponent<ClearOfNameTapes>();
     }
 
     static UnitAnimator Reeling(int index)

@@ -85,6 +85,12 @@ public sealed class NickTape : UIComponent
     float useNormalRate = 1;
     float timeToChat;
 
+    /// <summary>
+    /// Whether the tape found no free place near the head on its last frame, under the controls or past the bars along
+    /// the top, and hid for that alone, however much of its figure was drawn.
+    /// </summary>
+    public bool isCrowdedOut { get; private set; }
+
     /// <summary>The last move out from under a control, on screen, in pixels up; the next leans the same way.</summary>
     float clearShift;
     bool isMyLeague;
@@ -149,7 +155,8 @@ public sealed class NickTape : UIComponent
         if (unit && Camera.Main is { } camera)
         {
             float worldPerPixel = _RefreshPos(camera);
-            shown &= MoveClear(camera, worldPerPixel, shown);
+            isCrowdedOut = !MoveClear(camera, worldPerPixel, shown);
+            shown &= !isCrowdedOut;
         }
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)

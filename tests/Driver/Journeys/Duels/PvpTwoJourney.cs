@@ -151,7 +151,9 @@ sealed class PvpTwoJourney : SideBySideJourney
 
     /// <summary>
     /// The rival, drawn see-through where it stands between the camera and the player's hero, is still in the
-    /// picture, and its name with it.
+    /// picture, and its name with it. Wherever the rival stands, its name may find no room clear of the controls,
+    /// such as a head high up the screen under the bars along the top, and hide however the rival is drawn: only a
+    /// name that had room counts.
     /// </summary>
     static void ExpectTheRivalNamedWhenSeenThrough(Player player, UnitAction rival)
     {
@@ -160,7 +162,7 @@ sealed class PvpTwoJourney : SideBySideJourney
             return;
         var tape = SceneObject.FindAllOfType<NickTape>().FirstOrDefault(tape => tape.unit == figure);
         player.Expect(
-            tape is null || tape.nickName.Enabled,
+            tape is null || tape.nickName.Enabled || tape.isCrowdedOut,
             $"the rival, drawn at {figure.shownAtLens:P0} over the hero, keeps its name"
         );
     }
