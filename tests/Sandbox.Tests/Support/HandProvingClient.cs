@@ -81,6 +81,29 @@ sealed class HandProvingClient : IDisposable
         throw new TimeoutException("No ping was answered by datagram.");
     }
 
+    /// <summary>
+    /// Pings by datagram alone until the room answers one of these pings, and tells which of the earlier pings, each
+    /// named by its time, the room answered before it: the server reads its datagrams in the order in which they came.
+    /// </summary>
+    public HashSet<float> PingAnswersBefore(float last)
+    {
+        var answered = new HashSet<float>();
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < patience)
+        {
+            SendUnreliable(ePing_REQ, body => body.Put(last));
+            while (link.AwaitWithin(ePing_REQ + 1, TimeSpan.FromMilliseconds(200)) is { } answer)
+            {
+                var ping = new VEventBuff();
+                answer.Read().Get(ping);
+                if (ping.Get<float>() is var time && time == last)
+                    return answered;
+                answered.Add(time);
+            }
+        }
+        throw new TimeoutException("No ping by datagram was answered.");
+    }
+
     /// <summary>The number that the next numbered event takes.</summary>
     public int NextNumber => lastNumber + 1;
 

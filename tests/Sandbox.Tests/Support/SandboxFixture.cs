@@ -407,6 +407,30 @@ public abstract class SandboxFixture : SessionFixture
             Assert.True(room.Try(ePing_REQ, body => body.Put(1f)).IsOK());
     }
 
+    /// <summary>
+    /// Holds the realm's gate until the result is disposed, as a long run of others' requests would: no server serves
+    /// anything meanwhile.
+    /// </summary>
+    private protected IDisposable HoldingTheGate()
+    {
+        var (held, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var holder = new Thread(() =>
+        {
+            lock (host!.Realm.Gate)
+            {
+                held.Set();
+                release.Wait();
+            }
+        });
+        holder.Start();
+        held.Wait();
+        return new Restoring(() =>
+        {
+            release.Set();
+            holder.Join();
+        });
+    }
+
     /// <summary>Has the open battle room of that uid do something on its own thread.</summary>
     private protected void InRoom(int uid, Action<BattleRoom> work)
     {

@@ -61,18 +61,47 @@ public sealed class WireClient : IDisposable
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < patience)
         {
-            while (frames.TryTake(out _, out var payload))
-                if (Packets.ReadEvent(payload, WireEnd.Server) is var evt && evt.m_eEventID == id)
-                {
-                    evt.m_vBuff.Decompress();
-                    return evt;
-                }
-            int count = socket.Receive(received);
-            if (count == 0)
-                throw new InvalidOperationException($"The server closed the connection before {id}.");
-            frames.Append(received.AsSpan(0, count));
+            if (TakeArrived(id) is { } evt)
+                return evt;
+            ReceiveBefore(id);
         }
         throw new TimeoutException($"Waited in vain for {id}.");
+    }
+
+    /// <summary>Waits a while for the event with that id, passing over others.</summary>
+    /// <returns>Null when it has not come within that time.</returns>
+    public VEvent? AwaitWithin(EEventID id, TimeSpan within)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (TakeArrived(id) is { } evt)
+                return evt;
+            var left = within - waited.Elapsed;
+            if (left <= TimeSpan.Zero || !socket.Poll(left, SelectMode.SelectRead))
+                return null;
+            ReceiveBefore(id);
+        }
+    }
+
+    /// <summary>The first event with that id of the frames received so far, passing over those before it.</summary>
+    VEvent? TakeArrived(EEventID id)
+    {
+        while (frames.TryTake(out _, out var payload))
+            if (Packets.ReadEvent(payload, WireEnd.Server) is var evt && evt.m_eEventID == id)
+            {
+                evt.m_vBuff.Decompress();
+                return evt;
+            }
+        return null;
+    }
+
+    void ReceiveBefore(EEventID id)
+    {
+        int count = socket.Receive(received);
+        if (count == 0)
+            throw new InvalidOperationException($"The server closed the connection before {id}.");
+        frames.Append(received.AsSpan(0, count));
     }
 
     /// <summary>Waits for the event with that id, or for the server to close the connection before it.</summary>

@@ -10,6 +10,12 @@ public sealed class NetPeer : IReservedConnection
 {
     private static readonly SearchValues<char> Figures = SearchValues.Create("0123456789");
 
+    /// <summary>
+    /// Past this many events waiting to be served, a datagram is dropped, as the network would drop it: nothing holds
+    /// back a client that sends datagrams without pause, as its own socket holds back its frames.
+    /// </summary>
+    internal const int MostDatagramsWaiting = 256;
+
     private readonly NetLink link;
     private readonly PeerInbox inbox;
     private readonly SideChannelHub? sideChannels;
@@ -241,13 +247,15 @@ public sealed class NetPeer : IReservedConnection
             proof.ClaimedBy(datagram.Sender, datagram.Number, datagram.Payload);
             return;
         }
-        if (!datagram.Sender.Equals(proof.Source))
+        if (!datagram.Sender.Equals(proof.Source) || inbox.Count >= MostDatagramsWaiting)
             return;
 
         try
         {
             link.AcceptDatagram(datagram);
-            _ = inbox.ServeAsync();
+            // Served on a thread of its own: serving waits for the gate and may then serve others' requests in a row,
+            // while the side channel of every client of the listener would read nothing and lose what came.
+            ThreadPool.UnsafeQueueUserWorkItem(static inbox => _ = inbox.ServeAsync(), inbox, preferLocal: false);
         }
         catch (MalformedBodyException e)
         {

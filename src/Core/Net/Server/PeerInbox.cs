@@ -12,6 +12,16 @@ internal sealed class PeerInbox(Func<VEvent, long, Task> serve, TimeProvider clo
     private readonly Lock sync = new();
     private TaskCompletionSource? serving;
 
+    /// <summary>How many events wait to be served.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (sync)
+                return events.Count;
+        }
+    }
+
     /// <summary>Takes an event, on whichever thread received it; <see cref="ServeAsync"/> must follow.</summary>
     public void Add(VEvent evt)
     {

@@ -1,0 +1,142 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A stranger on the players' own address who floods a server's side channel with datagrams that name nobody's
+/// security number, while the servers are busy with others' requests. The player's own datagrams still come through.
+/// </summary>
+public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const int Pings = 100;
+
+    /// <summary>
+    /// While the realm serves nothing, as under a long run of sign-ups, the player pings by datagram amid the stranger's
+    /// flood; once the realm serves again, the room answers every ping: the side channel went on reading meanwhile, and
+    /// dropped only the stranger's datagrams.
+    /// </summary>
+    [Fact]
+    public void APlayersDatagramsSentWhileTheServersAreBusyAreReadAmidAStrangersFlood()
+    {
+        using var player = EnterTownByHand();
+        using var stranger = new Flooder(player.OfferedUdpPort);
+
+        using (HoldingTheGate())
+            for (int ping = 0; ping < Pings; ping++)
+            {
+                player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
+                stranger.Send(200);
+                Thread.Sleep(5);
+            }
+
+        var answered = player.PingAnswersBefore(last: -1);
+        Assert.Equal(Enumerable.Range(0, Pings).Select(ping => (float)ping), answered.Order());
+    }
+
+    /// <summary>
+    /// A player who pings by datagram without pause while the realm serves nothing has no more of them kept for it than
+    /// may wait, and is answered as before once the realm serves again.
+    /// </summary>
+    [Fact]
+    public void APlayersOwnFloodOfDatagramsWhileTheServersAreBusyIsKeptWithinItsBound()
+    {
+        using var player = EnterTownByHand();
+
+        using (HoldingTheGate())
+            for (int ping = 0; ping < 20 * NetPeer.MostDatagramsWaiting; ping++)
+            {
+                player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
+                // Paced so that the side channel has read them all when the realm serves again.
+                if (ping % 50 == 0)
+                    Thread.Sleep(5);
+            }
+
+        // Those that wait, and the one whose serving waits for the realm; a few more may have come late.
+        Assert.InRange(player.PingAnswersBefore(last: -1).Count, 1, 2 * NetPeer.MostDatagramsWaiting);
+        Assert.DoesNotContain(player.PingAnswersBefore(last: -2), ping => ping >= 0);
+    }
+
+    /// <summary>
+    /// The stranger sends its junk in bursts as fast as it can, faster than the side channel reads, and the player pings
+    /// by datagram in the midst of each burst; the room answers every ping, since the side channel holds a burst's worth
+    /// of datagrams that it has not read yet. Where the system keeps less for a socket than the server asks, the test
+    /// has nothing to hold.
+    /// </summary>
+    [Fact]
+    public void APlayersDatagramsInTheMidstOfAStrangersBurstsAreRead()
+    {
+        Assert.SkipUnless(
+            TheSystemKeepsASideChannelsBursts(),
+            "The system keeps less for a socket than the server asks."
+        );
+        using var player = EnterTownByHand();
+        using var stranger = new Flooder(player.OfferedUdpPort);
+
+        for (int ping = 0; ping < Pings; ping++)
+        {
+            stranger.Send(Burst / 2);
+            player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
+            stranger.Send(Burst / 2);
+            Thread.Sleep(20);
+        }
+
+        var answered = player.PingAnswersBefore(last: -1);
+        Assert.Equal(Enumerable.Range(0, Pings).Select(ping => (float)ping), answered.Order());
+    }
+
+    /// <summary>How many junk datagrams a burst holds, more than a socket keeps by default.</summary>
+    const int Burst = 2000;
+
+    static bool TheSystemKeepsASideChannelsBursts()
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        probe.ReceiveBufferSize = SideChannelHub.ReceiveBufferSize;
+        return probe.ReceiveBufferSize >= SideChannelHub.ReceiveBufferSize;
+    }
+
+    /// <summary>A player in the town whose side channel is fixed to its source, as the answer to a ping by datagram shows.</summary>
+    HandProvingClient EnterTownByHand()
+    {
+        var speaker = Scripted("speaker").Join();
+        speaker.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+        var client = new HandProvingClient(
+            Options.Ports.Town,
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(speaker.Account.m_nAccountUID).Put(speaker.Account.m_sAuthCode).Put(false)
+        );
+        client.AwaitOfferAnd(eUnitAdd_NOT);
+        client.SendNumbered(eIamReady_NOT);
+        client.Await(eYouCanStart_NOT);
+        client.PingUntilAnsweredByDatagram();
+        return client;
+    }
+
+    /// <summary>Somebody else on the loopback who sends junk datagrams to a port, each under a security number of its own.</summary>
+    sealed class Flooder(int port) : IDisposable
+    {
+        readonly Socket socket = Bound();
+        readonly IPEndPoint to = new(IPAddress.Loopback, port);
+        readonly byte[] junk = new byte[64];
+        short securityNumber;
+
+        public void Send(int count)
+        {
+            for (int sent = 0; sent < count; sent++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(junk.AsSpan(sizeof(int)), ++securityNumber);
+                socket.SendTo(junk, to);
+            }
+        }
+
+        static Socket Bound()
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            return socket;
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+}
