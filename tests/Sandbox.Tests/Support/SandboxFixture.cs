@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Reflection;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Tarnvale.Client.Tests;
@@ -29,7 +30,6 @@ public abstract class SandboxFixture : SessionFixture
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly List<ScriptedPlayer> players = [];
     readonly List<string> errors = [];
-    readonly bool hasClient;
     readonly StringWriter logged = new();
     SandboxHost? host;
     SqliteConnection? documents;
@@ -50,15 +50,14 @@ public abstract class SandboxFixture : SessionFixture
         if (isClockStepped)
             SteppedClock = new ManualClock(DateTimeOffset.UtcNow);
         VNetClient.LocalUdpPorts = [0];
+        // Asked of the class rather than of the fixtures alive: one whose own constructor failed after this one's is
+        // never disposed, and would fail every client's test after it.
+        Assert.False(
+            hasClient && GetType().GetCustomAttribute<CollectionAttribute>()?.Name != nameof(OneAtATime),
+            "A test of the client's session runs alone: its class belongs to the OneAtATime collection."
+        );
         lock (alive)
-        {
-            Assert.False(
-                alive.Count > 0 && (hasClient || alive.Exists(other => other.hasClient)),
-                "A test of the client's session runs alone: its class belongs to the OneAtATime collection."
-            );
-            this.hasClient = hasClient;
             alive.Add(this);
-        }
         running.Value = this;
         VirtualLog.showMethod = Route;
         Options = new(folder, Workspace.Content.Root, SandboxPorts.FindFree())
