@@ -32,7 +32,10 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorRe
             while (await accepting.AcceptAsync(cancellation) is { } connection)
             {
                 int port = ((IPEndPoint)EndPoint).Port;
-                if (SocketOf(connection) is not { } socket || descriptors.Admits(socket.Handle, port))
+                if (
+                    SocketOf(connection) is not { } socket
+                    || descriptors.Admits(socket.Handle, AddressOf(connection), port)
+                )
                     return new Leaving(connection, left);
                 // Closing the socket frees its descriptor at once; the connection's own end, which waits on it for a
                 // while, is not waited for.
@@ -50,6 +53,9 @@ sealed class ReservingTransport(IConnectionListenerFactory sockets, DescriptorRe
 
         static Socket? SocketOf(ConnectionContext connection) =>
             connection.Features.Get<IConnectionSocketFeature>()?.Socket;
+
+        static IPAddress AddressOf(ConnectionContext connection) =>
+            (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
     }
 
     /// <summary>A connection of the transport's, which tells that it has left once it has been disposed.</summary>

@@ -26,7 +26,7 @@ public sealed class DescriptorReserveTests
         reserve.Enlist(this, () => [.. strangers, .. players]);
 
         for (int newcomer = 0; newcomer < 4; newcomer++)
-            Assert.False(reserve.Admits(InTheReserve, Port));
+            Assert.False(reserve.Admits(InTheReserve, Stranger, Port));
 
         Assert.Equal(Share, strangers.Count(stranger => stranger.IsClosed));
         Assert.All(players, player => Assert.False(player.IsClosed));
@@ -40,18 +40,53 @@ public sealed class DescriptorReserveTests
         var held = Strangers(3 * Share);
         reserve.Enlist(this, () => held.Where(connection => !connection.IsClosed));
 
-        Assert.False(reserve.Admits(InTheReserve, Port));
-        Assert.False(reserve.Admits(InTheReserve, Port));
+        Assert.False(reserve.Admits(InTheReserve, Stranger, Port));
+        Assert.False(reserve.Admits(InTheReserve, Stranger, Port));
 
         Assert.Equal(2 * Share, held.Count(connection => connection.IsClosed));
     }
 
+    /// <summary>
+    /// A newcomer in the lower half of the reserve stays when others go before it, as a player's sign-in beside a
+    /// stranger's idle connections does; one of the address that holds the most goes, as the first of its own, and so
+    /// does one that would go before connections that have logged in, and any in the upper half, which the runtime
+    /// keeps. Either way the others' share goes.
+    /// </summary>
+    [Theory]
+    [InlineData("127.0.0.2", true, false, true)]
+    [InlineData("127.11.0.1", true, false, false)]
+    [InlineData("127.0.0.2", true, true, false)]
+    [InlineData("127.0.0.2", false, false, false)]
+    public void ANewcomerInTheReserveStaysOnlyWhenOthersGoBeforeIt(
+        string from,
+        bool isInTheLowerHalf,
+        bool areTheOthersLoggedIn,
+        bool stays
+    )
+    {
+        var reserve = new DescriptorReserve(TextWriter.Null, clock);
+        var held = Strangers(3 * Share, areTheOthersLoggedIn);
+        reserve.Enlist(this, () => held);
+
+        nint descriptor = isInTheLowerHalf ? FirstInTheReserve : InTheReserve;
+        Assert.Equal(stays, reserve.Admits(descriptor, IPAddress.Parse(from), Port));
+        Assert.Equal(Share, held.Count(connection => connection.IsClosed));
+    }
+
     /// <summary>Idle connections before their login, a few from each of several addresses.</summary>
-    private static List<Held> Strangers(int count) =>
-        [.. Enumerable.Range(0, count).Select(i => new Held(IPAddress.Parse($"127.11.0.{i % 5 + 1}")))];
+    private static List<Held> Strangers(int count, bool areLoggedIn = false) =>
+        [.. Enumerable.Range(0, count).Select(i => new Held(IPAddress.Parse($"127.11.0.{i % 5 + 1}"), areLoggedIn))];
 
     /// <summary>The highest descriptor that the process may hold, which always lies in the reserve.</summary>
-    private static nint InTheReserve => (nint)(DescriptorLimit.Current ?? throw new InvalidOperationException()) - 1;
+    private static nint InTheReserve => (nint)Limit - 1;
+
+    /// <summary>The lowest descriptor of the reserve.</summary>
+    private static nint FirstInTheReserve => (nint)Limit - DescriptorLimit.KeptFree;
+
+    private static ulong Limit => DescriptorLimit.Current ?? throw new InvalidOperationException();
+
+    /// <summary>An address of the strangers', which holds as many as any.</summary>
+    private static readonly IPAddress Stranger = IPAddress.Parse("127.11.0.1");
 
     private sealed class Held(IPAddress address, bool isLoggedIn = false) : IReservedConnection
     {

@@ -132,6 +132,37 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Empty(sandbox.Complaints);
     }
 
+    /// <summary>
+    /// A stranger on an address of its own churns connections past the table as fast as it can while a player on
+    /// another signs in again and again: a sign-in whose descriptor falls in the reserve stays, since the stranger's
+    /// connections go before it, and each is answered at its first try.
+    /// </summary>
+    [Fact]
+    public void APlayerSignsInAtEachTryWhileAStrangerChurnsPastTheTable()
+    {
+        const int SignIns = 40;
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        Assert.True(SignsIn(ports.Game, "player"));
+
+        int signedIn;
+        using (
+            new ConnectionChurn(
+                ports.Game,
+                threadCount: 4,
+                goingPast: StrangersConnections,
+                from: "127.0.0.9",
+                send: (_, _) => { }
+            )
+        )
+        {
+            AwaitShort();
+            signedIn = Enumerable.Range(0, SignIns).Count(_ => SignsIn(ports.Game, "player"));
+        }
+        Assert.Equal(SignIns, signedIn);
+        Assert.Empty(sandbox.Complaints);
+    }
+
     /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
     List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1")
     {

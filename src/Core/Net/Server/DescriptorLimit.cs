@@ -27,6 +27,13 @@ public static partial class DescriptorLimit
     public static bool LeavesTooFew(nint descriptor) =>
         Current is { } limit && (ulong)descriptor + KeptFreeOf(limit) >= limit;
 
+    /// <summary>
+    /// Whether a descriptor just opened in the reserve still leaves the upper half of it free, as one that the reserve
+    /// lets a newcomer keep must: so at most half of it goes to newcomers, however many come.
+    /// </summary>
+    public static bool LeavesHalfOfTheReserve(nint descriptor) =>
+        Current is { } limit && (ulong)descriptor + KeptFreeOf(limit) / 2 < limit;
+
     /// <summary>How many descriptors are kept free for the runtime: a sixteenth of the limit, or more for a low one.</summary>
     public static int KeptFree => (int)KeptFreeOf(Current ?? 0);
 

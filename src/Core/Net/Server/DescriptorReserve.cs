@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
-/// without them. A connection accepted into the reserve is closed at once, and puts out others of any of the servers
-/// to make room, the web server's too, since every open connection holds a descriptor: first those that wait for their
+/// without them. A connection accepted into the reserve is closed at once, unless others go before it, and puts out
+/// others of any of the servers to make room, the web server's too, since every open connection holds a descriptor:
+/// first those that wait for their
 /// login or their request, then the logged-in ones, each from the address that holds the most of them, so that each
 /// address keeps a fair share, and the logged-in ones that have been silent longest first, so that idle connections
 /// cannot keep a player out for longer than a try. Accepting pauses
@@ -31,19 +33,29 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     public static bool Holds(nint descriptor) => DescriptorLimit.LeavesTooFew(descriptor);
 
     /// <summary>
-    /// Whether a connection just accepted may stay: not if it lies in the reserve. Then the least wanted connections
-    /// are put out too, an eighth of the reserve's worth, so that the next newcomers find room once they have gone;
-    /// those closed already and not gone yet count among them, since a busy machine frees their descriptors some while
-    /// after, and a newcomer each while would otherwise put out an eighth more, until the players' own went too. The
-    /// newcomer is not kept in their place: a closed socket frees its descriptor only once the work pending on it has
-    /// ended, and the runtime, without descriptors, ends the process.
+    /// Whether a connection just accepted may stay: if it lies in the reserve, only in its lower half, and only when
+    /// others go before it, weighed as the first of its address to go, so that a newcomer of an address that holds
+    /// few, a player's sign-in beside a stranger who fills the table, stays and the stranger's goes. The least wanted
+    /// connections are put out then, an eighth of the reserve's worth, so that the next newcomers find room once they
+    /// have gone; those closed already and not gone yet count among them, since a busy machine frees their descriptors
+    /// some while after, and a newcomer each while would otherwise put out an eighth more, until the players' own went
+    /// too. A newcomer that goes is not kept in their place: a closed socket frees its descriptor only once the work
+    /// pending on it has ended, and the runtime, without descriptors, ends the process.
     /// </summary>
+    /// <param name="from">Its address, whose share it counts in.</param>
     /// <param name="port">The port that accepted it, for the log.</param>
-    public bool Admits(nint descriptor, int port)
+    public bool Admits(nint descriptor, IPAddress from, int port)
     {
         if (!Holds(descriptor))
             return true;
-        var putOut = LeastWanted(Math.Max(DescriptorLimit.KeptFree / 8, 1) - Closing);
+        int share = Math.Max(DescriptorLimit.KeptFree / 8, 1) - Closing;
+        var newcomer = new Newcomer(from, clock.GetTimestamp());
+        // Whether it goes itself, one at least going before it stays.
+        int first = Math.Max(share, 1);
+        var toGo = LeastWanted(newcomer).Take(first + 1).ToList();
+        int rank = toGo.IndexOf(newcomer);
+        bool stays = DescriptorLimit.LeavesHalfOfTheReserve(descriptor) && (rank < 0 || rank >= first);
+        var putOut = toGo.Where(connection => connection != newcomer).Take(share).ToList();
         if (putOut.Count > 0 && shortOfDescriptors.Begins())
             log.WriteLine(
                 $"Port {port} finds the process short of file descriptors ({DescriptorLimit.Current} allowed); "
@@ -51,7 +63,7 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
                     + "for their login first and then those silent longest"
             );
         putOut.ForEach(connection => connection.Close());
-        return false;
+        return stays;
     }
 
     /// <summary>Waits, after closing a connection that the reserve held, until accepting may go on.</summary>
@@ -91,21 +103,41 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     /// loses its own before a player on another address loses any, and a stranger's idle connections spread a few to
     /// each of many addresses go before a logged-in player's.
     /// </summary>
-    private List<IReservedConnection> LeastWanted(int count)
+    private IEnumerable<IReservedConnection> LeastWanted(IReservedConnection newcomer)
     {
-        var open = Open.ToLookup(connection => connection.IsLoggedIn);
-        return [.. FromTheFullest(open[false]).Concat(FromTheFullest(open[true])).Take(count)];
+        var open = Open.Append(newcomer).ToLookup(connection => connection.IsLoggedIn);
+        return FromTheFullest(open[false]).Concat(FromTheFullest(open[true]));
     }
 
     private static IEnumerable<IReservedConnection> FromTheFullest(IEnumerable<IReservedConnection> held) =>
         FairShares.FromTheFullest(held, connection => connection.Address, _ => 1, InOrderToGo);
 
     /// <summary>
-    /// Those of one address that have not logged in, in the order of their progress and then the oldest, then those
-    /// that have, the longest silent first.
+    /// Those of one address that have not logged in, a newcomer in the reserve first, since it is the one that would
+    /// take the runtime's descriptor, and then in the order of their progress and the oldest first, then those that
+    /// have, the longest silent first.
     /// </summary>
     private static IEnumerable<IReservedConnection> InOrderToGo(IEnumerable<IReservedConnection> held) =>
-        held.OrderBy(connection => connection.IsLoggedIn)
+        held.OrderBy(connection => connection is not Newcomer)
+            .ThenBy(connection => connection.IsLoggedIn)
             .ThenBy(connection => connection.IsLoggedIn ? LoginProgress.Arrived : connection.Progress)
             .ThenBy(connection => connection.IsLoggedIn ? connection.LastHeard : connection.ConnectedAt);
+
+    /// <summary>A connection just accepted, as the reserve weighs it: it has sent nothing yet.</summary>
+    private sealed class Newcomer(IPAddress address, long connectedAt) : IReservedConnection
+    {
+        public IPAddress Address => address;
+
+        public bool IsLoggedIn => false;
+
+        public LoginProgress Progress => LoginProgress.None;
+
+        public long ConnectedAt => connectedAt;
+
+        public long LastHeard => connectedAt;
+
+        public bool IsClosed => false;
+
+        public void Close() { }
+    }
 }

@@ -228,7 +228,7 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (!descriptors.Admits(socket.Handle, EndPoint.Port))
+                if (!descriptors.Admits(socket.Handle, AddressOf(socket), EndPoint.Port))
                 {
                     socket.Dispose();
                     await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
@@ -256,8 +256,9 @@ public sealed class NetListener : IDisposable
     }
 
     /// <summary>Whether the address of a connection just accepted has opened no more than it may this second.</summary>
-    private bool ArrivesInPace(Socket socket) =>
-        arrivals is null || arrivals.Admits(((IPEndPoint)socket.RemoteEndPoint!).Address);
+    private bool ArrivesInPace(Socket socket) => arrivals is null || arrivals.Admits(AddressOf(socket));
+
+    private static IPAddress AddressOf(Socket socket) => ((IPEndPoint)socket.RemoteEndPoint!).Address;
 
     private NetPeer NewPeer(Socket socket, bool isOnTrial)
     {
