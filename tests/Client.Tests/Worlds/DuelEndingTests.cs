@@ -85,12 +85,33 @@ public sealed class DuelEndingTests : PlaySceneTest
         Assert.False(rival.nickTape.SceneObject.ActiveInHierarchy && rival.nickTape.nickName.Enabled);
     }
 
+    /// <summary>A rival whose hero arrives after the face-off has ended is pictured on its panel all the same.</summary>
+    [Fact]
+    public void ARivalWhoArrivesAfterTheFaceOffIsPictured()
+    {
+        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        GamePlayInfo.Options.MakeEnemyUnit.Set(false);
+        Load();
+        PassUntil(() => World.playing && !world.provocation);
+
+        var rival = Arrive();
+        var picture = world.oppPortrait!.GetComponentInChildren<RawImage>(includeInactive: true)!;
+        Assert.NotNull(picture.Texture);
+        Assert.Same(HeroPortraits.Rounded(rival.stat.unitInfo!), picture.Texture);
+    }
+
     /// <summary>A duel on the test's road, against a rival hero a few steps ahead of mine.</summary>
     UnitAction PlayADuel()
     {
         Play(FerryLanding);
         GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.PVP, EDunType.eNone);
         PageResult.Init();
+        return Arrive();
+    }
+
+    /// <summary>The rival hero, come a few steps ahead of mine.</summary>
+    UnitAction Arrive()
+    {
         GamePlayInfo.unitsToCreate.Add(
             new VCreateUnit
             {

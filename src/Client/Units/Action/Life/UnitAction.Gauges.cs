@@ -35,8 +35,11 @@ public sealed partial class UnitAction
         }
     }
 
+    /// <summary>The rival's panel, its portrait too, since a rival may arrive after the face-off that shows it.</summary>
     void BindOpponentPanel(float keptHpRate)
     {
+        if (world.oppPortrait)
+            world.oppPortrait.Set(stat);
         if (world.oppHp)
             BindHp(world.oppHp, keptHpRate);
         if (world.oppMp)
