@@ -113,6 +113,51 @@ public sealed class FriendPageTests : ItemTest
         Assert.Contains(STR.Get(key, "Alder"), TextsOf(page));
     }
 
+    /// <summary>
+    /// The server lists nobody whom a request already joins to the player either, so the page reads the request lists
+    /// to say which way the request goes, and lists neither of them among the search's results.
+    /// </summary>
+    [Theory]
+    [InlineData("wren", "FRIEND_ALREADY_ASKED")]
+    [InlineData("Heron", "FRIEND_ASKED_YOU")]
+    [InlineData("Rowan", "UI0458")]
+    public void ASearchThatFindsNobodySaysWhetherARequestIsWaiting(string searched, string key)
+    {
+        page.OnChangeCategory((int)EFriendCategory.eSearch);
+        page.Transform.FindDeep("inputSearch")!.GetComponent<InputField>()!.Value = searched;
+        Sent(eGS_FRIEND_SEARCH_REQ, page.OnSearchFriend);
+
+        Sent(eGS_FRIEND_OTHER_APPLY_LIST_REQ, () => page.SetSearchResult(searched, []));
+        page.SetFriendList(
+            [
+                new()
+                {
+                    m_nAccountUID = 1,
+                    m_sUnitID = 1,
+                    m_strNick = "Wren",
+                },
+            ],
+            FriendElt.EFriendType.eMYApply
+        );
+        page.SetFriendList(
+            [
+                new()
+                {
+                    m_nAccountUID = 2,
+                    m_sUnitID = 1,
+                    m_strNick = "Heron",
+                },
+            ],
+            FriendElt.EFriendType.eOtherApply
+        );
+
+        Assert.Empty(Entries);
+        Assert.Contains(
+            key == "UI0458" ? STR.Get(key) : STR.Get(key, searched == "wren" ? "Wren" : "Heron"),
+            TextsOf(page)
+        );
+    }
+
     [Fact]
     public void ThePhrasesNameTheFriendTheyWereOpenedFor()
     {

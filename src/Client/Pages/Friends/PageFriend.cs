@@ -3,8 +3,6 @@ namespace Tarnvale.Client.Pages;
 /// <summary>Friends, applications, recommended players and the search for one.</summary>
 public sealed partial class PageFriend : Page
 {
-    const int ShortestSearch = 3;
-
     readonly List<FriendElt> listElt = [];
 
     /// <summary>The friends' names as the friends list last gave them, so that a search for one can say why it found nobody.</summary>
@@ -95,19 +93,6 @@ public sealed partial class PageFriend : Page
 
     public void RefreshRecommondList() => VGameClient.Obj.OnGS_FRIEND_RECOMMEND_LIST_REQ();
 
-    public void OnSearchFriend()
-    {
-        if (inputSearch.Value == "")
-            return;
-        if (STR.GetStringLengthForUTF16(inputSearch.Value) < ShortestSearch)
-        {
-            SystemMsg.Add(STR.Get("UI0485"));
-            return;
-        }
-        VGameClient.Obj.OnGS_FRIEND_SEARCH_REQ(inputSearch.Value);
-        Panel.textEmpty.Value = STR.Get("UI0458");
-    }
-
     public void SetFriendList(List<VFriendInfo> list)
     {
         ShowEntries(
@@ -119,19 +104,6 @@ public sealed partial class PageFriend : Page
         friendNicks.UnionWith(list.Select(friend => friend.m_strNick));
         RefreshGiftAlarm();
         _SetGiftAll();
-    }
-
-    public void SetFriendList(List<VFriendBaseInfo> list, FriendElt.EFriendType type) => ShowEntries(list, type);
-
-    /// <summary>
-    /// Lists the players that a search found. A friend is never among them, as nobody asks a friend to be one, so a
-    /// search for a friend's name says so rather than that nobody goes by it.
-    /// </summary>
-    public void SetSearchResult(string nick, List<VFriendBaseInfo> list)
-    {
-        SetFriendList(list, FriendElt.EFriendType.eRecommend);
-        if (list.Count == 0 && friendNicks.TryGetValue(nick, out var friend))
-            Panel.textEmpty.Value = STR.Get("FRIEND_ALREADY", friend);
     }
 
     public void SetACKChangeElt(long accountUid, EFriendACK ack)

@@ -18,6 +18,7 @@ sealed class SocialShots : ShotGroup
             Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
             Opened("friends-whisper", EContentsType.eFriends, "btnRequest"),
             new("friends-search-friend", SearchesForAFriend),
+            new("friends-search-asked", SearchesForOneWhoAsked),
             new("friends-reask-refused", AsksAgainWhereTurnedDown),
             Opened("mail", EContentsType.eMail, "@MAIL_ACCOUNT"),
             new("mail-empty", EmptiesTheHerosMail),
@@ -78,6 +79,16 @@ sealed class SocialShots : ShotGroup
         player.OpenFromMenu(EContentsType.eFriends);
         Searches(player, friend!.Nick);
         player.WaitFor(STR.Get("FRIEND_ALREADY", friend.Nick));
+    }
+
+    /// <summary>The search lists nobody who has asked the player already, and says that the request waits.</summary>
+    static void SearchesForOneWhoAsked(Player player)
+    {
+        using var marten = new ScriptedPlayer(player.Sandbox.Options.Ports, "marten").Join("Marten");
+        marten.ApplyTo(Client.Session.AccountData.Nick);
+        player.OpenFromMenu(EContentsType.eFriends);
+        Searches(player, marten.Nick);
+        player.WaitFor(STR.Get("FRIEND_ASKED_YOU", marten.Nick));
     }
 
     static void Asks(Player player, string nick)
