@@ -421,6 +421,18 @@ abstract class BattleRoom : HostedRoom
         player.Peer.Send(RoomMessages.YouCanStart(this, [.. unseen.Select(unit => unit.BuildAlreadyFightingUnit())]));
         player.HasStarted = true;
         Reveal(player.Unit!);
+        if (player.Unit!.HpRate < 1)
+            player.Unit.ReportOwnHp();
+    }
+
+    /// <summary>
+    /// A player who comes back while its hero stands takes up the HP that the hero kept: a new connection is no free
+    /// heal. The clients learn it once they have been told of the unit, as the player begins.
+    /// </summary>
+    static void KeepHpOf(BattlePlayer? earlier, UniversalUnit unit)
+    {
+        if (earlier?.Unit is { die: false } left)
+            unit.TakeHpRate(left.HpRate);
     }
 
     void Seat(BattlePlayer player, VUnitInfo hero)
@@ -437,6 +449,7 @@ abstract class BattleRoom : HostedRoom
 
         var record = Describe(player, hero);
         player.Unit = AddUnit(record);
+        KeepHpOf(earlier, player.Unit);
         player.Known.Add(record.uid);
         players.Add(player);
 

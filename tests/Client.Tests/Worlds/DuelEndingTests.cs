@@ -1,6 +1,6 @@
 namespace Tarnvale.Client.Tests;
 
-/// <summary>What a duel's result page says of how the room decided it, where no fall shows it.</summary>
+/// <summary>A duel's rival as it comes, and what the result page says of how the room decided it, where no fall shows it.</summary>
 public sealed class DuelEndingTests : PlaySceneTest
 {
     const short FerryLanding = 1;
@@ -89,16 +89,50 @@ public sealed class DuelEndingTests : PlaySceneTest
     [Fact]
     public void ARivalWhoArrivesAfterTheFaceOffIsPictured()
     {
-        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
-        GamePlayInfo.Options.MakeEnemyUnit.Set(false);
-        Load();
-        PassUntil(() => World.playing && !world.provocation);
+        FaceNobody();
 
         var rival = Arrive();
         var picture = world.oppPortrait!.GetComponentInChildren<RawImage>(includeInactive: true)!;
         Assert.NotNull(picture.Texture);
         Assert.Same(HeroPortraits.Rounded(rival.stat.unitInfo!), picture.Texture);
     }
+
+    /// <summary>
+    /// A rival whom the room added with the HP that its hero kept, as it does for a player who came back, starts with
+    /// it: the room tells it as it tells a heal, which may come while the unit is still being made.
+    /// </summary>
+    [Fact]
+    public void ARivalToldOfItsHpBeforeItIsMadeStartsWithIt()
+    {
+        FaceNobody();
+        var rival = Arrive(beforeItIsMade: () =>
+            new VBattleClient().ActionChanged_NOT(OwnHpReport(RivalUid, 0.4f), true)
+        );
+
+        Assert.Equal(0.4f, rival.hp!.Get() / rival.stat.buffStat.finalMaxHP, 0.01f);
+    }
+
+    /// <summary>A practice bout whose face-off has ended with no rival there.</summary>
+    void FaceNobody()
+    {
+        GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+        GamePlayInfo.Options.MakeEnemyUnit.Set(false);
+        Load();
+        PassUntil(() => World.playing && !world.provocation);
+    }
+
+    /// <summary>The report of a unit's own HP outside any hit: a blow of no effect and no victims.</summary>
+    static VEventBuff OwnHpReport(int uid, float rate) =>
+        new VEventBuff()
+            .Put(UniversalUnit.HEAD_HIT)
+            .Put(uid)
+            .Put(UniversalUnit.VERSION_HIT)
+            .Put(-1)
+            .Put(UniversalUnit.HIT_OPTION_ATKER_HP)
+            .Put(0f)
+            .Put((byte)0)
+            .Put((byte)0)
+            .Put(VArchive.ToRateUShort(rate));
 
     /// <summary>A duel on the test's road, against a rival hero a few steps ahead of mine.</summary>
     UnitAction PlayADuel()
@@ -110,7 +144,7 @@ public sealed class DuelEndingTests : PlaySceneTest
     }
 
     /// <summary>The rival hero, come a few steps ahead of mine.</summary>
-    UnitAction Arrive()
+    UnitAction Arrive(Action? beforeItIsMade = null)
     {
         GamePlayInfo.unitsToCreate.Add(
             new VCreateUnit
@@ -124,6 +158,7 @@ public sealed class DuelEndingTests : PlaySceneTest
                 unitInfo = new VUnitInfo { uidUnit = RivalUid, idUnit = 4 },
             }
         );
+        beforeItIsMade?.Invoke();
         PassUntil(() => UnitManager.Find(RivalUid) is { ready: true });
         return UnitManager.Find(RivalUid)!;
     }

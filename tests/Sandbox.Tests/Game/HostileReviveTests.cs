@@ -119,6 +119,63 @@ public sealed class HostileReviveTests : SandboxFixture
         seat.Dispose();
     }
 
+    /// <summary>
+    /// A raider who comes back while its hero stands, hurt, has the HP that the hero kept, and its client is told it:
+    /// the room had seated it with all its HP, a free heal.
+    /// </summary>
+    [Fact]
+    public void AHurtRaiderWhoComesBackKeepsItsWounds()
+    {
+        var seat = Enter();
+        seat.Send(eIamReady_NOT);
+        seat.Await(eYouCanStart_NOT);
+        InRoom(room, raid => raid.Players.Single(player => player.Account == Me).Unit!.TakeHpRate(0.4f));
+        seat.Dispose();
+        seat.WaitUntil(
+            () => Seen(room, raid => raid.Players.All(player => player.HasLeft)),
+            "the room to see the raider gone"
+        );
+
+        var back = Enter();
+        int mine = back.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>().yourUid;
+        back.Send(eIamReady_NOT);
+        // The boss may have struck the hero since.
+        Assert.InRange(HpToldOf(back, mine), 0.01f, 0.41f);
+        Assert.True(Seen(room, raid => raid.Players.Single(player => !player.HasLeft).Unit!.HpRate <= 0.41f));
+        back.Dispose();
+    }
+
+    /// <summary>The share of HP that the room tells of the unit outside any hit, once it has.</summary>
+    static float HpToldOf(ScriptedConnection seat, int uid)
+    {
+        float? told = null;
+        seat.WaitUntil(
+            () =>
+            {
+                foreach (var report in seat.TakeAll(eActionChanged_NOT))
+                    told = OwnHp(report, uid) ?? told;
+                return told is not null;
+            },
+            "the room to tell the hero's HP"
+        );
+        return told!.Value;
+    }
+
+    /// <summary>The share of HP in a report of the unit's own HP, which names no effect and no victim.</summary>
+    static float? OwnHp(VEvent message, int uid)
+    {
+        var report = new VEventBuff();
+        message.Read().Get(report);
+        report.Get(out byte head).Get(out int about).Get(out byte _);
+        if (head != UniversalUnit.HEAD_HIT || about != uid)
+            return null;
+        report.Get(out int effect).Get(out uint options).Get(out float _);
+        if (effect != -1 || options != UniversalUnit.HIT_OPTION_ATKER_HP)
+            return null;
+        report.Get(out byte _).Get(out byte victims);
+        return victims == 0 ? VArchive.FromRateUShort(report.Get<ushort>()) : null;
+    }
+
     ScriptedConnection Enter()
     {
         var connection = new ScriptedConnection(Options.Ports.Battle);

@@ -476,6 +476,45 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));
     }
 
+    /// <summary>
+    /// A winner fights its next bout with the HP that it kept, in the room as on the clients, which revive it and keep
+    /// the share that they showed; the room had revived it with all its HP.
+    /// </summary>
+    [Fact]
+    public void AWinnerFightsOnWithTheHpThatItKept()
+    {
+        Options = Options with
+        {
+            Rooms = Options.Rooms with
+            {
+                WarFirstLineUp = TimeSpan.FromSeconds(2),
+                WarNextLineUp = TimeSpan.FromSeconds(2),
+                WarBout = TimeSpan.FromMinutes(10),
+            },
+        };
+        GoToWar(member: "away");
+        var master = Scripted("master").Join();
+        int room = Entered(master);
+        master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
+        master.Battle.Send(eIamReady_NOT);
+        var first = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
+        first.Get(out long _).Get(out int mine).Get(out int theirs);
+
+        InRoom(
+            room,
+            war =>
+            {
+                war.FindUnit(mine)!.TakeHpRate(0.5f);
+                war.FindUnit(theirs)!.Die();
+            }
+        );
+        master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
+        var next = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
+        Assert.Equal(mine, next.Get(out long _).Get<int>());
+        // The rival may have struck since.
+        Assert.InRange(Seen(room, war => war.FindUnit(mine)!.HpRate), 0.01f, 0.51f);
+    }
+
     long GoToWar(string member, params string[] others)
     {
         var master = Scripted("master").Join();

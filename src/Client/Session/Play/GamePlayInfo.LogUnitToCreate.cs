@@ -7,6 +7,9 @@ partial class GamePlayInfo
     {
         readonly List<VCreateUnit> _unitsToCreate = [];
 
+        /// <summary>The shares of HP that the room told of units before they were ready, by uid.</summary>
+        readonly Dictionary<int, float> hpRatesTold = [];
+
         public int Count => _unitsToCreate.Count;
 
         public VCreateUnit this[int index] => _unitsToCreate[index];
@@ -19,6 +22,15 @@ partial class GamePlayInfo
 
         public void RemoveAt(int index) => _unitsToCreate.RemoveAt(index);
 
-        public void Clear() => _unitsToCreate.Clear();
+        /// <summary>Keeps the share of HP that the room told of a unit that is not ready yet, for its readiness.</summary>
+        public void TellHpRate(int uid, float rate) => hpRatesTold[uid] = rate;
+
+        public float? TakeHpRate(int uid) => hpRatesTold.Remove(uid, out float rate) ? rate : null;
+
+        public void Clear()
+        {
+            _unitsToCreate.Clear();
+            hpRatesTold.Clear();
+        }
     }
 }

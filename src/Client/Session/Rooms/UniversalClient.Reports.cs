@@ -15,7 +15,7 @@ partial class UniversalClient
 
         if (UnitManager.Find(uid) is not { } unit)
         {
-            NoteEarlyDeaths(head, uid, version, report);
+            NoteEarlyNews(head, uid, version, report);
             return;
         }
         HandToUnit(unit, head, version, report, tcp);
@@ -98,11 +98,18 @@ partial class UniversalClient
         }
     }
 
-    /// <summary>Of a report about a unit that does not exist yet, only the deaths matter.</summary>
-    static void NoteEarlyDeaths(byte head, int uid, byte version, VEventBuff report)
+    /// <summary>
+    /// Of a report about a unit that does not exist yet, only the deaths matter, and the unit's own HP, which the room
+    /// tells of a unit that it added with the HP of another.
+    /// </summary>
+    static void NoteEarlyNews(byte head, int uid, byte version, VEventBuff report)
     {
         if (head == HEAD_HIT)
-            UnitAction.DispatchHit_DieCheck(version, report)?.ForEach(CreateDead);
+        {
+            UnitAction.DispatchHit_DieCheck(version, report, out float? hpRate)?.ForEach(CreateDead);
+            if (hpRate is { } rate && UnitToCome(uid) is not null)
+                GamePlayInfo.unitsToCreate.TellHpRate(uid, rate);
+        }
         else if (head == HEAD_NOR && UnitAction.DispatchNormal_DieCheck(version, report))
             CreateDead(uid);
     }

@@ -71,6 +71,12 @@ public sealed partial class UniversalUnit
 
     private void BuffSelf(short magicEffId) => room.buffMgr.AddBuff(this, buffStat, DictMagicEffect.Get(magicEffId), 1);
 
+    /// <summary>
+    /// Gives the unit the share of HP that the one it stands in for kept, a player's who came back; the clients learn
+    /// it from <see cref="ReportOwnHp"/> once they have been told of the unit.
+    /// </summary>
+    public void TakeHpRate(float rate) => hp = MathX.Clamp(rate * buffStat.finalMaxHP, 1, buffStat.finalMaxHP);
+
     /// <summary>Heals or drains, but never kills.</summary>
     private void AdjustHp(float amount) => hp = MathX.Clamp(hp + amount, 1, buffStat.finalMaxHP);
 

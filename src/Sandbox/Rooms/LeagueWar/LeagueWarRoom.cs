@@ -56,7 +56,7 @@ sealed partial class LeagueWarRoom : BattleRoom
         IReadOnlyList<MatchTicket> tickets,
         Func<long, Hero?> heroOf
     )
-        : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.PvP)
+        : base(realm, tickets, Field, FightType.vsTeam, UniversalContents.GuildWar)
     {
         guildUid = guild.Uid;
         opponentUid = opponent.Uid;

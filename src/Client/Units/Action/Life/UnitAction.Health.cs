@@ -92,7 +92,10 @@ public sealed partial class UnitAction
             lv >= stat.dictUnit?.direSurge?.acquireLv
             && GamePlayInfo.worldType is not (WorldType.Survival or WorldType.LeagueWar);
 
-    /// <summary>The HP of a unit that was already fighting when the player came, as the room told it; else -1.</summary>
+    /// <summary>
+    /// The HP of a unit that was already fighting when the player came, or that the room added with the HP that a
+    /// player's hero kept, as the room told it; else -1.
+    /// </summary>
     public float hpToldByRoom = -1;
 
     /// <summary>
@@ -101,6 +104,8 @@ public sealed partial class UnitAction
     /// </summary>
     float _SetPrevHP()
     {
+        if (GamePlayInfo.unitsToCreate.TakeHpRate(animator.uid) is { } told)
+            hpToldByRoom = told * Sheet.finalMaxHP;
         if (hpToldByRoom > 0)
             return previousHpRate = Math.Clamp(hpToldByRoom / Sheet.finalMaxHP, 0, 1);
         if (GamePlayInfo.worldType != WorldType.RurivUdere || PageRurivUdere.SGInfo is not { } tower)

@@ -6,9 +6,13 @@ namespace Tarnvale.Client.Units;
 public sealed partial class UnitAction
 {
     /// <summary>The uids of those killed by an attacker that does not exist yet, or null for none.</summary>
-    public static List<int>? DispatchHit_DieCheck(byte version, VEventBuff buff)
+    public static List<int>? DispatchHit_DieCheck(byte version, VEventBuff buff) =>
+        DispatchHit_DieCheck(version, buff, out _);
+
+    /// <param name="attackerHpRate">The attacker's own share of HP, where the report tells it.</param>
+    public static List<int>? DispatchHit_DieCheck(byte version, VEventBuff buff, out float? attackerHpRate)
     {
-        ReadBlow(buff, out _, out _, out _);
+        var blow = ReadBlow(buff, out _, out _, out _);
         List<int>? killed = null;
         var record = new VHitInfo();
         for (int count = buff.Get<byte>(); count > 0; count--)
@@ -18,6 +22,7 @@ public sealed partial class UnitAction
             if (record.Has(HIT_CHUNK_DIE))
                 (killed ??= []).Add(uid);
         }
+        attackerHpRate = blow.Options.Has(HIT_OPTION_ATKER_HP) ? VArchive.FromRateUShort(buff.Get<ushort>()) : null;
         return killed;
     }
 
@@ -96,12 +101,16 @@ public sealed partial class UnitAction
 
     /// <summary>
     /// Takes the unit's HP from the room. With no victims the report only tells a heal, such as a cheer's, whose gain
-    /// the unit shows by itself.
+    /// the unit shows by itself, or the HP that a unit added for a player who came back took up, which a unit that is
+    /// not ready yet starts from.
     /// </summary>
     void FollowOwnHp(float rate, bool shown)
     {
         if (!hp)
+        {
+            GamePlayInfo.unitsToCreate.TellHpRate(animator.uid, rate);
             return;
+        }
         float change = rate * Sheet.finalMaxHP - hp.Get();
         if (shown)
             ChangeHpByOwnHit(change);

@@ -156,9 +156,10 @@ public sealed partial class UniversalUnit
     /// <summary>
     /// Tells the clients the unit's HP after a heal outside any hit, as a hit report of no victims that carries the
     /// attacker's own HP. Each client shows a cheer's heal on its own clock, which would otherwise race the room's
-    /// heal and the hits around it, so that one screen counted the heal twice and another lost it.
+    /// heal and the hits around it, so that one screen counted the heal twice and another lost it. A unit's record
+    /// tells no HP, so a unit that is added with the HP of another is told of in the same way.
     /// </summary>
-    private void ReportOwnHp()
+    public void ReportOwnHp()
     {
         Report(HEAD_HIT, VERSION_HIT).Put(-1).Put(HIT_OPTION_ATKER_HP).Put(0f);
         buff.PutGauge(mp).Put((byte)0).Put(VArchive.ToRateUShort(HpRate));
