@@ -12,9 +12,6 @@ sealed class PvpRoom : BattleRoom
 {
     const string Field = "HighSpanPVP";
 
-    /// <summary>How often the clients' countdowns are set right.</summary>
-    static readonly TimeSpan timeSyncSpan = TimeSpan.FromSeconds(5);
-
     /// <summary>Longer than any client's face-off before it calls the fight.</summary>
     static readonly TimeSpan LongestFaceOff = TimeSpan.FromSeconds(15);
 
@@ -22,11 +19,8 @@ sealed class PvpRoom : BattleRoom
     UniversalUnit? bot;
     TimeSpan faceOffEnds;
     TimeSpan endsAt;
-    TimeSpan nextTimeSync;
+    readonly CountdownSync countdown = new();
     readonly Dictionary<long, TimeSpan> awaySince = [];
-
-    /// <summary>Written again for each setting right; a send copies it into a frame of its own.</summary>
-    readonly VEvent timeSync = new(eBS_REMAIN_TIME_SYNC_NOT);
 
     /// <param name="clock">The room logic's own clock, for a test; the realm's by default.</param>
     public PvpRoom(Realm realm, MatchKind kind, IReadOnlyList<MatchTicket> tickets, TimeProvider? clock = null)
@@ -76,16 +70,15 @@ sealed class PvpRoom : BattleRoom
     }
 
     /// <summary>The bout's time waits for the call of the fight, which the clients' face-off comes before.</summary>
-    protected override void OnStarted() =>
-        (faceOffEnds, endsAt, nextTimeSync) = (Elapsed + LongestFaceOff, TimeSpan.MaxValue, TimeSpan.MaxValue);
+    protected override void OnStarted() => (faceOffEnds, endsAt) = (Elapsed + LongestFaceOff, TimeSpan.MaxValue);
 
     protected override void Step()
     {
         if (!HasStarted)
             return;
         StartTheClockOnceCalled();
-        if (Elapsed >= nextTimeSync)
-            SyncTime();
+        if (countdown.Due(Elapsed) is { } sync)
+            Tell(sync);
         if (Decide() is { } outcome)
             Settle(outcome);
     }
@@ -99,16 +92,7 @@ sealed class PvpRoom : BattleRoom
         if (endsAt != TimeSpan.MaxValue || stopAi && Elapsed < faceOffEnds)
             return;
         endsAt = Elapsed + TimeLimit;
-        nextTimeSync = Elapsed;
-    }
-
-    void SyncTime()
-    {
-        nextTimeSync += timeSyncSpan;
-        var body = timeSync.Write();
-        body.Clear();
-        body.Put(SecondsLeft);
-        Tell(timeSync);
+        countdown.Start(Elapsed, endsAt);
     }
 
     protected override void OnLeft(BattlePlayer player) => awaySince[player.Account] = Awake;
@@ -117,8 +101,6 @@ sealed class PvpRoom : BattleRoom
     protected override void OnDeserted() => Settle(Decide(graceIsOver: true) ?? (null, true));
 
     protected override void OnReturned(BattlePlayer player) => awaySince.Remove(player.Account);
-
-    int SecondsLeft => (int)Math.Ceiling(Math.Max(0, (endsAt - Elapsed).TotalSeconds));
 
     /// <summary>Seat 0 is the friendly side. A unit that has fallen, or whose player stayed away, has lost.</summary>
     (bool? FriendlyWins, bool Draw)? Decide(bool graceIsOver = false)

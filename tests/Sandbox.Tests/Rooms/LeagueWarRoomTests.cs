@@ -483,6 +483,43 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
     [Fact]
     public void AWinnerFightsOnWithTheHpThatItKept()
     {
+        var (master, room, mine, theirs) = FirstBoutAlone();
+
+        InRoom(
+            room,
+            war =>
+            {
+                war.FindUnit(mine)!.TakeHpRate(0.5f);
+                war.FindUnit(theirs)!.Die();
+            }
+        );
+        master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
+        var next = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
+        Assert.Equal(mine, next.Get(out long _).Get<int>());
+        // The rival may have struck since.
+        Assert.InRange(Seen(room, war => war.FindUnit(mine)!.HpRate), 0.01f, 0.51f);
+    }
+
+    /// <summary>
+    /// The room sets every client's countdown of a bout right as it goes, as a duel's room does: each client's own
+    /// watch started as its notice came and ran on its own clock, and two screens were seen 5 s apart.
+    /// </summary>
+    [Fact]
+    public void ABoutsCountdownFollowsTheRoomsClock()
+    {
+        var (master, _, _, _) = FirstBoutAlone();
+
+        var told = new List<int>();
+        while (told.Count < 2)
+            told.Add(master.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>());
+        Assert.Equal(10 * 60, told[0]);
+        // A tick of the room may come a little late.
+        Assert.InRange(told[1], told[0] - 7, told[0] - 4);
+    }
+
+    /// <summary>The master of a guild at war alone, in its first bout, of ten minutes, after a line-up of two seconds.</summary>
+    (ScriptedPlayer Master, int Room, int Mine, int Theirs) FirstBoutAlone()
+    {
         Options = Options with
         {
             Rooms = Options.Rooms with
@@ -499,20 +536,7 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         master.Battle.Send(eIamReady_NOT);
         var first = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
         first.Get(out long _).Get(out int mine).Get(out int theirs);
-
-        InRoom(
-            room,
-            war =>
-            {
-                war.FindUnit(mine)!.TakeHpRate(0.5f);
-                war.FindUnit(theirs)!.Die();
-            }
-        );
-        master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
-        var next = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
-        Assert.Equal(mine, next.Get(out long _).Get<int>());
-        // The rival may have struck since.
-        Assert.InRange(Seen(room, war => war.FindUnit(mine)!.HpRate), 0.01f, 0.51f);
+        return (master, room, mine, theirs);
     }
 
     long GoToWar(string member, params string[] others)

@@ -10,6 +10,8 @@ sealed partial class LeagueWarRoom
     const string ClassHair = "Hair_A0",
         ClassFace = "Face_0";
 
+    readonly CountdownSync countdown = new();
+
     /// <summary>The last winner's unit, by its member, which fights on in the next bout with the health that it kept.</summary>
     readonly Dictionary<long, UniversalUnit> stayingOn = [];
 
@@ -29,6 +31,8 @@ sealed partial class LeagueWarRoom
                 EndLineUp();
             return;
         }
+        if (countdown.Due(Elapsed) is { } sync)
+            Tell(sync);
         if (Decide() is { } outcome)
             Settle(outcome);
     }
@@ -58,6 +62,7 @@ sealed partial class LeagueWarRoom
     {
         startsAt = null;
         phaseEnds = Elapsed + BoutTime;
+        countdown.Start(Elapsed, phaseEnds);
         var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
         Tell(
             Noticed(
@@ -127,6 +132,7 @@ sealed partial class LeagueWarRoom
     {
         var (ours, theirs) = (ourFighter!.Value, theirFighter!.Value);
         var type = ours.Member.isConnected ? ELeagueWarResultType.eReqular : ELeagueWarResultType.eWinnerOut;
+        countdown.Stop();
         stayingOn.Clear();
         if (outcome == ELeagueWarPvpResult.eWin)
             stayingOn[ours.Member.uid] = ours.Unit;
