@@ -9,7 +9,7 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public TextWriter Log { get; } = log;
     public GameData Data { get; } = new(options.ServerData);
     public Database Database { get; } = new(options.DataFolder);
-    public Random Random { get; } = new();
+    public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();
     public Presence Presence { get; } = new();
     public Towns Towns => field ??= new Towns(Clock);
     public LoginGuard Logins => field ??= new LoginGuard(Options.Logins, Clock, Log);

@@ -119,6 +119,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     /// <summary>The hero that a prepared account played last.</summary>
     public short PreparedHero { get; init; } = 1;
 
+    /// <summary>
+    /// What the realm's chances start from: drops, boxes, wheels and the shop's draws. With one, a player who does the
+    /// same gets the same; without, each run draws its own.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>If it exists, every player is shown its text on joining the chat: "{English}…{/English}{French}…".</summary>
     public string NoticeFile => Path.Combine(DataFolder, "notice.txt");
 

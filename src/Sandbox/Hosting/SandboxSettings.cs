@@ -206,6 +206,14 @@ public static class SandboxSettings
             value => value.ToString(CultureInfo.InvariantCulture),
             text => short.Parse(text, CultureInfo.InvariantCulture)
         ),
+        new SandboxSetting<int?>(
+            "--seed",
+            "What the realm's chances start from, so that the same play draws the same; each run draws its own unless set.",
+            o => o.Seed,
+            (o, v) => o with { Seed = v },
+            value => value?.ToString(CultureInfo.InvariantCulture),
+            text => int.Parse(text, CultureInfo.InvariantCulture)
+        ),
     ];
 
     /// <summary>The options of a sandbox that sets nothing but its folders.</summary>

@@ -4,6 +4,7 @@ using Tarnvale.Client.App;
 using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
+using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Net;
 
 namespace Tarnvale.Driver;
@@ -37,6 +38,13 @@ sealed class Pace
     static bool IsAnswerDue =>
         Page.Obj<PageWaiting>() || SceneChanger.single && Net.worldClient is { isConnected: true };
 
+    /// <summary>
+    /// A stage that the client plays alone. Its frames count their own seconds even while an answer is looked for,
+    /// since no server keeps its time: so its rolls and blows follow from the play alone, however long the answers
+    /// around it took to come.
+    /// </summary>
+    static bool IsPlayedAlone => World.playing && World.single.worldConnect == WorldConnect.Self;
+
     static bool IsPlayerBlocked => Page.Obj<PageWaiting>() || Page.Obj<PageNetRescue>() || SceneChanger.single;
 
     /// <summary>
@@ -60,7 +68,7 @@ sealed class Pace
         var left = TimeSpan.FromSeconds(seconds) - sinceFrame.Elapsed;
         if (left > TimeSpan.Zero && keepsToRealTime)
             Thread.Sleep(left + TimeSpan.FromMilliseconds(0.5));
-        NextFrameSeconds = keepsToRealTime
+        NextFrameSeconds = keepsToRealTime && !IsPlayedAlone
             ? Math.Clamp((float)sinceFrame.Elapsed.TotalSeconds, seconds, Clock.LongestStep)
             : seconds;
         sinceFrame.Restart();

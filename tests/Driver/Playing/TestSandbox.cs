@@ -13,9 +13,12 @@ public sealed class TestSandbox(string folder, SandboxPorts ports, string? sandb
     readonly ConcurrentQueue<string> lines = [];
     SandboxProcess? process;
 
-    /// <summary>Changes count from the next start. Its clock shift counts from the journey's clock.</summary>
+    /// <summary>
+    /// Changes count from the next start. Its clock shift counts from the journey's clock. It is seeded, as the client's
+    /// fights are, so that what a stage drops, and so what the hero wears in the next, follows from the play alone.
+    /// </summary>
     public SandboxOptions Options { get; set; } =
-        new(Path.Combine(sandboxOf ?? folder, "sandbox"), Workspace.Content.Root, ports);
+        new(Path.Combine(sandboxOf ?? folder, "sandbox"), Workspace.Content.Root, ports) { Seed = 1 };
 
     /// <summary>What it has printed in this sitting, such as "web 200 /TarnvaleChronicle/Pack_1/ui.pack".</summary>
     public IReadOnlyCollection<string> Lines => lines;

@@ -44,6 +44,17 @@ public static class ItemSteps
             player.WaitFor(() => BestEquip.GetBestEquipmentList() is []);
         }
 
+        /// <summary>Puts on whatever beats what is worn, as a newcomer does between stages, and goes back to play.</summary>
+        /// <param name="worn">Looks on while the inventory is still open.</param>
+        public void WearTheLoot(Action? worn = null)
+        {
+            if (BestEquip.GetBestEquipmentList() is [])
+                return;
+            player.EquipTheBest();
+            worn?.Invoke();
+            player.BackTo<PageBattle>();
+        }
+
         /// <summary>Scrolls to an item in the list that a page shows, and taps it. A consumable's uid is its id.</summary>
         public void TapItem<TPage>(long uid)
             where TPage : Page

@@ -27,7 +27,10 @@ sealed class FirstHalfHourJourney : Journey
         player.LearnTheWayOfFerrow();
         long firstWeapon = ItemSteps.WornWeapon.m_nUID;
 
-        player.FinishStory(stage => Wins(player, stage), mission => WearsTheLoot(player, mission));
+        player.FinishStory(
+            stage => Wins(player, stage),
+            mission => player.WearTheLoot(() => player.Look($"worn-{mission}"))
+        );
 
         player.Expect(AccountData.currentUnitLv > Stages, "every stage brought a level");
         player.Expect(ItemSteps.WornWeapon.m_nUID != firstWeapon, "a better weapon was won");
@@ -58,14 +61,5 @@ sealed class FirstHalfHourJourney : Journey
         HealthLow.Report(stage, won: true);
         player.Wait(ResultShowSeconds);
         player.Picture($"stage{stage}-result");
-    }
-
-    static void WearsTheLoot(Player player, short mission)
-    {
-        if (BestEquip.GetBestEquipmentList() is [])
-            return;
-        player.EquipTheBest();
-        player.Look($"worn-{mission}");
-        player.BackTo<PageBattle>();
     }
 }

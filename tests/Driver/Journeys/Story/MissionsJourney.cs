@@ -1,6 +1,9 @@
 namespace Tarnvale.Driver;
 
-/// <summary>A hero arrives in Ferrow, learns its ways, and after a restart finishes the episode by the keys.</summary>
+/// <summary>
+/// A hero arrives in Ferrow, learns its ways, and after a restart finishes the episode by the keys, wearing what the
+/// stages gave.
+/// </summary>
 sealed class MissionsJourney : Journey
 {
     public override Action<Player>[] Sittings => [LearnsTheWay, PlaysTheRest];
@@ -15,6 +18,14 @@ sealed class MissionsJourney : Journey
     static void PlaysTheRest(Player player)
     {
         player.ReachGame();
-        player.FinishStory(_ => player.WinStage());
+        player.FinishStory(
+            stage =>
+            {
+                HealthLow.Forget();
+                player.WinStage();
+                HealthLow.Report(stage, won: true);
+            },
+            _ => player.WearTheLoot()
+        );
     }
 }
