@@ -1,5 +1,6 @@
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.UI;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Foundation;
@@ -123,6 +124,9 @@ sealed class MonkeyJourney : Journey
             // The back key leaves a search for a bout running, and no answer holds the frames while it looks.
             else if (Matching.state != Matching.State.Free && player.CanTap("@PVP_CANCEL"))
                 player.Tap("@PVP_CANCEL");
+            // A mission's reward is collected, never waved away: the key that goes on presses a talk's only choice.
+            else if (Page.Obj<PageTalk>() && tries % 2 == 1)
+                player.Press(Key.Enter);
             else
                 player.Back();
             StayInTheGame(player);
