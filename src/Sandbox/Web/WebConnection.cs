@@ -27,6 +27,8 @@ sealed class WebConnection(ConnectionContext context, long connectedAt) : IReser
 
     public long LastHeard => connectedAt;
 
+    public bool IsHeardSinceLogin => false;
+
     public bool IsClosed => isClosed;
 
     public void Close()

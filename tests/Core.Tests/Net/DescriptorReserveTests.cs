@@ -73,9 +73,40 @@ public sealed class DescriptorReserveTests
         Assert.Equal(Share, held.Count(connection => connection.IsClosed));
     }
 
+    /// <summary>
+    /// Logged-in connections heard lately go after the silent ones, whatever their addresses hold: a stranger's that
+    /// last spoke longer ago than a quiet client's heartbeats come go before the players' of one address that holds
+    /// twice as many.
+    /// </summary>
+    [Fact]
+    public void LoggedInConnectionsHeardLatelyGoAfterTheSilentOnesWhateverTheirAddressesHold()
+    {
+        var reserve = new DescriptorReserve(TextWriter.Null, clock);
+        var strangers = Strangers(Share, areLoggedIn: true);
+        clock.Advance(TimeSpan.FromMinutes(16));
+        var players = Enumerable
+            .Range(0, 2 * Share)
+            .Select(_ => new Held(IPAddress.Loopback, isLoggedIn: true, lastHeard: clock.GetTimestamp()))
+            .ToList();
+        reserve.Enlist(this, () => [.. strangers, .. players]);
+
+        Assert.False(reserve.Admits(InTheReserve, Stranger, Port));
+        Assert.All(strangers, stranger => Assert.True(stranger.IsClosed));
+        Assert.All(players, player => Assert.False(player.IsClosed));
+    }
+
     /// <summary>Idle connections before their login, a few from each of several addresses.</summary>
-    private static List<Held> Strangers(int count, bool areLoggedIn = false) =>
-        [.. Enumerable.Range(0, count).Select(i => new Held(IPAddress.Parse($"127.11.0.{i % 5 + 1}"), areLoggedIn))];
+    /// <param name="areLoggedIn">Logged in instead, and heard from since, now.</param>
+    private List<Held> Strangers(int count, bool areLoggedIn = false) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => new Held(
+                    IPAddress.Parse($"127.11.0.{i % 5 + 1}"),
+                    areLoggedIn,
+                    lastHeard: areLoggedIn ? clock.GetTimestamp() : 0
+                )),
+        ];
 
     /// <summary>The highest descriptor that the process may hold, which always lies in the reserve.</summary>
     private static nint InTheReserve => (nint)Limit - 1;
@@ -88,7 +119,8 @@ public sealed class DescriptorReserveTests
     /// <summary>An address of the strangers', which holds as many as any.</summary>
     private static readonly IPAddress Stranger = IPAddress.Parse("127.11.0.1");
 
-    private sealed class Held(IPAddress address, bool isLoggedIn = false) : IReservedConnection
+    /// <param name="lastHeard">When it was heard from since its login, if it has been.</param>
+    private sealed class Held(IPAddress address, bool isLoggedIn = false, long? lastHeard = null) : IReservedConnection
     {
         public IPAddress Address => address;
 
@@ -98,7 +130,9 @@ public sealed class DescriptorReserveTests
 
         public long ConnectedAt => 0;
 
-        public long LastHeard => 0;
+        public long LastHeard => lastHeard ?? 0;
+
+        public bool IsHeardSinceLogin => lastHeard is not null;
 
         public bool IsClosed { get; private set; }
 

@@ -163,6 +163,49 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Empty(sandbox.Complaints);
     }
 
+    /// <summary>
+    /// Many players signed in behind one address, each heard since its login, beside a stranger who signs in idle
+    /// guests in turn from a few addresses of its own, far past the table: the stranger's sign-ins, which say nothing
+    /// after their login, go before any player's connection, however few each of its addresses holds.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void ManyPlayersBehindOneAddressKeepTheirConnectionsBesideAStrangersIdleSignIns(int strangersAddresses)
+    {
+        const int Players = 60;
+        const int StrangersSignIns = 450;
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        var players = Enumerable.Range(0, Players).Select(player => new WireClient(ports.Game)).ToList();
+        for (int player = 0; player < Players; player++)
+        {
+            players[player].Send(eAccountLogin_REQ, WireClient.GuestLogin($"player {player}"));
+            Assert.True(players[player].AwaitAnswerOrClose(eAccountLogin_ACK));
+            Assert.True(AsksForMail(players[player]));
+        }
+
+        var stranger = Enumerable
+            .Range(0, StrangersSignIns)
+            .Select(signIn =>
+            {
+                var client = new WireClient(ports.Game, $"127.0.0.{20 + signIn % strangersAddresses}");
+                client.Send(eAccountLogin_REQ, WireClient.GuestLogin($"stranger {signIn}"));
+                client.AwaitAnswerOrClose(eAccountLogin_ACK);
+                return client;
+            })
+            .ToList();
+
+        Assert.Contains(printed, line => line.Contains("short of file descriptors"));
+        Assert.Equal(Players, players.Count(AsksForMail));
+        stranger.ForEach(connection => connection.Dispose());
+        players.ForEach(connection => connection.Dispose());
+        Assert.Empty(sandbox.Complaints);
+    }
+
+    static bool AsksForMail(WireClient player) =>
+        player.Send(eGS_POST_LIST_REQ) && player.AwaitAnswerOrClose(eGS_POST_LIST_ACK);
+
     /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
     List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1")
     {

@@ -7,18 +7,24 @@ namespace Tarnvale.Core.Net;
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
 /// without them. A connection accepted into the reserve is closed at once, unless others go before it, and puts out
 /// others of any of the servers to make room, the web server's too, since every open connection holds a descriptor:
-/// first those that wait for their
-/// login or their request, then the logged-in ones, each from the address that holds the most of them, so that each
-/// address keeps a fair share, and the logged-in ones that have been silent longest first, so that idle connections
-/// cannot keep a player out for longer than a try. Accepting pauses
-/// until a client of any of the servers leaves, or a while has passed, since something else may free descriptors
-/// too; the clients who connect meanwhile wait to be accepted.
+/// first those that wait for their login or their request, then the logged-in ones that have said nothing since their
+/// login or lately, then the others, each kind from the address that holds the most of it, so that each address keeps
+/// a fair share, and of one address the logged-in ones that have been silent longest first, so that idle connections
+/// cannot keep a player out for longer than a try. Accepting pauses until a client of any of the servers leaves, or a
+/// while has passed, since something else may free descriptors too; the clients who connect meanwhile wait to be
+/// accepted.
 /// </summary>
 /// <param name="log">Takes one line for each burst of shortages.</param>
 public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 {
     /// <summary>How long accepting pauses, at most, while the process is short of descriptors.</summary>
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How lately a logged-in client must have been heard from to be spared until the silent go: longer than the ten
+    /// minutes between the heartbeats of a client whose player is quiet.
+    /// </summary>
+    private static readonly TimeSpan HeardLately = TimeSpan.FromMinutes(15);
 
     /// <summary>Descriptors belong to the process, so a refusal for want of them is news once for all the servers.</summary>
     private readonly RefusalBursts shortOfDescriptors = new(clock);
@@ -98,16 +104,26 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     private int Closing => Held.Count(connection => connection.IsClosed);
 
     /// <summary>
-    /// Those that have not logged in before any that has, and of each kind a fair share of each address: one at a time
-    /// from the address that holds the most of that kind at the moment, so that a stranger who holds many connections
-    /// loses its own before a player on another address loses any, and a stranger's idle connections spread a few to
-    /// each of many addresses go before a logged-in player's.
+    /// Those that have not logged in before any that has, then the logged-in ones that are silent before those heard
+    /// lately, and of each kind a fair share of each address: one at a time from the address that holds the most of that
+    /// kind at the moment, so that a stranger who holds many connections loses its own before a player on another
+    /// address loses any, and a stranger's idle connections spread a few to each of many addresses, or its sign-ins that
+    /// say nothing, go before the connections of many players behind one address who play.
     /// </summary>
     private IEnumerable<IReservedConnection> LeastWanted(IReservedConnection newcomer)
     {
-        var open = Open.Append(newcomer).ToLookup(connection => connection.IsLoggedIn);
-        return FromTheFullest(open[false]).Concat(FromTheFullest(open[true]));
+        var open = Open.Append(newcomer).ToLookup(KindOf);
+        return Enum.GetValues<Kind>().SelectMany(kind => FromTheFullest(open[kind]));
     }
+
+    /// <summary>
+    /// A logged-in connection is silent when its client has sent nothing since its login, as a stranger's idle
+    /// sign-in has not, or nothing lately; a stranger who speaks on each of its connections is weighed as the players.
+    /// </summary>
+    private Kind KindOf(IReservedConnection connection) =>
+        !connection.IsLoggedIn ? Kind.BeforeLogin
+        : connection.IsHeardSinceLogin && clock.GetElapsedTime(connection.LastHeard) < HeardLately ? Kind.HeardLately
+        : Kind.Silent;
 
     private static IEnumerable<IReservedConnection> FromTheFullest(IEnumerable<IReservedConnection> held) =>
         FairShares.FromTheFullest(held, connection => connection.Address, _ => 1, InOrderToGo);
@@ -123,6 +139,14 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
             .ThenBy(connection => connection.IsLoggedIn ? LoginProgress.Arrived : connection.Progress)
             .ThenBy(connection => connection.IsLoggedIn ? connection.LastHeard : connection.ConnectedAt);
 
+    /// <summary>The kinds of connection, in the order in which they go.</summary>
+    private enum Kind
+    {
+        BeforeLogin,
+        Silent,
+        HeardLately,
+    }
+
     /// <summary>A connection just accepted, as the reserve weighs it: it has sent nothing yet.</summary>
     private sealed class Newcomer(IPAddress address, long connectedAt) : IReservedConnection
     {
@@ -135,6 +159,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         public long ConnectedAt => connectedAt;
 
         public long LastHeard => connectedAt;
+
+        public bool IsHeardSinceLogin => false;
 
         public bool IsClosed => false;
 

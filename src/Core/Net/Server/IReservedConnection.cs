@@ -22,6 +22,11 @@ public interface IReservedConnection
     /// <summary>When its client last sent anything, as a timestamp of the reserve's clock.</summary>
     long LastHeard { get; }
 
+    /// <summary>
+    /// Whether its client has sent anything since its login, as a player's client does, and an idle sign-in does not.
+    /// </summary>
+    bool IsHeardSinceLogin { get; }
+
     bool IsClosed { get; }
 
     void Close();

@@ -35,6 +35,8 @@ public sealed class NetPeer : IReservedConnection
     private short? securityNumber;
     private Strangers<NetPeer>? strangers;
     private int hasLoggedIn;
+    private long loggedInAt;
+    private readonly TimeProvider clock;
     private volatile bool hasAsked;
     private volatile bool isRefused;
 
@@ -60,6 +62,7 @@ public sealed class NetPeer : IReservedConnection
         RefusalLines<IPAddress, string>? strangersWarned = null
     )
     {
+        this.clock = clock;
         this.readBeforeLogin = readBeforeLogin;
         this.strangersWarned = strangersWarned;
         this.log = log;
@@ -119,6 +122,8 @@ public sealed class NetPeer : IReservedConnection
 
     long IReservedConnection.LastHeard => LastHeard;
 
+    bool IReservedConnection.IsHeardSinceLogin => IsLoggedIn && LastHeard > Interlocked.Read(ref loggedInAt);
+
     /// <summary>
     /// Whatever the server keeps about this client. The first that it keeps logs the client in: from then on the
     /// bounds for strangers no longer apply to it.
@@ -131,6 +136,7 @@ public sealed class NetPeer : IReservedConnection
             field = value;
             if (value is not null && Interlocked.Exchange(ref hasLoggedIn, 1) == 0)
             {
+                Interlocked.Exchange(ref loggedInAt, clock.GetTimestamp());
                 link.Trust();
                 LeaveStrangers();
                 loggedIn?.Invoke(this);
