@@ -198,6 +198,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>The account of a connection that has logged in.</summary>
     protected virtual long? AccountOf(NetPeer peer) => peer.Session as long?;
 
+    /// <summary>A connection's warnings count to its account, however many connections it logs in on.</summary>
+    object? IPeerHandler.LoggedInAs(NetPeer peer) => AccountOf(peer);
+
     void Refuse(NetPeer peer, VEvent evt, Refusal refusal)
     {
         var id = evt.m_eEventID;

@@ -140,6 +140,13 @@ public sealed class WireClient : IDisposable
         return waited.Elapsed;
     }
 
+    /// <summary>Ends the connection at once, as a client that fails does: the server's next read meets a reset.</summary>
+    public void Reset()
+    {
+        socket.LingerState = new LingerOption(true, 0);
+        socket.Close();
+    }
+
     /// <summary>Where the connection comes from, as the server sees it.</summary>
     public IPEndPoint LocalEndPoint => (IPEndPoint)socket.LocalEndPoint!;
 

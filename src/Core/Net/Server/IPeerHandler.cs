@@ -20,4 +20,10 @@ public interface IPeerHandler
 
     /// <summary>Called once for each peer, and never from inside another call.</summary>
     void OnClosed(NetPeer peer);
+
+    /// <summary>
+    /// Whom a peer that has just logged in counts as, such as its account, the same on each of its connections: the
+    /// warnings of all of them share their lines of the log. Called under the gate, at the login.
+    /// </summary>
+    object? LoggedInAs(NetPeer peer) => peer.Session;
 }

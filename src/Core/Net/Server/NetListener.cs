@@ -39,7 +39,7 @@ public sealed class NetListener : IDisposable
     private readonly RefusalBursts silentPutOut;
 
     /// <summary>The lines that warn of what connections before their login do, by address and what they did.</summary>
-    private readonly RefusalLines<IPAddress, string> strangersWarned;
+    private readonly WarningLines warnings;
     private HalfSentFrames? halfSent;
     private ArrivalPace? arrivals;
     private LoginTurns? loginTurns;
@@ -79,7 +79,7 @@ public sealed class NetListener : IDisposable
         silentClosed = new RefusalBursts(clock);
         newcomersClosed = new RefusalBursts(clock);
         silentPutOut = new RefusalBursts(clock);
-        strangersWarned = new RefusalLines<IPAddress, string>(clock);
+        warnings = new WarningLines(clock, handler.LoggedInAs);
         this.gate = gate ?? new Lock();
         turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
         listener = new TcpListener(endPoint);
@@ -275,7 +275,7 @@ public sealed class NetListener : IDisposable
             loggedIn is null ? null : CountLogin,
             isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null,
             NoteStrangersMoved,
-            strangersWarned
+            warnings
         );
     }
 

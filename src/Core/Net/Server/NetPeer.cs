@@ -24,7 +24,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly Action<NetPeer>? loggedIn;
     private readonly ArrivalTrial? trial;
     private readonly Action? readBeforeLogin;
-    private readonly RefusalLines<IPAddress, string>? strangersWarned;
+    private readonly WarningLines? warnings;
 
     /// <summary>
     /// One line for the first datagram of a run that cannot be read, and then at most one in each quiet time, so that a
@@ -33,6 +33,9 @@ public sealed class NetPeer : IReservedConnection
     private readonly RefusalBursts unreadDatagrams;
     private readonly SideChannelProof proof = new();
     private short? securityNumber;
+
+    /// <summary>Whom the client logged in as, whose warnings count together; null before its login.</summary>
+    private volatile object? warnedAs;
     private Strangers<NetPeer>? strangers;
     private int hasLoggedIn;
     private long loggedInAt;
@@ -46,7 +49,7 @@ public sealed class NetPeer : IReservedConnection
     /// <param name="loggedIn">Told once, when the client logs in.</param>
     /// <param name="trial">What the connection must do at once, if it came past its address's new connections.</param>
     /// <param name="readBeforeLogin">Told whenever what the client sent has been read, until it logs in.</param>
-    /// <param name="strangersWarned">The lines of the log that warn of connections before their login, if bounded.</param>
+    /// <param name="warnings">Which warnings of the connection take a line of the log, if bounded.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -59,12 +62,12 @@ public sealed class NetPeer : IReservedConnection
         Action<NetPeer>? loggedIn = null,
         ArrivalTrial? trial = null,
         Action? readBeforeLogin = null,
-        RefusalLines<IPAddress, string>? strangersWarned = null
+        WarningLines? warnings = null
     )
     {
         this.clock = clock;
         this.readBeforeLogin = readBeforeLogin;
-        this.strangersWarned = strangersWarned;
+        this.warnings = warnings;
         this.log = log;
         this.loggedIn = loggedIn;
         this.trial = trial;
@@ -137,6 +140,7 @@ public sealed class NetPeer : IReservedConnection
             if (value is not null && Interlocked.Exchange(ref hasLoggedIn, 1) == 0)
             {
                 Interlocked.Exchange(ref loggedInAt, clock.GetTimestamp());
+                warnedAs = warnings?.NameOf(this);
                 link.Trust();
                 LeaveStrangers();
                 loggedIn?.Invoke(this);
@@ -288,18 +292,19 @@ public sealed class NetPeer : IReservedConnection
     }
 
     /// <summary>
-    /// Logs a warning of what the client did, before its login only as the lines for strangers allow: a stranger who
-    /// opens connection after connection and resets each, sends on each what cannot be read or leaves each without a
-    /// login, takes a few lines rather than one each, and the next line tells how many took none.
+    /// Logs a warning of what the client did, as the lines for warnings allow: a stranger who opens connection after
+    /// connection and resets each, sends on each what cannot be read or leaves each without a login, takes a few lines
+    /// rather than one each, whether or not it logs in on each, and the next line tells how many took none.
     /// </summary>
     /// <param name="kind">What the warning is of, such as an event, each of whose bursts takes a line.</param>
     public void Warn(string kind, string line)
     {
         int passedOver = 0;
-        if (!IsLoggedIn && strangersWarned?.Takes(RemoteEndPoint.Address, kind, out passedOver) == false)
+        object? name = warnedAs;
+        if (warnings?.Takes(this, name, kind, out passedOver) == false)
             return;
-        string others =
-            passedOver > 0 ? $" ({passedOver} more warnings before a login took no line since the last)" : "";
+        string when = name is null ? " before a login" : "";
+        string others = passedOver > 0 ? $" ({passedOver} more warnings{when} took no line since the last)" : "";
         log.WriteLine(line + others);
     }
 

@@ -1,0 +1,50 @@
+using System.Net.Sockets;
+
+namespace Tarnvale.Sandbox.Tests;
+
+/// <summary>
+/// A stranger on the players' own address who signs in to its account again and again, each time on a new connection
+/// that it resets once it is answered, takes a few lines of the log, not one a connection; a player whose connection
+/// is reset meanwhile still takes its line.
+/// </summary>
+public sealed class LoggedInWarningsTests() : SandboxFixture(PreparedAccount.MidGame)
+{
+    const int Flood = 100;
+    const string Warned = "Connection reset by peer";
+
+    [Fact]
+    public void AStrangersSignInsThatItResetsTakeAFewLinesAndLeaveThePlayersLine()
+    {
+        Scripted("stranger").Join();
+        Scripted("player").Join();
+        var strangers = new List<int>();
+
+        for (int signedIn = 0; signedIn < Flood; signedIn++)
+            strangers.Add(SignInAndReset("stranger"));
+        int player = SignInAndReset("player");
+
+        Assert.True(
+            SpinWait.SpinUntil(() => SandboxLog.Any(line => IsWarningOf(line, player)), TimeSpan.FromSeconds(20)),
+            "The player's connection took no line."
+        );
+        Assert.InRange(
+            SandboxLog.Count(line => strangers.Exists(port => IsWarningOf(line, port))),
+            1,
+            RefusalLines<object, string>.MostPerSender
+        );
+    }
+
+    /// <returns>The port of the connection, as its log lines name it.</returns>
+    int SignInAndReset(string guestId)
+    {
+        using var connection = new WireClient(Options.Ports.Game);
+        connection.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
+        connection.Await(eAccountLogin_ACK);
+        int port = connection.LocalEndPoint.Port;
+        connection.Reset();
+        return port;
+    }
+
+    static bool IsWarningOf(string line, int port) =>
+        line.Contains($"Client 127.0.0.1:{port} ") && line.Contains(Warned);
+}
