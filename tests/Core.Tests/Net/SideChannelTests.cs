@@ -109,6 +109,49 @@ public sealed class SideChannelTests
         );
     }
 
+    /// <summary>
+    /// A stranger who floods the client's port from a port of its own, in bursts faster than they are read, keeps none
+    /// of the server's datagrams from the client, which come in the midst of each burst: the client's socket holds a
+    /// burst's worth. Where the system keeps less for a socket than is asked, the test has nothing to hold.
+    /// </summary>
+    [Fact]
+    public void TheServersDatagramsInTheMidstOfAStrangersBurstsAllReachTheClient()
+    {
+        using (
+            var probe = new Socket(SocketType.Dgram, ProtocolType.Udp)
+            {
+                ReceiveBufferSize = UdpPorts.ReceiveBufferSize,
+            }
+        )
+            Assert.SkipUnless(
+                probe.ReceiveBufferSize >= UdpPorts.ReceiveBufferSize,
+                "The system keeps less for a socket than is asked."
+            );
+        using var log = new Loopback();
+        using var server = new RawServer();
+        var client = server.Accept(log.NewClient());
+        server.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
+        var (_, clientEnd) = server.ReceiveDatagram();
+        using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        byte[] junk = new byte[64];
+
+        for (int sent = 1; sent <= 100; sent++)
+        {
+            for (int burst = 0; burst < 2000; burst++)
+            {
+                stranger.SendTo(junk, clientEnd);
+                if (burst == 1000)
+                    server.SendDatagram(Datagram(Unreliable(sent)), clientEnd);
+            }
+            Thread.Sleep(20);
+        }
+
+        client.RunUntil(() => client.Received.Count >= 100);
+        Assert.Equal(Enumerable.Range(1, 100), client.Received);
+    }
+
     [Theory]
     [InlineData("01000000 FF")] // too short for its header
     [InlineData("FFFFFFFF FF7C 3931")] // too short for its event

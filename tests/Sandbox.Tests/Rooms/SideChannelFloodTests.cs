@@ -91,9 +91,11 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
 
     static bool TheSystemKeepsASideChannelsBursts()
     {
-        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        probe.ReceiveBufferSize = SideChannelHub.ReceiveBufferSize;
-        return probe.ReceiveBufferSize >= SideChannelHub.ReceiveBufferSize;
+        using var probe = new Socket(SocketType.Dgram, ProtocolType.Udp)
+        {
+            ReceiveBufferSize = UdpPorts.ReceiveBufferSize,
+        };
+        return probe.ReceiveBufferSize >= UdpPorts.ReceiveBufferSize;
     }
 
     /// <summary>A player in the town whose side channel is fixed to its source, as the answer to a ping by datagram shows.</summary>

@@ -17,14 +17,6 @@ internal sealed class SideChannelHub : IDisposable
     /// <summary>Datagrams waiting beyond this many are dropped, as the network would drop them.</summary>
     private const int MostQueued = 1 << 16;
 
-    /// <summary>
-    /// What the system is asked to keep of the datagrams that have come and are not read yet, in bytes; it may keep
-    /// less. Its own default holds a few hundred, which a stranger who floods the port from one thread fills faster than
-    /// they are read, and every player's datagram that comes meanwhile is lost; this holds thousands, a burst's worth,
-    /// and the moments in which a busy machine does not run the reading.
-    /// </summary>
-    public const int ReceiveBufferSize = 4 << 20;
-
     private readonly DatagramSocket socket;
     private readonly ConcurrentDictionary<short, NetPeer> peers = [];
     private readonly Channel<(byte[] Datagram, IPEndPoint To)> outgoing = Channel.CreateBounded<(byte[], IPEndPoint)>(
@@ -33,9 +25,7 @@ internal sealed class SideChannelHub : IDisposable
 
     public SideChannelHub(IPAddress address)
     {
-        var bound = UdpPorts.BindAnnounceable(address);
-        bound.ReceiveBufferSize = ReceiveBufferSize;
-        socket = new DatagramSocket(bound);
+        socket = new DatagramSocket(UdpPorts.BindAnnounceable(address));
         _ = socket.ReceiveAsync(Route);
         _ = Task.Run(SendQueuedAsync);
     }

@@ -9,9 +9,20 @@ public static class UdpPorts
     private const int LowestPick = 12000;
     private const int MaxPicks = 100;
 
+    /// <summary>
+    /// What the system is asked to keep of the datagrams that have come and are not read yet, in bytes; it may keep
+    /// less. Its own default holds a few hundred, which a stranger who floods the port from one thread fills faster than
+    /// they are read, and every datagram of the other end that comes meanwhile is lost; this holds thousands, a burst's
+    /// worth, and the moments in which a busy machine does not run the reading.
+    /// </summary>
+    public const int ReceiveBufferSize = 4 << 20;
+
     public static Socket Bind(IPAddress address, int port)
     {
-        var socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        var socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp)
+        {
+            ReceiveBufferSize = ReceiveBufferSize,
+        };
         try
         {
             socket.Bind(new IPEndPoint(address, port));
