@@ -187,6 +187,41 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal([STR.Get("UI0245")], Asked());
     }
 
+    /// <summary>
+    /// The party of a won raid poses beside the result's board without its name tapes, as a duel's winner does: each
+    /// stood over its hero's head on the page.
+    /// </summary>
+    [Fact]
+    public void AWonRaidsPartyPosesWithoutItsNames()
+    {
+        PlayARaid();
+        GamePlayInfo.Options.GetParam(GamePlayInfo.Option.ShowNickName).Set(true);
+        GamePlayInfo.unitsToCreate.Add(
+            new VCreateUnit
+            {
+                uid = 9002,
+                friendly = Me.friendly,
+                actived = true,
+                zone = Me.zone,
+                xyz = Me.Transform.LocalPosition + new Vector3(2, 0, 0),
+                nickname = "Ash",
+                unitInfo = new VUnitInfo { uidUnit = 9002, idUnit = 5 },
+            }
+        );
+        PassUntil(() => UnitManager.Find(9002) is { ready: true });
+        var mate = UnitManager.Find(9002)!;
+        Assert.True(mate.nickTape && mate.nickTape.SceneObject.ActiveInHierarchy);
+
+        PageResult.Init();
+        world.FinishResultRaid(EDunResult.eWin, new VItemList(), 1);
+        PassUntil(() => PageResult.clearTimeSec >= 0);
+        Pass(0.5f);
+        Assert.All(
+            (UnitAction[])[Me, mate],
+            hero => Assert.False(hero.nickTape && hero.nickTape.SceneObject.ActiveInHierarchy, hero.animator.nickname)
+        );
+    }
+
     /// <summary>A heal's number that the finish's slow motion holds nearly still goes as the result comes.</summary>
     [Fact]
     public void TheLastNumbersGoWhenTheResultComes()

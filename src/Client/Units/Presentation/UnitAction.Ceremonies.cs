@@ -79,7 +79,6 @@ public sealed partial class UnitAction
     /// <summary>
     /// Stands the hero for a duel's result that it did not win, under the victory's camera, so that the result page
     /// shows it beside the board: the player's own hero after a loss on time or a draw, the rival after the player fell.
-    /// It poses without its name tape, as a winner does, which would stand over its head on the page.
     /// </summary>
     public void PoseForResult(AniCat clip)
     {
@@ -87,13 +86,13 @@ public sealed partial class UnitAction
             return;
         // The camera shows whom it follows whole, and thins out what stands in front of it.
         viewer.viewTarget = Transform;
-        if (nickTape)
-            nickTape.SceneObject.SetActive(false);
         Pose(clip, "victorya");
     }
 
+    /// <summary>The hero poses, and the party with it, without their name tapes, which would stand over their heads on the page.</summary>
     void Pose(AniCat clip, string camera)
     {
+        PutNameAway();
         animator.Play(clip, 0);
         godSection = true;
         TurnFromNearWall();
@@ -162,6 +161,13 @@ public sealed partial class UnitAction
         if (field)
             field.PushFromWall(mate.radiusFromWall, true, ref area, ref at);
         (mate.Transform.LocalPosition, mate.Transform.LocalRotation, mate.zone) = (at, Transform.LocalRotation, area);
+        mate.PutNameAway();
+    }
+
+    void PutNameAway()
+    {
+        if (nickTape)
+            nickTape.SceneObject.SetActive(false);
     }
 
     /// <summary>Plays a pose under its camera rig and freezes the game just before it ends.</summary>
