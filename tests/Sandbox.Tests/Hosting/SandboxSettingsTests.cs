@@ -54,6 +54,7 @@ public sealed class SandboxSettingsTests : IDisposable
             FriendReapplyWait = TimeSpan.FromHours(4),
             NewAccounts = PreparedAccount.Veteran,
             PreparedHero = 3,
+            Seed = 7,
         };
 
     [Fact]
