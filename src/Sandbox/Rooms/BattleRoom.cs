@@ -178,7 +178,7 @@ abstract class BattleRoom : HostedRoom
         KeepAwakeTime();
         while (inbox.TryDequeue(out var work))
             work();
-        Update();
+        Advance();
         if (!HasStarted && IsDueToStart())
             LetStart();
         if (!IsFinished)

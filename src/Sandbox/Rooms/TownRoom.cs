@@ -74,7 +74,7 @@ sealed class TownRoom(string fieldName, TimeProvider clock)
     {
         try
         {
-            Update();
+            Advance();
         }
         catch (Exception fault)
         {

@@ -97,6 +97,39 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         bool IsWitnesss(VChatMsg line) => (line.m_strNick, line.m_strMsg) == (witness.Nick, "Still here");
     }
 
+    /// <summary>
+    /// A walk is told to everybody in the town. A stranger who asks for walks without pause has the latest of each tick
+    /// told, not each, so that the players beside it are not sent more than a slow link carries until their
+    /// connections close; its last walk is still told.
+    /// </summary>
+    [Fact]
+    public void AFloodOfWalksIsToldAWalkATick()
+    {
+        const int Walks = 2000;
+        var (witness, walker) = (Scripted("witness").Join(), Scripted("walker").Join());
+        witness.EnterTown();
+        walker.EnterTown();
+        var (x, z) = (walker.Unit.x, walker.Unit.z);
+        for (int walk = 0; walk < Walks; walk++)
+            walker.WalkTo(x + walk % 5, z);
+        walker.WalkTo(x - 3, z - 3);
+        walker.Town.Ask(ePing_REQ, body => body.Put(0f));
+        witness.SayNearby("Still here");
+
+        var told = new List<VEvent>();
+        witness.Town.WaitUntil(
+            () =>
+            {
+                told.AddRange(witness.Town.TakeAll(eActionChanged_NOT));
+                return RoomReports.Lines(told).Any(line => line.m_strMsg == "Still here");
+            },
+            "the witness's own line"
+        );
+        var walks = RoomReports.Walks(told).Where(walk => walk.Unit == walker.Unit.uid).ToList();
+        Assert.InRange(walks.Count, 1, Walks / 10);
+        Assert.Equal((x - 3, z - 3), walks[^1].Point);
+    }
+
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
     /// <summary>The one such event that has come before the answer to a ping.</summary>

@@ -26,12 +26,23 @@ static class RoomReports
                 yield return report.Get<int>();
     }
 
+    /// <summary>The walks that the reports tell of: whose unit, and to which point of the ground.</summary>
+    public static IEnumerable<(int Unit, (float X, float Z) Point)> Walks(List<VEvent> reports)
+    {
+        foreach (var report in Bodies(reports))
+            if (report.Get<byte>() == UniversalUnit.HEAD_GO_POINT)
+            {
+                report.Get(out int unit).Get(out byte _).Get(out float x).Get(out float z);
+                yield return (unit, (x, z));
+            }
+    }
+
     static IEnumerable<VEventBuff> Bodies(List<VEvent> reports)
     {
         foreach (var message in reports)
         {
             var report = new VEventBuff();
-            message.Read().Get(report);
+            message.Read(bReset: true).Get(report);
             yield return report;
         }
     }

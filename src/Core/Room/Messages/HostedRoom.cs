@@ -28,6 +28,30 @@ public class HostedRoom(
     private readonly VEventBuff nestedBody = new(NestedCapacity);
     private readonly VLocatedUnit revivedPlace = new();
 
+    /// <summary>The walks that the players asked for since the last tick, the latest of each unit.</summary>
+    private readonly Dictionary<int, (float X, float Z)> walks = [];
+
+    /// <summary>One tick of the room: the walks asked for since the last, and then its update.</summary>
+    public void Advance()
+    {
+        StartWalks();
+        Update();
+    }
+
+    /// <summary>
+    /// Keeps the walk for the room's next tick, where a unit's latest walk is taken: every walk is told to everybody in
+    /// the room, so a client that asked for walks without pause would have all of them sent to every player, more than
+    /// a slow link carries, until the players' connections closed.
+    /// </summary>
+    public override void AiMoving(int uid, float x, float z) => walks[uid] = (x, z);
+
+    private void StartWalks()
+    {
+        foreach (var (uid, (x, z)) in walks)
+            base.AiMoving(uid, x, z);
+        walks.Clear();
+    }
+
     /// <summary>Delivers the room's messages to the unit's player from now on.</summary>
     /// <param name="send">
     /// Must not change the message, which other players receive too, nor keep it once it returns: the room writes its
