@@ -39,6 +39,8 @@ public sealed class WorldBossResultShots : ShotGroup
 
     static void ShowsTheEnd(Player player, string title)
     {
+        // The world's finish stops and hides the run's clock before the room's result comes.
+        World.single.FinishDisplay();
         World.single.OnRecvPlayResult(victoryUseB: false, new VItemList(), EDunResult.eWin, rank: 0);
         PageResult.bossTotal = PeriodDamage;
         player.WaitFor<PageResult>();
