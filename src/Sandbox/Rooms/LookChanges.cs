@@ -1,6 +1,10 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>Passes a change of weapon or costume on to the others in town, if the account bears it out.</summary>
+/// <summary>
+/// Passes a change of weapon or costume on to the others in town, if the account bears it out and it is not the very
+/// change relayed last, which would change nothing for them: a client that sent one notice again and again would have
+/// every one sent to everybody in town.
+/// </summary>
 static class LookChanges
 {
     /// <param name="stored">The player's hero as the game server has it now.</param>
@@ -20,13 +24,15 @@ static class LookChanges
             eEquipOn_NOT => weapon?.m_sID == id,
             _ => weapon is null,
         };
-        if (!isTrue)
+        byte step = notice.m_eEventID == eEquipOn_NOT ? weapon?.m_byUpgStep ?? 0 : (byte)0;
+        if (!isTrue || player.LastLook == (notice.m_eEventID, id, step))
             return;
+        player.LastLook = (notice.m_eEventID, id, step);
 
         var relayed = new VEvent(notice.m_eEventID);
         relayed.Write().Put(player.Unit.uid).Put(id);
         if (notice.m_eEventID == eEquipOn_NOT)
-            relayed.Write().Put(weapon!.m_byUpgStep);
+            relayed.Write().Put(step);
         player.Room.TellOthers(player, relayed);
     }
 }

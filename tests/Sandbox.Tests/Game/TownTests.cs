@@ -31,8 +31,12 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal([2, 1, 0], channels.Values.Select(channel => channel.m_nUserCnt));
     }
 
+    /// <summary>
+    /// A look is relayed once the account bears it out, and once for each change: the same notice sent again without
+    /// pause, as a stranger might, would have every one of them sent to everybody in town.
+    /// </summary>
     [Fact]
-    public void RelaysOnlyTheLooksThatTheAccountBearsOut()
+    public void RelaysOnlyTheLooksThatTheAccountBearsOutOnceForEachChange()
     {
         var (model, watcher) = (Scripted("model").Join(), Scripted("watcher").Join());
         model.EnterTown();
@@ -42,7 +46,8 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         model.Town.Send(eCostumeOn_NOT, body => body.Put(costume.m_sID));
         model.Town.Ask(ePing_REQ, body => body.Put(0f));
         model.Game.Ask(eGS_COSTUME_ON_REQ, body => body.Put(costume.m_nUID));
-        model.Town.Send(eCostumeOn_NOT, body => body.Put(costume.m_sID));
+        for (int again = 0; again < 100; again++)
+            model.Town.Send(eCostumeOn_NOT, body => body.Put(costume.m_sID));
         model.Town.Ask(ePing_REQ, body => body.Put(0f));
 
         var relayed = Single(watcher, eCostumeOn_NOT);
