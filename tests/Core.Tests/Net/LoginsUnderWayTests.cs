@@ -79,6 +79,20 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     }
 
     /// <summary>
+    /// Newcomers past a burst's worth that wait for their address's logins under way wait to be accepted, as a flood's
+    /// do, rather than being closed, since a player's login may be among them, and each is answered in its turn.
+    /// </summary>
+    [Fact]
+    public void NewcomersPastAFullLineWaitToBeAcceptedRatherThanBeingClosed()
+    {
+        var logins = Enumerable.Range(0, Most + NewcomerLines.MostPerAddress + 2).Select(_ => LoggingIn()).ToList();
+        AwaitHeld(Most, LoginProgress.Arrived);
+
+        serving.Set();
+        Assert.All(logins, RawSockets.AwaitAnswer);
+    }
+
+    /// <summary>
     /// A connection that has sent nothing whole yet, as a player's has not in the moment before its login arrives,
     /// outlasts a stranger's that have sent heartbeats, however many newcomers come: the oldest of theirs go.
     /// </summary>

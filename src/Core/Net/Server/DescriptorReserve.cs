@@ -55,13 +55,17 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         if (!Holds(descriptor))
             return true;
         int share = Math.Max(DescriptorLimit.KeptFree / 8, 1) - Closing;
+        // Those closing may make up the share already; the newcomer still stays only if one goes before it.
+        int beforeIt = Math.Max(share, 1);
         var newcomer = new Newcomer(from, clock.GetTimestamp());
-        // Whether it goes itself, one at least going before it stays.
-        int first = Math.Max(share, 1);
-        var toGo = LeastWanted(newcomer).Take(first + 1).ToList();
+        var toGo = LeastWanted(newcomer).Take(beforeIt + 1).ToList();
+        PutOut([.. toGo.Where(connection => connection != newcomer).Take(share)], port);
         int rank = toGo.IndexOf(newcomer);
-        bool stays = DescriptorLimit.LeavesHalfOfTheReserve(descriptor) && (rank < 0 || rank >= first);
-        var putOut = toGo.Where(connection => connection != newcomer).Take(share).ToList();
+        return DescriptorLimit.LeavesHalfOfTheReserve(descriptor) && (rank < 0 || rank >= beforeIt);
+    }
+
+    private void PutOut(List<IReservedConnection> putOut, int port)
+    {
         if (putOut.Count > 0 && shortOfDescriptors.Begins())
             log.WriteLine(
                 $"Port {port} finds the process short of file descriptors ({DescriptorLimit.Current} allowed); "
@@ -69,7 +73,6 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
                     + "for their login first and then those silent longest"
             );
         putOut.ForEach(connection => connection.Close());
-        return stays;
     }
 
     /// <summary>Waits, after closing a connection that the reserve held, until accepting may go on.</summary>

@@ -104,8 +104,9 @@ public sealed class NetListener : IDisposable
     /// puts out the oldest of them, one that has sent only heartbeats or was refused before one that has sent nothing
     /// whole yet, as a player's has not in the moment before its login arrives; a login that has arrived is not put
     /// out, nor one whose bytes are not read yet, such as a login sent at once: a newcomer finding only such waits to
-    /// be counted, as many again at most in the order of their arrival, until one of them has been read, answered or
-    /// has left, while the newcomers of other addresses are counted at once. Those on trial for their address's new
+    /// be counted, in the order of their arrival, until one of them has been read, answered or has left, while the
+    /// newcomers of other addresses are counted at once, unless a burst's worth of them wait (see
+    /// <see cref="NewcomerLines.MostPerAddress"/>), which accepting then waits for. Those on trial for their address's new
     /// connections count apart until their login arrives, as many again (see
     /// <see cref="MostNewPerAddressEachSecond"/>). Unbounded unless set.
     /// </summary>
@@ -122,7 +123,7 @@ public sealed class NetListener : IDisposable
                 isKept: IsUnderWay
             );
             onTrial = new Strangers<NetPeer>(value, isKept: IsUnderWay);
-            newcomers = new NewcomerLines(value, TryCount, TurnAway);
+            newcomers = new NewcomerLines(TryCount);
         }
     }
 
@@ -130,7 +131,11 @@ public sealed class NetListener : IDisposable
     /// Whether a connection before its login has one under way, which a newcomer does not put out: one that has arrived,
     /// even on trial in the moment before the connection counts as having passed, or whose bytes are not read yet.
     /// </summary>
-    private static bool IsUnderWay(NetPeer peer) => peer.Progress == LoginProgress.Arrived || peer.HasUnread;
+    /// <remarks>
+    /// Unread is asked first: a connection stays unread until its reading is over, by which time its login has arrived,
+    /// so that one read meanwhile counts as one or the other throughout, and is never taken for one that sent nothing.
+    /// </remarks>
+    private static bool IsUnderWay(NetPeer peer) => peer.HasUnread || peer.Progress == LoginProgress.Arrived;
 
     /// <summary>
     /// The most logins, or other requests, of connections from one address that have not logged in that are served at
@@ -239,7 +244,7 @@ public sealed class NetListener : IDisposable
                     if (newcomers is null)
                         Serve(peer);
                     else
-                        newcomers.Admit(peer);
+                        await newcomers.AdmitAsync(peer).ConfigureAwait(false);
                 }
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
@@ -310,18 +315,6 @@ public sealed class NetListener : IDisposable
         // long on a busy machine.
         peers[peer] = true;
         _ = Task.Run(() => ServeAsync(peer));
-    }
-
-    /// <summary>Closes a newcomer whose address has as many waiting to be counted as it may hold before their login.</summary>
-    private void TurnAway(NetPeer peer)
-    {
-        if (strangersPutOut.Begins())
-            log.WriteLine(
-                $"Port {EndPoint.Port} closes new connections from {peer.RemoteEndPoint.Address}: "
-                    + $"all {strangers!.MostPerAddress} of its connections before their login have one under way, "
-                    + "and as many wait"
-            );
-        peer.Close();
     }
 
     /// <summary>

@@ -4,20 +4,29 @@ namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The newcomers of each address that wait to be counted among its connections before their login, since none of
-/// those may go for them yet: their logins have arrived and wait their turn, or their bytes are not read yet. Each
-/// address's wait in the order of their arrival, apart from those on trial, and within a bound, while the newcomers of
-/// every other address are counted at once: a stranger who keeps its own address's connections busy makes no player
-/// elsewhere wait. It may be used from any thread.
+/// those may go for them yet: their logins have arrived and wait their turn, or their bytes are not read yet. Those
+/// of each address wait in the order of their arrival, those on trial apart, while the newcomers of every other
+/// address are counted at once: a stranger who keeps its own address's connections busy makes no player elsewhere
+/// wait, unless it has as many waiting as a line holds. Then accepting waits for its line, as the system's queue of
+/// connections waits meanwhile, rather than close the newcomer, which is a player's as often as a stranger's. It may
+/// be used from any thread.
 /// </summary>
-/// <param name="mostPerAddress">How many may wait in each line; one more is turned away.</param>
 /// <param name="tryCount">Counts a newcomer and serves it, unless none of those that it would count among may go.</param>
-/// <param name="turnAway">Closes a newcomer that finds its line full.</param>
-internal sealed class NewcomerLines(int mostPerAddress, Func<NetPeer, bool> tryCount, Action<NetPeer> turnAway)
+internal sealed class NewcomerLines(Func<NetPeer, bool> tryCount)
 {
+    /// <summary>
+    /// How many may wait in each line: a burst's worth. A flood's newcomers wait in the system's queue instead, and
+    /// fewer of them wait their turn ahead of a player's login on their address.
+    /// </summary>
+    public const int MostPerAddress = 64;
+
     private readonly Dictionary<(IPAddress From, bool IsOnTrial), Queue<NetPeer>> lines = [];
     private readonly Lock sync = new();
     private bool isCounting;
     private bool isMovedAgain;
+
+    /// <summary>Completed whenever a line has grown shorter.</summary>
+    private TaskCompletionSource shortened = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Those that wait and are open, which hold a descriptor each.</summary>
     public List<NetPeer> Waiting
@@ -31,23 +40,28 @@ internal sealed class NewcomerLines(int mostPerAddress, Func<NetPeer, bool> tryC
 
     /// <summary>
     /// Counts a newcomer at once, unless others of its address wait before it or it cannot be counted yet; then it
-    /// waits at the end of its address's line, or is turned away when the line is full. Called by the accepting thread
-    /// alone, so that no other makes a line meanwhile.
+    /// waits at the end of its address's line, once the line has room. Called by the accepting thread alone, so that no
+    /// other makes a line meanwhile.
     /// </summary>
-    public void Admit(NetPeer peer)
+    /// <returns>Completes once the newcomer has been counted or waits in its line.</returns>
+    public async Task AdmitAsync(NetPeer peer)
     {
         var key = (peer.RemoteEndPoint.Address, peer.IsOnTrial);
-        if (TryJoinLine(key, peer, out bool isFull))
-            return;
-        if (isFull)
-            turnAway(peer);
-        else if (!tryCount(peer))
+        while (true)
         {
-            lock (sync)
-                lines[key] = new Queue<NetPeer>([peer]);
-            // What has moved since the try may count it already.
-            Moved();
+            var shorter = Volatile.Read(ref shortened).Task;
+            if (TryJoinLine(key, peer, out bool isFull))
+                return;
+            if (!isFull)
+                break;
+            await shorter.ConfigureAwait(false);
         }
+        if (tryCount(peer))
+            return;
+        lock (sync)
+            lines[key] = new Queue<NetPeer>([peer]);
+        // What has moved since the try may count it already.
+        Moved();
     }
 
     /// <summary>Puts a newcomer at the end of its address's line, if there is one.</summary>
@@ -56,7 +70,7 @@ internal sealed class NewcomerLines(int mostPerAddress, Func<NetPeer, bool> tryC
     {
         lock (sync)
         {
-            isFull = lines.TryGetValue(key, out var line) && line.Count >= mostPerAddress;
+            isFull = lines.TryGetValue(key, out var line) && line.Count >= MostPerAddress;
             if (line is null || isFull)
                 return false;
             line.Enqueue(peer);
@@ -94,6 +108,7 @@ internal sealed class NewcomerLines(int mostPerAddress, Func<NetPeer, bool> tryC
                 peer.Close();
             lines.Clear();
         }
+        NoteShortened();
     }
 
     private void CountWhatMay()
@@ -131,5 +146,9 @@ internal sealed class NewcomerLines(int mostPerAddress, Func<NetPeer, bool> tryC
         lock (sync)
             if (lines.TryGetValue(key, out var line) && line.TryDequeue(out _) && line.Count == 0)
                 lines.Remove(key);
+        NoteShortened();
     }
+
+    private void NoteShortened() =>
+        Interlocked.Exchange(ref shortened, new(TaskCreationOptions.RunContinuationsAsynchronously)).TrySetResult();
 }

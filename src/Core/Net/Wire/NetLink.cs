@@ -110,7 +110,8 @@ internal sealed class NetLink
         {
             try
             {
-                return !isClosed && (isReading || socket.Available > 0);
+                // Asked in the order opposite to a read's, which sets it reading before it takes the bytes.
+                return !isClosed && (socket.Available > 0 || isReading);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
