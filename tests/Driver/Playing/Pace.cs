@@ -68,9 +68,10 @@ sealed class Pace
         var left = TimeSpan.FromSeconds(seconds) - sinceFrame.Elapsed;
         if (left > TimeSpan.Zero && keepsToRealTime)
             Thread.Sleep(left + TimeSpan.FromMilliseconds(0.5));
-        NextFrameSeconds = keepsToRealTime && !IsPlayedAlone
-            ? Math.Clamp((float)sinceFrame.Elapsed.TotalSeconds, seconds, Clock.LongestStep)
-            : seconds;
+        NextFrameSeconds =
+            keepsToRealTime && !IsPlayedAlone
+                ? Math.Clamp((float)sinceFrame.Elapsed.TotalSeconds, seconds, Clock.LongestStep)
+                : seconds;
         sinceFrame.Restart();
     }
 }
