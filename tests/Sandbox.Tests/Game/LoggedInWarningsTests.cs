@@ -34,6 +34,39 @@ public sealed class LoggedInWarningsTests() : SandboxFixture(PreparedAccount.Mid
         );
     }
 
+    /// <summary>
+    /// A stranger who enters the town again and again, each time on a new connection whose side channel it proves and
+    /// then sends a datagram that cannot be read, takes a few lines of the log, not one a connection.
+    /// </summary>
+    [Fact]
+    public void AStrangersUnreadableDatagramsOnConnectionAfterConnectionTakeAFewLines()
+    {
+        var stranger = Scripted("stranger").Join();
+        stranger.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+
+        for (int entered = 0; entered < 20; entered++)
+        {
+            using var town = new ScriptedConnection(Options.Ports.Town);
+            town.Ask(
+                eTS_TOWN_ENTER_REQ,
+                body => body.Put(stranger.Account.m_nAccountUID).Put(stranger.Account.m_sAuthCode).Put(false)
+            );
+            town.Send(eIamReady_NOT);
+            town.Await(eYouCanStart_NOT);
+            town.WaitUntil(() => town.IsSideChannelUp, "the side channel");
+            // Answered by datagram once the ping's two copies have fixed the side channel's source.
+            Assert.True(town.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+            Assert.True(town.SendByDatagram(eChangePad_NOT));
+            Assert.True(town.Try(ePing_REQ, body => body.Put(1f)).IsOK());
+        }
+
+        Assert.InRange(
+            SandboxLog.Count(line => line.Contains("cannot be read")),
+            1,
+            RefusalLines<object, string>.MostPerSender
+        );
+    }
+
     /// <returns>The port of the connection, as its log lines name it.</returns>
     int SignInAndReset(string guestId)
     {

@@ -16,6 +16,9 @@ public sealed class NetPeer : IReservedConnection
     /// </summary>
     internal const int MostDatagramsWaiting = 256;
 
+    /// <summary>What the warning of a datagram that cannot be read is of.</summary>
+    private const string UnreadDatagram = "a datagram that cannot be read";
+
     private readonly NetLink link;
     private readonly PeerInbox inbox;
     private readonly SideChannelHub? sideChannels;
@@ -312,9 +315,16 @@ public sealed class NetPeer : IReservedConnection
     private static string KindOf(string reason) =>
         reason.AsSpan().IndexOfAny(Figures) is var at and >= 0 ? reason[..at] : reason;
 
+    /// <summary>
+    /// Logs a datagram that cannot be read: one line for the first of a run on this connection, and as the lines for
+    /// warnings allow, so that one who logs in on connection after connection and sends such a datagram on each takes a
+    /// few lines rather than one each.
+    /// </summary>
     private void WarnOfDatagram(string read, string reason)
     {
         if (!unreadDatagrams.Begins(out int passedOver))
+            return;
+        if (warnings?.Takes(this, warnedAs, UnreadDatagram, out _) == false)
             return;
         string others = passedOver > 0 ? $" ({passedOver} more were dropped since the last such line)" : "";
         log.WriteLine(
