@@ -39,7 +39,7 @@ class SampleRoom : HostedRoom
     public void Tick(int ms = TickMs)
     {
         Clock.Advance(ms);
-        Update();
+        Advance();
     }
 
     static string LoadSamples()

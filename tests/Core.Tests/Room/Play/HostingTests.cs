@@ -15,6 +15,7 @@ public sealed class HostingTests : RoomTablesFixture
         var god = () => Message(EEventID.eGodMode_NOT, body => body.Put(other.uid).Put(true));
 
         town.Receive(sender.uid, Message(EEventID.eAiMoving_NOT, body => body.Put(other.uid).Put(5f).Put(6f)));
+        town.Tick();
         Assert.Equal((new Vector2(5, 6), false), (sender.unitPath.finalPoint, other.ai));
         town.Receive(sender.uid, god());
         Assert.False(sender.systemGod);

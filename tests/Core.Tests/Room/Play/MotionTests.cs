@@ -55,6 +55,7 @@ public sealed class MotionTests : RoomTablesFixture
         var room = TestRoom.Town();
         var hero = room.Add(x, z);
         room.AiMoving(hero.uid, toX, toZ);
+        room.Tick();
 
         room.ReportsOf(HEAD_GO_POINT).Single().AssertBody(body => body.Put(toX).Put(toZ));
         var snapshot = hero.BuildAlreadyFightingUnit();
