@@ -163,6 +163,31 @@ public sealed class ContentRuleTests : PlaySceneTest
         Assert.Equal((1, 0), (report.Get<float>(), report.Get<float>()));
     }
 
+    /// <summary>
+    /// The computer's heroes of a duel, a tower's shade as a practice bout's, fight in the look and clothes that their
+    /// class's picture is drawn in, so that the rival's portrait shows the rival: they had no look, and fought in
+    /// another hair than the portrait's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputersRivalLooksAsItsPortraitShowsIt(bool practice)
+    {
+        if (practice)
+        {
+            GamePlayInfo.SetupForPVP(-1, EPVPType.ePractice);
+            PVPInfo.aiUnitId = 2;
+        }
+        else
+            GamePlayInfo.SetupForRurivUdere(DictTower.AllGet().Values.First(floor => floor.pvpUnitID > 0).stage);
+        Load();
+        PassUntil(() => World.playing);
+
+        var rival = Assert.Single(Living).stat.unitInfo!;
+        Assert.Equal("A000", HeroPortraits.LookOf(rival));
+        Assert.Contains(rival.m_listCostumeInfo, costume => costume.m_bEquip);
+    }
+
     [Fact]
     public void AHeroWhoCarriesAWoundUpTheTowerSeesNoPercentage()
     {

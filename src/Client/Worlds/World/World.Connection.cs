@@ -126,9 +126,12 @@ partial class World
         enemy.actived = !InLeagueWar;
         enemy.friendly = false;
         enemy.nickname = "It's Enemy";
-        enemy.unitInfo = GamePlayInfo.isPVPPractice ? new VUnitInfo { idUnit = PVPInfo.aiUnitId } : TowerOpponent();
+        enemy.unitInfo = GamePlayInfo.isPVPPractice ? InPictures(PVPInfo.aiUnitId) : TowerOpponent();
         return enemy;
     }
+
+    /// <summary>A hero of the computer's in the look and clothes of its class's picture, which its portrait shows.</summary>
+    static VUnitInfo InPictures(short unitId) => BotLooks.InClassLook(unitId).Dressed();
 
     static VUnitInfo? TowerOpponent()
     {
@@ -137,7 +140,7 @@ partial class World
             || DictTower.Get(GamePlayInfo.selectSGStage) is not { towerType: ETowerType.ePVP, pvpUnitID: > 0 } stage
         )
             return null;
-        var opponent = new VUnitInfo { idUnit = stage.pvpUnitID };
+        var opponent = InPictures(stage.pvpUnitID);
         if (DictUnitLevel.Get(stage.enemyLevel) is { } level)
             opponent.exp = level.exp - 1;
         opponent.m_dictSkillInfo = UniversalBot.GetSettingSkill(stage.pvpUnitID, (short)stage.enemyLevel);

@@ -6,10 +6,6 @@ namespace Tarnvale.Sandbox;
 // The bouts: each fighter's unit, its result, and the arena cleared for the next.
 sealed partial class LeagueWarRoom
 {
-    /// <summary>The hair and face that a class's own picture is drawn in.</summary>
-    const string ClassHair = "Hair_A0",
-        ClassFace = "Face_0";
-
     readonly CountdownSync countdown = new();
 
     /// <summary>The last winner's unit, by its member, which fights on in the next bout with the health that it kept.</summary>
@@ -79,8 +75,9 @@ sealed partial class LeagueWarRoom
     /// </summary>
     UniversalUnit Embody(VLeagueWarMemberInfo member, bool friendly)
     {
+        // The war's rows, cheers and results picture a member by its class alone.
         if (!heroes.TryGetValue(member.uid, out var hero))
-            heroes[member.uid] = hero = UniversalBot.GetBotInfo(InClassLook(member.unitId), 0, 0).Dressed();
+            heroes[member.uid] = hero = UniversalBot.GetBotInfo(BotLooks.InClassLook(member.unitId), 0, 0).Dressed();
         var record = AtPvpStart(
             new VCreateUnit { nickname = member.nickname, unitInfo = hero },
             friendly ? 0 : 1,
@@ -94,19 +91,6 @@ sealed partial class LeagueWarRoom
         }
         return player is null ? AddCompany(record, fights: true) : Embody(player, record);
     }
-
-    /// <summary>
-    /// The war's rows, cheers and results picture a member by its class alone, so a member on the AI wears the look
-    /// that the class's picture shows, and its model and its portraits agree.
-    /// </summary>
-    static VUnitInfo InClassLook(short unitId) =>
-        new()
-        {
-            uidUnit = -1,
-            idUnit = unitId,
-            standardHairId = DictCostume.GetSingleByType(unitId, ClassHair),
-            standardFaceId = DictCostume.GetSingleByType(unitId, ClassFace),
-        };
 
     /// <summary>
     /// A fighter who has fallen or gone loses; when the time is out the larger share of health wins. One who entered
