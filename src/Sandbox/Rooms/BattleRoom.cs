@@ -138,13 +138,20 @@ abstract class BattleRoom : HostedRoom
     /// Queues work for the room's thread. A closed room takes none: its players may stay connected to read the result,
     /// and whatever they sent would wait for good.
     /// </summary>
-    public void Post(Action work)
+    /// <returns>Whether the room took it.</returns>
+    public bool Post(Action work)
     {
-        if (!closed)
+        lock (inbox)
+        {
+            if (closed)
+                return false;
             inbox.Enqueue(work);
+            return true;
+        }
     }
 
-    public void Receive(BattlePlayer player, VEvent message) => Post(() => Serve(player, message));
+    /// <returns>Whether the room took it: a closed room takes nothing, and its sender's request is the server's to refuse.</returns>
+    public bool Receive(BattlePlayer player, VEvent message) => Post(() => Serve(player, message));
 
     public void Leave(BattlePlayer player) => Post(() => Remove(player));
 
@@ -250,8 +257,21 @@ abstract class BattleRoom : HostedRoom
         var refusal = new VEvent(request + 1);
         refusal.Write(code);
         player.Peer.Send(refusal);
-        Realm.RoomRefusals.Note(new(player.Account, null), request, code, $" in battle room {Uid}");
+        NoteRefused(player, request, code);
     }
+
+    /// <summary>
+    /// Answers a request that the player may not make with how things stand, to it alone, where the mode's notice
+    /// is the answer that its client awaits; the log takes it as a refusal.
+    /// </summary>
+    protected void AnswerRefused(BattlePlayer player, EEventID request, VEvent standing)
+    {
+        player.Peer.Send(standing);
+        NoteRefused(player, request, eFRET_ROOM_NOT_PERMISSION);
+    }
+
+    void NoteRefused(BattlePlayer player, EEventID request, VError code) =>
+        Realm.RoomRefusals.Note(new(player.Account, null), request, code, $" in battle room {Uid}");
 
     /// <summary>A unit that the room adds itself: a bot, a mate, a monster. It counts as loaded at once.</summary>
     protected UniversalUnit AddCompany(VCreateUnit record, bool fights)
@@ -521,6 +541,8 @@ abstract class BattleRoom : HostedRoom
                 Tick();
                 due.WaitOne();
             }
+            Close();
+            ServeTheLastArrivals();
         }
         catch (Exception fault)
         {
@@ -528,9 +550,23 @@ abstract class BattleRoom : HostedRoom
             foreach (var player in players)
                 player.Peer.Close();
         }
-        closed = true;
+        Close();
         inbox.Clear();
         lock (Realm.Gate)
             onClosed?.Invoke();
+    }
+
+    /// <summary>From now on the room takes nothing, and its sender's request is the server's to refuse.</summary>
+    void Close()
+    {
+        lock (inbox)
+            closed = true;
+    }
+
+    /// <summary>What came after the last tick is served as that tick would have served it, so that none goes unanswered.</summary>
+    void ServeTheLastArrivals()
+    {
+        while (inbox.TryDequeue(out var work))
+            work();
     }
 }

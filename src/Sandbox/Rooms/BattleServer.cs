@@ -37,12 +37,18 @@ sealed class BattleServer : TickingServer
     protected override void Serve(NetPeer peer, VEvent evt)
     {
         if (peer.Session is BattlePlayer player)
-            player.Room.Receive(player, evt);
+            Refusal.Unless(player.Room.Receive(player, evt) || !AwaitsAnswer(evt.m_eEventID), eFRET_ROOM_NOT_EXISTS);
         else if (entries.Contains(evt.m_eEventID))
             Enter(peer, evt.m_eEventID, evt.Read());
         else
             throw new Refusal(eFRET_ROOM_USER_NOT_EXISTS);
     }
+
+    /// <summary>
+    /// A request that its sender waits for; not a ping, which the client sends by itself all along and which a room
+    /// that has closed leaves unanswered, as a lost link would.
+    /// </summary>
+    static bool AwaitsAnswer(EEventID id) => IsRequest(id) && id != ePing_REQ;
 
     protected override long? AccountOf(NetPeer peer) => (peer.Session as BattlePlayer)?.Account;
 

@@ -76,6 +76,48 @@ public sealed class LeagueWarListTests : ItemTest
         Assert.Equal(2, row.preferredIdx);
     }
 
+    /// <summary>
+    /// A drop that the room refuses lets go at the refusal, whose text the commander reads, rather than six seconds
+    /// later; nothing is left waiting.
+    /// </summary>
+    [Fact]
+    public void ADropThatTheRoomRefusesLetsGoAtTheRefusal()
+    {
+        using var room = new ScriptedServer();
+        room.Answer(EEventID.eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, result: VError.eFRET_ROOM_USER_NOT_EXISTS);
+        Connect(VBattleClient.Obj, room);
+        VNetClient.SharedHost = new SessionHost();
+        try
+        {
+            long me = AccountData.AccountUID;
+            var panel = ShownPanel(Member(me), Member(2), Member(3), Member(4));
+            World.single.leagueWarInfo = panel;
+            var row = Row(panel, 3);
+            DragBy(panel, row, 1);
+
+            panel.ReleaseMember(row);
+            Assert.True(Page.Obj<PageWaiting>());
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        VBattleClient.Obj.Dispatch();
+                        return panel.memberLockState == LeagueWarInfo.MemberLockState.Free;
+                    },
+                    5000
+                )
+            );
+
+            Assert.Equal(2, row.preferredIdx);
+            Assert.False(Page.Obj<PageWaiting>() is { IsClosing: false });
+            Assert.Contains("That player is no longer in the battle.", Messages);
+        }
+        finally
+        {
+            VBattleClient.Obj.Shutdown();
+        }
+    }
+
     [Theory]
     [InlineData(false, 5, 1)]
     [InlineData(true, 5, 2)]

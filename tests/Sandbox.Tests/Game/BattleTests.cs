@@ -209,6 +209,31 @@ public sealed class BattleTests : SandboxFixture
         }
     }
 
+    /// <summary>
+    /// A player stays connected to read the result once its room has closed. What it asks then is refused as a battle
+    /// that is over, whatever the mode would have made of it, so that its client waits no longer; a ping, which the
+    /// client sends by itself, is left unanswered rather than shown as a failure.
+    /// </summary>
+    [Fact]
+    public void ARequestToARoomThatHasClosedIsRefusedAsOver()
+    {
+        var (host, guest, room) = Duel(andStart: true);
+        guest.Battle.Dispose();
+        host.Battle.Await(eBS_PVP_CODE_FINISH_NOT);
+        AwaitRoomClosed(room);
+
+        foreach (var request in new[] { eUnitRevived_REQ, eBS_LEAGUE_WAR_HANDS_UP_REQ })
+        {
+            host.Battle.Send(ePing_REQ, body => body.Put(1f));
+            Assert.Equal(eFRET_ROOM_NOT_EXISTS, host.Battle.Try(request).m_eRetValue);
+        }
+        Assert.Empty(host.Battle.TakeAll(ePing_ACK));
+        Assert.Contains(
+            SandboxLog,
+            line => line.Contains($"refused {eUnitRevived_REQ} of account {host.Account.m_nAccountUID}")
+        );
+    }
+
     /// <summary>A bout is counted for both of its players in one transaction: a fault in it counts it for neither.</summary>
     [Fact]
     public void ABoutWhoseResultCannotBeKeptIsCountedForNobody()

@@ -35,7 +35,7 @@ public sealed partial class LeagueWarRoomTests
         long opponent = Seen(room, Theirs);
         int last = Seen(room, war => Ours(war).Members.FindLastIndex(member => member.isConnected));
 
-        // Moves that name nobody of ours reach nobody; slots out of range are kept inside it.
+        // Moves that name nobody of ours are refused to their sender; slots out of range are kept inside it.
         (long Uid, int Slot, int? Told)[] malformed =
         [
             (opponent, 0, null),
@@ -49,8 +49,10 @@ public sealed partial class LeagueWarRoomTests
         {
             commander.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(uid).Put(slot));
             Assert.Equal(told is { } at ? [(uid, at)] : [], mastersView.Take(commander));
+            Assert.Equal(told is null ? [eFRET_ROOM_USER_NOT_EXISTS] : [], mastersView.TakeRefusals());
         }
         AssertBothSeeTheRoom(room, (mastersView, commander), (matesView, mate.Battle));
+        Assert.Empty(matesView.TakeRefusals());
 
         // The next fighter, once confirmed, stays where it is.
         commander.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
@@ -67,13 +69,23 @@ public sealed partial class LeagueWarRoomTests
         Assert.Equal([(mateUid, last), (mateUid, 0)], mastersView.Take(commander));
         AssertBothSeeTheRoom(room, (mastersView, commander), (matesView, mate.Battle));
 
-        // By the member who does not command: its move is answered to it alone, and its confirmation to nobody.
+        // By the member who does not command: its move and its confirmation are answered to it alone, with the slot
+        // and the confirmation that stand, and the log has a line of each.
         int masterStands = Seen(room, war => Ours(war).IndexOf(masterUid));
+        commander.TakeAll(eBS_LEAGUE_WAR_LINE_UP_NOT);
+        lines = SandboxLog.Length;
         mate.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(masterUid).Put(0));
         mate.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
         Assert.Equal([(masterUid, masterStands)], matesView.Take(mate.Battle));
-        Assert.Empty(mate.Battle.TakeAll(eBS_LEAGUE_WAR_LINE_UP_NOT));
+        Assert.Equal([false], mate.Battle.TakeAll(eBS_LEAGUE_WAR_LINE_UP_NOT).Select(told => told.Read().Get<bool>()));
         Assert.Empty(mastersView.Take(commander));
+        Assert.Empty(commander.TakeAll(eBS_LEAGUE_WAR_LINE_UP_NOT));
+        Assert.False(Seen(room, war => Ours(war).Determined));
+        Assert.All(
+            [eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, eBS_LEAGUE_WAR_LINE_UP_REQ],
+            request =>
+                Assert.Contains(SandboxLog[lines..], line => line.Contains($"refused {request} of account {mateUid}"))
+        );
 
         // Two connections of the master at once: the one seated last commands, and the others are closed.
         object[] entry = [room, masterUid, master.Account.m_sAuthCode, (short)0];
@@ -176,6 +188,16 @@ public sealed partial class LeagueWarRoomTests
 
         public long Commander { get; private set; }
 
+        readonly List<VError> refusals = [];
+
+        /// <summary>The codes of the refused moves among what <see cref="Take"/> has taken since the last look.</summary>
+        public List<VError> TakeRefusals()
+        {
+            List<VError> taken = [.. refusals];
+            refusals.Clear();
+            return taken;
+        }
+
         public string Order => Write(order);
 
         public static string Write(IEnumerable<long> uids) => string.Join(",", uids);
@@ -194,6 +216,11 @@ public sealed partial class LeagueWarRoomTests
             );
             foreach (var notice in told)
             {
+                if (!notice.IsOK())
+                {
+                    refusals.Add(notice.m_eRetValue);
+                    continue;
+                }
                 var body = notice.Read();
                 long uid = body.Get<long>();
                 switch (notice.m_eEventID)

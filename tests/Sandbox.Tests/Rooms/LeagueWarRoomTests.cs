@@ -233,8 +233,9 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
 
     /// <summary>
     /// A move by a member who does not command, or one that leaves the member where it stood, is answered to its sender
-    /// alone with the member's slot, and a hand that no row offers, such as the commander's, is told to nobody: the
-    /// commander's drag is not cut short by another's move, and neither floods the room.
+    /// alone with the member's slot, and a hand that no row offers, such as the commander's, is told to its sender
+    /// alone: the commander's drag is not cut short by another's move, neither floods the room, and the refused
+    /// floods take a line of the log each.
     /// </summary>
     [Fact]
     public void ALineUpRequestThatChangesNothingReachesNobodyButItsSender()
@@ -257,10 +258,22 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         commander.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
         Assert.All([commander, mate], player => player.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT));
 
+        long commanderUid = commander.Account.m_nAccountUID;
         Assert.Equal(Enumerable.Repeat((mateUid, slot), Flood), Moves(mate));
         Assert.Equal([(mateUid, slot)], Moves(commander));
         Assert.Equal([mateUid], Hands(mate));
-        Assert.Empty(Hands(commander));
+        Assert.Equal(Enumerable.Repeat(commanderUid, Flood), Hands(commander));
+        Assert.Equal(
+            (1, 1),
+            (
+                SandboxLog.Count(line =>
+                    line.Contains($"refused {eBS_LEAGUE_WAR_MOVE_MEMBER_REQ} of account {mateUid}")
+                ),
+                SandboxLog.Count(line =>
+                    line.Contains($"refused {eBS_LEAGUE_WAR_HANDS_UP_REQ} of account {commanderUid}")
+                )
+            )
+        );
 
         static List<(long, int)> Moves(ScriptedPlayer player) =>
             [
@@ -460,7 +473,7 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         Assert.Equal((masterUid, true), (arrived, connect.Get<bool>()));
         master.Battle.Send(eIamReady_NOT);
 
-        // The member's move is answered with the slot it stands in, and its confirmation is told to nobody.
+        // The member's move is answered with the slot it stands in, and its confirmation with the one that stands.
         int stood = war.members.FindIndex(member => member.uid == mateUid);
         int masterSlot = war.members.FindIndex(member => member.uid == masterUid);
         mate.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(masterSlot));

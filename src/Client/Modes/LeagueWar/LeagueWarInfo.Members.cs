@@ -176,9 +176,22 @@ partial class LeagueWarInfo
     void CancelDrag()
     {
         Sound.PlayFX("equip", 1.5f);
+        LetGo();
+    }
+
+    /// <summary>The held row lets go, and glides back to its slot.</summary>
+    void LetGo()
+    {
         var row = lockedMember;
         FreeLock();
         row?.EndDrag();
+    }
+
+    /// <summary>The room refused the move that the commander dropped: its wait ends at once, as after no answer.</summary>
+    public void OnMoveRefused()
+    {
+        if (memberLockState == MemberLockState.Waiting)
+            LetGo();
     }
 
     void _UpdateLineUp()
@@ -189,11 +202,7 @@ partial class LeagueWarInfo
         if (memberLockState == MemberLockState.Dragging)
             FollowFinger();
         if (waited && Clock.RealTime > dragTimeOut + DRAG_TIME_OUT)
-        {
-            var row = lockedMember;
-            FreeLock();
-            row?.EndDrag();
-        }
+            LetGo();
     }
 
     /// <summary>The held row follows the finger within the slots it may take, and the list scrolls at its edges.</summary>

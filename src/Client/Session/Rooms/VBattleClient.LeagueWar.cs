@@ -35,6 +35,14 @@ partial class VBattleClient
         Handle(eBS_LEAGUE_WAR_COMPLETE_NOT, OnBS_LEAGUE_WAR_COMPLETE_NOT);
     }
 
+    /// <summary>A move that the room refused, with its text shown, ends the commander's wait for it.</summary>
+    protected override void OnRefused(EEventID answer)
+    {
+        base.OnRefused(answer);
+        if (answer == eBS_LEAGUE_WAR_MOVE_MEMBER_NOT)
+            WarPanel?.OnMoveRefused();
+    }
+
     /// <summary>Registers a notice that makes no sense before the war's description has arrived.</summary>
     void HandleOnceEntered(EEventID notice, Action<VEventBuff> handler) =>
         Handle(

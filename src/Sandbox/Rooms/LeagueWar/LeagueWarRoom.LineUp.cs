@@ -36,33 +36,43 @@ sealed partial class LeagueWarRoom
 
     /// <summary>
     /// A member who waits to fight, and who does not order the line-up itself, volunteers. Everybody sees the hand, the
-    /// sender too, whose own row has shown it already. A hand that no row offers is passed on to nobody, so that it
-    /// cannot flood the room.
+    /// sender too, whose own row has shown it already. A hand that no row offers is passed on to its sender alone, so
+    /// that it cannot flood the room and still ends the sender's wait without a show of its own.
     /// </summary>
     void RaiseHand(BattlePlayer player)
     {
-        if (
-            inLineUp
-            && player.Account != Ours.CommanderUid
-            && Ours.Find(player.Account) is { victoryCount: < 0, isConnected: true }
-        )
-            Tell(Noticed(eBS_LEAGUE_WAR_HANDS_UP_NOT, body => body.Put(player.Account)));
+        var hand = Noticed(eBS_LEAGUE_WAR_HANDS_UP_NOT, body => body.Put(player.Account));
+        if (MayRaiseHand(player))
+            Tell(hand);
+        else
+            AnswerRefused(player, eBS_LEAGUE_WAR_HANDS_UP_REQ, hand);
     }
+
+    bool MayRaiseHand(BattlePlayer player) =>
+        inLineUp
+        && player.Account != Ours.CommanderUid
+        && Ours.Find(player.Account) is { victoryCount: < 0, isConnected: true };
 
     /// <summary>
     /// Only the commander moves, and only members who wait. Every request is answered with the member's slot, so
-    /// that the commander's wait ends even when the move was refused or kept inside the range. A move that changed
-    /// the order is told to everybody; one that changed nothing only to its sender, since a move notice ends the drag
-    /// that the commander may have begun meanwhile.
+    /// that the commander's wait ends even when the move was refused or kept inside the range; one that names nobody
+    /// of ours has no slot, and is refused. A move that changed the order is told to everybody; one that changed
+    /// nothing only to its sender, since a move notice ends the drag that the commander may have begun meanwhile.
     /// </summary>
     void MoveMember(BattlePlayer player, long uid, int index)
     {
         if (Ours.Find(uid) is not { } member)
+        {
+            Refuse(player, eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, eFRET_ROOM_USER_NOT_EXISTS);
             return;
+        }
         int stood = Ours.IndexOf(uid);
-        int slot = MayMove(player, member) ? Ours.Move(member, index) : stood;
+        bool mayMove = MayMove(player, member);
+        int slot = mayMove ? Ours.Move(member, index) : stood;
         var notice = Noticed(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT, body => body.Put(uid).Put(slot));
-        if (slot == stood)
+        if (!mayMove)
+            AnswerRefused(player, eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, notice);
+        else if (slot == stood)
             player.Peer.Send(notice);
         else
             Tell(notice);
@@ -76,13 +86,22 @@ sealed partial class LeagueWarRoom
         && member.isConnected
         && !(Ours.Determined && member == Ours.Next);
 
+    /// <summary>
+    /// The commander confirms the next fighter, or takes the confirmation back, during the line-up. Anybody else, or
+    /// the commander once the bout has begun, is told the confirmation that stands, and alone.
+    /// </summary>
     void Confirm(BattlePlayer player, bool determined)
     {
         if (!inLineUp || player.Account != Ours.CommanderUid)
+        {
+            AnswerRefused(player, eBS_LEAGUE_WAR_LINE_UP_REQ, LineUpNotice(Ours.Determined));
             return;
+        }
         Ours.Determined = determined;
-        Tell(Noticed(eBS_LEAGUE_WAR_LINE_UP_NOT, body => body.Put(determined)));
+        Tell(LineUpNotice(determined));
     }
+
+    static VEvent LineUpNotice(bool determined) => Noticed(eBS_LEAGUE_WAR_LINE_UP_NOT, body => body.Put(determined));
 
     /// <summary>A member who watches spends hearts on the fighter, once the guild's last cheer has cooled down.</summary>
     void Cheer(BattlePlayer player, byte hearts)
