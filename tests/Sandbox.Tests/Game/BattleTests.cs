@@ -442,6 +442,8 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void RaidersOfOneDifficultyGatherAndHearWhoComesAndGoes()
     {
+        // A mate of the server's joins a party that has waited a while, which a busy machine may take between asks.
+        KeepCompanyAway();
         var (first, second) = (Scripted("first").Join(), Scripted("second").Join());
         first.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put((byte)1).Put("").Put("team").Put(BestServer));
         second.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put((byte)1).Put("").Put("team").Put(BestServer));

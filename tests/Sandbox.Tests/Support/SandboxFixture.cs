@@ -327,6 +327,14 @@ public abstract class SandboxFixture : SessionFixture
         return mine;
     }
 
+    /// <summary>Holds the server's own company back from every search, however long it waits.</summary>
+    private protected void KeepCompanyAway()
+    {
+        var realm = host!.Realm;
+        lock (realm.Gate)
+            realm.Matching.CompanyWait = TimeSpan.MaxValue;
+    }
+
     /// <summary>How many events the servers have answered since the start.</summary>
     private protected int EventsAnswered
     {
