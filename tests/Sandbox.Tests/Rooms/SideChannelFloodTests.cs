@@ -74,16 +74,17 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
         using var player = EnterTownByHand();
         using var stranger = new Flooder(player.OfferedUdpPort);
 
+        var answered = new HashSet<float>();
         for (int ping = 0; ping < Pings; ping++)
         {
             stranger.Send(Burst / 2);
             player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
             stranger.Send(Burst / 2);
-            Thread.Sleep(20);
+            // The next burst waits until this one is read, however slowly a busy machine lets the side channel read.
+            answered.UnionWith(player.PingAnswersBefore(last: -1 - ping));
         }
 
-        var answered = player.PingAnswersBefore(last: -1);
-        Assert.Equal(Enumerable.Range(0, Pings).Select(ping => (float)ping), answered.Order());
+        Assert.Equal(Enumerable.Range(0, Pings).Select(ping => (float)ping), answered.Where(ping => ping >= 0).Order());
     }
 
     /// <summary>How many junk datagrams a burst holds, more than a socket keeps by default.</summary>
