@@ -128,28 +128,8 @@ public sealed class FriendPageTests : ItemTest
         Sent(eGS_FRIEND_SEARCH_REQ, page.OnSearchFriend);
 
         Sent(eGS_FRIEND_OTHER_APPLY_LIST_REQ, () => page.SetSearchResult(searched, []));
-        page.SetFriendList(
-            [
-                new()
-                {
-                    m_nAccountUID = 1,
-                    m_sUnitID = 1,
-                    m_strNick = "Wren",
-                },
-            ],
-            FriendElt.EFriendType.eMYApply
-        );
-        page.SetFriendList(
-            [
-                new()
-                {
-                    m_nAccountUID = 2,
-                    m_sUnitID = 1,
-                    m_strNick = "Heron",
-                },
-            ],
-            FriendElt.EFriendType.eOtherApply
-        );
+        ListsOne(1, "Wren", FriendElt.EFriendType.eMYApply);
+        ListsOne(2, "Heron", FriendElt.EFriendType.eOtherApply);
 
         Assert.Empty(Entries);
         Assert.Contains(
@@ -181,4 +161,18 @@ public sealed class FriendPageTests : ItemTest
         PressBack();
         Assert.False(page.registered);
     }
+
+    /// <summary>Gives the page a list of one player, of requests asked or received.</summary>
+    void ListsOne(long uid, string nick, FriendElt.EFriendType list) =>
+        page.SetFriendList(
+            [
+                new()
+                {
+                    m_nAccountUID = uid,
+                    m_sUnitID = 1,
+                    m_strNick = nick,
+                },
+            ],
+            list
+        );
 }

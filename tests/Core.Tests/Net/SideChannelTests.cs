@@ -129,11 +129,7 @@ public sealed class SideChannelTests
             );
         using var log = new Loopback();
         using var server = new RawServer();
-        var client = server.Accept(log.NewClient());
-        server.OfferSideChannel();
-        client.RunUntil(() => client.IsSideChannelUp);
-        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
-        var (_, clientEnd) = server.ReceiveDatagram();
+        var (client, clientEnd) = WithSideChannelUp(log, server);
         using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         byte[] junk = new byte[64];
 
@@ -159,11 +155,7 @@ public sealed class SideChannelTests
     {
         using var log = new Loopback();
         using var server = new RawServer();
-        var client = server.Accept(log.NewClient());
-        server.OfferSideChannel();
-        client.RunUntil(() => client.IsSideChannelUp);
-        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
-        var (_, clientEnd) = server.ReceiveDatagram();
+        var (client, clientEnd) = WithSideChannelUp(log, server);
 
         server.SendDatagram(Hex.Bytes(hex), clientEnd);
         client.RunUntil(() => !client.IsSideChannelUp);
@@ -183,4 +175,15 @@ public sealed class SideChannelTests
 
     private static bool CanBind(IPAddress address) =>
         Record.Exception(() => UdpPorts.Bind(address, 0).Dispose()) is not SocketException;
+
+    /// <summary>A client whose side channel is up, and the address from which the server hears its datagrams.</summary>
+    static (TestClient Client, EndPoint End) WithSideChannelUp(Loopback log, RawServer server)
+    {
+        var client = server.Accept(log.NewClient());
+        server.OfferSideChannel();
+        client.RunUntil(() => client.IsSideChannelUp);
+        client.SendEvt(Events.With(EEventID.eChangeButton_NOT, 0));
+        var (_, clientEnd) = server.ReceiveDatagram();
+        return (client, clientEnd);
+    }
 }
