@@ -55,9 +55,11 @@ public sealed class SignInTests : AppTest
     }
 
     [Theory]
-    [InlineData(VError.eFRET_ACCOUNT_ALREADY_EXIST, true)]
-    [InlineData(VError.eFRET_FAILED, false)]
-    public void ALinkThatIsRefusedOrCancelledLeavesTheGuestSignedIn(VError answer, bool signsOut)
+    // Turning down the account that the platform already holds forgets the favourite type, so that the next start asks
+    // how to sign in; the platform's own sign-in is left as it is.
+    [InlineData(VError.eFRET_ACCOUNT_ALREADY_EXIST, SocialType.Unknown)]
+    [InlineData(VError.eFRET_FAILED, SocialType.Guest)]
+    public void ALinkThatIsRefusedOrCancelledLeavesTheGuestSignedIn(VError answer, SocialType favourite)
     {
         AgreeToLink();
         Assert.Equal("token", AccountData.loginToken);
@@ -66,13 +68,13 @@ public sealed class SignInTests : AppTest
         Box.ClosePage();
         Pass(1);
 
-        AssertStillGuest();
-        Assert.Equal(signsOut, platform.LocalUser is null);
+        AssertStillGuest(favourite);
+        Assert.NotNull(platform.LocalUser);
     }
 
-    static void AssertStillGuest() =>
+    static void AssertStillGuest(SocialType favourite = SocialType.Guest) =>
         Assert.Equal(
-            (SocialType.Guest, SocialManager.GuestID, ""),
+            (favourite, SocialManager.GuestID, ""),
             (SocialManager.favoriteSocialType, AccountData.loginUID, AccountData.loginToken)
         );
 

@@ -65,9 +65,10 @@ partial class SocialConnect
     void _CancelAccountConnect()
     {
         Log.Info("_CancelAccountConnect");
-        // The sign-out goes by the favourite type, so it comes while that is still the platform's.
+        backup.Restore();
+        // The sign-out goes by the restored type, so it leaves the platform's service alone; it forgets the favourite
+        // type, and the next start asks again how to sign in.
         if (type == SocialType.GooglePlay)
             SocialManager.SignOut();
-        backup.Restore();
     }
 }
