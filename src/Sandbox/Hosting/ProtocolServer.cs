@@ -10,7 +10,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     public static readonly string Host = IPAddress.Loopback.ToString();
 
     /// <summary>Long enough for a refused client to show why before its connection ends.</summary>
-    static readonly TimeSpan refusedLoginGrace = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan RefusedLoginGrace = TimeSpan.FromSeconds(1);
 
     /// <summary>Connections whose login was refused: they are not heard again, and close shortly.</summary>
     readonly HashSet<NetPeer> ending = [];
@@ -214,14 +214,15 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
             peer.Reject(evt, id, "no event has that id");
             return;
         }
+        // Timed before the answer goes, so that a client that has read why finds its connection's end already set.
+        if (refusal.EndsConnection)
+            EndSoon(peer);
         if (IsRequest(id))
         {
             var answer = AnswerTo(id);
             answer.Write(refusal.Code);
             peer.Send(answer);
         }
-        if (refusal.EndsConnection)
-            EndSoon(peer);
     }
 
     /// <summary>A line that names the account refused, or the address before a login, unless a flood has taken enough.</summary>
@@ -236,6 +237,6 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     {
         ending.Add(peer);
         peer.RefuseLogin();
-        _ = Task.Delay(refusedLoginGrace, Realm.Clock).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
+        _ = Task.Delay(RefusedLoginGrace, Realm.Clock).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
     }
 }

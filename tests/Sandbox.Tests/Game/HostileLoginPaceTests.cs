@@ -3,12 +3,12 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>
 /// The logins to the chat, the town and the battle server and the reconnection check under a narrow pace, all from the
 /// players' own address: a try that the pace refuses, even with the right key, costs the account nothing and takes
-/// nothing of the owner's, and so does a try that could not have held.
+/// nothing of the owner's, and so does a try that could not have held. The clock moves only by the test's steps, so the
+/// tries refused within a pace are all sent before it ends, however slowly.
 /// </summary>
 public sealed class HostileLoginPaceTests()
     : SandboxFixture(
         PreparedAccount.MidGame,
-        // A pace long enough that the tries refused within it are all sent before it ends, on a busy machine too.
         options =>
             options with
             {
@@ -18,7 +18,8 @@ public sealed class HostileLoginPaceTests()
                     BurstPace = TimeSpan.FromSeconds(3),
                     MostTries = 6,
                 },
-            }
+            },
+        isClockStepped: true
     )
 {
     /// <summary>More tries than the slow allowance holds, which would keep the right key out for a long pace.</summary>
@@ -99,18 +100,16 @@ public sealed class HostileLoginPaceTests()
         owner.Say("still mine");
         owner.Game.Ask(eGS_POST_LIST_REQ);
 
-        Thread.Sleep(Options.Logins.BurstPace * 1.5);
+        SteppedClock!.Advance(Options.Logins.BurstPace * 1.5);
         Assert.Equal(eFRET_OK, Try(port, login, body(right)));
     }
 
     /// <summary>Waits until the account's game connection has closed, when its code no longer lets a login in.</summary>
-    void AwaitOffline(long uid, short code)
-    {
-        for (int attempt = 0; attempt < 100; attempt++, Thread.Sleep(20))
-            if (Try(Options.Ports.Chat, eCS_LOGIN_REQ, [uid, code]) == eFRET_WRONG_AUTH_CODE)
-                return;
-        throw new TimeoutException("The owner stayed online.");
-    }
+    void AwaitOffline(long uid, short code) =>
+        Assert.Equal(
+            eFRET_WRONG_AUTH_CODE,
+            Polled(() => Try(Options.Ports.Chat, eCS_LOGIN_REQ, [uid, code]), answer => answer == eFRET_WRONG_AUTH_CODE)
+        );
 
     /// <summary>The answer to a login on a connection of its own, which is then let go.</summary>
     static VError Try(int port, EEventID login, object[] fields)

@@ -1,11 +1,15 @@
 namespace Tarnvale.Sandbox.Tests;
 
-/// <summary>Logins to the chat and room servers, which trust the auth code that the game server gave out.</summary>
+/// <summary>
+/// Logins to the chat and room servers, which trust the auth code that the game server gave out, on a clock that the
+/// test moves: the allowance of wrong tries grows back only by the test's steps, however slowly the tries are sent.
+/// </summary>
 public sealed class LoginTests()
     : SandboxFixture(
         PreparedAccount.MidGame,
         // Its bursts of guesses come faster than a second's worth of new connections.
-        options => options with { MostNewConnectionsPerSecond = int.MaxValue }
+        options => options with { MostNewConnectionsPerSecond = int.MaxValue },
+        isClockStepped: true
     )
 {
     [Theory]
@@ -25,7 +29,7 @@ public sealed class LoginTests()
         owner.Town.Ask(ePing_REQ, body => body.Put(0f));
         owner.Say("still here");
 
-        Thread.Sleep(Options.Logins.BurstPace * 1.5);
+        SteppedClock!.Advance(Options.Logins.BurstPace * 1.5);
         Assert.Equal(eFRET_OK, TryFrom(Owner, Ports.Chat, eCS_LOGIN_REQ, ChatLogin(uid, code)));
     }
 
@@ -178,6 +182,7 @@ public sealed class LoginTests()
         {
             first.Send(eGS_RECONNECTION_CHECK_REQ, check(value ^ 1));
             Assert.Equal(eFRET_WRONG_AUTH_CODE, first.Await(eGS_RECONNECTION_CHECK_ACK).m_eRetValue);
+            PassTheRefusedGrace();
             first.AwaitClosed();
         }
         for (int guess = 2; guess <= Options.Logins.Burst + 1; guess++)
@@ -245,10 +250,10 @@ public sealed class LoginTests()
     /// <summary>The answer to a quick login once the server has seen the other device's connection close.</summary>
     static bool QuickLoginOnceGone(ScriptedConnection connection, VAccountInfo account)
     {
-        for (int attempt = 0; attempt < 250; attempt++, Thread.Sleep(20))
-            if (connection.Try(eGS_RECONNECTION_CHECK_REQ, QuickLoginOf(account)) is var answer && answer.IsOK())
-                return answer.Read().Get<bool>();
-        throw new TimeoutException("The other device's connection stayed.");
+        var answer = Polled(() => connection.Try(eGS_RECONNECTION_CHECK_REQ, QuickLoginOf(account)), a => a.IsOK());
+        return answer.IsOK()
+            ? answer.Read().Get<bool>()
+            : throw new TimeoutException("The other device's connection stayed.");
     }
 
     [Fact]
@@ -296,14 +301,22 @@ public sealed class LoginTests()
         using var stranger = new WireClient(Ports.Chat, address);
         stranger.Send(eCS_LOGIN_REQ, body => body.Put(uid).Put(code));
         Assert.Equal(eFRET_WRONG_AUTH_CODE, stranger.Await(eCS_LOGIN_REQ + 1).m_eRetValue);
+        PassTheRefusedGrace();
         stranger.AwaitClosed();
     }
 
     /// <summary>A stranger's login on a connection of its own, which the server must close without letting it in.</summary>
-    static void AssertTurnedAway(int port, EEventID login, Action<VEventBuff> body)
+    void AssertTurnedAway(int port, EEventID login, Action<VEventBuff> body)
     {
         using var stranger = new ScriptedConnection(port);
         Assert.Equal(eFRET_WRONG_AUTH_CODE, stranger.Try(login, body).m_eRetValue);
+        PassTheRefusedGrace();
         stranger.AwaitClosed();
     }
+
+    /// <summary>
+    /// Moves the clock past the while that a refused login's connection stays open to be read, whose end the server
+    /// sets before its answer goes: it regrows no more than one try of a burst's allowance.
+    /// </summary>
+    void PassTheRefusedGrace() => SteppedClock!.Advance(ProtocolServer.RefusedLoginGrace);
 }

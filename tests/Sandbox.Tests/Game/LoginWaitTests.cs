@@ -8,8 +8,7 @@ namespace Tarnvale.Sandbox.Tests;
 /// </summary>
 public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, isClockStepped: true)
 {
-    /// <summary>How long a refused login's connection stays open after its answer.</summary>
-    static readonly TimeSpan refusedGrace = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan refusedGrace = ProtocolServer.RefusedLoginGrace;
 
     int[] EveryPort => [Options.Ports.Game, Options.Ports.Battle, Options.Ports.Chat, Options.Ports.Town];
 

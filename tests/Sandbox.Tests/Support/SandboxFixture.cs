@@ -502,15 +502,22 @@ public abstract class SandboxFixture : SessionFixture
         - DateTimeOffset.UtcNow;
 
     /// <summary>The stored account once it meets the condition, or as it is after thirty seconds.</summary>
-    private protected Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition)
+    private protected Account WaitFor(ScriptedPlayer player, Func<Account, bool> condition) =>
+        Polled(() => Stored(player.Account.m_nAccountUID), condition);
+
+    /// <summary>
+    /// What <paramref name="look"/> sees once it meets the condition, looked at again every little while, or what it
+    /// sees after thirty seconds: a wait for what the servers do in their own time, however slowly a busy machine runs.
+    /// </summary>
+    protected static T Polled<T>(Func<T> look, Func<T, bool> condition)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
-            var account = Stored(player.Account.m_nAccountUID);
-            if (condition(account) || waited.Elapsed > TimeSpan.FromSeconds(30))
-                return account;
-            Thread.Sleep(50);
+            var seen = look();
+            if (condition(seen) || waited.Elapsed > TimeSpan.FromSeconds(30))
+                return seen;
+            Thread.Sleep(20);
         }
     }
 
