@@ -12,6 +12,12 @@ public sealed class StatList : Component
 
     public readonly List<EquipStatElt> elts = [];
 
+    /// <summary>The effect that a line plays when a new comparison of the same item gives it other values.</summary>
+    public string? changedValueEffect;
+
+    /// <summary>The item of the last comparison, and what its lines said.</summary>
+    (long Uid, List<string[]> Lines) lastComparison = (UISlot.NoUid, []);
+
     public void AddEquipStat(VEquipInfo info, DictEquip data, bool isRan) =>
         ShowItem(Stats.Of(info, data), isRan ? OptionsOf(info) : []);
 
@@ -149,6 +155,7 @@ public sealed class StatList : Component
 
     void ShowComparison(Stats cur, Stats diff, IEnumerable<(short Cur, short Diff)> options, bool isBase, bool isAddVal)
     {
+        var before = LinesBefore(cur.Record);
         RemoveAllElt();
         int count = isAddVal ? cur.Effects.Count : Math.Max(cur.Effects.Count, diff.Effects.Count);
         for (int i = 0; i < count; i++)
@@ -171,7 +178,27 @@ public sealed class StatList : Component
         foreach (var pair in options.Where(pair => isAddVal && pair.Cur > 0))
             AddLine()?.SetCompareRandomOption(cur.Kind, pair.Cur, curGrade, pair.Diff, diffGrade, ranColor: true);
         Resize();
+        lastComparison = (cur.Record.m_nUID, elts.ConvertAll(TextsOf));
+        MarkChangedValues(before);
     }
+
+    /// <summary>What the lines said, if they showed the same item; none otherwise.</summary>
+    List<string[]> LinesBefore(VItemUIDInfo item) => lastComparison.Uid == item.m_nUID ? lastComparison.Lines : [];
+
+    /// <summary>Plays the effect on the last value of each line that names the same stat as before, with other values.</summary>
+    void MarkChangedValues(List<string[]> before)
+    {
+        if (changedValueEffect is null)
+            return;
+        for (int i = 0; i < Math.Min(before.Count, elts.Count); i++)
+            if (SameStatOtherValues(before[i], lastComparison.Lines[i]))
+                PrefabGenerator.Generate(elts[i].listText[^1], changedValueEffect);
+    }
+
+    static bool SameStatOtherValues(string[] was, string[] now) =>
+        was.FirstOrDefault() == now.FirstOrDefault() && !was.SequenceEqual(now);
+
+    static string[] TextsOf(EquipStatElt line) => [.. line.listText.Select(text => text.Value)];
 
     /// <summary>Each option keeps the line of its position. Lines without an option are emptied.</summary>
     void RefreshOptions(EItemType kind, IReadOnlyList<short> options, EEquipGrade grade, bool inSky)

@@ -81,6 +81,7 @@ public sealed partial class EquipLevelUp : WorkshopPanel
         textBefore.Value = STR.Get("UI0163", OperationName);
         textAfter.Value = STR.Get("UI0164", OperationName);
         textPlaceholder.Value = STR.Get("UI0178", OperationName);
+        statList.changedValueEffect = "uiitemstatup";
         BroadCaster.OnRefreshEquipSlot += RefreshSlot;
         BroadCaster.OnRemoveEquipSlot += RemoveMatSlot;
         BroadCaster.OnRemoveEquipMaterialSlot += RemoveMaterialSlot;

@@ -50,6 +50,28 @@ public sealed class WorkshopTests : ItemTest
     }
 
     [Fact]
+    public void AMaterialThatRaisesTheLevelSparklesOnTheStatsThatItRaises()
+    {
+        var spare = Piece(EEquipPartType.eWeapon, grade: 4, level: 6);
+        Open(weapon.m_nUID);
+        Assert.Empty(Sparkled());
+
+        List.SelectSlot(spare.m_nUID);
+        Pass(0.1f);
+        var raised = Panel.GetComponentInChildren<StatList>()!.elts.Where(line => Texts(line)[1] != Texts(line)[2]);
+        Assert.NotEmpty(raised);
+        Assert.Equal(raised.Select(line => line.listText[^1].SceneObject), Sparkled());
+
+        static string[] Texts(EquipStatElt line) => [.. line.listText.Select(text => text.Value)];
+    }
+
+    static IEnumerable<SceneObject> Sparkled() =>
+        Panel
+            .GetComponentsInChildren<Transform>()
+            .Where(at => at.Name == "uiitemstatup")
+            .Select(at => at.Parent!.SceneObject);
+
+    [Fact]
     public void ConsumablesAndFullGrownPiecesAreNoTargetsAndWornPiecesNoMaterials()
     {
         var grown = Piece(EEquipPartType.eWeapon, grade: 1, level: DictStatic.equipMaxLv);
