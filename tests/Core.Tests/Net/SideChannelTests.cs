@@ -141,10 +141,10 @@ public sealed class SideChannelTests
                 if (burst == 1000)
                     server.SendDatagram(Datagram(Unreliable(sent)), clientEnd);
             }
-            Thread.Sleep(20);
+            // The next burst waits until this one is read, however slowly a busy machine lets the client read.
+            client.RunUntil(() => client.Received.Count >= sent);
         }
 
-        client.RunUntil(() => client.Received.Count >= 100);
         Assert.Equal(Enumerable.Range(1, 100), client.Received);
     }
 

@@ -500,11 +500,17 @@ public sealed class BattleTests : SandboxFixture
         // Room enough for a slow start on a loaded machine and the stay, with the window still open after it.
         Restart(Until(closes - TimeSpan.FromSeconds(80)));
         var me = Scripted("survivor").Join();
-        LandInTheArena(me);
+        int room = FindTheArena(me);
+        // Its life began after the first stamp and before the second, and the room saw it go between the next two:
+        // however late a busy machine wakes either side, the seconds that it was there lie between the two spans.
+        var landing = DateTimeOffset.UtcNow;
+        LandInTheArena(me, room);
         var landed = DateTimeOffset.UtcNow;
         Wait(TimeSpan.FromSeconds(4));
+        var leaving = DateTimeOffset.UtcNow;
         me.Battle.Dispose();
-        var present = (DateTimeOffset.UtcNow - landed) * Pace;
+        AwaitGone(room, me.Account.m_nAccountUID);
+        var (present, presentAtMost) = ((leaving - landed) * Pace, (DateTimeOffset.UtcNow - landing) * Pace);
 
         var survived = TimeSpan.FromSeconds(
             WaitFor(me, account => account.Survival.LifeSeconds > 0).Survival.LifeSeconds
@@ -512,7 +518,24 @@ public sealed class BattleTests : SandboxFixture
         var over = (DateTimeOffset.UtcNow - landed) * Pace;
         // Long enough to tell the two apart, whether the window's close or the rivals' fight ended it.
         Assert.True(over > present + TimeSpan.FromSeconds(3), $"the bout went on {over - present} without the player");
-        Assert.InRange(survived, present - TimeSpan.FromSeconds(2), present + TimeSpan.FromSeconds(1));
+        Assert.InRange(survived, present - TimeSpan.FromSeconds(2), presentAtMost + TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>Until the room has seen the player go, or has closed.</summary>
+    void AwaitGone(int room, long account)
+    {
+        bool HasGone()
+        {
+            try
+            {
+                return Seen(room, arena => arena.Players.Any(player => player.Account == account && player.HasLeft));
+            }
+            catch (InvalidOperationException)
+            {
+                return true;
+            }
+        }
+        Assert.True(Polled(HasGone, gone => gone), "The room never saw the player go.");
     }
 
     /// <summary>The gold that a survivor picks up in the arena counts for the achievement of a heavy purse.</summary>

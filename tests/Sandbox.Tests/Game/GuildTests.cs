@@ -1,7 +1,10 @@
 namespace Tarnvale.Sandbox.Tests;
 
-/// <summary>Guilds: the rights of each grade, builds on the clock, and the way to a war.</summary>
-public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
+/// <summary>
+/// Guilds: the rights of each grade, builds on the clock, and the way to a war. The clock moves only by the test's
+/// steps, so that a build's time left is told to the second however slowly the requests are served.
+/// </summary>
+public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame, isClockStepped: true)
 {
     const short FirstSkill = 1;
 
@@ -269,12 +272,13 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame)
         {
             int before = Cubics();
             var shortened = master.Game.Ask(eGS_GUILD_SKILL_LV_UP_TIME_REDUCTION_REQ, Shorten(1));
-            Assert.InRange(shortened.Get(out short _).Get<int>(), (left - 1) * 60 - 1, (left - 1) * 60);
+            Assert.Equal((left - 1) * 60, shortened.Get(out short _).Get<int>());
             Assert.Equal(before - GuildShortening.Price(1), Cubics());
             Assert.True(Cubics() < before, "a one-minute shortening costs something");
         }
 
-        Restart(TimeSpan.FromMinutes(2));
+        SteppedClock!.Advance(TimeSpan.FromMinutes(2));
+        Restart(TimeSpan.Zero);
         master = Scripted("master").Join();
         AssertGuildRefused(
             master,

@@ -24,7 +24,8 @@ public sealed class SilentLinkTests()
             SteppedClock!.Advance(Options.SilenceTime / 4);
         }
 
-        Assert.InRange(silent.AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        // While the clock stands still nothing but its silence closes it, however late the look for silence runs.
+        silent.AwaitClosed();
         beating.Send(eGS_POST_LIST_REQ);
         beating.Await(eGS_POST_LIST_ACK);
         Assert.Single(SandboxLog, logged => logged.Contains("logged-in connections that sent nothing for 2 s"));
