@@ -113,20 +113,40 @@ public sealed class RaidEndingTests : PlaySceneTest
         );
     }
 
+    /// <summary>
+    /// A mate whose player leaves for town once the raid is won still poses beside my hero, and nobody is told that it
+    /// left: it went while my result was still showing, and the room says so to everyone still there.
+    /// </summary>
+    [Fact]
+    public void AMateWhoLeavesOnceTheRaidIsWonStillPosesBesideTheResult()
+    {
+        PlayARaid();
+        var mate = JoinedByAMate();
+        PageResult.Init();
+        world.FinishResultRaid(EDunResult.eWin, new VItemList(), 1);
+        PassUntil(() => PageResult.clearTimeSec >= 0);
+
+        Receive(new VBattleClient(), EEventID.eUnitRemove_NOT, body => body.Put(MateUid));
+        Pass(1);
+        Assert.True(UnitManager.Find(MateUid) is { } stays && stays.SceneObject.ActiveInHierarchy, "The mate poses.");
+        Assert.False(SystemMsg.single, "Nobody is told that the mate left.");
+    }
+
     const string MateName = "Fern";
+    const int MateUid = 9001;
 
     /// <summary>A mate's hero, standing beside mine.</summary>
     UnitAction JoinedByAMate()
     {
         var mate = new VCreateUnit
         {
-            uid = 9001,
+            uid = MateUid,
             friendly = true,
             actived = true,
             zone = Me.zone,
             xyz = Me.Transform.LocalPosition,
             nickname = MateName,
-            unitInfo = new VUnitInfo { uidUnit = 9001, idUnit = 3 },
+            unitInfo = new VUnitInfo { uidUnit = MateUid, idUnit = 3 },
         };
         GamePlayInfo.unitsToCreate.Add(mate);
         PassUntil(() => UnitManager.Find(mate.uid) is { ready: true });

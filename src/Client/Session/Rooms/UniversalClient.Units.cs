@@ -22,9 +22,10 @@ partial class UniversalClient
             GamePlayInfo.unitsToCreate.RemoveAt(place);
         if (World.single)
             World.single.DiscardLoadingUnit(uid);
-        if (UnitManager.Find(uid) is { } leaving)
-            World.OnUnitLeaving(leaving);
-        UnitManager.Remove(uid);
+        if (UnitManager.Find(uid) is not { } leaving || World.StaysForTheResult(leaving))
+            return;
+        World.OnUnitLeaving(leaving);
+        UnitManager.Remove(leaving);
     }
 
     public void UnitDie_NOT(VEventBuff body) => UnitManager.Find(body.Get<int>())?.Die();

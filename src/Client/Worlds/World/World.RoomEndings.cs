@@ -57,6 +57,13 @@ partial class World
     }
 
     /// <summary>
+    /// Once the room has told its result, the heroes beside the result stay where they pose: a mate or a rival whose
+    /// player leaves for town would otherwise vanish from the picture while the others still look at it.
+    /// </summary>
+    public static bool StaysForTheResult(UnitAction unit) =>
+        single && single.roomResultHeard && unit.isHero && unit != UnitManager.myUnit;
+
+    /// <summary>
     /// A raid mate's hero goes when its player closes the game or loses the connection: the others are told, and the
     /// party list no longer shows it as fighting beside them.
     /// </summary>
