@@ -264,6 +264,24 @@ public sealed class WidgetTests : PageTest
         Assert.Null(badge.GetComponentInChildren<MiniAlarmAnimation>());
     }
 
+    /// <summary>Two dots beside each other, lit a moment apart, pulse together: their rings stand alike.</summary>
+    [Fact]
+    public void DotsLitAtDifferentMomentsPulseTogether()
+    {
+        MiniAlarm.On(AlarmType.Shop);
+        var first = Place<MiniAlarm>("<Rect><MiniAlarm alarmTypes='Shop' /></Rect>");
+        Pass(0.1f);
+        var second = Place<MiniAlarm>("<Rect><MiniAlarm alarmTypes='Shop' /></Rect>");
+        Pass(0.05f);
+        Assert.Equal(Ring(first), Ring(second));
+        MiniAlarm.Off(AlarmType.Shop);
+
+        static (float, float) Ring(MiniAlarm badge) =>
+            badge.Dot!.Transform.Find("imgLine")!.GetComponent<Graphic>() is { } ring
+                ? (ring.Transform.LocalScale.X, ring.Alpha)
+                : default;
+    }
+
     [Fact]
     public void AMoneyLabelFollowsItsOwnCurrency()
     {

@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.UI;
 
-/// <summary>The pulse of a red dot: it breathes, while a ring grows from it and fades.</summary>
+/// <summary>
+/// The pulse of a red dot: it breathes, while a ring grows from it and fades. Every dot keeps the one beat of the
+/// unscaled clock, so that two dots side by side, lit at different moments, pulse together.
+/// </summary>
 public sealed class MiniAlarmAnimation : Component
 {
     const float CORE_DURATION = 0.6f;
@@ -16,17 +19,13 @@ public sealed class MiniAlarmAnimation : Component
     [Authored]
     Graphic imgLine;
 
-    float coreElapsed;
-    float lineScale;
-
     protected override void OnFrame()
     {
-        coreElapsed = (coreElapsed + Clock.UnscaledDelta) % CORE_DURATION;
-        float breath = MathF.Sin(coreElapsed / CORE_DURATION * MathF.Tau) * 0.5f + 0.5f;
+        float now = Clock.UnscaledTime;
+        float breath = MathF.Sin(now % CORE_DURATION / CORE_DURATION * MathF.Tau) * 0.5f + 0.5f;
         imgCore.Transform.SetFlatScale(float.Lerp(CORE_MIN, CORE_MAX, breath));
 
-        lineScale = (lineScale + Clock.UnscaledDelta) % LINE_SCALE;
-        float growth = lineScale / LINE_SCALE;
+        float growth = now % LINE_SCALE / LINE_SCALE;
         imgLine.Transform.SetFlatScale(float.Lerp(MIN, MAX, MathV.RATE_DEC(growth)));
         imgLine.Alpha = 1 - growth;
     }
