@@ -242,7 +242,10 @@ public sealed class RaidEndingTests : PlaySceneTest
         );
     }
 
-    /// <summary>A heal's number that the finish's slow motion holds nearly still goes as the result comes.</summary>
+    /// <summary>
+    /// A heal's number that the finish's slow motion holds nearly still goes as the result comes, and a blow that was
+    /// in flight and lands after raises none over the result.
+    /// </summary>
     [Fact]
     public void TheLastNumbersGoWhenTheResultComes()
     {
@@ -251,6 +254,9 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Contains("272", Floating());
 
         world.OnRecvPlayResult(false, new VItemList(), EDunResult.eWin, 3);
+        Pass();
+        Assert.Empty(Floating());
+        HitBalloonMgr.single.Add("32", Me, BalloonColor.FrienldyHit);
         Pass();
         Assert.Empty(Floating());
     }

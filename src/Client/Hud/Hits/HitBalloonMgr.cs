@@ -26,13 +26,16 @@ public sealed class HitBalloonMgr : Component
 
     readonly List<HitBalloon> balloons = [];
 
+    /// <summary>The fight is over and its result shows: a blow that still lands raises no number over it.</summary>
+    bool stilled;
+
     /// <summary>Starts at the top of the unit.</summary>
     public void Add(ReadOnlySpan<char> text, UnitAction unit, BalloonColor color) =>
         Add(text, unit.Transform.LocalPosition + Vector3.UnitY * unit.bound.height, color);
 
     public void Add(ReadOnlySpan<char> text, Vector3 worldPos, BalloonColor color)
     {
-        if (Camera.Main is not { } camera)
+        if (stilled || Camera.Main is not { } camera)
             return;
         var balloon = balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? _AddBalloon();
         bool isHit = color is BalloonColor.EnemyHit or BalloonColor.FrienldyHit;
@@ -44,6 +47,13 @@ public sealed class HitBalloonMgr : Component
     {
         foreach (var balloon in balloons)
             balloon.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes the numbers in flight away and raises no more, once the fight's result is coming.</summary>
+    public void Still()
+    {
+        Clear();
+        stilled = true;
     }
 
     protected override void OnCreated() => single = this;

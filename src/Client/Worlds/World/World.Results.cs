@@ -36,12 +36,12 @@ partial class World
 
     /// <summary>
     /// The numbers of the last blows and heals rise on the scene's clock, which the finish slows nearly to a stop, and
-    /// would hang over the pose and the result.
+    /// would hang over the pose and the result; so would those of a blow that was in flight and lands after.
     /// </summary>
     static void ClearLastNumbers()
     {
         if (HitBalloonMgr.single)
-            HitBalloonMgr.single.Clear();
+            HitBalloonMgr.single.Still();
     }
 
     static bool RandomVictoryPose() => Rng.Range(0, 2) == 1;
