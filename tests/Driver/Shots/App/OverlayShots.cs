@@ -1,6 +1,7 @@
 using Kestrano;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
+using Universal;
 
 namespace Tarnvale.Driver;
 
@@ -72,7 +73,19 @@ sealed class OverlayShots : BareShotGroup
         ShowScenery(player);
         AssetMgr.obj.CreateUI("networking");
         player.Wait(1);
-        Networking.OnSend(EEventID.ePing_REQ, isTCP: true);
-        Networking.OnRecv(200, isTCP: true);
+        // A second of a fight in town: the pad over UDP, the odd ping and hit, and the crowd's far positions.
+        foreach (var (count, send) in TrafficOfASecond)
+            for (int i = 0; i < count; i++)
+                send();
     }
+
+    static readonly (int Count, Action Send)[] TrafficOfASecond =
+    [
+        (12, () => Networking.OnSend(EEventID.eChangePad_NOT, isTCP: false)),
+        (3, () => Networking.OnSend(EEventID.eChangeButton_NOT, isTCP: true)),
+        (1, () => Networking.OnSend(EEventID.ePing_REQ, isTCP: true)),
+        (20, () => Networking.OnRecv(UniversalUnit.HEAD_NOR, isTCP: false)),
+        (4, () => Networking.OnRecv(UniversalUnit.HEAD_HIT, isTCP: true)),
+        (6, () => Networking.OnRecv(UniversalUnit.HEAD_FAR_SYNC, isTCP: true)),
+    ];
 }
