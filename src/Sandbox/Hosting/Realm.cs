@@ -47,7 +47,8 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     /// wrong tries are paced (<see cref="LoginGuard"/>); while nobody holds the account no code holds, and a try then
     /// costs it nothing.
     /// </summary>
-    public void Admit(NetPeer peer, long accountUid, short authCode) =>
+    public void Admit(NetPeer peer, long accountUid, short authCode)
+    {
         Logins.Admit(
             accountUid,
             peer.RemoteEndPoint.Address,
@@ -57,6 +58,11 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
                 : AuthCodeOf(accountUid) == authCode ? LoginProof.Holds
                 : LoginProof.Wrong
         );
+        // The code came back from the client that the game server gave it to, which so proves its game connection too,
+        // one that signed up a new account among them.
+        peer.NoteProven();
+        Presence.PeerOf(accountUid)?.NoteProven();
+    }
 
     short? AuthCodeOf(long uid)
     {

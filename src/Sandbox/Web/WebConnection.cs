@@ -29,6 +29,8 @@ sealed class WebConnection(ConnectionContext context, long connectedAt) : IReser
 
     public bool IsHeardSinceLogin => false;
 
+    public bool IsProven => false;
+
     public bool IsClosed => isClosed;
 
     public void Close()

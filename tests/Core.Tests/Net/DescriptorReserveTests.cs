@@ -134,6 +134,8 @@ public sealed class DescriptorReserveTests
 
         public bool IsHeardSinceLogin => lastHeard is not null;
 
+        public bool IsProven => false;
+
         public bool IsClosed { get; private set; }
 
         public void Close() => IsClosed = true;

@@ -47,12 +47,37 @@ public sealed class LinkBoundTests()
             SandboxLog,
             logged => logged.Contains("that were silent longest: 3 of its connections are logged in")
         );
+    }
 
-        static void Asks(WireClient client)
-        {
-            client.Send(eGS_POST_LIST_REQ);
-            client.Await(eGS_POST_LIST_ACK);
-        }
+    /// <summary>
+    /// A player signed in to its known account says nothing for a while, while a stranger on its address signs in fresh
+    /// guests and beats on each: the stranger's login past what the address may hold puts out its own oldest, since its
+    /// fresh sign-ins have shown no key of the servers', and the quiet player is still served.
+    /// </summary>
+    [Fact]
+    public void ALoginPastWhatAnAddressMayHoldPutsOutAFreshSignInBeforeAQuietPlayersKnownOne()
+    {
+        SignedIn("player").Dispose();
+        using var player = SignedIn("player");
+        var stranger = Enumerable
+            .Range(0, Options.MostLoggedInPerAddress)
+            .Select(i =>
+            {
+                var signedIn = SignedIn($"stranger {i}");
+                signedIn.Send(eEIT_HEARTBIT_NOT);
+                return signedIn;
+            })
+            .ToList();
+
+        Assert.InRange(stranger[0].AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Asks(player);
+        stranger.ForEach(connection => connection.Dispose());
+    }
+
+    static void Asks(WireClient client)
+    {
+        client.Send(eGS_POST_LIST_REQ);
+        client.Await(eGS_POST_LIST_ACK);
     }
 
     /// <summary>

@@ -101,6 +101,26 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>
+    /// A stranger on an address of its own signs in fresh guests until the table is full and beats on each, so that
+    /// each is heard since its login, while a quiet player has said nothing on its chat connection since it logged in
+    /// there: the stranger's fresh sign-ins have shown no key of the servers' and go, and the player's chat stays.
+    /// </summary>
+    [Fact]
+    public void AQuietPlayersChatConnectionOutlastsAStrangersBeatingSignIns()
+    {
+        var ports = SandboxPorts.FindFree();
+        using var sandbox = StartWithFewDescriptors(ports);
+        using var present = new ScriptedPlayer(ports, "present").Join();
+
+        var stranger = SignInUntilShort(ports.Game, from: "127.0.0.9", beats: true);
+        Assert.InRange(stranger[0].AwaitClosed(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        present.Say("still here");
+        present.Game.Ask(eGS_POST_LIST_REQ);
+        stranger.ForEach(connection => connection.Dispose());
+        Assert.Empty(sandbox.Complaints);
+    }
+
+    /// <summary>
     /// A stranger on an address of its own churns connections without a login past the table, as fast as it can: the
     /// connections that the servers have accepted and not yet begun to serve hold descriptors too, and go first with the
     /// stranger's others, so that a quiet player's connections stay.
@@ -207,7 +227,8 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
         player.Send(eGS_POST_LIST_REQ) && player.AwaitAnswerOrClose(eGS_POST_LIST_ACK);
 
     /// <summary>Fresh guests, each kept signed in, until the sandbox says that it is short of descriptors.</summary>
-    List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1")
+    /// <param name="beats">Sends a heartbeat on each once it is signed in, as a client that is heard from does.</param>
+    List<WireClient> SignInUntilShort(int port, string from = "127.0.0.1", bool beats = false)
     {
         List<WireClient> signedIn = [];
         while (
@@ -219,6 +240,8 @@ public sealed class DescriptorTests() : SandboxFixture(PreparedAccount.MidGame)
             signedIn.Add(client);
             if (!client.AwaitAnswerOrClose(eAccountLogin_ACK))
                 break;
+            if (beats)
+                client.Send(eEIT_HEARTBIT_NOT);
         }
         return signedIn;
     }

@@ -7,8 +7,9 @@ namespace Tarnvale.Core.Net;
 /// The file descriptors that the servers of a realm keep free together, since the runtime cannot start a thread
 /// without them. A connection accepted into the reserve is closed at once, unless others go before it, and puts out
 /// others of any of the servers to make room, the web server's too, since every open connection holds a descriptor:
-/// first those that wait for their login or their request, then the logged-in ones that have said nothing since their
-/// login or lately, then the others, each kind from the address that holds the most of it, so that each address keeps
+/// first those that wait for their login or their request, then the logged-in ones whose clients have shown no key that
+/// the servers gave out, then those that have, and of each of the two those that have said nothing since their login or
+/// lately first, each kind from the address that holds the most of it, so that each address keeps
 /// a fair share, and of one address the logged-in ones that have been silent longest first, so that idle connections
 /// cannot keep a player out for longer than a try. Accepting pauses until a client of any of the servers leaves, or a
 /// while has passed, since something else may free descriptors too; the clients who connect meanwhile wait to be
@@ -107,8 +108,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     private int Closing => Held.Count(connection => connection.IsClosed);
 
     /// <summary>
-    /// Those that have not logged in before any that has, then the logged-in ones that are silent before those heard
-    /// lately, and of each kind a fair share of each address: one at a time from the address that holds the most of that
+    /// Those that have not logged in before any that has, then the logged-in ones that have proved nothing before those
+    /// that have, and of each the silent before those heard lately, and of each kind a fair share of each address: one at a time from the address that holds the most of that
     /// kind at the moment, so that a stranger who holds many connections loses its own before a player on another
     /// address loses any, and a stranger's idle connections spread a few to each of many addresses, or its sign-ins that
     /// say nothing, go before the connections of many players behind one address who play.
@@ -120,13 +121,24 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
     }
 
     /// <summary>
-    /// A logged-in connection is silent when its client has sent nothing since its login, as a stranger's idle
-    /// sign-in has not, or nothing lately; a stranger who speaks on each of its connections is weighed as the players.
+    /// A logged-in connection is proven when its client has shown a key that the servers gave out, which a stranger's
+    /// fresh sign-ins have not, however they beat, and silent when its client has sent nothing since its login, as a
+    /// stranger's idle sign-in has not, or nothing lately: a quiet player's chat connection before its first heartbeat
+    /// outlasts them all, and a stranger who proves each of its connections is weighed as the players.
     /// </summary>
-    private Kind KindOf(IReservedConnection connection) =>
-        !connection.IsLoggedIn ? Kind.BeforeLogin
-        : connection.IsHeardSinceLogin && clock.GetElapsedTime(connection.LastHeard) < HeardLately ? Kind.HeardLately
-        : Kind.Silent;
+    private Kind KindOf(IReservedConnection connection)
+    {
+        if (!connection.IsLoggedIn)
+            return Kind.BeforeLogin;
+        bool isHeard = connection.IsHeardSinceLogin && clock.GetElapsedTime(connection.LastHeard) < HeardLately;
+        return (connection.IsProven, isHeard) switch
+        {
+            (false, false) => Kind.Silent,
+            (false, true) => Kind.HeardLately,
+            (true, false) => Kind.ProvenSilent,
+            (true, true) => Kind.ProvenHeardLately,
+        };
+    }
 
     private static IEnumerable<IReservedConnection> FromTheFullest(IEnumerable<IReservedConnection> held) =>
         FairShares.FromTheFullest(held, connection => connection.Address, _ => 1, InOrderToGo);
@@ -148,6 +160,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         BeforeLogin,
         Silent,
         HeardLately,
+        ProvenSilent,
+        ProvenHeardLately,
     }
 
     /// <summary>A connection just accepted, as the reserve weighs it: it has sent nothing yet.</summary>
@@ -164,6 +178,8 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
         public long LastHeard => connectedAt;
 
         public bool IsHeardSinceLogin => false;
+
+        public bool IsProven => false;
 
         public bool IsClosed => false;
 

@@ -27,6 +27,12 @@ public interface IReservedConnection
     /// </summary>
     bool IsHeardSinceLogin { get; }
 
+    /// <summary>
+    /// Whether its client has shown what only a player can, a key that the server gave out earlier, as a stranger's
+    /// fresh sign-in has not; a connection without logins never has.
+    /// </summary>
+    bool IsProven { get; }
+
     bool IsClosed { get; }
 
     void Close();

@@ -4,9 +4,10 @@ namespace Tarnvale.Core.Net;
 
 /// <summary>
 /// The logged-in connections of each address, within a bound for each, as the accounts that an address may make are
-/// bounded. A login past it puts out the address's connection that has been silent longest rather than being refused:
-/// an address is not a person, and a player who speaks keeps its connection however many idle sign-ins a stranger
-/// holds beside it. It may be used from any thread.
+/// bounded. A login past it puts out the address's connection that has been silent longest, of those that have proved
+/// nothing first (see <see cref="NetPeer.IsProven"/>), rather than being refused: an address is not a person, and a
+/// player who speaks, or has shown a key that the servers gave out, keeps its connection however many fresh sign-ins a
+/// stranger holds beside it. It may be used from any thread.
 /// </summary>
 internal sealed class LoggedInLinks(int mostPerAddress)
 {
@@ -15,7 +16,9 @@ internal sealed class LoggedInLinks(int mostPerAddress)
     public int MostPerAddress => mostPerAddress;
 
     /// <summary>Counts a connection that has just logged in.</summary>
-    /// <returns>The address's connection silent longest, no longer counted, when it held as many as it may.</returns>
+    /// <returns>
+    /// The address's connection silent longest, of the unproven first, no longer counted, when it held as many as it may.
+    /// </returns>
     public NetPeer? Add(NetPeer peer)
     {
         var from = peer.RemoteEndPoint.Address;
@@ -23,7 +26,10 @@ internal sealed class LoggedInLinks(int mostPerAddress)
         {
             if (!byAddress.TryGetValue(from, out var held))
                 byAddress[from] = held = [];
-            var silentLongest = held.Count >= mostPerAddress ? held.MinBy(other => other.LastHeard) : null;
+            var silentLongest =
+                held.Count >= mostPerAddress
+                    ? held.OrderBy(other => other.IsProven).ThenBy(other => other.LastHeard).First()
+                    : null;
             if (silentLongest is not null)
                 held.Remove(silentLongest);
             held.Add(peer);

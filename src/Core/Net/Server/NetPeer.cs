@@ -45,6 +45,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly TimeProvider clock;
     private volatile bool hasAsked;
     private volatile bool isRefused;
+    private volatile bool isProven;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
     /// <param name="serve">Serves one of its events, given when it arrived, as a timestamp of the clock.</param>
@@ -129,6 +130,16 @@ public sealed class NetPeer : IReservedConnection
     long IReservedConnection.LastHeard => LastHeard;
 
     bool IReservedConnection.IsHeardSinceLogin => IsLoggedIn && LastHeard > Interlocked.Read(ref loggedInAt);
+
+    /// <summary>
+    /// Whether the client has shown a key that the server gave out earlier, such as the auth code of a game login or a
+    /// visit's reconnection value, or signed in to an account that was there before: a stranger's fresh sign-ups and
+    /// heartbeats show none, however many it holds, and so go before it when a bound must put connections out.
+    /// </summary>
+    public bool IsProven => isProven;
+
+    /// <summary>Tells that the client has shown such a key, on this connection or on another of its account's.</summary>
+    public void NoteProven() => isProven = true;
 
     /// <summary>
     /// Whatever the server keeps about this client. The first that it keeps logs the client in: from then on the

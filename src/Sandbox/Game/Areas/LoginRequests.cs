@@ -45,7 +45,8 @@ static class LoginRequests
     static void LogIn(Request request)
     {
         var signIn = ReadSignIn(request.Body);
-        var account = request.Store.Find(signIn) ?? SignUp(request, signIn);
+        var known = request.Store.Find(signIn);
+        var account = known ?? SignUp(request, signIn);
         (account.Displaced, account.Visit) = (account.Visit, NewVisit());
         account.LastSeen = request.Now;
         Tickets.Recover(account, request.Now);
@@ -64,6 +65,10 @@ static class LoginRequests
             presence.Detach(request.Peer);
             presence.Evict(account.Uid);
             presence.Attach(request.Peer, account.Uid);
+            // A sign-in to an account that was there before holds what only its owner has; a new one proves nothing
+            // until the client comes back with the codes that this answer gives it.
+            if (known is not null)
+                request.Peer.NoteProven();
             request.Realm.Logins.SignedIn(account.Uid, request.Peer.RemoteEndPoint.Address);
         };
     }
@@ -100,6 +105,7 @@ static class LoginRequests
         request.AfterCommit = () =>
         {
             request.Realm.Presence.Attach(request.Peer, uid);
+            request.Peer.NoteProven();
             request.Realm.Logins.Welcome(uid, from);
         };
     }
