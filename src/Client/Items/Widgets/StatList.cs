@@ -79,6 +79,7 @@ public sealed class StatList : Component
         foreach (var line in elts.Where(line => line))
             DestroyNow(line.SceneObject);
         elts.Clear();
+        lastComparison = (UISlot.NoUid, []);
     }
 
     /// <summary>Makes a line below the others. The caller adds it to <see cref="elts"/>.</summary>

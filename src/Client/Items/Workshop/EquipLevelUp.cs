@@ -204,6 +204,7 @@ public sealed partial class EquipLevelUp : WorkshopPanel
         StopRoutine(gaugeRoutine);
         selectSlot.Init();
         matSlots.ForEach(slot => slot.Init());
+        statList.RemoveAllElt();
         ShowDetails(false);
         lockedMaterialPanel.SetActive(false);
         needMaterial.SetActive(false);

@@ -62,6 +62,10 @@ public sealed class WorkshopTests : ItemTest
         Assert.NotEmpty(raised);
         Assert.Equal(raised.Select(line => line.listText[^1].SceneObject), Sparkled());
 
+        // Put back and chosen again, the piece is a new choice, not a change.
+        Choose(weapon.m_nUID, weapon.m_nUID);
+        Assert.Empty(Sparkled());
+
         static string[] Texts(EquipStatElt line) => [.. line.listText.Select(text => text.Value)];
     }
 
