@@ -1,5 +1,6 @@
 using Tarnvale.Client.Items;
 using Tarnvale.Client.Pages;
+using Tarnvale.Client.Story;
 using Tarnvale.Client.Units;
 using Tarnvale.Client.Worlds;
 using Tarnvale.Core.Room;
@@ -77,6 +78,27 @@ public sealed class TownsfolkShots : ShotGroup
         player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsMidium: true });
         player.WaitFor(() => offer.Alpha == 0, what: "the offer giving way to the chat");
+        ExpectsTheHintsBesideTheChat(player);
+    }
+
+    /// <summary>The story's and the guide's bubbles at the left stand beside the chat's lines, not over their edge.</summary>
+    static void ExpectsTheHintsBesideTheChat(Player player)
+    {
+        var lines = Chat.single!.GetComponentsInChildren<ChatPanel>()
+            .Single(panel => panel.SceneObject.ActiveInHierarchy)
+            .UIRect.ScreenRect;
+        var frames = SceneObject
+            .FindAllOfType<QuickGuideBase>()
+            .SelectMany(bubble => bubble.GetComponentsInChildren<Image>())
+            .Where(image => image.Name == "frame" && image.SceneObject.ActiveInHierarchy)
+            .Select(image => image.UIRect.ScreenRect)
+            .ToList();
+        player.Expect(frames.Count > 0, "the hints are in sight");
+        foreach (var frame in frames)
+            player.Expect(
+                frame.XMax <= lines.X,
+                $"a hint ending at x {frame.XMax:0} stands beside the chat, which begins at {lines.X:0}"
+            );
     }
 
     /// <summary>
