@@ -47,11 +47,16 @@ sealed class OverlayShots : BareShotGroup
     static void ShowDebugPage(Player player)
     {
         ShowScenery(player);
-        foreach (var graph in PageMgr.Add<PageDebug>().GetComponentsInChildren<DebugGraph>())
+        var graphs = PageMgr.Add<PageDebug>().GetComponentsInChildren<DebugGraph>();
+        // Twenty seconds of a town on a busy machine, captioned as the page captions its samples.
+        for (int second = 0; second < 20; second++)
         {
-            var name = graph.GetComponentInChildren<Text>()!.Value;
-            foreach (var ms in Enumerable.Range(0, 20).Select(_ => Rng.Range(12f, 26f)))
-                graph.Add($"{name} {ms:0.0}ms", ms / 50);
+            float client = Rng.Range(14f, 24f);
+            float ping = Rng.Range(8f, 30f);
+            float server = Rng.Range(2f, 9f);
+            graphs[0].Add($"Client {client:0.0}ms", client / 50);
+            graphs[1].Add($"Ping {ping:0}ms", ping / 50);
+            graphs[2].Add($"Server {server:0.00}ms {1000 / (server + 12):0.0}fps", server / 20);
         }
     }
 
