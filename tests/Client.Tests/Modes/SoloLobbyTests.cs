@@ -44,6 +44,8 @@ public sealed class SoloLobbyTests : ItemTest
     public void FiguresReadAsTheLobbiesShowThem()
     {
         Assert.Equal("99%", StageElt.RateText(0.999f));
+        Assert.Equal("(85.0%)", PageRurivUdere.TotalRateText(0.85f));
+        Assert.Equal("(99.9%)", PageRurivUdere.TotalRateText(0.9994f));
         Assert.Equal("BarRurivUdereA", StageElt.BarTexture(6));
         Assert.Equal("BarRurivUdereA", StageElt.BarTexture(0));
         Assert.Equal(25, GoldDungeonElt.BonusPercent(1.25f));

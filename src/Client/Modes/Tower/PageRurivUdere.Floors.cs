@@ -146,9 +146,13 @@ partial class PageRurivUdere
         for (int column = 0; column < Math.Min(ScoreColumns, scoreTexts.Length); column++)
             scoreTexts[column].Value =
                 column == ScoreColumns - 1
-                    ? "(" + rates[column].ToString("P1", CultureInfo.InvariantCulture) + ")"
+                    ? TotalRateText(rates[column])
                     : CommonUI.GetRankColorSTR(rates[column], $"{scores[column]}") + " / " + row.GetScore(column);
     }
+
+    /// <summary>The floor's total as a percent with one decimal, written as the floor list writes its rates.</summary>
+    public static string TotalRateText(float rate) =>
+        "(" + (rate * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%)";
 
     void EnablePass(bool enabled)
     {
