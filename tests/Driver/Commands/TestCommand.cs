@@ -12,7 +12,11 @@ sealed class TestCommand : Command
     /// <summary>The test platform's exit code for a project without tests.</summary>
     const int NoTestsFound = 8;
 
+    /// <summary>Well above a test project's time beside busy loops on every core, the slowest's about five minutes.</summary>
     static readonly TimeSpan limit = TimeSpan.FromMinutes(15);
+
+    /// <summary>How long a test runs before it is named as one that may hang, and every while after.</summary>
+    const int LongRunningSeconds = 300;
 
     public TestCommand()
         : base("test", "Check the formatting and the content, and run every test, journey and shot.")
@@ -66,9 +70,14 @@ sealed class TestCommand : Command
 
     static Verdict RunTests(string project)
     {
+        // A test that hangs is named in what the project prints, so that a run stopped at the limit says which.
         var run = Dotnet(
             Path.Combine(Workspace.Artifacts, "bin", project, "release", $"Tarnvale.{project}.dll"),
-            "--no-ansi"
+            "--no-ansi",
+            "--long-running",
+            $"{LongRunningSeconds}",
+            "--xunit-diagnostics",
+            "on"
         );
         return run.ExitCode == NoTestsFound
             ? new(0, 0)
