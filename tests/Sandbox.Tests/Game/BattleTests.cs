@@ -9,11 +9,12 @@ public sealed class BattleTests : SandboxFixture
     const byte ByCode = 3;
 
     public BattleTests()
-        : base(PreparedAccount.MidGame)
-    {
-        RunRoomsFaster(Pace);
-        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
-    }
+        : base(PreparedAccount.MidGame) =>
+        SetUp(() =>
+        {
+            RunRoomsFaster(Pace);
+            Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
+        });
 
     /// <summary>The rooms' fights, the matchmaking's waits and the tables' times go this much faster.</summary>
     const double Pace = 4;

@@ -8,11 +8,7 @@ public sealed class GearTests : ClientFixture
     const byte Weapon = (byte)EEquipPartType.eWeapon;
 
     public GearTests()
-        : base(PreparedAccount.Rich)
-    {
-        LogIn();
-        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
-    }
+        : base(PreparedAccount.Rich) => SetUp(LogInAndSelect);
 
     [Fact]
     public void WearsAndTakesOffEveryKindOfThing()

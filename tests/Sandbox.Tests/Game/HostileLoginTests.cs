@@ -12,11 +12,8 @@ public sealed class HostileLoginTests : SandboxFixture
     readonly ScriptedPlayer other;
 
     public HostileLoginTests()
-        : base(PreparedAccount.MidGame)
-    {
-        me = Scripted("me").Join("Mine");
-        other = Scripted("other").Join("Other");
-    }
+        : base(PreparedAccount.MidGame) =>
+        (me, other) = SetUp(() => (Scripted("me").Join("Mine"), Scripted("other").Join("Other")));
 
     /// <summary>A login to another server, as the client sends it.</summary>
     /// <param name="Body">The fields of the player's good login.</param>

@@ -31,17 +31,29 @@ public sealed partial class HostileRequestTests : SandboxFixture
     public HostileRequestTests()
         : base(PreparedAccount.Rich)
     {
-        // On a day on which every request here is served, the world boss's tickets among them.
+        (master, member, stranger, outsider, guild) = SetUp(GatherTheGuild);
+        sender = master;
+    }
+
+    /// <summary>The players, on a day on which every request here is served, the world boss's tickets among them.</summary>
+    (
+        ScriptedPlayer Master,
+        ScriptedPlayer Member,
+        ScriptedPlayer Stranger,
+        ScriptedPlayer Outsider,
+        long Guild
+    ) GatherTheGuild()
+    {
         if (UntilTheBossIsOpen(DateTimeOffset.UtcNow) is var open && open > TimeSpan.Zero)
             Restart(open);
-        master = Scripted("master").Join("Master");
-        member = Scripted("member").Join("Member");
-        stranger = Scripted("stranger").Join("Stranger");
-        outsider = Scripted("outsider").Join("Outsider");
-        guild = master.FoundGuild(GuildName);
+        var master = Scripted("master").Join("Master");
+        var member = Scripted("member").Join("Member");
+        var stranger = Scripted("stranger").Join("Stranger");
+        var outsider = Scripted("outsider").Join("Outsider");
+        long guild = master.FoundGuild(GuildName);
         member.ApplyToGuild(GuildName);
         master.AcceptGuildApplicants();
-        sender = master;
+        return (master, member, stranger, outsider, guild);
     }
 
     long Me => sender.Account.m_nAccountUID;

@@ -17,20 +17,27 @@ public sealed class HostileReviveTests : SandboxFixture
     readonly int room;
 
     public HostileReviveTests()
-        : base(PreparedAccount.Rich)
+        : base(PreparedAccount.Rich) => (me, cubicsAtFirst, room) = SetUp(FindARaid);
+
+    /// <summary>A raider without a revive ticket, its cubics before it pays for any, and the raid found for it.</summary>
+    (ScriptedPlayer Raider, int Cubics, int Room) FindARaid()
     {
         Restart(InRaidHours);
-        me = Scripted("raider").Join();
-        Store(store => HoldNoReviveTicket(store.Find(Me)!));
-        cubicsAtFirst = Cubics;
-        me.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
-        var found = me.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
-        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out room);
+        var raider = Scripted("raider").Join();
+        long uid = raider.Account.m_nAccountUID;
+        Store(store => HoldNoReviveTicket(store.Find(uid)!));
+        int cubics = CubicsOf(uid);
+        raider.Game.Ask(eGS_RAID_MATCH_REQ, body => body.Put(Difficulty).Put("").Put(BestServer));
+        var found = raider.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        return (raider, cubics, room);
     }
 
     long Me => me.Account.m_nAccountUID;
 
-    int Cubics => Stored(Me).Count(EItemType.CubicFree) + Stored(Me).Count(EItemType.CubicCash);
+    int Cubics => CubicsOf(Me);
+
+    int CubicsOf(long uid) => Stored(uid).Count(EItemType.CubicFree) + Stored(uid).Count(EItemType.CubicCash);
 
     [Fact]
     public void ARaidReviveSentFourWaysPaysEachFallOnce()

@@ -12,14 +12,14 @@ public sealed class LeftRunTests : ClientFixture
     const int Runs = 2;
 
     public LeftRunTests()
-        : base(PreparedAccount.MidGame)
-    {
-        // The world boss is fought only in its open days.
-        if (UntilTheBossIsOpen(DateTimeOffset.UtcNow) is var open && open > TimeSpan.Zero)
-            Restart(open);
-        LogIn();
-        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
-    }
+        : base(PreparedAccount.MidGame) =>
+        SetUp(() =>
+        {
+            // The world boss is fought only in its open days.
+            if (UntilTheBossIsOpen(DateTimeOffset.UtcNow) is var open && open > TimeSpan.Zero)
+                Restart(open);
+            LogInAndSelect();
+        });
 
     public static TheoryData<EItemType> Tickets =>
         [EItemType.TicketGold, EItemType.TicketWeekly, EItemType.TicketTower, EItemType.TicketWorldBoss];

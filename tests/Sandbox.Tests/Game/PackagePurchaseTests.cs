@@ -9,11 +9,7 @@ public sealed class PackagePurchaseTests : ClientFixture
     const byte SweepPackage = 15;
 
     public PackagePurchaseTests()
-        : base(PreparedAccount.Rich)
-    {
-        LogIn();
-        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
-    }
+        : base(PreparedAccount.Rich) => SetUp(LogInAndSelect);
 
     [Fact]
     public void TheLevelPackagesPriceLeavesTheShownCubics()

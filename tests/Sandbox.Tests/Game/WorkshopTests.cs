@@ -9,11 +9,7 @@ public sealed class WorkshopTests : ClientFixture
     const byte Weapon = (byte)EEquipPartType.eWeapon;
 
     public WorkshopTests()
-        : base(PreparedAccount.Rich)
-    {
-        LogIn();
-        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
-    }
+        : base(PreparedAccount.Rich) => SetUp(LogInAndSelect);
 
     [Fact]
     public void UpgradesAtThePreviewedPriceAndFallsAStepUnlessProtected()

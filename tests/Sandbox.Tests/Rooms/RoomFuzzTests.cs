@@ -31,12 +31,13 @@ public sealed class RoomFuzzTests : SandboxFixture
     readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
 
     public RoomFuzzTests()
-        : base(PreparedAccount.MidGame)
-    {
-        // A hostile player who loses its connection comes back at once, well within the wait for it.
-        RunRoomsFaster(1, arrivalWait: 3);
-        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
-    }
+        : base(PreparedAccount.MidGame) =>
+        SetUp(() =>
+        {
+            // A hostile player who loses its connection comes back at once, well within the wait for it.
+            RunRoomsFaster(1, arrivalWait: 3);
+            Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
+        });
 
     [Theory]
     [InlineData("town")]

@@ -13,7 +13,8 @@ namespace Tarnvale.Sandbox.Tests;
 public sealed class SideChannelForgeryTests : SandboxFixture
 {
     public SideChannelForgeryTests()
-        : base(PreparedAccount.MidGame) => Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
+        : base(PreparedAccount.MidGame) =>
+        SetUp(() => Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1))));
 
     const string Forged = "Pay me or else";
 

@@ -13,13 +13,14 @@ public sealed class SurvivalPickupTests : SandboxFixture
     const string Survivor = "survivor";
 
     public SurvivalPickupTests()
-        : base(PreparedAccount.MidGame)
-    {
-        // Long enough for a return on a new login, and for a finished room to hear the last moves.
-        RunRoomsFaster(Pace, arrivalWait: 20);
-        Options = Options with { Rooms = Options.Rooms with { CloseDelay = TimeSpan.FromSeconds(5 * Pace) } };
-        Restart(Until(TimeSpan.FromHours(12)));
-    }
+        : base(PreparedAccount.MidGame) =>
+        SetUp(() =>
+        {
+            // Long enough for a return on a new login, and for a finished room to hear the last moves.
+            RunRoomsFaster(Pace, arrivalWait: 20);
+            Options = Options with { Rooms = Options.Rooms with { CloseDelay = TimeSpan.FromSeconds(5 * Pace) } };
+            Restart(Until(TimeSpan.FromHours(12)));
+        });
 
     [Fact]
     public void WhatEachHeroOfAPlayerWhoFellAndCameBackPickedUpIsKept()

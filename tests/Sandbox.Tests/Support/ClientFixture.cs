@@ -4,16 +4,24 @@ namespace Tarnvale.Sandbox.Tests;
 public abstract class ClientFixture : SandboxFixture
 {
     protected ClientFixture(PreparedAccount accounts)
-        : base(accounts, hasClient: true)
-    {
-        Game.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Game);
-        VChatClient.Obj.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Chat);
-        Keeper = new SceneObject("Net").AddComponent<Net>();
-    }
+        : base(accounts, hasClient: true) =>
+        Keeper = SetUp(() =>
+        {
+            Game.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Game);
+            VChatClient.Obj.SetServerIPPort(ProtocolServer.Host, (ushort)Options.Ports.Chat);
+            return new SceneObject("Net").AddComponent<Net>();
+        });
 
     protected static VGameClient Game => VGameClient.Obj;
 
     protected Net Keeper { get; }
+
+    /// <summary>Logs in and selects the hero that the account played last, as a fixture's setting up does.</summary>
+    protected void LogInAndSelect()
+    {
+        LogIn();
+        Step(() => Game.OnGS_UNIT_SELECT_REQ(AccountData.RecentUnitID));
+    }
 
     protected void LogIn()
     {

@@ -65,9 +65,37 @@ public abstract class SandboxFixture : SessionFixture
             NewAccounts = accounts,
             CipherKey = CipherKey,
         };
-        Options = shape?.Invoke(Options) ?? Options;
-        Restart(TimeSpan.Zero);
+        SetUp(() =>
+        {
+            Options = shape?.Invoke(Options) ?? Options;
+            Restart(TimeSpan.Zero);
+        });
     }
+
+    /// <summary>
+    /// Does a part of the fixture's setting up, and stops all that it started if that fails: a fixture whose
+    /// constructor throws is never disposed, and its sandbox would run on for the rest of the process.
+    /// </summary>
+    protected T SetUp<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="SetUp{T}"/>
+    protected void SetUp(Action work) =>
+        SetUp(() =>
+        {
+            work();
+            return true;
+        });
 
     /// <summary>The lines that the sandbox has logged so far, its servers' warnings among them.</summary>
     protected string[] SandboxLog
@@ -124,6 +152,13 @@ public abstract class SandboxFixture : SessionFixture
 
     public override void Dispose()
     {
+        Release();
+        Assert.Empty(errors);
+    }
+
+    /// <summary>Stops the sandbox and lets go of all that the fixture holds.</summary>
+    void Release()
+    {
         players.ForEach(player => player.Dispose());
         documents?.Dispose();
         Stop();
@@ -133,7 +168,6 @@ public abstract class SandboxFixture : SessionFixture
         running.Value = null;
         base.Dispose();
         Directory.Delete(folder, recursive: true);
-        Assert.Empty(errors);
     }
 
     protected static string Json<T>(T value) => JsonSerializer.Serialize(value, fields);
