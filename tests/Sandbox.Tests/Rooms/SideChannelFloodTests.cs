@@ -28,7 +28,7 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
             {
                 player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
                 stranger.Send(200);
-                Thread.Sleep(5);
+                AwaitAllRead(player.OfferedUdpPort);
             }
 
         var answered = player.PingAnswersBefore(last: -1);
@@ -45,13 +45,16 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
         using var player = EnterTownByHand();
 
         using (HoldingTheGate())
+        {
             for (int ping = 0; ping < 20 * NetPeer.MostDatagramsWaiting; ping++)
             {
                 player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
-                // Paced so that the side channel has read them all when the realm serves again.
                 if (ping % 50 == 0)
-                    Thread.Sleep(5);
+                    AwaitAllRead(player.OfferedUdpPort);
             }
+            // The side channel has read them all when the realm serves again.
+            AwaitAllRead(player.OfferedUdpPort);
+        }
 
         // Those that wait, and the one whose serving waits for the realm; a few more may have come late.
         Assert.InRange(player.PingAnswersBefore(last: -1).Count, 1, 2 * NetPeer.MostDatagramsWaiting);
@@ -85,6 +88,29 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
         }
 
         Assert.Equal(Enumerable.Range(0, Pings).Select(ping => (float)ping), answered.Where(ping => ping >= 0).Order());
+    }
+
+    /// <summary>
+    /// Until the system holds nothing that the side channel on that port has not read, as its table of sockets shows,
+    /// however slowly a busy machine lets the side channel read.
+    /// </summary>
+    static void AwaitAllRead(int port) =>
+        Assert.True(
+            Polled(() => Unread(port), unread => unread == 0) == 0,
+            $"The side channel on port {port} left datagrams unread."
+        );
+
+    /// <summary>The bytes of the datagrams waiting to be read on that port of the loopback, as the system counts them.</summary>
+    static int Unread(int port)
+    {
+        var queues = File.ReadLines("/proc/net/udp")
+            .Skip(1)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields[1].EndsWith($":{port:X4}", StringComparison.Ordinal))
+            .Select(fields => Convert.ToInt32(fields[4].Split(':')[1], 16))
+            .ToList();
+        Assert.NotEmpty(queues);
+        return queues.Sum();
     }
 
     /// <summary>How many junk datagrams a burst holds, more than a socket keeps by default.</summary>
