@@ -10,6 +10,7 @@ sealed class TitleShots : ShotGroup
             new("title-sign-in", OffersSignIn),
             new("title", OffersLogin),
             new("nickname", AsksForName),
+            new("nickname-long", FillsInALongName),
             new("nickname-refused", RefusesAName),
         ];
 
@@ -24,6 +25,13 @@ sealed class TitleShots : ShotGroup
         player.Tap("btnPlatform");
         player.WaitFor("btnLogin");
         player.Wait(4);
+    }
+
+    static void FillsInALongName(Player player)
+    {
+        if (!player.Sees($"{nameof(PageNickname)}/input"))
+            player.LogIn();
+        player.FillsPastItsRoom($"{nameof(PageNickname)}/input");
     }
 
     static void AsksForName(Player player)

@@ -13,8 +13,10 @@ sealed class GuildListShots : ShotGroup
             new("guild-list", _ => { }),
             new("guild-search-unsearched", player => player.Tap("@GUILD_SEARCH")),
             new("guild-search", SearchesForLanterns),
+            new("guild-search-long", player => player.FillsPastItsRoom("inputField")),
             new("guild-join", player => player.Tap("Lakeward Oars")),
             new("guild-create", FillsInAGuild),
+            new("guild-create-long", FillsInALongName),
             new("guild-reapply-refused", AppliesAgainWhereTurnedDown),
             new("guild-applied", AppliesToTheOars),
             new("guild-apply-refused", AppliesPastTheMost),
@@ -109,6 +111,12 @@ sealed class GuildListShots : ShotGroup
         player.Tap("BtnSearch");
         player.Tap("Elt00/Rowanreeds");
         player.Tap("BtnJoin");
+    }
+
+    static void FillsInALongName(Player player)
+    {
+        player.Tap("BtnCreate");
+        player.FillsPastItsRoom("InputGuildName");
     }
 
     static void FillsInAGuild(Player player)

@@ -16,7 +16,9 @@ sealed class GuildShots : ShotGroup
             new("guild-applicants", ListsTheApplicants),
             new("guild-member", player => player.Tap(player.GuildRowControl(friend!.Nick, "textNickName").SceneObject)),
             new("guild-settings", TypesARecruitingMessage),
+            new("guild-settings-long", FillsTheRecruitingMessage),
             new("guild-notice", player => player.Tap("BtnNotice")),
+            new("guild-notice-long", FillsTheNotice),
             new("guild-mail", OpensTheMail),
             new("guild-level-up", OpensTheHallRaise),
             new("guild-laboratory", player => player.Tap("BtnLaboratory")),
@@ -77,6 +79,18 @@ sealed class GuildShots : ShotGroup
         player.Tap("BtnSetting");
         player.Tap("BtnGuildMail");
         player.Type("InputMail", "Elite stages at eight tonight, bring potions.");
+    }
+
+    static void FillsTheNotice(Player player)
+    {
+        player.Tap("BtnNotice");
+        player.FillsPastItsRoom("InputNotice");
+    }
+
+    static void FillsTheRecruitingMessage(Player player)
+    {
+        player.Tap("BtnSetting");
+        player.FillsPastItsRoom("InputRecruit");
     }
 
     static void TypesARecruitingMessage(Player player)

@@ -17,6 +17,7 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
             new("package-notice", player => Open(player, () => PageMgr.Add<PagePackageNotice>())),
             new("package-notice-level", ShowLevelNotice),
             new("coupon", player => Open(player, () => PageMgr.Add<PageCoupon>())),
+            new("coupon-long", FillsInALongCoupon),
             new(
                 "coupon-refused",
                 player => ShowCouponRefusal(player, "NoSuchCode", STR.Get("COUPON_UNKNOWN", "NoSuchCode"))
@@ -110,6 +111,12 @@ public sealed class PackageShots() : TownShotGroup(PreparedAccount.Rich)
     {
         PageMgr.Add<PageRewardedVideo>().Play(() => { }, () => { });
         player.Wait(2.2f);
+    }
+
+    static void FillsInALongCoupon(Player player)
+    {
+        Open(player, () => PageMgr.Add<PageCoupon>());
+        player.FillsPastItsRoom("inputCoupon");
     }
 
     static void Open(Player player, Action open)

@@ -17,6 +17,7 @@ sealed class SocialShots : ShotGroup
             Opened("friends-suggested", EContentsType.eFriends, "@FRIEND_SUGGESTED"),
             Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
             Opened("friends-whisper", EContentsType.eFriends, "btnRequest"),
+            new("friends-search-long", SearchesPastTheField),
             new("friends-search-friend", SearchesForAFriend),
             new("friends-search-asked", SearchesForOneWhoAsked),
             new("friends-reask-refused", AsksAgainWhereTurnedDown),
@@ -42,6 +43,13 @@ sealed class SocialShots : ShotGroup
     {
         PageMgr.CloseAllPage();
         player.BackTo<PageBattle>();
+    }
+
+    static void SearchesPastTheField(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eFriends);
+        player.Tap("@FRIEND_SEARCH");
+        player.FillsPastItsRoom("inputSearch");
     }
 
     static Shot Opened(string name, EContentsType entry, params string[] taps) =>
