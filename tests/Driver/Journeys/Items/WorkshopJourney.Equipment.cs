@@ -86,7 +86,7 @@ partial class WorkshopJourney
         player.BackTo<Upgrade>();
     }
 
-    static void Composes(Player player)
+    internal static void Composes(Player player, bool stalled = false)
     {
         OpenOperation(player, "equipTab", "equipCompose");
         var pair = AccountData
@@ -99,12 +99,12 @@ partial class WorkshopJourney
         player.TapItem<Upgrade>(pair[1].m_nUID);
         ExpectShown(player, Panel<EquipCompose>(player), CommonUI.GetGradeName(Ultimate));
         int ultimates = AccountData.AllEquipList.Count(piece => Row(piece).grade == Ultimate);
-        Go(player, "BtnCompose", () => AccountData.GetEquip(pair[0].m_nUID) is null, "equip-compose");
+        Go(player, "BtnCompose", () => AccountData.GetEquip(pair[0].m_nUID) is null, "equip-compose", stalled);
         player.Expect(AccountData.AllEquipList.Count(piece => Row(piece).grade == Ultimate) == ultimates + 1);
         player.BackTo<Upgrade>();
     }
 
-    static void Promotes(Player player)
+    internal static void Promotes(Player player, bool stalled = false)
     {
         OpenOperation(player, "equipTab", "equipPromote");
         var ring = Find(piece =>
@@ -117,7 +117,13 @@ partial class WorkshopJourney
         ExpectShown(player, panel, Gold(gold));
         ExpectShown(player, panel, CommonUI.GetGradeName(Ultimate));
         int before = AccountData.GetGold();
-        Go(player, "BtnPromote", () => Row(AccountData.GetEquip(ring.m_nUID)!).grade == Ultimate, "equip-promote");
+        Go(
+            player,
+            "BtnPromote",
+            () => Row(AccountData.GetEquip(ring.m_nUID)!).grade == Ultimate,
+            "equip-promote",
+            stalled
+        );
         player.Expect(before - AccountData.GetGold() == gold);
         player.Expect(AccountData.GetEquip(ring.m_nUID)!.m_nExp == 0);
         player.BackTo<Upgrade>();

@@ -11,7 +11,7 @@ namespace Tarnvale.Driver;
 /// </summary>
 sealed partial class WorkshopJourney : Journey
 {
-    const string Nick = "Wren";
+    internal const string Nick = "Wren";
 
     public override Action<Player>[] Sittings => [Arrives, GrowsEverything, IsRefused, FindsItAllKept];
 
@@ -71,7 +71,7 @@ sealed partial class WorkshopJourney : Journey
     /// <summary>Comes back after a restart, perhaps to an account that has been changed meanwhile.</summary>
     static void Return(Player player, Action<StoredHero>? change = null) => player.ReturnAs(Nick, change);
 
-    static void OpenWorkshop(Player player)
+    internal static void OpenWorkshop(Player player)
     {
         player.BackTo<PageBattle>();
         player.OpenFromMenu(EContentsType.eLaboratory);
@@ -116,11 +116,15 @@ sealed partial class WorkshopJourney : Journey
 
     /// <summary>Taps a panel's button, and waits until the answer has changed what it should.</summary>
     /// <param name="look">The name of the picture of the panel as it previews the outcome.</param>
-    static void Go(Player player, string button, Func<bool> answered, string? look = null)
+    /// <param name="stalled">Whether the sandbox answers nothing for a while from the tap on.</param>
+    static void Go(Player player, string button, Func<bool> answered, string? look = null, bool stalled = false)
     {
         if (look is not null)
             player.Look(look);
-        player.Tap(button);
+        if (stalled)
+            player.WhileTheSandboxStalls(() => player.Tap(button));
+        else
+            player.Tap(button);
         player.WaitFor(answered);
         player.Wait(0.5f);
     }
