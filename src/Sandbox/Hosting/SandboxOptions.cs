@@ -94,6 +94,14 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public RoomTimings Rooms { get; init; } = new();
 
     /// <summary>
+    /// The most battle rooms that one account may hold at once, found for it and not decided yet, whether or not it
+    /// entered them: each is a thread that ticks sixty times a second, and two accounts that search by one code again
+    /// and again would otherwise open a room for each search. A player who lost its game between a search and its
+    /// room, and searched again, holds two.
+    /// </summary>
+    public int MostRoomsHeld { get; init; } = 4;
+
+    /// <summary>
     /// The most guilds that one account may wait on at once, as many as a list of recommended guilds shows, so that a
     /// crowd of new accounts cannot fill the applicant lists of every guild.
     /// </summary>

@@ -173,6 +173,12 @@ public static class SandboxSettings
             (o, v) => o with { Rooms = o.Rooms with { WarBout = v } }
         ),
         Number(
+            "--most-rooms-held",
+            "The most battle rooms that one account may hold at once, found for it and not decided yet.",
+            o => o.MostRoomsHeld,
+            (o, v) => o with { MostRoomsHeld = v }
+        ),
+        Number(
             "--most-guild-applications",
             "The most guilds that one account may wait on at once.",
             o => o.MostGuildApplications,

@@ -78,8 +78,10 @@ abstract class BattleRoom : HostedRoom
     /// Whether the account was found for this room, which has not ended, and has yet to pay its entry: a search counts
     /// these against the account's tickets. Under the realm's gate.
     /// </summary>
-    public bool AwaitsEntryOf(long account) =>
-        !IsFinished && !stopping && TicketOf(account) is not null && !paid.Contains(account);
+    public bool AwaitsEntryOf(long account) => Holds(account) && !paid.Contains(account);
+
+    /// <summary>Whether the account was found for this room, which has not decided its result. Under the realm's gate.</summary>
+    public bool Holds(long account) => !IsFinished && !stopping && TicketOf(account) is not null;
 
     /// <summary>Whether the account has paid its entry. Under the realm's gate.</summary>
     protected bool HasPaid(long account) => paid.Contains(account);

@@ -16,6 +16,9 @@ sealed class Battles
     public int AwaitingEntry(long account, MatchKind kind) =>
         rooms.Values.Count(room => room.Kind == kind && room.AwaitsEntryOf(account));
 
+    /// <summary>The open rooms that were found for the account and have not decided their result yet.</summary>
+    public int HeldBy(long account) => rooms.Values.Count(room => room.Holds(account));
+
     /// <summary>The guild's war that is being fought, if any.</summary>
     public LeagueWarRoom? WarOf(long guild) =>
         rooms.Values.OfType<LeagueWarRoom>().FirstOrDefault(room => room.GuildUid == guild && !room.IsFinished);

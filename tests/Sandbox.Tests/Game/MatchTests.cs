@@ -25,4 +25,34 @@ public sealed class MatchTests() : SandboxFixture(PreparedAccount.MidGame)
         me.Game.Ask(eGS_POST_LIST_REQ);
         Assert.Empty(me.Game.TakeAll(eGS_PVP_CODE_MATCH_NOT));
     }
+
+    /// <summary>
+    /// Two accounts that search by one code again and again, entering no room but the first, which one of them leaves at
+    /// once: each search would open a room with a thread of its own, until the room decided its bout.
+    /// </summary>
+    [Fact]
+    public void AnAccountHoldsNoMoreRoomsThanItsBound()
+    {
+        var (host, guest) = (Scripted("host").Join(), Scripted("guest").Join());
+        var rooms = Enumerable.Range(0, Options.MostRoomsHeld).Select(round => Meet(host, guest, $"{round}")).ToList();
+        EnterBoutByCode(host, rooms[0]);
+        host.Battle.Dispose();
+
+        foreach (var player in new[] { host, guest })
+            AssertRefused(
+                player,
+                eGS_PVP_CODE_MATCH_REQ,
+                body => body.Put("one more").Put(BestServer),
+                eFRET_ROOM_NOT_PERMISSION
+            );
+        var other = Scripted("other").Join();
+        other.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("one more").Put(BestServer));
+    }
+
+    static int Meet(ScriptedPlayer host, ScriptedPlayer guest, string code)
+    {
+        foreach (var player in new[] { host, guest })
+            player.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put(code).Put(BestServer));
+        return host.AwaitMatch(eGS_PVP_CODE_MATCH_NOT);
+    }
 }

@@ -50,6 +50,7 @@ public sealed class SandboxSettingsTests : IDisposable
                 WarBout = TimeSpan.FromSeconds(6),
             },
             MostGuildApplications = 2,
+            MostRoomsHeld = 2,
             GuildReapplyWait = TimeSpan.FromHours(3),
             FriendReapplyWait = TimeSpan.FromHours(4),
             NewAccounts = PreparedAccount.Veteran,

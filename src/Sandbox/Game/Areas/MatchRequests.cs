@@ -32,6 +32,7 @@ static class MatchRequests
     static void Queue(Request request, MatchKind kind, string key)
     {
         PvpLadder.Refresh(request.Account, request.Now);
+        CheckRoomsHeld(request);
         int found = request.Realm.Battles.AwaitingEntry(request.Account.Uid, kind);
         Entry.Check(request.Account, request.Hero, kind, request.Now, found);
         request.Realm.Matching.Join(new MatchTicket(request.Account.Uid, kind, key, "", request.Now));
@@ -43,6 +44,7 @@ static class MatchRequests
         string code = withCode ? Trimmed(request.Body.Get<string>(), LongestCode) : "";
         request.Body.Get(out short _);
         Entry.Check(request.Account, request.Hero, MatchKind.Raid, request.Now);
+        CheckRoomsHeld(request);
         Refusal.Unless(RaidRoom.Boss(difficulty) is not null, eFRET_FAILED);
         Refusal.Unless(difficulty <= RaidRoom.ActiveDifficulty(request.Account), eFRET_PRV_RAID_NOT);
         var ticket = new MatchTicket(
@@ -58,6 +60,13 @@ static class MatchRequests
         };
         request.Realm.Matching.Join(ticket);
     }
+
+    /// <summary>A search opens a room once it is found, so an account that holds its most rooms searches no more.</summary>
+    static void CheckRoomsHeld(Request request) =>
+        Refusal.Unless(
+            request.Realm.Battles.HeldBy(request.Account.Uid) < request.Realm.Options.MostRoomsHeld,
+            eFRET_ROOM_NOT_PERMISSION
+        );
 
     static string ReadCode(Request request)
     {
