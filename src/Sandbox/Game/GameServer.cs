@@ -49,18 +49,20 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
     readonly Routes routes = CollectRoutes();
 
     /// <summary>What was made ready for a request before the gate; an event that is never served takes its own away.</summary>
-    readonly ConditionalWeakTable<VEvent, SignUpAhead> madeAhead = [];
+    readonly ConditionalWeakTable<VEvent, SignInAhead> madeAhead = [];
 
     protected override void Prepare(NetPeer peer, VEvent evt)
     {
-        if (
-            evt.m_eEventID == eAccountLogin_REQ
-            && LoginRequests.PrepareSignUp(Realm, evt.Read(), peer.RemoteEndPoint.Address) is { } ahead
-        )
-            madeAhead.AddOrUpdate(evt, ahead);
+        if (evt.m_eEventID == eAccountLogin_REQ)
+            madeAhead.AddOrUpdate(evt, LoginRequests.PrepareSignIn(Realm, evt.Read(), peer.RemoteEndPoint.Address));
     }
 
     protected override bool IsLogin(EEventID id) => id is eAccountLogin_REQ or eGS_RECONNECTION_CHECK_REQ;
+
+    protected override LoginClaim Claim(VEvent login) =>
+        madeAhead.TryGetValue(login, out var ahead) ? ahead.Claim
+        : login.m_eEventID == eGS_RECONNECTION_CHECK_REQ ? ClaimOfAccount(login.Read().Get(out int _).Get<long>())
+        : default;
 
     protected override void Serve(NetPeer peer, VEvent evt)
     {
@@ -72,7 +74,7 @@ sealed class GameServer(Realm realm) : ProtocolServer(realm, realm.Options.Ports
         using var store = Realm.Database.Begin();
         var request = new Request(Realm, peer, store, evt.Read(), answer.Write())
         {
-            MadeAhead = madeAhead.TryGetValue(evt, out var ahead) ? ahead : null,
+            MadeAhead = madeAhead.TryGetValue(evt, out var ahead) ? ahead.SignUp : null,
         };
         handle(request);
         Deeds.RecordGoldAndFinds(request);

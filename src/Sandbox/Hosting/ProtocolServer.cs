@@ -99,6 +99,18 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// </summary>
     protected virtual void Prepare(NetPeer peer, VEvent evt) { }
 
+    LoginClaim IPeerHandler.ClaimOf(NetPeer peer, VEvent evt) => IsLogin(evt.m_eEventID) ? Claim(evt) : default;
+
+    /// <summary>
+    /// Whose login a login is, outside the gate after <see cref="Prepare"/>: at the chat, a town or a room, the account
+    /// that it names, if a uid that was given out.
+    /// </summary>
+    protected virtual LoginClaim Claim(VEvent login) => ClaimOfAccount(login.Read().Get<long>());
+
+    /// <summary>An account's uid, if it was given out; a made-up one names nothing, and counts with its address's.</summary>
+    protected LoginClaim ClaimOfAccount(long uid) =>
+        Realm.Database.HasGivenOut(uid) ? new(uid, IsKnown: true) : default;
+
     public void OnEvent(NetPeer peer, VEvent evt)
     {
         if (isStopped || evt.m_eEventID == eEIT_HEARTBIT_NOT || ending.Contains(peer))

@@ -23,3 +23,6 @@ sealed class SignUpAhead
     public Account? TakeCopy(EstablishedAccount model, long uid) =>
         copies.Remove(uid, out var made) && made.Model == model ? made.Copy : null;
 }
+
+/// <summary>What is known of a sign-in before the realm's lock: whose it is, and the account that it would make.</summary>
+sealed record SignInAhead(LoginClaim Claim, SignUpAhead? SignUp);

@@ -52,6 +52,9 @@ sealed class BattleServer : TickingServer
 
     protected override long? AccountOf(NetPeer peer) => (peer.Session as BattlePlayer)?.Account;
 
+    /// <summary>An entry names its room before its account.</summary>
+    protected override LoginClaim Claim(VEvent login) => ClaimOfAccount(login.Read().Get(out int _).Get<long>());
+
     protected override void Forget(NetPeer peer)
     {
         if (peer.Session is not BattlePlayer player)

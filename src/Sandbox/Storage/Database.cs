@@ -86,6 +86,11 @@ sealed class Database : IDisposable
     /// </summary>
     public long ReserveUid() => Interlocked.Increment(ref lastUid);
 
+    /// <summary>
+    /// Whether that uid was given out, to an account or to one prepared ahead: it names at most as many as were made.
+    /// </summary>
+    public bool HasGivenOut(long uid) => uid > 0 && uid <= Interlocked.Read(ref lastUid);
+
     /// <summary>Whether an account has that sign-in, as the last commit left it.</summary>
     public bool Knows(SignIn signIn)
     {

@@ -37,6 +37,59 @@ public sealed class LoginTurnsTests
     }
 
     /// <summary>
+    /// Past the bound, those that wait go by how many tries of their claim were there when they asked, then those that
+    /// name what was there before, then in the order in which they asked: the player's login passes a stranger's
+    /// later tries of one claim, and a known one passes sign-ups, while a stranger's later login of the same kind as the
+    /// player's never passes it.
+    /// </summary>
+    [Theory]
+    [InlineData("one known account again", "player", true, 1)]
+    [InlineData("one known account again", "first sign-up", false, 1)]
+    [InlineData("fresh sign-ups", "player", true, 0)]
+    [InlineData("fresh sign-ups", "first sign-up", false, 8)]
+    [InlineData("known accounts", "player", true, 8)]
+    public void WaitingLoginsGoByTheirClaimsTriesThenByWhatTheyName(
+        string strangersTries,
+        string player,
+        bool isPlayersKnown,
+        int strangersBefore
+    )
+    {
+        const int Tries = 8;
+        var turns = new LoginTurns(1);
+        var waiting = new List<(string Who, LoginClaim Claim, Task Turn)>();
+        Assert.True(turns.EnterAsync(crowd, TestContext.Current.CancellationToken).IsCompleted);
+        for (int tried = 0; tried < Tries; tried++)
+            Enter(
+                "stranger",
+                strangersTries switch
+                {
+                    "one known account again" => new LoginClaim("stranger", IsKnown: true),
+                    "fresh sign-ups" => new LoginClaim($"stranger {tried}", IsKnown: false),
+                    _ => new LoginClaim($"stranger {tried}", IsKnown: true),
+                }
+            );
+        Enter("player", new LoginClaim(player, isPlayersKnown));
+        Enter("stranger later", new LoginClaim("stranger later", isPlayersKnown));
+
+        var served = new List<string>();
+        var leaving = default(LoginClaim);
+        while (waiting.Count > 0)
+        {
+            turns.Leave(crowd, leaving);
+            var next = Assert.Single(waiting, login => login.Turn.IsCompleted);
+            waiting.Remove(next);
+            served.Add(next.Who);
+            leaving = next.Claim;
+        }
+        Assert.Equal(strangersBefore, served.IndexOf("player"));
+        Assert.True(served.IndexOf("player") < served.IndexOf("stranger later"));
+
+        void Enter(string who, LoginClaim claim) =>
+            waiting.Add((who, claim, turns.EnterAsync(crowd, TestContext.Current.CancellationToken, claim)));
+    }
+
+    /// <summary>
     /// A login whose connection closes while it waits gives its place up at once: the one behind it is next, and the
     /// turn that it would have taken is never given nor has to be left.
     /// </summary>

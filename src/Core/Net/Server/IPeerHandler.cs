@@ -1,8 +1,8 @@
 namespace Tarnvale.Core.Net;
 
 /// <summary>
-/// The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> is made under the listener's
-/// gate.
+/// The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> and <see cref="ClaimOf"/> is made
+/// under the listener's gate.
 /// </summary>
 public interface IPeerHandler
 {
@@ -14,6 +14,13 @@ public interface IPeerHandler
     /// event still goes to <see cref="OnEvent"/>.
     /// </summary>
     void OnArriving(NetPeer peer, VEvent evt) { }
+
+    /// <summary>
+    /// Whose login a peer's event before its login claims to be, as far as can be told before it is served, which
+    /// orders it among its address's logins that wait their turn (see <see cref="NetListener.MostLoginsUnderWayPerAddress"/>).
+    /// Called outside the gate, after <see cref="OnArriving"/>; a failure is logged, and the event then names nobody.
+    /// </summary>
+    LoginClaim ClaimOf(NetPeer peer, VEvent evt) => default;
 
     /// <summary>Takes a peer's events once each and in order. An exception closes that peer and no other.</summary>
     void OnEvent(NetPeer peer, VEvent evt);

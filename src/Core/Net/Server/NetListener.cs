@@ -140,8 +140,9 @@ public sealed class NetListener : IDisposable
     /// <summary>
     /// The most logins, or other requests, of connections from one address that have not logged in that are served at
     /// once under the gate; the others wait their turn unanswered, prepared for (see
-    /// <see cref="IPeerHandler.OnArriving"/>) but their connections read no further, in the order in which they
-    /// arrived, and each is served once one before it has been answered. So a crowd behind one address signing up at
+    /// <see cref="IPeerHandler.OnArriving"/>) but their connections read no further, in the order of their claims
+    /// (see <see cref="IPeerHandler.ClaimOf"/>) and then of their arrival, and each is served once one before it has been
+    /// answered. So a crowd behind one address signing up at
     /// once is served, a few at a time, and takes no more of the turns of the clients of the listener's gate at once
     /// than that many. Unbounded unless set.
     /// </summary>
@@ -457,9 +458,10 @@ public sealed class NetListener : IDisposable
     private async Task ServeInLoginTurnAsync(NetPeer peer, VEvent evt, long arrived)
     {
         var from = peer.RemoteEndPoint.Address;
+        var claim = ClaimOf(peer, evt);
         try
         {
-            await loginTurns!.EnterAsync(from, peer.Closing).ConfigureAwait(false);
+            await loginTurns!.EnterAsync(from, peer.Closing, claim).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -472,7 +474,30 @@ public sealed class NetListener : IDisposable
         }
         finally
         {
-            loginTurns.Leave(from);
+            loginTurns.Leave(from, claim);
+        }
+    }
+
+    /// <summary>Whose login an event before the login claims to be, which orders it among its address's; none if unknown.</summary>
+    private LoginClaim ClaimOf(NetPeer peer, VEvent evt)
+    {
+        try
+        {
+            return handler.ClaimOf(peer, evt);
+        }
+        catch (MalformedBodyException)
+        {
+            // Its serving will say so.
+            return default;
+        }
+        catch (Exception e)
+        {
+            VirtualLog.Error($"{peer} could not be told apart at {evt.m_eEventID}: {e}");
+            return default;
+        }
+        finally
+        {
+            evt.m_vBuff.ResetReadIdx();
         }
     }
 

@@ -15,24 +15,28 @@ static class LoginRequests
     }
 
     /// <summary>
-    /// Outside the realm's lock, makes ready what signing up would copy, if the login's sign-in is new: the copying is
-    /// what takes the longest, and a crowd of newcomers would otherwise wait for each other's under the lock. Nothing is
-    /// made for an address whose sign-ups of the hour are spent, whose sign-up will be refused: a stranger's flood of
-    /// them would otherwise cost the copying of each.
+    /// Outside the realm's lock, tells whose the login is and makes ready what signing up would copy, if the login's
+    /// sign-in is new: the copying is what takes the longest, and a crowd of newcomers would otherwise wait for each
+    /// other's under the lock. Nothing is made for an address whose sign-ups of the hour are spent, whose sign-up will be
+    /// refused: a stranger's flood of them would otherwise cost the copying of each. A sign-in's tries count together,
+    /// those of a known account ahead of sign-ups; one that cannot hold names nothing.
     /// </summary>
-    public static SignUpAhead? PrepareSignUp(Realm realm, VEventBuff login, IPAddress from)
+    public static SignInAhead PrepareSignIn(Realm realm, VEventBuff login, IPAddress from)
     {
         try
         {
             var signIn = ReadSignIn(login);
-            return realm.Database.Knows(signIn) || !realm.SignUps.Allows(from, realm.Clock.GetUtcNow())
-                ? null
-                : AccountPreparer.MakeAhead(realm.Options.NewAccounts, realm.Database.ReserveUid);
+            bool isKnown = realm.Database.Knows(signIn);
+            var signUp =
+                isKnown || !realm.SignUps.Allows(from, realm.Clock.GetUtcNow())
+                    ? null
+                    : AccountPreparer.MakeAhead(realm.Options.NewAccounts, realm.Database.ReserveUid);
+            return new(new LoginClaim(signIn, isKnown), signUp);
         }
         catch (Exception fault) when (fault is Refusal or MalformedBodyException or InvalidOperationException)
         {
             // The login itself will be refused, or served without this; the database may be closing.
-            return null;
+            return new(default, null);
         }
     }
 
