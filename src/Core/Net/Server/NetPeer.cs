@@ -278,8 +278,10 @@ public sealed class NetPeer : IReservedConnection
         {
             link.AcceptDatagram(datagram);
             // Served on a thread of its own: serving waits for the gate and may then serve others' requests in a row,
-            // while the side channel of every client of the listener would read nothing and lose what came.
-            ThreadPool.UnsafeQueueUserWorkItem(static inbox => _ = inbox.ServeAsync(), inbox, preferLocal: false);
+            // while the side channel of every client of the listener would read nothing and lose what came. It runs
+            // in the reading's context, as the connection's own serving does, so that the events that it serves in a
+            // row, those that came by the connection among them, are logged as the listener's.
+            ThreadPool.QueueUserWorkItem(static inbox => _ = inbox.ServeAsync(), inbox, preferLocal: false);
         }
         catch (MalformedBodyException e)
         {
