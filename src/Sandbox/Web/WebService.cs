@@ -30,11 +30,15 @@ sealed partial class WebService : ISandboxServer
     readonly WebConnections connections;
     readonly WebApplication application;
 
+    /// <summary>The refused requests' lines, by address and status, so that a stranger's flood takes a few.</summary>
+    readonly RefusalLines<IPAddress, int> refusals;
+
     /// <param name="descriptors">The reserve that it keeps with the game's servers.</param>
     public WebService(SandboxOptions options, TextWriter log, TimeProvider clock, DescriptorReserve descriptors)
     {
         (ports, publicPorts) = (options.Ports, options.PublicPorts);
         (this.log, this.clock, this.descriptors) = (log, clock, descriptors);
+        refusals = new(clock);
         folders =
         [
             new(Directory.CreateDirectory(options.WebOverrides).FullName),
@@ -93,8 +97,26 @@ sealed partial class WebService : ISandboxServer
         }
         finally
         {
-            log.WriteLine($"web {response.StatusCode} {request.Path}");
+            Note(context);
         }
+    }
+
+    /// <summary>
+    /// Logs what was served, which tells the files that a player fetched, and a refusal as its address's bound of
+    /// refusals' lines allows.
+    /// </summary>
+    void Note(HttpContext context)
+    {
+        int status = context.Response.StatusCode;
+        string others = "";
+        if (status != StatusCodes.Status200OK)
+        {
+            var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+            if (!refusals.Takes(address, status, out int passedOver))
+                return;
+            others = passedOver > 0 ? $" ({passedOver} more refusals took no line since the last)" : "";
+        }
+        log.WriteLine($"web {status} {context.Request.Path}{others}");
     }
 
     /// <summary>A file of the folder, unless a link leads it out of the folder.</summary>

@@ -73,8 +73,8 @@ public sealed class DownloadTests : IAsyncLifetime
         Assert.Contains("404", Fetch("/leak/accounts.db").Error);
         Assert.Contains("404", Fetch("/leak.db").Error);
         Assert.Equal("fine", Fetch("/inside/page.txt").Text);
+        // The second refusal to the same address follows within the first's burst, which takes one line.
         Assert.Contains("web 404 /leak/accounts.db", log.ToString());
-        Assert.Contains("web 404 /leak.db", log.ToString());
     }
 
     [Fact]

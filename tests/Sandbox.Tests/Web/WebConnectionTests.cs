@@ -40,6 +40,42 @@ public sealed class WebConnectionTests()
         Assert.Single(SandboxLog, line => line.Contains($"closes the oldest connections from {Stranger}"));
     }
 
+    /// <summary>
+    /// Each request that the web port refused took a line of the log: a stranger's thousand requests, on one connection,
+    /// for files that are not there or by a method that nothing serves, took a thousand.
+    /// </summary>
+    [Fact]
+    public async Task AFloodOfRefusedRequestsTakesAFewLinesAndAPlayersDownloadItsOwn()
+    {
+        const int Requests = 1000;
+        using var stranger = new WireClient(Options.Ports.Web, "127.0.0.2");
+        var flood = Enumerable
+            .Range(0, Requests)
+            .Select(each => $"{(each % 2 == 0 ? "GET" : "POST")} /missing/{each} HTTP/1.1\r\nHost: x\r\n\r\n");
+        stranger.SendRaw(Encoding.ASCII.GetBytes(string.Concat(flood)));
+        AwaitAnswers(stranger, Requests);
+
+        Assert.Null((await Fetch($"/TarnvaleChronicle/Pack_1/{packs[0]}")).Error);
+        Assert.InRange(SandboxLog.Count(line => line.Contains("/missing/")), 1, RefusalLines<int, int>.MostPerSender);
+        // The line is written once the answer has gone.
+        string served = $"web 200 /TarnvaleChronicle/Pack_1/{packs[0]}";
+        Assert.Equal(1, Polled(() => SandboxLog.Count(line => line == served), count => count == 1));
+    }
+
+    /// <summary>Reads until that many answers have come, on a connection that the server keeps open.</summary>
+    static void AwaitAnswers(WireClient client, int count)
+    {
+        var received = new StringBuilder();
+        int answers = 0;
+        while (answers < count)
+        {
+            string text = client.ReceiveText();
+            Assert.NotEmpty(text);
+            received.Append(text);
+            answers = received.ToString().Split("HTTP/1.1 4").Length - 1;
+        }
+    }
+
     /// <summary>A connection from that address that has had an answer, and is kept open for the next request.</summary>
     WireClient Answered(string address)
     {
