@@ -41,5 +41,36 @@ public static class RaidSteps
             player.WaitFor(() => LobbySteps.InBattleScene, 60);
             return otherNick;
         }
+
+        /// <summary>
+        /// The first of a party of real clients, each in the raid lobby with the code: it searches, and then tells the
+        /// friends, who join it at once, before the server's mates would take their seats.
+        /// </summary>
+        /// <returns>The friends' nicknames.</returns>
+        public string[] LeadsAPartyByCode(string code, Partner[] friends)
+        {
+            player.OpenRaidLobby();
+            player.Type("PartyCode", code);
+            string[] nicks = [.. friends.Select(player.TradeNicknames)];
+            player.Tap("BtnEnter");
+            player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
+            foreach (var friend in friends)
+                friend.Tell("gathering");
+            player.WaitFor(() => LobbySteps.InBattleScene, 60, what: "the raid's scene");
+            return nicks;
+        }
+
+        /// <summary>A friend's side of <see cref="LeadsAPartyByCode"/>.</summary>
+        /// <returns>The nickname of the player who leads.</returns>
+        public string JoinsThePartyByCode(string code, Partner host)
+        {
+            player.OpenRaidLobby();
+            player.Type("PartyCode", code);
+            string hostsNick = player.TradeNicknames(host);
+            host.Await("gathering", 2 * Player.Patience);
+            player.Tap("BtnEnter");
+            player.WaitFor(() => LobbySteps.InBattleScene, 60, what: "the raid's scene");
+            return hostsNick;
+        }
     }
 }

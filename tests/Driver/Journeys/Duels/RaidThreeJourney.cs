@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Tarnvale.Client.Modes;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
 
@@ -40,13 +39,7 @@ sealed class RaidThreeJourney : Journey
         using var second = player.ReachGameWith(Second, PreparedAccount.Rich);
         using var third = Partner.Join(player, Third);
         Partner[] friends = [second, third];
-        player.OpenRaidLobby();
-        player.Type("PartyCode", Code);
-        string[] nicks = [.. friends.Select(player.TradeNicknames)];
-        player.Tap("BtnEnter");
-        player.WaitFor(() => Matching.state == Matching.State.Raid, what: "the party gathering");
-        foreach (var friend in friends)
-            friend.Tell("gathering");
+        string[] nicks = player.LeadsAPartyByCode(Code, friends);
 
         var mates = FightsToTheResult(player, nicks);
         var removed = new ConcurrentBag<string>();
@@ -71,6 +64,8 @@ sealed class RaidThreeJourney : Journey
         // The heroes that leave a scene go in the frames after the word.
         player.Frames(30);
         ExpectsThePartyBeside(player, mates);
+        // The rows of the result come in one by one, and the rank is stamped once all are in.
+        player.WaitFor("RankStamp");
         player.Picture("result");
         player.LeaveResult();
         foreach (var friend in friends)
@@ -80,11 +75,7 @@ sealed class RaidThreeJourney : Journey
     static void JoinsTheParty(Player friend)
     {
         var host = friend.ReachGameBesideHost();
-        friend.OpenRaidLobby();
-        friend.Type("PartyCode", Code);
-        string hostsNick = friend.TradeNicknames(host);
-        host.Await("gathering", 2 * Player.Patience);
-        friend.Tap("BtnEnter");
+        string hostsNick = friend.JoinsThePartyByCode(Code, host);
         FightsToTheResult(friend, [hostsNick]);
         host.Await("leave", 60);
         friend.LeaveResult();
@@ -95,7 +86,6 @@ sealed class RaidThreeJourney : Journey
     /// <returns>The uids of the other two heroes.</returns>
     static int[] FightsToTheResult(Player player, string[] known)
     {
-        player.WaitFor(() => LobbySteps.InBattleScene, 60, what: "the raid's scene");
         player.WaitFor(() => Mates().Count == 2, 30, what: "both other heroes in the raid");
         var mates = Mates();
         string[] names = [.. mates.Select(mate => mate.animator.nickname)];
