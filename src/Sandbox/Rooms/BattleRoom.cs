@@ -535,7 +535,7 @@ abstract class BattleRoom : HostedRoom
     void Run()
     {
         using var due = new AutoResetEvent(false);
-        using var ticker = clock.CreateTimer(_ => due.Set(), null, tickSpan, tickSpan);
+        var ticker = clock.CreateTimer(_ => due.Set(), null, tickSpan, tickSpan);
         try
         {
             while (!stopping && !(closesAt is { } end && Elapsed >= end))
@@ -551,6 +551,12 @@ abstract class BattleRoom : HostedRoom
             VirtualLog.Error($"Battle room {Uid} has failed: {fault}");
             foreach (var player in players)
                 player.Peer.Close();
+        }
+        finally
+        {
+            // A tick that fired as the room ended may still be on its way to the event: the event goes after it, or
+            // setting it would fail on a thread of the pool and end the process.
+            ticker.DisposeAsync().AsTask().Wait();
         }
         Close();
         inbox.Clear();
