@@ -117,10 +117,14 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
 
     /// <summary>
     /// Logins whose clients hang up while they wait their turn leave at once, their connections with them, rather than
-    /// when their turn comes: a player's login behind them is counted and served next.
+    /// when their turn comes, even those that sent a few bytes more first: a player's login behind them is counted and
+    /// served next.
     /// </summary>
-    [Fact]
-    public void LoginsWhoseClientsHangUpWhileTheyWaitTheirTurnLeaveAtOnce()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(NetLink.ReceiveSize - 1)]
+    public void LoginsWhoseClientsHangUpWhileTheyWaitTheirTurnLeaveAtOnce(int bytesMore)
     {
         serving.Set();
         answering.Reset();
@@ -132,6 +136,7 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         hangingUp.ForEach(socket => socket.Send(Login(isRefused: false)));
         AwaitHeld(Most, LoginProgress.Arrived);
 
+        hangingUp.ForEach(socket => socket.Send(new byte[bytesMore]));
         hangingUp.ForEach(socket => socket.Close());
         Assert.True(
             SpinWait.SpinUntil(() => listener.Peers.Count == 1, Patience),

@@ -27,8 +27,6 @@ internal sealed class NetLink
     private readonly FrameAssembler frames = new();
     private readonly byte[] m_arReveiceBuff = new byte[ReceiveSize];
 
-    /// <summary>Where a peek for the other end's hanging up puts the byte that came instead.</summary>
-    private readonly byte[] peeked = new byte[1];
     private readonly Lock sendLock = new();
     private readonly Lock m_lockPacketNum = new();
     private int m_nPacketNum = 1;
@@ -38,6 +36,9 @@ internal sealed class NetLink
     private int framesTaken;
     private volatile bool isTrusted;
     private volatile bool isReading;
+
+    /// <summary>How many bytes the watch for a hang-up has taken into the receive buffer, which the next read takes.</summary>
+    private int readAhead;
     private bool holdsPart;
     private CancellationTokenSource? frameDeadline;
     private readonly CancellationTokenSource closing = new();
@@ -111,7 +112,7 @@ internal sealed class NetLink
             try
             {
                 // Asked in the order opposite to a read's, which sets it reading before it takes the bytes.
-                return !isClosed && (socket.Available > 0 || isReading);
+                return !isClosed && (socket.Available > 0 || isReading || Volatile.Read(ref readAhead) > 0);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
@@ -157,11 +158,9 @@ internal sealed class NetLink
             do
             {
                 await AwaitServedAsync().ConfigureAwait(false);
-                await AwaitBytesAsync().ConfigureAwait(false);
-                isReading = !isTrusted && end == WireEnd.Server;
-                count = await socket
-                    .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
-                    .ConfigureAwait(false);
+                count = Interlocked.Exchange(ref readAhead, 0) is var ahead and > 0
+                    ? ahead
+                    : await ReceiveNextAsync().ConfigureAwait(false);
             } while (count > 0 && ProcessBuffer(m_arReveiceBuff.AsSpan(0, count)));
         }
         catch (OperationCanceledException)
@@ -178,6 +177,15 @@ internal sealed class NetLink
         // Here rather than in Close: another link's handler may close this one while holding a lock that a datagram
         // of this link, inside the sequencer, waits for.
         sequencer.Clear();
+    }
+
+    private async Task<int> ReceiveNextAsync()
+    {
+        await AwaitBytesAsync().ConfigureAwait(false);
+        isReading = !isTrusted && end == WireEnd.Server;
+        return await socket
+            .ReceiveAsync(m_arReveiceBuff.AsMemory(), SocketFlags.None, frameDeadline?.Token ?? default)
+            .ConfigureAwait(false);
     }
 
     /// <summary>
@@ -308,8 +316,9 @@ internal sealed class NetLink
     /// <summary>
     /// Waits for what the last receive brought to be served, closing the link meanwhile if the other end hangs up: a
     /// server's end that does not trust its client yet may wait long, as a login does for its turn, and would otherwise
-    /// hold a connection that its client has left, and its place, until then. Bytes that come meanwhile end the watch,
-    /// since nothing more is read until then.
+    /// hold a connection that its client has left, and its place, until then. Bytes that come meanwhile are taken into
+    /// the receive buffer, read only once the serving is over, so that the watch goes on behind them: a stranger who
+    /// sends a byte more and hangs up holds no place. Only one who fills the buffer ends the watch.
     /// </summary>
     private async Task ServedUnlessHungUpAsync(Task serving)
     {
@@ -318,17 +327,29 @@ internal sealed class NetLink
         if (await Task.WhenAny(serving, hangingUp).ConfigureAwait(false) == hangingUp && await hangingUp)
             Close();
         served.Cancel();
-        // The peek must be over before the next receive begins.
+        // The watch's receive must be over before the next one begins.
         await hangingUp.ConfigureAwait(false);
         await serving.ConfigureAwait(false);
     }
 
-    /// <returns>True once the other end has hung up; false once it sends more, or the watch is called off.</returns>
+    /// <returns>
+    /// True once the other end has hung up; false once it has sent more than the receive buffer holds, or the watch is
+    /// called off.
+    /// </returns>
     private async Task<bool> HasHungUpAsync(CancellationToken calledOff)
     {
         try
         {
-            return await socket.ReceiveAsync(peeked.AsMemory(), SocketFlags.Peek, calledOff).ConfigureAwait(false) == 0;
+            while (readAhead < m_arReveiceBuff.Length)
+            {
+                int count = await socket
+                    .ReceiveAsync(m_arReveiceBuff.AsMemory(readAhead), SocketFlags.None, calledOff)
+                    .ConfigureAwait(false);
+                if (count == 0)
+                    return true;
+                Interlocked.Add(ref readAhead, count);
+            }
+            return false;
         }
         catch (OperationCanceledException)
         {
