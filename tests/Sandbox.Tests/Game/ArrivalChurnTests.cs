@@ -25,9 +25,9 @@ public sealed class ArrivalChurnTests() : SandboxFixture(PreparedAccount.MidGame
         stop.Cancel();
         churners.ForEach(thread => thread.Join());
 
-        // A login may still miss when the player's own connection has sent nothing yet as the churn passes it, since
-        // a busy machine can hold the player between its connecting and its sending: it is then the stranger's like.
-        Assert.InRange(signedIn, SignIns - 2, SignIns);
+        // The player's connection that has sent nothing yet goes after the stranger's heartbeats and older silent
+        // connections, and a newcomer that finds only kept ones waits for them rather than put one out.
+        Assert.Equal(SignIns, signedIn);
         Assert.Contains(
             SandboxLog,
             logged => logged.Contains($"Port {Options.Ports.Game} closes new connections from 127.0.0.1")
