@@ -110,6 +110,8 @@ public sealed class SurvivalPickupTests : SandboxFixture
         var before = Stored(me.Account.m_nAccountUID);
         int room = FindTheArena(me);
         var mine = LandInTheMiddle(me, room);
+        // The room sets its rivals on at a tick of its own once the hero has landed: they are held only after that.
+        AwaitInRoom(room, arena => Rivals(arena).TrueForAll(rival => rival.huntsFar), "the rivals to be set on");
         InRoom(room, arena => Rivals(arena).ForEach(rival => rival.Automatic(false)));
         return (me, before, room, mine);
     }
@@ -144,10 +146,19 @@ public sealed class SurvivalPickupTests : SandboxFixture
     void Fall(int room, int uid)
     {
         InRoom(room, arena => arena.FindUnit(uid)!.Fall());
+        AwaitInRoom(
+            room,
+            arena => arena.FindUnit(uid) is { die: true, actived: false },
+            "the hero to reach the bottom"
+        );
+    }
+
+    void AwaitInRoom(int room, Func<BattleRoom, bool> holds, string what)
+    {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!InRoom(room, arena => arena.FindUnit(uid) is { die: true, actived: false }))
+        while (!InRoom(room, holds))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "the hero never reached the bottom");
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), $"waited 20 s for {what}");
             Thread.Sleep(20);
         }
     }
