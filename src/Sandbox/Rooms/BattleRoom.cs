@@ -15,6 +15,13 @@ abstract class BattleRoom : HostedRoom
 {
     static readonly TimeSpan tickSpan = TimeSpan.FromSeconds(1 / PREFER_FPS);
 
+    /// <summary>
+    /// The most messages of one connection that wait for the room's thread. A client sends a few a second, and a stalled
+    /// sandbox's backlog some hundreds; one that sends pings or requests without pause, each of which the room answers,
+    /// outran the room, whose queue held more every tick.
+    /// </summary>
+    public const int MostWaiting = 4096;
+
     /// <summary>The most that one tick adds to <see cref="Awake"/>; a longer gap is a stall of the sandbox.</summary>
     static readonly TimeSpan longestTick = TimeSpan.FromSeconds(1);
 
@@ -153,7 +160,28 @@ abstract class BattleRoom : HostedRoom
     }
 
     /// <returns>Whether the room took it: a closed room takes nothing, and its sender's request is the server's to refuse.</returns>
-    public bool Receive(BattlePlayer player, VEvent message) => Post(() => Serve(player, message));
+    /// <remarks>A connection that has more waiting than <see cref="MostWaiting"/> is closed, and its message dropped.</remarks>
+    public bool Receive(BattlePlayer player, VEvent message)
+    {
+        if (!player.TryQueue(MostWaiting))
+        {
+            PutOutFlooding(player);
+            return true;
+        }
+        if (Post(() => Serve(player, message)))
+            return true;
+        player.Served();
+        return false;
+    }
+
+    void PutOutFlooding(BattlePlayer player)
+    {
+        player.Peer.Warn(
+            "outruns its room",
+            $"closed {player.Peer} of account {player.Account}: {MostWaiting} of its messages wait for battle room {Uid}"
+        );
+        player.Peer.Close();
+    }
 
     public void Leave(BattlePlayer player) => Post(() => Remove(player));
 
@@ -185,8 +213,7 @@ abstract class BattleRoom : HostedRoom
     public void Tick()
     {
         KeepAwakeTime();
-        while (inbox.TryDequeue(out var work))
-            work();
+        ServeArrived();
         Advance();
         if (!HasStarted && IsDueToStart())
             LetStart();
@@ -201,6 +228,16 @@ abstract class BattleRoom : HostedRoom
     }
 
     // On the room's thread.
+
+    /// <summary>
+    /// Serves what was queued before the tick began: whatever comes meanwhile waits for the next, so that a client that
+    /// sends without pause cannot keep the tick from the room's update.
+    /// </summary>
+    void ServeArrived()
+    {
+        for (int due = inbox.Count; due > 0 && inbox.TryDequeue(out var work); due--)
+            work();
+    }
 
     void KeepAwakeTime()
     {
@@ -489,6 +526,7 @@ abstract class BattleRoom : HostedRoom
     /// </summary>
     void Serve(BattlePlayer player, VEvent message)
     {
+        player.Served();
         if (player.HasLeft || player.Unit is null || player.Peer.IsClosed)
             return;
         try
