@@ -522,23 +522,6 @@ public sealed class BattleTests : SandboxFixture
         Assert.InRange(survived, present - TimeSpan.FromSeconds(2), presentAtMost + TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Until the room has seen the player go, or has closed.</summary>
-    void AwaitGone(int room, long account)
-    {
-        bool HasGone()
-        {
-            try
-            {
-                return Seen(room, arena => arena.Players.Any(player => player.Account == account && player.HasLeft));
-            }
-            catch (InvalidOperationException)
-            {
-                return true;
-            }
-        }
-        Assert.True(Polled(HasGone, gone => gone), "The room never saw the player go.");
-    }
-
     /// <summary>The gold that a survivor picks up in the arena counts for the achievement of a heavy purse.</summary>
     [Fact]
     public void TheGoldPickedUpInTheArenaCountsForThePurse()

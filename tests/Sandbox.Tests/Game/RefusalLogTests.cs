@@ -3,9 +3,10 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>
 /// A stranger who floods the game server with refused requests, from its account and from connections of its address
 /// before any login, and its side channel in the town with ids that name no event, takes a few lines of the log; a
-/// player refused meanwhile still takes a line that names its account.
+/// player refused meanwhile still takes a line that names its account. The clock moves only by the test's steps, so that
+/// the flood takes the lines of one burst however long a busy machine takes to send it.
 /// </summary>
-public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class RefusalLogTests() : SandboxFixture(PreparedAccount.MidGame, isClockStepped: true)
 {
     const short NoSuchHero = 9999;
     const int Flood = 1000;

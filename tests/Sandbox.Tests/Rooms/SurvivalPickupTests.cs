@@ -33,6 +33,8 @@ public sealed class SurvivalPickupTests : SandboxFixture
         counted.Read(me.Battle, first.uid);
         float firstLived = InRoom(room, arena => arena.FindUnit(first.uid)!.playTimeSec);
         me.Battle.Dispose();
+        // Until then the first hero stands where the second lands, and may take what is dropped on the second.
+        AwaitGone(room, me.Account.m_nAccountUID);
 
         var back = Scripted(Survivor).Join();
         var second = LandInTheMiddle(back, room);

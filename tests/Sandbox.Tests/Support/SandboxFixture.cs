@@ -499,6 +499,26 @@ public abstract class SandboxFixture : SessionFixture
         );
     }
 
+    /// <summary>
+    /// Until the battle room of that uid has seen the account's player go, or has closed: the room hears of a closed
+    /// connection in its own time.
+    /// </summary>
+    private protected void AwaitGone(int room, long account)
+    {
+        bool HasGone()
+        {
+            try
+            {
+                return Seen(room, open => open.Players.Any(player => player.Account == account && player.HasLeft));
+            }
+            catch (InvalidOperationException)
+            {
+                return true;
+            }
+        }
+        Assert.True(Polled(HasGone, gone => gone), $"Room {room} never saw account {account}'s player go.");
+    }
+
     /// <summary>Reads the open battle room of that uid on its own thread.</summary>
     private protected T Seen<T>(int room, Func<BattleRoom, T> look)
     {
