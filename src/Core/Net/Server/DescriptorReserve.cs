@@ -9,9 +9,9 @@ namespace Tarnvale.Core.Net;
 /// others of any of the servers to make room, the web server's too, since every open connection holds a descriptor:
 /// first those that wait for their login or their request, then the logged-in ones whose clients have shown no key that
 /// the servers gave out, then those that have, and of each of the two those that have said nothing since their login or
-/// lately first, each kind from the address that holds the most of it, so that each address keeps
-/// a fair share, and of one address the logged-in ones that have been silent longest first, so that idle connections
-/// cannot keep a player out for longer than a try. Accepting pauses until a client of any of the servers leaves, or a
+/// lately first, each kind from the address that holds the most of it, so that each address keeps a fair share, and of
+/// one address the logged-in ones that have been silent longest first, so that idle connections cannot keep a player
+/// out for longer than a try. Accepting pauses until a client of any of the servers leaves, or a
 /// while has passed, since something else may free descriptors too; the clients who connect meanwhile wait to be
 /// accepted.
 /// </summary>
@@ -109,10 +109,11 @@ public sealed class DescriptorReserve(TextWriter log, TimeProvider clock)
 
     /// <summary>
     /// Those that have not logged in before any that has, then the logged-in ones that have proved nothing before those
-    /// that have, and of each the silent before those heard lately, and of each kind a fair share of each address: one at a time from the address that holds the most of that
-    /// kind at the moment, so that a stranger who holds many connections loses its own before a player on another
-    /// address loses any, and a stranger's idle connections spread a few to each of many addresses, or its sign-ins that
-    /// say nothing, go before the connections of many players behind one address who play.
+    /// that have, and of each the silent before those heard lately, and of each kind a fair share of each address: one
+    /// at a time from the address that holds the most of that kind at the moment, so that a stranger who holds many
+    /// connections loses its own before a player on another address loses any, and a stranger's idle connections spread
+    /// a few to each of many addresses, or its sign-ins that say nothing, go before the connections of many players
+    /// behind one address who play.
     /// </summary>
     private IEnumerable<IReservedConnection> LeastWanted(IReservedConnection newcomer)
     {
