@@ -1,12 +1,13 @@
 using System.CommandLine;
 using Tarnvale.Client.App;
+using Tarnvale.ContentBuilder;
 using Tarnvale.Engine.Platform;
 using Tarnvale.Sandbox;
 
 namespace Tarnvale.Launcher;
 
 /// <summary>The command line of playing, which is what happens when no command is named.</summary>
-sealed class PlayCommand : RootCommand
+sealed class PlayCommand : ScriptCommand
 {
     readonly Option<string> profile = new("--profile")
     {

@@ -4,7 +4,7 @@ using Tarnvale.Engine.Platform;
 using Tarnvale.Launcher;
 using Tarnvale.Sandbox;
 
-RootCommand root = new PlayCommand
+Command root = new PlayCommand
 {
     new ContentCommand(),
     PictureCommand.Create(),

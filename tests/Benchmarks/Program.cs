@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Tarnvale.Benchmarks;
 
-var root = new RootCommand("Measures speed and memory.")
+var root = new ScriptCommand("Measures speed and memory.")
 {
     new BenchCommand(),
     new SandboxCommand(Workspace.Artifacts, Workspace.Content.Root) { Hidden = true },

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Tarnvale.Driver;
 
-var root = new RootCommand("Plays the real client as a player would.")
+var root = new ScriptCommand("Plays the real client as a player would.")
 {
     new TestCommand(),
     new JourneyCommand(),
