@@ -26,6 +26,7 @@ public sealed class TownsfolkShots : ShotGroup
             new("town-smith-at-the-lens", LeavesTheSmithAtTheLens),
             new("town-chat-large", ReadsTheLargeChatOverTheHero),
             new("town-chat-long-line", PastesALineLongerThanTheChatField),
+            new("town-chat-whisper-long", NamesALongWhisperTarget),
         ];
 
     public override void Enter(Player player)
@@ -135,6 +136,17 @@ public sealed class TownsfolkShots : ShotGroup
         player.Holding([Key.Control], () => player.Press(Key.V));
         var field = InputField.Focused;
         player.Expect(field?.Value.Length == DictStatic.MAX_CHAT_LENGTH, "the pasted line cut at the limit");
+    }
+
+    /// <summary>The name of whom a whisper goes to, far longer than its narrow field, shows its end beside the caret.</summary>
+    static void NamesALongWhisperTarget(Player player)
+    {
+        for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
+            player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
+        player.Tap("SendChannel");
+        player.Tap("optionWHISPER");
+        player.FillsPastItsRoom("inputWhipser");
     }
 
     /// <summary>A hero who walks on into the smith is kept beside him.</summary>
