@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnvale.Client.Tests;
 
 /// <summary>The way from a room's word that the raid is over to its result.</summary>
@@ -97,6 +99,32 @@ public sealed class RaidEndingTests : PlaySceneTest
         Assert.Equal(0, Requests(EEventID.eGS_TOWN_CHANGE_REQ));
         PassUntil(() => Requests(EEventID.eGS_TOWN_CHANGE_REQ) == 1);
     }
+
+    /// <summary>
+    /// Once the last of the party falls, the box of the hero who fell first counts the room's full wait from that fall,
+    /// as the last one's box does and as the room waits before it decides the raid lost.
+    /// </summary>
+    [Fact]
+    public void TheWholePartyFallenCountsFromTheLastFall()
+    {
+        PlayARaid();
+        var mate = JoinedByAMate();
+        Fall();
+        PassUntil(() => Page.Obj<PageReviveBox>());
+        int full = Maths.CeilToInt(DictStatic.WorldBoss.RaidRevivalLimitTimeSec);
+        Pass(5);
+        Assert.InRange(Counted(), full - 6, full - 4);
+
+        mate.Die();
+        Pass(0.1f);
+        Assert.Equal(full, Counted());
+    }
+
+    static int Counted() =>
+        int.Parse(
+            Page.Obj<PageReviveBox>()!.GetComponentsInChildren<Text>().First(text => text.Name == "remainTime").Value,
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>The other players are told when a mate's hero leaves the raid, as when its player closed the game.</summary>
     [Fact]

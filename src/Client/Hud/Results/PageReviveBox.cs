@@ -41,6 +41,9 @@ public sealed class PageReviveBox : Page
     /// <summary>An answer is awaited or the box is done: the countdown stands still and the buttons do nothing.</summary>
     bool stopped;
 
+    /// <summary>The real time at which the box saw the last of the party fall; null while somebody stands.</summary>
+    float? partyFellAt;
+
     static bool HasCubicRevivesLeft => TicketPrice.RaidRevive.MayBuy(GamePlayInfo.cntCubicRevive);
 
     bool MayReviveUnasked =>
@@ -105,7 +108,7 @@ public sealed class PageReviveBox : Page
 
     protected override void OnFrame()
     {
-        int remains = Math.Max(0, Maths.CeilToInt(maxSec - (Clock.RealTime - timeToStart)));
+        int remains = Math.Max(0, Maths.CeilToInt(CountsTo() - Clock.RealTime));
         if (stopped || remains == lastRemains)
             return;
         Tick(remains);
@@ -113,6 +116,22 @@ public sealed class PageReviveBox : Page
             TimeOut(asked: false);
         else if (enableAutoRevive && remains <= maxSec - AutoReviveDelay && MayReviveUnasked)
             OnTryRevive();
+    }
+
+    /// <summary>
+    /// When the countdown ends: a full count after my hero fell, or, while the whole party lies dead, a full count
+    /// after the last of it fell, when the room decides the raid lost. Every fallen player's box then shows one count.
+    /// </summary>
+    float CountsTo()
+    {
+        float mine = timeToStart + maxSec;
+        if (!WholePartyLiesDead())
+        {
+            partyFellAt = null;
+            return mine;
+        }
+        partyFellAt ??= Clock.RealTime;
+        return Math.Max(mine, partyFellAt.Value + maxSec);
     }
 
     void ShowOffer()
@@ -194,8 +213,11 @@ public sealed class PageReviveBox : Page
             Net.single.DisconnectWorldClient();
     }
 
+    /// <summary>Without a scene's roster nobody is known to lie dead, and the box counts my hero's own time.</summary>
     static bool WholePartyLiesDead()
     {
+        if (!UnitManager.single)
+            return false;
         foreach (var unit in UnitManager.GetFriendly())
             if (unit.isHero && !unit.die)
                 return false;
