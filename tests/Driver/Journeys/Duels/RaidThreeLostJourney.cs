@@ -22,7 +22,7 @@ sealed class RaidThreeLostJourney : Journey
     public override IReadOnlyDictionary<string, Action<Player>> Companions { get; } =
         new Dictionary<string, Action<Player>> { [Stayer] = StaysToTheEnd, [Quitter] = IsClosedOnceFighting };
 
-    public override TimeSpan Limit => TimeSpan.FromMinutes(10);
+    public override TimeSpan Limit => TimeSpan.FromMinutes(15);
 
     static void LosesBesideAFriend(Player player)
     {
@@ -37,6 +37,8 @@ sealed class RaidThreeLostJourney : Journey
         stayer.Tell("closed", quittersNick);
         HearsThatAFriendLeft(player, quittersNick);
         LosesStandingStill(player);
+        // The friend may stand on for a while after the player has fallen and left.
+        stayer.Await("ended", Felled + 2 * Player.Patience);
         stayer.Finish();
     }
 
@@ -47,6 +49,7 @@ sealed class RaidThreeLostJourney : Journey
         friend.WaitFor(() => LobbySteps.IsFighting, 60, what: "the fight's start");
         HearsThatAFriendLeft(friend, host.Await("closed", 60));
         LosesStandingStill(friend);
+        host.Tell("ended");
     }
 
     static void IsClosedOnceFighting(Player friend)
