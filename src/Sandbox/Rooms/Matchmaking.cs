@@ -79,7 +79,19 @@ sealed class Matchmaking(Realm realm)
         if (!RaidParty.IsFull(party.Size))
             return;
         parties.Remove(party.Key);
-        Start(new RaidRoom(realm, party.Members[0].RaidDifficulty, party.Members, party.Mates));
+        var setOut = party.Members.Take(RaidParty.Size - party.Mates).ToList();
+        Start(new RaidRoom(realm, setOut[0].RaidDifficulty, setOut, party.Mates));
+        WaitForTheNextParty(party.Members.Skip(setOut.Count));
+    }
+
+    /// <summary>
+    /// Those who searched for a full party by its code between two looks, who would have made a raid of more than
+    /// three, gather the next party of that code.
+    /// </summary>
+    void WaitForTheNextParty(IEnumerable<MatchTicket> left)
+    {
+        foreach (var ticket in left)
+            PartyOf(ticket).Members.Add(ticket);
     }
 
     /// <summary>The arena opens when it is full, or once its first player has waited; rivals fill it.</summary>

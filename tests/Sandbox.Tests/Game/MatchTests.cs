@@ -49,6 +49,40 @@ public sealed class MatchTests() : SandboxFixture(PreparedAccount.MidGame)
         other.Game.Ask(eGS_PVP_CODE_MATCH_REQ, body => body.Put("one more").Put(BestServer));
     }
 
+    /// <summary>
+    /// Five players who search for a raid by one code at once: the party took every one of them that came before the
+    /// matchmaking's next look, and set out five strong against a boss whose shares count three.
+    /// </summary>
+    [Fact]
+    public void APartyOfOneCodeSetsOutThreeStrongAndTheRestGatherTheNext()
+    {
+        Restart(InRaidHours);
+        KeepCompanyAway();
+        var players = Enumerable.Range(0, 5).Select(each => Scripted($"raider {each}").Join()).ToList();
+        var arrived = Arrivals(eGS_RAID_CODE_MATCH_REQ);
+        using (HoldingTheGate())
+        {
+            foreach (var player in players)
+                player.Game.Send(
+                    eGS_RAID_CODE_MATCH_REQ,
+                    body => body.Put((byte)1).Put("").Put("together").Put(BestServer)
+                );
+            Assert.Equal(players.Count, Polled(arrived, count => count == players.Count));
+        }
+        var next = Scripted("raider 5").Join();
+        next.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put((byte)1).Put("").Put("together").Put(BestServer));
+
+        var rooms = players.Append(next).Select(RaidRoomOf).ToList();
+        Assert.Equal([3, 3], rooms.CountBy(room => room).Select(room => room.Value));
+    }
+
+    static int RaidRoomOf(ScriptedPlayer player)
+    {
+        var found = player.Game.Await(eGS_RAID_MATCH_OK_NOT).Read();
+        found.Get(out byte _).Get(out string _).Get(out ushort _).Get(out int room);
+        return room;
+    }
+
     static int Meet(ScriptedPlayer host, ScriptedPlayer guest, string code)
     {
         foreach (var player in new[] { host, guest })

@@ -438,6 +438,20 @@ public abstract class SandboxFixture : SessionFixture
         return () => Volatile.Read(ref served);
     }
 
+    /// <summary>How many events with that id have arrived at the servers from now on, served or not.</summary>
+    private protected Func<int> Arrivals(EEventID id)
+    {
+        var realm = host!.Realm;
+        int arrived = 0;
+        lock (realm.Gate)
+            realm.Arrived = (_, evt) =>
+            {
+                if (evt.m_eEventID == id)
+                    Interlocked.Increment(ref arrived);
+            };
+        return () => Volatile.Read(ref arrived);
+    }
+
     /// <summary>
     /// Until a room has ticked twice since the events sent before, as the answers to two pings show, each of which a
     /// tick answers: whatever the room would have told of them in its first tick has come before the second answer.
