@@ -26,8 +26,15 @@ sealed class UpdateFaultsJourney : Journey
     {
         var sandbox = player.Sandbox;
         sandbox.Serve(StateFile, "<html>Bad gateway</html>");
-        player.Launch();
-        player.WaitForBox("could not be reached");
+        LoggingError(
+            player,
+            "No application state",
+            _ =>
+            {
+                player.Launch();
+                player.WaitForBox("could not be reached");
+            }
+        );
 
         sandbox.Serve(StateFile, """{"strMsg":"","bIsBlockApp":true,"bIsWhite":true}""");
         foreach (
@@ -100,22 +107,34 @@ sealed class UpdateFaultsJourney : Journey
     }
 
     /// <summary>Answers Yes, and meets the next fault: its error in the log, and then its box.</summary>
-    static void RetriesInto(Player player, string box, string error)
+    static void RetriesInto(Player player, string box, string error) =>
+        LoggingError(
+            player,
+            error,
+            logged =>
+            {
+                player.Tap("msgBox/btnYes");
+                player.AcceptDownloadUntil(logged);
+                player.WaitForBox(box);
+            }
+        );
+
+    /// <summary>Plays steps that must log an error naming the fault, so that whoever meets its box can read why.</summary>
+    static void LoggingError(Player player, string error, Action<Func<bool>> steps)
     {
         var logged = false;
         void Note(LogMessage message) => logged |= message.Level == LogLevel.Error && message.Text.Contains(error);
 
         Log.Written += Note;
-        player.AllowingError(
-            error,
-            () =>
-            {
-                player.Tap("msgBox/btnYes");
-                player.AcceptDownloadUntil(() => logged);
-                player.WaitForBox(box);
-            }
-        );
-        Log.Written -= Note;
+        try
+        {
+            player.AllowingError(error, () => steps(() => logged));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        player.Expect(logged, $"the log names the fault ({error})");
     }
 
     static void RetriesIntoTitle(Player player)

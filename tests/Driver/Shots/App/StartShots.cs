@@ -60,8 +60,14 @@ sealed class StartShots : ShotGroup
     static void FindsNoServer(Player player)
     {
         player.Sandbox.Serve(UpdateSteps.StateFile, "");
-        player.GoOnToUpdater();
-        player.WaitForBox("could not be reached");
+        player.AllowingError(
+            "No application state",
+            () =>
+            {
+                player.GoOnToUpdater();
+                player.WaitForBox("could not be reached");
+            }
+        );
     }
 
     static void ReadsTables(Player player)

@@ -59,7 +59,11 @@ public sealed partial class PageUpdater
         using var request = HttpFetch.Get(AppState.Url);
         yield return request;
         if (AppState.Parse(request.Text) is not { } state)
-            Fail("TEXT_SERVER_ERROR_DESC", titleKey: "TEXT_SERVER_ERROR");
+            Fail(
+                "TEXT_SERVER_ERROR_DESC",
+                $"No application state from {AppState.Url}: {request.Error ?? "its answer is not one"}",
+                "TEXT_SERVER_ERROR"
+            );
         else if (state.Blocks)
         {
             stopLoad = true;
