@@ -17,7 +17,7 @@ public sealed partial class UnitAction
     /// ahead, in metres). The result's board covers what lies to the hero's left on screen, so both stand on its
     /// right hand: the first beside it, the second beyond and a step further back.
     /// </summary>
-    static readonly Vector3[] PartyPlaces = [new(1.1f, 0, -0.5f), new(2.3f, 0, -1.5f)];
+    static readonly Vector3[] PartyPlaces = [new(1.1f, 0, -0.5f), new(1.9f, 0, -1.6f)];
 
     /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
     float barsReturnAt = float.MaxValue;
