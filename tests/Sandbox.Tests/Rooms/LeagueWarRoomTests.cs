@@ -233,9 +233,9 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
 
     /// <summary>
     /// A move by a member who does not command, or one that leaves the member where it stood, is answered to its sender
-    /// alone with the member's slot, and a hand that no row offers, such as the commander's, is told to its sender
-    /// alone: the commander's drag is not cut short by another's move, neither floods the room, and the refused
-    /// floods take a line of the log each.
+    /// alone with the member's slot, and a hand that no row offers, such as the commander's, or one raised again, is
+    /// told to its sender alone: the commander's drag is not cut short by another's move, none floods the room, and the
+    /// refused floods take a line of the log each.
     /// </summary>
     [Fact]
     public void ALineUpRequestThatChangesNothingReachesNobodyButItsSender()
@@ -249,7 +249,8 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
 
         for (int i = 0; i < Flood; i++)
             mate.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(slot == 0 ? 1 : 0));
-        mate.Battle.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
+        for (int i = 0; i < Flood; i++)
+            mate.Battle.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
         // The mate's hand comes after its moves, and the confirmation after all that the commander sent.
         Assert.Equal(mateUid, commander.Battle.Await(eBS_LEAGUE_WAR_HANDS_UP_NOT).Read().Get<long>());
         for (int i = 0; i < Flood; i++)
@@ -261,17 +262,18 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         long commanderUid = commander.Account.m_nAccountUID;
         Assert.Equal(Enumerable.Repeat((mateUid, slot), Flood), Moves(mate));
         Assert.Equal([(mateUid, slot)], Moves(commander));
-        Assert.Equal([mateUid], Hands(mate));
+        Assert.Equal(Enumerable.Repeat(mateUid, Flood), Hands(mate));
         Assert.Equal(Enumerable.Repeat(commanderUid, Flood), Hands(commander));
         Assert.Equal(
-            (1, 1),
+            (1, 1, 1),
             (
                 SandboxLog.Count(line =>
                     line.Contains($"refused {eBS_LEAGUE_WAR_MOVE_MEMBER_REQ} of account {mateUid}")
                 ),
                 SandboxLog.Count(line =>
                     line.Contains($"refused {eBS_LEAGUE_WAR_HANDS_UP_REQ} of account {commanderUid}")
-                )
+                ),
+                SandboxLog.Count(line => line.Contains($"refused {eBS_LEAGUE_WAR_HANDS_UP_REQ} of account {mateUid}"))
             )
         );
 

@@ -203,6 +203,7 @@ sealed partial class LeagueWarRoom
             return;
         }
         inLineUp = true;
+        raisedHands.Clear();
         phaseEnds = Elapsed + Max(NextLineUp, ClearingTime);
     }
 

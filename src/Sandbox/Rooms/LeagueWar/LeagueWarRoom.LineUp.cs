@@ -10,6 +10,9 @@ sealed partial class LeagueWarRoom
 
     TimeSpan cheeringOpens;
 
+    /// <summary>The members whose hands the room has told of in this line-up.</summary>
+    readonly HashSet<long> raisedHands = [];
+
     protected override void ServeOwn(BattlePlayer player, VEvent message)
     {
         var body = message.Read();
@@ -36,13 +39,14 @@ sealed partial class LeagueWarRoom
 
     /// <summary>
     /// A member who waits to fight, and who does not order the line-up itself, volunteers. Everybody sees the hand, the
-    /// sender too, whose own row has shown it already. A hand that no row offers is passed on to its sender alone, so
-    /// that it cannot flood the room and still ends the sender's wait without a show of its own.
+    /// sender too, whose own row has shown it already. A hand that no row offers, or one raised again in the line-up,
+    /// is passed on to its sender alone, so that it cannot flood the room and still ends the sender's wait without a
+    /// show of its own.
     /// </summary>
     void RaiseHand(BattlePlayer player)
     {
         var hand = Noticed(eBS_LEAGUE_WAR_HANDS_UP_NOT, body => body.Put(player.Account));
-        if (MayRaiseHand(player))
+        if (MayRaiseHand(player) && raisedHands.Add(player.Account))
             Tell(hand);
         else
             AnswerRefused(player, eBS_LEAGUE_WAR_HANDS_UP_REQ, hand);
