@@ -21,6 +21,9 @@ sealed unsafe class SdlSpeaker : IDisposable
             channels = 1,
             freq = Mixer.SampleRate,
         };
+        // A driver named in the environment still stands over this hint.
+        if (SoundDrivers.ForThisMachine() is { } drivers)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, drivers);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         Mixer.IsOpen = stream != null && SDL_ResumeAudioStreamDevice(stream);
