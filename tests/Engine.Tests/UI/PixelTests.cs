@@ -82,18 +82,52 @@ public sealed class PixelTests : UITest
         AssertDrawn(lettersAtHome, caretAtHome);
     }
 
+    /// <summary>A marked value keeps its letters whole and lays a blue mark behind them alone, which goes once it is typed over.</summary>
+    [Fact]
+    public void A_marked_value_shows_its_letters_whole_over_a_mark_that_typing_takes_away()
+    {
+        Show(
+            """
+            <Rect name='field' anchor='bottom-left' size='200 40'><Image color='black' /><InputField />
+              <Rect anchor='fill'><Mask />
+                <Rect id='selection' anchor='top-left'><Image color='blue' /></Rect>
+                <Rect id='valueLabel' anchor='fill'><Text fontSize='20' align='left' /></Rect>
+              </Rect>
+            </Rect>
+            """
+        );
+        Tap("field");
+        InputQueueTests.TypeKeys("Wren");
+        Step(2);
+        InputQueue.PressKey(Key.Control);
+        Strike(Key.A);
+        InputQueue.ReleaseKey(Key.Control);
+
+        var marked = Graphics.ReadPixels();
+        Assert.True(Count(marked, "0 0 200 40", pixel => pixel.G > 0.95f) > 30, "the letters at full strength");
+        Assert.True(Count(marked, "0 0 200 40", IsMark) > 200, "the mark behind the letters");
+        Assert.Equal(0, Count(marked, "120 0 200 40", IsMark));
+
+        InputQueueTests.TypeKeys("x");
+        Step(2);
+        Assert.Equal("x", Get<InputField>("field").Value);
+        Assert.Equal(0, Count(Graphics.ReadPixels(), "0 0 200 40", IsMark));
+
+        static bool IsMark(Color pixel) => pixel.B > 0.9f && pixel.R < 0.1f && pixel.G < 0.1f;
+    }
+
+    static int Count(Texture picture, string place, Func<Color, bool> drawn)
+    {
+        int[] edges = [.. place.Split(' ').Select(edge => int.Parse(edge, CultureInfo.InvariantCulture))];
+        return Enumerable
+            .Range(edges[0], edges[2] - edges[0])
+            .Sum(x => Enumerable.Range(edges[1], edges[3] - edges[1]).Count(y => drawn(picture.GetPixel(x, y))));
+    }
+
     static void AssertDrawn(string letters, string caret)
     {
         var picture = Graphics.ReadPixels();
-        int Count(string place, Func<Color, bool> drawn)
-        {
-            int[] edges = [.. place.Split(' ').Select(edge => int.Parse(edge, CultureInfo.InvariantCulture))];
-            return Enumerable
-                .Range(edges[0], edges[2] - edges[0])
-                .Sum(x => Enumerable.Range(edges[1], edges[3] - edges[1]).Count(y => drawn(picture.GetPixel(x, y))));
-        }
-
-        Assert.True(Count(letters, pixel => pixel.G > 0.5f) > 100, $"letters at {letters}");
-        Assert.True(Count(caret, pixel => pixel.R > 0.5f && pixel.G < 0.3f) > 10, $"the caret at {caret}");
+        Assert.True(Count(picture, letters, pixel => pixel.G > 0.5f) > 100, $"letters at {letters}");
+        Assert.True(Count(picture, caret, pixel => pixel.R > 0.5f && pixel.G < 0.3f) > 10, $"the caret at {caret}");
     }
 }

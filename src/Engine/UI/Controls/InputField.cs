@@ -31,6 +31,13 @@ public sealed partial class InputField : Control
     [Authored]
     public Graphic? Caret { get; set; }
 
+    /// <summary>
+    /// Drawn behind the value while the whole of it is marked: a child of the label's view that comes before the label,
+    /// anchored at the view's upper left.
+    /// </summary>
+    [Authored]
+    public Graphic? Selection { get; set; }
+
     /// <summary>Shown while it has the keyboard.</summary>
     [Authored]
     public SceneObject? FocusMark { get; set; }
@@ -163,7 +170,6 @@ public sealed partial class InputField : Control
     void ShowValue()
     {
         ValueLabel.Value = IsComposingOverAll ? composition : value.Insert(caretIndex, composition);
-        ValueLabel.Tint = Color.White with { A = isAllSelected && !IsComposingOverAll ? 0.55f : 1 };
         Placeholder?.Enabled = ValueLabel.Value.Length == 0;
         FocusMark?.SetActive(IsFocused);
         Caret?.Enabled = IsFocused;
@@ -172,6 +178,31 @@ public sealed partial class InputField : Control
             ShowCaret();
         else
             ValueLabel.UIRect.AnchoredPosition = Vector2.Zero;
+        ShowSelection();
+    }
+
+    /// <summary>Lays the mark behind the value's letters, wherever the label has slid to.</summary>
+    void ShowSelection()
+    {
+        if (Selection == null)
+            return;
+        Selection.Enabled = isAllSelected && !IsComposingOverAll && value.Length > 0;
+        if (!Selection.Enabled)
+            return;
+        var marked = MarkedLetters();
+        Selection.UIRect.Pivot = new(0, 1);
+        Selection.UIRect.AnchoredPosition =
+            ValueLabel.UIRect.AnchoredPosition + new Vector2(marked.Min.X, -marked.Min.Y);
+        Selection.UIRect.Size = marked.Size;
+    }
+
+    /// <summary>From the first caret to the last, from the label's upper left with y down; many lines take its width.</summary>
+    Rect MarkedLetters()
+    {
+        var (first, last) = (ValueLabel.CaretAt(0), ValueLabel.CaretAt(value.Length));
+        bool oneLine = last.Min.Y < first.Max.Y;
+        float right = oneLine ? last.Min.X : ValueLabel.UIRect.Size.X;
+        return Rect.FromCorners(first.Min with { X = oneLine ? first.Min.X : 0 }, new(right, last.Max.Y));
     }
 
     /// <summary>The part of the label that shows: the masked parent that it fills.</summary>
