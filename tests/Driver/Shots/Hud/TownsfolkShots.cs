@@ -141,6 +141,8 @@ public sealed class TownsfolkShots : ShotGroup
     /// <summary>The name of whom a whisper goes to, far longer than its narrow field, shows its end beside the caret.</summary>
     static void NamesALongWhisperTarget(Player player)
     {
+        // The line pasted before it was cut at the limit, and said so in a passing message that would float over the chat.
+        player.WaitForGone("SystemMsg/MsgBar");
         for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
             player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsMidium: true });
