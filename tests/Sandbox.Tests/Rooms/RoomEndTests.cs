@@ -5,22 +5,20 @@ namespace Tarnvale.Sandbox.Tests;
 /// timer go: the room waits for it before it lets go of what the tick wakes.
 /// </summary>
 [Collection(nameof(OneAtATime))]
-public sealed class RoomEndTests : IDisposable
+public sealed class RoomEndTests : RealmAlone
 {
-    readonly string folder = Directory.CreateTempSubdirectory().FullName;
-    readonly HeldTicks clock = new();
-    readonly Realm realm;
+    readonly HeldTicks clock;
 
     public RoomEndTests()
-    {
-        var options = new SandboxOptions(folder, Workspace.Content.Root, SandboxPorts.Default);
-        realm = new Realm(options, clock, TextWriter.Null);
-    }
+        : this(new HeldTicks()) { }
+
+    RoomEndTests(HeldTicks clock)
+        : base(clock) => this.clock = clock;
 
     [Fact]
     public void ATickOnItsWayAsTheRoomEndsFindsWhatItWakesStillThere()
     {
-        var room = new PvpRoom(realm, MatchKind.Ladder, [Found(1), Found(2)], clock);
+        var room = new PvpRoom(Realm, MatchKind.Ladder, [Found(1), Found(2)], clock);
         room.Start(() => { });
         var stopping = Task.Run(room.Stop, TestContext.Current.CancellationToken);
         while (!stopping.IsCompleted)
@@ -30,14 +28,6 @@ public sealed class RoomEndTests : IDisposable
         }
 
         clock.TickOnItsWay();
-    }
-
-    MatchTicket Found(long account) => new(account, MatchKind.Ladder, "", "", clock.GetUtcNow());
-
-    public void Dispose()
-    {
-        realm.Dispose();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>
