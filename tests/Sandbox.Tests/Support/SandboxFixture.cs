@@ -33,6 +33,7 @@ public abstract class SandboxFixture : SessionFixture
     readonly StringWriter logged = new();
     SandboxHost? host;
     SqliteConnection? documents;
+    readonly Lock documentsInTurn = new();
 
     /// <param name="shape">Changes the options, such as its time-outs, before the sandbox starts.</param>
     /// <param name="hasClient">Whether the test plays the client's own session, which is one for the process.</param>
@@ -185,8 +186,11 @@ public abstract class SandboxFixture : SessionFixture
     {
         // The test's own flow, whose connections log as this fixture's too.
         running.Value = this;
-        players.Add(new ScriptedPlayer(Options.Ports, guestId));
-        return players[^1];
+        var player = new ScriptedPlayer(Options.Ports, guestId);
+        // Tests play several players at once, each on a thread of its own.
+        lock (players)
+            players.Add(player);
+        return player;
     }
 
     /// <summary>A guild of two: "master", who founded it, and a member whom it took in, named Sorrel.</summary>
@@ -224,6 +228,13 @@ public abstract class SandboxFixture : SessionFixture
 
     /// <summary>The account's document as it has been committed, read as it is stored and without a transaction.</summary>
     protected string StoredDocument(long uid)
+    {
+        // One connection, which players on threads of their own read through in turn.
+        lock (documentsInTurn)
+            return ReadDocument(uid);
+    }
+
+    string ReadDocument(long uid)
     {
         if (documents is null)
         {
