@@ -40,14 +40,28 @@ public sealed class CommonUITests
     [InlineData(NatCode.French, EItemType.CubicFree, 0, "0 Cubic gagné")]
     [InlineData(NatCode.French, EItemType.CubicFree, 30, "30 Cubics gagnés")]
     [InlineData(NatCode.Korean, EItemType.CubicCash, 19900, "무결 큐빅 19,900개")]
-    public void ACountedCurrencyAgreesWithItsCount(NatCode language, EItemType kind, long count, string expected)
+    public void ACountedCurrencyAgreesWithItsCount(NatCode language, EItemType kind, long count, string expected) =>
+        Assert.Equal(expected, InLanguage(language, () => CommonUI.Amount(kind, count)));
+
+    /// <summary>A Korean particle after a name or an amount fits how that ends: 는 or 를 after a vowel.</summary>
+    [Theory]
+    [InlineData("UI1159", "Dova", "Dova는 균열에")]
+    [InlineData("UI1159", "Ondine", "Ondine은 균열에")]
+    [InlineData("UI0542", null, "무결 큐빅 30개를 써서")]
+    public void AKoreanParticleFitsTheWordBeforeIt(string key, string? name, string expected)
+    {
+        string text = InLanguage(NatCode.Korean, () => STR.Get(key, name ?? CommonUI.Amount(EItemType.CubicCash, 30)));
+        Assert.StartsWith(expected, text);
+    }
+
+    static string InLanguage(NatCode language, Func<string> read)
     {
         STR.Init([new NamedText("strings", GameTables.Text($"strings_{LanguageFile(language)}")!)]);
         Languages.SetCode(language);
         CommonUI.InitChachedData();
         try
         {
-            Assert.Equal(expected, CommonUI.Amount(kind, count));
+            return read();
         }
         finally
         {
