@@ -58,11 +58,11 @@ public sealed class Strings
 
     public bool IsBanChat(string text) => CheckBan(setBanChat, text);
 
-    /// <summary>Masks the banned chat words, where they are written as the list has them.</summary>
+    /// <summary>Masks the banned chat words in any case, as <see cref="IsBanChat"/> finds them.</summary>
     public void ReplaceBanChat(ref string text)
     {
         foreach (string word in setBanChat)
-            text = text.Replace(word, dicReplaceWord[word.Length]);
+            text = text.Replace(word, dicReplaceWord[word.Length], StringComparison.OrdinalIgnoreCase);
     }
 
     static bool CheckBan(HashSet<string> words, string text) =>

@@ -44,12 +44,12 @@ public sealed class TextTests : IDisposable
     public void BannedWordsAreFoundInAnyCaseAndABlankLineBansNothing()
     {
         Load("REPLACE_BAN_WORD\t*", nick: "admin\r\n\r\n", chat: "toad\r\n\r\n");
-        string chat = "you toad";
+        string chat = "you toad, Toad";
         STR.ReplaceBanChat(ref chat);
 
         Assert.True(STR.IsBanNick("TheAdMin") && STR.IsBanChat("toad") && STR.IsBanChat("A TOAD"));
         Assert.False(STR.IsBanNick("toad") || STR.IsBanChat("heron"));
-        Assert.Equal("you ****", chat);
+        Assert.Equal("you ****, ****", chat);
     }
 
     [Theory]
