@@ -89,10 +89,13 @@ public sealed partial class UnitAction
         Pose(clip, "victorya");
     }
 
-    /// <summary>The hero poses, and the party with it, without their name tapes, which would stand over their heads on the page.</summary>
+    /// <summary>
+    /// The hero poses, and the party with it, without their name tapes, which would stand over their heads on the page,
+    /// and without the arcs of their HP, which would lie at their feet in the picture.
+    /// </summary>
     void Pose(AniCat clip, string camera)
     {
-        PutNameAway();
+        PutGaugesAway();
         animator.Play(clip, 0);
         godSection = true;
         TurnFromNearWall();
@@ -161,13 +164,16 @@ public sealed partial class UnitAction
         if (field)
             field.PushFromWall(mate.radiusFromWall, true, ref area, ref at);
         (mate.Transform.LocalPosition, mate.Transform.LocalRotation, mate.zone) = (at, Transform.LocalRotation, area);
-        mate.PutNameAway();
+        mate.PutGaugesAway();
     }
 
-    void PutNameAway()
+    /// <summary>A revival shows them again (<see cref="ShowBarsAgain"/>).</summary>
+    void PutGaugesAway()
     {
         if (nickTape)
             nickTape.SceneObject.SetActive(false);
+        if (hp is GroundHP ground)
+            ground.SceneObject.SetActive(false);
     }
 
     /// <summary>Plays a pose under its camera rig and freezes the game just before it ends.</summary>

@@ -226,10 +226,16 @@ public sealed class ResultShots : ShotGroup
         player.WaitFor("RankStamp");
         GamePlayInfo.PlayType = dungeon;
         foreach (var mate in mates.Select(mate => UnitManager.Find(mate.uid)!))
+        {
             player.Expect(
                 Vector2.Distance(mate.GetPos, me.GetPos) > 1,
                 $"{mate.animator.nickname} stands clear of the posing hero"
             );
+            player.Expect(
+                mate.hp is not GroundHP { SceneObject.ActiveInHierarchy: true },
+                $"{mate.animator.nickname} poses without the arc of its HP at its feet"
+            );
+        }
         player.Wait(1.5f);
     }
 
