@@ -12,6 +12,7 @@ public sealed class RaidEndingTests : PlaySceneTest
 
     public override void Dispose()
     {
+        AssetStore.Unmount(made);
         AssetStore.Unmount(UISources.Shared);
         base.Dispose();
     }
@@ -158,6 +159,40 @@ public sealed class RaidEndingTests : PlaySceneTest
         Pass(1);
         Assert.True(UnitManager.Find(MateUid) is { } stays && stays.SceneObject.ActiveInHierarchy, "The mate poses.");
         Assert.False(SystemMsg.single, "Nobody is told that the mate left.");
+    }
+
+    /// <summary>
+    /// The slashes of the last blows, which the finish's slow motion keeps alive, are gone once the hero poses, mine
+    /// and the mate's alike; a buff's sign stays.
+    /// </summary>
+    [Fact]
+    public void TheLastBlowsSlashesAreGoneAsTheHeroPoses()
+    {
+        PlayARaid();
+        var mate = JoinedByAMate();
+        var slash = Template.Load(Made("slash", """<Object><Effect estimatedTime="0" /></Object>"""));
+        Effect[] slashes = [Striking(Me, slash), Striking(mate, slash)];
+        var aura = Effect.Create(slash, Me.animator, null, (int)AniCat.None);
+
+        PageResult.Init();
+        world.FinishResultRaid(EDunResult.eWin, new VItemList(), 1);
+        PassUntil(() => PageResult.clearTimeSec >= 0);
+        Pass();
+
+        Assert.All(slashes, blow => Assert.False(blow, $"{blow.Name} still shows over the pose."));
+        Assert.True(aura, "The buff's sign stays.");
+    }
+
+    static Effect Striking(UnitAction unit, Template slash) =>
+        Effect.Create(slash, unit.animator, null, (int)AniCat.Action0);
+
+    readonly MemoryAssetSource made = new();
+
+    string Made(string name, string xml)
+    {
+        AssetStore.Unmount(made);
+        AssetStore.Mount(made.Add(name + ".xml", xml));
+        return name;
     }
 
     const string MateName = "Fern";

@@ -105,6 +105,17 @@ public sealed partial class Effect
                 effect.End();
     }
 
+    /// <summary>
+    /// Ends at once what the owner's clips made, which its moves leave behind, and keeps what it wears, such as the
+    /// signs of its buffs and the glow of its weapon.
+    /// </summary>
+    public static void EndMovesOf(EffectOwner owner)
+    {
+        foreach (var effect in effects.Values)
+            if (effect.owner == owner && effect.catWhenCreate >= 0)
+                effect.End();
+    }
+
     static void DropExpiredBans()
     {
         foreach (var (uid, stamp) in banned)

@@ -91,10 +91,11 @@ public sealed partial class UnitAction
 
     /// <summary>
     /// The hero poses, and the party with it, without their name tapes, which would stand over their heads on the page,
-    /// and without the arcs of their HP, which would lie at their feet in the picture.
+    /// without the arcs of their HP, which would lie at their feet in the picture, and clear of the fight's slashes.
     /// </summary>
     void Pose(AniCat clip, string camera)
     {
+        ClearTheFightsLastMoves();
         PutGaugesAway();
         animator.Play(clip, 0);
         godSection = true;
@@ -105,6 +106,17 @@ public sealed partial class UnitAction
         StandPartyBeside();
         if (rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
+    }
+
+    /// <summary>
+    /// The finish's slow motion keeps the last blows' slashes alive, and the camera, as it turns to the pose, would find
+    /// them hanging about the heroes.
+    /// </summary>
+    static void ClearTheFightsLastMoves()
+    {
+        foreach (var unit in UnitManager.GetAll().Values)
+            if (unit)
+                Effect.EndMovesOf(unit.animator);
     }
 
     /// <summary>The hero turns until its camera comes to rest over the field, and the rig turns with it.</summary>
