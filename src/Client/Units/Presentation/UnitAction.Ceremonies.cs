@@ -103,7 +103,7 @@ public sealed partial class UnitAction
         var rig = CreateCameraRig(camera);
         if (rig)
             KeepTheCameraOverTheField(rig);
-        StandPartyBeside();
+        StandPartyBeside(clip);
         if (rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
     }
@@ -155,8 +155,11 @@ public sealed partial class UnitAction
             Transform.LocalRotation = Quaternion.Euler(0, MathV.DirDegree(inward), 0);
     }
 
-    /// <summary>The rest of the party stands beside the posing hero, turned as it is, so that none stands inside it.</summary>
-    void StandPartyBeside()
+    /// <summary>
+    /// The rest of the party stands beside the posing hero, turned as it is, so that none stands inside it, and
+    /// celebrates with it: a pose takes no more of the room's reports, which would carry on the mates' last moves.
+    /// </summary>
+    void StandPartyBeside(AniCat clip)
     {
         int place = 0;
         foreach (var mate in UnitManager.GetOurTeam(friendly))
@@ -164,12 +167,12 @@ public sealed partial class UnitAction
             if (place == PartyPlaces.Length)
                 break;
             if (mate != this && mate && mate.isHero && !mate.die)
-                Stand(mate, PartyPlaces[place++]);
+                Stand(mate, PartyPlaces[place++], clip);
         }
     }
 
-    /// <summary>Puts a unit at an offset from this one, in this one's frame, and turns it as this one is.</summary>
-    void Stand(UnitAction mate, Vector3 offset)
+    /// <summary>Puts a unit at an offset from this one, in this one's frame, turns it as this one is, and poses it.</summary>
+    void Stand(UnitAction mate, Vector3 offset, AniCat clip)
     {
         var at = Transform.LocalPosition + Transform.LocalRotation * offset;
         int area = Math.Max(0, zone);
@@ -177,6 +180,7 @@ public sealed partial class UnitAction
             field.PushFromWall(mate.radiusFromWall, true, ref area, ref at);
         (mate.Transform.LocalPosition, mate.Transform.LocalRotation, mate.zone) = (at, Transform.LocalRotation, area);
         mate.PutGaugesAway();
+        mate.animator.Play(clip, 0);
     }
 
     /// <summary>A revival shows them again (<see cref="ShowBarsAgain"/>).</summary>

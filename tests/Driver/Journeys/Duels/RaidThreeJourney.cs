@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
+using Tarnvale.Core.Room;
 
 namespace Tarnvale.Driver;
 
@@ -118,6 +119,10 @@ sealed class RaidThreeJourney : Journey
             player.Expect(mate && mate!.SceneObject.ActiveInHierarchy, $"the hero {uid} is still in the picture");
             float apart = Vector2.Distance(mate!.GetPos, me.GetPos);
             player.Expect(apart <= Beside, $"{mate.animator.nickname} poses beside the hero, {apart:0.0} m away");
+            player.Expect(
+                mate.animator.cat is AniCat.VictoryA or AniCat.VictoryB,
+                $"{mate.animator.nickname} celebrates, not {mate.animator.cat}"
+            );
             player.Expect(
                 WholeOnTheScreen(mate),
                 $"{mate.animator.nickname} stands whole on the screen, its sides at {string.Join(" and ", Sides(mate))}"
