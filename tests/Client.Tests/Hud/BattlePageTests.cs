@@ -115,6 +115,32 @@ public sealed class BattlePageTests : HudTest
         );
     }
 
+    /// <summary>
+    /// A townsperson standing under the bag or the menu at the top right has its name tape moved out from under them:
+    /// they reach lower than the band of the money, which the tapes keep below.
+    /// </summary>
+    [Fact]
+    public void TheTopRightButtonsKeepNameTapesClear()
+    {
+        Enter();
+        // The stage's boss panel, which keeps tapes clear of its own corner, has no place in town.
+        foreach (var panel in Hud.bossInfo)
+            panel.SceneObject.SetActive(false);
+        world.OnToggleTownUI();
+        Pass(1);
+        var buttons = new[] { "BtnInventory", "BtnMenu" }.Select(name => Hud.Transform.FindDeep(name)!).ToList();
+
+        Assert.All(
+            buttons,
+            button =>
+            {
+                var box = button.GetComponent<UIRect>()!.ScreenRect;
+                var tape = new Rect(box.Center.X - 20, box.Y - 8, 40, 10);
+                Assert.True(ClearOfNameTapes.Meets(tape), $"a tape touching the foot of {button.Name} moves clear");
+            }
+        );
+    }
+
     /// <summary>A mate walking under the raid's damage list or the world boss's scores has its name tape moved clear.</summary>
     [Fact]
     public void TheBossFightsScorePanelsKeepNameTapesClear()
