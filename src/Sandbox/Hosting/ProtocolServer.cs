@@ -59,6 +59,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
                 MostNewPerAddressEachSecond = Realm.Options.MostNewConnectionsPerSecond,
                 MostLoggedInPerAddress = Realm.Options.MostLoggedInPerAddress,
                 MostHalfSentBytes = Realm.Options.MostHalfSentBytes,
+                Unsent = Realm.Unsent,
                 SilenceTime = Realm.Options.SilenceTime,
                 IsLogin = IsLogin,
             };

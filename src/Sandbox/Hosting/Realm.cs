@@ -16,6 +16,9 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>The file descriptors that all the servers keep free, the web server's too; safe on any thread.</summary>
     public DescriptorReserve Descriptors { get; } = new(log, clock);
+
+    /// <summary>The frames that wait for clients to read them, all the servers' together; safe on any thread.</summary>
+    public UnsentFrames Unsent { get; } = new(options.MostUnsentBytes, log, clock);
     public Battles Battles { get; } = new();
 
     /// <summary>The log's lines of the requests that the battle rooms refuse; safe on any thread.</summary>

@@ -34,6 +34,12 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public int MostHalfSentBytes { get; init; } = 32 << 20;
 
     /// <summary>
+    /// How many bytes of frames all the servers together hold for clients that read nothing; past them the connections
+    /// that have proved nothing and read nothing for longest are closed. A client that reads holds a frame or two of it.
+    /// </summary>
+    public int MostUnsentBytes { get; init; } = 64 << 20;
+
+    /// <summary>
     /// How many new accounts the sign-ins from one address may make in an hour; one more is refused. A thousand robots,
     /// each a new account, sign up from one address in a load test.
     /// </summary>

@@ -112,6 +112,12 @@ public static class SandboxSettings
             (o, v) => o with { MostHalfSentBytes = v }
         ),
         Number(
+            "--most-unsent-bytes",
+            "How many bytes of frames all the servers together hold for clients that do not read them.",
+            o => o.MostUnsentBytes,
+            (o, v) => o with { MostUnsentBytes = v }
+        ),
+        Number(
             "--most-sign-ups-per-address-hourly",
             "How many new accounts the sign-ins from one address may make in an hour.",
             o => o.MostSignUpsPerAddressHourly,

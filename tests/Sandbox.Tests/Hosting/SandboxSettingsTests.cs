@@ -35,6 +35,7 @@ public sealed class SandboxSettingsTests : IDisposable
             MostLoggedInPerAddress = 66,
             SilenceTime = TimeSpan.FromMinutes(12),
             MostHalfSentBytes = 1 << 22,
+            MostUnsentBytes = 1 << 23,
             MostSignUpsPerAddressHourly = 77,
             MostWebConnectionsPerAddress = 6,
             WebRequestTime = TimeSpan.FromSeconds(13),

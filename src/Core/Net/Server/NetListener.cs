@@ -196,6 +196,20 @@ public sealed class NetListener : IDisposable
     } = long.MaxValue;
 
     /// <summary>
+    /// The bound on the bytes of frames that wait for clients to read them, which the listener keeps with the other
+    /// servers of the process: past it the connections unproven and unread longest are closed. Unbounded unless set.
+    /// </summary>
+    public UnsentFrames? Unsent
+    {
+        get;
+        init
+        {
+            field = value;
+            value?.Enlist(this, () => Peers);
+        }
+    }
+
+    /// <summary>
     /// How long a logged-in client may send nothing, not even a heartbeat, before its connection is closed, so that
     /// connections that nobody uses do not fill the process's table of descriptors. Infinite unless set.
     /// </summary>
@@ -220,6 +234,7 @@ public sealed class NetListener : IDisposable
     {
         isDisposed = true;
         descriptors.Discharge(this);
+        Unsent?.Discharge(this);
         listener.Dispose();
         sideChannels?.Dispose();
         newcomers?.CloseAll();
@@ -281,7 +296,8 @@ public sealed class NetListener : IDisposable
             loggedIn is null ? null : CountLogin,
             isOnTrial ? new ArrivalTrial(IsLogin, PassTrial, FailTrial) : null,
             NoteStrangersMoved,
-            warnings
+            warnings,
+            Unsent
         );
     }
 

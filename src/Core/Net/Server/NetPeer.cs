@@ -54,6 +54,7 @@ public sealed class NetPeer : IReservedConnection
     /// <param name="trial">What the connection must do at once, if it came past its address's new connections.</param>
     /// <param name="readBeforeLogin">Told whenever what the client sent has been read, until it logs in.</param>
     /// <param name="warnings">Which warnings of the connection take a line of the log, if bounded.</param>
+    /// <param name="unsent">Where the frames that wait for the client to read them count with other links', if anywhere.</param>
     internal NetPeer(
         Socket socket,
         SideChannelHub? sideChannels,
@@ -66,7 +67,8 @@ public sealed class NetPeer : IReservedConnection
         Action<NetPeer>? loggedIn = null,
         ArrivalTrial? trial = null,
         Action? readBeforeLogin = null,
-        WarningLines? warnings = null
+        WarningLines? warnings = null,
+        UnsentFrames? unsent = null
     )
     {
         this.clock = clock;
@@ -87,6 +89,7 @@ public sealed class NetPeer : IReservedConnection
             Warn = (reason, line) => Warn(KindOf(reason), line),
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
+            Unsent = unsent,
             NumberedFrameArrived = sideChannels is null ? null : (payload, number) => proof.Framed(number, payload),
         };
         ConnectedAt = clock.GetTimestamp();
@@ -116,6 +119,12 @@ public sealed class NetPeer : IReservedConnection
     /// arrival: it has not shown less than it will, and a bound passes it over for those that have.
     /// </summary>
     internal bool HasUnread => link.HasUnread;
+
+    /// <summary>The bytes of frames that wait for the client to read them.</summary>
+    internal long Unsent => link.UnsentBytes;
+
+    /// <summary>Since when the client has read none of the frames that wait for it, while some do.</summary>
+    internal long UnreadSince => link.UnreadSince;
 
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 

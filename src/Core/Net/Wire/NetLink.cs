@@ -32,6 +32,7 @@ internal sealed class NetLink
     private int m_nPacketNum = 1;
     private volatile bool isClosed;
     private long unsent;
+    private long unreadSince;
     private long lastHeard;
     private int framesTaken;
     private volatile bool isTrusted;
@@ -93,6 +94,9 @@ internal sealed class NetLink
     /// <summary>Where the frames that this end has begun to receive count toward a bound for many links, if anywhere.</summary>
     public HalfSentFrames? HalfSent { get; init; }
 
+    /// <summary>Where the frames that wait for the other end to read them count toward a bound for many links, if anywhere.</summary>
+    public UnsentFrames? Unsent { get; init; }
+
     /// <summary>Told of each numbered frame's number and payload, still ciphered, before the frame is read.</summary>
     public ReadOnlySpanAction<byte, int>? NumberedFrameArrived { get; init; }
 
@@ -120,6 +124,15 @@ internal sealed class NetLink
             }
         }
     }
+
+    /// <summary>The bytes of frames that wait for the other end to make room for them.</summary>
+    public long UnsentBytes => Interlocked.Read(ref unsent);
+
+    /// <summary>
+    /// Since when, as a timestamp of the link's clock, the other end has taken none of the frames that wait for it: the
+    /// first's sending, or the last that it took. Told only while some wait.
+    /// </summary>
+    public long UnreadSince => Interlocked.Read(ref unreadSince);
 
     /// <summary>True once a whole frame has arrived.</summary>
     public bool HasSpoken => Volatile.Read(ref framesTaken) > 0;
@@ -204,11 +217,15 @@ internal sealed class NetLink
     /// <summary>Starts to send a frame. A failure, now or later, closes the link, and so does an end that reads nothing.</summary>
     public void SendFrame(byte[] frame)
     {
-        if (Interlocked.Add(ref unsent, frame.Length) > MostUnsent)
+        long waiting = Interlocked.Add(ref unsent, frame.Length);
+        if (waiting > MostUnsent)
         {
-            Fail($" reads nothing: {Interlocked.Read(ref unsent)} bytes of frames wait for it, more than {MostUnsent}");
+            Fail($" reads nothing: {waiting} bytes of frames wait for it, more than {MostUnsent}");
             return;
         }
+        if (waiting == frame.Length)
+            Interlocked.Exchange(ref unreadSince, clock.GetTimestamp());
+        Unsent?.Add(frame.Length);
         try
         {
             ValueTask<int> sending;
@@ -218,6 +235,8 @@ internal sealed class NetLink
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
+            Interlocked.Add(ref unsent, -frame.Length);
+            Unsent?.Remove(frame.Length);
             Fail(" BeginSend : " + e.Message);
         }
     }
@@ -413,7 +432,9 @@ internal sealed class NetLink
         }
         finally
         {
-            Interlocked.Add(ref unsent, -length);
+            if (Interlocked.Add(ref unsent, -length) > 0)
+                Interlocked.Exchange(ref unreadSince, clock.GetTimestamp());
+            Unsent?.Remove(length);
         }
     }
 
