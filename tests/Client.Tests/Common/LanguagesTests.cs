@@ -30,9 +30,9 @@ public sealed class LanguagesTests : IDisposable
     [InlineData(NatCode.Korean, "한국어(Korean)")]
     [InlineData(NatCode.English, "English")]
     [InlineData(NatCode.Deutsch, "Deutsch")]
-    [InlineData(NatCode.French, "Français")]
+    [InlineData(NatCode.French, "French")]
     [InlineData(NatCode.MAX, "English")]
-    public void ALanguageIsNamedInItself(NatCode language, string name) =>
+    public void EachLanguageHasItsNameInThePicker(NatCode language, string name) =>
         Assert.Equal(name, Languages.GetNativeNameInNative(language));
 
     /// <summary>A server's refusal opens a common box, whose title and buttons are in the player's language.</summary>

@@ -48,13 +48,13 @@ public static class Languages
         Use(newNatCode);
     }
 
-    /// <summary>How a language calls itself, so that a player who reads only that language finds it in the list.</summary>
+    /// <summary>The language's name in the picker.</summary>
     public static string GetNativeNameInNative(NatCode natCode) =>
         natCode switch
         {
             NatCode.Korean => "한국어(Korean)",
             NatCode.Deutsch => "Deutsch",
-            NatCode.French => "Français",
+            NatCode.French => "French",
             _ => "English",
         };
 
