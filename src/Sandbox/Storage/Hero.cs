@@ -22,6 +22,14 @@ sealed class Hero
 
     public VEquipInfo Equipment(long uid) => Owned(Info.m_listEquipInfo, uid);
 
+    /// <summary>A piece that the hero owns for good: a rented one may be worn, but not sold, reworked or socketed.</summary>
+    public VEquipInfo OwnedPiece(long uid)
+    {
+        var piece = Equipment(uid);
+        Refusal.Unless(!piece.m_vPeriodItem.isPeriod, eFRET_PERIOD_ITEM_EXISTS);
+        return piece;
+    }
+
     public VCostumeInfo Costume(long uid) => Owned(Info.m_listCostumeInfo, uid);
 
     public VBroachInfo Broach(long uid) => Owned(Info.m_listBroachInfo, uid);

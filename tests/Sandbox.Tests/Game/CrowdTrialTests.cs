@@ -12,15 +12,19 @@ namespace Tarnvale.Sandbox.Tests;
 /// request of the game server with random, cut-short and oversized bodies, while two honest players sign in and play.
 /// The sandbox stays up, its memory stays bounded, and the honest players are served in a few seconds with their
 /// accounts just as their own requests made them. It weighs the whole process's memory, so it runs alone.
+/// CROWDTRIAL_SEED sets another seed of the crowd's draws.
 /// </summary>
 [Collection(nameof(OneAtATime))]
 public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.MidGame)
 {
     const int Crowd = 100;
     const int PerAddress = 5;
-    const int Seed = 51;
     const short DailyGift = 501;
     const string Guild = "Lakeward Oars";
+
+    static readonly int seed = int.TryParse(Environment.GetEnvironmentVariable("CROWDTRIAL_SEED"), out int set)
+        ? set
+        : 51;
 
     static readonly TimeSpan trial = TimeSpan.FromSeconds(20);
     static readonly TimeSpan fewSeconds = TimeSpan.FromSeconds(3);
@@ -143,7 +147,7 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
     /// <summary>One hostile client: it sends requests until stopped, and comes back whenever it is closed.</summary>
     void Pester(int hostile, CancellationToken stop)
     {
-        var random = new Random(Seed + hostile);
+        var random = new Random(seed + hostile);
         var requests = Requests;
         bool logsIn = hostile % 2 == 0;
         string address = $"127.15.{hostile / PerAddress / 250}.{hostile / PerAddress % 250 + 1}";

@@ -46,6 +46,56 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
         AssertRefused(me, eGS_EQUIP_DECOMPOSE_REQ, Uids(WornUltimate(me, ultimate)), eFRET_ON_ITEM);
     }
 
+    /// <summary>
+    /// A rented piece may be worn, but the workshop lists none and the sell shop refuses it, so a client that names one
+    /// anyway is refused: two rentals composed would make a piece for good, and one sold would turn cubics into gold.
+    /// </summary>
+    [Fact]
+    public void ARentedPieceIsNeitherSoldNorReworkedNorSocketed()
+    {
+        var me = Scripted("me").Join();
+        long rented = Rent(me);
+        var spares = Pieces(me, piece => !piece.m_bEquip && piece.m_byPart == Weapon && piece.m_nUID != rented);
+        long spare = spares[0].m_nUID;
+        long worn = Pieces(me, piece => piece.m_bEquip && piece.m_byPart == Weapon)[0].m_nUID;
+        long loose = me.Hero.m_listSoulStoneInfo.First(stone => !stone.m_bOn).m_nUID;
+        var sold = new Dictionary<byte, List<long>> { [(byte)EItemType.Equip] = [rented] };
+
+        (EEventID Request, Action<VEventBuff> Body)[] cases =
+        [
+            (eGS_SHOP_ITEM_SELL_REQ, body => body.Put(new Dictionary<short, int>()).Put(sold)),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(rented, [spare])),
+            (eGS_EQUIP_LV_UP_REQ, LevelUp(worn, [rented])),
+            (eGS_EQUIP_UPGRADE_REQ, Uids(rented).Then(b => b.Put(false).Put((short)-1))),
+            (eGS_EQUIP_COMPOSE_REQ, Uids(spare, rented)),
+            (eGS_EQUIP_PROMOTE_REQ, Uids(rented)),
+            (eGS_EQUIP_TRANSCEND_REQ, Uids(rented)),
+            (eGS_EQUIP_TRANSPLANT_REQ, Uids(rented, spare)),
+            (eGS_EQUIP_TRANSPLANT_REQ, Uids(spare, rented)),
+            (eGS_EQUIP_DECOMPOSE_REQ, Uids(rented)),
+            (eGS_EQUIP_SOCKET_EXTEND_REQ, Uids(rented).Then(b => b.Put((short)0))),
+            (eGS_SOULSTONE_ON_REQ, Uids(rented, loose)),
+        ];
+        foreach (var (request, body) in cases)
+            AssertRefused(me, request, body, eFRET_PERIOD_ITEM_EXISTS);
+        me.Game.Ask(eGS_EQUIP_ON_REQ, body => body.Put(Weapon).Put(rented).Put((byte)0));
+    }
+
+    /// <summary>Rents the weapon that the period shop offers the hero, and returns its uid.</summary>
+    static long Rent(ScriptedPlayer me)
+    {
+        var product = DictShop
+            .GetListByShopType((byte)EShopType.ePeriodShop)
+            .First(product =>
+                DictPeriodItem.Get(product.productId) is { eType: EItemType.Equip } rental
+                && rental.unitId == me.Hero.idUnit
+            );
+        var bought = me.Game.Ask(eGS_SHOP_BUY_REQ, body => body.Put(product.productKey));
+        var piece = bought.Get(out short _).Get(new VShopInfo()).Get<VItemList>().m_listEquipInfo.Single();
+        Assert.True(piece.m_vPeriodItem.isPeriod);
+        return piece.m_nUID;
+    }
+
     /// <summary>Wears the Ultimate weapon in place of the worn one.</summary>
     static long WornUltimate(ScriptedPlayer me, VEquipInfo ultimate)
     {

@@ -55,7 +55,7 @@ static class ConsumableRequests
         switch (type)
         {
             case EItemType.Equip:
-                var piece = hero.Equipment(uid);
+                var piece = hero.OwnedPiece(uid);
                 request.Inventory.Discard(piece);
                 return DictEquip.Get(piece.m_sID)!.sellPrice;
             case EItemType.Broach:

@@ -66,7 +66,7 @@ static class EquipmentRequests
 
     static void LevelUp(Request request)
     {
-        var target = request.Hero.Equipment(request.Body.Get<long>());
+        var target = request.Hero.OwnedPiece(request.Body.Get<long>());
         var pieces = request.Body.Get<List<long>>();
         var consumables = request.Body.Get<Dictionary<short, int>>();
         var row = DictEquip.Get(target.m_sID)!;
@@ -74,7 +74,7 @@ static class EquipmentRequests
         Refusal.Unless(target.m_nExp < maxExp, eFRET_MAX_LV);
         Refusal.Unless(pieces.Count + consumables.Count > 0 && !pieces.Contains(target.m_nUID), eFRET_ITEM_NOT_EXISTS);
 
-        long gain = pieces.Sum(uid => FeedPiece(request, row, request.Hero.Equipment(uid)));
+        long gain = pieces.Sum(uid => FeedPiece(request, row, request.Hero.OwnedPiece(uid)));
         gain += consumables.Sum(stack => FeedConsumables(request, row, stack.Key, stack.Value));
         int exp = (int)Math.Min(target.m_nExp + gain, maxExp);
         request.Inventory.Changes.m_listLevelInfo.Add(Growth(target, row, exp));

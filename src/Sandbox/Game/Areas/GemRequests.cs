@@ -68,7 +68,7 @@ static class GemRequests
 
     static void OpenSocket(Request request)
     {
-        var piece = request.Hero.Equipment(request.Body.Get<long>());
+        var piece = request.Hero.OwnedPiece(request.Body.Get<long>());
         Sockets.Change(piece, Sockets.Locked, Sockets.Open, eFRET_SOCKET_MAX_OPEN);
         request.Inventory.UseUp(
             request.Body.Get<short>(),
@@ -79,7 +79,7 @@ static class GemRequests
     }
 
     static (VEquipInfo, VSoulStoneInfo) ReadPieceAndStone(Request request) =>
-        (request.Hero.Equipment(request.Body.Get<long>()), request.Hero.SoulStone(request.Body.Get<long>()));
+        (request.Hero.OwnedPiece(request.Body.Get<long>()), request.Hero.SoulStone(request.Body.Get<long>()));
 
     /// <summary>Accessories take the stones of weapons.</summary>
     static ESoulStoneCategory StonesFor(VEquipInfo piece) =>

@@ -15,7 +15,7 @@ static class WorkshopRequests
 
     static void Upgrade(Request request)
     {
-        var piece = request.Hero.Equipment(request.Body.Get<long>());
+        var piece = request.Hero.OwnedPiece(request.Body.Get<long>());
         request.Body.Get(out bool isProtected).Get(out short protection);
         Refusal.Unless(piece.m_byUpgStep < DictEquipUpgrade.MAX_UPGSTEP, eFRET_MAX_UPGRADE);
         var row = DictEquipUpgrade.Get((byte)(piece.m_byUpgStep + 1)) ?? throw new Refusal(eFRET_MAX_UPGRADE);
@@ -33,7 +33,7 @@ static class WorkshopRequests
 
     static void Promote(Request request)
     {
-        var piece = request.Hero.Equipment(request.Body.Get<long>());
+        var piece = request.Hero.OwnedPiece(request.Body.Get<long>());
         var row = RowOf(piece);
         Refusal.Unless(EquipPromotion.HasNextGrade(row.grade), eFRET_MAX_GRADE);
         Refusal.Unless(EquipPromotion.IsReady(LevelOf(piece, row)), eFRET_MAX_LV_NOT);
@@ -69,7 +69,7 @@ static class WorkshopRequests
 
     static void Transcend(Request request)
     {
-        var piece = request.Hero.Equipment(request.Body.Get<long>());
+        var piece = request.Hero.OwnedPiece(request.Body.Get<long>());
         var row = RowOf(piece);
         Refusal.Unless(row.eGrade >= EEquipGrade.eUltimate, eFRET_GRADE_LOW);
         Refusal.Unless(
@@ -94,7 +94,7 @@ static class WorkshopRequests
 
     static void Decompose(Request request)
     {
-        var piece = request.Hero.Equipment(request.Body.Get<long>());
+        var piece = request.Hero.OwnedPiece(request.Body.Get<long>());
         var row = RowOf(piece);
         Refusal.Unless(row.eGrade == EEquipGrade.eUltimate, eFRET_GRADE_SAME_NOT);
         request.Inventory.Pay(EItemType.Gold, DictEquipGrade.GetNeedDismantleGold(row.grade, row.equipCategory));
@@ -106,8 +106,8 @@ static class WorkshopRequests
     /// <summary>Two different pieces of the hero's.</summary>
     static (VEquipInfo, VEquipInfo) TwoPieces(Request request)
     {
-        var first = request.Hero.Equipment(request.Body.Get<long>());
-        var second = request.Hero.Equipment(request.Body.Get<long>());
+        var first = request.Hero.OwnedPiece(request.Body.Get<long>());
+        var second = request.Hero.OwnedPiece(request.Body.Get<long>());
         Refusal.Unless(first != second, eFRET_ITEM_SAME_NOT);
         return (first, second);
     }
