@@ -77,9 +77,10 @@ partial class Inventory
         return Keep(stone, EItemType.SoulStone, row.id, Owner.Info.m_listSoulStoneInfo, Changes.m_listSoulStoneInfo);
     }
 
-    /// <summary>Lends a piece or a costume for the days of its row.</summary>
+    /// <summary>Lends a piece or a costume of the hero's for the days of its row.</summary>
     public void Lend(DictPeriodItem row)
     {
+        Refusal.Unless(row.unitId == Owner.Id, eFRET_PACKAGE_UNIT_DIFFERENT);
         var period = new VPeriodItem { isPeriod = true, periodRemainSec = row.remainDay * SecondsADay };
         if (row.eType == EItemType.Equip)
         {

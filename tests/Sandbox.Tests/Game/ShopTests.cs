@@ -40,12 +40,14 @@ public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
             .GetListByShopType((byte)EShopType.eCostumeShop)
             .First(product => DictCostume.Get(product.productId)!.unitID != me.Hero.idUnit)
             .productKey;
+        short otherHerosRental = Rental(hero => hero != me.Hero.idUnit).productKey;
 
         (EEventID Request, Action<VEventBuff> Body, VError Code)[] cases =
         [
             (eGS_SHOP_BUY_REQ, Key(NotOnSale), eFRET_BUY_NOT),
             (eGS_SHOP_BUY_REQ, Key(UniqueWeapon), eFRET_MONEY_NOT_ENOUGH),
             (eGS_SHOP_BUY_REQ, Key(otherHerosCostume), eFRET_PACKAGE_UNIT_DIFFERENT),
+            (eGS_SHOP_BUY_REQ, Key(otherHerosRental), eFRET_PACKAGE_UNIT_DIFFERENT),
             (eGS_SHOP_ITEM_SELL_REQ, Sell(EItemType.Equip, worn), eFRET_ON_ITEM),
             (eGS_SHOP_ITEM_SELL_REQ, Sell(EItemType.Equip, theirs), eFRET_ITEM_NOT_EXISTS),
             (
@@ -59,6 +61,24 @@ public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
 
         while (me.Game.Try(eGS_SHOP_BUY_REQ, Key(SoulStone)).m_eRetValue == eFRET_OK) { }
         AssertRefused(me, eGS_SHOP_BUY_REQ, Key(SoulStone), eFRET_FAILED);
+    }
+
+    /// <summary>
+    /// A package that a shelf sells is bought no more often than the package allows, by its row or by the package's own
+    /// request: a client that named the row again bought the newcomer's package once for each time.
+    /// </summary>
+    [Fact]
+    public void APackageOnAShelfIsBoughtAsOftenAsItsLimitAllows()
+    {
+        var me = Scripted("me").Join();
+        var shelf = DictShop
+            .GetListByShopType((byte)EShopType.ePackageShop)
+            .First(row => DictCharge.Get((byte)row.productId) is { accountBuy: 1, unitId: 0, payRandomBox: > 0 });
+        var package = (byte)shelf.productId;
+        Buy(me, shelf.productKey);
+        Assert.Equal(1, Stored(me.Account.m_nAccountUID).Holdings.BoughtCount(package));
+        AssertRefused(me, eGS_SHOP_BUY_REQ, Key(shelf.productKey), eFRET_SHOP_BUY_LIMIT);
+        AssertRefused(me, eGS_CHARGE_CASH_OPEN_PACKAGE_FINISH_REQ, body => body.Put(package), eFRET_SHOP_BUY_LIMIT);
     }
 
     [Fact]
@@ -94,6 +114,14 @@ public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
         Assert.Equal(0, Stored(me.Account.m_nAccountUID).Heroes[me.Hero.idUnit].Info.m_arCostumeBonus.bonusCount);
         AssertRefused(me, eGS_COSTUME_BONUS_RESET_REQ, null, eFRET_FAILED);
     }
+
+    /// <summary>A weapon that the period shop lends, to the hero whom the test chooses.</summary>
+    internal static DictShop Rental(Func<short, bool> forHero) =>
+        DictShop
+            .GetListByShopType((byte)EShopType.ePeriodShop)
+            .First(product =>
+                DictPeriodItem.Get(product.productId) is { eType: EItemType.Equip } rental && forHero(rental.unitId)
+            );
 
     static (byte, byte) Offer(ScriptedPlayer me)
     {

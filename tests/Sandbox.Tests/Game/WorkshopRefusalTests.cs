@@ -84,12 +84,7 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
     /// <summary>Rents the weapon that the period shop offers the hero, and returns its uid.</summary>
     static long Rent(ScriptedPlayer me)
     {
-        var product = DictShop
-            .GetListByShopType((byte)EShopType.ePeriodShop)
-            .First(product =>
-                DictPeriodItem.Get(product.productId) is { eType: EItemType.Equip } rental
-                && rental.unitId == me.Hero.idUnit
-            );
+        var product = ShopTests.Rental(hero => hero == me.Hero.idUnit);
         var bought = me.Game.Ask(eGS_SHOP_BUY_REQ, body => body.Put(product.productKey));
         var piece = bought.Get(out short _).Get(new VShopInfo()).Get<VItemList>().m_listEquipInfo.Single();
         Assert.True(piece.m_vPeriodItem.isPeriod);

@@ -119,15 +119,36 @@ static class PackageRequests
     static DictCharge Pay(Request request, DictCharge row)
     {
         Refusal.Unless(row.accountBuy > 0, eFRET_FAILED);
-        Refusal.Unless(row.unitId == 0 || row.unitId == request.Hero.Id, eFRET_PACKAGE_UNIT_DIFFERENT);
-        Refusal.Unless(Holdings(request).BoughtCount(row.chargeId) < row.accountBuy, eFRET_SHOP_BUY_LIMIT);
+        RequireBuyable(request, row);
         request.Inventory.Pay(EItemType.CubicCash, row.requirePriceCubic);
-        Holdings(request).Bought[row.chargeId] = (byte)(Holdings(request).BoughtCount(row.chargeId) + 1);
-        request.Inventory.Earn(EItemType.CubicCash, row.payCubic);
-        if (row.payRandomBox != 0 && DictRandomBox.Get(row.payRandomBox) is { } box)
-            request.Inventory.Give(Loot.Open(box, request.Realm.Random));
+        HandOut(request, request.Inventory, row);
         Deeds.Record(request, ActType.CubicUse, row.requirePriceCubic);
         return row;
+    }
+
+    /// <summary>
+    /// Pays out a package that a shop's row sells, whose price the row has taken: it counts against the package's own
+    /// limit as a purchase by the package's request does, so that neither way buys it more often than it allows.
+    /// </summary>
+    public static void Deliver(Request request, Inventory inventory, DictCharge row)
+    {
+        RequireBuyable(request, row);
+        HandOut(request, inventory, row);
+    }
+
+    static void RequireBuyable(Request request, DictCharge row)
+    {
+        Refusal.Unless(row.unitId == 0 || row.unitId == request.Hero.Id, eFRET_PACKAGE_UNIT_DIFFERENT);
+        Refusal.Unless(Holdings(request).BoughtCount(row.chargeId) < row.accountBuy, eFRET_SHOP_BUY_LIMIT);
+    }
+
+    /// <summary>Counts the purchase and pays what the package holds at once.</summary>
+    static void HandOut(Request request, Inventory inventory, DictCharge row)
+    {
+        Holdings(request).Bought[row.chargeId] = (byte)(Holdings(request).BoughtCount(row.chargeId) + 1);
+        inventory.Earn(EItemType.CubicCash, row.payCubic);
+        if (row.payRandomBox != 0 && DictRandomBox.Get(row.payRandomBox) is { } box)
+            inventory.Give(Loot.Open(box, request.Realm.Random));
     }
 
     static VChargePackageInfo Bought(Request request, DictCharge row) =>

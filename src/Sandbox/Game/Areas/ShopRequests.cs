@@ -44,7 +44,7 @@ static class ShopRequests
         var inventory = new Inventory(request.Account, request.Hero, BoxRoll(request.Account, product));
         Refusal.Unless(!TakesASlot(product.eProductType) || !inventory.IsFull, eFRET_FAILED);
         Pay(inventory, (EItemType)product.moneyType, product.isFree ? 0 : product.price);
-        Deliver(inventory, product);
+        Deliver(request, inventory, product);
         short bought = request.Account.CountPurchase(product, today);
         request.Answer.Put(product.productKey).Put(Count(product, bought)).Put(inventory.Changes);
     }
@@ -105,7 +105,7 @@ static class ShopRequests
             inventory.Pay(money, price);
     }
 
-    static void Deliver(Inventory inventory, DictShop product)
+    static void Deliver(Request request, Inventory inventory, DictShop product)
     {
         switch (product.eProductType)
         {
@@ -113,10 +113,11 @@ static class ShopRequests
                 inventory.Lend(DictPeriodItem.Get(product.productId) ?? throw new Refusal(eFRET_BUY_NOT));
                 break;
             case EItemType.PackageCharge:
-                var package = DictCharge.Get((byte)product.productId) ?? throw new Refusal(eFRET_BUY_NOT);
-                inventory.Give(EItemType.CubicCash, 0, package.payCubic);
-                if (DictRandomBox.Get(package.payRandomBox) is { } box)
-                    inventory.Give(Loot.Open(box, new Random(package.chargeId)));
+                PackageRequests.Deliver(
+                    request,
+                    inventory,
+                    DictCharge.Get((byte)product.productId) ?? throw new Refusal(eFRET_BUY_NOT)
+                );
                 break;
             case EItemType.Costume:
                 inventory.Add(DictCostume.Get(product.productId) ?? throw new Refusal(eFRET_BUY_NOT));
