@@ -42,6 +42,9 @@ public sealed partial class PageResult : PageFlatRight
     int refCountUp;
     bool _showComplete;
 
+    /// <summary>Every row has come in, and the rank, if the content has one, is stamped.</summary>
+    public bool IsPresented => _showComplete;
+
     static EDunType DunType => GamePlayInfo.curDunType;
 
     public void PlayCountFX()

@@ -85,7 +85,7 @@ sealed class PvpTwoJourney : SideBySideJourney
             theirTime == $"{PageResult.clearTimeSec}",
             $"both show the one bout's clear time, {PageResult.clearTimeSec} s here and {theirTime} s there"
         );
-        player.Picture("result");
+        player.PictureTheResult();
         player.LeaveResult();
     }
 

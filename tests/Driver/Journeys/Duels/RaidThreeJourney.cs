@@ -65,9 +65,7 @@ sealed class RaidThreeJourney : Journey
         // The heroes that leave a scene go in the frames after the word.
         player.Frames(30);
         ExpectsThePartyBeside(player, mates);
-        // The rows of the result come in one by one, and the rank is stamped once all are in, its rings drawing in.
-        player.WaitFor("RankStamp");
-        player.Look("result");
+        player.PictureTheResult();
         player.LeaveResult();
         foreach (var friend in friends)
             friend.Finish();

@@ -54,7 +54,7 @@ sealed class RaidTwoJourney : SideBySideJourney
         player.ExpectTheBoutsClearTime(fought);
         ExpectsTheFiguresOfTheFight(player, bestShown);
         ExpectsOneClearTimeWith(player, other);
-        player.Picture("result");
+        player.PictureTheResult();
         player.LeaveResult();
     }
 

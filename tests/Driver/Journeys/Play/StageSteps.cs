@@ -103,6 +103,16 @@ public static class StageSteps
             player.WaitFor<PageResult>();
         }
 
+        /// <summary>
+        /// Pictures the result once its rows have come in one by one and its rank's rings, if it has a rank, have drawn
+        /// in: a picture taken before shows rows still flashing in and a stamp's first arc alone.
+        /// </summary>
+        public void PictureTheResult()
+        {
+            player.WaitFor(() => Page.Obj<PageResult>() is { IsPresented: true }, what: "the whole result");
+            player.Look("result");
+        }
+
         /// <summary>From the result page back to the town's gate.</summary>
         public void LeaveResult()
         {
