@@ -21,6 +21,10 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
         var broaches = me.Hero.m_listBroachInfo;
         var (pinned, loose) = (broaches.First(b => b.m_bEquip), broaches.First(b => !b.m_bEquip));
         var stone = me.Hero.m_listSoulStoneInfo.First(held => DictSoulStone.Get(held.m_sID)!.grade >= 2);
+        var (giver, alike) = AtOneStep(
+            me,
+            spares.Where(piece => piece != plain && piece != ultimate).Take(2).ToArray()
+        );
 
         (EEventID Request, Action<VEventBuff> Body, VError Code)[] cases =
         [
@@ -31,6 +35,7 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
             (eGS_EQUIP_PROMOTE_REQ, Uids(plain.m_nUID), eFRET_MAX_LV_NOT),
             (eGS_EQUIP_TRANSCEND_REQ, Uids(plain.m_nUID), eFRET_GRADE_LOW),
             (eGS_EQUIP_TRANSPLANT_REQ, Uids(worn.m_nUID, plain.m_nUID), eFRET_TRANSPLANT_NOT),
+            (eGS_EQUIP_TRANSPLANT_REQ, Uids(alike, giver), eFRET_TRANSPLANT_NOT),
             (eGS_EQUIP_DECOMPOSE_REQ, Uids(plain.m_nUID), eFRET_GRADE_SAME_NOT),
             (eGS_BROACH_LV_UP_REQ, LevelUp(pinned.m_nUID, [loose.m_nUID, loose.m_nUID]), eFRET_ITEM_SAME_NOT),
             (eGS_BROACH_LV_UP_REQ, LevelUp(loose.m_nUID, [pinned.m_nUID]), eFRET_ON_ITEM),
@@ -89,6 +94,18 @@ public sealed class WorkshopRefusalTests() : SandboxFixture(PreparedAccount.Rich
         var piece = bought.Get(out short _).Get(new VShopInfo()).Get<VItemList>().m_listEquipInfo.Single();
         Assert.True(piece.m_vPeriodItem.isPeriod);
         return piece.m_nUID;
+    }
+
+    /// <summary>Raises two pieces to one upgrade step, which neither may then give the other.</summary>
+    (long, long) AtOneStep(ScriptedPlayer me, VEquipInfo[] pieces)
+    {
+        Store(store =>
+        {
+            var held = store.Find(me.Account.m_nAccountUID)!.Heroes[me.Hero.idUnit].Info.m_listEquipInfo;
+            foreach (var piece in pieces)
+                held.Single(stored => stored.m_nUID == piece.m_nUID).m_byUpgStep = 4;
+        });
+        return (pieces[0].m_nUID, pieces[1].m_nUID);
     }
 
     /// <summary>Wears the Ultimate weapon in place of the worn one.</summary>

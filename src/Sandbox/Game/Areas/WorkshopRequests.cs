@@ -83,11 +83,14 @@ static class WorkshopRequests
         request.Answer.Put(piece).Put(request.Inventory.Changes);
     }
 
-    /// <summary>The receiver comes first in the request, the giver second; the giver is left without a step.</summary>
+    /// <summary>
+    /// The receiver comes first in the request, the giver second, whose step must be above the receiver's, as the panel
+    /// asks; the giver is left without a step.
+    /// </summary>
     static void Transplant(Request request)
     {
         var (receiver, giver) = TwoPieces(request);
-        Refusal.Unless(giver.m_byUpgStep > 0 && giver.m_byUpgStep >= receiver.m_byUpgStep, eFRET_TRANSPLANT_NOT);
+        Refusal.Unless(giver.m_byUpgStep > receiver.m_byUpgStep, eFRET_TRANSPLANT_NOT);
         (receiver.m_byUpgStep, giver.m_byUpgStep) = (giver.m_byUpgStep, 0);
         request.Answer.Put(new List<VEquipInfo> { receiver, giver });
     }
