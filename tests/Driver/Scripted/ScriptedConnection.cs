@@ -12,6 +12,11 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
 
     readonly List<VEvent> inbox = [];
 
+    /// <summary>
+    /// Held while the inbox is read or changed: a test may wait for a notice on one thread while it asks on another.
+    /// </summary>
+    readonly Lock inTurn = new();
+
     /// <summary>What had come but was not yet taken when the connection went down, which would drop it.</summary>
     readonly ConcurrentQueue<VEvent> cameBeforeTheClose = [];
     readonly int port;
@@ -76,21 +81,22 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     /// <exception cref="InvalidOperationException">The connection is down first, and says why.</exception>
     public VEvent Await(EEventID id)
     {
-        WaitUntil(() => inbox.Exists(evt => evt.m_eEventID == id) || downfall is not null, id.ToString());
+        VEvent? taken = null;
+        WaitUntil(() => (taken = TakeOldest(id)) is not null || downfall is not null, id.ToString());
         // What came just before the close is kept until the close has been noted.
-        Collect();
-        var oldest = inbox.Find(evt => evt.m_eEventID == id) ?? throw Futile(id.ToString());
-        inbox.Remove(oldest);
-        return oldest;
+        return taken ?? TakeOldest(id) ?? throw Futile(id.ToString());
     }
 
     /// <summary>Takes every event with one of those ids that has come so far, in the order that they came.</summary>
     public List<VEvent> TakeAll(params EEventID[] ids)
     {
-        Collect();
-        var taken = inbox.FindAll(evt => ids.Contains(evt.m_eEventID));
-        inbox.RemoveAll(taken.Contains);
-        return taken;
+        lock (inTurn)
+        {
+            Collect();
+            var taken = inbox.FindAll(evt => ids.Contains(evt.m_eEventID));
+            inbox.RemoveAll(taken.Contains);
+            return taken;
+        }
     }
 
     /// <summary>Waits for the server to end the connection.</summary>
@@ -99,7 +105,7 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     public void WaitUntil(Func<bool> condition, string what)
     {
         var waited = Stopwatch.StartNew();
-        for (Collect(); !condition(); Collect())
+        while (!HoldsNow(condition))
         {
             if (waited.Elapsed > patience)
                 throw new TimeoutException($"The scripted player waited in vain for {what}.");
@@ -127,9 +133,31 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
         downfall ??= $"the server closed its connection to port {port}";
     }
 
+    /// <summary>Whether the condition holds of what has come so far.</summary>
+    bool HoldsNow(Func<bool> condition)
+    {
+        lock (inTurn)
+        {
+            Collect();
+            return condition();
+        }
+    }
+
+    VEvent? TakeOldest(EEventID id)
+    {
+        lock (inTurn)
+        {
+            Collect();
+            var oldest = inbox.Find(evt => evt.m_eEventID == id);
+            if (oldest is not null)
+                inbox.Remove(oldest);
+            return oldest;
+        }
+    }
+
     InvalidOperationException Futile(string what) => new($"The scripted player waited in vain for {what}: {downfall}.");
 
-    /// <summary>The transport keeps its own events, such as the offer of a side channel.</summary>
+    /// <summary>The transport keeps its own events, such as the offer of a side channel. Called in turn.</summary>
     void Collect()
     {
         while ((cameBeforeTheClose.TryDequeue(out var kept) ? kept : Dequeue()) is { } evt)

@@ -19,10 +19,10 @@ public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = 
 
     readonly List<ScriptedConnection> connections = [];
 
-    public ScriptedConnection Game => field ??= Connect(ports.Game);
-    public ScriptedConnection Chat => field ??= Connect(ports.Chat);
-    public ScriptedConnection Town => field ??= Connect(ports.Town);
-    public ScriptedConnection Battle => field ??= Connect(ports.Battle);
+    public ScriptedConnection Game => Connected(ref field, ports.Game);
+    public ScriptedConnection Chat => Connected(ref field, ports.Chat);
+    public ScriptedConnection Town => Connected(ref field, ports.Town);
+    public ScriptedConnection Battle => Connected(ref field, ports.Battle);
 
     /// <summary>The account as the login found it, with the nickname and the hero that joining has added.</summary>
     public VAccountInfo Account { get; private set; } = new();
@@ -126,12 +126,27 @@ public sealed partial class ScriptedPlayer(SandboxPorts ports, string guestId = 
 
     public void SendGifts() => Game.Ask(eGS_FRIEND_GIFT_SEND_ALL_REQ);
 
-    public void Dispose() => connections.ForEach(connection => connection.Dispose());
-
-    ScriptedConnection Connect(int port)
+    public void Dispose()
     {
-        connections.Add(new ScriptedConnection(port));
-        return connections[^1];
+        lock (connections)
+            connections.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>
+    /// The connection to that port, made the first time that it is asked for: a test may ask on several threads at once,
+    /// as a listener for notices beside the requests, and all of them are to have the one connection.
+    /// </summary>
+    ScriptedConnection Connected(ref ScriptedConnection? connection, int port)
+    {
+        lock (connections)
+        {
+            if (connection is null)
+            {
+                connection = new ScriptedConnection(port);
+                connections.Add(connection);
+            }
+            return connection;
+        }
     }
 
     void CreateHero()

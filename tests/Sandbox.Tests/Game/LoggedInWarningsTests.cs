@@ -5,9 +5,10 @@ namespace Tarnvale.Sandbox.Tests;
 /// <summary>
 /// A stranger on the players' own address who signs in to its account again and again, each time on a new connection
 /// that it resets once it is answered, takes a few lines of the log, not one a connection; a player whose connection
-/// is reset meanwhile still takes its line.
+/// is reset meanwhile still takes its line. The sandbox's clock stands still, so that the lines' bounds, which count
+/// per ten seconds, see the whole flood at once however long a busy machine takes over it.
 /// </summary>
-public sealed class LoggedInWarningsTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class LoggedInWarningsTests() : SandboxFixture(PreparedAccount.MidGame, isClockStepped: true)
 {
     const int Flood = 100;
     const string Warned = "Connection reset by peer";
