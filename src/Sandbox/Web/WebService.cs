@@ -33,12 +33,18 @@ sealed partial class WebService : ISandboxServer
     /// <summary>The refused requests' lines, by address and status, so that a stranger's flood takes a few.</summary>
     readonly RefusalLines<IPAddress, int> refusals;
 
+    /// <summary>
+    /// The served files' lines, by address and file, so that a stranger who asks for one file again and again takes a
+    /// few, while a player's download still takes a line for each file that it fetched.
+    /// </summary>
+    readonly RefusalLines<(IPAddress, string), int> served;
+
     /// <param name="descriptors">The reserve that it keeps with the game's servers.</param>
     public WebService(SandboxOptions options, TextWriter log, TimeProvider clock, DescriptorReserve descriptors)
     {
         (ports, publicPorts) = (options.Ports, options.PublicPorts);
         (this.log, this.clock, this.descriptors) = (log, clock, descriptors);
-        refusals = new(clock);
+        (refusals, served) = (new(clock), new(clock));
         folders =
         [
             new(Directory.CreateDirectory(options.WebOverrides).FullName),
@@ -102,16 +108,21 @@ sealed partial class WebService : ISandboxServer
     }
 
     /// <summary>
-    /// Logs what was served, which tells the files that a player fetched, and a refusal as its address's bound of
-    /// refusals' lines allows.
+    /// Logs what was served, which tells the files that a player fetched, and a refusal, each as its bound of lines
+    /// allows. A served file's line is the same however many requests took none, since it names what was fetched.
     /// </summary>
     void Note(HttpContext context)
     {
         int status = context.Response.StatusCode;
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         string others = "";
-        if (status != StatusCodes.Status200OK)
+        if (status == StatusCodes.Status200OK)
         {
-            var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+            if (!served.Takes((address, context.Request.Path.Value ?? ""), status, out _))
+                return;
+        }
+        else
+        {
             if (!refusals.Takes(address, status, out int passedOver))
                 return;
             others = passedOver > 0 ? $" ({passedOver} more refusals took no line since the last)" : "";

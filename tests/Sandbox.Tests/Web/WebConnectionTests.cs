@@ -16,6 +16,7 @@ public sealed class WebConnectionTests()
     /// <summary>The players' own address, which strangers may share with them.</summary>
     const string Stranger = "127.0.0.1";
     const string AppState = "/AppCheck/CheckAppState.aspx";
+    const string PutOut = $"closes the oldest connections from {Stranger}";
 
     static readonly string[] packs = ["table.pack", "ui.pack", "texture.pack", "unit.pack"];
 
@@ -25,7 +26,11 @@ public sealed class WebConnectionTests()
         var held = Enumerable.Range(0, Options.MostWebConnectionsPerAddress).Select(_ => Answered(Stranger)).ToList();
         held[^1].SendRaw("GET /version.txt HT"u8);
         using (var further = new WireClient(Options.Ports.Web, Stranger))
-            Assert.InRange(held[0].AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime / 2);
+        {
+            held[0].AwaitClosed();
+            // Put out for the newer one, with the line written before the close, rather than gone for its time.
+            Assert.Contains(SandboxLog, line => line.Contains(PutOut));
+        }
 
         var downloads = await Task.WhenAll([
             Fetch(AppState),
@@ -37,33 +42,37 @@ public sealed class WebConnectionTests()
             Assert.InRange(connection.AwaitClosed(), TimeSpan.Zero, Options.WebRequestTime * 3);
         held.ForEach(connection => connection.Dispose());
         Answered(Stranger).Dispose();
-        Assert.Single(SandboxLog, line => line.Contains($"closes the oldest connections from {Stranger}"));
+        Assert.Single(SandboxLog, line => line.Contains(PutOut));
     }
 
     /// <summary>
-    /// Each request that the web port refused took a line of the log: a stranger's thousand requests, on one connection,
-    /// for files that are not there or by a method that nothing serves, took a thousand.
+    /// Each request that the web port refused, or answered with a file, took a line of the log: a stranger's thousand
+    /// requests, on one connection, for files that are not there or by a method that nothing serves, took a thousand,
+    /// and so did a thousand for one file that is there.
     /// </summary>
-    [Fact]
-    public async Task AFloodOfRefusedRequestsTakesAFewLinesAndAPlayersDownloadItsOwn()
+    [Theory]
+    [InlineData("/missing/", "HTTP/1.1 4")]
+    [InlineData(AppState, "HTTP/1.1 200")]
+    public async Task AFloodOfRequestsTakesAFewLinesAndAPlayersDownloadItsOwn(string asked, string answer)
     {
         const int Requests = 1000;
         using var stranger = new WireClient(Options.Ports.Web, "127.0.0.2");
         var flood = Enumerable
             .Range(0, Requests)
-            .Select(each => $"{(each % 2 == 0 ? "GET" : "POST")} /missing/{each} HTTP/1.1\r\nHost: x\r\n\r\n");
+            .Select(each => asked == AppState ? $"GET {asked}" : $"{(each % 2 == 0 ? "GET" : "POST")} {asked}{each}")
+            .Select(request => $"{request} HTTP/1.1\r\nHost: x\r\n\r\n");
         stranger.SendRaw(Encoding.ASCII.GetBytes(string.Concat(flood)));
-        AwaitAnswers(stranger, Requests);
+        AwaitAnswers(stranger, Requests, answer);
 
         Assert.Null((await Fetch($"/TarnvaleChronicle/Pack_1/{packs[0]}")).Error);
-        Assert.InRange(SandboxLog.Count(line => line.Contains("/missing/")), 1, RefusalLines<int, int>.MostPerSender);
         // The line is written once the answer has gone.
         string served = $"web 200 /TarnvaleChronicle/Pack_1/{packs[0]}";
         Assert.Equal(1, Polled(() => SandboxLog.Count(line => line == served), count => count == 1));
+        Assert.InRange(SandboxLog.Count(line => line.Contains($" {asked}")), 1, RefusalLines<int, int>.MostPerSender);
     }
 
-    /// <summary>Reads until that many answers have come, on a connection that the server keeps open.</summary>
-    static void AwaitAnswers(WireClient client, int count)
+    /// <summary>Reads until that many answers that begin so have come, on a connection that the server keeps open.</summary>
+    static void AwaitAnswers(WireClient client, int count, string answer)
     {
         var received = new StringBuilder();
         int answers = 0;
@@ -72,7 +81,7 @@ public sealed class WebConnectionTests()
             string text = client.ReceiveText();
             Assert.NotEmpty(text);
             received.Append(text);
-            answers = received.ToString().Split("HTTP/1.1 4").Length - 1;
+            answers = received.ToString().Split(answer).Length - 1;
         }
     }
 

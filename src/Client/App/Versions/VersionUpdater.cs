@@ -30,12 +30,17 @@ public sealed partial class VersionUpdater : WebDownload
     /// <summary>This application is newer than the published one, and so uses the test servers and packs.</summary>
     public bool overVersion { get; private set; }
 
-    /// <summary>A file that cannot be read counts as a failed download.</summary>
+    /// <summary>A file that cannot be read counts as a failed download. Either says why in the log.</summary>
     public IEnumerator DownloadVersion()
     {
-        yield return Download($"{urlBase}{VERSION_FILE_NAME}?nocache={Random.Shared.Next(100000)}");
+        string url = $"{urlBase}{VERSION_FILE_NAME}?nocache={Random.Shared.Next(100000)}";
+        yield return Download(url);
         if (error is not null)
+        {
+            // A warning: the updater's box tells the player, and the town's check only tries again later.
+            Log.Warning($"The version file could not be fetched from {url}: {error}");
             yield break;
+        }
         try
         {
             VersionFile.ReadVersionFile(BodyText);
