@@ -45,6 +45,12 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Action<NetPeer, VEvent>? Served { get; set; }
 
     /// <summary>
+    /// Told, on a battle room's thread, of every message that the room sends to its players, with the room's time then:
+    /// a look at the room's own timing, whenever its clients wake to read what it said.
+    /// </summary>
+    public Action<BattleRoom, VEvent, TimeSpan>? Told { get; set; }
+
+    /// <summary>
     /// Lets a login to another server go on if the account is signed in to the game server with that code, which is
     /// read alone: a stranger's guesses read nothing more of the account. A refused login ends its connection, and
     /// wrong tries are paced (<see cref="LoginGuard"/>); while nobody holds the account no code holds, and a try then

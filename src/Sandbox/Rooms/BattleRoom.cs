@@ -390,6 +390,7 @@ abstract class BattleRoom : HostedRoom
     /// <summary>Sends to the players who are here, the sender of what caused it included.</summary>
     protected void Tell(VEvent message)
     {
+        Realm.Told?.Invoke(this, message, Elapsed);
         foreach (var player in players)
             if (!player.HasLeft)
                 player.Peer.Send(message);

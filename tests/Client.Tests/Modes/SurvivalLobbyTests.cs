@@ -65,7 +65,8 @@ public sealed class SurvivalLobbyTests : ItemTest
         Pass(0.1f);
 
         lobby.OnTryAddLife();
-        Thread.Sleep(200);
+        // A request that is sent at all is sent at once, and comes in its own time.
+        SpinWait.SpinUntil(() => server.Count(eGS_SURVIVAL_LIFE_POINT_BUY_REQ) >= asked, TimeSpan.FromSeconds(20));
         lobby.ClosePage();
         Pass(1);
 

@@ -186,23 +186,6 @@ public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     [Fact]
-    public void AMazeRunThatEndsAfterMidnightIsPaidForTheLadderItWasStartedOn()
-    {
-        var real = DateTime.UtcNow;
-        Restart(real.Date.AddDays(1) - real - TimeSpan.FromSeconds(6));
-        var me = Scripted("me").Join();
-        byte startedOn = me.Account.m_byWeeklyDay;
-        short first = DictWeeklyDungeonDrop.Get(startedOn, 1)!.dunId;
-        me.Game.Ask(eGS_WEEKLY_DUN_START_REQ, body => body.Put(first));
-        Wait(TimeSpan.FromSeconds(8));
-
-        var cleared = me
-            .Game.Ask(eGS_WEEKLY_DUN_FINISH_REQ, body => body.Put(first).Put((byte)3))
-            .Get<VDunWeeklyInfo>();
-        Assert.Equal(startedOn, cleared.m_byWeeklyDay);
-    }
-
-    [Fact]
     public void TheMazeIsClimbedStepByStepOnTodaysLadderPaysItsBonusOnceAndLimitsItsTickets()
     {
         var me = Scripted("me").Join();

@@ -63,13 +63,13 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         master.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
         Assert.True(mate.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>());
 
+        var told = ToldBy(room, eBS_LEAGUE_WAR_BATTLE_RESULT_NOT, eBS_LEAGUE_WAR_BATTLE_START_NOT);
         var start = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
         Assert.Equal(masterUid, start.Get<long>());
         mate.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
         var cheer = master.Battle.Await(eBS_LEAGUE_WAR_CHEER_UP_NOT).Read();
         Assert.Equal((mateUid, DictStatic.leagueWarMaxHeart - 10), (cheer.Get<long>(), (int)cheer.Get<byte>()));
         var result = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
-        var resultAt = DateTime.UtcNow;
         Assert.Equal(masterUid, result.Read().Get<long>());
 
         master.Battle.Dispose();
@@ -77,10 +77,11 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         left.Get(out long leaver).Get(out int _).Get(out long handedTo);
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));
         var next = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT);
-        // The allowance is for the two notices' delivery, which takes real time whatever the sandbox's pace.
-        Assert.True(
-            DateTime.UtcNow - resultAt >= Options.Rooms.WarClearing / Options.ClockPace - TimeSpan.FromMilliseconds(50)
-        );
+        // Timed by the room, which the clients hear from in their own time.
+        var afterTheResult = told.SkipWhile(each => each.Message != eBS_LEAGUE_WAR_BATTLE_RESULT_NOT).ToList();
+        var cleared =
+            afterTheResult.First(each => each.Message == eBS_LEAGUE_WAR_BATTLE_START_NOT).At - afterTheResult[0].At;
+        Assert.True(cleared >= Options.Rooms.WarClearing, $"The next bout began {cleared} after the result.");
         Assert.Equal(mateUid, next.Read().Get<long>());
 
         var complete = mate.Battle.Await(eBS_LEAGUE_WAR_COMPLETE_NOT).Read().Get<VLeagueWarCompleteInfo>();

@@ -449,6 +449,23 @@ public abstract class SandboxFixture : SessionFixture
         return () => Volatile.Read(ref served);
     }
 
+    /// <summary>
+    /// From now on, the messages with that id that the battle room of that uid sends, each with the room's time when it
+    /// sent it, in their order.
+    /// </summary>
+    private protected ConcurrentQueue<(EEventID Message, TimeSpan At)> ToldBy(int room, params EEventID[] ids)
+    {
+        var realm = host!.Realm;
+        var told = new ConcurrentQueue<(EEventID, TimeSpan)>();
+        lock (realm.Gate)
+            realm.Told = (sender, message, at) =>
+            {
+                if (sender.Uid == room && ids.Contains(message.m_eEventID))
+                    told.Enqueue((message.m_eEventID, at));
+            };
+        return told;
+    }
+
     /// <summary>How many events with that id have arrived at the servers from now on, served or not.</summary>
     private protected Func<int> Arrivals(EEventID id)
     {
