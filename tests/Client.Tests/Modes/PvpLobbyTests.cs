@@ -206,6 +206,31 @@ public sealed class PvpLobbyTests : ItemTest
         Assert.Equal("5", count.Value);
     }
 
+    /// <summary>A long load or a stalled window before the lobby's first frame: the records' seconds ran meanwhile.</summary>
+    [Fact]
+    public void TheModesCountToTheirOpeningsFromTheirRecordsThoughTheLobbyStartsLate()
+    {
+        var lobby = PageMgr.Add<PagePVP>();
+        lobby.SetInfo(
+            new VPVPNormalInfo
+            {
+                m_byTier = 1,
+                m_byTierStep = 3,
+                m_nPVPStartRemainSec = 1000,
+            },
+            new VPVPRankInfo { m_nPVPStartRemainSec = 2000 },
+            new VPVPCodeInfo(),
+            1,
+            86400,
+            false
+        );
+        FrameLoop.Run(100);
+        Pass(0.1f);
+
+        var counts = lobby.GetComponentsInChildren<TimeExpress>(includeInactive: true).Take(2);
+        Assert.Equal([900, 1900], counts.Select(count => (int)MathF.Ceiling(count.GetRemainTime())));
+    }
+
     PagePVP Open(VPVPNormalInfo ladder)
     {
         var lobby = PageMgr.Add<PagePVP>();

@@ -188,6 +188,25 @@ public sealed class SoloLobbyTests : ItemTest
         Assert.False(IsOpen(page, "btnStart"));
     }
 
+    /// <summary>A long load or a stalled window before the lobby's first frame: the record's seconds ran meanwhile.</summary>
+    [Fact]
+    public void TheBossPeriodCountsFromItsRecordThoughTheLobbyStartsLate()
+    {
+        PageWorldBoss.vInfo = new VWorldBossInfo
+        {
+            m_byWorldBossState = (byte)EWorldBossState.Start,
+            m_nWorldBossRemainSec = 1000,
+        };
+        var page = PageMgr.Add<PageWorldBoss>();
+        FrameLoop.Run(100);
+        Pass(0.1f);
+
+        Assert.Contains(
+            STR.Get("UI0402", STR.TIME(900, 2, true)),
+            page.GetComponentsInChildren<Text>().Select(text => text.Value)
+        );
+    }
+
     [Theory]
     [InlineData(21, "Boss21")]
     [InlineData(22, "Boss22")]

@@ -45,9 +45,12 @@ partial class PagePVP
         CountToOpening(Ranked, _rank_info.m_nPVPStartRemainSec);
     }
 
+    /// <summary>
+    /// Counts from the records' arrival, which a long load or a stalled window may have kept from the lobby's first frame.
+    /// </summary>
     void CountToOpening(int idx, int seconds)
     {
-        timeExpress[idx].RemainTime(seconds);
+        timeExpress[idx].RemainTime(seconds - (Clock.RealTime - infoAt));
         timeExpress[idx].onZero = () => _time_end_open(idx);
         OnEnableMode(idx, false);
     }

@@ -62,6 +62,9 @@ public sealed partial class PagePVP : Page
     int _my_rank;
     int _season_finish_remain_sec;
 
+    /// <summary>The real time when the records came, from which their seconds to the modes' openings count.</summary>
+    float infoAt = Clock.RealTime;
+
     public void SetInfo(
         VPVPNormalInfo normal,
         VPVPRankInfo rank,
@@ -73,6 +76,7 @@ public sealed partial class PagePVP : Page
     {
         (_normal_info, _rank_info, _code_info) = (normal, rank, code);
         (_my_rank, _season_finish_remain_sec, _is_rank_reward_receipt) = (myRank, seasonFinishRemainSec, rankReward);
+        infoAt = Clock.RealTime;
     }
 
     /// <summary>A match request was accepted, or a cancel answered.</summary>

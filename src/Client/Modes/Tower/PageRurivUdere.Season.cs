@@ -63,6 +63,7 @@ partial class PageRurivUdere
         yield return LobbyCountdown.Run(
             txtSeasonTime,
             () => Clock.SceneTime,
+            Clock.SceneTime,
             Record.m_nSeasonRemainSec,
             seconds => STR.Get("UI0357", STR.TIME(seconds, 3, true))
         );

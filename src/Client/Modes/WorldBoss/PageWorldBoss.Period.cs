@@ -7,30 +7,36 @@ partial class PageWorldBoss
 
     static int NextTicketPrice => TicketPrice.WorldBoss.Next(Info.m_byWorldBossTicketBuyCount);
 
-    /// <summary>Between two lists the page turns the boss from open to resting and back by itself, a full period each.</summary>
+    /// <summary>
+    /// Between two lists the page turns the boss from open to resting and back by itself, a full period each. The
+    /// record's seconds count from its arrival, and each later period from the end of the one before.
+    /// </summary>
     IEnumerator PeriodTimer()
     {
         while (true)
         {
             string key = IsOpen ? "UI0402" : "UI0401";
+            int seconds = Info.m_nWorldBossRemainSec;
             yield return LobbyCountdown.Run(
                 txtRemainTime,
                 () => Clock.RealTime,
-                Info.m_nWorldBossRemainSec,
-                seconds => STR.Get(key, STR.TIME(seconds, 2, true))
+                periodStart,
+                seconds,
+                left => STR.Get(key, STR.TIME(left, 2, true))
             );
-            TurnPeriod();
+            TurnPeriod(periodStart + seconds);
             RefreshBottomBtn();
         }
     }
 
-    static void TurnPeriod()
+    static void TurnPeriod(float startingAt)
     {
         var info = Info;
         bool wasOpen = IsOpen;
         info.m_byWorldBossState = (byte)(wasOpen ? EWorldBossState.Rest : EWorldBossState.Start);
         int days = wasOpen ? DictStatic.WorldBoss.cooltimeDay : DictStatic.WorldBoss.playDay;
         info.m_nWorldBossRemainSec = days * SecondsPerDay;
+        periodStart = startingAt;
     }
 
     public void RefreshBottomBtn()

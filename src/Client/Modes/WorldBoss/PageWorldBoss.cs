@@ -20,8 +20,17 @@ public sealed partial class PageWorldBoss : Page
         public SceneObject obj;
     }
 
-    public static VWorldBossInfo? vInfo;
+    /// <summary>The last list's record, whose seconds of the period count from the moment that it was set.</summary>
+    public static VWorldBossInfo? vInfo
+    {
+        get;
+        set => (field, periodStart) = (value, Clock.RealTime);
+    }
+
     public static List<VWorldBossRank>? listRank;
+
+    /// <summary>The real time from which the record's remaining seconds of the period count.</summary>
+    static float periodStart;
 
     /// <summary>The best total that a finished fight reported, until the lobby's next list shows it.</summary>
     static float recentScore;
