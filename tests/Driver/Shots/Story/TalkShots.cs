@@ -23,7 +23,7 @@ public sealed class TalkShots : ShotGroup
 
     public override IEnumerable<Shot> Shots =>
         [
-            new("town-hints", player => player.Wait(4)),
+            new("town-hints", ReadsTheHints),
             new("town-menu", OpenMenu),
             new("talk-greeting", Greet),
             new("talk-missions", ListMissions),
@@ -50,6 +50,18 @@ public sealed class TalkShots : ShotGroup
         player.WaitFor(() => !PageTalk.active && !RemoteTalk.activated);
         if (HeroPortraits.OutfitOf(AccountData.CurrentUnit!) != 0)
             Dress(0);
+    }
+
+    /// <summary>
+    /// The bubbles of the story and the guide, read whole: the guide turns to its next hint every few seconds, its words
+    /// showing from the left as it does, and a picture taken then caught its line cut to its first word. The picture
+    /// is taken just after a turn, which leaves the most time before the next.
+    /// </summary>
+    static void ReadsTheHints(Player player)
+    {
+        var guide = PageBattle.single!.quickGuide!;
+        player.WaitFor(() => guide.animationType == QuickGuideBase.AnimationType.Next, what: "the guide's next hint");
+        player.WaitFor(() => guide.animationType == QuickGuideBase.AnimationType.None, what: "the guide at rest");
     }
 
     /// <summary>The side menu over the bag and its dot for better gear, which must not peek out beside the menu.</summary>
