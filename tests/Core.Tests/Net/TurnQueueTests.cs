@@ -14,9 +14,9 @@ public sealed class TurnQueueTests
     public async Task WorkIsServedInTheOrderAskedByWhoeverHoldsTheTurn()
     {
         using var held = new ManualResetEventSlim();
-        var first = Task.Run(() => turns.RunAsync(() => Serve(0, held)), TestContext.Current.CancellationToken);
+        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
         AwaitServed(1);
-        Task[] waiting = [.. Enumerable.Range(1, 5).Select(work => turns.RunAsync(() => Serve(work)))];
+        Task[] waiting = [.. Enumerable.Range(1, 5).Select(work => turns.RunAsync(work, () => Serve(work)))];
         Assert.All(waiting, task => Assert.False(task.IsCompleted));
 
         held.Set();
@@ -34,13 +34,13 @@ public sealed class TurnQueueTests
     {
         using var held = new ManualResetEventSlim();
         using var heldAfterHandover = new ManualResetEventSlim();
-        var first = Task.Run(() => turns.RunAsync(() => Serve(0, held)), TestContext.Current.CancellationToken);
+        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
         AwaitServed(1);
         Task[] waiting =
         [
             .. Enumerable
                 .Range(1, 40)
-                .Select(work => turns.RunAsync(() => Serve(work, work == 32 ? heldAfterHandover : null))),
+                .Select(work => turns.RunAsync(work, () => Serve(work, work == 32 ? heldAfterHandover : null))),
         ];
 
         held.Set();
@@ -59,21 +59,80 @@ public sealed class TurnQueueTests
     public async Task WorkAskedForDuringATurnIsServedAfterIt()
     {
         Task? askedMeanwhile = null;
-        var first = turns.RunAsync(() =>
-        {
-            askedMeanwhile = turns.RunAsync(() => Serve(1));
-            Assert.False(askedMeanwhile.IsCompleted);
-            Serve(0);
-        });
+        var first = turns.RunAsync(
+            0,
+            () =>
+            {
+                askedMeanwhile = turns.RunAsync(1, () => Serve(1));
+                Assert.False(askedMeanwhile.IsCompleted);
+                Serve(0);
+            }
+        );
 
         Assert.True(first.IsCompleted, "the caller served its own work and the one asked for meanwhile");
         await AllDone([askedMeanwhile!]);
         Assert.Equal([0, 1], served.Select(each => each.Work));
         Assert.Single(served.Select(each => each.Thread).Distinct());
         Assert.True(
-            turns.RunAsync(() => Serve(2)).IsCompleted,
+            turns.RunAsync(2, () => Serve(2)).IsCompleted,
             "nobody was served, so the caller served itself at once"
         );
+    }
+
+    /// <summary>
+    /// A party that has had more turns of late waits behind those that had fewer, though it asked first, and a turn that
+    /// held the gate long counts as more than one: here the player, then the party of three quick turns, then the one
+    /// whose one turn took as long as five.
+    /// </summary>
+    [Fact]
+    public async Task APartyThatHadMoreTurnsOfLateWaitsBehindThoseThatHadFewer()
+    {
+        var clock = new ManualClock();
+        var fair = new TurnQueue(clock);
+        for (int work = 0; work < 3; work++)
+            await fair.RunAsync("quick", () => { });
+        await fair.RunAsync("slow", () => clock.Advance(TurnQueue.LeastTurn * 5));
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(
+            () => fair.RunAsync("holder", () => Serve(0, held)),
+            TestContext.Current.CancellationToken
+        );
+        AwaitServed(1);
+        Task[] waiting =
+        [
+            fair.RunAsync("slow", () => Serve(1)),
+            fair.RunAsync("quick", () => Serve(2)),
+            fair.RunAsync("player", () => Serve(3)),
+        ];
+
+        held.Set();
+        await AllDone([holding, .. waiting]);
+        Assert.Equal([0, 3, 2, 1], served.Select(each => each.Work));
+    }
+
+    /// <summary>
+    /// However long a party's turns took, it counts as no further ahead than a few turns, so that it waits a few rounds of
+    /// the others' turns rather than until each of them has held the gate as long: here two parties whose turns took one
+    /// and ten seconds are served in the order asked.
+    /// </summary>
+    [Fact]
+    public async Task APartyCountsAsNoFurtherAheadThanAFewTurns()
+    {
+        var clock = new ManualClock();
+        var fair = new TurnQueue(clock);
+        await fair.RunAsync("ten seconds", () => clock.Advance(10_000));
+        await fair.RunAsync("one second", () => clock.Advance(1_000));
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(
+            () => fair.RunAsync("holder", () => Serve(0, held)),
+            TestContext.Current.CancellationToken
+        );
+        AwaitServed(1);
+        Task[] waiting = [fair.RunAsync("ten seconds", () => Serve(1)), fair.RunAsync("one second", () => Serve(2))];
+
+        held.Set();
+        await AllDone([holding, .. waiting]);
+        Assert.Equal([0, 1, 2], served.Select(each => each.Work));
     }
 
     private void Serve(int work, ManualResetEventSlim? holdUntil = null)

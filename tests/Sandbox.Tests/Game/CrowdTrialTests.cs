@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -32,8 +31,7 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
     readonly ConcurrentQueue<string> faults = [];
     readonly ConcurrentDictionary<EEventID, bool> sent = [];
 
-    static EEventID[] Requests =>
-        [.. GameServer.CollectRoutes().Keys.Where(id => id.ToString().EndsWith("_REQ", StringComparison.Ordinal))];
+    static EEventID[] Requests => GamePest.Requests;
 
     [Fact]
     public async Task AHundredHostileClientsLeaveTheSandboxUpAndTheHonestPlayersServedAsTheyAsked()
@@ -147,77 +145,25 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
     /// <summary>One hostile client: it sends requests until stopped, and comes back whenever it is closed.</summary>
     void Pester(int hostile, CancellationToken stop)
     {
-        var random = new Random(seed + hostile);
-        var requests = Requests;
-        bool logsIn = hostile % 2 == 0;
         string address = $"127.15.{hostile / PerAddress / 250}.{hostile / PerAddress % 250 + 1}";
+        var pest = new GamePest(
+            Options.Ports.Game,
+            address,
+            hostile % 2 == 0 ? $"hostile {hostile}" : null,
+            seed + hostile,
+            hostile * Requests.Length / Crowd
+        )
+        {
+            Sending = request => sent[request] = true,
+        };
         try
         {
-            for (int next = hostile * requests.Length / Crowd; !stop.IsCancellationRequested; )
-            {
-                using var client = new WireClient(Options.Ports.Game, address);
-                if (logsIn && !LogIn(client, $"hostile {hostile}"))
-                    continue;
-                while (!stop.IsCancellationRequested)
-                {
-                    var request = requests[next];
-                    next = (next + 1) % requests.Length;
-                    sent[request] = true;
-                    if (!client.Send(request, body => body.PutRaw(Body(random))) || !AnsweredOrClosed(client, request))
-                        break;
-                }
-            }
+            pest.Run(stop);
         }
         catch (Exception e)
         {
             faults.Enqueue($"hostile {hostile}: {e.Message}");
         }
-    }
-
-    static bool LogIn(WireClient client, string guestId)
-    {
-        client.Send(eAccountLogin_REQ, WireClient.GuestLogin(guestId));
-        if (!AnsweredOrClosed(client, eAccountLogin_REQ))
-            return false;
-        client.Send(eGS_UNIT_SELECT_REQ, body => body.Put((short)1));
-        return AnsweredOrClosed(client, eGS_UNIT_SELECT_REQ);
-    }
-
-    /// <summary>Whether the request was answered; false when the server closed the connection first.</summary>
-    /// <exception cref="SocketException">No answer came in time.</exception>
-    static bool AnsweredOrClosed(WireClient client, EEventID request)
-    {
-        try
-        {
-            client.Await(request + 1);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-        catch (SocketException e) when (e.SocketErrorCode is SocketError.ConnectionReset)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Random bytes, short or cut off, as large as a body may be, or packed to unpack past it.</summary>
-    static byte[] Body(Random random) =>
-        random.Next(8) switch
-        {
-            0 => [],
-            < 5 => Random(random, random.Next(1, 24)),
-            < 7 => Random(random, random.Next(24, 256)),
-            7 when random.Next(2) == 0 => Random(random, Packets.MaxUnpackedFromClient - 1024),
-            _ => new byte[Packets.MaxUnpackedFromClient + 1024],
-        };
-
-    static byte[] Random(Random random, int length)
-    {
-        var bytes = new byte[length];
-        random.NextBytes(bytes);
-        return bytes;
     }
 
     /// <summary>

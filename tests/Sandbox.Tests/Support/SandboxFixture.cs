@@ -435,6 +435,34 @@ public abstract class SandboxFixture : SessionFixture
         return took;
     }
 
+    /// <summary>
+    /// From now on, for each event from that address, how many events of others the servers served between its arrival
+    /// and its own serving: its wait behind them, whatever the machine's speed.
+    /// </summary>
+    private protected ConcurrentQueue<(EEventID Event, int Ahead)> EventsServedAheadFrom(IPAddress address)
+    {
+        var realm = host!.Realm;
+        int served = 0;
+        var arrived = new ConcurrentDictionary<VEvent, int>(ReferenceEqualityComparer.Instance);
+        var ahead = new ConcurrentQueue<(EEventID, int)>();
+        lock (realm.Gate)
+        {
+            realm.Arrived = (peer, evt) =>
+            {
+                if (peer.RemoteEndPoint.Address.Equals(address))
+                    arrived[evt] = Volatile.Read(ref served);
+            };
+            realm.Served = (_, evt) =>
+            {
+                if (arrived.TryRemove(evt, out int at))
+                    ahead.Enqueue((evt.m_eEventID, served - at));
+                else
+                    served++;
+            };
+        }
+        return ahead;
+    }
+
     /// <summary>How many events of one client's connection the servers have served from now on.</summary>
     private protected Func<int> ServedFrom(IPEndPoint client)
     {

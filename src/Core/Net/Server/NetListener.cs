@@ -14,7 +14,10 @@ public sealed class NetListener : IDisposable
     /// <summary>The longest while between two looks for connections that have been silent too long.</summary>
     private static readonly TimeSpan SilenceCheckGap = TimeSpan.FromSeconds(10);
 
-    /// <summary>The clients of all listeners that share a gate take their turns at it in one queue.</summary>
+    /// <summary>
+    /// The clients of all listeners that share a gate take their turns at it in one queue, fairly between the accounts
+    /// and the connections before their login that they count as.
+    /// </summary>
     private static readonly ConditionalWeakTable<Lock, TurnQueue> turnsAtGates = [];
 
     private readonly TcpListener listener;
@@ -81,7 +84,7 @@ public sealed class NetListener : IDisposable
         silentPutOut = new RefusalBursts(clock);
         warnings = new WarningLines(clock, handler.LoggedInAs);
         this.gate = gate ?? new Lock();
-        turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue());
+        turns = turnsAtGates.GetValue(this.gate, _ => new TurnQueue(clock));
         listener = new TcpListener(endPoint);
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
@@ -546,9 +549,9 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    /// <summary>Runs the call in the peer's turn, so that other peers are not kept waiting behind it.</summary>
+    /// <summary>Runs the call in the turn of the peer's party, so that other parties are not kept waiting behind it.</summary>
     private Task CallInTurnAsync(NetPeer peer, object occasion, Action call, long arrivedAt, VEvent evt) =>
-        turns.RunAsync(() => CallHandler(peer, occasion, call, arrivedAt, evt));
+        turns.RunAsync(peer.Party, () => CallHandler(peer, occasion, call, arrivedAt, evt));
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {

@@ -128,6 +128,13 @@ public sealed class NetPeer : IReservedConnection
 
     public bool IsLoggedIn => Volatile.Read(ref hasLoggedIn) == 1;
 
+    /// <summary>
+    /// Whom the client's turns at the gate count as: whom it logged in as, the same on each connection of its account,
+    /// and before that the connection alone, so that strangers before their login on a player's address do not take
+    /// the turns of the player's own login.
+    /// </summary>
+    internal object Party => warnedAs ?? this;
+
     public IPEndPoint RemoteEndPoint { get; }
 
     IPAddress IReservedConnection.Address => RemoteEndPoint.Address;

@@ -1,56 +1,174 @@
 namespace Tarnvale.Core.Net;
 
 /// <summary>
-/// Serves the clients of the listeners that share one gate in turn: their work runs in the order in which they asked,
-/// so that clients who send without pause cannot take the gate again and again ahead of one who waits. A client asks
-/// for one turn at a time, and waits without holding a thread. Whoever finds nobody served runs its own work at once
-/// and then that of those who came meanwhile, a few in a row, so that the gate stands idle for no handover.
+/// Serves the clients of the listeners that share one gate in turn, fairly between the parties that they count as (an
+/// account, or a connection before its login): each turn goes to the party that has had the fewest turns of late, and
+/// among equals to the one that asked first. So a party that sends without pause waits behind the single requests of
+/// the others, rather than each of them waiting for a turn of every party that floods. A turn counts as one however
+/// little it took, so that requests that cost the gate little, such as refused ones, buy a stranger no more turns than
+/// a player's purchases; one that held the gate longer than <see cref="LeastTurn"/> counts for as many of them as it
+/// took. A party's count starts from when it asks, as though it had had as many turns as the one served then, so that a
+/// party that was quiet gains no store of turns to flood with later, and goes no further ahead of it than
+/// <see cref="MostAhead"/>, so that one whose turns took long waits a few rounds of the others' turns at the most. A
+/// client asks for one turn at a time, and waits without holding a thread. Whoever finds nobody served runs its own work
+/// at once and then that of those who came meanwhile, a few in a row, so that the gate stands idle for no handover.
 /// </summary>
-internal sealed class TurnQueue
+/// <remarks>
+/// This is start-time fair queueing, with what each turn counts as for its size: a turn's tag is its party's time, or
+/// the tag of the turn being served if that is later. Its party's time grows at once by what the party's last turn
+/// counted, so that several turns that one party asks for together are spread among the others', and is set right by
+/// what the turn counted once it has been served.
+/// </remarks>
+/// <param name="clock">Times each turn; a clock that stands still counts every turn as one.</param>
+internal sealed class TurnQueue(TimeProvider clock)
 {
     /// <summary>After this many in a row, the next in the queue serves itself and those behind it.</summary>
     private const int MostServedInARow = 32;
 
-    private readonly Queue<(Action Work, TaskCompletionSource<bool> Turn)> waiting = [];
+    /// <summary>
+    /// The least that a turn counts as, however little it took: more than an ordinary request takes on a busy machine,
+    /// so that only a request that costs the gate much counts as more than one turn.
+    /// </summary>
+    public static readonly TimeSpan LeastTurn = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How far ahead of the turn served a party's time may count: four turns.</summary>
+    public static readonly TimeSpan MostAhead = LeastTurn * 4;
+
+    /// <summary>
+    /// The turns asked for, by their tags; among equals, those of parties that had fallen behind, which were quiet, go
+    /// first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
+    /// player who asks now and then would wait behind every party of the round.
+    /// </summary>
+    private readonly PriorityQueue<Turn, (long Tag, bool WasAhead, long Asked)> waiting = new();
+
+    /// <summary>Each party's turns at the gate; one that has fallen behind <see cref="servedTag"/> counts as that.</summary>
+    private readonly Dictionary<object, PartyTime> parties = [];
+
     private readonly Lock sync = new();
     private bool isServing;
 
-    /// <summary>Runs the work in its turn; it must not throw.</summary>
-    public async Task RunAsync(Action work)
+    /// <summary>The tag of the turn served last; the tags of the turns served never fall.</summary>
+    private long servedTag;
+
+    private long asked;
+
+    /// <summary>How many parties may be kept before those that fell behind are forgotten.</summary>
+    private int keptBeforePruning = 64;
+
+    private readonly long leastTurn = (long)(LeastTurn.TotalSeconds * clock.TimestampFrequency);
+    private readonly long mostAhead = (long)(MostAhead.TotalSeconds * clock.TimestampFrequency);
+
+    public TurnQueue()
+        : this(TimeProvider.System) { }
+
+    /// <summary>Runs the work in its party's turn; it must not throw.</summary>
+    /// <param name="party">Whom the work is done for, compared by <see cref="object.Equals(object)"/>.</param>
+    public async Task RunAsync(object party, Action work)
     {
-        TaskCompletionSource<bool>? turn = null;
+        TaskCompletionSource<bool>? handover = null;
+        Turn turn;
         lock (sync)
+        {
+            turn = Ask(party, work);
             if (isServing)
-                waiting.Enqueue((work, turn = new(TaskCreationOptions.RunContinuationsAsynchronously)));
+            {
+                turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
+                waiting.Enqueue(turn, (turn.Tag, turn.WasAhead, asked++));
+            }
             else
+            {
                 isServing = true;
+                servedTag = turn.Tag;
+            }
+        }
 
         // False: the one who served ran the work; true: the serving has passed to this caller.
-        if (turn is not null && !await turn.Task.ConfigureAwait(false))
+        if (handover is not null && !await handover.Task.ConfigureAwait(false))
             return;
 
-        work();
-        for (int served = 1; TakeNext() is var (next, nextTurn); served++)
+        Serve(turn);
+        for (int served = 1; TakeNext() is { } next; served++)
         {
             if (served == MostServedInARow)
             {
-                nextTurn.SetResult(true);
+                next.Handover!.SetResult(true);
                 return;
             }
-            next();
-            nextTurn.SetResult(false);
+            Serve(next);
+            next.Handover!.SetResult(false);
         }
     }
 
+    /// <summary>Tags a new turn with its party's time, unless that has fallen behind, and counts it ahead.</summary>
+    private Turn Ask(object party, Action work)
+    {
+        if (!parties.TryGetValue(party, out var time))
+            parties[party] = time = new() { LastCounted = leastTurn };
+        bool wasAhead = time.Time >= servedTag;
+        long tag = Math.Max(time.Time, servedTag);
+        time.Time = Math.Min(tag + time.LastCounted, servedTag + mostAhead);
+        time.Asked++;
+        return new(time, work, tag, time.LastCounted, wasAhead);
+    }
+
+    private void Serve(Turn turn)
+    {
+        long started = clock.GetTimestamp();
+        turn.Work();
+        long counted = Math.Max(clock.GetTimestamp() - started, leastTurn);
+        lock (sync)
+        {
+            turn.Party.Time = Math.Min(turn.Party.Time + counted - turn.Counted, servedTag + mostAhead);
+            turn.Party.Asked--;
+            turn.Party.LastCounted = counted;
+            if (parties.Count > keptBeforePruning)
+                ForgetThoseBehind();
+        }
+    }
+
+    /// <summary>
+    /// Forgets the parties that wait for no turn and whose time has fallen behind the turns served, which their next
+    /// turns would not count, so that those kept are the ones that asked of late.
+    /// </summary>
+    private void ForgetThoseBehind()
+    {
+        foreach (var (party, time) in parties)
+            if (time.Asked == 0 && time.Time <= servedTag)
+                parties.Remove(party);
+        keptBeforePruning = Math.Max(64, parties.Count * 2);
+    }
+
     /// <returns>None once nobody waits, which ends the serving.</returns>
-    private (Action Work, TaskCompletionSource<bool> Turn)? TakeNext()
+    private Turn? TakeNext()
     {
         lock (sync)
         {
-            if (waiting.TryDequeue(out var next))
+            if (waiting.TryDequeue(out var next, out var priority))
+            {
+                servedTag = priority.Tag;
                 return next;
+            }
             isServing = false;
             return null;
         }
+    }
+
+    /// <summary>
+    /// How many turns a party has had, as the tags count them, what its last turn counted as, and how many of its turns
+    /// are asked for and not served.
+    /// </summary>
+    private sealed class PartyTime
+    {
+        public long Time;
+        public long LastCounted;
+        public int Asked;
+    }
+
+    /// <param name="Counted">What was added to its party's time when it was asked for.</param>
+    /// <param name="WasAhead">Whether its party's time had not fallen behind the turns served when it was asked for.</param>
+    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, bool WasAhead)
+    {
+        /// <summary>Set for a turn that waits: true hands it the serving, false tells it that its work was run.</summary>
+        public TaskCompletionSource<bool>? Handover { get; init; }
     }
 }
