@@ -13,8 +13,8 @@ sealed class ChatServer : ProtocolServer
 
     readonly Dictionary<long, NetPeer> members = [];
 
-    /// <summary>When each account said its lines of the window, the oldest first.</summary>
-    readonly Dictionary<long, Queue<DateTimeOffset>> said = [];
+    /// <summary>The lines that each account said within the window.</summary>
+    readonly RecentCounts<long> said;
 
     /// <summary>The accounts whose lines are being refused, which the log hears of once a run.</summary>
     readonly RefusalBursts<long> hushed;
@@ -23,6 +23,7 @@ sealed class ChatServer : ProtocolServer
         : base(realm, realm.Options.Ports.Chat)
     {
         hushed = new(realm.Clock) { Quiet = lineWindow };
+        said = new(MostLines, lineWindow, realm.Clock);
         realm.Presence.Evicted += Expel;
     }
 
@@ -86,13 +87,9 @@ sealed class ChatServer : ProtocolServer
     {
         if (speaker.Session is not long account)
             return true;
-        var now = Realm.Clock.GetUtcNow();
-        var times = said.TryGetValue(account, out var kept) ? kept : said[account] = new();
-        while (times.TryPeek(out var oldest) && now - oldest >= lineWindow)
-            times.Dequeue();
-        if (times.Count >= MostLines)
+        if (said.IsFull(account))
             return false;
-        times.Enqueue(now);
+        said.Add(account);
         hushed.End(account);
         return true;
     }

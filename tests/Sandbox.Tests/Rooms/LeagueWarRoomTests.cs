@@ -290,6 +290,44 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
     }
 
     /// <summary>
+    /// A commander who moves a member back and forth and toggles the confirmation without pause has each request
+    /// answered, but tells the others of no more than its orders allow in the time that it took: each of the 200 was
+    /// told to every member.
+    /// </summary>
+    [Fact]
+    public void ACommanderWhoTogglesWithoutPauseTellsTheOthersOfABoundedShare()
+    {
+        var (commander, mate, room) = CommanderInALongLineUp();
+        var war = mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
+        commander.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT);
+        long mateUid = mate.Account.m_nAccountUID;
+        int slot = war.members.FindIndex(member => member.uid == mateUid);
+        const int Flood = 100;
+
+        var began = Seen(room, open => open.Realm.Clock.GetUtcNow());
+        for (int i = 0; i < Flood; i++)
+        {
+            int to = i % 2 == 0 ? (slot == 0 ? 1 : 0) : slot;
+            commander.Battle.Send(eBS_LEAGUE_WAR_MOVE_MEMBER_REQ, body => body.Put(mateUid).Put(to));
+            commander.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(i % 2 == 0));
+        }
+        for (int i = 0; i < Flood; i++)
+        {
+            commander.Battle.Await(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT);
+            commander.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT);
+        }
+        // The mate's own hand comes after all that the room told it of the commander's.
+        mate.Battle.Send(eBS_LEAGUE_WAR_HANDS_UP_REQ);
+        mate.Battle.Await(eBS_LEAGUE_WAR_HANDS_UP_NOT);
+        var took = Seen(room, open => open.Realm.Clock.GetUtcNow()) - began;
+
+        int told =
+            mate.Battle.TakeAll(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT).Count
+            + mate.Battle.TakeAll(eBS_LEAGUE_WAR_LINE_UP_NOT).Count;
+        Assert.InRange(told, 2, LeagueWarRoom.MostOrders * (1 + (int)(took / LeagueWarRoom.OrderWindow)));
+    }
+
+    /// <summary>
     /// The war pays its players and records itself in one transaction. A fault in it pays nobody and leaves the war to
     /// be fought again after a restart, which then pays once and records once.
     /// </summary>

@@ -6,12 +6,26 @@ namespace Tarnvale.Sandbox;
 // The commander's line-up, hands and cheers.
 sealed partial class LeagueWarRoom
 {
+    /// <summary>
+    /// The most changes of the line-up, moves and confirmations together, that one member makes the room tell everybody
+    /// in <see cref="OrderWindow"/>: three a second, more than any commander drags rows or confirms. Past them a change
+    /// is refused, and its sender alone told how things stand, so that a commander who sends without pause floods
+    /// nobody's link.
+    /// </summary>
+    public const int MostOrders = 30;
+
+    public static readonly TimeSpan OrderWindow = TimeSpan.FromSeconds(10);
     static readonly byte[] cheers = [10, 20, 30, 40, 50];
 
     TimeSpan cheeringOpens;
 
     /// <summary>The members whose hands the room has told of in this line-up.</summary>
     readonly HashSet<long> raisedHands = [];
+
+    /// <summary>The changes of the line-up that each member made the room tell everybody of late.</summary>
+    RecentCounts<long> Orders => orders ??= new(MostOrders, OrderWindow, Realm.Clock);
+
+    RecentCounts<long>? orders;
 
     protected override void ServeOwn(BattlePlayer player, VEvent message)
     {
@@ -61,7 +75,8 @@ sealed partial class LeagueWarRoom
     /// Only the commander moves, and only members who wait. Every request is answered with the member's slot, so
     /// that the commander's wait ends even when the move was refused or kept inside the range; one that names nobody
     /// of ours has no slot, and is refused. A move that changed the order is told to everybody; one that changed
-    /// nothing only to its sender, since a move notice ends the drag that the commander may have begun meanwhile.
+    /// nothing only to its sender, since a move notice ends the drag that the commander may have begun meanwhile, and
+    /// so is one past the commander's <see cref="MostOrders"/>, which moves nobody.
     /// </summary>
     void MoveMember(BattlePlayer player, long uid, int index)
     {
@@ -71,7 +86,7 @@ sealed partial class LeagueWarRoom
             return;
         }
         int stood = Ours.IndexOf(uid);
-        bool mayMove = MayMove(player, member);
+        bool mayMove = MayMove(player, member) && !Orders.IsFull(player.Account);
         int slot = mayMove ? Ours.Move(member, index) : stood;
         var notice = Noticed(eBS_LEAGUE_WAR_MOVE_MEMBER_NOT, body => body.Put(uid).Put(slot));
         if (!mayMove)
@@ -79,7 +94,7 @@ sealed partial class LeagueWarRoom
         else if (slot == stood)
             player.Peer.Send(notice);
         else
-            Tell(notice);
+            TellOrder(player, notice);
     }
 
     /// <summary>The confirmed next fighter stays where it is, or another would fight in its place, unconfirmed.</summary>
@@ -91,18 +106,26 @@ sealed partial class LeagueWarRoom
         && !(Ours.Determined && member == Ours.Next);
 
     /// <summary>
-    /// The commander confirms the next fighter, or takes the confirmation back, during the line-up. Anybody else, or
-    /// the commander once the bout has begun, is told the confirmation that stands, and alone.
+    /// The commander confirms the next fighter, or takes the confirmation back, during the line-up. Anybody else, the
+    /// commander once the bout has begun, or one past its <see cref="MostOrders"/>, is told the confirmation that
+    /// stands, and alone.
     /// </summary>
     void Confirm(BattlePlayer player, bool determined)
     {
-        if (!inLineUp || player.Account != Ours.CommanderUid)
+        if (!inLineUp || player.Account != Ours.CommanderUid || Orders.IsFull(player.Account))
         {
             AnswerRefused(player, eBS_LEAGUE_WAR_LINE_UP_REQ, LineUpNotice(Ours.Determined));
             return;
         }
         Ours.Determined = determined;
-        Tell(LineUpNotice(determined));
+        TellOrder(player, LineUpNotice(determined));
+    }
+
+    /// <summary>Tells everybody of a change of the line-up, which counts toward its sender's orders.</summary>
+    void TellOrder(BattlePlayer sender, VEvent notice)
+    {
+        Orders.Add(sender.Account);
+        Tell(notice);
     }
 
     static VEvent LineUpNotice(bool determined) => Noticed(eBS_LEAGUE_WAR_LINE_UP_NOT, body => body.Put(determined));
