@@ -121,16 +121,17 @@ sealed class ChatServer : ProtocolServer
 
     void Say(NetPeer speaker, string text)
     {
-        var line = Line(speaker, EChatType.eServer, text);
+        using var store = Realm.Database.Begin();
+        var line = Line(store, speaker, EChatType.eServer, text);
         foreach (var member in members.Values)
             Send(member, member == speaker ? eCS_SERVER_CHAT_ACK : eCS_SERVER_CHAT_NOT, body => body.Put(line));
     }
 
     void Whisper(NetPeer speaker, string nick, string text)
     {
-        var line = Line(speaker, EChatType.eWhisper, text);
         using var store = Realm.Database.Begin();
-        var addressee = store.FindByNick(nick) ?? throw new Refusal(eFRET_CHAT_TARGET_USER_NOT_EXISTS);
+        var line = Line(store, speaker, EChatType.eWhisper, text);
+        var addressee = store.SpeakerNamed(nick) ?? throw new Refusal(eFRET_CHAT_TARGET_USER_NOT_EXISTS);
         if (!members.TryGetValue(addressee.Uid, out var listener))
             throw new Refusal(eFRET_CHAT_TARGET_USER_CONNECT_NOT);
         Send(speaker, eCS_WHISPER_CHAT_ACK, body => body.Put(line).Put(addressee.Nick));
@@ -140,27 +141,28 @@ sealed class ChatServer : ProtocolServer
     /// <summary>Every member of the speaker's guild who is in the chat hears the line, the speaker too.</summary>
     void SayInGuild(NetPeer speaker, string text)
     {
-        var line = Line(speaker, EChatType.eGuild, text);
         using var store = Realm.Database.Begin();
-        if (speaker.Session is not long uid || store.Find(uid)?.GuildUid is not (>= 0 and var guildUid))
+        var line = Line(store, speaker, EChatType.eGuild, text);
+        if (speaker.Session is not long uid || store.GuildOf(uid) is not (>= 0 and var guildUid))
             return;
         foreach (var member in store.FindGuild(guildUid)?.Members ?? [])
             if (members.TryGetValue(member.Uid, out var listener))
                 Send(listener, eCS_GUILD_CHAT_NOT, body => body.Put(line));
     }
 
-    VChatMsg Line(NetPeer speaker, EChatType channel, string typed)
+    /// <summary>The line as its listeners see it, with the speaker's nickname and shown hero.</summary>
+    static VChatMsg Line(Transaction store, NetPeer speaker, EChatType channel, string typed)
     {
         string text = TextRules.WithoutControls(typed);
-        var account = speaker.Session is long uid ? Realm.Database.Read(uid) : null;
-        Refusal.Unless(account is not null, eFRET_WRONG_AUTH_CODE);
-        var hero = account.ShownHero();
+        var said = speaker.Session is long uid ? store.SpeakerOf(uid) : null;
+        Refusal.Unless(said is not null, eFRET_WRONG_AUTH_CODE);
+        var (_, nick, hero, exp) = said.Value;
         Refusal.Unless(hero is not null && text.Length is > 0 and <= DictStatic.MAX_CHAT_LENGTH, eFRET_FAILED);
         return new VChatMsg
         {
-            m_strNick = account.Nick,
-            m_sUnitID = hero.Id,
-            m_nUnitExp = hero.Info.exp,
+            m_strNick = nick,
+            m_sUnitID = hero.Value,
+            m_nUnitExp = exp,
             m_strMsg = text,
             m_byChatType = (byte)channel,
         };

@@ -41,6 +41,37 @@ public sealed class TypedTextTests() : SandboxFixture(PreparedAccount.MidGame)
     }
 
     /// <summary>
+    /// A line names its speaker and shows the hero that it played last, with that hero's experience, whispered too, to
+    /// a nickname in any letter case, whose answer names the listener as the account has it.
+    /// </summary>
+    [Fact]
+    public void ALineShowsItsSpeakersLastHero()
+    {
+        var speaker = Scripted("speaker").Join();
+        var listener = Scripted("listener").Join("Sorrel");
+        foreach (var hero in speaker.Account.m_dictUnitInfo.Values.TakeLast(2))
+        {
+            speaker.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(hero.idUnit));
+            speaker.Say("hello");
+            var said = listener.Hear();
+            var whispered = speaker.Chat.Ask(
+                eCS_WHISPER_CHAT_REQ,
+                body => body.Put(listener.Nick.ToUpperInvariant()).Put("psst")
+            );
+            var (line, to) = (whispered.Get<VChatMsg>(), whispered.Get<string>());
+            Assert.All(
+                [said, line, listener.HearWhisper()],
+                seen =>
+                    Assert.Equal(
+                        (speaker.Nick, hero.idUnit, hero.exp),
+                        (seen.m_strNick, seen.m_sUnitID, seen.m_nUnitExp)
+                    )
+            );
+            Assert.Equal(listener.Nick, to);
+        }
+    }
+
+    /// <summary>
     /// Hangul fillers show as nothing: a notice or a recruiting text of them alone is none, and a letter or a line of
     /// them alone is not sent.
     /// </summary>
