@@ -48,22 +48,35 @@ public sealed class DuelEndingTests : PlaySceneTest
         Assert.Equal(reason is null ? "" : STR.Get(reason), PageResult.endReason);
     }
 
-    /// <summary>A duel lost or drawn on time was not cleared, so its time row names the fight's time.</summary>
+    /// <summary>
+    /// A duel that the room decided on time, lost, drawn or won, was not cleared, so its time row names the fight's
+    /// time; the winner's board and the loser's then name the one bout alike. A win by a fall cleared the bout.
+    /// </summary>
     [Theory]
-    [InlineData(EDunResult.eLose, "LOSE")]
-    [InlineData(EDunResult.eDraw, "DRAW")]
-    public void AnUnwonDuelsTimeIsTheFightsTime(EDunResult result, string title)
+    [InlineData(Rival.Stands, EDunResult.eLose, "RESULT_FIGHT_TIME")]
+    [InlineData(Rival.Stands, EDunResult.eDraw, "RESULT_FIGHT_TIME")]
+    [InlineData(Rival.Stands, EDunResult.eWin, "RESULT_FIGHT_TIME")]
+    [InlineData(Rival.Fell, EDunResult.eWin, "RESULT_TIME")]
+    public void ADuelThatNoFallEndedTimesTheFight(Rival fate, EDunResult result, string timeLabel)
     {
-        PlayADuel();
+        var rival = PlayADuel();
+        if (fate == Rival.Fell)
+            rival.Die();
         world.FinishResultPVP(result);
-        PassUntil(() => Page.Obj<PageResult>() is { } shown && shown.txtTitle.Value == title);
+        PassUntil(() => PageResult.clearTimeSec >= 0);
+        // A won bout's board comes with the victory pose, which this scene has no camera for.
+        if (result == EDunResult.eWin)
+            PageMgr.Add<PageResult>();
+        PassUntil(() => Page.Obj<PageResult>() is { } shown && shown.SceneObject.ActiveInHierarchy);
+        Pass(0.5f);
 
         var timeRow = Page.Obj<PageResult>()!
             .GetComponentsInChildren<ResultElt>(includeInactive: true)
             .Single(row => row.eltType == ResultElt.Type.ClearTime);
-        var texts = timeRow.GetComponentsInChildren<Text>(includeInactive: true).Select(text => text.Value);
-        Assert.Contains(STR.Get("RESULT_FIGHT_TIME"), texts);
-        Assert.DoesNotContain(STR.Get("RESULT_TIME"), texts);
+        var texts = timeRow.GetComponentsInChildren<Text>(includeInactive: true).Select(text => text.Value).ToList();
+        string other = timeLabel == "RESULT_TIME" ? "RESULT_FIGHT_TIME" : "RESULT_TIME";
+        Assert.Contains(STR.Get(timeLabel), texts);
+        Assert.DoesNotContain(STR.Get(other), texts);
     }
 
     /// <summary>

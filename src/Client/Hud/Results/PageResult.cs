@@ -105,7 +105,7 @@ public sealed partial class PageResult : PageFlatRight
     /// <summary>
     /// A world boss is never beaten: its run ends when the clock runs out, or sooner when the hero falls, and either
     /// way its damage is what it won. At the clock's end the world puts the boss down too, so whether it stands tells
-    /// nothing. A duel that no fall ended says under its title what did.
+    /// nothing. A duel that no fall ended says under its title what did, and its winner only outlasted the rival.
     /// </summary>
     void NameTheEnd()
     {
@@ -113,14 +113,18 @@ public sealed partial class PageResult : PageFlatRight
             TitleTheUnwon(STR.Get(HeroFell ? "RESULT_FELL" : "RESULT_TIME_UP"));
         txtReason.Value = endReason;
         txtReason.SceneObject.SetActive(endReason != "");
+        if (endReason != "")
+            TimeTheFight();
     }
 
     /// <summary>A fight that was lost, drawn or only outlasted cleared nothing, so its time is the fight's.</summary>
     public void TitleTheUnwon(string title)
     {
         txtTitle.Value = title;
-        resultElts[(int)ResultElt.Type.ClearTime].Rename(STR.Get("RESULT_FIGHT_TIME"));
+        TimeTheFight();
     }
+
+    void TimeTheFight() => resultElts[(int)ResultElt.Type.ClearTime].Rename(STR.Get("RESULT_FIGHT_TIME"));
 
     static bool HeroFell => UnitManager.single && UnitManager.myUnit is { die: true };
 
