@@ -38,6 +38,29 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
             AssertRefused(me, request, body, code);
     }
 
+    /// <summary>
+    /// A load-test robot's runs cost no tickets and pay nothing, so a client that takes a robot's name is paid nothing
+    /// for a stage that it wins with every star either: it took the stage's first bonus of every stage without a ticket.
+    /// </summary>
+    [Fact]
+    public void ARunThatARobotsNameMakesFreePaysNoBonus()
+    {
+        var me = Scripted("me").Join();
+        Store(store =>
+        {
+            var account = store.Find(me.Account.m_nAccountUID)!;
+            account.Nick = "R<Ab121234>!";
+            account.Heroes[me.Hero.idUnit].Dungeons.m_dictDunNormal.Clear();
+        });
+        Assert.NotEqual(0, DictDungeon.Get(Stage)!.rewardBonusInfo.m_nValue);
+
+        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+        var finish = me.Game.Ask(eGS_NORMAL_DUN_FINISH_REQ, Victory);
+
+        Assert.Equal(RunStars.Most, finish.Get<VDunInfo>().m_byStar);
+        Assert.Empty(finish.Get<VItemList>().GetAllList());
+    }
+
     /// <summary>A whisper to a name that nobody bears says so, and one to a player who has gone says that it is away.</summary>
     [Fact]
     public void AWhisperToNobodyIsToldApartFromOneToAPlayerWhoIsAway()

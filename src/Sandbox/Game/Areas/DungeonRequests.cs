@@ -112,16 +112,19 @@ static class DungeonRequests
             inventory.Give(dungeon.voidRewardBonusInfo);
     }
 
-    /// <summary>Keeps the best run. The first with every star earns the dungeon's bonus.</summary>
+    /// <summary>
+    /// Keeps the best run. The first with every star earns the dungeon's bonus, unless the run is one that pays nothing.
+    /// </summary>
     /// <returns>Whether this run did.</returns>
     static bool Record(Request request, DictDungeon dungeon, VDunInfo run)
     {
         if (run.m_byStar <= BestStars(request.Hero, dungeon))
             return false;
         request.Hero.Cleared(dungeon.eDunType)[dungeon.id] = run;
-        if (RunStars.AreAll(run.m_byStar))
+        bool earnsBonus = RunStars.AreAll(run.m_byStar) && !IsFree(request, dungeon);
+        if (earnsBonus)
             request.Inventory.Give(dungeon.rewardBonusInfo);
-        return RunStars.AreAll(run.m_byStar);
+        return earnsBonus;
     }
 
     /// <summary>The result page adds the gold among the table's rewards to the growth that the list shows.</summary>
