@@ -53,12 +53,9 @@ static class PvpLadder
         var season = Seasons.PvpSeasonOf(request.Now);
         Refresh(request.Account, request.Now);
         List<(string Nick, short Hero, int Rating)> entries = [.. Rivals.OfPvpSeason(season)];
-        foreach (long uid in request.Store.NamedAccounts(OtherPlayers))
-        {
-            var other = uid == request.Account.Uid ? request.Account : request.Store.Find(uid);
-            if (other is not null && Standing(other, season) is { } standing)
+        foreach (var other in request.Store.RankedRecords(OtherPlayers))
+            if (Standing(other, season) is { } standing)
                 entries.Add(standing);
-        }
         if (!entries.Exists(entry => entry.Nick == request.Account.Nick))
             entries.Add(Own(request.Account));
         return
@@ -91,12 +88,8 @@ static class PvpLadder
         Rivals.OfPvpSeason(season).Count(rival => rival.Rating > rating) + 1;
 
     /// <summary>An account that has played ranked bouts this season.</summary>
-    static (string, short, int)? Standing(Account account, int season) =>
-        account.Pvp is { Season: var played, Ranked: var ranked }
-        && played == season
-        && ranked.Wins + ranked.Losses + ranked.Draws > 0
-            ? Own(account)
-            : null;
+    static (string, short, int)? Standing(RankedRecord record, int season) =>
+        record.Season == season && record.Bouts > 0 ? (record.Nick, record.Hero ?? 1, record.Rating) : null;
 
     static (string, short, int) Own(Account account) =>
         (account.Nick, account.ShownHero()?.Id ?? 1, account.Pvp.Ranked.Rating);

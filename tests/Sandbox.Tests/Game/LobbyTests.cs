@@ -6,6 +6,43 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
     static int Money(VItemList changes, EItemType money) =>
         changes.m_listMoneyInfo.Find(change => change.m_eType == money)?.m_nValue ?? -1;
 
+    /// <summary>
+    /// The season's ranking puts among its rivals each player who has played ranked bouts in the season, with the hero
+    /// that it shows and its rating, the best first, and the player who asks once, whether it has played or not.
+    /// </summary>
+    [Fact]
+    public void TheSeasonsRankingListsThePlayersWhoPlayedInItAmongItsRivals()
+    {
+        var (fighter, lapsed, asker) = (
+            Scripted("fighter").Join(),
+            Scripted("lapsed").Join(),
+            Scripted("asker").Join()
+        );
+        int season = Seasons.PvpSeasonOf(DateTimeOffset.UtcNow);
+        Store(store =>
+        {
+            foreach (
+                var (player, played) in (ReadOnlySpan<(ScriptedPlayer, int)>)[(fighter, season), (lapsed, season - 1)]
+            )
+            {
+                var pvp = store.Find(player.Account.m_nAccountUID)!.Pvp;
+                (pvp.Season, pvp.Ranked.Wins, pvp.Ranked.Rating) = (played, 3, 1777);
+            }
+        });
+
+        var ranking = asker.Game.Ask(eGS_PVP_RANK_LIST_REQ).Get<List<VPVPRankListInfo>>();
+        Assert.Equal(
+            (fighter.Hero.idUnit, 1777),
+            ranking.Single(entry => entry.m_strNick == fighter.Nick) is var seen
+                ? (seen.m_sUnitID, seen.m_nRating)
+                : default
+        );
+        Assert.Single(ranking, entry => entry.m_strNick == asker.Nick);
+        Assert.DoesNotContain(ranking, entry => entry.m_strNick == lapsed.Nick);
+        Assert.Equal(ranking.OrderByDescending(entry => entry.m_nRating), ranking);
+        Assert.Equal(Enumerable.Range(1, ranking.Count), ranking.Select(entry => entry.m_nRank));
+    }
+
     [Fact]
     public void ANewRaiderSeesTheFirstBossAndBuysRewardTicketsAtASteppedPriceUpToTheDaysLimit()
     {
