@@ -42,6 +42,31 @@ public sealed class ItemWidgetTests : ItemTest
             $"{DictEquip.CalcEffValByLv(level, piece.m_byUpgStep, DictEquip.Get(piece.m_sID)!.equipEffs[0]):N0}";
     }
 
+    [Theory]
+    [InlineData(9, 9, '=')]
+    [InlineData(9, 12, '^')]
+    [InlineData(12, 9, 'v')]
+    public void APreviewColoursTheValueAfterByWhetherItRises(int levelNow, int levelAfter, char change)
+    {
+        var list = Place<StatList>("""<StatLines next="true" />""");
+        list.AddCompareEquipStat(
+            Piece(eWeapon, 3, level: levelNow),
+            Piece(eWeapon, 3, level: levelAfter),
+            isBase: false,
+            isAddVal: false
+        );
+        var line = list.elts[0];
+        Assert.Equal(change == '=', line.listText[1].Value == line.listText[2].Value);
+        var expected = change switch
+        {
+            '^' => line.colorRise,
+            'v' => line.colorFall,
+            _ => line.listText[1].Color,
+        };
+        Assert.Equal(expected, line.listText[2].Color);
+        Assert.NotEqual(line.colorRise, line.listText[1].Color);
+    }
+
     [Fact]
     public void AnOptionThatIsGoneLeavesAnEmptyLine()
     {

@@ -12,6 +12,14 @@ public sealed class EquipStatElt : Component
     [Authored]
     public List<Text> listText = [];
 
+    /// <summary>The colour of a value after an operation that raises it; one that stays keeps the colour of the value now.</summary>
+    [Authored]
+    public Color colorRise = Color.Green;
+
+    /// <summary>The colour of a value after an operation that lowers it.</summary>
+    [Authored]
+    public Color colorFall = Color.Red;
+
     /// <summary>Fills the texts in order, and empties those that are left over.</summary>
     public void SetText(List<string> list)
     {
@@ -121,9 +129,21 @@ public sealed class EquipStatElt : Component
 
     void _CompareNextStat(VEquipEff? named, float? cur, float? next)
     {
-        if (StatOrDrop(named) is { } stat)
-            SetText([stat.name, Format(stat, cur), Format(stat, next)]);
+        if (StatOrDrop(named) is not { } stat)
+            return;
+        var (now, after) = (Format(stat, cur), Format(stat, next));
+        SetText([stat.name, now, after]);
+        listText[^1].Color = ColorAfter(now == after ? 0 : Nullable.Compare(next, cur));
     }
+
+    /// <summary>A value that reads the same before and after is no change, whatever the decimals that it hides.</summary>
+    Color ColorAfter(int change) =>
+        change switch
+        {
+            > 0 => colorRise,
+            < 0 => colorFall,
+            _ => listText[^2].Color,
+        };
 
     void ShowOption(DictEquipOption? option, float value, bool inSky)
     {
