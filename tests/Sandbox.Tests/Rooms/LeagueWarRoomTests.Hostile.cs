@@ -124,11 +124,13 @@ public sealed partial class LeagueWarRoomTests
     [Fact]
     public void AFighterWhoEntersAgainInItsBoutLosesIt()
     {
-        // A line-up long enough for both to have come on a busy machine, and a bout that no time-out decides.
+        // A room that waits for its first player, and a line-up for both to have come, as long as a busy machine may
+        // take to send them in, and a bout that no time-out decides.
         Options = Options with
         {
             Rooms = Options.Rooms with
             {
+                ArrivalWait = TimeSpan.FromSeconds(20 * Options.ClockPace),
                 WarFirstLineUp = TimeSpan.FromSeconds(12),
                 WarBout = TimeSpan.FromMinutes(10),
             },
