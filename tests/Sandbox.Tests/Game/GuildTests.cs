@@ -81,7 +81,13 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame, isClo
 
         foreach (int length in (int[])[GuildTextLimits.ShortestName - 1, GuildTextLimits.LongestName + 1])
             AssertRefused(founder, eGS_GUILD_CREATE_REQ, Found(Text(length)), eFRET_FAILED);
+        // The founding page sends no notice; one sent all the same meets the rules of a changed notice.
+        foreach (string notice in (string[])[Text(GuildTextLimits.LongestNotice + 1), "Ask the admin"])
+            AssertRefused(founder, eGS_GUILD_CREATE_REQ, Founded("Herons", notice), eFRET_FAILED);
         founder.Game.Ask(eGS_GUILD_CREATE_REQ, Found(Text(GuildTextLimits.LongestName)));
+
+        static Action<VEventBuff> Founded(string name, string notice) =>
+            body => body.Put(name).Put(notice).Put((short)1).Put(false);
     }
 
     /// <summary>A mailbox that a manager had filled with letters gave a list longer than a frame, and never opened.</summary>

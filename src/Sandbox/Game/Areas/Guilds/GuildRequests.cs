@@ -161,14 +161,11 @@ static class GuildRequests
         Refusal.Unless(GuildTextLimits.FitsName(name), eFRET_FAILED);
         Refusal.Unless(request.Store.FindGuildByName(name) is null, eFRET_GUILD_NAME_SAME);
         Refusal.Unless(requiredLevel >= 1 && requiredLevel <= DictUnitLevel.maxLv, eFRET_FAILED);
+        notice = Readable(request, notice, GuildTextLimits.LongestNotice);
         request.Inventory.Pay(EItemType.Gold, DictStatic.guildCreateGold);
 
         var guild = request.Store.CreateGuild(name);
-        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (
-            Cut(Typed(notice), GuildTextLimits.LongestNotice),
-            requiredLevel,
-            free
-        );
+        (guild.Notice, guild.RequiredLevel, guild.IsFree) = (notice, requiredLevel, free);
         guild.Points = FoundingPoints;
         GuildAccess.Admit(request, guild, account).Grade = EGuildGrade.eMaster;
         GuildSeeds.AddApplicants(guild);
@@ -195,22 +192,22 @@ static class GuildRequests
 
     static void ChangeNotice(Request request)
     {
-        string notice = Typed(request.Body.Get<string>());
-        Refusal.Unless(
-            GuildTextLimits.Fits(notice, GuildTextLimits.LongestNotice) && IsFreeText(request, notice),
-            eFRET_FAILED
-        );
+        string notice = Readable(request, request.Body.Get<string>(), GuildTextLimits.LongestNotice);
         request.Answer.Put(Managed(request).Notice = notice);
     }
 
     static void ChangeRecruitText(Request request)
     {
-        string text = Typed(request.Body.Get<string>());
-        Refusal.Unless(
-            GuildTextLimits.Fits(text, GuildTextLimits.LongestRecruitText) && IsFreeText(request, text),
-            eFRET_FAILED
-        );
+        string text = Readable(request, request.Body.Get<string>(), GuildTextLimits.LongestRecruitText);
         request.Answer.Put(Managed(request).RecruitText = text);
+    }
+
+    /// <summary>A text that others will read, as <see cref="Typed"/> leaves it, which must fit and hold no banned word.</summary>
+    static string Readable(Request request, string typed, int longest)
+    {
+        string text = Typed(typed);
+        Refusal.Unless(GuildTextLimits.Fits(text, longest) && IsFreeText(request, text), eFRET_FAILED);
+        return text;
     }
 
     static void ChangeRequiredLevel(Request request)
@@ -226,6 +223,4 @@ static class GuildRequests
 
     /// <summary>A text of several lines as the members will read it, without characters that would garble it.</summary>
     public static string Typed(string text) => TextRules.WithoutControls(text, keepsLineBreaks: true);
-
-    static string Cut(string text, int most) => text.Length <= most ? text : text[..most];
 }
