@@ -23,6 +23,7 @@ sealed class SettingsShots : ShotGroup
             Settings("settings-web", AboutTab, "btnNotice", "GUIDE", "PageWeb/btnBack"),
             new("settings-account-number", _ => PageMgr.Add<PageViewUUID>()),
             new("settings-channels", ListsChannels),
+            new("settings-channels-crowds", ListsChannelsOfEveryCrowd),
             new("settings-rescue", _ => PageNetRescue.Occure()),
         ];
 
@@ -56,5 +57,25 @@ sealed class SettingsShots : ShotGroup
         AccountData.myTownChannel = 2;
         VGameClient.Obj.OnGS_CHANNEL_LIST_REQ(AccountData.currentTownType);
         player.WaitFor<PageChannelSelector>();
+    }
+
+    /// <summary>The sandbox's channels stand all but empty, so the list is shown again with one of each crowd.</summary>
+    static void ListsChannelsOfEveryCrowd(Player player)
+    {
+        ListsChannels(player);
+        PageMgr.CloseAllPage();
+        int most = GamePlayInfo.dictTownChannel.Values.First().m_nMaxUserCnt;
+        GamePlayInfo.dictTownChannel = new int[] { 10, 50, 80, 100 }
+            .Select(
+                (percent, i) =>
+                    new VTownListInfo
+                    {
+                        m_sChannel = (short)(i + 1),
+                        m_nUserCnt = most * percent / 100,
+                        m_nMaxUserCnt = most,
+                    }
+            )
+            .ToDictionary(info => info.m_sChannel);
+        PageMgr.Add<PageChannelSelector>();
     }
 }
