@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>A guild war in its room on the battle server, from the lobby's entry to the reward.</summary>
@@ -561,18 +563,25 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
     [Fact]
     public void ABoutsCountdownFollowsTheRoomsClock()
     {
-        var (master, _, _, _) = FirstBoutAlone();
+        var sent = new ConcurrentQueue<(EEventID Message, TimeSpan At)>();
+        var (master, _, _, _) = FirstBoutAlone(room =>
+            sent = ToldBy(room, eBS_LEAGUE_WAR_BATTLE_START_NOT, eBS_REMAIN_TIME_SYNC_NOT)
+        );
 
         var told = new List<int>();
         while (told.Count < 2)
             told.Add(master.Battle.Await(eBS_REMAIN_TIME_SYNC_NOT).Read().Get<int>());
         Assert.Equal(10 * 60, told[0]);
-        // A tick of the room may come a little late.
-        Assert.InRange(told[1], told[0] - 7, told[0] - 4);
+        // Timed by the room, whose ticks a busy machine may wake late: the second notice tells what its clock says.
+        var fromTheStart = sent.SkipWhile(each => each.Message != eBS_LEAGUE_WAR_BATTLE_START_NOT).ToList();
+        var second = fromTheStart.Where(each => each.Message == eBS_REMAIN_TIME_SYNC_NOT).ElementAt(1);
+        int left = (int)Math.Ceiling((TimeSpan.FromMinutes(10) - (second.At - fromTheStart[0].At)).TotalSeconds);
+        Assert.InRange(told[1], left - 1, left);
     }
 
     /// <summary>The master of a guild at war alone, in its first bout, of ten minutes, after a line-up of two seconds.</summary>
-    (ScriptedPlayer Master, int Room, int Mine, int Theirs) FirstBoutAlone()
+    /// <param name="entered">Told of the room's uid once it is known, before the bout is readied.</param>
+    (ScriptedPlayer Master, int Room, int Mine, int Theirs) FirstBoutAlone(Action<int>? entered = null)
     {
         Options = Options with
         {
@@ -586,6 +595,7 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         GoToWar(member: "away");
         var master = Scripted("master").Join();
         int room = Entered(master);
+        entered?.Invoke(room);
         master.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read();
         master.Battle.Send(eIamReady_NOT);
         var first = master.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
