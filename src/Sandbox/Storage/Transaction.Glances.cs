@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Tarnvale.Sandbox;
 
-// What is read of other players for chat lines and rankings: a few values of each document, never the whole of one,
-// since a rich account's is about 200 KB and a line or a ranking would parse one or fifty of them under the realm's lock.
+// What is read of other players for chat lines, friends' lists and rankings: a few values of each document, never the
+// whole of one, since a rich account's is about 200 KB and a line or a list would parse one or fifty of them under the
+// realm's lock.
 partial class Transaction
 {
     /// <summary>

@@ -104,12 +104,14 @@ static class FriendRequests
             request.Account.Friends.Accepted.Select(friend => Describe(request, friend.Key, friend.Value)).ToList()
         );
 
+    /// <summary>Reads the candidates one by one, so that it stops at the first few strangers among them.</summary>
     static void Recommend(Request request) =>
         ListPlayers(
             request,
             request
                 .Store.NamedAccounts(Candidates)
-                .Where(uid => IsStranger(request, uid))
+                .Select(uid => request.Store.SpeakerOf(uid)!.Value)
+                .Where(speaker => IsStranger(request, speaker))
                 .Take(DictStatic.friendRecommendMax)
         );
 
@@ -119,16 +121,19 @@ static class FriendRequests
         request.Answer.Put(nick);
         ListPlayers(
             request,
-            request.Store.FindByNick(nick) is { } found && IsStranger(request, found.Uid) ? [found.Uid] : []
+            request.Store.SpeakerNamed(nick) is { } found && IsStranger(request, found) ? [found] : []
         );
     }
 
     /// <summary>Whether that is a player with a hero to whom one could apply.</summary>
-    static bool IsStranger(Request request, long uid) =>
-        uid != request.Account.Uid && !request.Account.Friends.Knows(uid) && request.Store.Find(uid)!.Heroes.Count > 0;
+    static bool IsStranger(Request request, Speaker player) =>
+        player.Uid != request.Account.Uid && !request.Account.Friends.Knows(player.Uid) && player.Hero is not null;
 
     static void ListPlayers(Request request, IEnumerable<long> uids) =>
-        request.Answer.Put(uids.Select(uid => Fill(new VFriendBaseInfo(), request.Store.Find(uid)!)).ToList());
+        ListPlayers(request, uids.Select(uid => request.Store.SpeakerOf(uid)!.Value));
+
+    static void ListPlayers(Request request, IEnumerable<Speaker> players) =>
+        request.Answer.Put(players.Select(player => Fill(new VFriendBaseInfo(), player)).ToList());
 
     static VFriendInfo Describe(Request request, long uid, Friendship friendship)
     {
@@ -143,16 +148,16 @@ static class FriendRequests
             m_nLastConnectSec = isOnline ? 0 : (int)Math.Max((request.Now - friend.LastSeen).TotalSeconds, 0),
             m_strGuildNick = friend.GuildUid >= 0 ? request.Store.FindGuild(friend.GuildUid)?.Name ?? "" : "",
         };
-        return Fill(info, friend);
+        return Fill(info, Speaker.Of(friend));
     }
 
     /// <summary>A player who has deleted every hero is shown as the first class, since a list needs a portrait.</summary>
-    static T Fill<T>(T info, Account player)
+    static T Fill<T>(T info, Speaker player)
         where T : VFriendBaseInfo
     {
         (info.m_nAccountUID, info.m_strNick) = (player.Uid, player.Nick);
-        info.m_sUnitID = player.ShownHero()?.Id ?? DictUnit.GetList()[0].id;
-        info.m_nUnitExp = player.ShownHero()?.Info.exp ?? 0;
+        info.m_sUnitID = player.Hero ?? DictUnit.GetList()[0].id;
+        info.m_nUnitExp = player.HeroExp;
         return info;
     }
 }
