@@ -46,7 +46,7 @@ public sealed class FairTurnsTests() : SandboxFixture(PreparedAccount.MidGame)
 
     /// <summary>
     /// Signs in, buys, applies to a guild, says a line and reads the mail, each request at a player's pace: once the
-    /// crowd has had three answers each since the last.
+    /// crowd has had five answers each since the last.
     /// </summary>
     void PlayARound()
     {
@@ -72,7 +72,7 @@ public sealed class FairTurnsTests() : SandboxFixture(PreparedAccount.MidGame)
             step();
             int answered = Volatile.Read(ref crowdAnswered);
             Assert.True(
-                SpinWait.SpinUntil(() => Volatile.Read(ref crowdAnswered) >= answered + 3 * Crowd, patience),
+                SpinWait.SpinUntil(() => Volatile.Read(ref crowdAnswered) >= answered + 5 * Crowd, patience),
                 "the crowd is answered meanwhile"
             );
         }

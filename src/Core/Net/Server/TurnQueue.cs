@@ -35,11 +35,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     public static readonly TimeSpan MostAhead = LeastTurn * 4;
 
     /// <summary>
-    /// The turns asked for, by their tags; among equals, those of parties that had fallen behind, which were quiet, go
-    /// first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
+    /// The turns asked for, by their tags; among equals, those of parties whose own time had fallen furthest behind,
+    /// which were quiet longest, go first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
     /// player who asks now and then would wait behind every party of the round.
     /// </summary>
-    private readonly PriorityQueue<Turn, (long Tag, bool WasAhead, long Asked)> waiting = new();
+    private readonly PriorityQueue<Turn, (long Tag, long Own, long Asked)> waiting = new();
 
     /// <summary>Each party's turns at the gate; one that has fallen behind <see cref="servedTag"/> counts as that.</summary>
     private readonly Dictionary<object, PartyTime> parties = [];
@@ -73,7 +73,7 @@ internal sealed class TurnQueue(TimeProvider clock)
             if (isServing)
             {
                 turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
-                waiting.Enqueue(turn, (turn.Tag, turn.WasAhead, asked++));
+                waiting.Enqueue(turn, (turn.Tag, turn.Own, asked++));
             }
             else
             {
@@ -104,11 +104,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     {
         if (!parties.TryGetValue(party, out var time))
             parties[party] = time = new() { LastCounted = leastTurn };
-        bool wasAhead = time.Time >= servedTag;
+        long own = time.Time;
         long tag = Math.Max(time.Time, servedTag);
         time.Time = Math.Min(tag + time.LastCounted, servedTag + mostAhead);
         time.Asked++;
-        return new(time, work, tag, time.LastCounted, wasAhead);
+        return new(time, work, tag, time.LastCounted, own);
     }
 
     private void Serve(Turn turn)
@@ -165,8 +165,8 @@ internal sealed class TurnQueue(TimeProvider clock)
     }
 
     /// <param name="Counted">What was added to its party's time when it was asked for.</param>
-    /// <param name="WasAhead">Whether its party's time had not fallen behind the turns served when it was asked for.</param>
-    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, bool WasAhead)
+    /// <param name="Own">Its party's own time when it was asked for, which may have fallen behind its tag.</param>
+    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, long Own)
     {
         /// <summary>Set for a turn that waits: true hands it the serving, false tells it that its work was run.</summary>
         public TaskCompletionSource<bool>? Handover { get; init; }
