@@ -203,7 +203,7 @@ static partial class ScreenCheck
     static Rect? ModelBox(PageModel model) => DrawnBox(model.SceneObject);
 
     /// <summary>The box on the screen of the renderers at or below an object that were drawn.</summary>
-    static Rect? DrawnBox(SceneObject shown)
+    internal static Rect? DrawnBox(SceneObject shown)
     {
         Rect? box = null;
         foreach (var renderer in shown.GetComponentsInChildren<Renderer>())

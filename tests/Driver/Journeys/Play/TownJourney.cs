@@ -1,4 +1,5 @@
 using Kestrano;
+using Tarnvale.Client.Fx;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
 using Tarnvale.Client.Units;
@@ -111,7 +112,20 @@ sealed class TownJourney : Journey
         player.Expect(Vector2.Distance(player.Hero.GetPos, gate.pos.XZ) < 4, "the hero arrives by the gate");
         player.WaitFor("QuickStory/objUI");
         player.Wait(1);
+        ExpectTheSignsClearOfTheHints(player);
         player.Picture("hollen");
+    }
+
+    /// <summary>The sign of the gate that the hero has come through reads whole, beside the hint bubbles, not under them.</summary>
+    static void ExpectTheSignsClearOfTheHints(Player player)
+    {
+        Rect[] hints = [player.WaitFor("QuickStory/objUI").ScreenRect, player.WaitFor("QuickGuide/objUI").ScreenRect];
+        foreach (var sign in SceneObject.FindAllOfType<WholeOnScreen>())
+            if (ScreenCheck.DrawnBox(sign.SceneObject) is { } box)
+                player.Expect(
+                    hints.All(hint => hint.Intersect(box).Size is { X: 0 } or { Y: 0 }),
+                    $"the sign at {box} stands clear of the hint bubbles"
+                );
     }
 
     /// <summary>The story's next step is with the smith, back in Ferrow.</summary>
