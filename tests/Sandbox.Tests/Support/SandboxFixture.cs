@@ -436,8 +436,10 @@ public abstract class SandboxFixture : SessionFixture
     }
 
     /// <summary>
-    /// From now on, for each event from that address, how many events of others the servers served between its arrival
-    /// and its own serving: its wait behind them, whatever the machine's speed.
+    /// From now on, for each event from that address, how many requests of others' signed-in connections the servers
+    /// served between its arrival and its own serving: its wait behind them, whatever the machine's speed. Others'
+    /// logins are not counted: a connection before its login is a party of its own at the gate, the player's as much
+    /// as a stranger's, and a stranger who comes back on a new connection is paced by its address's bounds.
     /// </summary>
     private protected ConcurrentQueue<(EEventID Event, int Ahead)> EventsServedAheadFrom(IPAddress address)
     {
@@ -456,7 +458,7 @@ public abstract class SandboxFixture : SessionFixture
             {
                 if (arrived.TryRemove(evt, out int at))
                     ahead.Enqueue((evt.m_eEventID, served - at));
-                else
+                else if (evt.m_eEventID != eAccountLogin_REQ)
                     served++;
             };
         }
