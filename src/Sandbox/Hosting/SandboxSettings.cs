@@ -144,9 +144,15 @@ public static class SandboxSettings
         ),
         Span(
             "--arrival-wait",
-            "How long a match waits for a player that was found but has not come, or has lost its connection.",
+            "How long a match waits for a player that was found but has not come, and, unless the return wait is set, one that has lost its connection.",
             o => o.Rooms.ArrivalWait,
             (o, v) => o with { Rooms = o.Rooms with { ArrivalWait = v } }
+        ),
+        OptionalSpan(
+            "--return-wait",
+            "How long a match waits for a player that has lost its connection, and a room that all have left; the arrival wait unless set.",
+            o => o.Rooms.ReturnWait,
+            (o, v) => o with { Rooms = o.Rooms with { ReturnWait = v } }
         ),
         Span(
             "--room-close-delay",

@@ -55,8 +55,11 @@ abstract class BattleRoom : HostedRoom
         openedAt = this.clock.GetTimestamp();
     }
 
-    /// <summary>How long a match waits for a player that was found but has not come, or that has lost its connection.</summary>
+    /// <summary>How long a match waits for a player that was found but has not come.</summary>
     protected TimeSpan ArrivalWait => Timings.ArrivalWait;
+
+    /// <summary>How long a match waits for a player that has lost its connection, or for anybody once all have left.</summary>
+    protected TimeSpan ReturnWait => Timings.ReturnWait ?? Timings.ArrivalWait;
 
     /// <summary>The sandbox's waits for its rooms.</summary>
     protected RoomTimings Timings => Realm.Options.Rooms;
@@ -221,11 +224,14 @@ abstract class BattleRoom : HostedRoom
             Step();
         if (players.Exists(player => !player.HasLeft))
             lastPresent = Awake;
-        else if (!IsFinished && Awake - lastPresent >= ArrivalWait)
+        else if (!IsFinished && Awake - lastPresent >= DesertedAfter)
             OnDeserted();
         if (IsFinished && closesAt is null)
             closesAt = Elapsed + Timings.CloseDelay;
     }
+
+    /// <summary>A room that nobody has entered waits for its found players; one that all have left, for their return.</summary>
+    TimeSpan DesertedAfter => players.Count == 0 ? ArrivalWait : ReturnWait;
 
     // On the room's thread.
 
@@ -277,7 +283,10 @@ abstract class BattleRoom : HostedRoom
     /// <summary>A player has left, or lost its connection; its unit has gone.</summary>
     protected virtual void OnLeft(BattlePlayer player) { }
 
-    /// <summary>Nobody has been here for <see cref="ArrivalWait"/>. The match ends without a result unless overridden.</summary>
+    /// <summary>
+    /// Nobody has come for <see cref="ArrivalWait"/>, or been back for <see cref="ReturnWait"/> since all left. The match
+    /// ends without a result unless overridden.
+    /// </summary>
     protected virtual void OnDeserted() => Finish();
 
     /// <summary>A player has come back with a new connection after losing its old one.</summary>

@@ -6,7 +6,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// A bout between two heroes: two players who were matched, or one and the server's bot. The first hero to fall
 /// loses; when the time runs out the one with more of its health left wins, and equal shares are a draw. A player who
-/// stays away longer than <see cref="RoomTimings.ArrivalWait"/> loses.
+/// has not come within <see cref="RoomTimings.ArrivalWait"/>, or stays away after leaving longer than
+/// <see cref="RoomTimings.ReturnWait"/>, loses.
 /// </summary>
 sealed class PvpRoom : BattleRoom
 {
@@ -121,7 +122,7 @@ sealed class PvpRoom : BattleRoom
     {
         var seat = friendly ? 0 : 1;
         if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
-            return graceIsOver || Awake - since >= ArrivalWait;
+            return graceIsOver || Awake - since >= ReturnWait;
         return hero is null ? seat < Tickets.Count && (graceIsOver || Awake >= ArrivalWait) : hero.die;
     }
 

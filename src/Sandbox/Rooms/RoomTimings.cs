@@ -6,8 +6,17 @@ namespace Tarnvale.Sandbox;
 /// </summary>
 public sealed record RoomTimings
 {
-    /// <summary>How long a match waits for a player that was found but has not come, or that has lost its connection.</summary>
+    /// <summary>
+    /// How long a match waits for a player that was found but has not come, and, unless <see cref="ReturnWait"/> is
+    /// set, for one that has lost its connection.
+    /// </summary>
     public TimeSpan ArrivalWait { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long a match waits for a player that has lost its connection, and a room that everybody has left, before it
+    /// gives them up; the <see cref="ArrivalWait"/> unless set.
+    /// </summary>
+    public TimeSpan? ReturnWait { get; init; }
 
     /// <summary>How long a finished room stays, so that its last messages still reach the players.</summary>
     public TimeSpan CloseDelay { get; init; } = TimeSpan.FromSeconds(5);

@@ -78,11 +78,12 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     }
 
     /// <summary>Takes the oldest event with that id, once there is one.</summary>
+    /// <param name="atMost">Longer than the usual patience, for an event that the server holds back for a while.</param>
     /// <exception cref="InvalidOperationException">The connection is down first, and says why.</exception>
-    public VEvent Await(EEventID id)
+    public VEvent Await(EEventID id, TimeSpan? atMost = null)
     {
         VEvent? taken = null;
-        WaitUntil(() => (taken = TakeOldest(id)) is not null || downfall is not null, id.ToString());
+        WaitUntil(() => (taken = TakeOldest(id)) is not null || downfall is not null, id.ToString(), atMost);
         // What came just before the close is kept until the close has been noted.
         return taken ?? TakeOldest(id) ?? throw Futile(id.ToString());
     }
@@ -102,12 +103,12 @@ public sealed class ScriptedConnection : VNetClient, IDisposable
     /// <summary>Waits for the server to end the connection.</summary>
     public void AwaitClosed() => WaitUntil(() => !isConnected, "the server to close the connection");
 
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? atMost = null)
     {
         var waited = Stopwatch.StartNew();
         while (!HoldsNow(condition))
         {
-            if (waited.Elapsed > patience)
+            if (waited.Elapsed > (atMost ?? patience))
                 throw new TimeoutException($"The scripted player waited in vain for {what}.");
             Thread.Sleep(1);
         }

@@ -120,6 +120,9 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void ALadderBoutFoundAndNeverEnteredIsLostAndPaid()
     {
+        // Nobody is to come, so the room may give its player up soon.
+        RunRoomsFaster(Pace, arrivalWait: 1);
+        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
         var me = Scripted("me").Join();
         me.Game.Ask(eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer));
         me.AwaitMatch(eGS_PVP_NORMAL_MATCH_NOT);
@@ -180,6 +183,10 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void AFrameThatCannotBeReadEndsOnlyItsSendersConnectionAndADatagramNone()
     {
+        // The bout waits for its closed player's return as long as a busy machine may take to send it in again, and
+        // is decided once it has waited that long after the player's second close.
+        RunRoomsFaster(Pace, returnWait: 20);
+        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
         var (host, guest, room) = Duel(andStart: true);
 
         host.Battle.Send(eChangePad_NOT);
@@ -199,7 +206,9 @@ public sealed class BattleTests : SandboxFixture
         again.AwaitClosed();
         AssertServed(guest);
 
-        var finish = guest.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
+        var finish = guest
+            .Battle.Await(eBS_PVP_CODE_FINISH_NOT, PatienceBeyond(Options.Rooms.ReturnWait!.Value))
+            .Read();
         Assert.Equal((true, false), (finish.Get<bool>(), finish.Get<bool>()));
 
         // The room's tick answers a ping.
@@ -279,8 +288,8 @@ public sealed class BattleTests : SandboxFixture
             : (eGS_PVP_NORMAL_MATCH_REQ, eGS_PVP_NORMAL_MATCH_NOT, EItemType.TicketPVPNormal, Ladder);
         int opens = ranked ? DictStatic.pvpRankStartTime : DictStatic.pvpNormalStartTime;
         var shift = Until(TimeSpan.FromHours(opens) + TimeSpan.FromMinutes(30));
-        // Long enough for found rooms to wait for their player while it searches again.
-        RunRoomsFaster(Pace, arrivalWait: 20);
+        // Long enough for found rooms to wait for their player while it searches and enters again.
+        RunRoomsFaster(Pace, returnWait: 20);
         Restart(shift);
         var me = Scripted("me").Join();
         // The first search of the day tops the ranked tickets up.
@@ -340,7 +349,7 @@ public sealed class BattleTests : SandboxFixture
             _ => (eGS_SURVIVAL_MATCH_REQ, eGS_SURVIVAL_MATCH_OK_NOT, eBS_SURVIVAL_ROOM_ENTER_REQ, 12, [], null),
         };
         // Long enough a wait for the player that the room is still open after the hostile entries.
-        RunRoomsFaster(Pace, arrivalWait: 60);
+        RunRoomsFaster(Pace, arrivalWait: 60, returnWait: 60);
         Restart(Until(TimeSpan.FromHours(opens)));
         var (me, stranger) = (Scripted("me").Join(), Scripted("stranger").Join());
         me.Game.Ask(search, body => body.Put(BestServer));
@@ -497,7 +506,7 @@ public sealed class BattleTests : SandboxFixture
     public void ASurvivorWhoGoesAwaySurvivesNoLonger()
     {
         var closes = OpeningHours.Survival[0].Closes;
-        RunRoomsFaster(Pace, arrivalWait: 60);
+        RunRoomsFaster(Pace, arrivalWait: 60, returnWait: 60);
         // Room enough for a slow start on a loaded machine and the stay, with the window still open after it.
         Restart(Until(closes - TimeSpan.FromSeconds(80)));
         var me = Scripted("survivor").Join();

@@ -44,6 +44,7 @@ public sealed class SandboxSettingsTests : IDisposable
             Rooms = new()
             {
                 ArrivalWait = TimeSpan.FromSeconds(31),
+                ReturnWait = TimeSpan.FromSeconds(32),
                 CloseDelay = TimeSpan.FromSeconds(2),
                 WarClearing = TimeSpan.FromSeconds(3),
                 WarFirstLineUp = TimeSpan.FromSeconds(4),

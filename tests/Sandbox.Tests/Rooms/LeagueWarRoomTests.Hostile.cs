@@ -124,13 +124,12 @@ public sealed partial class LeagueWarRoomTests
     [Fact]
     public void AFighterWhoEntersAgainInItsBoutLosesIt()
     {
-        // A room that waits for its first player, and a line-up for both to have come, as long as a busy machine may
-        // take to send them in, and a bout that no time-out decides.
+        // A line-up for both to have come, as long as a busy machine may take to send them in, and a bout that no
+        // time-out decides.
         Options = Options with
         {
             Rooms = Options.Rooms with
             {
-                ArrivalWait = TimeSpan.FromSeconds(20 * Options.ClockPace),
                 WarFirstLineUp = TimeSpan.FromSeconds(12),
                 WarBout = TimeSpan.FromMinutes(10),
             },

@@ -26,7 +26,8 @@ public sealed class RaidRoomTests : SandboxFixture
         string before = Json(Stored(away.Account.m_nAccountUID));
         int tickets = RewardTickets(present);
         using var entered = Enter(present, room);
-        Fight(entered);
+        // The room starts once it has given up the player who never comes, at the end of its whole wait for it.
+        Fight(PatienceBeyond(Options.Rooms.ArrivalWait), entered);
 
         Assert.Equal(1, Won(entered).Rank);
         Assert.Equal(before, Json(Stored(away.Account.m_nAccountUID)));
@@ -106,7 +107,7 @@ public sealed class RaidRoomTests : SandboxFixture
     public void ARaidsEntrySentFourWaysAdmitsOnlyItsPartyAndPaysEachOnce()
     {
         // Long enough a wait for the late that the raid starts only once both have come.
-        RunRoomsFaster(pace: 8, arrivalWait: 60);
+        RunRoomsFaster(pace: 8, arrivalWait: 60, returnWait: 60);
         Restart(InRaidHours);
         var (first, second, stranger) = (
             Scripted("first").Join(),
@@ -285,13 +286,18 @@ public sealed class RaidRoomTests : SandboxFixture
         Json(connection.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>().unitSlots);
 
     /// <summary>Starts the party, and lets the room's AI fight for each player.</summary>
-    static void Fight(params ScriptedConnection[] party)
+    static void Fight(params ScriptedConnection[] party) => Fight(null, party);
+
+    /// <inheritdoc cref="Fight(ScriptedConnection[])"/>
+    /// <param name="startsWithin">How long the room may take to start, where it waits for somebody first.</param>
+    /// <param name="party">The players who fight.</param>
+    static void Fight(TimeSpan? startsWithin, params ScriptedConnection[] party)
     {
         foreach (var connection in party)
             connection.Send(eIamReady_NOT);
         foreach (var connection in party)
         {
-            connection.Await(eYouCanStart_NOT);
+            connection.Await(eYouCanStart_NOT, startsWithin);
             connection.Send(eActivateAi_NOT);
             connection.Send(eAutoPlay_NOT, body => body.Put(true));
         }

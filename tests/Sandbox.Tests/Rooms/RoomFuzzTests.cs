@@ -35,7 +35,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         SetUp(() =>
         {
             // A hostile player who loses its connection comes back at once, well within the wait for it.
-            RunRoomsFaster(1, arrivalWait: 3);
+            RunRoomsFaster(1, arrivalWait: 3, returnWait: 3);
             Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
         });
 

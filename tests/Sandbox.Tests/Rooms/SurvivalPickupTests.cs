@@ -17,7 +17,7 @@ public sealed class SurvivalPickupTests : SandboxFixture
         SetUp(() =>
         {
             // Long enough for a return on a new login, and for a finished room to hear the last moves.
-            RunRoomsFaster(Pace, arrivalWait: 20);
+            RunRoomsFaster(Pace, returnWait: 20);
             Options = Options with { Rooms = Options.Rooms with { CloseDelay = TimeSpan.FromSeconds(5 * Pace) } };
             Restart(Until(TimeSpan.FromHours(12)));
         });

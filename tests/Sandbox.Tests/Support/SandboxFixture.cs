@@ -128,9 +128,14 @@ public abstract class SandboxFixture : SessionFixture
     /// <summary>What the next <see cref="Restart"/> starts the sandbox with.</summary>
     protected SandboxOptions Options { get; set; }
 
-    /// <summary>Runs the sandbox's clock at that pace from the next start, with the rooms' real waits as they were.</summary>
+    /// <summary>
+    /// Runs the sandbox's clock at that pace from the next start. A room waits its real twenty seconds for the players
+    /// who were found for it, which a busy machine may take to send them in, and gives up a player who left, or a room
+    /// that all have left, after a real second, so that a test that waits for that need not wait long.
+    /// </summary>
     /// <param name="arrivalWait">In real seconds.</param>
-    protected void RunRoomsFaster(double pace, double arrivalWait = 1)
+    /// <param name="returnWait">In real seconds.</param>
+    protected void RunRoomsFaster(double pace, double arrivalWait = 20, double returnWait = 1)
     {
         var real = (double seconds) => TimeSpan.FromSeconds(seconds * pace);
         Options = Options with
@@ -139,6 +144,7 @@ public abstract class SandboxFixture : SessionFixture
             Rooms = new()
             {
                 ArrivalWait = real(arrivalWait),
+                ReturnWait = real(returnWait),
                 CloseDelay = real(1),
                 WarClearing = real(0.5),
                 WarFirstLineUp = real(1),
@@ -147,6 +153,12 @@ public abstract class SandboxFixture : SessionFixture
             },
         };
     }
+
+    /// <summary>
+    /// How long to wait for what a room does only once a wait of its own has run out: that wait in real seconds, and the
+    /// usual patience after it.
+    /// </summary>
+    protected TimeSpan PatienceBeyond(TimeSpan roomWait) => roomWait / Options.ClockPace + TimeSpan.FromSeconds(20);
 
     /// <summary>Waits that long on the sandbox's clock.</summary>
     protected void Wait(TimeSpan onTheSandboxClock) => Thread.Sleep(onTheSandboxClock / Options.ClockPace);
