@@ -135,6 +135,33 @@ public sealed class TurnQueueTests
         Assert.Equal([0, 1, 2], served.Select(each => each.Work));
     }
 
+    /// <summary>
+    /// Among parties that have both fallen behind the turns served, the one served longest ago goes first, however long
+    /// its last turn took: here the player, whose one long turn came before the stranger's quick one, though the stranger
+    /// asked first.
+    /// </summary>
+    [Fact]
+    public async Task AmongPartiesThatFellBehindTheOneServedLongestAgoGoesFirst()
+    {
+        var clock = new ManualClock();
+        var fair = new TurnQueue(clock);
+        await fair.RunAsync("player", () => clock.Advance(TurnQueue.LeastTurn * 5));
+        await fair.RunAsync("stranger", () => { });
+        for (int turn = 0; turn < 6; turn++)
+            await fair.RunAsync("crowd", () => { });
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(
+            () => fair.RunAsync("holder", () => Serve(0, held)),
+            TestContext.Current.CancellationToken
+        );
+        AwaitServed(1);
+        Task[] waiting = [fair.RunAsync("stranger", () => Serve(1)), fair.RunAsync("player", () => Serve(2))];
+
+        held.Set();
+        await AllDone([holding, .. waiting]);
+        Assert.Equal([0, 2, 1], served.Select(each => each.Work));
+    }
+
     private void Serve(int work, ManualResetEventSlim? holdUntil = null)
     {
         lock (served)

@@ -35,11 +35,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     public static readonly TimeSpan MostAhead = LeastTurn * 4;
 
     /// <summary>
-    /// The turns asked for, by their tags; among equals, those of parties whose own time had fallen furthest behind,
-    /// which were quiet longest, go first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
+    /// The turns asked for, by their tags; among equals, those of parties that were served longest ago, which were
+    /// quiet longest, go first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
     /// player who asks now and then would wait behind every party of the round.
     /// </summary>
-    private readonly PriorityQueue<Turn, (long Tag, long Own, long Asked)> waiting = new();
+    private readonly PriorityQueue<Turn, (long Tag, long LastServed, long Asked)> waiting = new();
 
     /// <summary>Each party's turns at the gate; one that has fallen behind <see cref="servedTag"/> counts as that.</summary>
     private readonly Dictionary<object, PartyTime> parties = [];
@@ -51,6 +51,9 @@ internal sealed class TurnQueue(TimeProvider clock)
     private long servedTag;
 
     private long asked;
+
+    /// <summary>How many turns have been served, which numbers each party's last.</summary>
+    private long served;
 
     /// <summary>How many parties may be kept before those that fell behind are forgotten.</summary>
     private int keptBeforePruning = 64;
@@ -73,7 +76,7 @@ internal sealed class TurnQueue(TimeProvider clock)
             if (isServing)
             {
                 turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
-                waiting.Enqueue(turn, (turn.Tag, turn.Own, asked++));
+                waiting.Enqueue(turn, (turn.Tag, turn.LastServed, asked++));
             }
             else
             {
@@ -104,11 +107,10 @@ internal sealed class TurnQueue(TimeProvider clock)
     {
         if (!parties.TryGetValue(party, out var time))
             parties[party] = time = new() { LastCounted = leastTurn };
-        long own = time.Time;
         long tag = Math.Max(time.Time, servedTag);
         time.Time = Math.Min(tag + time.LastCounted, servedTag + mostAhead);
         time.Asked++;
-        return new(time, work, tag, time.LastCounted, own);
+        return new(time, work, tag, time.LastCounted, time.LastServed);
     }
 
     private void Serve(Turn turn)
@@ -121,6 +123,7 @@ internal sealed class TurnQueue(TimeProvider clock)
             turn.Party.Time = Math.Min(turn.Party.Time + counted - turn.Counted, servedTag + mostAhead);
             turn.Party.Asked--;
             turn.Party.LastCounted = counted;
+            turn.Party.LastServed = ++served;
             if (parties.Count > keptBeforePruning)
                 ForgetThoseBehind();
         }
@@ -162,11 +165,14 @@ internal sealed class TurnQueue(TimeProvider clock)
         public long Time;
         public long LastCounted;
         public int Asked;
+
+        /// <summary>The number of its last turn among all those served; none yet for a party new to the gate.</summary>
+        public long LastServed;
     }
 
     /// <param name="Counted">What was added to its party's time when it was asked for.</param>
-    /// <param name="Own">Its party's own time when it was asked for, which may have fallen behind its tag.</param>
-    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, long Own)
+    /// <param name="LastServed">The number of its party's last turn served when it was asked for.</param>
+    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, long LastServed)
     {
         /// <summary>Set for a turn that waits: true hands it the serving, false tells it that its work was run.</summary>
         public TaskCompletionSource<bool>? Handover { get; init; }
