@@ -5,7 +5,7 @@ public interface IDesktop
 {
     string Clipboard { get; set; }
 
-    /// <summary>The player's language as a lower-case ISO 639-1 code, such as "en" or "ko".</summary>
+    /// <summary>The player's language as a lower-case ISO 639-1 code, such as "en" or "ko", or empty where the system names none.</summary>
     string Language { get; }
 
     int MemoryMegabytes { get; }

@@ -15,6 +15,15 @@ public sealed class LanguagesTests : IDisposable
         Assert.Equal(expected, Languages.Choose(stored, device));
 
     [Theory]
+    [InlineData("de", "German", "de-DE")]
+    [InlineData("nb", "Norwegian", "no-NO")]
+    [InlineData("hr", "Serbo-Croatian", "sr-RS")]
+    [InlineData("sw", "Unknown", "Unknown")]
+    [InlineData("", "Unknown", "Unknown")]
+    public void ADeviceLanguageIsNamedAndGivesItsLocale(string device, string name, string locale) =>
+        Assert.Equal((name, locale), (Languages.SystemLanguageName(device), Languages.CountryCodeOf(device)));
+
+    [Theory]
     [InlineData(NatCode.French, "{English}Hi{/English}{French}Salut{/French}", "Salut")]
     [InlineData(NatCode.Deutsch, "{English}Hi{/English}{French}Salut{/French}", "Hi")]
     [InlineData(NatCode.Deutsch, "{French}Salut{/French}", "")]

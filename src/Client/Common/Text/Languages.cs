@@ -6,14 +6,24 @@ public static class Languages
     public const NatCode DEFAULT_NAT_CODE = NatCode.English;
     const string PreferenceKey = "APP_NAT_CODE";
 
-    /// <summary>The locale code of each device language that the servers know, under its ISO 639-1 code.</summary>
-    static readonly Dictionary<string, string> CountryCodes = (
-        "af-ZA ar-SA eu-ES be-BY bg-BG ca-ES zh-CN cs-CZ da-DK nl-NL en-US et-EE fo-FO fi-FI fr-FR de-DE el-GR "
-        + "he-IL hu-HU is-IS id-ID it-IT ja-JP ko-KR lv-LV lt-LT no-NO pl-PL pt-PT ro-RO ru-RU sr-RS sk-SK sl-SI "
-        + "es-ES sv-SE th-TH tr-TR uk-UA vi-VN"
-    )
-        .Split(' ')
-        .ToDictionary(locale => locale[..2]);
+    /// <summary>Each device language that the servers know, by its ISO 639-1 code: its name and its locale code.</summary>
+    static readonly Dictionary<string, (string Name, string Locale)> SystemLanguages = """
+        af Afrikaans af-ZA  ar Arabic ar-SA  eu Basque eu-ES  be Belarusian be-BY  bg Bulgarian bg-BG
+        ca Catalan ca-ES  zh Chinese zh-CN  cs Czech cs-CZ  da Danish da-DK  nl Dutch nl-NL  en English en-US
+        et Estonian et-EE  fo Faroese fo-FO  fi Finnish fi-FI  fr French fr-FR  de German de-DE  el Greek el-GR
+        he Hebrew he-IL  hu Hungarian hu-HU  is Icelandic is-IS  id Indonesian id-ID  it Italian it-IT
+        ja Japanese ja-JP  ko Korean ko-KR  lv Latvian lv-LV  lt Lithuanian lt-LT  no Norwegian no-NO
+        nb Norwegian no-NO  nn Norwegian no-NO  pl Polish pl-PL  pt Portuguese pt-PT  ro Romanian ro-RO
+        ru Russian ru-RU  sr Serbo-Croatian sr-RS  hr Serbo-Croatian sr-RS  bs Serbo-Croatian sr-RS
+        sk Slovak sk-SK  sl Slovenian sl-SI  es Spanish es-ES  sv Swedish sv-SE  th Thai th-TH  tr Turkish tr-TR
+        uk Ukrainian uk-UA  vi Vietnamese vi-VN
+        """.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Chunk(3).ToDictionary(
+        row => row[0],
+        row => (row[1], row[2])
+    );
+
+    /// <summary>What a device whose language is none of the known ones, or that names none, counts as.</summary>
+    const string UndeterminedLanguage = "Unknown";
 
     static bool initComplete;
 
@@ -26,9 +36,8 @@ public static class Languages
             return;
         initComplete = true;
         Use(Choose(Preferences.GetInt(PreferenceKey, -1), Device.Language));
-        Log.Info(
-            STR.YELLOW($"Set Natcode {STR.WHITE($"{curNatCode}")} (System Language: {STR.WHITE(Device.Language)})")
-        );
+        var system = SystemLanguageName(Device.Language);
+        Log.Info(STR.YELLOW($"Set Natcode {STR.WHITE($"{curNatCode}")} (System Language: {STR.WHITE(system)})"));
     }
 
     /// <summary>The stored language if it is one. Korean is never chosen for the player.</summary>
@@ -67,13 +76,15 @@ public static class Languages
         PartOf(str, curNatCode) ?? PartOf(str, DEFAULT_NAT_CODE) ?? "";
 
     /// <summary>The locale code of the device's language.</summary>
-    public static string GetCountryCode() =>
-        Device.Language switch
-        {
-            "nb" or "nn" => CountryCodes["no"],
-            "hr" or "bs" => CountryCodes["sr"],
-            var language => CountryCodes.GetValueOrDefault(language, "Unknown"),
-        };
+    public static string GetCountryCode() => CountryCodeOf(Device.Language);
+
+    /// <summary>The locale code of a device language, given by its ISO 639-1 code.</summary>
+    public static string CountryCodeOf(string deviceLanguage) =>
+        SystemLanguages.TryGetValue(deviceLanguage, out var known) ? known.Locale : UndeterminedLanguage;
+
+    /// <summary>The name of a device language, given by its ISO 639-1 code, as the log tells it.</summary>
+    public static string SystemLanguageName(string deviceLanguage) =>
+        SystemLanguages.TryGetValue(deviceLanguage, out var known) ? known.Name : UndeterminedLanguage;
 
     static void Use(NatCode language)
     {

@@ -24,6 +24,6 @@ sealed unsafe class SdlDesktop : IDesktop
         var locales = SDL_GetPreferredLocales(&count);
         var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
-        return language?.ToLowerInvariant() ?? "en";
+        return language?.ToLowerInvariant() ?? "";
     }
 }
