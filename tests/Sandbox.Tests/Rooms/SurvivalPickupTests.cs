@@ -103,14 +103,16 @@ public sealed class SurvivalPickupTests : SandboxFixture
         LandInTheArena(player, room, _ => PointOf(InRoom(room, arena => MiddleCube(arena))));
 
     /// <summary>
-    /// Lands a new survivor in the middle of an arena, and keeps the rivals where they stand, so that only the test's
-    /// own steps decide the bout. Returns the account as it was before.
+    /// Lands a new survivor in the middle of an arena that holds its shape, and keeps the rivals where they stand, so
+    /// that only the test's own steps decide the bout: the arena's shake-downs every few seconds would otherwise fell
+    /// heroes and rivals at random, and a slow run meets more of them. Returns the account as it was before.
     /// </summary>
     (ScriptedPlayer Me, Account Before, int Room, VCreateUnit Mine) EnterAmongHeldRivals()
     {
         var me = Scripted(Survivor).Join();
         var before = Stored(me.Account.m_nAccountUID);
         int room = FindTheArena(me);
+        InRoom(room, arena => Arena(arena).HoldsShape = true);
         var mine = LandInTheMiddle(me, room);
         // The room sets its rivals on at a tick of its own once the hero has landed: they are held only after that.
         AwaitInRoom(room, arena => Rivals(arena).TrueForAll(rival => rival.huntsFar), "the rivals to be set on");

@@ -24,6 +24,12 @@ public sealed partial class UniversalFieldCube
     /// <summary>The real time of the last change of shape.</summary>
     private double lastCheck;
 
+    /// <summary>
+    /// Keeps the arena's shape as it stands: it neither grows, crumbles nor shakes, so that a test that sets up a bout by
+    /// hand decides alone who falls.
+    /// </summary>
+    internal bool HoldsShape { get; set; }
+
     /// <summary>The delay from each cube of a batch to the next. A message carries no delays: clients work them out with this.</summary>
     public static float BatchGap(int count) => count < 2 ? 0 : APPEAR_MAX_GAP / Math.Max(1, count - 2);
 

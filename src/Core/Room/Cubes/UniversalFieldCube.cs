@@ -80,7 +80,7 @@ public sealed partial class UniversalFieldCube : UniversalBaseField
             if (update.onUpdate is null)
                 updates.Remove(update);
         }
-        if (time.realtimeSinceStartup > lastCheck + CHECK_TICK)
+        if (!HoldsShape && time.realtimeSinceStartup > lastCheck + CHECK_TICK)
             Reshape();
         FlyDrones();
     }
