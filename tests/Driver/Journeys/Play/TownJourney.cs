@@ -32,6 +32,7 @@ sealed class TownJourney : Journey
         SeesAnotherPlayerWalk(player);
         IsOfferedATalk(player);
         ChangesTown(player);
+        ComesBackToFerrow(player);
         IsLedToTheSmith(player);
     }
 
@@ -106,14 +107,27 @@ sealed class TownJourney : Journey
 
     static void ChangesTown(Player player)
     {
-        player.WalkToTown(Hollen);
-        player.Expect(AccountData.currentTownType == Hollen);
-        var gate = player.Place(FieldEventType.TownGate, Ferrow);
+        ArrivesThroughTheGate(player, Hollen, from: Ferrow);
+        player.Picture("hollen");
+    }
+
+    /// <summary>Back through Ferrow's gate from Hollen, and on to Hollen again, where the story leads from.</summary>
+    static void ComesBackToFerrow(Player player)
+    {
+        ArrivesThroughTheGate(player, Ferrow, from: Hollen);
+        player.Picture("ferrow-gate");
+        ArrivesThroughTheGate(player, Hollen, from: Ferrow);
+    }
+
+    static void ArrivesThroughTheGate(Player player, short town, short from)
+    {
+        player.WalkToTown(town);
+        player.Expect(AccountData.currentTownType == town);
+        var gate = player.Place(FieldEventType.TownGate, from);
         player.Expect(Vector2.Distance(player.Hero.GetPos, gate.pos.XZ) < 4, "the hero arrives by the gate");
         player.WaitFor("QuickStory/objUI");
         player.Wait(1);
         ExpectTheSignsClearOfTheHints(player);
-        player.Picture("hollen");
     }
 
     /// <summary>The sign of the gate that the hero has come through reads whole, beside the hint bubbles, not under them.</summary>
