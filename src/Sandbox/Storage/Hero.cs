@@ -9,6 +9,9 @@ sealed class Hero
     public Dictionary<short, VMissionInfo> Missions { get; init; } = [];
     public DailyMissions Daily { get; init; } = new();
 
+    /// <summary>The costume bonuses on offer, drawn when the bonus page first asks and kept until one is taken.</summary>
+    public CostumeBonusOffer? BonusOffer { get; set; }
+
     public short Id => Info.idUnit;
     public short Level => DictUnitLevel.CalcExp2Lv(Info.exp).lv;
 

@@ -103,6 +103,12 @@ public sealed class ShopTests() : SandboxFixture(PreparedAccount.Rich)
         var me = Scripted("me").Join();
         var offered = Offer(me);
         Assert.Equal(offered, Offer(me));
+        // Signing in again is no free redraw.
+        for (int signIn = 0; signIn < 4; signIn++)
+        {
+            me = Scripted("me").Join();
+            Assert.Equal(offered, Offer(me));
+        }
         byte other = (byte)Enumerable.Range(1, 4).First(kind => kind != offered.Item1 && kind != offered.Item2);
         AssertRefused(me, eGS_COSTUME_BONUS_APPLY_REQ, body => body.Put(other), eFRET_FAILED);
 

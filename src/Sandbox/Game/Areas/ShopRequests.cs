@@ -1,14 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarnvale.Sandbox;
 
 /// <summary>The shop list and its purchases, and the costume bonus that owning costumes earns.</summary>
 static class ShopRequests
 {
     const byte NoneLeft = (byte)ECostumeBonus.MAX;
-
-    /// <summary>The pair of bonuses on offer to each connection, until one is taken.</summary>
-    static readonly ConditionalWeakTable<NetPeer, BonusOffer> offers = [];
 
     public static void Register(Routes routes)
     {
@@ -49,7 +44,10 @@ static class ShopRequests
         request.Answer.Put(product.productKey).Put(Count(product, bought)).Put(inventory.Changes);
     }
 
-    /// <summary>Offers the same two bonuses until one of them is taken, however often the page opens.</summary>
+    /// <summary>
+    /// Offers the same two bonuses until one of them is taken, however often the page opens: the hero keeps its offer,
+    /// so that signing in again draws no new one.
+    /// </summary>
     static void OfferBonus(Request request)
     {
         var hero = request.Hero;
@@ -58,26 +56,18 @@ static class ShopRequests
             request.Answer.Put(NoneLeft).Put(NoneLeft);
             return;
         }
-        var offer = offers.GetValue(request.Peer, _ => new BonusOffer());
-        if (offer.Hero != hero.Id || offer.Pair is null)
-            (offer.Hero, offer.Pair) = (hero.Id, DrawPair(request.Realm.Random));
-        request.Answer.Put(offer.Pair.Value.First).Put(offer.Pair.Value.Second);
+        var offer = hero.BonusOffer ??= DrawPair(request.Realm.Random);
+        request.Answer.Put(offer.First).Put(offer.Second);
     }
 
     static void TakeBonus(Request request)
     {
         byte kind = request.Body.Get<byte>();
         var hero = request.Hero;
-        Refusal.Unless(
-            offers.TryGetValue(request.Peer, out var offer)
-                && offer.Hero == hero.Id
-                && offer.Pair is { } pair
-                && (pair.First == kind || pair.Second == kind),
-            eFRET_FAILED
-        );
+        Refusal.Unless(hero.BonusOffer?.Holds(kind) == true, eFRET_FAILED);
         Refusal.Unless(PointsLeft(hero) >= 1, eFRET_FAILED);
         hero.Info.m_arCostumeBonus[kind]++;
-        request.AfterCommit = () => offer!.Pair = null;
+        hero.BonusOffer = null;
         request.Answer.Put(kind);
     }
 
@@ -89,8 +79,7 @@ static class ShopRequests
         request.Inventory.Pay(CostumeBonusReset.Material, need);
         for (var kind = ECostumeBonus.Atk; kind < ECostumeBonus.MAX; kind++)
             bonus[kind] = 0;
-        if (offers.TryGetValue(request.Peer, out var offer))
-            request.AfterCommit = () => offer.Pair = null;
+        request.Hero.BonusOffer = null;
         request.Answer.Put(request.Inventory.Changes);
     }
 
@@ -153,16 +142,10 @@ static class ShopRequests
         hero.Info.m_listCostumeInfo.Sum(costume => DictCostume.Get(costume.m_sID)?.bonusPoint ?? 0)
         - hero.Info.m_arCostumeBonus.bonusCount;
 
-    static (byte, byte) DrawPair(Random random)
+    static CostumeBonusOffer DrawPair(Random random)
     {
         byte[] kinds = [1, 2, 3, 4];
         random.Shuffle(kinds);
-        return (Math.Min(kinds[0], kinds[1]), Math.Max(kinds[0], kinds[1]));
-    }
-
-    sealed class BonusOffer
-    {
-        public short Hero { get; set; } = -1;
-        public (byte First, byte Second)? Pair { get; set; }
+        return new() { First = Math.Min(kinds[0], kinds[1]), Second = Math.Max(kinds[0], kinds[1]) };
     }
 }
