@@ -298,6 +298,22 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame, isClo
     }
 
     [Fact]
+    public void ASkillThatTheLaboratoryDoesNotOfferIsNeitherLearnedNorChosen()
+    {
+        var master = Scripted("master").Join();
+        long guild = master.FoundGuild("Otters");
+        short[] unoffered = [.. DictGuildSkill.GetAllList().Where(skill => !skill.isOffered).Select(skill => skill.id)];
+        Assert.NotEmpty(unoffered);
+        foreach (short skill in unoffered)
+        {
+            Action<VEventBuff> naming = body => body.Put(skill);
+            AssertGuildRefused(master, guild, eGS_GUILD_SKILL_LV_UP_REQ, naming, eFRET_FAILED);
+            AssertGuildRefused(master, guild, eGS_GUILD_SKILL_SEL_REQ, naming, eFRET_FAILED);
+        }
+        Assert.Equal(-1, Stored(master.Account.m_nAccountUID).Heroes[master.Hero.idUnit].Info.m_sGuildSkillID);
+    }
+
+    [Fact]
     public void GiftsAndCheckingInPayByMailOnce()
     {
         var newcomer = Scripted("newcomer").Join();

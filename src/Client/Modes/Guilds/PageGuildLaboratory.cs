@@ -3,9 +3,6 @@ namespace Tarnvale.Client.Modes;
 /// <summary>The laboratory: its own build, and the guild skills that it unlocks, learned and raised by managers.</summary>
 public sealed class PageGuildLaboratory : Page
 {
-    /// <summary>Skills that the laboratory does not offer.</summary>
-    static readonly short[] hiddenSkills = [11, 12];
-
     const float RowFadeSeconds = 0.25f;
     const float RowGapSeconds = 0.05f;
 
@@ -74,7 +71,7 @@ public sealed class PageGuildLaboratory : Page
 
     /// <summary>The skills in the laboratory's list, by id.</summary>
     public static IEnumerable<DictGuildSkill> OfferedSkills() =>
-        DictGuildSkill.GetAllList().Where(skill => Array.IndexOf(hiddenSkills, skill.id) < 0);
+        DictGuildSkill.GetAllList().Where(skill => skill.isOffered);
 
     protected override void OnCreated()
     {

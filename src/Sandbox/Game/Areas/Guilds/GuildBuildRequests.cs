@@ -178,10 +178,11 @@ static class GuildBuildRequests
         request.Answer.Put(id).Put(level);
     }
 
+    /// <summary>Reads a skill that the laboratory offers: no other can be learned, shortened, finished or selected.</summary>
     static short ReadSkill(Request request, out DictGuildSkill skill)
     {
         short id = request.Body.Get<short>();
-        skill = DictGuildSkill.Get(id) ?? throw new Refusal(eFRET_FAILED);
+        skill = DictGuildSkill.Get(id) is { isOffered: true } offered ? offered : throw new Refusal(eFRET_FAILED);
         return id;
     }
 }
