@@ -3,30 +3,44 @@ using Microsoft.Data.Sqlite;
 
 namespace Tarnvale.Sandbox;
 
-// What is read of other players for chat lines, friends' lists and rankings: a few values of each document, never the
-// whole of one, since a rich account's is about 200 KB and a line or a list would parse one or fifty of them under the
-// realm's lock.
+// What is read of other players for chat lines, friends' lists, guilds' members and rankings: a few values of each
+// document, never the whole of one, since a rich account's is about 200 KB and a line or a list would parse one or fifty
+// of them under the realm's lock.
 partial class Transaction
 {
     /// <summary>
-    /// The first of the account's heroes in the order of <see cref="Account.ShownHero"/>: the one played last, or else
-    /// the first; a hero's key in the document is its id.
+    /// The id of the hero that <see cref="Account.ShownHero"/> shows, as the key of the document's heroes: the one
+    /// played last, read by its path, or else the first. Only then are the heroes gone through, since each time that
+    /// costs a parse of the whole document.
     /// </summary>
-    const string ShownHeroFirst =
-        "FROM json_each(document, '$.Heroes') ORDER BY CAST(key AS INTEGER) = json_extract(document, '$.RecentHero') DESC, id LIMIT 1";
+    const string ShownHeroKey = """
+        CASE WHEN json_type(document, '$.Heroes."' || json_extract(document, '$.RecentHero') || '"') NOT NULL
+            THEN CAST(json_extract(document, '$.RecentHero') AS TEXT)
+            ELSE (SELECT key FROM json_each(document, '$.Heroes') ORDER BY id LIMIT 1) END
+        """;
 
-    const string SpeakerQuery = $"""
-        SELECT uid, json_extract(document, '$.Nick'), (SELECT key {ShownHeroFirst}),
-            (SELECT json_extract(value, '$.Info.exp') {ShownHeroFirst})
-        FROM accounts WHERE uid = $1
+    /// <summary>The accounts, each with the key of its shown hero as <c>shown</c>.</summary>
+    const string Showing = $"(SELECT *, {ShownHeroKey} AS shown FROM accounts)";
+
+    /// <summary>The values of a <see cref="Speaker"/>, in its order.</summary>
+    const string SpeakerColumns = """
+        uid, json_extract(document, '$.Nick'), shown,
+            json_extract(document, '$.Heroes."' || shown || '".Info.exp')
+        """;
+
+    const string SpeakerQuery = $"SELECT {SpeakerColumns} FROM {Showing} WHERE uid = $1";
+
+    const string AcquaintanceQuery = $"""
+        SELECT {SpeakerColumns}, json_extract(document, '$.LastSeen'), json_extract(document, '$.GuildUid')
+        FROM {Showing} WHERE uid = $1
         """;
 
     const string RankedQuery = $"""
-        SELECT uid, json_extract(document, '$.Nick'), (SELECT key {ShownHeroFirst}),
+        SELECT uid, json_extract(document, '$.Nick'), shown,
             json_extract(document, '$.Pvp.Season'), json_extract(document, '$.Pvp.Ranked.Rating'),
             json_extract(document, '$.Pvp.Ranked.Wins') + json_extract(document, '$.Pvp.Ranked.Losses')
                 + json_extract(document, '$.Pvp.Ranked.Draws')
-        FROM accounts WHERE nick_key NOT NULL ORDER BY uid DESC LIMIT $1
+        FROM {Showing} WHERE nick_key NOT NULL ORDER BY uid DESC LIMIT $1
         """;
 
     /// <summary>The account's nickname and shown hero, as the transaction has them; none if there is no account.</summary>
@@ -36,8 +50,22 @@ partial class Transaction
             return Speaker.Of(entry.Account);
         using var command = Command(SpeakerQuery, uid);
         using var rows = command.ExecuteReader();
+        return rows.Read() ? SpeakerIn(rows) : null;
+    }
+
+    /// <summary>What a friends list or a guild's members show of the account, as the transaction has it.</summary>
+    public Acquaintance? AcquaintanceOf(long uid)
+    {
+        if (opened.TryGetValue(uid, out var entry))
+            return Acquaintance.Of(entry.Account);
+        using var command = Command(AcquaintanceQuery, uid);
+        using var rows = command.ExecuteReader();
         return rows.Read()
-            ? new(rows.GetInt64(0), rows.GetString(1), HeroIn(rows, 2), rows.IsDBNull(3) ? 0 : rows.GetInt32(3))
+            ? new(
+                SpeakerIn(rows),
+                DateTimeOffset.Parse(rows.GetString(4), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+                rows.GetInt64(5)
+            )
             : null;
     }
 
@@ -74,6 +102,16 @@ partial class Transaction
             );
         return records;
     }
+
+    /// <summary>The guild's name, read alone unless the transaction has the guild; none if there is no guild.</summary>
+    public string? GuildNameOf(long uid) =>
+        openedGuilds.TryGetValue(uid, out var entry)
+            ? entry.Guild.Name
+            : Run("SELECT json_extract(document, '$.Name') FROM guilds WHERE uid = $1", uid) as string;
+
+    /// <summary>A speaker from the first columns of a row, in the order of <see cref="SpeakerColumns"/>.</summary>
+    static Speaker SpeakerIn(SqliteDataReader rows) =>
+        new(rows.GetInt64(0), rows.GetString(1), HeroIn(rows, 2), rows.IsDBNull(3) ? 0 : rows.GetInt32(3));
 
     static short? HeroIn(SqliteDataReader rows, int column) =>
         rows.IsDBNull(column) ? null : short.Parse(rows.GetString(column), CultureInfo.InvariantCulture);

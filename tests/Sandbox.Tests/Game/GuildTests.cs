@@ -237,6 +237,78 @@ public sealed class GuildTests() : SandboxFixture(PreparedAccount.MidGame, isClo
         Assert.Equal("Otters", listed.Single(row => row.m_nAccountUID == master.Account.m_nAccountUID).m_strGuildNick);
     }
 
+    /// <summary>
+    /// A guild's members and a friends list show each player's nickname, shown hero and its experience, presence and
+    /// grade as they stand, read from the stored account: after each change, they agree with the account's own.
+    /// </summary>
+    [Fact]
+    public void TheMembersAndFriendsListedShowEachChangeOfNameHeroPresenceAndGrade()
+    {
+        var (master, member, _) = GuildOfTwo("member");
+        member.ApplyTo(master.Nick);
+        master.AcceptApplicants();
+        long uid = member.Account.m_nAccountUID;
+        Assert.Equal(Expected(online: true, grade: EGuildGrade.eMember), Shown());
+
+        master.ChangeGuildGrade(uid, EGuildGrade.eAce);
+        Assert.Equal(Expected(online: true, grade: EGuildGrade.eAce), Shown());
+
+        member.Dispose();
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => Shown() is { Friend.Online: false, Member.Online: false },
+                TimeSpan.FromSeconds(20)
+            ),
+            "the member is listed offline"
+        );
+        SteppedClock!.Advance(TimeSpan.FromSeconds(90));
+        Assert.Equal(Expected(online: false, grade: EGuildGrade.eAce, away: 90), Shown());
+
+        short[] heroes = [.. Stored(uid).Heroes.Keys];
+        Assert.True(heroes.Length > 1, "the member has heroes to show");
+        Action<Account>[] changes =
+        [
+            account => (account.Nick, account.ShownHero()!.Info.exp) = ("Yarrow", account.ShownHero()!.Info.exp + 500),
+            account => account.RecentHero = heroes[^1],
+            account => account.RecentHero = -1,
+        ];
+        foreach (var change in changes)
+        {
+            Store(store => change(store.Find(uid)!));
+            Assert.Equal(Expected(online: false, grade: EGuildGrade.eAce, away: 90), Shown());
+        }
+
+        // What the master's lists show of the member: its friend's row, its row among the members, and its grade.
+        (
+            (string Nick, short Hero, int Exp, bool Online, int Away) Friend,
+            (string, short, bool Online, int) Member,
+            EGuildGrade
+        ) Shown()
+        {
+            var friend = master
+                .Game.Ask(eGS_FRIEND_LIST_REQ)
+                .Get<List<VFriendInfo>>()
+                .Single(f => f.m_nAccountUID == uid);
+            var mate = master.Guild().m_listUserInfo.Single(m => m.m_nAccountUID == uid);
+            return (
+                (friend.m_strNick, friend.m_sUnitID, friend.m_nUnitExp, friend.m_bConnect, friend.m_nLastConnectSec),
+                (mate.m_strAccountNick, mate.m_sUnitID, mate.m_bConnect, mate.m_nLastConnectSec),
+                (EGuildGrade)mate.m_byGrade
+            );
+        }
+
+        ((string, short, int, bool, int), (string, short, bool, int), EGuildGrade) Expected(
+            bool online,
+            EGuildGrade grade,
+            int away = 0
+        )
+        {
+            var account = Stored(uid);
+            var hero = account.ShownHero()!;
+            return ((account.Nick, hero.Id, hero.Info.exp, online, away), (account.Nick, hero.Id, online, away), grade);
+        }
+    }
+
     [Fact]
     public void ANewGuildsApplicantsBearNoSeededMembersName()
     {

@@ -137,7 +137,7 @@ static class FriendRequests
 
     static VFriendInfo Describe(Request request, long uid, Friendship friendship)
     {
-        var friend = request.Store.Find(uid)!;
+        var friend = request.Store.AcquaintanceOf(uid)!.Value;
         bool isOnline = request.Realm.Presence.IsOnline(uid);
         var info = new VFriendInfo
         {
@@ -146,9 +146,9 @@ static class FriendRequests
             m_bGiftReceive = friendship.HasGift,
             m_bConnect = isOnline,
             m_nLastConnectSec = isOnline ? 0 : (int)Math.Max((request.Now - friend.LastSeen).TotalSeconds, 0),
-            m_strGuildNick = friend.GuildUid >= 0 ? request.Store.FindGuild(friend.GuildUid)?.Name ?? "" : "",
+            m_strGuildNick = friend.GuildUid >= 0 ? request.Store.GuildNameOf(friend.GuildUid) ?? "" : "",
         };
-        return Fill(info, Speaker.Of(friend));
+        return Fill(info, friend.Speaker);
     }
 
     /// <summary>A player who has deleted every hero is shown as the first class, since a list needs a portrait.</summary>

@@ -33,14 +33,14 @@ static class GuildRecords
 
     public static VGuildUserInfo Describe(Request request, GuildMember member)
     {
-        var account = member.IsSeeded ? null : request.Store.Find(member.Uid);
+        var player = member.IsSeeded ? null : request.Store.AcquaintanceOf(member.Uid);
         bool online = member.IsSeeded ? member.Uid % 3 == 0 : request.Realm.Presence.IsOnline(member.Uid);
-        var lastSeen = account?.LastSeen ?? request.Now.AddHours(-(member.Uid % 47 + 1));
+        var lastSeen = player?.LastSeen ?? request.Now.AddHours(-(member.Uid % 47 + 1));
         return new VGuildUserInfo
         {
             m_nAccountUID = member.Uid,
-            m_strAccountNick = account?.Nick ?? member.Nick,
-            m_sUnitID = account?.ShownHero()?.Id ?? member.Hero,
+            m_strAccountNick = player?.Speaker.Nick ?? member.Nick,
+            m_sUnitID = player?.Speaker.Hero ?? member.Hero,
             m_fWeeklyContribute = member.Weekly,
             m_fTotContribute = member.Total,
             m_bAttend = member.AttendDay == request.Now.GameDay,
