@@ -21,6 +21,26 @@ public sealed class FightPageTests : ItemTest
         Assert.Equal(["A"], TextsOf(page.GetComponentInChildren<RankEffect>()!));
     }
 
+    /// <summary>A notice over a result, such as a rescued hero's, stands beside the board rather than across its edge.</summary>
+    [Fact]
+    public void ANoticeOverAResultStandsBesideTheBoard()
+    {
+        var overlay = Template.Load("Noty").Instantiate().GetComponentInChildren<PopupNoty>()!;
+        for (int idleFrames = 0; idleFrames < 2; idleFrames = overlay.busy ? 0 : idleFrames + 1)
+            FrameLoop.Run(1);
+        PageResult.Init();
+        var page = PageMgr.Add<PageResult>();
+        PopupNoty.Add(PopupNoty.Type.RescueMission, "Dova Ashmere has been rescued from the rift!");
+        Pass(1.5f);
+
+        var notice = overlay.GetComponentsInChildren<PopupNotyUI>().Single(view => view.SceneObject.ActiveSelf);
+        var (box, board) = (
+            ((UIRect)notice.Transform).ScreenRect,
+            page.Transform.FindDeep("Board")!.GetComponent<UIRect>()!.ScreenRect
+        );
+        Assert.True(box.X >= 0 && box.XMax <= board.X, $"the notice at {box} stands left of the board at {board}");
+    }
+
     /// <summary>A frame that holds for seconds, as a level up's may, still lets the figure reach what was paid.</summary>
     [Fact]
     public void TheExperienceCountReachesThePaidFigureInItsTimeDespiteALongFrame()

@@ -65,6 +65,24 @@ public class PopupNotyUI : Component
         StartRoutine(Widen(LONGER_DELAY, LONGER_DURATION, MIN_WIDTH, MAX_WIDTH));
     }
 
+    /// <summary>Beside a board at the right, such as a result's, which slides in, the notice follows its edge.</summary>
+    protected override void OnFrame() => StandBesideTheBoard();
+
+    void StandBesideTheBoard()
+    {
+        var rect = (UIRect)Transform;
+        if (rect.Parent is not UIRect screen)
+            return;
+        var whole = screen.ScreenRect;
+        float middle =
+            NoticesBeside.FreeUpTo() is { } edge && edge < whole.XMax ? (whole.X + edge) / 2 : whole.Center.X;
+        if (
+            screen.ScreenToLocal(new(middle, whole.Center.Y)) is { } place
+            && screen.ScreenToLocal(whole.Center) is { } centre
+        )
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = place.X - centre.X };
+    }
+
     public void Hide()
     {
         noty.busy = false;
@@ -77,6 +95,7 @@ public class PopupNotyUI : Component
         noty.busy = true;
         txtTitle.Value = info.Title;
         SceneObject.SetActive(true);
+        StandBesideTheBoard();
         Sound.PlayFX(sound, 3);
         StartRoutine(FadeInAndOut(holdSeconds, info.isYellow));
     }
