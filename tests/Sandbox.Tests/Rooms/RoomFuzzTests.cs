@@ -34,8 +34,9 @@ public sealed class RoomFuzzTests : SandboxFixture
         : base(PreparedAccount.MidGame) =>
         SetUp(() =>
         {
-            // A hostile player who loses its connection comes back at once, well within the wait for it.
-            RunRoomsFaster(1, arrivalWait: 3, returnWait: 3);
+            // The rooms wait for the hostile player's first entry, and for its return whenever a case has cost it its
+            // connection, as long as a busy machine may take to send it in.
+            RunRoomsFaster(1, returnWait: 20);
             Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
         });
 
@@ -59,7 +60,10 @@ public sealed class RoomFuzzTests : SandboxFixture
             _ => throw new ArgumentOutOfRangeException(nameof(room), room, "no such room"),
         };
 
-    /// <summary>One room: the hostile player, what it recorded, and the good player beside it.</summary>
+    /// <summary>
+    /// One room: the hostile player, what it recorded, and the good player beside it, whose part ends with
+    /// <see cref="Finish"/> while the hostile player is still in the room.
+    /// </summary>
     sealed record Room(
         string Name,
         int Port,
@@ -69,7 +73,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         int HostileUid,
         int GoodUid,
         ScriptedConnection Good,
-        Action Finish
+        Action<RoomFuzzClient> Finish
     )
     {
         /// <summary>
@@ -110,11 +114,11 @@ public sealed class RoomFuzzTests : SandboxFixture
                 returns++;
             }
         }
-        hostile.Dispose();
         GC.Collect();
         long growth = GC.GetTotalMemory(forceFullCollection: true) - before;
         Assert.True(growth < MostGrowth, $"The {name} grew by {growth >> 20} MiB over {sent} cases.");
-        room.Finish();
+        room.Finish(hostile);
+        hostile.Dispose();
         return $"{sent} cases in the {name}, {met} met an open connection, {returns} times back"
             + $" ({waited.Elapsed.TotalSeconds:0.0} s)";
     }
@@ -382,7 +386,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             recorded
         );
         var entered = enter();
-        return new("town", Options.Ports.Town, enter, entered, recorded, mine, good.Unit.uid, good.Town, () => { });
+        return new("town", Options.Ports.Town, enter, entered, recorded, mine, good.Unit.uid, good.Town, _ => { });
     }
 
     Room Pvp()
@@ -419,9 +423,14 @@ public sealed class RoomFuzzTests : SandboxFixture
             mine,
             goodUid,
             good.Battle,
-            () =>
+            _ =>
             {
-                // The hostile player has gone: the good one wins, and both are counted.
+                // The hostile player's hero falls: the good one wins, and both are counted.
+                long rival = hostile.Account.m_nAccountUID;
+                InRoom(
+                    room,
+                    bout => bout.Players.Single(player => player.Account == rival && !player.HasLeft).Unit!.Die()
+                );
                 var finish = good.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
                 Assert.True(finish.Get<bool>());
                 var stored = WaitFor(good, account => account.Pvp.Code.Wins == 1);
@@ -463,7 +472,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         );
         var party = good.Battle.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>();
         good.Battle.Await(eYouCanStart_NOT);
-        return new("raid", Options.Ports.Battle, enter, entered, recorded, mine, party.yourUid, good.Battle, () => { });
+        return new("raid", Options.Ports.Battle, enter, entered, recorded, mine, party.yourUid, good.Battle, _ => { });
 
         static int RaidRoomOf(ScriptedPlayer player)
         {
@@ -510,10 +519,18 @@ public sealed class RoomFuzzTests : SandboxFixture
             mine,
             goodUnit.uid,
             good.Battle,
-            () =>
+            hostileClient =>
             {
-                // The good player goes out, and what it earned is kept, on the day of the run.
-                good.Battle.Dispose();
+                // The hostile player goes, and the rivals fall: the good player is the last one standing, and what it
+                // earned is kept, on the day of the run.
+                hostileClient.Dispose();
+                InRoom(
+                    room,
+                    arena =>
+                        arena
+                            .units.allUnits.FindAll(unit => arena.Players.All(player => player.Unit != unit))
+                            .ForEach(rival => rival.Die())
+                );
                 Assert.NotEqual(
                     default,
                     WaitFor(good, account => account.Survival.PointDay != default).Survival.PointDay
@@ -559,7 +576,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             out var entered
         );
         int goodUid = master.Battle.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().uid;
-        return new("guild war", Options.Ports.Battle, enter, entered, recorded, mine, goodUid, master.Battle, () => { })
+        return new("guild war", Options.Ports.Battle, enter, entered, recorded, mine, goodUid, master.Battle, _ => { })
         {
             HoldsStill = true,
         };
