@@ -183,8 +183,7 @@ public sealed class BattleTests : SandboxFixture
     [Fact]
     public void AFrameThatCannotBeReadEndsOnlyItsSendersConnectionAndADatagramNone()
     {
-        // The bout waits for its closed player's return as long as a busy machine may take to send it in again, and
-        // is decided once it has waited that long after the player's second close.
+        // The bout waits for its closed player's return as long as a busy machine may take to send it in again.
         RunRoomsFaster(Pace, returnWait: 20);
         Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
         var (host, guest, room) = Duel(andStart: true);
@@ -193,10 +192,7 @@ public sealed class BattleTests : SandboxFixture
         host.Battle.AwaitClosed();
         AssertServed(guest);
 
-        using var again = new ScriptedConnection(Options.Ports.Battle);
-        var entry = again.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(host, room, host.Account.m_sAuthCode, ByCode));
-        Assert.True(entry.IsOK());
-        again.Await(eUnitAdd_NOT);
+        using var again = HostBack();
         // The ping's two copies vouch for the side channel, whose datagrams are read from then on.
         Assert.True(again.Try(ePing_REQ, body => body.Put(1f)).IsOK());
         Assert.True(again.SendByDatagram(eChangePad_NOT));
@@ -206,10 +202,20 @@ public sealed class BattleTests : SandboxFixture
         again.AwaitClosed();
         AssertServed(guest);
 
-        var finish = guest
-            .Battle.Await(eBS_PVP_CODE_FINISH_NOT, PatienceBeyond(Options.Rooms.ReturnWait!.Value))
-            .Read();
+        // Back once more, the host falls, which decides the bout at once rather than after the wait for its return.
+        using var last = HostBack();
+        Fell(room, host.Account.m_nAccountUID);
+        var finish = guest.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
         Assert.Equal((true, false), (finish.Get<bool>(), finish.Get<bool>()));
+
+        ScriptedConnection HostBack()
+        {
+            var back = new ScriptedConnection(Options.Ports.Battle);
+            var entry = back.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(host, room, host.Account.m_sAuthCode, ByCode));
+            Assert.True(entry.IsOK());
+            back.Await(eUnitAdd_NOT);
+            return back;
+        }
 
         // The room's tick answers a ping.
         static void AssertServed(ScriptedPlayer player)

@@ -191,7 +191,7 @@ public sealed class HostileReviveTests : SandboxFixture
         return connection;
     }
 
-    void Fall() => InRoom(room, raid => raid.Players.Single(seat => seat.Account == Me).Unit!.Die());
+    void Fall() => Fell(room, Me);
 
     /// <summary>How many revives the cubics spent so far have paid for, each at its price; no other sum is allowed.</summary>
     int RevivesPaid()

@@ -172,8 +172,7 @@ public sealed class RaidRoomTests : SandboxFixture
     /// <summary>Fells the player's hero in the room and asks to rise again; the changes that paid for it.</summary>
     VItemList FallAndRevive(int room, ScriptedPlayer player, ScriptedConnection connection, VError expected = eFRET_OK)
     {
-        long account = player.Account.m_nAccountUID;
-        InRoom(room, raid => raid.Players.Single(seat => seat.Account == account).Unit!.Die());
+        Fell(room, player.Account.m_nAccountUID);
         var answer = connection.Try(eUnitRevived_REQ);
         Assert.Equal(expected, answer.m_eRetValue);
         return expected == eFRET_OK ? answer.Read().Get<VItemList>() : new();

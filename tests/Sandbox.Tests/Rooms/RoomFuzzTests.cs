@@ -426,11 +426,7 @@ public sealed class RoomFuzzTests : SandboxFixture
             _ =>
             {
                 // The hostile player's hero falls: the good one wins, and both are counted.
-                long rival = hostile.Account.m_nAccountUID;
-                InRoom(
-                    room,
-                    bout => bout.Players.Single(player => player.Account == rival && !player.HasLeft).Unit!.Die()
-                );
+                Fell(room, hostile.Account.m_nAccountUID);
                 var finish = good.Battle.Await(eBS_PVP_CODE_FINISH_NOT).Read();
                 Assert.True(finish.Get<bool>());
                 var stored = WaitFor(good, account => account.Pvp.Code.Wins == 1);

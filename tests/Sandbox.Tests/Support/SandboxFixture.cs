@@ -566,6 +566,10 @@ public abstract class SandboxFixture : SessionFixture
         room.Post(() => work(room));
     }
 
+    /// <summary>Fells the hero of the account's player, who is in the open battle room of that uid.</summary>
+    private protected void Fell(int room, long account) =>
+        InRoom(room, open => open.Players.Single(player => player.Account == account && !player.HasLeft).Unit!.Die());
+
     /// <summary>Until the battle room of that uid has closed, its delay after its result passed.</summary>
     private protected void AwaitRoomClosed(int uid)
     {
