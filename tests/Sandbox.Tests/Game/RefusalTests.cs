@@ -61,6 +61,30 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Empty(finish.Get<VItemList>().GetAllList());
     }
 
+    /// <summary>
+    /// A won stage's client reports its hero's rates of gold and experience, and is paid no more than the hero's own
+    /// sheet gives, here its guild skill of gold, however much more it claims.
+    /// </summary>
+    [Fact]
+    public void AStagePaysNoMoreGoldOrExperienceThanTheHerosOwnRatesGive()
+    {
+        const short Plenty = 4;
+        var me = Scripted("me").Join();
+        Store(store =>
+        {
+            var hero = store.Find(me.Account.m_nAccountUID)!.Heroes[me.Hero.idUnit].Info;
+            (hero.m_sGuildSkillID, hero.m_byGuildSkillLv) = (Plenty, 1);
+        });
+        float ownGold = DictMagicEffect.Get(DictGuildSkill.Get(Plenty)!.effId)!.effects[0].value;
+        var stage = PayingMasteredStage(me);
+
+        var honest = Earned(me, stage, new() { [(short)GoldRate] = ownGold });
+        var boastful = Earned(me, stage, new() { [(short)GoldRate] = 1, [(short)ExperienceRate] = 1 });
+
+        Assert.Equal((stage.dropGold + (int)(stage.dropGold * ownGold), stage.dropExp), honest);
+        Assert.Equal(honest, boastful);
+    }
+
     /// <summary>A whisper to a name that nobody bears says so, and one to a player who has gone says that it is away.</summary>
     [Fact]
     public void AWhisperToNobodyIsToldApartFromOneToAPlayerWhoIsAway()
@@ -245,6 +269,37 @@ public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
 
     static Action<VEventBuff> LevelUp(long target, List<long> pieces, int whetstones) =>
         body => body.Put(target).Put(pieces).Put(new Dictionary<short, int> { [Whetstone] = whetstones });
+
+    const MagicEffect.Type GoldRate = MagicEffect.Type.BonusMazeGoldGainRate;
+    const MagicEffect.Type ExperienceRate = MagicEffect.Type.BonusMazeEXPGainRate;
+
+    /// <summary>A normal stage that the hero has won with every star, and is not too high a level for to pay.</summary>
+    DictDungeon PayingMasteredStage(ScriptedPlayer me)
+    {
+        var hero = Stored(me.Account.m_nAccountUID).Heroes[me.Hero.idUnit];
+        return hero
+            .Dungeons.m_dictDunNormal.Values.Where(run => RunStars.AreAll(run.m_byStar))
+            .Select(run => DictDungeon.Get(run.m_sDunID)!)
+            .First(stage => hero.Level <= stage.rewardLimitLevel && stage.dropGold > 0 && stage.dropExp > 0);
+    }
+
+    /// <summary>The gold and experience that a won run of the stage earns, with the rates that its client reports.</summary>
+    (int Gold, int Experience) Earned(ScriptedPlayer me, DictDungeon stage, Dictionary<short, float> rates)
+    {
+        (int Gold, int Experience) Held()
+        {
+            var account = Stored(me.Account.m_nAccountUID);
+            return (account.Count(EItemType.Gold), account.Heroes[me.Hero.idUnit].Info.exp);
+        }
+        var before = Held();
+        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(stage.id));
+        me.Game.Ask(
+            eGS_NORMAL_DUN_FINISH_REQ,
+            report => report.Put(stage.id).Put((byte)3).Put(true).Put(60).Put(rates).Put(false).Put((byte)0)
+        );
+        var after = Held();
+        return (after.Gold - before.Gold, after.Experience - before.Experience);
+    }
 
     static void Victory(VEventBuff report) =>
         report.Put(Stage).Put((byte)3).Put(true).Put(60).Put(new Dictionary<short, float>()).Put(false).Put((byte)0);

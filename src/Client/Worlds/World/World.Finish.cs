@@ -6,9 +6,6 @@ partial class World
     const float FinishScale = 0.05f;
     const float FinishSlowTime = 3;
 
-    /// <summary>What Yuvo's completed gold hunt adds to the gold.</summary>
-    const float GoldHuntBonus = 0.2f;
-
     /// <summary>Event pickups collected in this play.</summary>
     public int eventItemCnt;
 
@@ -211,7 +208,7 @@ partial class World
         if (UnitManager.myUnit is not { isYuvoSuccessGoldHunting: true })
             return 0;
         Log.Info(STR.YELLOW("Yuvo Successfuly Hunt Gold Bonus!!"));
-        return GoldHuntBonus;
+        return MazeBonus.GoldHunt;
     }
 
     void ReportGold(short id, byte stars)

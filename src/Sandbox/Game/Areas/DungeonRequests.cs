@@ -5,8 +5,11 @@ namespace Tarnvale.Sandbox;
 /// <summary>Normal and elite dungeons. A run needs its tickets at the start, and spends them when it is won.</summary>
 static class DungeonRequests
 {
-    /// <summary>The client reports its hero's bonus rates; no more than this is believed.</summary>
+    /// <summary>The client reports its hero's bonus rates; never more than this is believed.</summary>
     const float MostBonus = 1;
+
+    const MagicEffect.Type GoldRate = MagicEffect.Type.BonusMazeGoldGainRate;
+    const MagicEffect.Type ExperienceRate = MagicEffect.Type.BonusMazeEXPGainRate;
 
     /// <summary>The roulette is not served, so no snatcher carries tickets for it.</summary>
     const byte RouletteTickets = 0;
@@ -76,7 +79,7 @@ static class DungeonRequests
         var run = new VDunInfo { m_sDunID = dungeon.id, m_byStar = won ? RunStars.OfWin(stars) : (byte)0 };
         if (won)
         {
-            Settle(request, dungeon, bonuses);
+            Settle(request, dungeon, bonuses, GoldHunt(request.Hero, dungeon));
             Deeds.Record(request, kind == EDunType.eElite ? ActType.EliteDunClear : ActType.NormalDunClear);
             bool isFirstMastery = Record(request, dungeon, run);
             LeaveOutTableGold(request.Inventory.Changes, dungeon, isFirstMastery);
@@ -91,22 +94,24 @@ static class DungeonRequests
         Refusal.Unless(RunStars.AreAll(BestStars(request.Hero, dungeon)), eFRET_DUN_SWEEP_NOT);
         Refusal.Unless(!request.Inventory.IsFull, eFRET_FAILED);
         request.Inventory.Pay(EItemType.Sweep, 1);
-        Settle(request, dungeon, request.Body.Get<Dictionary<short, float>>());
+        Settle(request, dungeon, request.Body.Get<Dictionary<short, float>>(), goldHunt: 0);
         // A swept stage is cleared again, as the missions that count clears see it.
         Deeds.Record(request, kind == EDunType.eElite ? ActType.EliteDunClear : ActType.NormalDunClear);
         return dungeon;
     }
 
     /// <summary>Takes the tickets of a won run and pays its rewards.</summary>
-    static void Settle(Request request, DictDungeon dungeon, Dictionary<short, float> bonuses)
+    /// <param name="goldHunt">What the run may add to the hero's own gold rate.</param>
+    static void Settle(Request request, DictDungeon dungeon, Dictionary<short, float> bonuses, float goldHunt)
     {
         if (IsFree(request, dungeon))
             return;
         var inventory = request.Inventory;
         inventory.Pay(EItemType.TicketNormal, dungeon.requireTicket);
         Tickets.Recover(request.Account, request.Now);
-        inventory.Earn(EItemType.Gold, Raised(dungeon.dropGold, bonuses, MagicEffect.Type.BonusMazeGoldGainRate));
-        inventory.GainExperience(Raised(dungeon.dropExp, bonuses, MagicEffect.Type.BonusMazeEXPGainRate));
+        var hero = request.Hero;
+        inventory.Earn(EItemType.Gold, Raised(dungeon.dropGold, Believed(hero, bonuses, GoldRate, goldHunt)));
+        inventory.GainExperience(Raised(dungeon.dropExp, Believed(hero, bonuses, ExperienceRate, 0)));
         inventory.Give(dungeon.rewardInfo);
         if (request.Realm.Random.NextSingle() < dungeon.voidBonusItemDropProb)
             inventory.Give(dungeon.voidRewardBonusInfo);
@@ -159,8 +164,20 @@ static class DungeonRequests
     static byte BestStars(Hero hero, DictDungeon dungeon) =>
         hero.Cleared(dungeon.eDunType).GetValueOrDefault(dungeon.id)?.m_byStar ?? 0;
 
-    static int Raised(int amount, Dictionary<short, float> bonuses, MagicEffect.Type effect) =>
-        bonuses.GetValueOrDefault((short)effect) is > 0 and var rate
-            ? amount + (int)(amount * Math.Min(rate, MostBonus))
-            : amount;
+    /// <summary>
+    /// The rate that the client reports, but no more than the hero's own sheet gives with what the run may add.
+    /// </summary>
+    static float Believed(Hero hero, Dictionary<short, float> bonuses, MagicEffect.Type rate, float runMayAdd)
+    {
+        float reported = bonuses.GetValueOrDefault((short)rate);
+        if (!(reported > 0))
+            return 0;
+        return Math.Min(Math.Min(reported, HeroSheet.Value(hero, rate) + runMayAdd), MostBonus);
+    }
+
+    /// <summary>The gold hunter's completed hunt, which only its client sees, adds to a normal stage's gold.</summary>
+    static float GoldHunt(Hero hero, DictDungeon dungeon) =>
+        hero.Id == MazeBonus.GoldHunter && dungeon.eDunType == EDunType.eNormal ? MazeBonus.GoldHunt : 0;
+
+    static int Raised(int amount, float rate) => rate > 0 ? amount + (int)(amount * rate) : amount;
 }
