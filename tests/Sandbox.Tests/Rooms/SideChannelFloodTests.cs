@@ -91,6 +91,45 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
     }
 
     /// <summary>
+    /// Strangers on the player's address flood the port from four threads at once, faster than one reader drains them,
+    /// and the player pings by datagram in the midst of the flood, each ping after another few thousand junk datagrams;
+    /// the room answers every ping, since the junk fills only the queue of the datagrams whose source nobody proved.
+    /// </summary>
+    [Fact]
+    public void APlayersDatagramsAmidAFloodFromManyThreadsAreRead()
+    {
+        using var player = EnterTownByHand();
+        using var flood = new ThreadedFlood(player.OfferedUdpPort, threads: 4);
+
+        for (int ping = 0; ping < 3 * Pings; ping++)
+        {
+            flood.AwaitMore(4 * Burst);
+            player.SendUnreliable(ePing_REQ, body => body.Put((float)ping));
+        }
+        flood.Dispose();
+
+        var answered = player.PingAnswersBefore(last: -1);
+        var unanswered = Enumerable.Range(0, 3 * Pings).Where(ping => !answered.Contains(ping)).ToList();
+        Assert.True(unanswered.Count == 0, $"{unanswered.Count} of {3 * Pings} pings went unanswered.");
+    }
+
+    /// <summary>
+    /// The socket that the system queues a proven player's datagrams on lasts while the player's link does, and no
+    /// longer: a server whose players come and go keeps no descriptor of those who went.
+    /// </summary>
+    [Fact]
+    public void AProvenPlayersOwnSocketGoesWithItsLink()
+    {
+        var player = EnterTownByHand();
+        int port = player.OfferedUdpPort;
+        Assert.Equal(2, SocketsOn(port).Count);
+
+        player.Dispose();
+
+        Assert.Single(Polled(() => SocketsOn(port), sockets => sockets.Count == 1));
+    }
+
+    /// <summary>
     /// Until the system holds nothing that the side channel on that port has not read, as its table of sockets shows,
     /// however slowly a busy machine lets the side channel read.
     /// </summary>
@@ -103,15 +142,18 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
     /// <summary>The bytes of the datagrams waiting to be read on that port of the loopback, as the system counts them.</summary>
     static int Unread(int port)
     {
-        var queues = File.ReadLines("/proc/net/udp")
-            .Skip(1)
-            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(fields => fields[1].EndsWith($":{port:X4}", StringComparison.Ordinal))
-            .Select(fields => Convert.ToInt32(fields[4].Split(':')[1], 16))
-            .ToList();
+        var queues = SocketsOn(port).Select(fields => Convert.ToInt32(fields[4].Split(':')[1], 16)).ToList();
         Assert.NotEmpty(queues);
         return queues.Sum();
     }
+
+    /// <summary>The system's lines of the UDP sockets bound to that port of the loopback, split into their fields.</summary>
+    static List<string[]> SocketsOn(int port) =>
+        File.ReadLines("/proc/net/udp")
+            .Skip(1)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields[1].EndsWith($":{port:X4}", StringComparison.Ordinal))
+            .ToList();
 
     /// <summary>How many junk datagrams a burst holds, more than a socket keeps by default.</summary>
     const int Burst = 2000;
@@ -140,6 +182,46 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
         client.Await(eYouCanStart_NOT);
         client.PingUntilAnsweredByDatagram();
         return client;
+    }
+
+    /// <summary>Flooders that send junk without pause, each on a thread of its own, until disposed.</summary>
+    sealed class ThreadedFlood : IDisposable
+    {
+        readonly CancellationTokenSource stop = new();
+        readonly Thread[] threads;
+        long sent;
+
+        public ThreadedFlood(int port, int threads)
+        {
+            this.threads = [.. Enumerable.Range(0, threads).Select(_ => new Thread(() => Flood(port)))];
+            foreach (var thread in this.threads)
+                thread.Start();
+        }
+
+        /// <summary>Until the flooders together have sent that many more datagrams.</summary>
+        public void AwaitMore(int count)
+        {
+            long until = Interlocked.Read(ref sent) + count;
+            while (Interlocked.Read(ref sent) < until)
+                Thread.Yield();
+        }
+
+        void Flood(int port)
+        {
+            using var flooder = new Flooder(port);
+            while (!stop.IsCancellationRequested)
+            {
+                flooder.Send(100);
+                Interlocked.Add(ref sent, 100);
+            }
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            foreach (var thread in threads)
+                thread.Join();
+        }
     }
 
     /// <summary>Somebody else on the loopback who sends junk datagrams to a port, each under a security number of its own.</summary>

@@ -90,7 +90,7 @@ public sealed class NetPeer : IReservedConnection
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
             Unsent = unsent,
-            NumberedFrameArrived = sideChannels is null ? null : (payload, number) => proof.Framed(number, payload),
+            NumberedFrameArrived = sideChannels is null ? null : ProveByFrame,
         };
         ConnectedAt = clock.GetTimestamp();
     }
@@ -186,6 +186,9 @@ public sealed class NetPeer : IReservedConnection
     /// <summary>True once the client's link has vouched for the source of its datagrams, which is where it listens.</summary>
     public bool IsSideChannelUp => proof.Source is not null;
 
+    /// <summary>The source of datagrams that the client's link vouched for, or null while it vouches for none.</summary>
+    internal IPEndPoint? ProvenSource => proof.Source;
+
     /// <summary>Tells the client to open its side channel.</summary>
     public void OfferSideChannel()
     {
@@ -199,6 +202,7 @@ public sealed class NetPeer : IReservedConnection
                 return;
             securityNumber ??= sideChannels.Register(this);
             proof.Forget();
+            sideChannels.Follow(this);
             offer.Write().Put(sideChannels.Port).Put(securityNumber.Value);
         }
         Send(offer);
@@ -271,6 +275,13 @@ public sealed class NetPeer : IReservedConnection
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
     internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(this);
 
+    /// <summary>Holds the datagrams to a numbered frame of the link, and follows what that proves.</summary>
+    private void ProveByFrame(ReadOnlySpan<byte> payload, int number)
+    {
+        proof.Framed(number, payload);
+        sideChannels!.Follow(this);
+    }
+
     /// <summary>
     /// Takes a datagram with this peer's security number. A numbered one is a copy of a frame, and only held to it, as
     /// the proof of its source; an unnumbered one counts as the client's only from the source that its link proved.
@@ -285,6 +296,7 @@ public sealed class NetPeer : IReservedConnection
         if (datagram.Number > 0)
         {
             proof.ClaimedBy(datagram.Sender, datagram.Number, datagram.Payload);
+            sideChannels!.Follow(this);
             return;
         }
         if (!datagram.Sender.Equals(proof.Source) || inbox.Count >= MostDatagramsWaiting)
@@ -316,6 +328,7 @@ public sealed class NetPeer : IReservedConnection
         if (evt.IsFromSideChannel)
         {
             proof.Forget();
+            sideChannels!.Follow(this);
             WarnOfDatagram($" as {occasion}", reason);
             return;
         }

@@ -18,6 +18,7 @@ internal sealed class SideChannelHub : IDisposable
     private const int MostQueued = 1 << 16;
 
     private readonly DatagramSocket socket;
+    private readonly ProvenSources proven;
     private readonly ConcurrentDictionary<short, NetPeer> peers = [];
     private readonly Channel<(byte[] Datagram, IPEndPoint To)> outgoing = Channel.CreateBounded<(byte[], IPEndPoint)>(
         new BoundedChannelOptions(MostQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite }
@@ -25,7 +26,9 @@ internal sealed class SideChannelHub : IDisposable
 
     public SideChannelHub(IPAddress address)
     {
-        socket = new DatagramSocket(UdpPorts.BindAnnounceable(address));
+        var bound = UdpPorts.BindAnnounceable(address);
+        socket = new DatagramSocket(bound);
+        proven = new ProvenSources(bound, Route);
         _ = socket.ReceiveAsync(Route);
         _ = Task.Run(SendQueuedAsync);
     }
@@ -44,7 +47,15 @@ internal sealed class SideChannelHub : IDisposable
         return number;
     }
 
-    public void Unregister(short securityNumber) => peers.TryRemove(securityNumber, out _);
+    /// <summary>Forgets the peer, once its link has closed.</summary>
+    public void Unregister(short securityNumber)
+    {
+        if (peers.TryRemove(securityNumber, out var peer))
+            proven.Follow(peer);
+    }
+
+    /// <summary>Follows a change of the peer's proven source, which the system then queues apart from the others.</summary>
+    public void Follow(NetPeer peer) => proven.Follow(peer);
 
     /// <summary>Queues the datagram; datagrams leave in the order in which they were queued.</summary>
     public void Send(byte[] datagram, IPEndPoint to) => outgoing.Writer.TryWrite((datagram, to));
@@ -52,6 +63,7 @@ internal sealed class SideChannelHub : IDisposable
     public void Dispose()
     {
         outgoing.Writer.TryComplete();
+        proven.Dispose();
         socket.Dispose();
     }
 

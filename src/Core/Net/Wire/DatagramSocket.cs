@@ -38,9 +38,11 @@ internal sealed class DatagramSocket : IDisposable
                 else
                     handle(new Datagram((IPEndPoint)result.RemoteEndPoint, buffer.AsMemory(0, result.ReceivedBytes)));
             }
-            catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+            catch (SocketException e)
+                when (e.SocketErrorCode is SocketError.ConnectionReset or SocketError.ConnectionRefused)
             {
-                // Some systems report here that an earlier datagram found nobody listening.
+                // Some systems report here that an earlier datagram found nobody listening; a connected socket hears so
+                // of what another socket of its port sent to its source.
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
