@@ -49,6 +49,12 @@ public sealed class NoticeShots : BareShotGroup
                     )
             ),
             Over("banner-hero", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", "Wren", 0))),
+            // The widest introduction that a raider's field takes.
+            Over(
+                "banner-hero-introduction",
+                0.7f,
+                page => Banner(page, () => Attention.StartHeroAwaken(new string('W', 40), "Wren", 0))
+            ),
             Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
         ];
