@@ -158,12 +158,17 @@ public sealed class WorkshopShots : ShotGroup
                 .m_nUID
         );
 
+    /// <summary>A broach that can still grow, fed two others; one at its highest level would be refused as the target.</summary>
     static void FeedBroach(Player player)
     {
-        var broaches = AccountData.GetBroachList(false);
-        player.TapItem<PageUpgrade>(broaches[^1].m_nUID);
-        foreach (var spare in broaches.Take(2))
-            player.TapItem<PageUpgrade>(spare.m_nUID);
+        var growing = WorkshopJourney
+            .Gems(GemKind.Broach)
+            .Where(gem => WorkshopJourney.IsLoose(GemKind.Broach, gem) && !GemKind.Broach.IsCapped(gem))
+            .ToList();
+        player.TapItem<PageUpgrade>(growing[^1].Uid);
+        foreach (var spare in growing.Take(2))
+            player.TapItem<PageUpgrade>(spare.Uid);
+        player.WaitFor(Target.Saying(STR.Get("UI0165", 2, 5)));
     }
 
     static void FeedStone(Player player)
