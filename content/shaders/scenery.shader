@@ -82,6 +82,8 @@ void main() {
 @fragment
 uniform vec4 _Color;
 uniform float _EnvBright;
+uniform vec4 uHeroBox;    // the hero's box on the screen, in shares of it from the lower left: its low, then high corner
+uniform float uHeroFront; // what is nearer the camera than this within the box hides the hero and is left out; 0: none
 uniform sampler2D uShadowMap;
 uniform float uShadowStrength;
 uniform vec4 uPointPlaces[MAX_POINT_LIGHTS]; // position, 1 / range squared
@@ -106,7 +108,15 @@ float cutShare() {
 }
 #endif
 
+// Whether this pixel stands between the camera and the hero, where the hero must be seen.
+bool hidesTheHero() {
+    vec2 screen = gl_FragCoord.xy / uTargetSize;
+    return dot(vWorld - uCameraPosition, uCameraForward) < uHeroFront
+        && all(greaterThan(screen, uHeroBox.xy)) && all(lessThan(screen, uHeroBox.zw));
+}
+
 void main() {
+    if (hidesTheHero()) discard;
     vec3 color = vColor.rgb;
 #ifdef SLICED
     float cut = cutShare();

@@ -223,6 +223,31 @@ public sealed class ViewerTests : FightTest
         Viewer.DontNeedRapidBeautifulZoom();
     }
 
+    /// <summary>
+    /// The close-up leaves out the scenery that stands between the camera and the hero, within the hero's box on the
+    /// screen, and none once it has gone.
+    /// </summary>
+    [Fact]
+    public void TheCloseUpLeavesOutTheSceneryBeforeTheHero()
+    {
+        GamePlayInfo.Options = new(GamePlayInfo.Option.BeautifulZoom);
+        Viewer.NeedRapidBeautifulZoom();
+        Pass(2);
+        var look = UnitManager.myUnit!.renderer;
+        var figure = Viewer.FigureScreenBox(viewer.camera, look);
+        var size = viewer.camera.PixelSize;
+        var box = Shader.Globals.GetVector("uHeroBox")!.Value;
+        float front = Shader.Globals.GetVector("uHeroFront")!.Value.X;
+        Assert.Equal(new Vector4(figure.Min / size, figure.XMax / size.X, figure.YMax / size.Y), box);
+        Assert.InRange(front, viewer.camera.Near, viewer.DepthOf(look.smr));
+
+        Viewer.DontNeedRapidBeautifulZoom();
+        hero.Enabled = false;
+        hero.animator.cat = AniCat.Run;
+        Pass(6);
+        Assert.Equal(0, Shader.Globals.GetVector("uHeroFront")!.Value.X);
+    }
+
     /// <summary>A page's close-up that backed off to keep the hero in a room comes in again once no room is asked for.</summary>
     [Fact]
     public void ACloseUpBackedOffForARoomComesBackWhenTheRoomGoes()

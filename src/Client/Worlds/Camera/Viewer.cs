@@ -105,6 +105,7 @@ public sealed partial class Viewer : Component
             FollowTarget(viewTarget);
         _AutomaticCameraNear();
         FadeFiguresAtTheLens();
+        ClearTheSceneryBeforeTheHero();
         Publish(viewTarget);
         FitShadowDistance();
         UpdateAlignment();
