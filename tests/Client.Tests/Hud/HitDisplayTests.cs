@@ -96,10 +96,40 @@ public sealed class HitDisplayTests : HudTest
         Pass(0.1f);
         Assert.True(first.nickName.Enabled && second.nickName.Enabled);
         Assert.Equal(0, Area(ScreenBoxOf(first).Intersect(ScreenBoxOf(second))));
-
-        static Rect ScreenBoxOf(NickTape tape) => tape.uiFrame.UIRect.ScreenRect.Union(tape.uiHead.UIRect.ScreenRect);
-        static float Area(Rect box) => box.Width * box.Height;
     }
+
+    /// <summary>
+    /// Where a control stands just above the tape placed first, as the duel's clock does over a rival who stands far
+    /// off, the tape of a unit beside it stands below it rather than rising under the control.
+    /// </summary>
+    [Fact]
+    public void ATapeThatHasNoRoomAboveTheOneBesideItStandsBelowIt()
+    {
+        Enter();
+        var figure = Reeling(0);
+        figure.ShowAtLens(1, 1);
+        var (first, second) = (Add<NickTape>("NickTape"), Add<NickTape>("NickTape"));
+        (first.unit, second.unit) = (figure, figure);
+        Pass(0.1f);
+        var top = UIRect.Create("Clock", Hud.Transform);
+        top.Stretch();
+        top.Pivot = new(0.5f, 1);
+        top.AnchorMin = new(0, 1);
+        top.Height = Screen.Height - ScreenBoxOf(first).YMax;
+        top.SceneObject.AddComponent<ClearOfNameTapes>();
+        Pass(0.1f);
+
+        Assert.True(first.nickName.Enabled && second.nickName.Enabled);
+        Assert.Equal(0, Area(ScreenBoxOf(first).Intersect(ScreenBoxOf(second))));
+        Assert.False(
+            ClearOfNameTapes.Meets(ScreenBoxOf(second)),
+            $"the second tape at {ScreenBoxOf(second)} meets {top.ScreenRect}"
+        );
+    }
+
+    static Rect ScreenBoxOf(NickTape tape) => tape.uiFrame.UIRect.ScreenRect.Union(tape.uiHead.UIRect.ScreenRect);
+
+    static float Area(Rect box) => box.Width * box.Height;
 
     [Fact]
     public void AFrameOfABusyHudAllocatesNothing()

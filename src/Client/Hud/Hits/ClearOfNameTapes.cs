@@ -62,11 +62,10 @@ public sealed class ClearOfNameTapes : UIComponent
         }
     }
 
-    static bool Fits(Rect box, float shift, float ceiling)
-    {
-        var moved = box with { Y = box.Y + shift };
-        return moved.Y >= 0 && moved.YMax <= ceiling && !Meets(moved);
-    }
+    static bool Fits(Rect box, float shift, float ceiling) => IsClear(box with { Y = box.Y + shift }, ceiling);
+
+    /// <summary>Whether a box stands between the screen's foot and the ceiling, clear of the marked controls.</summary>
+    public static bool IsClear(Rect box, float ceiling) => box.Y >= 0 && box.YMax <= ceiling && !Meets(box);
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 

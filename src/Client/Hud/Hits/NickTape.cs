@@ -217,36 +217,56 @@ public sealed class NickTape : UIComponent
                 clearShift
             );
         }
-        shift ??= ClearOfNameTapes.ShiftClear(tape, Screen.Height - TopBarsHeight, ClearReach, clearShift);
+        float ceiling = Screen.Height - TopBarsHeight;
+        shift ??= ClearOfNameTapes.ShiftClear(tape, ceiling, ClearReach, clearShift);
         if (shift is not { } move)
             return false;
         if (move != 0)
             clearShift = move;
         if (stacks)
-            move += RiseAbovePlacedTapes(tape with { Y = tape.Y + move });
+        {
+            if (StackOnPlacedTapes(tape with { Y = tape.Y + move }, ceiling) is not { } stacked)
+                return false;
+            move += stacked;
+        }
         var eye = camera.Transform;
         Transform.Position += (eye.Right * across + eye.Up * move) * worldPerPixel;
         return true;
     }
 
-    /// <summary>How far the tape rises, on screen, to stand clear above the tapes placed before it this frame.</summary>
-    static float RiseAbovePlacedTapes(Rect box)
+    /// <summary>
+    /// How far the tape moves, on screen, to stand clear above the tapes placed before it this frame, or below them
+    /// where above them it would tuck under a control or the bars along the top, such as the tapes of two duellists
+    /// who fight close beneath the clock; null where neither way is free.
+    /// </summary>
+    static float? StackOnPlacedTapes(Rect box, float ceiling)
     {
         if (placedFrame != Clock.FrameCount)
         {
             placedFrame = Clock.FrameCount;
             placedTapes.Clear();
         }
-        float rise = 0;
-        for (bool risen = true; risen; )
+        float rise = StepPastPlacedTapes(box, up: true);
+        float? step = ClearOfNameTapes.IsClear(box with { Y = box.Y + rise }, ceiling) ? rise : null;
+        if (step is null && StepPastPlacedTapes(box, up: false) is var fall)
+            step = ClearOfNameTapes.IsClear(box with { Y = box.Y + fall }, ceiling) ? fall : null;
+        if (step is { } placed)
+            placedTapes.Add(box with { Y = box.Y + placed });
+        return step;
+    }
+
+    /// <summary>How far the tape moves up or down the screen until it meets none of the tapes placed this frame.</summary>
+    static float StepPastPlacedTapes(Rect box, bool up)
+    {
+        float step = 0;
+        for (bool stepped = true; stepped; )
         {
-            risen = false;
+            stepped = false;
             foreach (var other in placedTapes)
-                if (other.Intersect(box with { Y = box.Y + rise }) is { Width: > 0, Height: > 0 })
-                    (rise, risen) = (other.YMax + TapeGap - box.Y, true);
+                if (other.Intersect(box with { Y = box.Y + step }) is { Width: > 0, Height: > 0 })
+                    (step, stepped) = (up ? other.YMax + TapeGap - box.Y : other.Y - TapeGap - box.YMax, true);
         }
-        placedTapes.Add(box with { Y = box.Y + rise });
-        return rise;
+        return step;
     }
 
     bool IsChatShown => chatCg.SceneObject.ActiveSelf && chatCg.Alpha > 0;
