@@ -25,6 +25,23 @@ public sealed class HitDisplayTests : HudTest
         Assert.Equal(("02", 3), (combo.count.Value, combo.maxCombo));
     }
 
+    /// <summary>A raid mate's name tape moves out from under the combo's count while it shows, and not once it fades.</summary>
+    [Fact]
+    public void TheComboKeepsNameTapesClearWhileItShows()
+    {
+        Enter();
+        var (combo, target) = (Hud.combo!, Reeling(0));
+        combo.Hit(target);
+        Pass(0.1f);
+        var box = combo.count.UIRect.ScreenRect;
+        var tape = new Rect(box.Center - new Vector2(20, 5), new(40, 10));
+        Assert.True(ClearOfNameTapes.Meets(tape), "a tape under the combo moves clear");
+
+        target.cat = AniCat.Normal;
+        Pass(1);
+        Assert.False(ClearOfNameTapes.Meets(tape), "a faded combo leaves the tape where it is");
+    }
+
     [Fact]
     public void BalloonsComeFromAPoolThatGrowsAndTheyLiveOnGameTime()
     {
