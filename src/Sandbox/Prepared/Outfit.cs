@@ -30,6 +30,7 @@ sealed record Outfit(int Level, byte Grade, short LastMission, int Gold, int Cub
                 IsOnlyArmed = false,
                 IsErrandDressed = true,
             },
+            PreparedAccount.Seasoned => Of(PreparedAccount.MidGame) with { Level = 8 },
             PreparedAccount.Veteran => Of(PreparedAccount.Rich) with { Level = 40 },
             PreparedAccount.Rich => new(Level: 30, Grade: 5, short.MaxValue, Gold: 5_000_000, Cubics: 20_000, Stock: 20)
             {

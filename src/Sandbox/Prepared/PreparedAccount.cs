@@ -21,6 +21,9 @@ public enum PreparedAccount
     /// <summary>Heroes of level 6 who have done the normal stages, with modest gear and means.</summary>
     MidGame,
 
+    /// <summary>Mid-game heroes of level 8, whose level opens every mode: the arena, the raids and the world boss.</summary>
+    Seasoned,
+
     /// <summary>Heroes of level 30 who have done everything, with fine gear and plenty of everything.</summary>
     Rich,
 

@@ -9,7 +9,7 @@ public sealed class BattleTests : SandboxFixture
     const byte ByCode = 3;
 
     public BattleTests()
-        : base(PreparedAccount.MidGame) =>
+        : base(PreparedAccount.Seasoned) =>
         SetUp(() =>
         {
             RunRoomsFaster(Pace);

@@ -12,7 +12,7 @@ namespace Tarnvale.Sandbox.Tests;
 /// </summary>
 public sealed partial class HostileClientTests()
     : SandboxFixture(
-        PreparedAccount.MidGame,
+        PreparedAccount.Seasoned,
         // A fuzzer opens a connection for each bad login, faster than any client.
         options => options with { MostNewConnectionsPerSecond = int.MaxValue }
     )

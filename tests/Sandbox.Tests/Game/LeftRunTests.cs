@@ -12,7 +12,7 @@ public sealed class LeftRunTests : ClientFixture
     const int Runs = 2;
 
     public LeftRunTests()
-        : base(PreparedAccount.MidGame) =>
+        : base(PreparedAccount.Seasoned) =>
         SetUp(() =>
         {
             // The world boss is fought only in its open days.

@@ -1,7 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The search for a match on the game server.</summary>
-public sealed class MatchTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class MatchTests() : SandboxFixture(PreparedAccount.Seasoned)
 {
     const short BestServer = 1;
 

@@ -1,7 +1,7 @@
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>The tower, the world boss, the gold vaults and the weekly maze, for a hero a few levels in.</summary>
-public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class SoloModeTests() : SandboxFixture(PreparedAccount.Seasoned)
 {
     const short CopperCellar = 3001;
     const short SilverVault = 3002;

@@ -31,7 +31,7 @@ public sealed class RoomFuzzTests : SandboxFixture
     readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
 
     public RoomFuzzTests()
-        : base(PreparedAccount.MidGame) =>
+        : base(PreparedAccount.Seasoned) =>
         SetUp(() =>
         {
             // The rooms wait for the hostile player's first entry, and for its return whenever a case has cost it its

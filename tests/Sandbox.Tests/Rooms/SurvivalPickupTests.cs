@@ -13,7 +13,7 @@ public sealed class SurvivalPickupTests : SandboxFixture
     const string Survivor = "survivor";
 
     public SurvivalPickupTests()
-        : base(PreparedAccount.MidGame) =>
+        : base(PreparedAccount.Seasoned) =>
         SetUp(() =>
         {
             // Long enough for a return on a new login, and for a finished room to hear the last moves.

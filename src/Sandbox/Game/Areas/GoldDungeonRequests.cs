@@ -16,6 +16,7 @@ static class GoldDungeonRequests
 
     static void Start(Request request)
     {
+        ContentLevels.Require(request, EContentsType.eGoldDun);
         var (dungeon, hero) = (ReadDungeon(request), request.Hero);
         Refusal.Unless(IsOpen(dungeon, hero), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketGold, dungeon.requireTicket);

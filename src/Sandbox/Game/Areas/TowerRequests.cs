@@ -27,6 +27,7 @@ static class TowerRequests
 
     static void Start(Request request)
     {
+        ContentLevels.Require(request, EContentsType.eRurivUdere);
         var (climb, floor) = (Climb(request), ReadFloor(request));
         Refusal.Unless(floor.towerType != ETowerType.eReward && IsReached(climb, floor.stage), eFRET_PREV_DUN_NOT);
         request.Inventory.Pay(EItemType.TicketTower, 1);

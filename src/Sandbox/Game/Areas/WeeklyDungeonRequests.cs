@@ -16,6 +16,7 @@ static class WeeklyDungeonRequests
 
     static void Start(Request request)
     {
+        ContentLevels.Require(request, EContentsType.eWeeklyDun);
         var (step, dungeon) = ReadStep(request, request.Now.GameWeekday);
         var hero = request.Hero;
         Refusal.Unless(hero.Level >= dungeon.requireLevel, eFRET_PREV_DUN_NOT);

@@ -25,6 +25,7 @@ static class WorldBossRequests
 
     static void Start(Request request)
     {
+        ContentLevels.Require(request, EContentsType.eWorldBoss);
         var periods = Periods(request);
         Refusal.Unless(Seasons.BossIsOpen(request.Now), eFRET_TIME_NOT);
         var boss = BossOf(Seasons.BossPeriodOf(request.Now));

@@ -156,6 +156,7 @@ static class GuildRequests
     {
         request.Body.Get(out string name).Get(out string notice).Get(out short requiredLevel).Get(out bool free);
         var account = request.Account;
+        ContentLevels.Require(request, EContentsType.eGuild);
         Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
         Refusal.Unless(IsFreeText(request, name) && NameLetters.Allows(name), eFRET_FAILED);
         Refusal.Unless(GuildTextLimits.FitsName(name), eFRET_FAILED);
