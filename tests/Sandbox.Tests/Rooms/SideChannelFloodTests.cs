@@ -122,7 +122,7 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
     {
         var player = EnterTownByHand();
         int port = player.OfferedUdpPort;
-        Assert.Equal(2, SocketsOn(port).Count);
+        Assert.Equal(2, Polled(() => SocketsOn(port), sockets => sockets.Count == 2).Count);
 
         player.Dispose();
 
@@ -133,21 +133,28 @@ public sealed class SideChannelFloodTests() : SandboxFixture(PreparedAccount.Mid
     /// Until the system holds nothing that the side channel on that port has not read, as its table of sockets shows,
     /// however slowly a busy machine lets the side channel read.
     /// </summary>
-    static void AwaitAllRead(int port) =>
-        Assert.True(
-            Polled(() => Unread(port), unread => unread == 0) == 0,
-            $"The side channel on port {port} left datagrams unread."
-        );
-
-    /// <summary>The bytes of the datagrams waiting to be read on that port of the loopback, as the system counts them.</summary>
-    static int Unread(int port)
+    static void AwaitAllRead(int port)
     {
-        var queues = SocketsOn(port).Select(fields => Convert.ToInt32(fields[4].Split(':')[1], 16)).ToList();
-        Assert.NotEmpty(queues);
-        return queues.Sum();
+        var unread = Polled(() => Unread(port), unread => unread == 0);
+        Assert.True(unread is not null, $"The system's table showed no socket on port {port}.");
+        Assert.True(unread == 0, $"The side channel on port {port} left datagrams unread.");
     }
 
-    /// <summary>The system's lines of the UDP sockets bound to that port of the loopback, split into their fields.</summary>
+    /// <summary>
+    /// The bytes of the datagrams waiting to be read on that port of the loopback, as the system counts them, or null if
+    /// this reading of the table missed its sockets.
+    /// </summary>
+    static int? Unread(int port)
+    {
+        var queues = SocketsOn(port).Select(fields => Convert.ToInt32(fields[4].Split(':')[1], 16)).ToList();
+        return queues.Count == 0 ? null : queues.Sum();
+    }
+
+    /// <summary>
+    /// The system's lines of the UDP sockets bound to that port of the loopback, split into their fields. The system
+    /// writes its table a page at a time, each page resumed by its count of lines, so while other sockets open and close
+    /// a reading may miss a line or repeat one: a caller looks again until it sees what it waits for.
+    /// </summary>
     static List<string[]> SocketsOn(int port) =>
         File.ReadLines("/proc/net/udp")
             .Skip(1)
