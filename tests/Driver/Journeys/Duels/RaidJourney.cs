@@ -52,9 +52,8 @@ sealed class RaidJourney : Journey
                 ceremony.LargestCover <= MostCovered && ceremony.FloatingTapes == 0,
                 $"{ceremony}: the mates and the boss stay clear of the hero"
             );
-            player.Wait(1);
+            player.PictureTheResult($"felled-{difficulty}");
             player.Expect(!player.Sees("PageResult/BtnRetry"), "no retry, which a raid's result cannot start");
-            player.Picture($"felled-{difficulty}");
             player.LeaveResult();
             player.Expect(
                 AccountData.GetItemCount(EItemType.TicketRaidReward) == tickets - 1,

@@ -107,10 +107,10 @@ public static class StageSteps
         /// Pictures the result once its rows have come in one by one and its rank's rings, if it has a rank, have drawn
         /// in: a picture taken before shows rows still flashing in and a stamp's first arc alone.
         /// </summary>
-        public void PictureTheResult()
+        public void PictureTheResult(string name = "result")
         {
             player.WaitFor(() => Page.Obj<PageResult>() is { IsPresented: true }, what: "the whole result");
-            player.Look("result");
+            player.Look(name);
         }
 
         /// <summary>From the result page back to the town's gate.</summary>
