@@ -34,7 +34,6 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         Assert.Equal(Stored(mateUid).ShownHero()!.Level, war.members.Single(member => member.uid == mateUid).lv);
         master.Battle.Await(eUnitAdd_NOT);
         Assert.Equal(masterUid, master.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read().Get<long>());
-        master.Battle.Send(eIamReady_NOT);
 
         Assert.Equal(room, Entered(mate));
         var joined = mate.TryEnterBattle(eBS_LEAGUE_WAR_ROOM_ENTER_REQ, room).Read().Get<VLeagueWarInfo>();
@@ -44,7 +43,6 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         connect.Get(out byte _).Get(out byte _).Get(out byte _).Get(out int slot).Get(out bool commands);
         Assert.Equal((joined.members.FindIndex(member => member.uid == mateUid), false), (slot, commands));
         Assert.Equal(mateUid, mate.Battle.Await(eBS_LEAGUE_WAR_CONNECT_MEMBER_NOT).Read().Get<long>());
-        mate.Battle.Send(eIamReady_NOT);
 
         (int Asked, bool ByCommander, int Slot)[] moves =
         [
@@ -64,8 +62,11 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         }
         master.Battle.Send(eBS_LEAGUE_WAR_LINE_UP_REQ, body => body.Put(true));
         Assert.True(mate.Battle.Await(eBS_LEAGUE_WAR_LINE_UP_NOT).Read().Get<bool>());
-
         var told = ToldBy(room, eBS_LEAGUE_WAR_BATTLE_RESULT_NOT, eBS_LEAGUE_WAR_BATTLE_START_NOT);
+        // The line-up's short time runs from the first player's ready: the moves and the confirmation came before it,
+        // however long a busy machine took over them.
+        master.Battle.Send(eIamReady_NOT);
+        mate.Battle.Send(eIamReady_NOT);
         var start = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_START_NOT).Read();
         Assert.Equal(masterUid, start.Get<long>());
         mate.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
