@@ -2,7 +2,7 @@ namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
 /// A content opens at a level of the hero, and the side menu keeps a player out of it before: a client that asked all
-/// the same entered the arena, the raids, the tower and the world boss, and founded a guild, at level 1.
+/// the same entered the arena, the raids, the tower and the world boss, and founded or joined a guild, at level 1.
 /// </summary>
 public sealed class ContentLevelTests() : SandboxFixture(PreparedAccount.MidGame)
 {
@@ -12,6 +12,8 @@ public sealed class ContentLevelTests() : SandboxFixture(PreparedAccount.MidGame
     public void AHeroALevelBelowAContentIsKeptOutOfEachOfItsEntries()
     {
         var me = Scripted("me").Join();
+        // Its founder asks for the first level, which lets in a hero whom the contents' level keeps out.
+        long guild = Scripted("founder").Join("Sorrel").FoundGuild("Herons");
         (EContentsType Content, EEventID Entry, Action<VEventBuff>? Body)[] entries =
         [
             (EContentsType.ePVP, eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(FirstServer)),
@@ -29,6 +31,7 @@ public sealed class ContentLevelTests() : SandboxFixture(PreparedAccount.MidGame
             (EContentsType.eGoldDun, eGS_GOLD_DUN_START_REQ, body => body.Put(FirstOf(EDunType.eGold))),
             (EContentsType.eWeeklyDun, eGS_WEEKLY_DUN_START_REQ, body => body.Put(FirstOf(EDunType.eWeekly))),
             (EContentsType.eGuild, eGS_GUILD_CREATE_REQ, body => body.Put("Otters").Put("").Put((short)1).Put(false)),
+            (EContentsType.eGuild, eGS_GUILD_APPLY_REQ, body => body.Put(guild)),
         ];
         foreach (var (content, entry, body) in entries)
         {

@@ -95,6 +95,7 @@ static class GuildRequests
 
     static void Apply(Request request)
     {
+        ContentLevels.Require(request, EContentsType.eGuild);
         var (account, guild) = (request.Account, ReadGuild(request));
         Refusal.Unless(account.GuildUid < 0, eFRET_GUILD_JOIN_ALREADY);
         Refusal.Unless(request.Hero.Level >= guild.RequiredLevel, eFRET_GUILD_USER_REQ_LV_NOT);
