@@ -42,6 +42,9 @@ sealed class Database : IDisposable
     /// <summary>Copies the commits from the log into the file, which no commit does itself.</summary>
     readonly LogCopier copier;
 
+    /// <summary>Parses the accounts that commits stored ahead of their next request, which no request does itself.</summary>
+    readonly ReadyAccounts ready;
+
     long lastUid;
 
     /// <exception cref="SandboxException">The file cannot be used.</exception>
@@ -69,6 +72,7 @@ sealed class Database : IDisposable
             lastUid = LastUid();
             reader.Open();
             copier = new LogCopier(file);
+            ready = new ReadyAccounts();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -78,7 +82,7 @@ sealed class Database : IDisposable
         }
     }
 
-    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid, copier.Committed);
+    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid, copier.Committed, ready);
 
     /// <summary>
     /// A uid that no account has or will be given, so that an account can be prepared before its transaction. Every
@@ -112,6 +116,7 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
+        ready.Dispose();
         copier.Dispose();
         connection.Dispose();
         lock (reader)

@@ -4,12 +4,18 @@ using Microsoft.Data.Sqlite;
 namespace Tarnvale.Sandbox;
 
 /// <summary>
-/// One change. The accounts that it hands out are private copies: <see cref="Commit"/> stores those that differ, and
-/// disposing it without that forgets everything.
+/// One change. The accounts that it hands out are private copies, parsed ahead where they are ready:
+/// <see cref="Commit"/> stores those that differ, and disposing it without that forgets everything.
 /// </summary>
 /// <param name="newUid">Gives each new account its uid.</param>
 /// <param name="committed">Told of each commit.</param>
-sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUid, Action committed) : IDisposable
+/// <param name="ready">Hands out the accounts parsed ahead, and is told what is stored of those read once it holds.</param>
+sealed partial class Transaction(
+    SqliteTransaction transaction,
+    Func<long> newUid,
+    Action committed,
+    ReadyAccounts ready
+) : IDisposable
 {
     /// <summary>How an account is written as its document.</summary>
     public static readonly JsonSerializerOptions Format = new()
@@ -20,13 +26,21 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
 
     readonly Dictionary<long, (Account Account, string Stored)> opened = [];
 
+    /// <summary>
+    /// The documents changed in their text alone by <see cref="NoteLastSeen"/>, which are parsed ahead as well: a client
+    /// whose connection closed often signs in again at once.
+    /// </summary>
+    readonly List<(long Uid, string Document)> seenNoted = [];
+
+    bool isCommitted;
+
     public Account? Find(long uid)
     {
         if (opened.TryGetValue(uid, out var entry))
             return entry.Account;
         if (Run("SELECT document FROM accounts WHERE uid = $1", uid) is not string document)
             return null;
-        return Track(JsonSerializer.Deserialize<Account>(document, Format)!, document);
+        return Track(ready.Take(uid, document) ?? JsonSerializer.Deserialize<Account>(document, Format)!, document);
     }
 
     /// <summary>The value that resumes the account's visit, read without the rest of a document that may be large.</summary>
@@ -125,11 +139,11 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
         if (opened.TryGetValue(uid, out var entry))
             entry.Account.LastSeen = seen;
         else if (Run("SELECT document FROM accounts WHERE uid = $1", uid) is string document)
-            Run(
-                "UPDATE accounts SET document = $1 WHERE uid = $2",
-                DocumentText.With(document, nameof(Account.LastSeen), seen, Format),
-                uid
-            );
+        {
+            string noted = DocumentText.With(document, nameof(Account.LastSeen), seen, Format);
+            Run("UPDATE accounts SET document = $1 WHERE uid = $2", noted, uid);
+            seenNoted.Add((uid, noted));
+        }
     }
 
     public bool IsGuest(Account account) =>
@@ -137,18 +151,45 @@ sealed partial class Transaction(SqliteTransaction transaction, Func<long> newUi
 
     public void Commit()
     {
+        List<(long Uid, string Document)> read = [.. seenNoted];
         foreach (var (account, stored) in opened.Values)
         {
             string document = JsonSerializer.Serialize(account, Format);
             if (document != stored)
                 Store(account, document);
+            if (!IsMade(stored))
+                read.Add((account.Uid, document));
         }
         StoreGuilds();
         transaction.Commit();
+        isCommitted = true;
         committed();
+        ParseAhead(read);
     }
 
-    public void Dispose() => transaction.Dispose();
+    /// <summary>Forgets every change unless committed; what is stored of the accounts read is then as it was.</summary>
+    public void Dispose()
+    {
+        transaction.Dispose();
+        if (!isCommitted)
+            ParseAhead(
+                opened.Values.Where(entry => !IsMade(entry.Stored)).Select(entry => (entry.Account.Uid, entry.Stored))
+            );
+    }
+
+    /// <summary>
+    /// Has the accounts that were read parsed anew from what is stored of them now, for their next request: the copies
+    /// handed out stay the handler's, whoever keeps a part of them, and a refused request may have changed them. The
+    /// accounts made, such as a sign-up's company, are seldom read again soon.
+    /// </summary>
+    void ParseAhead(IEnumerable<(long Uid, string Document)> stored)
+    {
+        foreach (var (uid, document) in stored)
+            ready.Stored(uid, document);
+    }
+
+    /// <summary>Whether the account was made here, and so stored as nothing before.</summary>
+    static bool IsMade(string stored) => stored.Length == 0;
 
     static string KeyOf(string nick) => nick.ToUpperInvariant();
 
