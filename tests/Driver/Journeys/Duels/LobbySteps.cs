@@ -121,7 +121,7 @@ public static class LobbySteps
             player.ExpectTheBoutsClearTime(fought);
             bool won = player.Sees("@RESULT_TITLE");
             player.ExpectTheDamageCounted();
-            player.Picture(picture);
+            player.PictureTheResult(picture);
             player.LeaveResult();
             return won;
         }

@@ -43,8 +43,7 @@ public static class SoloRunSteps
             where T : Page
         {
             player.WinStage();
-            player.Wait(1);
-            player.Picture("result");
+            player.PictureTheResult();
             player.Tap("PageResult/BtnTown");
             player.WaitForTown();
             player.WaitFor<T>();

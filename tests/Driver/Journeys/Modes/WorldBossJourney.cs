@@ -66,8 +66,7 @@ sealed class WorldBossJourney : Journey
         player.Expect(health >= 0.999f, $"the hero meets the boss in full health, not at {health:P0}");
         player.WinStage();
         float total = CountsTheDamage(player, before);
-        player.Wait(1);
-        player.Picture("result");
+        player.PictureTheResult();
         player.Tap("PageResult/BtnTown");
         player.WaitForTown();
         player.WaitFor<PageWorldBoss>();
