@@ -18,6 +18,12 @@ partial class World
     /// <summary>The seconds of a room's bout at the decision, by the room's clock; null elsewhere.</summary>
     float? roomBoutSeconds;
 
+    /// <summary>The real clock when the room let the play start, 0 before.</summary>
+    double roomStart;
+
+    /// <summary>The real clock at the start of a raid's fight, as every client of its room counts it; 0 before.</summary>
+    double raidFightStart;
+
     /// <summary>The first finish stands.</summary>
     bool finished;
 
@@ -65,14 +71,20 @@ partial class World
     /// <summary>
     /// A duel's room starts its clock at the call of the fight for both players, and the bout's clock follows it; each
     /// client's own watch starts only when its face-off has ended, which a client that loads later ends later, so one
-    /// bout showed 3:00 on one screen and 2:58 on the other.
+    /// bout showed 3:00 on one screen and 2:58 on the other. A raid's fight is timed on the real clock, from one
+    /// entrance after the room's start: the scene's clock counts no frame as longer than a third of a second, and a
+    /// client that stalled counted less of the same fight.
     /// </summary>
     float? RoomBoutSeconds() =>
-        InPvp && GamePlayInfo.connect == WorldConnect.Network && timeLimit
-            ? Math.Max(0, BoutLength.Seconds - timeLimit.GetRemainTime())
-            : null;
+        GamePlayInfo.connect != WorldConnect.Network ? null
+        : InPvp && timeLimit ? Math.Max(0, BoutLength.Seconds - timeLimit.GetRemainTime())
+        : InRaid && raidFightStart > 0 ? (float)(Clock.PreciseRealTime - raidFightStart)
+        : null;
 
-    /// <summary>Seconds of the play as its result shows them: the room's for a duel, else the player's own.</summary>
+    /// <summary>
+    /// Seconds of the play as its result shows them: the room's for a duel, the real clock's for a raid, else the
+    /// player's own.
+    /// </summary>
     public float GetClearTime() => roomBoutSeconds ?? GetPlayTime();
 
     public void CalcMyDPS()

@@ -216,6 +216,7 @@ partial class World
     {
         Log.Info("<color='#ffff00'>World Ready</color>");
         timeBattleStart = Clock.SceneTime;
+        roomStart = Clock.PreciseRealTime;
         FightRolls.Begin();
         CompleteProgress();
         ShowMyHeroOnHud();

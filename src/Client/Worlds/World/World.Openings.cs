@@ -9,6 +9,9 @@ partial class World
     const float TowerBannerDelay = 0.8f;
     const float StartBannerTime = 2.4f;
 
+    /// <summary>Real seconds that a raid's entrance waits for its party's heroes to be made.</summary>
+    const float PartyPatience = 3;
+
     /// <summary>In seconds.</summary>
     float limitTime_RurivUdere;
 
@@ -147,17 +150,41 @@ partial class World
     {
         waitPlay = true;
         yield return Wait.Until(() => UnitManager.GetEnemy().Count > 0);
+        yield return WaitForTheParty();
         var boss = UnitManager.GetEnemy()[0];
         var party = Enumerable
             .Range(0, RaidParty.Size)
             .Select(slot => GamePlayInfo.raidUidBySlot.TryGetValue(slot, out int uid) ? UnitManager.Find(uid) : null);
+        double entranceStart = Clock.PreciseRealTime;
         yield return _BossAwaken([boss], [.. party.OfType<UnitAction>()]);
+        // The room let the party start at once, and the entrance is as long on every screen; the wait for the party
+        // is not, so it is left out of the fight.
+        raidFightStart = roomStart + (Clock.PreciseRealTime - entranceStart);
 
         viewer.SetExtraTarget(boss.Transform);
         timeBattleStart = Clock.SceneTime;
         OnToggleUI(UIMaskUtility.UI_BOSS);
         lockExtraTarget = true;
         waitPlay = false;
+    }
+
+    /// <summary>
+    /// The mates' heroes are made in the frames after the room's start, one client sooner than another; an entrance
+    /// that began without one left it out on that screen alone, and was shorter there.
+    /// </summary>
+    static IEnumerator WaitForTheParty()
+    {
+        double since = Clock.PreciseRealTime;
+        while (Clock.PreciseRealTime - since < PartyPatience && !IsPartyMade())
+            yield return null;
+    }
+
+    static bool IsPartyMade()
+    {
+        foreach (int uid in GamePlayInfo.raidUidBySlot.Values)
+            if (!UnitManager.Find(uid))
+                return false;
+        return true;
     }
 
     IEnumerator _ActivateWeeklyUI()

@@ -112,9 +112,9 @@ sealed class RaidTwoJourney : SideBySideJourney
     }
 
     /// <summary>
-    /// Both clients count the fight from the end of the boss's awakening, which the room's greeting starts on both at
-    /// once, to the boss's fall: a frame or a message apart, so a fight of 8.0 s may read 0:07 on one screen and 0:08
-    /// on the other, and the times themselves are compared.
+    /// Both clients count the fight from one entrance after the room's leave to start, which reaches both at once, to
+    /// the boss's fall: a frame or a message apart, so a fight of 8.0 s may read 0:07 on one screen and 0:08 on the
+    /// other, and the times themselves are compared.
     /// </summary>
     static void ExpectsOneClearTimeWith(Player player, Partner other)
     {
