@@ -4,8 +4,9 @@ namespace Tarnvale.Core.Net;
 /// The bytes of the frames that a listener's clients have begun and not finished, within a bound for all of them
 /// together: each frame has a time to arrive whole, but strangers on many addresses could otherwise make the server
 /// hold most of a frame for every connection that they open. Past the bound, the links of the address that holds the
-/// most are closed, its largest frames first, so that each address keeps a fair share: a player's frame that comes
-/// slowly over a poor link holds a few bytes beside a stranger's hundreds of kilobytes, and stays.
+/// most are closed, those that have not logged in first and then the largest frames, so that each address keeps a fair
+/// share: a player's frame that comes slowly over a poor link holds a few bytes beside a stranger's hundreds of
+/// kilobytes, and stays, and so does a logged-in player's larger frame beside a stranger's many small ones.
 /// </summary>
 /// <param name="port">The listener's port, for the log.</param>
 /// <param name="log">Takes one line for each burst of connections closed.</param>
@@ -50,7 +51,7 @@ internal sealed class HalfSentFrames(long mostBytes, int port, TextWriter log, T
             parts.ToList(),
             part => part.Key.RemoteAddress,
             part => part.Value,
-            ofAddress => ofAddress.OrderByDescending(part => part.Value)
+            ofAddress => ofAddress.OrderBy(part => part.Key.IsTrusted).ThenByDescending(part => part.Value)
         );
         foreach (var (link, bytes) in inOrder.TakeWhile(_ => held > mostBytes / 4 * 3))
         {

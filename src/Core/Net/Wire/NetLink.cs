@@ -149,6 +149,9 @@ internal sealed class NetLink
 
     private int MostUnpacked => end == WireEnd.Server ? Packets.MaxUnpackedFromClient : BlockFormat.MaxContentSize;
 
+    /// <summary>True once the link trusts its other end, a server's once its client has logged in.</summary>
+    public bool IsTrusted => isTrusted;
+
     /// <summary>Lets the client's numbered events wait for an earlier number, within the bound for one client.</summary>
     public void Trust()
     {
