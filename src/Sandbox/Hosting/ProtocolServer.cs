@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
@@ -17,9 +18,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
 
     /// <summary>
     /// The connections that wait for their login, each with the end of its wait, which comes with the connection's end
-    /// so that the wait keeps nothing of a closed connection alive.
+    /// so that the wait keeps nothing of a closed connection alive. A connection comes outside the gate.
     /// </summary>
-    readonly Dictionary<NetPeer, CancellationTokenSource> awaitingLogin = [];
+    readonly ConcurrentDictionary<NetPeer, CancellationTokenSource> awaitingLogin = [];
 
     /// <summary>The events of the last period, from arrival to answer, which the log shows.</summary>
     readonly AnswerTimes timings = new();
@@ -131,7 +132,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     public void OnClosed(NetPeer peer)
     {
         ending.Remove(peer);
-        if (awaitingLogin.Remove(peer, out var wait))
+        if (awaitingLogin.TryRemove(peer, out var wait))
         {
             wait.Cancel();
             wait.Dispose();
@@ -148,7 +149,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
             .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ForceYielding);
         lock (Realm.Gate)
         {
-            if (awaitingLogin.Remove(peer, out var wait))
+            if (awaitingLogin.TryRemove(peer, out var wait))
                 wait.Dispose();
             if (
                 closed.IsCancellationRequested

@@ -14,12 +14,16 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
 {
     private const int Most = 4;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
 
     private readonly ManualResetEventSlim serving = new();
 
     /// <summary>Open unless the test holds a login in its turn, and the gate with it.</summary>
     private readonly ManualResetEventSlim answering = new(initialState: true);
     private readonly ManualResetEventSlim isAnswering = new();
+
+    /// <summary>Set once an event from <see cref="Elsewhere"/> has been read.</summary>
+    private readonly ManualResetEventSlim elsewhereArrived = new();
     private int connected;
     private readonly ConcurrentQueue<string> log = [];
     private readonly List<Socket> sockets = [];
@@ -73,7 +77,7 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         var strangers = Enumerable.Range(0, Most + 1).Select(_ => LoggingIn()).ToList();
         AwaitHeld(Most, LoginProgress.Arrived);
 
-        RawSockets.AwaitAnswer(Sending(Login(isRefused: false), from: IPAddress.Parse("127.0.0.2")));
+        RawSockets.AwaitAnswer(Sending(Login(isRefused: false), from: Elsewhere));
         serving.Set();
         Assert.All(strangers, RawSockets.AwaitAnswer);
     }
@@ -128,7 +132,7 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     {
         serving.Set();
         answering.Reset();
-        // Connected first, since the login in its turn holds the gate, which a newcomer's arrival needs.
+        // Connected first, since the login in its turn holds the gate, whose turn a newcomer's arrival waits for.
         var hangingUp = Enumerable.Range(0, Most - 1).Select(_ => Connect()).ToList();
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref connected) == Most - 1, Patience));
         var first = LoggingIn();
@@ -143,6 +147,33 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
             "The listener still holds logins whose clients have hung up."
         );
         var player = LoggingIn();
+        answering.Set();
+        RawSockets.AwaitAnswer(first);
+        RawSockets.AwaitAnswer(player);
+    }
+
+    /// <summary>
+    /// While a login in its turn holds the gate, a flood of connections that each send a login, more than the address may
+    /// hold and its line may keep, and then hang up, leaves at once: their reading waits for no gate, so neither does
+    /// their leaving, and accepting goes on. A player on another address is accepted and its login read meanwhile.
+    /// </summary>
+    [Fact]
+    public void AFloodThatHangsUpWhileTheGateIsHeldKeepsNoNewcomerOfAnotherAddressFromBeingRead()
+    {
+        serving.Set();
+        answering.Reset();
+        var first = LoggingIn();
+        Assert.True(isAnswering.Wait(Patience, TestContext.Current.CancellationToken));
+
+        var hangingUp = Enumerable.Range(0, Most + NewcomerLines.MostPerAddress + 1).Select(_ => LoggingIn()).ToList();
+        Assert.True(SpinWait.SpinUntil(() => listener.Peers.Count == Most, Patience), "The flood was not counted.");
+        hangingUp.ForEach(socket => socket.Close());
+        var player = Sending(Login(isRefused: false), from: Elsewhere);
+
+        Assert.True(
+            elsewhereArrived.Wait(Patience, TestContext.Current.CancellationToken),
+            "The player's login was not read while the gate was held."
+        );
         answering.Set();
         RawSockets.AwaitAnswer(first);
         RawSockets.AwaitAnswer(player);
@@ -168,6 +199,8 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     {
         if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT && peer.RemoteEndPoint.Address.Equals(IPAddress.Loopback))
             serving.Wait();
+        if (peer.RemoteEndPoint.Address.Equals(Elsewhere))
+            elsewhereArrived.Set();
     }
 
     /// <summary>Answers a login; one that says so is refused, and its connection left open.</summary>

@@ -67,22 +67,21 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
     }
 
     /// <summary>
-    /// A connection that has sent a heartbeat, once the server has counted its arrival and its heartbeat: by then the
-    /// server has started its wait for a login, which a step of the clock before it would not have moved, and the next
-    /// connection's arrival is not taken for this one's heartbeat.
+    /// A connection that has sent a heartbeat, once the server has counted its heartbeat, which it reads only after its
+    /// arrival has started the wait for a login, which a step of the clock before it would not have moved.
     /// </summary>
     WireClient Beating(int port, string from = "127.0.0.1")
     {
         int answered = EventsAnswered;
         var client = new WireClient(port, from);
         client.Send(eEIT_HEARTBIT_NOT);
-        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 2, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 1, TimeSpan.FromSeconds(30)));
         return client;
     }
 
     /// <summary>
-    /// A chat login with the owner's wrong code, once the server has counted both the connection and the login: the
-    /// answer leaves before the server starts the grace, which a step of the clock before it would not have moved.
+    /// A chat login with the owner's wrong code, once the server has counted the login: the answer leaves before the
+    /// server starts the grace, which a step of the clock before it would not have moved.
     /// </summary>
     WireClient RefusedAtChat(ScriptedPlayer owner)
     {
@@ -91,7 +90,7 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
         short wrongCode = (short)(owner.Account.m_sAuthCode ^ 1);
         stranger.Send(eCS_LOGIN_REQ, body => body.Put(owner.Account.m_nAccountUID).Put(wrongCode).Put(false));
         Assert.Equal(eFRET_WRONG_AUTH_CODE, stranger.Await(eCS_LOGIN_REQ + 1).m_eRetValue);
-        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 2, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 1, TimeSpan.FromSeconds(30)));
         return stranger;
     }
 }

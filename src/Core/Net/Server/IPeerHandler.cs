@@ -1,11 +1,15 @@
 namespace Tarnvale.Core.Net;
 
 /// <summary>
-/// The server behind a <see cref="NetListener"/>. Every call but <see cref="OnArriving"/> and <see cref="ClaimOf"/> is made
-/// under the listener's gate.
+/// The server behind a <see cref="NetListener"/>. Every call but <see cref="OnConnected"/>, <see cref="OnArriving"/> and
+/// <see cref="ClaimOf"/> is made under the listener's gate.
 /// </summary>
 public interface IPeerHandler
 {
+    /// <summary>
+    /// Called once for each connection accepted, outside the gate, before anything that it sent is read, so that it must
+    /// use nothing that the gate guards. A failure is logged, and closes the connection.
+    /// </summary>
     void OnConnected(NetPeer peer);
 
     /// <summary>

@@ -252,7 +252,13 @@ public sealed class NetListener : IDisposable
             try
             {
                 var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                if (!descriptors.Admits(socket.Handle, AddressOf(socket), EndPoint.Port))
+                if (TcpStates.HasHungUp(socket))
+                {
+                    // Its client left while it waited in the system's queue, and would hear no answer: a flood's
+                    // connections that it has left so cost no more than their accepting, and keep nobody waiting.
+                    socket.Dispose();
+                }
+                else if (!descriptors.Admits(socket.Handle, AddressOf(socket), EndPoint.Port))
                 {
                     socket.Dispose();
                     await descriptors.AwaitFreeAsync(EndPoint.Port).ConfigureAwait(false);
@@ -427,7 +433,7 @@ public sealed class NetListener : IDisposable
         if (isDisposed)
             peer.Close();
 
-        CallHandler(peer, "its arrival", () => handler.OnConnected(peer));
+        Arrive(peer);
         // Yielding keeps the farewell out of a handler that is closing this peer.
         await peer.ReceiveAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
 
@@ -437,7 +443,26 @@ public sealed class NetListener : IDisposable
         peers.TryRemove(peer, out _);
         loggedIn?.Remove(peer);
         descriptors.Free();
-        CallHandler(peer, "its departure", () => handler.OnClosed(peer));
+        await CallInTurnAsync(peer, "its departure", () => handler.OnClosed(peer)).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Tells the handler of a newcomer outside the gate, so that its reading waits for no turn there: while others'
+    /// requests hold the gate, a connection that a stranger left at once is seen to have gone, and gives its place among
+    /// its address's up to the next newcomer, rather than holding accepting back for everyone, and no newcomer holds a
+    /// thread while it waits.
+    /// </summary>
+    private void Arrive(NetPeer peer)
+    {
+        try
+        {
+            handler.OnConnected(peer);
+        }
+        catch (Exception e)
+        {
+            VirtualLog.Error($"{peer} could not be served at its arrival: {e}");
+            peer.Close();
+        }
     }
 
     private void NoteStrangersMoved() => newcomers?.Moved();
@@ -550,8 +575,13 @@ public sealed class NetListener : IDisposable
     }
 
     /// <summary>Runs the call in the turn of the peer's party, so that other parties are not kept waiting behind it.</summary>
-    private Task CallInTurnAsync(NetPeer peer, object occasion, Action call, long arrivedAt, VEvent evt) =>
-        turns.RunAsync(peer.Party, () => CallHandler(peer, occasion, call, arrivedAt, evt));
+    private Task CallInTurnAsync(
+        NetPeer peer,
+        object occasion,
+        Action call,
+        long? arrivedAt = null,
+        VEvent? evt = null
+    ) => turns.RunAsync(peer.Party, () => CallHandler(peer, occasion, call, arrivedAt, evt));
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {

@@ -35,6 +35,7 @@ public sealed class NetPeer : IReservedConnection
     /// </summary>
     private readonly RefusalBursts unreadDatagrams;
     private readonly SideChannelProof proof = new();
+    private readonly object ownParty = new();
     private short? securityNumber;
 
     /// <summary>Whom the client logged in as, whose warnings count together; null before its login.</summary>
@@ -131,9 +132,10 @@ public sealed class NetPeer : IReservedConnection
     /// <summary>
     /// Whom the client's turns at the gate count as: whom it logged in as, the same on each connection of its account,
     /// and before that the connection alone, so that strangers before their login on a player's address do not take
-    /// the turns of the player's own login.
+    /// the turns of the player's own login. The connection stands for itself by a token of its own, which is all that
+    /// the queue of turns keeps of it once it has gone.
     /// </summary>
-    internal object Party => warnedAs ?? this;
+    internal object Party => warnedAs ?? ownParty;
 
     public IPEndPoint RemoteEndPoint { get; }
 
