@@ -26,6 +26,9 @@ sealed class Pace
 
     public bool OnlyWhileBlocked { get; set; }
 
+    /// <summary>Each frame counts its own seconds, while it still keeps to real time if a server is at work.</summary>
+    public bool CountsOwnSeconds { get; set; }
+
     bool IsServerAwaited =>
         HttpFetch.InFlight + PackRequest.InFlight > 0
         || VNetClient.SharedHost.IsOverlayWaiting
@@ -69,7 +72,7 @@ sealed class Pace
         if (left > TimeSpan.Zero && keepsToRealTime)
             Thread.Sleep(left + TimeSpan.FromMilliseconds(0.5));
         NextFrameSeconds =
-            keepsToRealTime && !IsPlayedAlone
+            keepsToRealTime && !IsPlayedAlone && !CountsOwnSeconds
                 ? Math.Clamp((float)sinceFrame.Elapsed.TotalSeconds, seconds, Clock.LongestStep)
                 : seconds;
         sinceFrame.Restart();

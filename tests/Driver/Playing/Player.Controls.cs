@@ -12,9 +12,12 @@ public sealed partial class Player
     public void DoubleTap(Target target)
     {
         var point = Await(target, Reach.ObstacleToTap, Patience).ScreenRect.Center;
-        TapAt(point);
-        Wait(DoubleClickGap);
-        TapAt(point);
+        InOwnTime(() =>
+        {
+            TapAt(point);
+            Wait(DoubleClickGap);
+            TapAt(point);
+        });
     }
 
     /// <summary>Between the two taps of a double click.</summary>

@@ -39,6 +39,24 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// Plays a gesture with each frame counting its own seconds, however long it really takes: the client tells a double
+    /// click by its clock, and a busy machine's frames, counted as long as they took while the first tap's request was
+    /// answered, had set the two taps farther apart than a double click's time.
+    /// </summary>
+    void InOwnTime(Action gesture)
+    {
+        pace.CountsOwnSeconds = true;
+        try
+        {
+            gesture();
+        }
+        finally
+        {
+            pace.CountsOwnSeconds = false;
+        }
+    }
+
     /// <summary>Plays some steps with every frame drawn and the game's clock following the real one, for measurements.</summary>
     public T AsInAWindow<T>(Func<T> steps)
     {
