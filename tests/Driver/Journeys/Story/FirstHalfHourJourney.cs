@@ -13,7 +13,6 @@ namespace Tarnvale.Driver;
 sealed class FirstHalfHourJourney : Journey
 {
     const int Stages = 5;
-    const float ResultShowSeconds = 10;
 
     public override Action<Player>[] Sittings => [PlaysTheFirstEpisode, ComesBack];
 
@@ -59,7 +58,6 @@ sealed class FirstHalfHourJourney : Journey
         player.Picture($"stage{stage}-boss");
         player.WinStage();
         HealthLow.Report(stage, won: true);
-        player.Wait(ResultShowSeconds);
-        player.Picture($"stage{stage}-result");
+        player.PictureTheResult($"stage{stage}-result");
     }
 }
