@@ -112,7 +112,7 @@ public sealed class HitDisplayTests : HudTest
         (first.unit, second.unit) = (figure, figure);
         Pass(0.1f);
         Assert.True(first.nickName.Enabled && second.nickName.Enabled);
-        Assert.Equal(0, Area(ScreenBoxOf(first).Intersect(ScreenBoxOf(second))));
+        Assert.Equal(0, Area(first.ScreenBox.Intersect(second.ScreenBox)));
     }
 
     /// <summary>
@@ -132,19 +132,52 @@ public sealed class HitDisplayTests : HudTest
         top.Stretch();
         top.Pivot = new(0.5f, 1);
         top.AnchorMin = new(0, 1);
-        top.Height = Screen.Height - ScreenBoxOf(first).YMax;
+        top.Height = Screen.Height - first.ScreenBox.YMax;
         top.SceneObject.AddComponent<ClearOfNameTapes>();
         Pass(0.1f);
 
         Assert.True(first.nickName.Enabled && second.nickName.Enabled);
-        Assert.Equal(0, Area(ScreenBoxOf(first).Intersect(ScreenBoxOf(second))));
+        Assert.Equal(0, Area(first.ScreenBox.Intersect(second.ScreenBox)));
         Assert.False(
-            ClearOfNameTapes.Meets(ScreenBoxOf(second)),
-            $"the second tape at {ScreenBoxOf(second)} meets {top.ScreenRect}"
+            ClearOfNameTapes.Meets(second.ScreenBox),
+            $"the second tape at {second.ScreenBox} meets {top.ScreenRect}"
         );
     }
 
-    static Rect ScreenBoxOf(NickTape tape) => tape.uiFrame.UIRect.ScreenRect.Union(tape.uiHead.UIRect.ScreenRect);
+    /// <summary>
+    /// The flag over a war fighter's tape keeps clear of a control as the tape does, such as the war's score box above
+    /// the fighter, and hides with the tape where neither finds room.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeagueFlagOverATapeKeepsClearOfTheControlsAndHidesWithIt(bool covered)
+    {
+        Enter();
+        var figure = Reeling(0);
+        figure.ShowAtLens(1, 1);
+        var tape = Add<NickTape>("NickTape");
+        tape.unit = figure;
+        tape.ChangeAsMyLeague();
+        Pass(0.1f);
+        var flag = tape.Transform.Find("MyLeague")!.GetComponent<RawImage>()!;
+        var box = UIRect.Create("ScoreBox", Hud.Transform);
+        box.Stretch();
+        box.Pivot = new(0.5f, 1);
+        box.AnchorMin = new(0, 1);
+        box.Height = Screen.Height - flag.UIRect.ScreenRect.Center.Y;
+        box.SceneObject.AddComponent<ClearOfNameTapes>();
+        if (covered)
+            CoverTheScreen();
+        Pass(0.1f);
+
+        Assert.Equal(!covered, tape.nickName.Enabled);
+        Assert.Equal(!covered, flag.Enabled);
+        Assert.False(
+            !covered && ClearOfNameTapes.Meets(flag.UIRect.ScreenRect),
+            $"the flag at {flag.UIRect.ScreenRect} meets {box.ScreenRect}"
+        );
+    }
 
     static float Area(Rect box) => box.Width * box.Height;
 

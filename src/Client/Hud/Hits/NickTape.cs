@@ -93,14 +93,16 @@ public sealed class NickTape : UIComponent
 
     /// <summary>The last move out from under a control, on screen, in pixels up; the next leans the same way.</summary>
     float clearShift;
-    bool isMyLeague;
+
+    /// <summary>The own league's flag over the tape, made once.</summary>
+    RawImage? objMyLeague;
 
     UIRect Bubble => (UIRect)chatCg.Transform;
 
     Color Tint =>
         isNPC ? NpcColor
         : preventHit ? PREVENT_HIT_COLOR
-        : isMyLeague || unit.isMyUnit ? MyColor
+        : objMyLeague || unit.isMyUnit ? MyColor
         : OthersColor;
 
     /// <summary>Fits the head and the frame to their texts, and centres the two together.</summary>
@@ -125,13 +127,13 @@ public sealed class NickTape : UIComponent
     public void ChangeAsMyLeague()
     {
         TintAll(MyColor);
-        if (isMyLeague)
+        if (objMyLeague)
             return;
-        isMyLeague = true;
         var mark = UIRect.Create("MyLeague", Transform);
         mark.SetAnchors(new(0.5f, 1), new(0.5f, 1));
         (mark.Pivot, mark.AnchoredPosition, mark.Size) = (new(0.5f, 0), new(-24, 0), new(56));
-        mark.SceneObject.AddComponent<RawImage>().Texture = UIAssets.GetTexture("iconleaguewar");
+        objMyLeague = mark.SceneObject.AddComponent<RawImage>();
+        objMyLeague.Texture = UIAssets.GetTexture("iconleaguewar");
     }
 
     public void PreventHit()
@@ -159,6 +161,8 @@ public sealed class NickTape : UIComponent
             shown &= !isCrowdedOut;
         }
         level.Enabled = nickName.Enabled = uiFrame.Enabled = uiHead.Enabled = shown;
+        if (objMyLeague)
+            objMyLeague!.Enabled = shown;
         if (chatCg.SceneObject.ActiveSelf)
             AdvanceChat();
     }
@@ -200,7 +204,7 @@ public sealed class NickTape : UIComponent
     /// </summary>
     bool MoveClear(Camera camera, float worldPerPixel, bool stacks)
     {
-        var tape = uiFrame.UIRect.ScreenRect.Union(uiHead.UIRect.ScreenRect);
+        var tape = ScreenBox;
         float across = WithinSides(tape);
         tape.X += across;
         // A line said over the tape keeps clear too while it shows; where tape and line find no room together, the
@@ -267,6 +271,16 @@ public sealed class NickTape : UIComponent
                     (step, stepped) = (up ? other.YMax + TapeGap - box.Y : other.Y - TapeGap - box.YMax, true);
         }
         return step;
+    }
+
+    /// <summary>Where the tape is drawn on the screen, with the league's flag over it, which moves with it.</summary>
+    public Rect ScreenBox
+    {
+        get
+        {
+            var box = uiFrame.UIRect.ScreenRect.Union(uiHead.UIRect.ScreenRect);
+            return objMyLeague ? box.Union(objMyLeague!.UIRect.ScreenRect) : box;
+        }
     }
 
     bool IsChatShown => chatCg.SceneObject.ActiveSelf && chatCg.Alpha > 0;
