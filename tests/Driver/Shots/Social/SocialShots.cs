@@ -12,7 +12,7 @@ sealed class SocialShots : ShotGroup
 
     public override IEnumerable<Shot> Shots =>
         [
-            Opened("friends", EContentsType.eFriends),
+            new("friends", ShowsTheTabsDots),
             Opened("friends-requests", EContentsType.eFriends, "@FRIEND_REQUESTS"),
             Opened("friends-suggested", EContentsType.eFriends, "@FRIEND_SUGGESTED"),
             Opened("friends-search", EContentsType.eFriends, "@FRIEND_SEARCH"),
@@ -50,6 +50,34 @@ sealed class SocialShots : ShotGroup
         player.OpenFromMenu(EContentsType.eFriends);
         player.Tap("@FRIEND_SEARCH");
         player.FillsPastItsRoom("inputSearch");
+    }
+
+    /// <summary>A gift and a request light the dots of their tabs, each whole within its tab.</summary>
+    static void ShowsTheTabsDots(Player player)
+    {
+        player.OpenFromMenu(EContentsType.eFriends);
+        List<MiniAlarm> dots = [];
+        player.WaitFor(
+            () =>
+                (
+                    dots = SceneObject
+                        .FindAllOfType<MiniAlarm>()
+                        .Where(alarm =>
+                            alarm.Dot is { ActiveInHierarchy: true } && alarm.GetComponentInParent<Toggle>()
+                        )
+                        .ToList()
+                ).Count == 2,
+            what: "the friends' and the requests' tabs lit"
+        );
+        foreach (var alarm in dots)
+        {
+            var tab = alarm.GetComponentInParent<Toggle>()!.UIRect.ScreenRect;
+            var ring = alarm.Dot!.GetComponentsInChildren<Graphic>().Select(dot => dot.UIRect.ScreenRect);
+            player.Expect(
+                ring.All(box => box.X >= tab.X && box.XMax <= tab.XMax && box.Y >= tab.Y && box.YMax <= tab.YMax),
+                $"the dot of {alarm.SceneObject.Path} within its tab {tab}"
+            );
+        }
     }
 
     static Shot Opened(string name, EContentsType entry, params string[] taps) =>
