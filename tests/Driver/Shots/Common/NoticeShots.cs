@@ -2,6 +2,7 @@ using Tarnvale.Client.App;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.UI;
 using Tarnvale.Core.Foundation;
+using Tarnvale.Core.Rules;
 
 namespace Tarnvale.Driver;
 
@@ -55,9 +56,27 @@ public sealed class NoticeShots : BareShotGroup
                 0.7f,
                 page => Banner(page, () => Attention.StartHeroAwaken(new string('W', 40), "Wren", 0))
             ),
+            new("banner-hero-nickname", ShowsTheLongestNickname),
             Over("side-menu", 1.5f, ShowMenuWithNews),
             Over("spotlight", 1, Spotlight),
         ];
+
+    /// <summary>The longest nickname, in wide letters, whole in its box and on the screen beside the curtains.</summary>
+    static void ShowsTheLongestNickname(Player player)
+    {
+        var longest = new string('W', Nickname.NICKNAME_MAX_LENGTH);
+        Over("", 0.7f, page => Banner(page, () => Attention.StartHeroAwaken("LEVEL 12", longest, 0))).Show(player);
+        var line = Attention.single!.Transform.FindDeep("labelBottom")!.GetComponent<Text>()!;
+        player.Expect(!line.Overflows, "the nickname whole in its box");
+        Span<Vector3> corners = stackalloc Vector3[4];
+        line.UIRect.GetWorldCorners(corners);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var corner in corners)
+        {
+            var point = line.UIRect.RootCanvas!.WorldToScreen(corner);
+            player.Expect(screen.Contains(point), $"the nickname's box on the screen, not at {point}");
+        }
+    }
 
     static void NewContent() => PopupNoty.Add(PopupNoty.Type.NewContents, (short)EContentsType.eGoldDun, 0);
 
