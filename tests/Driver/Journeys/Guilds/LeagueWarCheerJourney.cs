@@ -33,7 +33,7 @@ sealed class LeagueWarCheerJourney : Journey
         player.Picture("before-a-mates-cheer");
 
         captain.Cheer(10);
-        player.WaitFor(Target.Saying(STR.Get("UI1092", captain.Nick)));
+        player.SeesTheCheerCard(captain.Nick);
         player.Expect(Covered() && Cooling() > 0, "the captain's cheer closes the player's cheering too, for a while");
         player.Picture("after-a-mates-cheer");
         player.WaitFor(

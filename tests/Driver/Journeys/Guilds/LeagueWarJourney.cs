@@ -24,6 +24,8 @@ sealed class LeagueWarJourney : Journey
         player.Picture("line-up");
 
         player.WatchesAndCheers();
+        // The bout's opening title stands over the fighters for its first moments.
+        player.WaitForGone("PageBattle/Title(Fight)", 10);
         player.Picture("watching");
         player.Chats(captain);
         player.SeesTheResult(bout: 1);

@@ -95,7 +95,19 @@ public static class LeagueWarSteps
             player.Tap("Cheer10");
             player.WaitFor(() => Me.heartCnt == hearts - 10, what: "the hearts spent");
             player.Expect(player.Read("myHeartCnt") == $"{hearts - 10}", "the panel shows the hearts left");
-            player.WaitFor(Target.Saying(STR.Get("UI1092", Me.nickname)));
+            player.SeesTheCheerCard(Me.nickname);
+        }
+
+        /// <summary>
+        /// Waits for the card of our league's cheer and for its shine, which covers the sender's portrait in white for
+        /// a moment once the card has slid out, to be over.
+        /// </summary>
+        public void SeesTheCheerCard(string sender)
+        {
+            const string shine = "CheerUp(Our)/portrait (Shining)";
+            player.WaitFor(Target.Saying(STR.Get("UI1092", sender)));
+            player.WaitFor(shine);
+            player.WaitForGone(shine);
         }
 
         /// <summary>Says a line to the room and another to the guild, which the captain hears.</summary>
