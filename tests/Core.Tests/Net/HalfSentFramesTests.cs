@@ -7,7 +7,7 @@ namespace Tarnvale.Core.Tests.Net;
 
 /// <summary>
 /// A stranger on the player's own address who holds many small half-sent frames on connections that never logged in,
-/// beside a logged-in player whose one larger frame comes slowly.
+/// or that signed up afresh, beside a player whose one larger frame comes slowly.
 /// </summary>
 public sealed class HalfSentFramesTests : IPeerHandler, IDisposable
 {
@@ -36,18 +36,22 @@ public sealed class HalfSentFramesTests : IPeerHandler, IDisposable
 
     /// <summary>
     /// Past the bound, the stranger's connections go, however small their frames, and the player's stays: of one
-    /// address, those that never logged in go before a logged-in one, and only then the largest frames first.
+    /// address, those that never logged in go before a logged-in one, those that signed up afresh before one that showed
+    /// a key that the server gave out, and only then the largest frames first.
     /// </summary>
-    [Fact]
-    public void TheFramesOfConnectionsThatNeverLoggedInGoBeforeALoggedInPlayersLargerOne()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheFramesOfConnectionsThatShowLessGoBeforeAPlayersLargerOne(bool strangersSignUp, bool isPlayerProven)
     {
-        var player = Connect();
-        player.Send(Frame(EEventID.eAccountLogin_REQ, 0));
-        RawSockets.AwaitAnswer(player);
+        var player = LoggedIn(isPlayerProven);
         byte[] request = Frame(EEventID.eGS_GUILD_LIST_REQ, PlayersFrame);
         player.Send(request.AsSpan(0, request.Length / 2));
 
-        var strangers = Enumerable.Range(0, Strangers).Select(_ => HalfSending()).ToList();
+        var strangers = Enumerable
+            .Range(0, Strangers)
+            .Select(_ => HalfSending(strangersSignUp ? LoggedIn(isProven: false) : Connect()))
+            .ToList();
         Assert.True(
             SpinWait.SpinUntil(() => listener.Peers.Count(peer => !peer.IsClosed) <= strangers.Count, Patience),
             "No connection was closed for the half-sent frames."
@@ -59,11 +63,15 @@ public sealed class HalfSentFramesTests : IPeerHandler, IDisposable
 
     void IPeerHandler.OnConnected(NetPeer peer) { }
 
-    /// <summary>Logs in on a login and answers every event.</summary>
+    /// <summary>Logs in on a login, proven if it says so, and answers every event.</summary>
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
     {
         if (evt.m_eEventID == EEventID.eAccountLogin_REQ)
+        {
             peer.Session = evt;
+            if (evt.Read().Get<bool>())
+                peer.NoteProven();
+        }
         peer.Send(new VEvent(evt.m_eEventID + 1));
     }
 
@@ -82,10 +90,19 @@ public sealed class HalfSentFramesTests : IPeerHandler, IDisposable
         return socket;
     }
 
-    /// <summary>A connection that never logs in, with most of a small frame whose last bytes never come.</summary>
-    private Socket HalfSending()
+    private Socket LoggedIn(bool isProven)
     {
         var socket = Connect();
+        var login = new VEvent(EEventID.eAccountLogin_REQ);
+        login.Write().Put(isProven);
+        socket.Send(Packets.BuildFrame(login, WireEnd.Client, Packets.Unnumbered));
+        RawSockets.AwaitAnswer(socket);
+        return socket;
+    }
+
+    /// <summary>Most of a small frame whose last bytes never come.</summary>
+    private static Socket HalfSending(Socket socket)
+    {
         byte[] frame = Frame(EEventID.eGS_GUILD_LIST_REQ, StrangersPart);
         socket.Send(frame.AsSpan(0, frame.Length - 1));
         return socket;

@@ -4,9 +4,10 @@ namespace Tarnvale.Core.Net;
 /// The bytes of the frames that a listener's clients have begun and not finished, within a bound for all of them
 /// together: each frame has a time to arrive whole, but strangers on many addresses could otherwise make the server
 /// hold most of a frame for every connection that they open. Past the bound, the links of the address that holds the
-/// most are closed, those that have not logged in first and then the largest frames, so that each address keeps a fair
-/// share: a player's frame that comes slowly over a poor link holds a few bytes beside a stranger's hundreds of
-/// kilobytes, and stays, and so does a logged-in player's larger frame beside a stranger's many small ones.
+/// most are closed, those that have not logged in first, then those that have shown no key that the servers gave out,
+/// and of each the largest frames first, so that each address keeps a fair share: a player's frame that comes slowly
+/// over a poor link holds a few bytes beside a stranger's hundreds of kilobytes, and stays, and so does a player's
+/// larger frame beside a stranger's many small ones, on connections without a login or with fresh sign-ups.
 /// </summary>
 /// <param name="port">The listener's port, for the log.</param>
 /// <param name="log">Takes one line for each burst of connections closed.</param>
@@ -41,6 +42,15 @@ internal sealed class HalfSentFrames(long mostBytes, int port, TextWriter log, T
     }
 
     /// <summary>
+    /// What a link has shown of its client, least first: nothing, a login, a key that the servers gave out, as a
+    /// stranger's fresh sign-ups show none.
+    /// </summary>
+    private static int Standing(NetLink link) =>
+        link.IsProven() ? 2
+        : link.IsTrusted ? 1
+        : 0;
+
+    /// <summary>
     /// The largest frame of the address that holds the most, again and again, until those left hold three quarters of
     /// the bound.
     /// </summary>
@@ -51,7 +61,7 @@ internal sealed class HalfSentFrames(long mostBytes, int port, TextWriter log, T
             parts.ToList(),
             part => part.Key.RemoteAddress,
             part => part.Value,
-            ofAddress => ofAddress.OrderBy(part => part.Key.IsTrusted).ThenByDescending(part => part.Value)
+            ofAddress => ofAddress.OrderBy(part => Standing(part.Key)).ThenByDescending(part => part.Value)
         );
         foreach (var (link, bytes) in inOrder.TakeWhile(_ => held > mostBytes / 4 * 3))
         {

@@ -185,8 +185,8 @@ public sealed class NetListener : IDisposable
 
     /// <summary>
     /// The most bytes of frames begun and not finished that all the clients together may make the listener hold; past
-    /// them the connections of the address that holds the most are closed, those not logged in and then its largest
-    /// frames first. Unbounded unless set.
+    /// them the connections of the address that holds the most are closed, those not logged in, then those not proven
+    /// (see <see cref="NetPeer.IsProven"/>), and of each the largest frames first. Unbounded unless set.
     /// </summary>
     public long MostHalfSentBytes
     {

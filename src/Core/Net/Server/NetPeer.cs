@@ -90,6 +90,7 @@ public sealed class NetPeer : IReservedConnection
             Warn = (reason, line) => Warn(KindOf(reason), line),
             RejectDatagram = (evt, reason) => Reject(evt, evt.m_eEventID, reason),
             HalfSent = halfSent,
+            IsProven = () => IsProven,
             Unsent = unsent,
             NumberedFrameArrived = sideChannels is null ? null : ProveByFrame,
         };

@@ -152,6 +152,12 @@ internal sealed class NetLink
     /// <summary>True once the link trusts its other end, a server's once its client has logged in.</summary>
     public bool IsTrusted => isTrusted;
 
+    /// <summary>
+    /// Whether the other end has shown a key that this end gave out earlier, which a server's end asks of its client;
+    /// never unless set.
+    /// </summary>
+    public Func<bool> IsProven { get; init; } = () => false;
+
     /// <summary>Lets the client's numbered events wait for an earlier number, within the bound for one client.</summary>
     public void Trust()
     {
