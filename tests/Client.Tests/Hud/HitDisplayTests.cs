@@ -105,14 +105,21 @@ public sealed class HitDisplayTests : HudTest
     [Fact]
     public void TheTapesOfUnitsThatStandCloseDoNotOverlap()
     {
+        var (first, second) = TwoTapesOfUnitsThatStandClose();
+        Assert.True(first.nickName.Enabled && second.nickName.Enabled);
+        Assert.Equal(0, Area(first.ScreenBox.Intersect(second.ScreenBox)));
+    }
+
+    /// <summary>Two tapes placed over one figure that the lens shows, as over two units that stand close.</summary>
+    (NickTape First, NickTape Second) TwoTapesOfUnitsThatStandClose()
+    {
         Enter();
         var figure = Reeling(0);
         figure.ShowAtLens(1, 1);
         var (first, second) = (Add<NickTape>("NickTape"), Add<NickTape>("NickTape"));
         (first.unit, second.unit) = (figure, figure);
         Pass(0.1f);
-        Assert.True(first.nickName.Enabled && second.nickName.Enabled);
-        Assert.Equal(0, Area(first.ScreenBox.Intersect(second.ScreenBox)));
+        return (first, second);
     }
 
     /// <summary>
@@ -122,12 +129,7 @@ public sealed class HitDisplayTests : HudTest
     [Fact]
     public void ATapeThatHasNoRoomAboveTheOneBesideItStandsBelowIt()
     {
-        Enter();
-        var figure = Reeling(0);
-        figure.ShowAtLens(1, 1);
-        var (first, second) = (Add<NickTape>("NickTape"), Add<NickTape>("NickTape"));
-        (first.unit, second.unit) = (figure, figure);
-        Pass(0.1f);
+        var (first, second) = TwoTapesOfUnitsThatStandClose();
         var top = UIRect.Create("Clock", Hud.Transform);
         top.Stretch();
         top.Pivot = new(0.5f, 1);
