@@ -34,6 +34,10 @@ partial class PageSelectCharacter
     [Authored]
     UIRect objLoading;
 
+    /// <summary>The stage's titles, which give way to the hero's weapon and the scenery as the camera nears the face.</summary>
+    [Authored]
+    CanvasGroup cgTitles;
+
     SceneObject? objUnit;
     UnitAnimator? unitAnimator;
 
@@ -104,6 +108,7 @@ partial class PageSelectCharacter
         float nearness = MathV.RATE_DEC(zoomRate);
         trObjectCamera.LocalPosition = Vector3.Lerp(ZOOM_OUT, ZOOM_IN + Vector3.UnitY * unitHeight, nearness);
         PlaceBackground(1 + 0.1f * nearness);
+        cgTitles.Alpha = 1 - nearness;
         // Space in a field is a character of the text, not a request for the box.
         if (Keys.WasPressed(Key.Space) && !InputField.Focused)
             _AddCharMsgBox();

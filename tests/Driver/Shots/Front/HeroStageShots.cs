@@ -13,6 +13,7 @@ sealed class HeroStageShots : ShotGroup
     const short Captive = 2;
     const short FirstFreeClass = 4;
     const short Brisa = 5;
+    const short Dova = 1;
 
     public override IEnumerable<Shot> Shots =>
         [
@@ -67,27 +68,41 @@ sealed class HeroStageShots : ShotGroup
     static void IntroducesTheSpear(Player player)
     {
         Introduces(player, Brisa);
-        var harpoon = (MeshRenderer)
+        ExpectsTheWeaponClearOfTheTitles(player, "PC_C");
+    }
+
+    /// <summary>Where a title shows, the weapon of the hero on the stage stands clear of it.</summary>
+    static void ExpectsTheWeaponClearOfTheTitles(Player player, string model)
+    {
+        var weapon = (MeshRenderer)
             SceneObject
                 .FindAllOfType<UnitRendering>()
-                .Single(look => look.SceneObject.Name == "PC_C_Select")
+                .Single(look => look.IsRunning && look.SceneObject.Name.StartsWith(model, StringComparison.Ordinal))
                 .rWeaponRenderer!;
         var camera = SceneObject
             .FindAllOfType<Camera>()
-            .First(camera => camera.IsRunning && !camera.Target && camera.Mask.Contains(harpoon.SceneObject.Layer));
-        var outline = Viewer.ScreenBox(camera, harpoon.Mesh!.Bounds, harpoon.Transform.LocalToWorld);
+            .First(camera => camera.IsRunning && !camera.Target && camera.Mask.Contains(weapon.SceneObject.Layer));
+        var outline = Viewer.ScreenBox(camera, weapon.Mesh!.Bounds, weapon.Transform.LocalToWorld);
         foreach (var title in (string[])["objMainTitle", "objSubTitle"])
             player.Expect(
-                outline.Intersect(player.WaitFor(title).ScreenRect) is not { Width: > 0, Height: > 0 },
-                $"the harpoon clear of {title}"
+                SceneObject.FindAllOfType<Text>().Single(text => text.SceneObject.Name == title)
+                    is not { IsShown: true } shown
+                    || outline.Intersect(shown.UIRect.ScreenRect) is not { Width: > 0, Height: > 0 },
+                $"the weapon clear of {title}"
             );
     }
 
+    /// <summary>
+    /// Dova, whose sword rises across the stage's corner once the camera comes up to her face for the choice of hair.
+    /// </summary>
     static void OffersLooks(Player player)
     {
+        Page.Obj<PageSelectCharacter>()!.OnUnitRemoved(Dova);
         ListsClasses(player);
-        player.Tap($"Class{FirstFreeClass + 1}");
+        player.Tap($"Class{Dova}");
         player.Tap("btnChoose");
         player.Tap("hairStyle2");
+        player.Wait(1);
+        ExpectsTheWeaponClearOfTheTitles(player, "PC_A");
     }
 }
