@@ -19,7 +19,32 @@ public sealed class ClearOfNameTapesTests : PageTest
 
         var tape = box with { Y = -10, Height = 20 };
         float reach = box.YMax + 20;
-        Assert.Equal(box.Y - 10, ClearOfNameTapes.ShiftClear(tape, ceiling: box.YMax + reach + 100, reach, lean: 0));
+        Assert.Equal(
+            box.Y - 10 - ClearOfNameTapes.Gap,
+            ClearOfNameTapes.ShiftClear(tape, ceiling: box.YMax + reach + 100, reach, lean: 0)
+        );
+    }
+
+    /// <summary>
+    /// A tape moved out from under a control, such as the "Something new" notice, stands a little way off its edge,
+    /// above or below it as the tape leans, rather than butting it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ATapeMovedClearOfAControlStandsOffItsEdge(float lean)
+    {
+        var control = Place<ClearOfNameTapes>(
+            """<Fill anchor="bottom-left" pos="100 200" size="400 88" sprite="kit-fill"><ClearOfNameTapes /></Fill>"""
+        );
+        Pass();
+        var box = control.UIRect.ScreenRect;
+        var tape = new Rect(box.X + 100, box.Center.Y - 12, 110, 24);
+
+        float shift = ClearOfNameTapes.ShiftClear(tape, ceiling: box.YMax + 200, reach: 120, lean)!.Value;
+        var moved = tape with { Y = tape.Y + shift };
+        float gap = lean > 0 ? moved.Y - box.YMax : box.Y - moved.YMax;
+        Assert.InRange(gap, 2, 8);
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class ClearOfNameTapes : UIComponent
     /// <summary>Bands of a picture's rows; a band is about as tall as a tape on a speaker's picture.</summary>
     const int ShapeBands = 24;
 
+    /// <summary>On screen, between a control and a tape moved out from under it, so that the tape does not butt its edge.</summary>
+    public const float Gap = 4;
+
     /// <summary>A pixel fainter than this is not seen over the world.</summary>
     const float SeenAlpha = 0.1f;
 
@@ -36,7 +39,8 @@ public sealed class ClearOfNameTapes : UIComponent
 
     /// <summary>
     /// The least move up (positive) or down the screen, no longer than <paramref name="reach"/>, that takes a box clear
-    /// of the marked controls and keeps it between the screen's foot and <paramref name="ceiling"/>; null if there is
+    /// of the marked controls, a <see cref="Gap"/> off the edge that it leaves, and keeps it between the screen's foot
+    /// and <paramref name="ceiling"/>; null if there is
     /// none. Of two moves nearly as short, the one in the direction of <paramref name="lean"/> wins, so that a tape
     /// midway across a control does not flick from one side of it to the other.
     /// </summary>
@@ -49,8 +53,8 @@ public sealed class ClearOfNameTapes : UIComponent
         Consider(ceiling - box.YMax);
         foreach (var control in BoxesThisFrame())
         {
-            Consider(control.YMax - box.Y);
-            Consider(control.Y - box.YMax);
+            Consider(control.YMax + Gap - box.Y);
+            Consider(control.Y - Gap - box.YMax);
         }
         return best;
 
