@@ -154,8 +154,14 @@ sealed class RaidRoom : BattleRoom
             deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
     }
 
+    /// <summary>
+    /// Whether the party lies dead all at once. A party that has yet to come together, while the room waits for its
+    /// first player, is not down: the room gives up players who never come by its wait for them.
+    /// </summary>
     bool AreAllHeroesDown()
     {
+        if (bossUnit is null)
+            return false;
         foreach (var unit in units.allUnits)
         {
             if (unit is { isHero: true, die: false })

@@ -7,23 +7,13 @@ namespace Tarnvale.Sandbox.Tests;
 [Collection(nameof(OneAtATime))]
 public sealed class RoomStallTests : RealmAlone
 {
-    static readonly TimeSpan tick = TimeSpan.FromSeconds(1 / 60.0);
-
-    readonly ManualClock clock;
-
-    public RoomStallTests()
-        : this(new ManualClock(DateTimeOffset.UtcNow)) { }
-
-    RoomStallTests(ManualClock clock)
-        : base(clock) => this.clock = clock;
-
     [Fact]
     public void ABoutFoundBeforeAStallWaitsForItsPlayersAfterIt()
     {
-        var room = new PvpRoom(Realm, MatchKind.Ladder, [Found(1), Found(2)], clock);
+        var room = new PvpRoom(Realm, MatchKind.Ladder, [Found(1), Found(2)]);
         room.Tick();
 
-        clock.Advance(Realm.Options.Rooms.ArrivalWait * 2);
+        SteppedClock.Advance(Realm.Options.Rooms.ArrivalWait * 2);
         room.Tick();
         Assert.False(room.IsFinished, "The stall was counted as the players' lateness, and the bout ended unplayed.");
 
@@ -31,14 +21,5 @@ public sealed class RoomStallTests : RealmAlone
         Assert.False(room.IsFinished);
         TickFor(room, TimeSpan.FromSeconds(4));
         Assert.True(room.IsFinished, "Players who never came were not given up on.");
-    }
-
-    void TickFor(BattleRoom room, TimeSpan span)
-    {
-        for (var waited = TimeSpan.Zero; waited < span; waited += tick)
-        {
-            clock.Advance(tick);
-            room.Tick();
-        }
     }
 }
