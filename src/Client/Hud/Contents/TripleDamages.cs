@@ -6,6 +6,7 @@ public abstract class TripleDamages : Component
     protected const int Slots = 3;
     const float MIN_GAUGE = 16;
     const float MAX_GAUGE = 209;
+    const float GAP_GAUGE = MAX_GAUGE - MIN_GAUGE;
 
     [Authored]
     public Text[] titles = [],
@@ -39,7 +40,7 @@ public abstract class TripleDamages : Component
         totalDmgs[idx] = totalDmg;
         maxDmg = Math.Max(maxDmg, totalDmg);
         for (int slot = 0; slot < Slots; slot++)
-            rtGauges[slot].Width = float.Lerp(MIN_GAUGE, MAX_GAUGE, totalDmgs[slot] / maxDmg);
+            rtGauges[slot].Width = totalDmgs[slot] / maxDmg * GAP_GAUGE + MIN_GAUGE;
         gaugeTweens[idx].SceneObject.SetActive(true);
         gaugeTweens[idx].StartTween();
     }

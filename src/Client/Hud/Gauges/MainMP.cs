@@ -8,6 +8,7 @@ public sealed class MainMP : UnitMP
 
     // The glow is in two pieces: one over the bar's first section, and one over the rest.
     const float GLOW_MIDDLE_RATE = 29f / 126;
+    const float GLOW_REST_RATE = 97f / 126;
     const float GLOW_BIG_X = 0;
     const float GLOW_BIG_BASE_LENGTH = 78;
     const float GLOW_BIG_EXTRA_LENGTH = 58;
@@ -110,7 +111,7 @@ public sealed class MainMP : UnitMP
 
         static float InFirst(float rate) => Maths.InverseLerp(0, GLOW_MIDDLE_RATE, rate);
 
-        static float InRest(float rate) => Maths.InverseLerp(GLOW_MIDDLE_RATE, 1, rate);
+        static float InRest(float rate) => Maths.Clamp01((rate - GLOW_MIDDLE_RATE) / GLOW_REST_RATE);
     }
 
     void ShowGlow(float life)

@@ -6,6 +6,7 @@ public sealed class HitBalloon : UIComponent
     const float LIFE_TIME = 0.7f;
     const float FLY_HEIGHT = 100;
     const float FADE_START = 0.5f;
+    const float FADE_LENGTH = LIFE_TIME - FADE_START;
     const float QUAKE_END = 0.3f;
     const float QUAKE_SIZE = 36;
 
@@ -41,7 +42,7 @@ public sealed class HitBalloon : UIComponent
     {
         float age = Clock.SceneTime - timeStart;
         UIRect.AnchoredPosition = new Vector2(0, age / LIFE_TIME * FLY_HEIGHT) + Quake(age);
-        text.Alpha = 1 - Maths.InverseLerp(FADE_START, LIFE_TIME, age);
+        text.Alpha = 1 - Maths.Clamp01((age - FADE_START) / FADE_LENGTH);
         if (age >= LIFE_TIME)
             SceneObject.SetActive(false);
     }

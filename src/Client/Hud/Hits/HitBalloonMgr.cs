@@ -37,7 +37,7 @@ public sealed class HitBalloonMgr : Component
     {
         if (stilled || Camera.Main is not { } camera)
             return;
-        var balloon = balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? _AddBalloon();
+        var balloon = _FreeBalloon();
         bool isHit = color is BalloonColor.EnemyHit or BalloonColor.FrienldyHit;
         balloon.Launch(text, camera.WorldToViewport(worldPos).XY, balloonColors[(int)color], isHit);
     }
@@ -78,6 +78,9 @@ public sealed class HitBalloonMgr : Component
         if (single == this)
             single = null!;
     }
+
+    /// <summary>The first balloon made that is not in flight, or a new one.</summary>
+    HitBalloon _FreeBalloon() => balloons.Find(static balloon => !balloon.SceneObject.ActiveSelf) ?? _AddBalloon();
 
     HitBalloon _AddBalloon()
     {
