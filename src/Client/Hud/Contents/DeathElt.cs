@@ -49,9 +49,11 @@ public sealed class DeathElt : UIComponent
     /// <summary>Its points have flown, or it has none.</summary>
     public bool fly;
 
-    Action<DeathElt>? onDeactivated;
+    OnDeactivated? onDeactivated;
     int scrolled;
     Routine? scrolling;
+
+    public delegate void OnDeactivated(DeathElt line);
 
     /// <summary>On the unscaled clock.</summary>
     public float createdTime { get; private set; }
@@ -59,7 +61,7 @@ public sealed class DeathElt : UIComponent
 
     /// <param name="nick">The attacker's; null for a fall.</param>
     /// <param name="onDeactivated">Called just before the line is destroyed.</param>
-    public void Init(string? nick, Action<DeathElt>? onDeactivated)
+    public void Init(string? nick, OnDeactivated? onDeactivated)
     {
         (createdTime, this.onDeactivated) = (Clock.UnscaledTime, onDeactivated);
         if (nick is null)
