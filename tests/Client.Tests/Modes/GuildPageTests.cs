@@ -376,6 +376,31 @@ public sealed class GuildPageTests : ItemTest
     }
 
     /// <summary>
+    /// A guild that takes the player in is asked for from the handler of the application's answer, and the player waits
+    /// for it as for the answer: its pages would otherwise open over whatever the player had gone on to do.
+    /// </summary>
+    [Fact]
+    public void AGuildThatTookThePlayerInIsWaitedFor()
+    {
+        using var server = Connect(VGameClient.Obj, new ScriptedServer());
+        server.Answer(eGS_GUILD_APPLY_REQ, body => body.Put(77L).Put(true));
+        VNetClient.SharedHost = new SessionHost();
+
+        VGameClient.Obj.OnGS_GUILD_APPLY_REQ(77);
+        bool asked = SpinWait.SpinUntil(
+            () =>
+            {
+                VGameClient.Obj.Dispatch();
+                return server.Count(eGS_GUILD_LIST_REQ) == 1;
+            },
+            5000
+        );
+
+        Assert.True(asked, "The guild was not asked for.");
+        Assert.True(Page.Obj<PageWaiting>() is { IsClosing: false, eventId: eGS_GUILD_LIST_REQ });
+    }
+
+    /// <summary>
     /// A member missing from the guild is the player, once expelled, in whatever the player asks of the guild; only an
     /// action on another member means that one.
     /// </summary>

@@ -14,9 +14,13 @@ public sealed class SessionHost : INetHost
             SceneChanger.single.ReceiveFailedPacket(failed);
     }
 
+    /// <remarks>
+    /// A waiting page that fades out awaits nothing: the answer that closed it may send the next request from its
+    /// handler, as a guild that takes the player in is asked for at once, and that request waits on a page of its own.
+    /// </remarks>
     public void OpenWaitingPage(EEventID request)
     {
-        if (Page.Obj<PageWaiting>() is null)
+        if (Page.Obj<PageWaiting>() is not { IsClosing: false })
             PageMgr.Add<PageWaiting>()?.eventId = request;
     }
 
