@@ -29,6 +29,9 @@ public sealed class SideChannelProofTests
     [InlineData("A1x B1q f1x", "A")] // and between the copy and its frame
     [InlineData("B1q B1r A1x f1x", "A")]
     [InlineData("B1q C1q D1q E1q F1q G1q H1q I1q J1q K1q L1q M1q N1q O1q P1q Q1q R1q A1x f1x", "A")] // from many ports
+    [InlineData("A1x B1q C1q D1q E1q F1q G1q H1q I1q J1q K1q L1q M1q N1q O1q P1q Q1q R1q f1x", "A")] // and between
+    [InlineData("A1x A2y B1q B2q f1x", "A")] // a source keeps its earliest copy, which is framed first
+    [InlineData("A2y A1x f1x", "A")]
     [InlineData("A1x f1x B2q A2y f2y", "A")] // and once the client's source is fixed
     [InlineData("A1x f1x B2q f2y B2r A2y", "A")]
     [InlineData("A1x f1x A1q", "-")] // a proven source that sent another payload too
@@ -39,15 +42,7 @@ public sealed class SideChannelProofTests
     public void OnlyTheSourceWhoseCopiesMatchTheLinksFramesIsProven(string steps, string proven)
     {
         var proof = new SideChannelProof();
-        foreach (string step in steps.Split(' '))
-        {
-            int number = int.Parse(step[1..^1], System.Globalization.CultureInfo.InvariantCulture);
-            byte[] payload = Encoding.ASCII.GetBytes(step[^1..]);
-            if (step[0] == 'f')
-                proof.Framed(number, payload);
-            else
-                proof.ClaimedBy(Source(step[0]), number, payload);
-        }
+        Send(proof, steps);
         Assert.Equal(proven == "-" ? null : Source(proven[0]), proof.Source);
     }
 
@@ -64,6 +59,56 @@ public sealed class SideChannelProofTests
         proof.ClaimedBy(Source('A'), 2, [2]);
         proof.Framed(2, [2]);
         Assert.Equal(Source('A'), proof.Source);
+    }
+
+    /// <summary>
+    /// A stranger's copies take places that its frames give back, and copies that have waited past their life give
+    /// theirs back to a source that finds none; until then that source's copy is not remembered.
+    /// </summary>
+    [Fact]
+    public void ASourceThatFindsEveryPlaceTakenIsRememberedOnceAFrameOrTheirLifeGivesOneBack()
+    {
+        var clock = new SteppedClock();
+        SideChannelProof? proof = null;
+        var places = new ClaimPlaces(2, clock, before => proof!.Expire(before));
+        proof = new SideChannelProof(places);
+
+        Send(proof, "B1q C1q A1x f1x");
+        Assert.Null(proof.Source);
+        Send(proof, "A2y f2y");
+        Assert.Equal(Source('A'), proof.Source);
+
+        proof.Forget();
+        Send(proof, "B5q C5q A3z f3z");
+        Assert.Null(proof.Source);
+        clock.Pass(2 * ClaimPlaces.Life);
+        Send(proof, "A4w f4w");
+        Assert.Equal(Source('A'), proof.Source);
+        Assert.Equal(0, places.Taken);
+    }
+
+    private static void Send(SideChannelProof proof, string steps)
+    {
+        foreach (string step in steps.Split(' '))
+        {
+            int number = int.Parse(step[1..^1], System.Globalization.CultureInfo.InvariantCulture);
+            byte[] payload = Encoding.ASCII.GetBytes(step[^1..]);
+            if (step[0] == 'f')
+                proof.Framed(number, payload);
+            else
+                proof.ClaimedBy(Source(step[0]), number, payload);
+        }
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        private long now = 1;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => now;
+
+        public void Pass(TimeSpan time) => now += time.Ticks;
     }
 
     private static IPEndPoint Source(char name) => new(IPAddress.Loopback, 40_000 + name);

@@ -136,13 +136,7 @@ public sealed class SideChannelForgeryTests : SandboxFixture
     {
         var (speaker, listener) = (Scripted("speaker").Join(), Scripted("listener").Join("Sorrel"));
         listener.EnterTown();
-        speaker.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
-        using var client = new HandProvingClient(
-            Options.Ports.Town,
-            eTS_TOWN_ENTER_REQ,
-            body => body.Put(speaker.Account.m_nAccountUID).Put(speaker.Account.m_sAuthCode).Put(false)
-        );
-        client.AwaitOfferAnd(eUnitAdd_NOT);
+        using var client = EnterTownByHand(speaker);
         using var stranger = new Stranger();
 
         ProveAmidJunk(client, stranger, spray, () => client.Await(eYouCanStart_NOT));
@@ -156,6 +150,49 @@ public sealed class SideChannelForgeryTests : SandboxFixture
             "the speaker's own line"
         );
         stranger.AssertHeardNothing();
+    }
+
+    /// <summary>
+    /// A stranger who knows the player's security number and sends junk copies of its first numbered event from many
+    /// ports of the player's address, between the player's copy and its frame, keeps that pair from proving the
+    /// player's source: the answer to the event comes by datagram.
+    /// </summary>
+    [Fact]
+    public void AStrangerWhoSpraysFromManyPortsBetweenACopyAndItsFrameKeepsItFromProvingNothing()
+    {
+        var (player, other) = (Scripted("player").Join(), Scripted("other").Join("Sorrel"));
+        using var client = EnterTownByHand(player);
+        using var witness = EnterTownByHand(other);
+        witness.SendNumbered(eIamReady_NOT);
+        witness.Await(eYouCanStart_NOT);
+
+        var ready = client.SendCopy(eIamReady_NOT);
+        var junk = Unreliable(eAreaChat_NOT, body => body.Put(Forged));
+        byte[] copy = Packets.BuildDatagram(junk, WireEnd.Client, client.NextNumber - 1, client.SecurityNumber);
+        var to = new IPEndPoint(IPAddress.Loopback, client.OfferedUdpPort);
+        for (int port = 0; port < 64; port++)
+        {
+            using var stranger = new Stranger();
+            stranger.SendTo(copy, to);
+        }
+        // The port reads its datagrams in the order in which they came, so once a copy of the witness's has proved its
+        // source, the stranger's have been read, before the player's frame.
+        witness.PingUntilAnsweredByDatagram();
+        client.SendFrame(ready);
+
+        client.AwaitDatagram(eYouCanStart_NOT);
+    }
+
+    HandProvingClient EnterTownByHand(ScriptedPlayer player)
+    {
+        player.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+        var client = new HandProvingClient(
+            Options.Ports.Town,
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(player.Account.m_nAccountUID).Put(player.Account.m_sAuthCode).Put(false)
+        );
+        client.AwaitOfferAnd(eUnitAdd_NOT);
+        return client;
     }
 
     [Theory]
@@ -343,6 +380,8 @@ public sealed class SideChannelForgeryTests : SandboxFixture
                     Thread.Sleep(1);
             }
         }
+
+        public void SendTo(byte[] datagram, IPEndPoint to) => socket.SendTo(datagram, to);
 
         /// <summary>Nothing of the players' came to the stranger.</summary>
         public void AssertHeardNothing() => Assert.Equal(0, socket.Available);

@@ -28,6 +28,9 @@ sealed class HandProvingClient : IDisposable
         link.Send(entry, body);
     }
 
+    /// <summary>The security number that the server gave, once it offered its side channel.</summary>
+    public short SecurityNumber => securityNumber;
+
     /// <summary>The port of the server's side channel, once offered.</summary>
     public int OfferedUdpPort => server?.Port ?? throw new InvalidOperationException("No side channel was offered.");
 

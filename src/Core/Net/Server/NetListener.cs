@@ -88,7 +88,7 @@ public sealed class NetListener : IDisposable
         listener = new TcpListener(endPoint);
         listener.Start();
         EndPoint = (IPEndPoint)listener.LocalEndpoint;
-        sideChannels = offersUdp ? new SideChannelHub(endPoint.Address) : null;
+        sideChannels = offersUdp ? new SideChannelHub(endPoint.Address, clock) : null;
         this.descriptors.Enlist(this, () => newcomers is null ? Peers : [.. Peers, .. newcomers.Waiting]);
         _ = AcceptAsync();
     }

@@ -34,7 +34,7 @@ public sealed class NetPeer : IReservedConnection
     /// stranger who has guessed the security number cannot fill the log.
     /// </summary>
     private readonly RefusalBursts unreadDatagrams;
-    private readonly SideChannelProof proof = new();
+    private readonly SideChannelProof proof;
     private readonly object ownParty = new();
     private short? securityNumber;
 
@@ -80,6 +80,7 @@ public sealed class NetPeer : IReservedConnection
         this.trial = trial;
         unreadDatagrams = new RefusalBursts(clock) { Repeats = true };
         this.sideChannels = sideChannels;
+        proof = sideChannels is null ? new SideChannelProof() : new SideChannelProof(sideChannels.Claims);
         this.strangers = strangers;
         inbox = new PeerInbox((evt, arrivedAt) => serve(this, evt, arrivedAt), clock);
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
@@ -244,6 +245,7 @@ public sealed class NetPeer : IReservedConnection
         lock (offerLock)
             if (securityNumber is { } number)
                 sideChannels!.Unregister(number);
+        proof.Forget();
         // What a datagram brought meanwhile is served, if not yet, before the peer is gone.
         await inbox.ServeAsync().ConfigureAwait(false);
     }
@@ -277,6 +279,9 @@ public sealed class NetPeer : IReservedConnection
 
     /// <summary>Stops counting the connection as one that waits for its login; only the first call counts.</summary>
     internal void LeaveStrangers() => Interlocked.Exchange(ref strangers, null)?.Remove(this);
+
+    /// <summary>Gives back the places of the copies of its frames that came before the timestamp and still wait.</summary>
+    internal void ExpireClaims(long before) => proof.Expire(before);
 
     /// <summary>Holds the datagrams to a numbered frame of the link, and follows what that proves.</summary>
     private void ProveByFrame(ReadOnlySpan<byte> payload, int number)

@@ -17,6 +17,12 @@ internal sealed class SideChannelHub : IDisposable
     /// <summary>Datagrams waiting beyond this many are dropped, as the network would drop them.</summary>
     private const int MostQueued = 1 << 16;
 
+    /// <summary>
+    /// How many copies the proofs of the port's peers hold together while they wait for their frames, some 20 MiB: a
+    /// stranger who keeps them all taken must spray more junk copies in each of their lives than the port reads.
+    /// </summary>
+    private const int MostClaimPlaces = 1 << 19;
+
     private readonly DatagramSocket socket;
     private readonly ProvenSources proven;
     private readonly ConcurrentDictionary<short, NetPeer> peers = [];
@@ -24,8 +30,9 @@ internal sealed class SideChannelHub : IDisposable
         new BoundedChannelOptions(MostQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite }
     );
 
-    public SideChannelHub(IPAddress address)
+    public SideChannelHub(IPAddress address, TimeProvider clock)
     {
+        Claims = new ClaimPlaces(MostClaimPlaces, clock, ExpireClaims);
         var bound = UdpPorts.BindAnnounceable(address);
         socket = new DatagramSocket(bound);
         proven = new ProvenSources(bound, Route);
@@ -34,6 +41,9 @@ internal sealed class SideChannelHub : IDisposable
     }
 
     public short Port => (short)socket.LocalEndPoint.Port;
+
+    /// <summary>The places that its peers' proofs take for the copies that wait for their frames.</summary>
+    public ClaimPlaces Claims { get; }
 
     /// <summary>Draws a security number that no other peer has.</summary>
     public short Register(NetPeer peer)
@@ -80,6 +90,12 @@ internal sealed class SideChannelHub : IDisposable
                 // A datagram that cannot leave, such as an oversized one, is as good as lost; TCP has the reliable copy.
             }
         }
+    }
+
+    private void ExpireClaims(long before)
+    {
+        foreach (var peer in peers.Values)
+            peer.ExpireClaims(before);
     }
 
     private void Route(Datagram datagram)

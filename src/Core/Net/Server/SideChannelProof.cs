@@ -14,7 +14,13 @@ namespace Tarnvale.Core.Net;
 /// the client's source is fixed or after. Until a source is fixed no datagram counts as the client's, and nothing is
 /// sent to any, so such a stranger learns none of the numbers.
 /// </summary>
-internal sealed class SideChannelProof
+/// <remarks>
+/// Every source's copy waits for its frame in a place of its own, so that a stranger's copies, from however many ports,
+/// put out none of the client's: a source keeps its copy of the earliest number still to be framed, and the client's
+/// frames come in the order of their numbers. All of a link's datagrams come from the client's address, as its peer
+/// sees to, so a source is told by its port, and a link holds at most one place for each port.
+/// </remarks>
+internal sealed class SideChannelProof(ClaimPlaces places)
 {
     /// <summary>How far ahead of the frames a datagram's number may be remembered, for a frame still on its way.</summary>
     private const int MostAhead = 64;
@@ -23,21 +29,38 @@ internal sealed class SideChannelProof
     private const int MostBehind = 16;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<int, SideChannelPairing> pairings = [];
+
+    /// <summary>Each source's copy that waits for its frame, by the source's port.</summary>
+    private readonly Dictionary<int, WaitingCopy> waiting = [];
+
+    /// <summary>The ports whose copies wait for each number.</summary>
+    private readonly Dictionary<int, HashSet<int>> waitingFor = [];
+    private readonly Dictionary<int, SideChannelPairing> framed = [];
+    private IPAddress? address;
     private int lastFrame;
     private int provenAt;
     private volatile IPEndPoint? source;
 
+    /// <summary>A proof whose copies take places without bound, for a link of its own.</summary>
+    public SideChannelProof()
+        : this(new ClaimPlaces(int.MaxValue, TimeProvider.System)) { }
+
     /// <summary>The client's proven source, or null while none is.</summary>
     public IPEndPoint? Source => source;
 
-    /// <summary>Forgets the proven source, and what the datagrams so far claimed; the next pair proves it again.</summary>
+    /// <summary>
+    /// Forgets the proven source, and what the datagrams so far claimed, giving back their places; the next pair proves
+    /// it again.
+    /// </summary>
     public void Forget()
     {
         lock (gate)
         {
             source = null;
-            pairings.Clear();
+            framed.Clear();
+            places.Give(waiting.Count);
+            waiting.Clear();
+            waitingFor.Clear();
         }
     }
 
@@ -45,35 +68,130 @@ internal sealed class SideChannelProof
     public void ClaimedBy(IPEndPoint sender, int number, ReadOnlySpan<byte> payload)
     {
         ulong print = Fingerprint(payload);
-        lock (gate)
-        {
-            if (number <= lastFrame - MostBehind || number > lastFrame + MostAhead)
-                return;
-            var pairing = PairingOf(number);
-            if (pairing.FramePrint is not { } framed)
-                pairing.Remember(sender, print);
-            else if (print != framed)
-                Disprove(sender);
-            else if (pairing.Matched(sender))
-                Judge(number, pairing);
-        }
+        if (!TryClaim(sender, number, print) && places.Sweep())
+            TryClaim(sender, number, print);
     }
 
     /// <summary>Notes a numbered frame of the client's link, which is the truth that the datagrams are held to.</summary>
     public void Framed(int number, ReadOnlySpan<byte> payload)
     {
-        ulong print = Fingerprint(payload);
+        var pairing = new SideChannelPairing(Fingerprint(payload));
         lock (gate)
         {
             lastFrame = Math.Max(lastFrame, number);
-            foreach (int passed in pairings.Keys)
+            HoldWaitingTo(number, pairing);
+            framed[number] = pairing;
+            foreach (int passed in framed.Keys)
                 if (passed <= lastFrame - MostBehind)
-                    pairings.Remove(passed);
-            var pairing = PairingOf(number);
-            if (pairing.Frame(print, source))
-                source = null;
+                    framed.Remove(passed);
             Judge(number, pairing);
         }
+    }
+
+    /// <summary>Gives back the places of copies that came before the timestamp and still wait for their frames.</summary>
+    public void Expire(long before)
+    {
+        lock (gate)
+            foreach (var (port, copy) in waiting)
+                if (copy.At < before)
+                    Release(port, copy.Number);
+    }
+
+    /// <returns>False only for a source new to the link that found no place for its copy.</returns>
+    private bool TryClaim(IPEndPoint sender, int number, ulong print)
+    {
+        lock (gate)
+        {
+            if (number <= lastFrame - MostBehind || number > lastFrame + MostAhead)
+                return true;
+            if (framed.TryGetValue(number, out var pairing))
+                HoldToFrame(sender, print, number, pairing);
+            else if (number > lastFrame)
+                return Remember(sender, number, print);
+            // A number below the last frame that was never framed never will be.
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the source's copy in its place: the copy of the earliest number it sent whose frame has not come, and no
+    /// payload of a number for which it sent two different ones, which matches no frame.
+    /// </summary>
+    private bool Remember(IPEndPoint sender, int number, ulong print)
+    {
+        address ??= sender.Address;
+        int port = sender.Port;
+        if (waiting.TryGetValue(port, out var copy))
+        {
+            if (copy.Number == number)
+                waiting[port] = copy with { Print = copy.Print == print ? print : null };
+            else if (number < copy.Number)
+                Replace(port, copy.Number, new WaitingCopy(number, print, places.Clock.GetTimestamp()));
+            return true;
+        }
+        if (!places.TryTake())
+            return false;
+        Replace(port, null, new WaitingCopy(number, print, places.Clock.GetTimestamp()));
+        return true;
+    }
+
+    private void Replace(int port, int? before, WaitingCopy copy)
+    {
+        if (before is { } earlier)
+            waitingFor[earlier].Remove(port);
+        waiting[port] = copy;
+        if (!waitingFor.TryGetValue(copy.Number, out var ports))
+            waitingFor[copy.Number] = ports = [];
+        ports.Add(port);
+    }
+
+    /// <summary>
+    /// Holds the copies that waited for the number to its frame, keeping the sources that matched it, and gives back the
+    /// places of those and of every copy of an earlier number, whose frame will not come now.
+    /// </summary>
+    private void HoldWaitingTo(int number, SideChannelPairing pairing)
+    {
+        foreach (var (waitedFor, ports) in waitingFor)
+        {
+            if (waitedFor > number)
+                continue;
+            foreach (int port in ports)
+            {
+                if (waitedFor == number)
+                    HoldCopy(port, waiting[port].Print, pairing);
+                waiting.Remove(port);
+            }
+            places.Give(ports.Count);
+            waitingFor.Remove(waitedFor);
+        }
+    }
+
+    private void HoldCopy(int port, ulong? print, SideChannelPairing pairing)
+    {
+        var sender = new IPEndPoint(address!, port);
+        if (print == pairing.FramePrint)
+            pairing.Matched(sender);
+        else
+            Disprove(sender);
+    }
+
+    private void Release(int port, int number)
+    {
+        waiting.Remove(port);
+        var ports = waitingFor[number];
+        ports.Remove(port);
+        if (ports.Count == 0)
+            waitingFor.Remove(number);
+        places.Give(1);
+    }
+
+    /// <summary>A datagram that came after its frame.</summary>
+    private void HoldToFrame(IPEndPoint sender, ulong print, int number, SideChannelPairing pairing)
+    {
+        if (print != pairing.FramePrint)
+            Disprove(sender);
+        else if (pairing.Matched(sender))
+            Judge(number, pairing);
     }
 
     /// <summary>
@@ -105,13 +223,6 @@ internal sealed class SideChannelProof
             source = null;
     }
 
-    private SideChannelPairing PairingOf(int number)
-    {
-        if (!pairings.TryGetValue(number, out var pairing))
-            pairings[number] = pairing = new SideChannelPairing();
-        return pairing;
-    }
-
     /// <summary>Eight bytes of a digest, which no stranger can match without the payload itself.</summary>
     private static ulong Fingerprint(ReadOnlySpan<byte> payload)
     {
@@ -119,4 +230,8 @@ internal sealed class SideChannelProof
         SHA256.HashData(payload, digest);
         return BinaryPrimitives.ReadUInt64LittleEndian(digest);
     }
+
+    /// <param name="Print">Null for a source that sent two different payloads under the number.</param>
+    /// <param name="At">When it came, as a timestamp of the places' clock.</param>
+    private readonly record struct WaitingCopy(int Number, ulong? Print, long At);
 }
