@@ -53,16 +53,39 @@
 @varying vec3 vWorld
 @varying vec3 vShadow
 @varying vec2 vUv
+@varying float vHeroCover
 
 @vertex
 uniform vec4 _Color;
 uniform float _EnvBright;
 uniform vec4 _EmissionColor;
 uniform mat4 uShadowMatrix;
+uniform vec4 uHeroBox;
+uniform float uHeroFront;
+
+// Of a prop, whose vertices all carry the sphere round it (middle x and y, radius, middle z): 1 where its middle stands
+// nearer the camera than the hero and it reaches into the hero's box on the screen, so that it is left out whole, else
+// 0. The ground, of radius 0, answers -1, and is cleared pixel by pixel.
+float coversTheHero() {
+    float radius = aExtra2.z;
+    if (radius <= 0.0)
+        return -1.0;
+    vec3 middle = vec4(aExtra2.xyw, 1.0) * worldRows();
+    float depth = dot(middle - uCameraPosition, uCameraForward);
+    if (depth <= 0.0 || depth >= uHeroFront)
+        return 0.0;
+    vec4 clip = toClip(middle);
+    vec4 side = toClip(middle + normalize(cross(uCameraForward, vec3(0.0, 1.0, 0.0))) * radius);
+    float across = abs(side.x / side.w - clip.x / clip.w) * 0.5;
+    vec2 reach = vec2(across, across * uTargetSize.x / uTargetSize.y);
+    vec2 screen = clip.xy / clip.w * 0.5 + 0.5;
+    return float(all(greaterThan(screen + reach, uHeroBox.xy)) && all(lessThan(screen - reach, uHeroBox.zw)));
+}
 
 void main() {
     vWorld = worldPosition();
     gl_Position = toClip(vWorld);
+    vHeroCover = coversTheHero();
     vUv = mainUv();
     vAlbedo = aColor.rgb * _Color.rgb;
 #ifdef BACKDROP
@@ -110,6 +133,8 @@ float cutShare() {
 
 // Whether this pixel stands between the camera and the hero, where the hero must be seen.
 bool hidesTheHero() {
+    if (vHeroCover > -0.5)
+        return vHeroCover > 0.5;
     vec2 screen = gl_FragCoord.xy / uTargetSize;
     return dot(vWorld - uCameraPosition, uCameraForward) < uHeroFront
         && all(greaterThan(screen, uHeroBox.xy)) && all(lessThan(screen, uHeroBox.zw));

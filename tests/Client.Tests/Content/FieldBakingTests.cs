@@ -95,19 +95,56 @@ public sealed class FieldBakingTests : IDisposable
         Assert.Contains(message, error.Message);
     }
 
+    /// <summary>
+    /// Every vertex of a prop in the scenery carries the sphere round its whole prop, as the close-up reads it to leave
+    /// the prop out whole or not at all, and the ground's carry none.
+    /// </summary>
+    [Fact]
+    public void EachPropsVerticesCarryTheSphereRoundThatProp()
+    {
+        var source = ReadSample();
+        var scenery = Model.Read(new("Sample", ".glb", SceneryModel.Write(source, new Road(source))));
+        var land = scenery.Nodes.Select(node => node.Mesh).OfType<Mesh>().Where(mesh => mesh.Name == "Land").ToList();
+        var (props, ground) = (0, 0);
+        foreach (var mesh in land)
+            for (int i = 0; i < mesh.VertexCount; i++)
+            {
+                var (middle, radius) = (new Vector3(mesh.Uv2[i], mesh.Uv3[i].Y), mesh.Uv3[i].X);
+                if (radius == 0)
+                    ground++;
+                else
+                {
+                    props++;
+                    Assert.InRange(Vector3.Distance(mesh.Positions[i], middle), 0, radius + 0.001f);
+                }
+            }
+        Assert.True(props > 0 && ground > 0, $"{props} vertices of props and {ground} of the ground");
+        var fountain = land.SelectMany(mesh => Enumerable.Range(0, mesh.VertexCount), (mesh, i) => (mesh, i))
+            .Where(vertex => Vector2.Distance(vertex.mesh.Positions[vertex.i].XZ, new(2, 7)) < 0.5f)
+            .Select(vertex => (vertex.mesh.Uv2[vertex.i], vertex.mesh.Uv3[vertex.i]))
+            .Where(sphere => sphere.Item2.X > 0)
+            .Distinct();
+        Assert.Single(fountain);
+    }
+
     static void AssertNear(Vector2 expected, VirtualQorin.Vector2 actual) =>
         Assert.InRange(Vector2.Distance(expected, new(actual.x, actual.y)), 0, 0.001f);
 
     /// <summary>The data has been through the room's file format.</summary>
     (Road Road, FieldData Baked) Bake()
     {
+        var road = new Road(ReadSample());
+        return (road, new FieldData(new BinaryReader(new MemoryStream(road.ToBytes()))));
+    }
+
+    FieldSource ReadSample()
+    {
         string folder = WriteSources(Sample);
         var reader = new StatementReader(
             file => SourceLine.Split(file, File.ReadAllText(Path.Combine(folder, file))),
             file => file
         );
-        var road = new Road(new FieldSource("Sample.field", reader.Read("Sample.field")));
-        return (road, new FieldData(new BinaryReader(new MemoryStream(road.ToBytes()))));
+        return new FieldSource("Sample.field", reader.Read("Sample.field"));
     }
 
     string WriteSources(string field)

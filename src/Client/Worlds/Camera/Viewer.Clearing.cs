@@ -9,7 +9,8 @@ partial class Viewer
 
     /// <summary>
     /// Leaves out, while the close-up shows, the scenery that stands nearer the camera than the hero within the hero's
-    /// box on the screen. Within that box the ground is never nearer than the hero's feet, so no hole opens in it.
+    /// box on the screen: a prop whole, such as a tuft of grass that reaches into the box, and anything else pixel by
+    /// pixel. Within that box the ground is never nearer than the hero's feet, so no hole opens in it.
     /// </summary>
     void ClearTheSceneryBeforeTheHero()
     {

@@ -6,7 +6,7 @@ using Tarnvale.Engine.Rendering;
 namespace Tarnvale.ContentBuilder;
 
 /// <summary>Merges a field's ground, water and props into lit tiles, sorted into the sections that its zones show.</summary>
-sealed class SceneryModel
+public sealed class SceneryModel
 {
     const float NearTile = 6;
     const float FarTile = 24;
@@ -26,6 +26,12 @@ sealed class SceneryModel
     readonly Dictionary<(Vector2 Middle, float Size), (List<Face> Land, List<Face> Water)> tiles = [];
     readonly List<Lamp> lamps = [];
     readonly List<(Vector3, float)> shades = [];
+
+    /// <summary>
+    /// Of each prop's faces, the sphere round the whole prop, its middle and then its radius: the close-up leaves a
+    /// prop that stands before the hero out whole, so that no tuft of grass is cut along the edge of the hero's box.
+    /// </summary>
+    readonly Dictionary<Face, Vector4> pieces = new(ReferenceEqualityComparer.Instance);
 
     SceneryModel(FieldSource source, Road road) =>
         (this.source, this.road, terrain) = (source, road, new(source, road));
@@ -65,15 +71,16 @@ sealed class SceneryModel
         {
             var matrix = placed.MatrixOn(terrain);
             float tint = 0.92f + 0.16f * Noise.Grain(placed.Place);
-            TileAt(placed.Place)
-                .Land.AddRange(
-                    placed.Prop.Faces.Select(face =>
-                        face.Transformed(matrix) with
-                        {
-                            Color = (face.Color * tint).WithAlpha(face.Color.A),
-                        }
-                    )
-                );
+            var faces = placed.Prop.Faces.ConvertAll(face =>
+                face.Transformed(matrix) with
+                {
+                    Color = (face.Color * tint).WithAlpha(face.Color.A),
+                }
+            );
+            var sphere = SphereRound(faces);
+            foreach (var face in faces)
+                pieces[face] = sphere;
+            TileAt(placed.Place).Land.AddRange(faces);
             lamps.AddRange(
                 placed.Prop.Lamps.Select(lamp => lamp with { Position = Vector3.Transform(lamp.Position, matrix) })
             );
@@ -104,13 +111,34 @@ sealed class SceneryModel
             foreach (var (land, water) in group)
             {
                 if (land.Count > 0)
-                    AddMesh(section, Lit(ModelFile.MeshOf("Land", land), light), solid);
+                    AddMesh(section, Lit(WithPieces(ModelFile.MeshOf("Land", land), land), light), solid);
                 if (water.Count > 0)
                     AddMesh(section, Lit(WaterOver(water), light), lake);
             }
         }
         AddMesh(-1, OpenLake(), NewMaterial(materials[lake] + "; queue: 2200"));
         AddMesh(-1, HaloMesh.Build(source, lamps), NewMaterial("shader: Scenery/Halo"));
+    }
+
+    static Vector4 SphereRound(List<Face> faces)
+    {
+        var corners = faces.SelectMany(face => face.Corners, (_, corner) => corner.Position).ToArray();
+        var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        return new((low + high) / 2, Vector3.Distance(low, high) / 2);
+    }
+
+    /// <summary>
+    /// Gives each vertex the sphere round its prop, in the second texture coordinates the middle's x and y and in the
+    /// third the radius and the middle's z; a radius of 0 marks the ground.
+    /// </summary>
+    Mesh WithPieces(Mesh mesh, List<Face> faces)
+    {
+        var spheres = faces
+            .SelectMany(face => Enumerable.Repeat(pieces.GetValueOrDefault(face), face.Corners.Length))
+            .ToArray();
+        mesh.Uv2 = Array.ConvertAll(spheres, sphere => new Vector2(sphere.X, sphere.Y));
+        mesh.Uv3 = Array.ConvertAll(spheres, sphere => new Vector2(sphere.W, sphere.Z));
+        return mesh;
     }
 
     /// <summary>Every tile belongs to its nearest zone at least.</summary>
