@@ -83,7 +83,7 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
     public void UseUp(short id, int count, EConsumeItemID kind) =>
         Refusal.Unless(UseUp(id, count).type == (short)kind, eFRET_ITEM_SAME_NOT);
 
-    /// <summary>Destroys a piece that is not worn. Its soul stones stay with the hero.</summary>
+    /// <summary>Destroys a piece that is not worn. Its soul stones stay with the hero; its set counts its part no more.</summary>
     public void Discard(VEquipInfo piece)
     {
         Refusal.Unless(!piece.m_bEquip, eFRET_ON_ITEM);
@@ -93,6 +93,7 @@ sealed partial class Inventory(Account account, Hero? hero, Random random)
             Changes.m_listSoulStoneInfo.Add(stone);
         }
         Owner.Info.m_listEquipInfo.Remove(piece);
+        EquipmentSets.KeepToOwned(Owner);
     }
 
     public void GainExperience(long amount)

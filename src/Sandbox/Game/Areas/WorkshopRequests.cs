@@ -45,6 +45,7 @@ static class WorkshopRequests
             request.Inventory.Pay(material.Kind, EquipPromotion.Need(row));
         request.Inventory.Pay(EItemType.Gold, EquipPromotion.Gold(row));
         (piece.m_sID, piece.m_nExp, piece.m_byTranscend) = (next.id, 0, 0);
+        EquipmentSets.KeepToOwned(request.Hero);
         request.Answer.Put(piece).Put(request.Inventory.Changes);
     }
 
