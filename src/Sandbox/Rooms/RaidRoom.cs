@@ -196,11 +196,24 @@ sealed class RaidRoom : BattleRoom
             leftFallen.Add(player.Account);
     }
 
-    /// <summary>A mate's blows stop wounding the boss once they have taken its share, a seat's part of its health.</summary>
-    public override float MostDamage(UniversalUnit attacker, UniversalUnit victim) =>
-        victim == bossUnit && companions.Contains(attacker)
+    /// <summary>
+    /// Keeps the boss out of the fight: its blows wound nobody and nobody's wound it, so that a test that plays the
+    /// raid by other means decides alone how it ends.
+    /// </summary>
+    internal bool HoldsBoss { get; set; }
+
+    /// <summary>
+    /// A mate's blows stop wounding the boss once they have taken its share, a seat's part of its health. A held boss
+    /// neither wounds nor is wounded.
+    /// </summary>
+    public override float MostDamage(UniversalUnit attacker, UniversalUnit victim)
+    {
+        if (HoldsBoss && (attacker == bossUnit || victim == bossUnit))
+            return 0;
+        return victim == bossUnit && companions.Contains(attacker)
             ? Math.Max(0, victim.buffStat.finalMaxHP / RaidParty.Size - attacker.totalDamageAsAttacker)
             : float.MaxValue;
+    }
 
     /// <summary>A mate who has taken its share stands by, rather than go on striking blows that wound nothing.</summary>
     void StandDownSpentMates()

@@ -443,6 +443,8 @@ public sealed class RoomFuzzTests : SandboxFixture
             player.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put(Difficulty).Put("").Put("fuzz").Put(BestServer));
         int room = RaidRoomOf(good);
         RaidRoomOf(hostile);
+        // The good player never fights, and a slow run would let the boss fell the party and end the raid.
+        InRoom(room, raid => ((RaidRoom)raid).HoldsBoss = true);
         var boss = RaidRoom.Boss(Difficulty)!;
         Action<VEventBuff> rest = body => body.Put(Difficulty).Put(boss.sRaidID);
 
