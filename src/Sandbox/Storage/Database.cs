@@ -45,6 +45,9 @@ sealed class Database : IDisposable
     /// <summary>Parses the accounts that commits stored ahead of their next request, which no request does itself.</summary>
     readonly ReadyAccounts ready;
 
+    /// <summary>Keeps the newest ranked records from one ranking to the next, which no commit reads anew.</summary>
+    readonly KeptRanking ranking = new();
+
     long lastUid;
 
     /// <exception cref="SandboxException">The file cannot be used.</exception>
@@ -82,7 +85,7 @@ sealed class Database : IDisposable
         }
     }
 
-    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid, copier.Committed, ready);
+    public Transaction Begin() => new(connection.BeginTransaction(), ReserveUid, copier.Committed, ready, ranking);
 
     /// <summary>
     /// A uid that no account has or will be given, so that an account can be prepared before its transaction. Every

@@ -80,28 +80,46 @@ partial class Transaction
             : Run("SELECT json_extract(document, '$.GuildUid') FROM accounts WHERE uid = $1", uid) as long?;
 
     /// <summary>
-    /// The ranked records of the accounts that have a nickname, the newest first, as the transaction has them.
+    /// The ranked records of the accounts that have a nickname, the newest first, as the transaction has them: those
+    /// kept since they were last read, while nothing that they hold has changed, or else read of the documents.
     /// </summary>
     public List<RankedRecord> RankedRecords(int most)
+    {
+        long version = DataVersion();
+        var stored = ranking.Take(most, version) ?? ranking.Keep(most, version, ReadRankedRecords(most));
+        return
+        [
+            .. stored.Select(record =>
+                opened.TryGetValue(record.Uid, out var entry) ? RankedRecord.Of(entry.Account) : record
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// The ranked records as the file holds them. The transaction changes no document before its commit but for the
+    /// time last seen, so these are what the commits before it stored.
+    /// </summary>
+    List<RankedRecord> ReadRankedRecords(int most)
     {
         using var command = Command(RankedQuery, most);
         using var rows = command.ExecuteReader();
         List<RankedRecord> records = [];
         while (rows.Read())
             records.Add(
-                opened.TryGetValue(rows.GetInt64(0), out var entry)
-                    ? RankedRecord.Of(entry.Account)
-                    : new(
-                        rows.GetInt64(0),
-                        rows.GetString(1),
-                        HeroIn(rows, 2),
-                        rows.GetInt32(3),
-                        rows.GetInt32(4),
-                        rows.GetInt32(5)
-                    )
+                new(
+                    rows.GetInt64(0),
+                    rows.GetString(1),
+                    HeroIn(rows, 2),
+                    rows.GetInt32(3),
+                    rows.GetInt32(4),
+                    rows.GetInt32(5)
+                )
             );
         return records;
     }
+
+    /// <summary>Changes whenever another connection has committed to the file since this one last looked.</summary>
+    long DataVersion() => (long)Run("PRAGMA data_version")!;
 
     /// <summary>The guild's name, read alone unless the transaction has the guild; none if there is no guild.</summary>
     public string? GuildNameOf(long uid) =>

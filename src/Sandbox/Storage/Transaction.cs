@@ -10,11 +10,13 @@ namespace Tarnvale.Sandbox;
 /// <param name="newUid">Gives each new account its uid.</param>
 /// <param name="committed">Told of each commit.</param>
 /// <param name="ready">Hands out the accounts parsed ahead, and is told what is stored of those read once it holds.</param>
+/// <param name="ranking">Keeps the newest ranked records between rankings, and is told of every account stored.</param>
 sealed partial class Transaction(
     SqliteTransaction transaction,
     Func<long> newUid,
     Action committed,
-    ReadyAccounts ready
+    ReadyAccounts ready,
+    KeptRanking ranking
 ) : IDisposable
 {
     /// <summary>How an account is written as its document.</summary>
@@ -152,17 +154,22 @@ sealed partial class Transaction(
     public void Commit()
     {
         List<(long Uid, string Document)> read = [.. seenNoted];
+        List<Account> changed = [];
         foreach (var (account, stored) in opened.Values)
         {
             string document = JsonSerializer.Serialize(account, Format);
             if (document != stored)
+            {
                 Store(account, document);
+                changed.Add(account);
+            }
             if (!IsMade(stored))
                 read.Add((account.Uid, document));
         }
         StoreGuilds();
         transaction.Commit();
         isCommitted = true;
+        changed.ForEach(ranking.Stored);
         committed();
         ParseAhead(read);
     }

@@ -31,16 +31,24 @@ public sealed class LobbyTests() : SandboxFixture(PreparedAccount.MidGame)
         });
 
         var ranking = asker.Game.Ask(eGS_PVP_RANK_LIST_REQ).Get<List<VPVPRankListInfo>>();
-        Assert.Equal(
-            (fighter.Hero.idUnit, 1777),
-            ranking.Single(entry => entry.m_strNick == fighter.Nick) is var seen
-                ? (seen.m_sUnitID, seen.m_nRating)
-                : default
-        );
+        Assert.Equal((fighter.Hero.idUnit, 1777), FighterIn(ranking));
         Assert.Single(ranking, entry => entry.m_strNick == asker.Nick);
         Assert.DoesNotContain(ranking, entry => entry.m_strNick == lapsed.Nick);
         Assert.Equal(ranking.OrderByDescending(entry => entry.m_nRating), ranking);
         Assert.Equal(Enumerable.Range(1, ranking.Count), ranking.Select(entry => entry.m_nRank));
+
+        // The next rankings show the fighter's change of hero, which the sandbox stores, and a rating that another
+        // connection to the file changed.
+        short other = fighter.Account.m_dictUnitInfo.Keys.First(hero => hero != fighter.Hero.idUnit);
+        fighter.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(other));
+        Assert.Equal((other, 1777), FighterIn(asker.Game.Ask(eGS_PVP_RANK_LIST_REQ).Get<List<VPVPRankListInfo>>()));
+        Store(store => store.Find(fighter.Account.m_nAccountUID)!.Pvp.Ranked.Rating = 1801);
+        Assert.Equal((other, 1801), FighterIn(asker.Game.Ask(eGS_PVP_RANK_LIST_REQ).Get<List<VPVPRankListInfo>>()));
+
+        (short, int) FighterIn(List<VPVPRankListInfo> ranking) =>
+            ranking.Single(entry => entry.m_strNick == fighter.Nick) is var seen
+                ? (seen.m_sUnitID, seen.m_nRating)
+                : default;
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using System.Net.Sockets;
+using Kestrano;
+using Tarnvale.Core.Net;
+using static Kestrano.EEventID;
 
 namespace Tarnvale.Sandbox.Tests;
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Kestrano;
+using Tarnvale.Core.Net;
+using static Kestrano.EEventID;
 
 namespace Tarnvale.Sandbox.Tests;
 
