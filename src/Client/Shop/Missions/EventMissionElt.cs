@@ -92,9 +92,11 @@ public sealed class EventMissionElt : Component
         };
         textButtonState.Value = STR.Get(state == EState.eComplete ? "UI0226" : "UI0882");
         objComplete.SetActive(state == EState.eComplete);
-        if (state == EState.eProgressing)
-            bhBtn.DisableAndGreyScale(GreyScaleType.LikeGreen);
-        else if (state == EState.eComplete)
+        if (state == EState.eComplete)
             bhObj.DisableAndGreyScale(GreyScaleType.LikeGreen);
+        // A paid step's claim button would ask for the next step, which the server has not seen reached. It is greyed
+        // after the body, whose recovery, which follows the button's, gives back the colours both had.
+        if (state != EState.eGetReward)
+            bhBtn.DisableAndGreyScale(GreyScaleType.LikeGreen);
     }
 }
