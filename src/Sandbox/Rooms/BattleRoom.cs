@@ -27,7 +27,9 @@ abstract class BattleRoom : HostedRoom
 
     readonly ConcurrentQueue<Action> inbox = new();
     readonly List<BattlePlayer> players = [];
-    readonly HashSet<long> paid = [];
+
+    /// <summary>The hero that each account entered with, once its entry is paid. Under the realm's gate.</summary>
+    readonly Dictionary<long, short> entered = [];
     readonly TimeProvider clock;
     readonly long openedAt;
     Thread? thread;
@@ -88,13 +90,19 @@ abstract class BattleRoom : HostedRoom
     /// Whether the account was found for this room, which has not ended, and has yet to pay its entry: a search counts
     /// these against the account's tickets. Under the realm's gate.
     /// </summary>
-    public bool AwaitsEntryOf(long account) => Holds(account) && !paid.Contains(account);
+    public bool AwaitsEntryOf(long account) => Holds(account) && !entered.ContainsKey(account);
 
     /// <summary>Whether the account was found for this room, which has not decided its result. Under the realm's gate.</summary>
     public bool Holds(long account) => !IsFinished && !stopping && TicketOf(account) is not null;
 
     /// <summary>Whether the account has paid its entry. Under the realm's gate.</summary>
-    protected bool HasPaid(long account) => paid.Contains(account);
+    protected bool HasPaid(long account) => entered.ContainsKey(account);
+
+    /// <summary>
+    /// Whether a player who comes back must bring the hero that it entered with, as a client does after a lost
+    /// connection: the rivals and mates of a found match were made for that hero, and at its level.
+    /// </summary>
+    protected virtual bool KeepsTheHeroThatEntered => true;
 
     /// <summary>The request that enters a room of this kind.</summary>
     public abstract EEventID EnterRequest { get; }
@@ -126,7 +134,8 @@ abstract class BattleRoom : HostedRoom
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
         CheckEntry(account, rest);
-        bool pays = !paid.Contains(account.Uid);
+        bool pays = !entered.TryGetValue(account.Uid, out short enteredWith);
+        Refusal.Unless(pays || enteredWith == hero.Id || !KeepsTheHeroThatEntered, eFRET_ROOM_NOT_PERMISSION);
         if (pays)
             PayEntry(account, hero);
         return new(new BattlePlayer(peer, account.Uid, account.Nick, this), hero.Info, pays);
@@ -139,7 +148,7 @@ abstract class BattleRoom : HostedRoom
     public void Seat(Admission admission)
     {
         if (admission.Pays)
-            paid.Add(admission.Player.Account);
+            entered[admission.Player.Account] = admission.Hero.idUnit;
         Post(() => Seat(admission.Player, admission.Hero));
     }
 

@@ -63,6 +63,37 @@ public sealed class BattleTests : SandboxFixture
     }
 
     /// <summary>
+    /// A player comes back to its bout with the hero that it entered with: one that left, chose a hero of another class
+    /// and entered again fought with it the bot that had been made against the first, at the first one's level.
+    /// </summary>
+    [Fact]
+    public void APlayerComesBackToItsBoutOnlyWithTheHeroThatItEnteredWith()
+    {
+        // The bout waits for its player's return as long as a busy machine may take to choose another hero.
+        RunRoomsFaster(Pace, returnWait: 20);
+        Restart(Until(TimeSpan.FromHours(DictStatic.pvpNormalStartTime + 1)));
+        var me = Scripted("me").Join();
+        short entered = me.Hero.idUnit;
+        short other = me.Account.m_dictUnitInfo.Keys.First(hero => hero != entered);
+        me.Game.Ask(eGS_PVP_NORMAL_MATCH_REQ, body => body.Put(BestServer));
+        int room = me.AwaitMatch(eGS_PVP_NORMAL_MATCH_NOT);
+        Assert.True(me.TryEnterBattle(eBS_PVP_ROOM_ENTER_REQ, room, Type(Ladder)).IsOK());
+        me.Battle.Dispose();
+
+        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(other));
+        using (var swapped = new ScriptedConnection(Options.Ports.Battle))
+            Assert.Equal(eFRET_ROOM_NOT_PERMISSION, EnterAgain(swapped).m_eRetValue);
+
+        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(entered));
+        using var back = new ScriptedConnection(Options.Ports.Battle);
+        Assert.True(EnterAgain(back).IsOK());
+        Assert.Equal(entered, back.Await(eUnitAdd_NOT).Read().Get<VCreateUnit>().unitInfo!.idUnit);
+
+        VEvent EnterAgain(ScriptedConnection connection) =>
+            connection.Try(eBS_PVP_ROOM_ENTER_REQ, Admission(me, room, me.Account.m_sAuthCode, Ladder));
+    }
+
+    /// <summary>
     /// An entry whose payment cannot be stored is refused, seats nobody and keeps the ticket, and the next entry pays
     /// it: the room seated the player, and answered, before the payment was committed, and took a failed one for paid.
     /// </summary>

@@ -13,6 +13,9 @@ sealed partial class LeagueWarRoom
     protected override void CheckEntry(Account account, VEventBuff rest) =>
         Refusal.Unless(account.GuildUid == guildUid, eFRET_ROOM_NOT_PERMISSION);
 
+    /// <summary>The line-up shows whichever hero a member comes with, and the opponents were made for none of them.</summary>
+    protected override bool KeepsTheHeroThatEntered => false;
+
     protected override VCreateUnit Describe(BattlePlayer player, VUnitInfo hero)
     {
         heroes[player.Account] = hero;
