@@ -26,17 +26,26 @@ public sealed class PageNetRescue : Page
     /// <summary>The last quick login was turned away because the account is signed in on another device.</summary>
     bool heldElsewhere;
 
-    /// <summary>The client of the room that was lost; null in a battle that is played alone.</summary>
+    /// <summary>
+    /// The client of the room that was lost; null in a battle that is played alone, and outside the play scene, where
+    /// the world that was last described is one the player has left.
+    /// </summary>
     static UniversalClient? RoomClient =>
-        GamePlayInfo.worldType switch
-        {
-            WorldType.Town => VTownClient.Obj,
-            WorldType.PVP when !GamePlayInfo.isPVPPractice => VBattleClient.Obj,
-            WorldType.Dungeon when GamePlayInfo.curDunType == EDunType.eRaid => VBattleClient.Obj,
-            WorldType.Survival => VBattleClient.Obj,
-            WorldType.LeagueWar => VBattleClient.Obj,
-            _ => null,
-        };
+        !InPlayScene
+            ? null
+            : GamePlayInfo.worldType switch
+            {
+                WorldType.Town => VTownClient.Obj,
+                WorldType.PVP when !GamePlayInfo.isPVPPractice => VBattleClient.Obj,
+                WorldType.Dungeon when GamePlayInfo.curDunType == EDunType.eRaid => VBattleClient.Obj,
+                WorldType.Survival => VBattleClient.Obj,
+                WorldType.LeagueWar => VBattleClient.Obj,
+                _ => null,
+            };
+
+    /// <summary>The play scene is shown, or the loading overlay is on its way there.</summary>
+    static bool InPlayScene =>
+        (SceneChanger.single is { } overlay ? overlay.sceneName : SceneLoader.CurrentName) == World.SceneName;
 
     /// <summary>Whether an open rescue page says why the quick login was turned away, so that nothing else need.</summary>
     public static bool SaysWhyRefused(VError refusal) => exists && refusal == VError.eFRET_ACCOUNT_ALREADY_EXIST;
