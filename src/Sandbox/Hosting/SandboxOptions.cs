@@ -114,6 +114,13 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public int MostGuildApplications { get; init; } = GuildRequests.RecommendedCount;
 
     /// <summary>
+    /// How many times one account may enter its town in ten seconds. Everybody in the channel is told of each entry and
+    /// makes the hero anew, so an account that entered without pause on new connections flooded all of them; a player
+    /// enters its town once for each trip there, and again when its connection is lost.
+    /// </summary>
+    public int MostTownEntries { get; init; } = 10;
+
+    /// <summary>
     /// How long an account that a guild turned down waits before it may apply to that guild again, so that a rejected
     /// applicant cannot fill its managers' list anew at once. Other guilds take its applications meanwhile.
     /// </summary>

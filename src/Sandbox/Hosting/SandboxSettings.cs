@@ -191,6 +191,12 @@ public static class SandboxSettings
             (o, v) => o with { MostRoomsHeld = v }
         ),
         Number(
+            "--most-town-entries",
+            "How many times one account may enter its town in ten seconds.",
+            o => o.MostTownEntries,
+            (o, v) => o with { MostTownEntries = v }
+        ),
+        Number(
             "--most-guild-applications",
             "The most guilds that one account may wait on at once.",
             o => o.MostGuildApplications,

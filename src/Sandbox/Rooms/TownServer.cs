@@ -6,11 +6,18 @@ namespace Tarnvale.Sandbox;
 /// <summary>Puts the town rooms behind a socket. Input and ticks take turns under the gate.</summary>
 sealed class TownServer : TickingServer
 {
+    /// <summary>The while in which an account's entries count toward its most.</summary>
+    static readonly TimeSpan entryWindow = TimeSpan.FromSeconds(10);
+
     readonly Dictionary<long, TownPlayer> players = [];
+    readonly RecentCounts<long> entries;
 
     public TownServer(Realm realm)
-        : base(realm, realm.Options.Ports.Town, TimeSpan.FromSeconds(1 / UniversalWorld.PREFER_FPS)) =>
+        : base(realm, realm.Options.Ports.Town, TimeSpan.FromSeconds(1 / UniversalWorld.PREFER_FPS))
+    {
+        entries = new(realm.Options.MostTownEntries, entryWindow, realm.Clock);
         realm.Presence.Evicted += Expel;
+    }
 
     protected override bool IsLogin(EEventID id) => id == eTS_TOWN_ENTER_REQ;
 
@@ -37,11 +44,16 @@ sealed class TownServer : TickingServer
 
     protected override void Tick() => Realm.Towns.Tick();
 
-    /// <summary>The hero, its town and the channel are those that the game server has settled on.</summary>
+    /// <summary>
+    /// The hero, its town and the channel are those that the game server has settled on. Everybody in the channel is told
+    /// of each entry, so an account enters only so often; only the entries whose auth code holds count, so that nobody
+    /// else can spend them.
+    /// </summary>
     void Enter(NetPeer peer, VEventBuff body)
     {
         body.Get(out long accountUid).Get(out short authCode).Get(out bool preventHit);
         Realm.Admit(peer, accountUid, authCode);
+        Refusal.Unless(!entries.IsFull(accountUid), eFRET_TIME_NOT);
         var account = Realm.Database.Read(accountUid)!;
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
         Refusal.Unless(hero is not null, eFRET_ROOM_NOT_PERMISSION);
@@ -51,6 +63,7 @@ sealed class TownServer : TickingServer
         var answer = AnswerTo(eTS_TOWN_ENTER_REQ);
         answer.Write().Put(account.Visit.Channel).Put(hero.Town);
         peer.Session = players[accountUid] = room.Enter(peer, account, hero, preventHit, answer);
+        entries.Add(accountUid);
     }
 
     void Serve(TownPlayer player, VEvent evt)

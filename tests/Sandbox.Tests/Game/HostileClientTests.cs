@@ -13,8 +13,9 @@ namespace Tarnvale.Sandbox.Tests;
 public sealed partial class HostileClientTests()
     : SandboxFixture(
         PreparedAccount.Seasoned,
-        // A fuzzer opens a connection for each bad login, faster than any client.
-        options => options with { MostNewConnectionsPerSecond = int.MaxValue }
+        // A fuzzer opens a connection for each bad login, faster than any client, and enters the town again after each
+        // bad message there.
+        options => options with { MostNewConnectionsPerSecond = int.MaxValue, MostTownEntries = int.MaxValue }
     )
 {
     const int Seed = 38;

@@ -8,7 +8,13 @@ namespace Tarnvale.Sandbox.Tests;
 /// is reset meanwhile still takes its line. The sandbox's clock stands still, so that the lines' bounds, which count
 /// per ten seconds, see the whole flood at once however long a busy machine takes over it.
 /// </summary>
-public sealed class LoggedInWarningsTests() : SandboxFixture(PreparedAccount.MidGame, isClockStepped: true)
+public sealed class LoggedInWarningsTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        // Its stranger enters the town on connection after connection, more often than the bound on entries lets it.
+        options => options with { MostTownEntries = int.MaxValue },
+        isClockStepped: true
+    )
 {
     const int Flood = 100;
     const string Warned = "Connection reset by peer";

@@ -3,7 +3,12 @@ using System.Net.Sockets;
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>What the servers must not go along with.</summary>
-public sealed class RefusalTests() : SandboxFixture(PreparedAccount.MidGame)
+public sealed class RefusalTests()
+    : SandboxFixture(
+        PreparedAccount.MidGame,
+        // Each bad message to the town is sent between two entries of one account.
+        options => options with { MostTownEntries = int.MaxValue }
+    )
 {
     const byte Weapon = (byte)EEquipPartType.eWeapon;
     const short Stage = 1;

@@ -135,6 +135,49 @@ public sealed class TownTests() : SandboxFixture(PreparedAccount.MidGame)
         Assert.Equal((x - 3, z - 3), walks[^1].Point);
     }
 
+    /// <summary>
+    /// An account that enters its town again and again, each time on a new connection that says it is ready, had
+    /// everybody there told of its arrival each time, and its hero made on every screen; past a few entries in a while,
+    /// its next entry is refused, and nobody is told of it.
+    /// </summary>
+    [Fact]
+    public void AnAccountThatEntersItsTownWithoutPauseIsRefusedBeforeItFloodsTheOthersThere()
+    {
+        var (player, stranger) = (Scripted("player").Join(), Scripted("stranger").Join());
+        player.EnterTown();
+        stranger.Game.Ask(eGS_TO_OTHER_SERVER_READY_REQ, body => body.Put((byte)ENetType.eTS));
+
+        int entered = 0;
+        while (entered < 10 * Options.MostTownEntries && EntersAgain(stranger))
+            entered++;
+        player.Town.Ask(ePing_REQ, body => body.Put(0f));
+
+        Assert.InRange(entered, Options.MostTownEntries, 10 * Options.MostTownEntries - 1);
+        Assert.Equal(
+            entered,
+            player.Town.TakeAll(eUnitAdd_NOT).Count(add => add.Read().Get<VCreateUnit>().nickname == stranger.Nick)
+        );
+    }
+
+    /// <summary>Enters the town on a new connection, and says that it is ready there, unless it is refused.</summary>
+    bool EntersAgain(ScriptedPlayer player)
+    {
+        using var again = new ScriptedConnection(Options.Ports.Town);
+        var answer = again.Try(
+            eTS_TOWN_ENTER_REQ,
+            body => body.Put(player.Account.m_nAccountUID).Put(player.Account.m_sAuthCode).Put(false)
+        );
+        if (!answer.IsOK())
+        {
+            Assert.Equal(eFRET_TIME_NOT, answer.m_eRetValue);
+            return false;
+        }
+        again.Await(eUnitAdd_NOT);
+        again.Send(eIamReady_NOT);
+        again.Await(eYouCanStart_NOT);
+        return true;
+    }
+
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
     /// <summary>The one such event that has come before the answer to a ping.</summary>

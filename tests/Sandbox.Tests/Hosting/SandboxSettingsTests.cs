@@ -52,6 +52,7 @@ public sealed class SandboxSettingsTests : IDisposable
                 WarBout = TimeSpan.FromSeconds(6),
             },
             MostGuildApplications = 2,
+            MostTownEntries = 3,
             MostRoomsHeld = 2,
             GuildReapplyWait = TimeSpan.FromHours(3),
             FriendReapplyWait = TimeSpan.FromHours(4),

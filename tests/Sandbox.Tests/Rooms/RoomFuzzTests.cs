@@ -31,7 +31,11 @@ public sealed class RoomFuzzTests : SandboxFixture
     readonly Random random = new(Setting("ROOMFUZZ_SEED", 20261230));
 
     public RoomFuzzTests()
-        : base(PreparedAccount.Seasoned) =>
+        : base(
+            PreparedAccount.Seasoned,
+            // The hostile player enters the town again after every case that cost it its connection.
+            options => options with { MostTownEntries = int.MaxValue }
+        ) =>
         SetUp(() =>
         {
             // The rooms wait for the hostile player's first entry, and for its return whenever a case has cost it its
