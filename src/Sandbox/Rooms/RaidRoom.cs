@@ -154,14 +154,8 @@ sealed class RaidRoom : BattleRoom
             deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
     }
 
-    /// <summary>
-    /// Whether the party lies dead all at once. A party that has yet to come together, while the room waits for its
-    /// first player, is not down: the room gives up players who never come by its wait for them.
-    /// </summary>
     bool AreAllHeroesDown()
     {
-        if (bossUnit is null)
-            return false;
         foreach (var unit in units.allUnits)
         {
             if (unit is { isHero: true, die: false })
@@ -173,6 +167,10 @@ sealed class RaidRoom : BattleRoom
     protected override void Step()
     {
         GreetOnceSeated();
+        // Until the fight starts the party is still coming together, and none of it lies dead, whoever is not here yet
+        // or has lost its connection meanwhile: the room gives up on those by its waits for them.
+        if (!HasStarted)
+            return;
         if (bossUnit is { die: true })
         {
             Succeed();

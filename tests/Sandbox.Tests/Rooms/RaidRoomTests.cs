@@ -138,6 +138,32 @@ public sealed class RaidRoomTests : SandboxFixture
     }
 
     /// <summary>
+    /// A party of three players whose first to enter loses its connection before the others come still waits for them:
+    /// a party whose fight has not started does not lie dead, however long nobody of it is in the room.
+    /// </summary>
+    [Fact]
+    public void APartyWaitsForItsLatePlayersAfterItsFirstHasLeft()
+    {
+        // A return wait longer than the revive limit, as the room's own is unless the tests shorten it.
+        RunRoomsFaster(pace: 8, arrivalWait: 60, returnWait: 60);
+        Restart(InRaidHours);
+        KeepCompanyAway();
+        ScriptedPlayer[] party = [Scripted("first").Join(), Scripted("second").Join(), Scripted("third").Join()];
+        int room = Found(party);
+        Enter(party[0], room).Dispose();
+        AwaitGone(room, party[0].Account.m_nAccountUID);
+
+        var left = RoomClock(room);
+        var reviveLimit = TimeSpan.FromSeconds(DictStatic.WorldBoss.RaidRevivalLimitTimeSec);
+        Polled(() => RoomClock(room), now => now - left > reviveLimit + TimeSpan.FromSeconds(1));
+        // A tick later, whatever the room counted at the tick that read its clock has been counted.
+        Assert.False(Seen(room, raid => raid.IsFinished), "The raid failed while its party was still coming.");
+        using var second = Enter(party[1], room);
+    }
+
+    DateTimeOffset RoomClock(int room) => Seen(room, open => open.Realm.Clock.GetUtcNow());
+
+    /// <summary>
     /// A revive paid with a ticket leaves the cubic revives as they were: the next one costs the first price, and as many
     /// may still be paid, as the revive box offers them. The room counted every revive, so that a ticket raised the
     /// price and used up one of the few that cubics may pay.
@@ -232,12 +258,12 @@ public sealed class RaidRoomTests : SandboxFixture
         return (AniCat)cat;
     }
 
-    /// <summary>Two players who search by one code, found for one raid.</summary>
-    static int Found(ScriptedPlayer one, ScriptedPlayer other)
+    /// <summary>Players who search by one code, found for one raid.</summary>
+    static int Found(params ScriptedPlayer[] party)
     {
-        foreach (var player in new[] { one, other })
+        foreach (var player in party)
             player.Game.Ask(eGS_RAID_CODE_MATCH_REQ, body => body.Put(Difficulty).Put("").Put("team").Put(BestServer));
-        return FoundRoom(one);
+        return FoundRoom(party[0]);
     }
 
     /// <summary>A player who searches alone, found for a raid beside the server's mates.</summary>
