@@ -35,6 +35,7 @@ static partial class ScreenCheck
             .. StrandedModels(),
             .. MessagesOverHero(),
             .. ControlsCutByTalks(),
+            .. PartsCutByLists(),
         ];
 
     /// <summary>A key without a text is shown as it is.</summary>
