@@ -122,6 +122,24 @@ public sealed class HitDisplayTests : HudTest
         return (first, second);
     }
 
+    /// <summary>A tape that stands clear of a neighbour's stands clear of the line that the neighbour says too.</summary>
+    [Fact]
+    public void ATapeStandsClearOfTheLineThatTheTapeBesideItSays()
+    {
+        Enter();
+        var figure = Reeling(0);
+        figure.ShowAtLens(1, 1);
+        var (first, second) = (Add<NickTape>("NickTape"), Add<NickTape>("NickTape"));
+        (first.unit, second.unit) = (figure, figure);
+        first.AddChat("Good morning");
+        Pass(0.1f);
+
+        var line = ((UIRect)first.chatCg.Transform).ScreenRect;
+        Assert.True(first.nickName.Enabled && second.nickName.Enabled);
+        Assert.Equal(0, Area(second.ScreenBox.Intersect(first.ScreenBox)));
+        Assert.Equal(0, Area(second.ScreenBox.Intersect(line)));
+    }
+
     /// <summary>
     /// Where a control stands just above the tape placed first, as the duel's clock does over a rival who stands far
     /// off, the tape of a unit beside it stands below it rather than rising under the control.

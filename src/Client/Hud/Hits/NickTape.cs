@@ -19,7 +19,7 @@ public sealed class NickTape : UIComponent
     const float Clearance = 0.1f;
     const float GlideSpeed = 2;
 
-    /// <summary>On screen, from the top: the band of the HUD's bars, such as the money.</summary>
+    /// <summary>In the layout's pixels, from the top: the band of the HUD's bars, such as the money.</summary>
     const float TopBarsHeight = 60;
 
     /// <summary>On screen, how far a tape may move up or down out from under a control before it hides instead.</summary>
@@ -210,26 +210,25 @@ public sealed class NickTape : UIComponent
         // A line said over the tape keeps clear too while it shows; where tape and line find no room together, the
         // name alone is kept readable.
         float? shift = null;
+        float ceiling = Ceiling;
+        var spoken = tape;
         if (IsChatShown)
         {
             var line = Bubble.ScreenRect;
             line.X += across;
-            shift = ClearOfNameTapes.ShiftClear(
-                tape.Union(line),
-                Screen.Height - TopBarsHeight,
-                ClearReach,
-                clearShift
-            );
+            spoken = tape.Union(line);
+            shift = ClearOfNameTapes.ShiftClear(spoken, ceiling, ClearReach, clearShift);
         }
-        float ceiling = Screen.Height - TopBarsHeight;
-        shift ??= ClearOfNameTapes.ShiftClear(tape, ceiling, ClearReach, clearShift);
+        if (shift is null)
+            (shift, spoken) = (ClearOfNameTapes.ShiftClear(tape, ceiling, ClearReach, clearShift), tape);
         if (shift is not { } move)
             return false;
         if (move != 0)
             clearShift = move;
+        // The line said over a tape stands clear of the tapes beside it as the tape does, and they of it.
         if (stacks)
         {
-            if (StackOnPlacedTapes(tape with { Y = tape.Y + move }, ceiling) is not { } stacked)
+            if (StackOnPlacedTapes(spoken with { Y = spoken.Y + move }, ceiling) is not { } stacked)
                 return false;
             move += stacked;
         }
@@ -272,6 +271,9 @@ public sealed class NickTape : UIComponent
         }
         return step;
     }
+
+    /// <summary>On screen, the foot of the HUD's bars, which the canvas scales with the screen's height.</summary>
+    static float Ceiling => Screen.Height * (1 - TopBarsHeight / Screen.DefaultHeight);
 
     /// <summary>Where the tape is drawn on the screen, with the league's flag over it, which moves with it.</summary>
     public Rect ScreenBox
