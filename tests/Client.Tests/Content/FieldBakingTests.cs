@@ -20,6 +20,17 @@ public sealed class FieldBakingTests : IDisposable
           ring 0,6 radius=2
         """;
 
+    /// <summary>A lamp post, which the close-up leaves out whole, and a cottage, too large for that.</summary>
+    const string Dressed = """
+        use dusk
+        use props
+        field camera=0
+        zone length=16 width=9
+          start 0,4 id=1
+          put lamppost 2,7
+          put cottage -9,12
+        """;
+
     readonly string root = Directory.CreateTempSubdirectory("tarnvale-fields").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
@@ -96,35 +107,38 @@ public sealed class FieldBakingTests : IDisposable
     }
 
     /// <summary>
-    /// Every vertex of a prop in the scenery carries the sphere round its whole prop, as the close-up reads it to leave
-    /// the prop out whole or not at all, and the ground's carry none.
+    /// Every vertex of a small prop in the scenery carries the sphere round its whole prop, as the close-up reads it to
+    /// leave the prop out whole or not at all; the ground's and a house's carry none.
     /// </summary>
     [Fact]
-    public void EachPropsVerticesCarryTheSphereRoundThatProp()
+    public void EachSmallPropsVerticesCarryTheSphereRoundThatProp()
     {
-        var source = ReadSample();
-        var scenery = Model.Read(new("Sample", ".glb", SceneryModel.Write(source, new Road(source))));
-        var land = scenery.Nodes.Select(node => node.Mesh).OfType<Mesh>().Where(mesh => mesh.Name == "Land").ToList();
-        var (props, ground) = (0, 0);
-        foreach (var mesh in land)
-            for (int i = 0; i < mesh.VertexCount; i++)
-            {
-                var (middle, radius) = (new Vector3(mesh.Uv2[i], mesh.Uv3[i].Y), mesh.Uv3[i].X);
-                if (radius == 0)
-                    ground++;
-                else
-                {
-                    props++;
-                    Assert.InRange(Vector3.Distance(mesh.Positions[i], middle), 0, radius + 0.001f);
-                }
-            }
-        Assert.True(props > 0 && ground > 0, $"{props} vertices of props and {ground} of the ground");
-        var fountain = land.SelectMany(mesh => Enumerable.Range(0, mesh.VertexCount), (mesh, i) => (mesh, i))
-            .Where(vertex => Vector2.Distance(vertex.mesh.Positions[vertex.i].XZ, new(2, 7)) < 0.5f)
-            .Select(vertex => (vertex.mesh.Uv2[vertex.i], vertex.mesh.Uv3[vertex.i]))
-            .Where(sphere => sphere.Item2.X > 0)
-            .Distinct();
-        Assert.Single(fountain);
+        var source = ReadSample(Dressed);
+        var scenery = Model.Read(new("Dressed", ".glb", SceneryModel.Write(source, new Road(source))));
+        var vertices = scenery
+            .Nodes.Select(node => node.Mesh)
+            .OfType<Mesh>()
+            .Where(mesh => mesh.Name == "Land")
+            .SelectMany(
+                mesh => Enumerable.Range(0, mesh.VertexCount),
+                (mesh, i) => (mesh.Positions[i], Middle: new Vector3(mesh.Uv2[i], mesh.Uv3[i].Y), Radius: mesh.Uv3[i].X)
+            )
+            .ToList();
+        // What stands more than a metre off the ground within the reach of a place.
+        var standing = (Vector2 place, float reach) =>
+            vertices.Where(vertex => vertex.Item1.Y > 1 && Vector2.Distance(vertex.Item1.XZ, place) < reach).ToList();
+
+        var post = standing(new(2, 7), 0.3f);
+        var sphere = Assert.Single(post.Select(vertex => (vertex.Middle, vertex.Radius)).Distinct());
+        Assert.InRange(sphere.Radius, 0.5f, SceneryModel.WholePieceReach);
+        Assert.All(
+            post,
+            vertex => Assert.InRange(Vector3.Distance(vertex.Item1, sphere.Middle), 0, sphere.Radius + 0.001f)
+        );
+        var cottage = standing(new(-9, 12), 2);
+        Assert.NotEmpty(cottage);
+        Assert.All(cottage, vertex => Assert.Equal(0, vertex.Radius));
+        Assert.Contains(vertices, vertex => vertex.Radius == 0);
     }
 
     static void AssertNear(Vector2 expected, VirtualQorin.Vector2 actual) =>
@@ -133,13 +147,13 @@ public sealed class FieldBakingTests : IDisposable
     /// <summary>The data has been through the room's file format.</summary>
     (Road Road, FieldData Baked) Bake()
     {
-        var road = new Road(ReadSample());
+        var road = new Road(ReadSample(Sample));
         return (road, new FieldData(new BinaryReader(new MemoryStream(road.ToBytes()))));
     }
 
-    FieldSource ReadSample()
+    FieldSource ReadSample(string field)
     {
-        string folder = WriteSources(Sample);
+        string folder = WriteSources(field);
         var reader = new StatementReader(
             file => SourceLine.Split(file, File.ReadAllText(Path.Combine(folder, file))),
             file => file

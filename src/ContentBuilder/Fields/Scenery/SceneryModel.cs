@@ -18,6 +18,9 @@ public sealed class SceneryModel
     const float SectionReach = 52;
     const float LakeReach = 250;
 
+    /// <summary>In metres, the radius of the largest prop that the close-up leaves out whole, such as a lamp post.</summary>
+    public const float WholePieceReach = 2;
+
     readonly FieldSource source;
     readonly Road road;
     readonly Terrain terrain;
@@ -28,8 +31,9 @@ public sealed class SceneryModel
     readonly List<(Vector3, float)> shades = [];
 
     /// <summary>
-    /// Of each prop's faces, the sphere round the whole prop, its middle and then its radius: the close-up leaves a
-    /// prop that stands before the hero out whole, so that no tuft of grass is cut along the edge of the hero's box.
+    /// Of each small prop's faces, the sphere round the whole prop, its middle and then its radius: the close-up leaves
+    /// a small prop that stands before the hero out whole, so that no tuft of grass is cut along the edge of the hero's
+    /// box. A larger one, such as a house beside the camera, is cut pixel by pixel, as the ground is, lest it vanish.
     /// </summary>
     readonly Dictionary<Face, Vector4> pieces = new(ReferenceEqualityComparer.Instance);
 
@@ -77,9 +81,9 @@ public sealed class SceneryModel
                     Color = (face.Color * tint).WithAlpha(face.Color.A),
                 }
             );
-            var sphere = SphereRound(faces);
-            foreach (var face in faces)
-                pieces[face] = sphere;
+            if (SphereRound(faces) is { W: <= WholePieceReach } sphere)
+                foreach (var face in faces)
+                    pieces[face] = sphere;
             TileAt(placed.Place).Land.AddRange(faces);
             lamps.AddRange(
                 placed.Prop.Lamps.Select(lamp => lamp with { Position = Vector3.Transform(lamp.Position, matrix) })
