@@ -31,8 +31,16 @@ public static class TownSteps
         {
             bool wasRealTime = player.RealTime;
             player.RealTime |= player.Hero.client is not null;
-            using (var hands = new Hands())
-                player.WaitFor(() => until() || Steer(hands, player.Hero, point), what: what);
+            try
+            {
+                using var hands = new Hands();
+                var leg = new Leg(point);
+                player.WaitFor(() => until() || Steer(hands, player.Hero, leg), what: what);
+            }
+            catch (StepFailure failure) when (UnitManager.myUnit is { } hero)
+            {
+                throw new StepFailure($"{failure.Message} {Standing(hero)}");
+            }
             player.RealTime = wasRealTime;
         }
 
@@ -103,11 +111,50 @@ public static class TownSteps
             );
     }
 
-    /// <returns>False, so that a wait goes on.</returns>
-    static bool Steer(Hands hands, UnitAction hero, Vector2 point)
+    /// <summary>What held a hero who did not get there, so that a walk that failed on a busy run can be read.</summary>
+    static string Standing(UnitAction hero)
     {
-        var waypoint = new Detour((Field)hero.field, hero.zone, hero.bound.radius, point).NextWaypoint(hero.GetPos);
-        hands.Steer(waypoint - hero.GetPos);
+        string joystick =
+            hero.pad is not { } pad || !pad.SceneObject.ActiveInHierarchy ? "hidden"
+            : pad.valide ? "held"
+            : "let go";
+        string room = World.single is { ready: true } ? "had" : "had not";
+        var ahead = World.single?.viewer.camera.Transform.Forward;
+        return $"The hero stood at {hero.GetPos} in {hero.animator.cat}, the joystick {joystick}, the room {room} let "
+            + $"the hero in, and the camera looked along {ahead}.";
+    }
+
+    /// <returns>False, so that a wait goes on.</returns>
+    static bool Steer(Hands hands, UnitAction hero, Leg leg)
+    {
+        hands.Steer(leg.Ahead(hero));
         return false;
+    }
+
+    /// <summary>
+    /// The way to a point, by waypoints that are kept until the hero has reached or passed them, as the game's own walk
+    /// keeps them. Chosen afresh at every step, the way round a bend of the wall turned from one side to the other as
+    /// the hero moved, where both were about as short, and the hero stood between them.
+    /// </summary>
+    sealed class Leg(Vector2 point)
+    {
+        /// <summary>How far short of a waypoint the hero may be and count as there.</summary>
+        const float Reached = -0.01f;
+
+        Vector2? waypoint;
+        Vector2 setOutAlong;
+
+        /// <summary>From the hero to the waypoint.</summary>
+        public Vector2 Ahead(UnitAction hero)
+        {
+            var here = hero.GetPos;
+            // A waypoint where the hero already stood gives no direction, and is passed at once.
+            if (waypoint is not { } next || !(Vector2.Dot(setOutAlong, here - next) <= Reached))
+            {
+                next = new Detour((Field)hero.field, hero.zone, hero.bound.radius, point).NextWaypoint(here);
+                (waypoint, setOutAlong) = (next, (next - here).Normalized);
+            }
+            return next - here;
+        }
     }
 }
