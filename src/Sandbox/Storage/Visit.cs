@@ -17,6 +17,12 @@ sealed class Visit
     /// <summary>The weekday whose ladder that dungeon was started on, if it is of the weekly maze.</summary>
     public byte? WeeklyDay { get; set; }
 
+    /// <summary>The Monday of the week in which that maze run was started, whose clears it counts towards.</summary>
+    public DateOnly? WeeklyWeek { get; set; }
+
+    /// <summary>The stars that the run's step had on its day when the run was started.</summary>
+    public byte WeeklyStars { get; set; }
+
     /// <summary>
     /// The monsters that the client has reported as fallen, by act type, since it last started a dungeon, a floor of the
     /// tower or a fight with the world boss.

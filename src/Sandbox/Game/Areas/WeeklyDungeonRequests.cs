@@ -24,18 +24,23 @@ static class WeeklyDungeonRequests
         request.Inventory.Pay(EItemType.TicketWeekly, dungeon.requireTicket);
         request.Account.Visit.Kills.Clear();
         request.Account.Visit.Dungeon = dungeon.id;
-        request.Account.Visit.WeeklyDay = step.day;
+        KeepRun(request.Account, hero, step);
         request.Answer.Put(dungeon.id);
     }
 
-    /// <summary>A run that ends after midnight is paid and kept for the ladder that it was started on.</summary>
+    /// <summary>
+    /// A run that ends after midnight is paid for the ladder that it was started on, and one that ends after the week
+    /// turned counts towards the week that it was started in, whose clears are gone, so that it is kept for none.
+    /// </summary>
     static void Finish(Request request)
     {
         var visit = request.Account.Visit;
         var (step, dungeon) = ReadStep(request, visit.WeeklyDay ?? request.Now.GameWeekday);
         byte stars = RunStars.OfWin(request.Body.Get<byte>());
         Refusal.Unless(visit.Dungeon == dungeon.id, eFRET_FINISH_ALREADY);
-        (visit.Dungeon, visit.WeeklyDay) = (null, null);
+        bool isOfThisWeek = visit.WeeklyWeek is not { } week || week == request.Account.SoloDays.Week;
+        byte starsBefore = isOfThisWeek ? StarsOn(request.Hero, step) : visit.WeeklyStars;
+        (visit.Dungeon, visit.WeeklyDay, visit.WeeklyWeek) = (null, null, null);
         // The start's answer names no items, so its tickets are shown as spent with the run's rewards.
         request.Inventory.NoteSpent(EItemType.TicketWeekly, dungeon.requireTicket);
 
@@ -47,9 +52,10 @@ static class WeeklyDungeonRequests
             m_byStar = stars,
             m_byWeeklyDay = step.day,
         };
-        if (RunStars.AreAll(stars) && !RunStars.AreAll(StarsOn(request.Hero, run)))
+        if (RunStars.AreAll(stars) && !RunStars.AreAll(starsBefore))
             request.Inventory.Give(dungeon.rewardBonusInfo);
-        Record(request.Hero, run);
+        if (isOfThisWeek)
+            Record(request.Hero, run);
         Deeds.Record(request, DictMission.ActType.WeeklyDunClear);
         request.Answer.Put(run).Put(request.Inventory.Changes);
     }
@@ -76,10 +82,15 @@ static class WeeklyDungeonRequests
             days[kept] = run;
     }
 
-    static byte StarsOn(Hero hero, VDunWeeklyInfo run) =>
-        hero.Dungeons.m_dictDunWeek.GetValueOrDefault(run.m_sDunID)
-            ?.Find(day => day.m_byWeeklyDay == run.m_byWeeklyDay)
-            ?.m_byStar
+    /// <summary>Notes the ladder, the week and the step's stars that the run started with.</summary>
+    static void KeepRun(Account account, Hero hero, DictWeeklyDungeonDrop step)
+    {
+        var visit = account.Visit;
+        (visit.WeeklyDay, visit.WeeklyWeek, visit.WeeklyStars) = (step.day, account.SoloDays.Week, StarsOn(hero, step));
+    }
+
+    static byte StarsOn(Hero hero, DictWeeklyDungeonDrop step) =>
+        hero.Dungeons.m_dictDunWeek.GetValueOrDefault(step.dunId)?.Find(day => day.m_byWeeklyDay == step.day)?.m_byStar
         ?? 0;
 
     static bool IsCleared(Hero hero, DictWeeklyDungeonDrop? step, byte day) =>
