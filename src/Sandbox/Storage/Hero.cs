@@ -7,6 +7,12 @@ sealed class Hero
     public short Town { get; set; } = (short)ETownType.eFerrowTown;
     public VDunListInfo Dungeons { get; init; } = new();
     public Dictionary<short, VMissionInfo> Missions { get; init; } = [];
+
+    /// <summary>
+    /// By running story mission, the won runs of the stage that it asks to clear, since it was accepted: only these bear
+    /// out its progress.
+    /// </summary>
+    public Dictionary<short, int> MissionClears { get; init; } = [];
     public DailyMissions Daily { get; init; } = new();
 
     /// <summary>The costume bonuses on offer, drawn when the bonus page first asks and kept until one is taken.</summary>

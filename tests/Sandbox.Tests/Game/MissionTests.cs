@@ -2,7 +2,7 @@ using ActType = Tarnvale.Core.Foundation.DictMission.ActType;
 
 namespace Tarnvale.Sandbox.Tests;
 
-/// <summary>Daily missions, event missions and achievements, which move as the hero clears stages.</summary>
+/// <summary>Story missions, daily missions, event missions and achievements, which move as the hero clears stages.</summary>
 public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
 {
     const short Stage = 1;
@@ -19,6 +19,10 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     const short CountTheCoffers = 5;
     const short MapTheMaze = 6;
     const short CopperCellar = 3001;
+
+    /// <summary>The story mission that asks to clear the second stage, which the prepared hero has cleared before.</summary>
+    const short SecondStageStory = 1004;
+    const short SecondStage = 2;
 
     [Fact]
     public void ClearingAStageMovesTheAcceptedDailyMissionTheEventAndTheAchievement()
@@ -52,6 +56,22 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
             (goal + 1, (byte)2, (byte)1),
             (pathfinder.m_nValue, pathfinder.m_byStep, pathfinder.m_byRewardReceiptStep)
         );
+    }
+
+    [Fact]
+    public void AStoryMissionCountsOnlyTheClearsOfItsStageSinceItWasAccepted()
+    {
+        var me = Scripted("me").Join();
+        Action<VEventBuff> oneClear = body => body.Put(SecondStageStory).Put(1);
+        me.Game.Ask(eGS_MISSION_ACCEPT_REQ, body => body.Put(SecondStageStory));
+        AssertRefused(me, eGS_MISSION_UPDATE_REQ, oneClear, eFRET_FAILED);
+        ClearStage(me);
+        AssertRefused(me, eGS_MISSION_UPDATE_REQ, oneClear, eFRET_FAILED);
+
+        ClearStage(me, SecondStage);
+        var advanced = me.Game.Ask(eGS_MISSION_UPDATE_REQ, body => body.Put(SecondStageStory).Put(5));
+        Assert.Equal((SecondStageStory, 1), (advanced.Get<short>(), advanced.Get<int>()));
+        me.Game.Ask(eGS_MISSION_REWARD_REQ, body => body.Put(SecondStageStory));
     }
 
     [Fact]
@@ -299,20 +319,21 @@ public sealed class MissionTests() : SandboxFixture(PreparedAccount.MidGame)
     static List<VMissionDailyInfo> ListDailies(ScriptedPlayer me) =>
         me.Game.Ask(eGS_MISSION_DAILY_LIST_REQ, body => body.Put(true)).Get(out bool _).Get<List<VMissionDailyInfo>>();
 
-    static void ClearStage(ScriptedPlayer me)
+    static void ClearStage(ScriptedPlayer me, short stage = Stage)
     {
-        StartStage(me);
-        FinishStage(me);
+        StartStage(me, stage);
+        FinishStage(me, stage);
     }
 
-    static void StartStage(ScriptedPlayer me) => me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(Stage));
+    static void StartStage(ScriptedPlayer me, short stage = Stage) =>
+        me.Game.Ask(eGS_NORMAL_DUN_START_REQ, body => body.Put(stage));
 
-    static void FinishStage(ScriptedPlayer me) =>
+    static void FinishStage(ScriptedPlayer me, short stage = Stage) =>
         me.Game.Ask(
             eGS_NORMAL_DUN_FINISH_REQ,
             report =>
                 report
-                    .Put(Stage)
+                    .Put(stage)
                     .Put((byte)3)
                     .Put(true)
                     .Put(60)

@@ -81,6 +81,7 @@ static class DungeonRequests
         {
             Settle(request, dungeon, bonuses, GoldHunt(request.Hero, dungeon));
             Deeds.Record(request, kind == EDunType.eElite ? ActType.EliteDunClear : ActType.NormalDunClear);
+            MissionRequests.NoteClear(request.Hero, dungeon);
             bool isFirstMastery = Record(request, dungeon, run);
             LeaveOutTableGold(request.Inventory.Changes, dungeon, isFirstMastery);
         }

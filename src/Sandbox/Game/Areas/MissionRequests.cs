@@ -21,6 +21,7 @@ static class MissionRequests
         Refusal.Unless(!hero.Missions.ContainsKey(row.id), eFRET_MISSION_ALREADY_EXIST);
         Refusal.Unless(row.CheckEnable(hero.Level, rewarded), eFRET_MISSION_NOT_EXIST);
         hero.Missions[row.id] = new VMissionInfo { m_sMissionID = row.id };
+        hero.MissionClears.Remove(row.id);
         request.Answer.Put(row.id);
     }
 
@@ -28,6 +29,7 @@ static class MissionRequests
     {
         var mission = Running(request.Hero, ReadMission(request));
         request.Hero.Missions.Remove(mission.m_sMissionID);
+        request.Hero.MissionClears.Remove(mission.m_sMissionID);
         request.Answer.Put(mission.m_sMissionID);
     }
 
@@ -36,8 +38,9 @@ static class MissionRequests
         var row = ReadMission(request);
         var mission = Running(request.Hero, row);
         int count = request.Body.Get<int>();
-        Refusal.Unless(count > 0 && IsBorneOut(row, request.Hero), eFRET_FAILED);
-        mission.m_nCount = (int)Math.Min((long)mission.m_nCount + count, row.goal);
+        int borneOut = MostBorneOut(row, request.Hero);
+        Refusal.Unless(count > 0 && mission.m_nCount < borneOut, eFRET_FAILED);
+        mission.m_nCount = (int)Math.Min((long)mission.m_nCount + count, Math.Min(row.goal, borneOut));
         request.Answer.Put(row.id).Put(mission.m_nCount);
     }
 
@@ -47,6 +50,7 @@ static class MissionRequests
         var mission = Running(request.Hero, row);
         Refusal.Unless(mission.m_nCount >= row.goal, eFRET_REWARD_RECEIPT_NOT);
         mission.m_bRewardReceipt = true;
+        request.Hero.MissionClears.Remove(row.id);
         Deeds.Record(request, DictMission.ActType.MissionComplete);
         request.Inventory.Earn(EItemType.Gold, row.rewardGold);
         request.Inventory.GainExperience(row.rewardExp);
@@ -54,13 +58,31 @@ static class MissionRequests
         request.Answer.Put(row.id).Put(request.Inventory.Changes);
     }
 
-    /// <summary>Of all that missions count, the server sees only the dungeons that were cleared.</summary>
-    static bool IsBorneOut(DictMission row, Hero hero) =>
+    /// <summary>Counts a won run of a stage towards the running story missions that ask to clear it.</summary>
+    public static void NoteClear(Hero hero, DictDungeon dungeon)
+    {
+        foreach (var mission in hero.Missions.Values.Where(mission => !mission.m_bRewardReceipt))
+            if (DictMission.Get(mission.m_sMissionID) is { } row && AsksToClear(row, dungeon))
+                hero.MissionClears[row.id] = hero.MissionClears.GetValueOrDefault(row.id) + 1;
+    }
+
+    /// <summary>
+    /// Of all that missions count, the server sees only the stages that were won, and a mission counts those won since
+    /// it was accepted.
+    /// </summary>
+    static int MostBorneOut(DictMission row, Hero hero) =>
+        StageKind(row) is null ? int.MaxValue : hero.MissionClears.GetValueOrDefault(row.id);
+
+    static bool AsksToClear(DictMission row, DictDungeon dungeon) =>
+        StageKind(row) == dungeon.eDunType && row.targetID == dungeon.id;
+
+    /// <returns>Null for a mission that asks to clear no stage.</returns>
+    static EDunType? StageKind(DictMission row) =>
         (DictMission.ActType)row.actType switch
         {
-            DictMission.ActType.NormalDunClear_ID => hero.Cleared(EDunType.eNormal).ContainsKey(row.targetID),
-            DictMission.ActType.EliteDunClear_ID => hero.Cleared(EDunType.eElite).ContainsKey(row.targetID),
-            _ => true,
+            DictMission.ActType.NormalDunClear_ID => EDunType.eNormal,
+            DictMission.ActType.EliteDunClear_ID => EDunType.eElite,
+            _ => null,
         };
 
     static DictMission ReadMission(Request request) =>
