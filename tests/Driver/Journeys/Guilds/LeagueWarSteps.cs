@@ -198,6 +198,8 @@ public static class LeagueWarSteps
                 int.Parse(hearts, CultureInfo.InvariantCulture) >= DictStatic.leagueWarNormalBonusHeart,
                 $"the player, who watched the captain's bout, is shown the hearts that it earned ({hearts})"
             );
+            // The league's points show once the board has faded in and the result's stamp has come down.
+            player.WaitFor("objLeaguePointDesc");
             player.Picture("result");
             player.Tap("BtnReturnTown");
             player.WaitFor(() => GamePlayInfo.worldType == WorldType.Town && !SceneChanger.single, 60);
