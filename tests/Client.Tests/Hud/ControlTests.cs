@@ -88,6 +88,25 @@ public sealed class ControlTests : HudTest
         Assert.False(pushed);
     }
 
+    [Fact]
+    public void AGuardHeldWhenItsButtonHidesIsLetGo()
+    {
+        Enter();
+        var guard = ButtonOf(ActionButtonType.Defence);
+        const int Guard = (int)ActionButtonType.Defence;
+        InputQueue.PressKey(Key.H);
+        Pass(0.1f);
+        Assert.True(Me.pushTimeActions[Guard] > Me.releaseTimeActions[Guard]);
+
+        guard.SceneObject.SetActive(false);
+        InputQueue.ReleaseKey(Key.H);
+        Pass(0.1f);
+        guard.SceneObject.SetActive(true);
+        Pass();
+
+        Assert.True(Me.releaseTimeActions[Guard] >= Me.pushTimeActions[Guard]);
+    }
+
     [Theory]
     [InlineData(-90, 0)]
     [InlineData(60, 0)]

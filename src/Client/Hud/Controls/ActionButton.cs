@@ -155,9 +155,16 @@ public class ActionButton : ButtonHelper
             PrefabGenerator.GenerateOrReuse(this, fireEffect);
     }
 
+    /// <summary>
+    /// A button hidden while it is held hears no release, so it lets go itself: the unit would otherwise hold the
+    /// action, a guard that the room keeps up and the hero standing, until the player pressed the button again.
+    /// </summary>
     protected override void OnDisabled()
     {
+        bool held = down;
         base.OnDisabled();
+        if (held && owner)
+            owner.OnReleaseAction((int)type);
         EndUrgency();
     }
 
