@@ -39,7 +39,11 @@ sealed class MonkeyJourney : Journey
 
     public override Action<Player>[] Sittings => [player => player.AllowingError("", () => Rampages(player))];
 
-    static bool IsBlocked => SceneChanger.single || Page.Obj<PageWaiting>();
+    /// <summary>
+    /// A waiting page holds the player only while nothing has opened over it: a rewarded video plays over the page that
+    /// awaits its reward, and it is the player who closes it.
+    /// </summary>
+    static bool IsBlocked => SceneChanger.single || PageMgr.focused is PageWaiting;
 
     static bool IsSearchingNothing => Matching.state == Matching.State.Free;
 
