@@ -125,25 +125,32 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
         return connection;
     }
 
-    /// <summary>Lets the room's AI fight for the player, pinging by datagram alone all the while, until the room ends.</summary>
+    /// <summary>
+    /// Lets the room's AI fight for the player, pinging by datagram alone all the while, until the room ends: each ping
+    /// is answered, or the room's end comes first, after which the room answers no more.
+    /// </summary>
     static bool PlayToTheEnd(ScriptedConnection room, params EEventID[] ends)
     {
         var fought = Stopwatch.StartNew();
-        while (room.TakeAll(ends).Count == 0)
-        {
+        while (!PingByDatagram(room, ends))
             Assert.True(fought.Elapsed < aFight, $"The room never ended with any of {string.Join(", ", ends)}.");
-            PingByDatagram(room);
-        }
         return true;
     }
 
-    /// <summary>A ping sent by the side channel alone, which the room answers only once it knows the source for the player's.</summary>
-    static bool PingByDatagram(ScriptedConnection room)
+    /// <summary>
+    /// A ping sent by the side channel alone, which the room answers only once it knows the source for the player's.
+    /// </summary>
+    /// <returns>Whether one of those events came instead of the answer.</returns>
+    static bool PingByDatagram(ScriptedConnection room, params EEventID[] instead)
     {
         room.TakeAll(ePing_REQ + 1);
         Assert.True(room.SendByDatagram(ePing_REQ, body => body.Put(1f)), "The room closed the player's link.");
-        room.Await(ePing_REQ + 1);
-        return true;
+        bool isEnded = false;
+        room.WaitUntil(
+            () => room.TakeAll(ePing_REQ + 1).Count > 0 || (isEnded = room.TakeAll(instead).Count > 0),
+            "the answer to a ping by datagram"
+        );
+        return isEnded;
     }
 
     static void Report(List<(string Step, TimeSpan Waited)> quiet, List<(string Step, TimeSpan Waited)> crowded)
