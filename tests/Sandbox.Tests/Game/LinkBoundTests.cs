@@ -51,7 +51,7 @@ public sealed class LinkBoundTests()
 
     /// <summary>
     /// A player signed in to its known account says nothing for a while, while a stranger on its address signs in fresh
-    /// guests and beats on each: the stranger's login past what the address may hold puts out its own oldest, since its
+    /// guests and asks on each: the stranger's login past what the address may hold puts out its own oldest, since its
     /// fresh sign-ins have shown no key of the servers', and the quiet player is still served.
     /// </summary>
     [Fact]
@@ -64,7 +64,8 @@ public sealed class LinkBoundTests()
             .Select(i =>
             {
                 var signedIn = SignedIn($"stranger {i}");
-                signedIn.Send(eEIT_HEARTBIT_NOT);
+                // Answered before the next signs in, so that each is heard after the one before it.
+                Asks(signedIn);
                 return signedIn;
             })
             .ToList();
