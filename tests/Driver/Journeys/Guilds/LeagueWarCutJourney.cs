@@ -37,8 +37,7 @@ sealed class LeagueWarCutJourney : Journey
 
         player.AllowingError("", () => ComesBack(player));
         player.Expect(captain.AwaitBout() == captain.Account.m_nAccountUID, "the captain's bout started");
-        player.Tap("BtnCheer");
-        player.WaitFor("Cheer10");
+        player.OpensTheCheers();
         player.Picture("back-in-the-war");
         player.Expect(LeagueWarInfo.info!.commanderUid == captain.Account.m_nAccountUID, "the captain commands");
 

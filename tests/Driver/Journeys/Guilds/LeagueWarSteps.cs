@@ -98,6 +98,17 @@ public static class LeagueWarSteps
             player.SeesTheCheerCard(Me.nickname);
         }
 
+        /// <summary>Opens the box of cheers and waits until its choices have grown and faded in.</summary>
+        public void OpensTheCheers()
+        {
+            player.Tap("BtnCheer");
+            var box = player.WaitFor("cheerGroup");
+            player.WaitFor(
+                () => !box.GetComponentsInChildren<UITween>().Any(tween => tween.IsTweening()),
+                what: "the cheers at rest"
+            );
+        }
+
         /// <summary>
         /// Waits for the card of our league's cheer and for its shine, which covers the sender's portrait in white for
         /// a moment once the card has slid out, to be over.

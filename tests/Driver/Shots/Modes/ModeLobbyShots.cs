@@ -1,5 +1,6 @@
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Modes;
+using Tarnvale.Client.Pages;
 using Tarnvale.Client.Session;
 using Tarnvale.Core.Foundation;
 
@@ -68,9 +69,20 @@ public sealed class ModeLobbyShots() : TownShotGroup(PreparedAccount.Rich)
         );
     }
 
+    /// <summary>The panel of gates opens beside the open chat, whose panel stands in the middle of the town's screen.</summary>
     static void OpensTheGates(Player player)
     {
+        player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
         player.OpenFromMenu(EContentsType.eGoMazeGate);
-        player.WaitFor<PageGoMazeGate>();
+        var gates = player.WaitFor<PageGoMazeGate>();
+        player.Wait(1);
+        var chat = Chat.single!.GetComponentsInChildren<ChatPanel>()
+            .Single(panel => panel.SceneObject.ActiveInHierarchy);
+        foreach (var text in gates.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
+            player.Expect(
+                chat.UIRect.ScreenRect.Intersect(text.UIRect.ScreenRect) is not { Width: > 0, Height: > 0 },
+                $"the chat's panel {chat.UIRect.ScreenRect} leaves the gates' {text.Value} {text.UIRect.ScreenRect} clear"
+            );
     }
 }
