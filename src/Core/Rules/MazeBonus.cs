@@ -9,7 +9,4 @@ public static class MazeBonus
 {
     /// <summary>What a completed gold hunt adds to a normal stage's gold rate.</summary>
     public const float GoldHunt = 0.2f;
-
-    /// <summary>The hero whose charged special hunts gold.</summary>
-    public const short GoldHunter = 2;
 }

@@ -6,7 +6,6 @@ public sealed class RiftTests() : SandboxFixture(PreparedAccount.Veteran)
     const short RiftStage = 1073;
     const short OtherStage = 1001;
     const short Dova = 1;
-    const short Yuvo = 2;
 
     [Fact]
     public void ALostHeroWaitsForAnotherToWinTheRiftsStage()
@@ -22,7 +21,7 @@ public sealed class RiftTests() : SandboxFixture(PreparedAccount.Veteran)
         AssertRefused(me, eGS_UNIT_SELECT_REQ, body => body.Put(Dova), eFRET_FAILED);
         AssertRefused(me, eGS_UNIT_DELETE_REQ, body => body.Put(Dova), eFRET_UNIT_DELETE_NOT);
 
-        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(Yuvo));
+        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(HeroIds.Yuvo));
         AssertRefused(me, eGS_UNIT_RIFT_UNLOCK_REQ, null, eFRET_FAILED);
         Start(me, RiftStage);
         AssertRefused(me, eGS_UNIT_RIFT_LOCK_REQ, null, eFRET_FAILED);
@@ -47,7 +46,7 @@ public sealed class RiftTests() : SandboxFixture(PreparedAccount.Veteran)
 
         Start(me, RiftStage);
         me.Game.Ask(eGS_UNIT_RIFT_LOCK_REQ);
-        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(Yuvo));
+        me.Game.Ask(eGS_UNIT_SELECT_REQ, body => body.Put(HeroIds.Yuvo));
         foreach (var (stage, won) in ((short, bool)[])[(OtherStage, true), (RiftStage, false)])
         {
             Start(me, stage);

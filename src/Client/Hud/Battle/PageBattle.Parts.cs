@@ -4,8 +4,6 @@ namespace Tarnvale.Client.Hud;
 partial class PageBattle
 {
     /// <summary>The hero whose attacks use ammunition.</summary>
-    const short Malek = 4;
-
     static readonly Vector2[] BOSS_INFO_POSES_IN_2 = [new(-76, 0), new(0, -74)];
     static readonly Vector2[] BOSS_INFO_POSES_IN_3 = [.. BOSS_INFO_POSES_IN_2, new(-32, -148)];
 
@@ -23,7 +21,7 @@ partial class PageBattle
             AddTownParts();
         else
             AddFightParts();
-        if ((ThisApp.runInBattleScene ? world.debugUnits[0] : AccountData.currentUnitID) == Malek)
+        if ((ThisApp.runInBattleScene ? world.debugUnits[0] : AccountData.currentUnitID) == HeroIds.Malek)
             magazine = AddPart<Magazine>("magazine", "Magazine", Slot.At(rtBtnInven));
         if (!InTown)
             AddContentParts();

@@ -7,9 +7,6 @@ namespace Tarnvale.Client.Units;
 /// </summary>
 public sealed partial class UnitAction : Component
 {
-    const short YuvoId = 2;
-    const short MalekId = 4;
-
     public World world = null!;
     public BaseField field = null!;
     public Viewer viewer = null!;

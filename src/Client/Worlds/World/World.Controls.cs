@@ -8,9 +8,6 @@ partial class World
     const float RingStartAngle = 225;
     const float RingSpan = 180;
     const float ShortRingTurn = -15;
-    const short Yuvo = 2;
-    const short Malek = 4;
-    const short Brisa = 5;
 
     static readonly Vector2 ShortRingPosition = new(-142, 38);
 
@@ -151,9 +148,9 @@ partial class World
             return;
         guard.onDrag = myUnit.stat.dictUnit?.id switch
         {
-            Yuvo => myUnit.YuvoCrisisDrag,
-            Malek => myUnit.MalekReloadDrag,
-            Brisa => myUnit.BrisaBuffDrag,
+            HeroIds.Yuvo => myUnit.YuvoCrisisDrag,
+            HeroIds.Malek => myUnit.MalekReloadDrag,
+            HeroIds.Brisa => myUnit.BrisaBuffDrag,
             _ => guard.onDrag,
         };
     }

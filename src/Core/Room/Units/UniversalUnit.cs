@@ -70,7 +70,7 @@ public sealed partial class UniversalUnit : UniversalCore
         data = UnitData.Get(resource) ?? throw Unknown($"unit data '{resource}'");
         skills = [.. rowSkills.Take(SkillCount).Select(skill => friendly || skill?.acquireLv <= lv ? skill : null)];
         buffStat = CreateStatSheet(resource);
-        isYuvoProcessing = room.contents == UniversalContents.Survival && dictUnit?.id == YuvoId;
+        isYuvoProcessing = room.contents == UniversalContents.Survival && dictUnit?.id == HeroIds.Yuvo;
         hybridAuto = isHero && !room.IsPeaceful;
 
         hp = buffStat.finalMaxHP;

@@ -178,7 +178,7 @@ static class DungeonRequests
 
     /// <summary>The gold hunter's completed hunt, which only its client sees, adds to a normal stage's gold.</summary>
     static float GoldHunt(Hero hero, DictDungeon dungeon) =>
-        hero.Id == MazeBonus.GoldHunter && dungeon.eDunType == EDunType.eNormal ? MazeBonus.GoldHunt : 0;
+        hero.Id == HeroIds.Yuvo && dungeon.eDunType == EDunType.eNormal ? MazeBonus.GoldHunt : 0;
 
     static int Raised(int amount, float rate) => rate > 0 ? amount + (int)(amount * rate) : amount;
 }

@@ -10,8 +10,6 @@ namespace Tarnvale.Core.Tests.Room;
 
 public sealed class LifeTests : RoomTablesFixture
 {
-    const short Yuvo = 2;
-
     [Theory]
     [InlineData(7f, 3f, 500f, 500f, 510f, 510f, 520f)]
     [InlineData(0f, -10f, 1f, 1f, 1f, 1f, 1f)]
@@ -78,7 +76,7 @@ public sealed class LifeTests : RoomTablesFixture
     public void TheCrowdFactorCountsTheLivingWithinReach(int near, float factor)
     {
         var room = TestRoom.Survival();
-        var hero = room.Add(5, 5, record: Hero(Fighter(), Yuvo));
+        var hero = room.Add(5, 5, record: Hero(Fighter(), HeroIds.Yuvo));
         for (int i = 1; i <= near; i++)
             room.Add(5 + 0.5f * i, 5, friendly: i % 2 == 0);
         room.Add(5, 7.5f, friendly: false);

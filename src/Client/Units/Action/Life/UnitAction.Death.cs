@@ -55,7 +55,7 @@ public sealed partial class UnitAction
             RejoinTheLiving();
         RestoreBody();
         RestoreHealth();
-        if (stat.dictUnit?.id == MalekId)
+        if (stat.dictUnit?.id == HeroIds.Malek)
             Reload(special: false);
         animator.Play(AniCat.Revive, 0);
         if (ready)

@@ -121,7 +121,7 @@ public sealed partial class UnitAction
         world.OnMyUnitCreated(this);
         stat.RegisterRefresh();
         hybridAuto = stat.unitInfo is not null && !IsPeaceful;
-        isYuvoProcessing = !HasRoom && stat.dictUnit?.id == YuvoId;
+        isYuvoProcessing = !HasRoom && stat.dictUnit?.id == HeroIds.Yuvo;
     }
 
     /// <summary>

@@ -5,9 +5,6 @@ namespace Universal;
 // The custom buttons, and the weapon that a hero can throw away and pick up again.
 public sealed partial class UniversalUnit
 {
-    private const short YuvoId = 2;
-    private const short MalekId = 4;
-    private const short BrisaId = 5;
     private const short YuvoCrisisEffect = 68;
     private const short BrisaBuffEffect = 73;
 
@@ -40,13 +37,13 @@ public sealed partial class UniversalUnit
         }
     }
 
-    private void _YuvoCrisis() => UseBuffSpecial(YuvoId, Special.Crisis, YUVO_CRISIS_SG, YuvoCrisisEffect);
+    private void _YuvoCrisis() => UseBuffSpecial(HeroIds.Yuvo, Special.Crisis, YUVO_CRISIS_SG, YuvoCrisisEffect);
 
-    private void _BrisaBuff() => UseBuffSpecial(BrisaId, Special.Buff, BRISA_BUFF_SG, BrisaBuffEffect);
+    private void _BrisaBuff() => UseBuffSpecial(HeroIds.Brisa, Special.Buff, BRISA_BUFF_SG, BrisaBuffEffect);
 
     private void _MalekReload()
     {
-        if (!IsGuardingAs(MalekId))
+        if (!IsGuardingAs(HeroIds.Malek))
             return;
         TurnGuardIntoSpecial();
         Send(Report(HEAD_PLAY_ANI_EX, VERSION_PLAY_ANI_EX).Put((byte)Special.Reload));
