@@ -217,6 +217,35 @@ public sealed class BattlePageTests : HudTest
         Assert.True(GamePlayInfo.directReturnTown);
     }
 
+    /// <summary>
+    /// A stage won just after it was given up, before the town's answer, or given up just after it was won, before its
+    /// report has gone, sends one finish: the server refuses a second, and the first decides.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGiveUpAndAWinOfOneStageSendOneFinish(bool givenUpFirst)
+    {
+        Enter();
+        // Standing, as its clips would leave it: the report of a win waits for the hero's last move to end.
+        Me.animator.cat = AniCat.Normal;
+        var boss = UnitManager.GetStandby().Single(unit => unit.stat.isBoss);
+        if (!givenUpFirst)
+            world.ReportUnitDie(boss);
+        Press(Key.Escape);
+        Pass(0.5f);
+        Tap(Page.Obj<PageMsgBox>()!.btnYes);
+        if (givenUpFirst)
+            world.ReportUnitDie(boss);
+        // A win's report waits out its three seconds of slow motion and a second more; the clock here is the frames'.
+        Pass(10);
+
+        var report = Report(EEventID.eGS_NORMAL_DUN_FINISH_REQ);
+        var (stage, stars, success) = (report.Get<short>(), report.Get<byte>(), report.Get<bool>());
+        Assert.Equal((FerryLanding, !givenUpFirst, !givenUpFirst), (stage, stars > 0, success));
+        Assert.True(GamePlayInfo.directReturnTown);
+    }
+
     [Fact]
     public void ATicketComesBackEachTimeItsCountdownEndsUpToTheCap()
     {

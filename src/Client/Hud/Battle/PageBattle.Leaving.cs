@@ -137,10 +137,15 @@ partial class PageBattle
         GamePlayInfo.ReturnTown();
     }
 
-    /// <summary>The server's answer sees the mark, and returns to town.</summary>
+    /// <summary>
+    /// The server's answer sees the mark, and returns to town. A stage already won or lost has its report on the way,
+    /// whose answer does the same: the server hears one finish of a stage.
+    /// </summary>
     static void GiveUpDungeon(int seconds)
     {
         GamePlayInfo.GiveupDungeon();
+        if (world && !world.TakeFinishForGiveUp())
+            return;
         short id = GamePlayInfo.selectedDunID;
         if (GamePlayInfo.curDunType == EDunType.eNormal)
             VGameClient.Obj.OnGS_NORMAL_DUN_FINISH_REQ(id, 0, bSuccess: false, seconds, [], bSnatcherDie: false, 0);

@@ -24,8 +24,22 @@ partial class World
     /// <summary>The real clock at the start of a raid's fight, as every client of its room counts it; 0 before.</summary>
     double raidFightStart;
 
-    /// <summary>The first finish stands.</summary>
+    /// <summary>The first finish stands: a play reports one, whether it is won, lost or given up.</summary>
     bool finished;
+
+    /// <summary>
+    /// Takes the play's one finish report for a give-up: false when a win or a fall has already decided it and its
+    /// report is on the way, whose answer then takes the player to town. A win or a fall after the give-up sends none.
+    /// </summary>
+    public bool TakeFinishForGiveUp()
+    {
+        bool reportOnItsWay = finished && ReportsItsDecision;
+        finished = true;
+        return !reportOnItsWay;
+    }
+
+    /// <summary>A rift mission ends by the rift, and tells the game server nothing of a win or a fall.</summary>
+    static bool ReportsItsDecision => GamePlayInfo.curDunType != EDunType.eElite || !GamePlayInfo.riftMission;
 
     public void ReportFinish(bool success)
     {
@@ -134,7 +148,7 @@ partial class World
 
         if (InTower)
             ReportTower(success);
-        else if (GamePlayInfo.curDunType != EDunType.eElite || !GamePlayInfo.riftMission)
+        else if (ReportsItsDecision)
             ReportDungeon(success);
     }
 
