@@ -17,7 +17,7 @@ public static class StageSteps
 
     extension(Player player)
     {
-        /// <summary>From anywhere in Ferrow into the stage at that place of the map's list, until play begins.</summary>
+        /// <summary>From anywhere in a town into the stage at that place of the map's list, until play begins.</summary>
         public void EnterStage(int order, bool elite = false)
         {
             player.OpenEpisodeMap();

@@ -1,5 +1,6 @@
 using Kestrano;
 using Tarnvale.Client.Fx;
+using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Story;
 using Tarnvale.Client.Units;
@@ -13,6 +14,7 @@ sealed class TownJourney : Journey
 {
     const short Hollen = 1;
     const short Ferrow = 2;
+    const short Marrowick = 3;
     const short Garrick = 12;
     const short Odda = 13;
 
@@ -34,6 +36,7 @@ sealed class TownJourney : Journey
         ChangesTown(player);
         ComesBackToFerrow(player);
         IsLedToTheSmith(player);
+        FindsTheDungeonGateFromTheFarthestTown(player);
     }
 
     static void SteersByTheJoystick(Player player)
@@ -155,5 +158,14 @@ sealed class TownJourney : Journey
         player.Expect(Vector2.Distance(player.Hero.GetPos, smith.pos.XZ) < 2.5f, "the talk is face to face");
         player.Wait(2);
         player.Picture("smith");
+    }
+
+    /// <summary>The way to a stage leads from any town, through those between, to the dungeon gate.</summary>
+    static void FindsTheDungeonGateFromTheFarthestTown(Player player)
+    {
+        player.BackTo<PageBattle>();
+        player.WalkToTheTownOf(Marrowick);
+        player.OpenEpisodeMap();
+        player.Expect(AccountData.currentTownType == Ferrow);
     }
 }

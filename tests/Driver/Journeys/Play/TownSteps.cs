@@ -69,20 +69,36 @@ public static class TownSteps
             player.WaitForTown();
         }
 
-        /// <summary>Walks into the dungeon gate, first out of it if need be, and waits for the episode map.</summary>
+        /// <summary>
+        /// Walks to the town of the dungeon gate, from whichever the hero is in, and into the gate, first out of it if
+        /// need be, and waits for the episode map.
+        /// </summary>
         public void OpenEpisodeMap()
         {
             if (SceneObject.FindOfType<PagePad>())
                 return;
+            player.WalkToTheTownOf(DictFieldGate.Get(DungeonGate)!.fieldID);
             var gate = player.Place(FieldEventType.DungeonGate, DungeonGate);
+            // Out towards the town's middle: a hero carried on while the client stalls goes on the way it was steered,
+            // and the zone's start lies at the town gate.
             if (player.Hero.enteredFieldEvents == gate)
                 player.WalkTowards(
-                    ((Field)player.Hero.field).zones[0].sCen.XZ,
+                    player.Hero.field.GetCenter(player.Hero.zone),
                     () => player.Hero.enteredFieldEvents != gate,
                     "the hero left the gate"
                 );
             player.WalkInto(gate);
             player.WaitFor<PagePad>();
+        }
+
+        /// <summary>Walks on through the town gates, by the game's own routes between towns, until that town shows.</summary>
+        public void WalkToTheTownOf(short town)
+        {
+            var route =
+                UnitPath.GetFieldPath(AccountData.currentTownType, town)
+                ?? throw new StepFailure($"No way leads from town {AccountData.currentTownType} to town {town}.");
+            foreach (short next in route.Skip(1))
+                player.WalkToTown(next);
         }
 
         /// <summary>The first place of a kind in the hero's zone, with that id if one is given.</summary>
