@@ -257,6 +257,31 @@ public sealed class PageStackTests : PageTest
         );
     }
 
+    /// <summary>
+    /// A waiting page that went up for a wait of the client's own, as one does under a rewarded video, tells of no
+    /// reconnect: only once a request that it awaits has gone three seconds unanswered.
+    /// </summary>
+    [Fact]
+    public void AWaitingPageForAVideoTellsOfTheServerOnlyOnceARequestIsSlow()
+    {
+        List<string> lines = [];
+        void Hear(LogMessage message) => lines.Add(message.Text);
+        Log.Written += Hear;
+        var page = PageMgr.Add<PageWaiting>();
+        var words = page.Transform.FindDeep("Reconnecting")!.SceneObject;
+        Pass(10);
+        float beforeTheRequest = words.Opacity ?? 0;
+        new SessionHost().OpenWaitingPage(EEventID.eGS_GOOGLE_ADMOB_REQ);
+        Pass(2.5f);
+        float early = words.Opacity ?? 0;
+        Pass(1);
+        Log.Written -= Hear;
+
+        Assert.Equal((0f, 0f, 1f), (beforeTheRequest, early, words.Opacity ?? 0));
+        Assert.Single(lines, line => line.Contains(STR.Get("WAITING_RECONNECTING"), StringComparison.Ordinal));
+        Assert.Contains($"PageWaiting eGS_GOOGLE_ADMOB_REQ: {STR.Get("WAITING_RECONNECTING")}", lines);
+    }
+
     [Theory]
     [InlineData(MsgBar.MsgType.System, 0, 109, 174)]
     [InlineData(MsgBar.MsgType.AdminNotice, 174, 90, 0)]

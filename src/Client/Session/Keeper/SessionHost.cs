@@ -17,10 +17,13 @@ public sealed class SessionHost : INetHost
     /// <remarks>
     /// A waiting page that fades out awaits nothing: the answer that closed it may send the next request from its
     /// handler, as a guild that takes the player in is asked for at once, and that request waits on a page of its own.
+    /// A page that is open, as one that went up before a video, awaits the request from now on.
     /// </remarks>
     public void OpenWaitingPage(EEventID request)
     {
-        if (Page.Obj<PageWaiting>() is not { IsClosing: false })
+        if (Page.Obj<PageWaiting>() is { IsClosing: false } open)
+            open.AwaitServer(request);
+        else
             PageMgr.Add<PageWaiting>()?.eventId = request;
     }
 

@@ -6,7 +6,7 @@ namespace Tarnvale.Client.UI;
 public sealed class PageWaiting : Page
 {
     public const float DEFAULT_WAIT_SECONDS = 30;
-    const EEventID NoEvent = (EEventID)(-1);
+    public const EEventID NoEvent = (EEventID)(-1);
 
     /// <summary>The request that is awaited. The opener sets it right after adding the page.</summary>
     public EEventID eventId = NoEvent;
@@ -19,8 +19,14 @@ public sealed class PageWaiting : Page
     /// <summary>The real seconds waited so far.</summary>
     float waited;
 
-    /// <summary>When the words that the server is slow to answer show; never, for a page without them.</summary>
+    /// <summary>When the words that the server is slow to answer show; never, while the server is not awaited.</summary>
     float saysSlowAt = float.PositiveInfinity;
+
+    /// <summary>Whether an answer of the server is awaited, rather than a wait of the client's own, such as a video's.</summary>
+    bool awaitsServer;
+
+    /// <summary>The words that the server is slow to answer, if the page has them.</summary>
+    UITween? slowWords;
 
     public void SetWaitForSeconds(float sec) => waitSeconds = sec;
 
@@ -34,6 +40,20 @@ public sealed class PageWaiting : Page
         }
     }
 
+    /// <summary>
+    /// From now on the page awaits the server, for that request if none was named before, and says that the server is
+    /// slow once this wait has lasted: a page that went up for a wait of the client's own tells of no reconnect.
+    /// </summary>
+    public void AwaitServer(EEventID request = NoEvent)
+    {
+        if (eventId == NoEvent)
+            eventId = request;
+        if (awaitsServer)
+            return;
+        awaitsServer = true;
+        SayWhenSlow();
+    }
+
     /// <summary>The callback runs when the page is destroyed, whatever closed it.</summary>
     public void OnComplete(Action? fuc) => complete = fuc;
 
@@ -41,8 +61,11 @@ public sealed class PageWaiting : Page
     {
         base.OnStarted();
         Log.Info(STR.YELLOW("PageWaiting Added " + Awaited));
-        if (SceneObject.Transform.FindDeep(ReconnectingName)?.SceneObject.GetComponent<UITween>() is { } words)
-            saysSlowAt = words.param.delay;
+        slowWords = SceneObject.Transform.FindDeep(ReconnectingName)?.SceneObject.GetComponent<UITween>();
+        slowWords?.SetStartVal();
+        awaitsServer |= eventId != NoEvent;
+        if (awaitsServer)
+            SayWhenSlow();
         if (waitSeconds <= 0)
             waitSeconds = DEFAULT_WAIT_SECONDS;
         StartRoutine(CountDown());
@@ -74,6 +97,15 @@ public sealed class PageWaiting : Page
             yield return null;
         }
         PageMgr.Remove(this);
+    }
+
+    /// <summary>Shows the words once the wait has lasted from now; before the page has started, they are not found yet.</summary>
+    void SayWhenSlow()
+    {
+        if (slowWords is null)
+            return;
+        saysSlowAt = waited + slowWords.param.delay;
+        slowWords.StartTween();
     }
 
     /// <summary>A report of a stalled game should show when the player was told that the server is slow.</summary>

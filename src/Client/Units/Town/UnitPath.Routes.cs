@@ -138,6 +138,7 @@ public sealed partial class UnitPath
         yield return Wait.Until(() => walksBegun != walksBefore || Clock.UnscaledTime - asked > QuickAnswer);
         if (walksBegun != walksBefore || Page.Obj<PageWaiting>() || PageMgr.Add<PageWaiting>() is not { } waiting)
             yield break;
+        waiting.AwaitServer();
         yield return Wait.Until(() => walksBegun != walksBefore || !waiting);
         if (waiting)
             PageMgr.Remove(waiting);

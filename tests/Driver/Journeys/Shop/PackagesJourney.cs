@@ -201,6 +201,8 @@ sealed class PackagesJourney : Journey
         player.WaitFor<PageRewardedVideo>();
         player.WaitFor(() => player.Sees("@VIDEO_DONE"));
         player.Tap("BtnCloseVideo");
+        // The waiting page under the video awaited no server while it ran.
+        player.Expect(!player.Sees("@WAITING_RECONNECTING"), "the player is told of no reconnect after the video");
         GoOnPastTheReward(player);
         player.Expect(AccountData.RemainAdmob == before - 1);
     }

@@ -23,7 +23,7 @@ public sealed class CommonShots : BareShotGroup
                 "waiting-slow",
                 player =>
                 {
-                    PageMgr.Add<PageWaiting>();
+                    PageMgr.Add<PageWaiting>().eventId = EEventID.eGS_FRIEND_LIST_REQ;
                     player.Wait(4);
                 }
             ),
