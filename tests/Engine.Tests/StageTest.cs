@@ -39,6 +39,19 @@ public abstract class StageTest : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>
+    /// The bytes that this thread allocates while steady work runs, the middle of three runs of it. What the frames
+    /// allocate shows in every run, and what they allocate every few frames in two at least; what the process does once
+    /// at a moment of its own shows in one: a graphics function's first call, which looks it up, when a collected
+    /// texture of a kind not freed before is freed in one of these frames, or the runtime's own work on the way.
+    /// </summary>
+    protected static long SteadilyAllocatedBy(Action work)
+    {
+        long[] runs = [AllocatedBy(work), AllocatedBy(work), AllocatedBy(work)];
+        Array.Sort(runs);
+        return runs[1];
+    }
+
     protected void AddFile(string name, string text) => AssetStore.Mount(Files.Add(name, text));
 
     /// <summary>Instantiates an object that holds the given template elements.</summary>

@@ -87,7 +87,7 @@ public sealed class ClipPlayerTests : StageTest
         player.Play("run");
         player.CrossFade("idle", 10);
         RunFrames(3);
-        Assert.Equal(0, AllocatedBy(() => RunFrames(3)));
+        Assert.Equal(0, SteadilyAllocatedBy(() => RunFrames(3)));
     }
 
     void Add(string name, float from, float to, ClipWrap wrap) =>

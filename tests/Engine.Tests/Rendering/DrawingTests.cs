@@ -211,7 +211,7 @@ public sealed class DrawingTests : StageTest
             """
         );
         RunFrames(5);
-        Assert.Equal(0, AllocatedBy(() => RunFrames(5)));
+        Assert.Equal(0, SteadilyAllocatedBy(() => RunFrames(5)));
 
         int objects = Graphics.LiveObjects;
         EngineObject.DestroyNow(stage.Transform.Find("fire")!.SceneObject);

@@ -28,7 +28,7 @@ public sealed class BatchingTests : UITest
         Frames();
         int rebuilds = Canvas.Compose().Rebuilds;
 
-        Assert.Equal(0, AllocatedBy(Frames));
+        Assert.Equal(0, SteadilyAllocatedBy(Frames));
         Assert.Equal(rebuilds, Canvas.Compose().Rebuilds);
 
         Get<Text>("label3").Color = Color.Red;
