@@ -25,6 +25,8 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
     /// <summary>Set once an event from <see cref="Elsewhere"/> has been read.</summary>
     private readonly ManualResetEventSlim elsewhereArrived = new();
     private int connected;
+    private volatile bool holdsAnswerUntilClosed;
+    private volatile int elsewhereArrivedOn;
     private readonly ConcurrentQueue<string> log = [];
     private readonly List<Socket> sockets = [];
     private readonly NetListener listener;
@@ -179,6 +181,38 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         RawSockets.AwaitAnswer(player);
     }
 
+    /// <summary>
+    /// A client that resets its connection just after its login's answer, while the login's serving, which waited its
+    /// turn behind another's, is not over yet, takes its line of the log as a reset later does: the watch for a hang-up
+    /// during that wait took the reset for one and closed the connection without a word.
+    /// </summary>
+    [Fact]
+    public void AResetJustAfterALoginsAnswerThatWaitedItsTurnTakesItsLine()
+    {
+        serving.Set();
+        answering.Reset();
+        var first = LoggingIn();
+        Assert.True(isAnswering.Wait(Patience, TestContext.Current.CancellationToken));
+        var player = Sending(Login(isRefused: false), from: Elsewhere);
+        Assert.True(elsewhereArrived.Wait(Patience, TestContext.Current.CancellationToken));
+
+        holdsAnswerUntilClosed = true;
+        answering.Set();
+        RawSockets.AwaitAnswer(player);
+        player.LingerState = new LingerOption(true, 0);
+        player.Close();
+
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                    log.Any(line => line.Contains($"Client {Elsewhere}:") && line.Contains("Connection reset by peer")),
+                Patience
+            ),
+            "The player's reset took no line."
+        );
+        RawSockets.AwaitAnswer(first);
+    }
+
     /// <summary>A login that was refused is no longer under way: a newcomer puts out the oldest of those.</summary>
     [Fact]
     public void ALoginRefusedGoesForANewcomer()
@@ -200,10 +234,17 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         if (evt.m_eEventID != EEventID.eEIT_HEARTBIT_NOT && peer.RemoteEndPoint.Address.Equals(IPAddress.Loopback))
             serving.Wait();
         if (peer.RemoteEndPoint.Address.Equals(Elsewhere))
+        {
+            elsewhereArrivedOn = Environment.CurrentManagedThreadId;
             elsewhereArrived.Set();
+        }
     }
 
-    /// <summary>Answers a login; one that says so is refused, and its connection left open.</summary>
+    /// <summary>
+    /// Answers a login; one that says so is refused, and its connection left open. One from <see cref="Elsewhere"/> may
+    /// stay in its serving once answered, until its connection has closed, unless it is served on the thread that read
+    /// it, which would then read nothing more.
+    /// </summary>
     void IPeerHandler.OnEvent(NetPeer peer, VEvent evt)
     {
         if (evt.m_eEventID != EEventID.eAccountLogin_REQ)
@@ -215,6 +256,12 @@ public sealed class LoginsUnderWayTests : IPeerHandler, IDisposable
         else
             peer.Session = evt;
         peer.Send(new VEvent(EEventID.eAccountLogin_ACK));
+        if (
+            holdsAnswerUntilClosed
+            && peer.RemoteEndPoint.Address.Equals(Elsewhere)
+            && Environment.CurrentManagedThreadId != elsewhereArrivedOn
+        )
+            SpinWait.SpinUntil(() => peer.IsClosed, Patience);
     }
 
     void IPeerHandler.OnClosed(NetPeer peer) { }

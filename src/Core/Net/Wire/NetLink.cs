@@ -191,7 +191,7 @@ internal sealed class NetLink
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
-            Fail(" OnReceive EndReceive Ex : " + e.Message);
+            FailToReceive(e);
         }
         frameDeadline?.Dispose();
         Close();
@@ -325,15 +325,20 @@ internal sealed class NetLink
         HalfSent.Note(this, part);
     }
 
-    /// <summary>The time spent waiting to be served is not the sender's, so a frame begun before it starts afresh.</summary>
+    /// <summary>
+    /// The time spent waiting to be served is not the sender's, so a frame begun before it starts afresh. What came
+    /// before the other end was trusted is watched until it has been served, even once its login, served on another
+    /// thread, has made it trusted meanwhile.
+    /// </summary>
     private async ValueTask AwaitServedAsync()
     {
         if (ServeReceived is null)
             return;
+        bool isWatched = !isTrusted && end == WireEnd.Server;
         var serving = ServeReceived();
         if (serving.IsCompletedSuccessfully)
             return;
-        await (isTrusted || end != WireEnd.Server ? serving : ServedUnlessHungUpAsync(serving)).ConfigureAwait(false);
+        await (isWatched ? ServedUnlessHungUpAsync(serving) : serving).ConfigureAwait(false);
         if (frameDeadline is not null)
         {
             frameDeadline.Dispose();
@@ -361,8 +366,10 @@ internal sealed class NetLink
     }
 
     /// <returns>
-    /// True once the other end has hung up; false once it has sent more than the receive buffer holds, or the watch is
-    /// called off.
+    /// True once the other end has hung up, or its connection has failed, which is warned of as a receive's failure is:
+    /// a client that resets its connection just after its login's answer, before the serving is over, is as much news
+    /// as one that resets it later. False once it has sent more than the receive buffer holds, or the watch is called
+    /// off.
     /// </returns>
     private async Task<bool> HasHungUpAsync(CancellationToken calledOff)
     {
@@ -385,9 +392,12 @@ internal sealed class NetLink
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
+            FailToReceive(e);
             return true;
         }
     }
+
+    private void FailToReceive(Exception e) => Fail(" OnReceive EndReceive Ex : " + e.Message);
 
     /// <summary>Gives a frame that has begun <see cref="FrameTime"/> to arrive whole, from its first byte.</summary>
     private void WatchFrame(bool isAnyWhole)
