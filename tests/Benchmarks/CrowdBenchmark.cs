@@ -13,7 +13,6 @@ namespace Tarnvale.Benchmarks;
 sealed class CrowdBenchmark : Benchmark
 {
     const int Crowd = 100;
-    const int PerAddress = 5;
     const int Rounds = 12;
 
     int crowdAnswered;
@@ -82,23 +81,14 @@ sealed class CrowdBenchmark : Benchmark
 
     void Pester(SandboxPorts ports, int hostile, CountdownEvent signedIn, CancellationToken stop)
     {
-        bool counted = false;
-        var pest = new GamePest(
+        var pest = GamePest.OfASignedInCrowd(
             ports.Game,
-            $"127.16.{hostile / PerAddress / 250}.{hostile / PerAddress % 250 + 1}",
-            $"hostile {hostile}",
             hostile,
-            hostile * GamePest.Requests.Length / Crowd
-        )
-        {
-            SignedIn = () =>
-            {
-                if (!counted)
-                    signedIn.Signal();
-                counted = true;
-            },
-            Answered = () => Interlocked.Increment(ref crowdAnswered),
-        };
+            Crowd,
+            hostile,
+            signedIn,
+            () => Interlocked.Increment(ref crowdAnswered)
+        );
         try
         {
             pest.Run(stop);

@@ -11,7 +11,6 @@ namespace Tarnvale.Sandbox.Tests;
 public sealed class FairTurnsTests() : SandboxFixture(PreparedAccount.MidGame)
 {
     const int Crowd = 100;
-    const int PerAddress = 5;
     const int Seed = 73;
     const short DailyGift = 501;
     const string Guild = "Lakeward Oars";
@@ -78,26 +77,17 @@ public sealed class FairTurnsTests() : SandboxFixture(PreparedAccount.MidGame)
         }
     }
 
-    /// <summary>One hostile client, on an address of five: it is counted once it has first signed in.</summary>
+    /// <summary>One hostile client of the crowd: it is counted once it has first signed in.</summary>
     void Pester(int hostile, CountdownEvent signedIn, CancellationToken stop)
     {
-        bool counted = false;
-        var pest = new GamePest(
+        var pest = GamePest.OfASignedInCrowd(
             Options.Ports.Game,
-            $"127.16.{hostile / PerAddress / 250}.{hostile / PerAddress % 250 + 1}",
-            $"hostile {hostile}",
+            hostile,
+            Crowd,
             Seed + hostile,
-            hostile * GamePest.Requests.Length / Crowd
-        )
-        {
-            SignedIn = () =>
-            {
-                if (!counted)
-                    signedIn.Signal();
-                counted = true;
-            },
-            Answered = () => Interlocked.Increment(ref crowdAnswered),
-        };
+            signedIn,
+            () => Interlocked.Increment(ref crowdAnswered)
+        );
         try
         {
             pest.Run(stop);

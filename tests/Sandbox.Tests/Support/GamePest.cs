@@ -12,6 +12,9 @@ namespace Tarnvale.Sandbox.Tests;
 /// <param name="first">The index in <see cref="Requests"/> of the request that it sends first.</param>
 sealed class GamePest(int port, string address, string? guestId, int seed, int first)
 {
+    /// <summary>How many of a signed-in crowd's clients share an address.</summary>
+    public const int CrowdPerAddress = 5;
+
     /// <summary>Every request that the game server has a route for.</summary>
     public static EEventID[] Requests =>
         [.. GameServer.CollectRoutes().Keys.Where(id => id.ToString().EndsWith("_REQ", StringComparison.Ordinal))];
@@ -24,6 +27,41 @@ sealed class GamePest(int port, string address, string? guestId, int seed, int f
 
     /// <summary>Told each time that it has signed in and selected its hero.</summary>
     public Action? SignedIn { get; init; }
+
+    /// <summary>
+    /// One of a crowd of that size, each signed in to an account of its own, <see cref="CrowdPerAddress"/> to an address,
+    /// and each starting from its own place in <see cref="Requests"/>. It counts itself down once, the first time that it
+    /// has signed in and selected its hero, and not again when it comes back on a new connection.
+    /// </summary>
+    /// <param name="hostile">Its number in the crowd, which names its account and address.</param>
+    public static GamePest OfASignedInCrowd(
+        int port,
+        int hostile,
+        int crowd,
+        int seed,
+        CountdownEvent signedIn,
+        Action answered
+    )
+    {
+        bool counted = false;
+        int place = hostile / CrowdPerAddress;
+        return new GamePest(
+            port,
+            $"127.16.{place / 250}.{place % 250 + 1}",
+            $"hostile {hostile}",
+            seed,
+            hostile * Requests.Length / crowd
+        )
+        {
+            SignedIn = () =>
+            {
+                if (!counted)
+                    signedIn.Signal();
+                counted = true;
+            },
+            Answered = answered,
+        };
+    }
 
     public void Run(CancellationToken stop)
     {
