@@ -6,8 +6,9 @@ namespace Tarnvale.Sandbox.Tests;
 /// A fuzzer of the game server's requests. A hostile player of a guild sends every request that the server serves,
 /// with bodies made up field by field (<see cref="FieldFuzz"/>) from the ids that the realm holds, its own, an honest
 /// player's and the tables', on its own connection after its hero's select, before the select, and before any login.
-/// Every request must be answered or its connection closed, the sandbox must log no error, and after every batch the
-/// honest player is served and keeps its money and its items.
+/// Each is sent once, or twice before its answer. Every request must be answered or its connection closed, the sandbox
+/// must log no error, and after every batch the honest player is served and keeps its money and its items, and the
+/// hostile player holds no less than nothing and no piece twice.
 /// </summary>
 /// <remarks>
 /// REQUESTFUZZ_CASES sets the number of requests (2,000 by default), REQUESTFUZZ_SEED another seed of their draws.
@@ -49,9 +50,9 @@ public sealed class RequestFuzzTests : SandboxFixture
             var body = fuzz.Body();
             Send(request, body);
             if ((sent + 1) % CasesInABatch == 0)
-                AssertTheHonestPlayerIsServed(honestBefore);
+                AssertEachAccountIsSound(honestBefore);
         }
-        AssertTheHonestPlayerIsServed(honestBefore);
+        AssertEachAccountIsSound(honestBefore);
         foreach (var (request, bodies) in accepted.OrderBy(pair => pair.Key))
             Console.WriteLine($"Accepted {request} ×{bodies.Count}: {bodies[0]}");
     }
@@ -66,6 +67,9 @@ public sealed class RequestFuzzTests : SandboxFixture
                     AnsweredOrClosed(stranger, request, body, "before any login");
                 break;
             case 1:
+                AnsweredOrClosed(Mine(), request, body, "twice at once", times: 2);
+                break;
+            case 2:
                 mine?.Dispose();
                 var player = Scripted("hostile").LogIn();
                 mine = player.Game;
@@ -79,18 +83,22 @@ public sealed class RequestFuzzTests : SandboxFixture
         }
     }
 
-    void AnsweredOrClosed(ScriptedConnection connection, EEventID request, byte[] body, string when)
+    void AnsweredOrClosed(ScriptedConnection connection, EEventID request, byte[] body, string when, int times = 1)
     {
         try
         {
-            var answer = connection.Try(request, write => write.PutRaw(body));
-            if (answer.IsOK())
-                accepted.GetOrAdd(request, _ => []).Add($"{when}: {Convert.ToHexString(body)}");
+            for (int sent = 0; sent < times; sent++)
+                connection.Send(request, write => write.PutRaw(body));
+            for (int answered = 0; answered < times; answered++)
+                if (connection.Await(request + 1).IsOK())
+                    accepted.GetOrAdd(request, _ => []).Add($"{when}: {Convert.ToHexString(body)}");
         }
         catch (InvalidOperationException)
         {
             // Closed, as an unreadable body closes its connection.
         }
+        // The test's own client tells of a second copy that found its connection closed by the first.
+        Forgive("ScriptedConnection BeginSend fail");
         Assert.True(
             LoggedErrors.Count == 0,
             $"{request} {when} with {Convert.ToHexString(body)} logged: {string.Join('\n', LoggedErrors)}"
@@ -125,12 +133,24 @@ public sealed class RequestFuzzTests : SandboxFixture
         catch (InvalidOperationException) when (!player.Game.isConnected) { }
     }
 
-    void AssertTheHonestPlayerIsServed(string before)
+    /// <summary>
+    /// The honest player is served and keeps what it holds; the hostile player holds no less than nothing of any money
+    /// or stack, and no piece twice.
+    /// </summary>
+    void AssertEachAccountIsSound(string honestBefore)
     {
         honest.Game.Ask(eGS_POST_LIST_REQ);
         honest.Game.Ask(eGS_FRIEND_LIST_REQ);
         honest.Game.Ask(eGS_GUILD_LIST_REQ);
-        Assert.Equal(before, Holdings(honest.Account.m_nAccountUID));
+        Assert.Equal(honestBefore, Holdings(honest.Account.m_nAccountUID));
+        var hostile = Stored(hostileAtFirst.Account.m_nAccountUID);
+        Assert.All(hostile.Money, money => Assert.True(money.Value >= 0, $"{(EItemType)money.Key}: {money.Value}"));
+        var stacks = hostile.Consumables.Concat(
+            hostile.Heroes.Values.SelectMany(hero => hero.Info.m_listConsumeItemInfo)
+        );
+        Assert.All(stacks, stack => Assert.True(stack.m_nValue >= 0, $"stack {stack.m_sID}: {stack.m_nValue}"));
+        var uids = hostile.Heroes.Values.SelectMany(Uids).ToList();
+        Assert.Equal(uids.Distinct().Count(), uids.Count);
     }
 
     /// <summary>The account's money and the uids of what its heroes hold, which nobody else's request may change.</summary>
