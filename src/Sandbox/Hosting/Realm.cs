@@ -19,7 +19,13 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>The frames that wait for clients to read them, all the servers' together; safe on any thread.</summary>
     public UnsentFrames Unsent { get; } = new(options.MostUnsentBytes, log, clock);
-    public Battles Battles { get; } = new();
+    public Battles Battles =>
+        field ??= new Battles(
+            Options.MostRoomsAwaitingEntry,
+            account => Presence.PeerOf(account)?.RemoteEndPoint.Address,
+            Log,
+            Clock
+        );
 
     /// <summary>The log's lines of the requests that the battle rooms refuse; safe on any thread.</summary>
     public RefusalLog RoomRefusals { get; } = new(clock, log);

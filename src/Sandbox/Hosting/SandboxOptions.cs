@@ -108,6 +108,14 @@ public sealed record SandboxOptions(string DataFolder, string ContentFolder, San
     public int MostRoomsHeld { get; init; } = 4;
 
     /// <summary>
+    /// The most battle rooms, of all accounts together, that were found and that nobody has entered yet: each is a
+    /// thread that ticks sixty times a second for as long as it waits for its players, and a stranger with many
+    /// accounts could otherwise keep as many rooms waiting as it has accounts to search with. One more gives up the
+    /// waiting room of the accounts that hold the most rooms, the oldest first, as its wait for them running out would.
+    /// </summary>
+    public int MostRoomsAwaitingEntry { get; init; } = 256;
+
+    /// <summary>
     /// The most guilds that one account may wait on at once, as many as a list of recommended guilds shows, so that a
     /// crowd of new accounts cannot fill the applicant lists of every guild.
     /// </summary>

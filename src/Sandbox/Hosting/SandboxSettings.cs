@@ -191,6 +191,12 @@ public static class SandboxSettings
             (o, v) => o with { MostRoomsHeld = v }
         ),
         Number(
+            "--most-rooms-awaiting-entry",
+            "The most battle rooms of all accounts together that were found and that nobody has entered yet.",
+            o => o.MostRoomsAwaitingEntry,
+            (o, v) => o with { MostRoomsAwaitingEntry = v }
+        ),
+        Number(
             "--most-town-entries",
             "How many times one account may enter its town in ten seconds.",
             o => o.MostTownEntries,

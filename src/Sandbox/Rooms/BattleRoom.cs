@@ -35,6 +35,9 @@ abstract class BattleRoom : HostedRoom
     Thread? thread;
     Action? onClosed;
     volatile bool stopping;
+
+    /// <summary>Set under the realm's gate when the room stops waiting for its found players, none of whom has come.</summary>
+    volatile bool givenUp;
     volatile bool closed;
     TimeSpan? closesAt;
     TimeSpan lastPresent;
@@ -93,7 +96,16 @@ abstract class BattleRoom : HostedRoom
     public bool AwaitsEntryOf(long account) => Holds(account) && !entered.ContainsKey(account);
 
     /// <summary>Whether the account was found for this room, which has not decided its result. Under the realm's gate.</summary>
-    public bool Holds(long account) => !IsFinished && !stopping && TicketOf(account) is not null;
+    public bool Holds(long account) => !IsFinished && !stopping && !givenUp && TicketOf(account) is not null;
+
+    /// <summary>Whether the room still waits for its found players, none of whom has entered it. Under the realm's gate.</summary>
+    public bool AwaitsItsFirstEntry => entered.Count == 0 && !IsFinished && !stopping && !givenUp;
+
+    /// <summary>
+    /// Stops waiting for the found players, none of whom has entered, as the wait running out would: nobody may enter
+    /// any more, and the room ends at its next tick. Under the realm's gate.
+    /// </summary>
+    public void GiveUpWaiting() => givenUp = true;
 
     /// <summary>Whether the account has paid its entry. Under the realm's gate.</summary>
     protected bool HasPaid(long account) => entered.ContainsKey(account);
@@ -128,7 +140,7 @@ abstract class BattleRoom : HostedRoom
     /// <exception cref="Refusal">The player was not sent here, the match is over, or a rule of the mode refuses.</exception>
     public Admission Admit(NetPeer peer, Account account, VEventBuff rest)
     {
-        Refusal.Unless(!IsFinished && !stopping, eFRET_ROOM_NOT_EXISTS);
+        Refusal.Unless(!IsFinished && !stopping && !givenUp, eFRET_ROOM_NOT_EXISTS);
         var ticket = TicketOf(account.Uid);
         Refusal.Unless(ticket is not null, eFRET_ROOM_NOT_PERMISSION);
         var hero = account.Heroes.GetValueOrDefault(account.Visit.Hero ?? -1);
@@ -233,7 +245,7 @@ abstract class BattleRoom : HostedRoom
             Step();
         if (players.Exists(player => !player.HasLeft))
             lastPresent = Awake;
-        else if (!IsFinished && Awake - lastPresent >= DesertedAfter)
+        else if (!IsFinished && (givenUp || Awake - lastPresent >= DesertedAfter))
             OnDeserted();
         if (IsFinished && closesAt is null)
             closesAt = Elapsed + Timings.CloseDelay;

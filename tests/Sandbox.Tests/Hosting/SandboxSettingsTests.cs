@@ -54,6 +54,7 @@ public sealed class SandboxSettingsTests : IDisposable
             MostGuildApplications = 2,
             MostTownEntries = 3,
             MostRoomsHeld = 2,
+            MostRoomsAwaitingEntry = 5,
             GuildReapplyWait = TimeSpan.FromHours(3),
             FriendReapplyWait = TimeSpan.FromHours(4),
             NewAccounts = PreparedAccount.Veteran,
