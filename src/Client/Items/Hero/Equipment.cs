@@ -7,7 +7,7 @@ public sealed class Equipment : Component
     const float SPD = 2;
     const float LineFadeSpeed = 4;
 
-    /// <summary>The stat bar and the hero's name along the top of the screen, in pixels, which the hero stays below.</summary>
+    /// <summary>The stat bar and the hero's name along the top of the page, which the hero stays below.</summary>
     const float TopBarsHeight = 84;
 
     /// <summary>The ring slot of each equipment part from the weapon on, and last of the second ring.</summary>
@@ -194,7 +194,9 @@ public sealed class Equipment : Component
             _ => null,
         };
         bool placed = controlSlots && set && SceneObject.ActiveInHierarchy;
-        World.single.viewer.closeUpRoom = placed ? set!.RoomBetweenLines(Screen.Height - TopBarsHeight) : null;
+        World.single.viewer.closeUpRoom = placed
+            ? set!.RoomBetweenLines(TopBars.FootOnScreen(Transform, TopBarsHeight))
+            : null;
     }
 
     static void Swing(RingSet set, bool isShown)

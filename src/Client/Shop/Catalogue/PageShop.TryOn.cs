@@ -23,7 +23,7 @@ partial class PageShop
 
     public byte costumePackageChargeId { get; private set; }
 
-    /// <summary>The money along the top of the screen, in pixels, which the hero stays below.</summary>
+    /// <summary>The money along the top of the page, which the hero stays below.</summary>
     const float TopBarsHeight = 64;
 
     static ushort WeaponMask => (ushort)DictCostume.dictBNFindRPart[ECostumePartType.eWeapon];
@@ -41,7 +41,7 @@ partial class PageShop
         var board = rtBoard.ScreenRect;
         world.viewer.closeUpRoom =
             rtBoard.Width < FULL_WIDTH - 2 * rtBoard.Margin.Right
-                ? Rect.FromCorners(Vector2.Zero, new(board.X, Screen.Height - TopBarsHeight))
+                ? Rect.FromCorners(Vector2.Zero, new(board.X, TopBars.FootOnScreen(rtBoard, TopBarsHeight)))
                 : null;
     }
 
