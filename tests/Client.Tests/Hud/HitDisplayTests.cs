@@ -201,6 +201,24 @@ public sealed class HitDisplayTests : HudTest
 
     static float Area(Rect box) => box.Width * box.Height;
 
+    /// <summary>A number raised over a unit near the top of the screen, as a far fighter of the war is, rises whole on it.</summary>
+    [Fact]
+    public void ANumberRaisedNearTheTopOfTheScreenStaysWholeOnIt()
+    {
+        Enter();
+        var camera = Camera.Main!;
+        var nearTheTop = camera.ViewportToWorld(new(0.5f, 0.97f, 10));
+        HitBalloonMgr.single.Add("1,284", nearTheTop, BalloonColor.EnemyHit);
+        var text = HitBalloonMgr.single.GetComponentInChildren<HitBalloon>()!.text;
+        for (float highest = 0; text.SceneObject.ActiveInHierarchy; Pass())
+        {
+            var box = text.UIRect.ScreenRect;
+            float top = box.Center.Y + text.PreferredHeight / 2 * box.Height / text.UIRect.Rect.Height;
+            highest = Math.Max(highest, top);
+            Assert.True(highest <= Screen.Height, $"the number's top rose to {highest} of {Screen.Height}");
+        }
+    }
+
     [Fact]
     public void AFrameOfABusyHudAllocatesNothing()
     {

@@ -10,6 +10,9 @@ public sealed class HitBalloon : UIComponent
     const float QUAKE_END = 0.3f;
     const float QUAKE_SIZE = 36;
 
+    /// <summary>Half a line's height, in font sizes.</summary>
+    const float HalfLine = 0.65f;
+
     [Authored]
     public Text text;
 
@@ -33,10 +36,20 @@ public sealed class HitBalloon : UIComponent
         text.Color = Color.White;
         (text.GradientTop, text.GradientBottom, text.OutlineColor) = colors;
         (this.genQuake, timeStart) = (genQuake, Clock.SceneTime);
+        viewport.Y = Math.Min(viewport.Y, HighestStart);
         UIRect.SetAnchors(viewport, viewport);
         UIRect.AnchoredPosition = Vector2.Zero;
         SceneObject.SetActive(true);
     }
+
+    /// <summary>
+    /// Up the screen, from 0 to 1, the highest point that a balloon rises from with its text still whole on the screen
+    /// at the top of its rise, as over a unit that stands at the far side of the field.
+    /// </summary>
+    float HighestStart =>
+        UIRect.Parent is UIRect { Rect.Height: > 0 } layer
+            ? 1 - (FLY_HEIGHT + text.FontSize * HalfLine) / layer.Rect.Height
+            : 1;
 
     protected override void OnFrame()
     {
