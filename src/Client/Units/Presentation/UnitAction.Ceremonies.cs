@@ -13,11 +13,16 @@ public sealed partial class UnitAction
     const float BarsReturnAfterRevival = 0.55f;
 
     /// <summary>
-    /// Where the rest of the party stands while a hero poses for its victory, in the hero's frame (x to its right, z
-    /// ahead, in metres). The result's board covers what lies to the hero's left on screen, so both stand on its
-    /// right hand: the first beside it, the second beyond and a step further back.
+    /// Where the rest of the party stands while a hero poses for its victory, in metres from the hero as the camera
+    /// sees it at the end of its swing: to its left on the screen, since the result's board covers the right, and away
+    /// from the camera. The first stands beside the hero, the second beyond it and a step further back.
     /// </summary>
-    static readonly Vector3[] PartyPlaces = [new(1.1f, 0, -0.5f), new(1.9f, 0, -1.6f)];
+    static readonly Vector2[] PartyPlaces = [new(1.07f, 0.5f), new(2.16f, 1)];
+
+    /// <summary>
+    /// How much further off the camera stands for a party than for the hero alone, so that three fit beside the board.
+    /// </summary>
+    const float PartyCameraReach = 1.25f;
 
     /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
     float barsReturnAt = float.MaxValue;
@@ -100,10 +105,15 @@ public sealed partial class UnitAction
         animator.Play(clip, 0);
         godSection = true;
         TurnFromNearWall();
+        var mates = MatesToPose();
         var rig = CreateCameraRig(camera);
         if (rig)
+        {
+            if (mates.Count > 0)
+                rig.LocalScale = new Vector3(PartyCameraReach);
             KeepTheCameraOverTheField(rig);
-        StandPartyBeside(clip);
+        }
+        StandPartyBeside(mates, clip, rig);
         if (rig)
             HandCameraTo(rig.Find("Camera01") ?? rig.Find("CAM"), rig.Find("FOV"));
     }
@@ -128,12 +138,12 @@ public sealed partial class UnitAction
         Transform.LocalRotation = rig.Rotation = Quaternion.Euler(0, heading, 0);
     }
 
-    /// <summary>Where the rig's camera goes, in the rig's frame.</summary>
-    static List<Vector3>? CameraWay(Transform rig)
-    {
-        var track = rig.GetComponent<ClipPlayer>()?.Clip?.Tracks.FirstOrDefault(track => track.Node == "Camera01");
-        return track?.Position?.Values.Select(value => value.AsVector3()).ToList();
-    }
+    /// <summary>Where the rig's camera goes, in the rig's frame but at the rig's scale.</summary>
+    static List<Vector3>? CameraWay(Transform rig) =>
+        CameraTrack(rig)?.Position?.Values.Select(value => value.AsVector3() * rig.LocalScale).ToList();
+
+    static NodeTrack? CameraTrack(Transform rig) =>
+        rig.GetComponent<ClipPlayer>()?.Clip?.Tracks.FirstOrDefault(track => track.Node == "Camera01");
 
     /// <summary>
     /// The victory's camera stands in front of the hero. A hero that faces a wall within its reach turns its back to
@@ -159,22 +169,48 @@ public sealed partial class UnitAction
     /// The rest of the party stands beside the posing hero, turned as it is, so that none stands inside it, and
     /// celebrates with it: a pose takes no more of the room's reports, which would carry on the mates' last moves.
     /// </summary>
-    void StandPartyBeside(AniCat clip)
+    void StandPartyBeside(List<UnitAction> mates, AniCat clip, Transform? rig)
     {
-        int place = 0;
-        foreach (var mate in UnitManager.GetOurTeam(friendly))
-        {
-            if (place == PartyPlaces.Length)
-                break;
-            if (mate != this && mate && mate.isHero && !mate.die)
-                Stand(mate, PartyPlaces[place++], clip);
-        }
+        var (left, away) = CameraAxes(rig);
+        foreach (var (mate, place) in mates.Zip(PartyPlaces))
+            Stand(mate, left * place.X + away * place.Y, clip);
     }
 
-    /// <summary>Puts a unit at an offset from this one, in this one's frame, turns it as this one is, and poses it.</summary>
+    /// <summary>The other heroes of the party still standing, as many as there are places beside the hero.</summary>
+    List<UnitAction> MatesToPose() =>
+        [
+            .. UnitManager
+                .GetOurTeam(friendly)
+                .Where(mate => mate != this && mate && mate.isHero && !mate.die)
+                .Take(PartyPlaces.Length),
+        ];
+
+    /// <summary>
+    /// Along the ground, the way to the left of the picture and the way that the camera looks, as it stands at the end
+    /// of its swing; without a rig, as a camera in front of the hero would.
+    /// </summary>
+    (Vector3 Left, Vector3 Away) CameraAxes(Transform? rig)
+    {
+        var away = Transform.LocalRotation * -Vector3.UnitZ;
+        if (rig && CameraTurns(rig!) is [.., var last])
+        {
+            // The rig's camera faces away from where the game's camera, turned round to follow it, looks.
+            var look = rig!.Rotation * last * -Vector3.UnitZ;
+            var flat = new Vector2(look.X, look.Z);
+            if (flat.LengthSquared() > 0)
+                away = new Vector3(flat.X, 0, flat.Y) / flat.Length();
+        }
+        return (new Vector3(-away.Z, 0, away.X), away);
+    }
+
+    /// <summary>How the rig's camera turns on its way, in the rig's frame.</summary>
+    static List<Quaternion>? CameraTurns(Transform rig) =>
+        CameraTrack(rig)?.Rotation?.Values.Select(value => new Quaternion(value.X, value.Y, value.Z, value.W)).ToList();
+
+    /// <summary>Puts a unit at an offset from this one, turns it as this one is, and poses it.</summary>
     void Stand(UnitAction mate, Vector3 offset, AniCat clip)
     {
-        var at = Transform.LocalPosition + Transform.LocalRotation * offset;
+        var at = Transform.LocalPosition + offset;
         int area = Math.Max(0, zone);
         if (field)
             field.PushFromWall(mate.radiusFromWall, true, ref area, ref at);

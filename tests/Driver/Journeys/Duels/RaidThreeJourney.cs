@@ -123,19 +123,11 @@ sealed class RaidThreeJourney : Journey
             );
             player.Expect(
                 WholeOnTheScreen(mate),
-                $"{mate.animator.nickname} stands whole on the screen, its sides at {string.Join(" and ", Sides(mate))}"
+                $"{mate.animator.nickname} stands whole on the screen, its sides at {FigureOnScreen.Sides(mate)}"
             );
         }
     }
 
-    static bool WholeOnTheScreen(UnitAction unit) => Sides(unit).All(x => x >= 0 && x <= Screen.Width);
-
-    /// <summary>Where the unit's two sides, at half its height, stand across the screen, in pixels.</summary>
-    static IEnumerable<float> Sides(UnitAction unit)
-    {
-        var camera = Camera.Main!;
-        var middle = unit.Transform.Position + Vector3.UnitY * unit.bound.height / 2;
-        var across = camera.Transform.Right * unit.bound.radius;
-        return [camera.WorldToScreen(middle - across).X, camera.WorldToScreen(middle + across).X];
-    }
+    static bool WholeOnTheScreen(UnitAction unit) =>
+        FigureOnScreen.Sides(unit) is var (left, right) && left >= 0 && right <= Screen.Width;
 }

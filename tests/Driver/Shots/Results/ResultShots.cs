@@ -223,8 +223,9 @@ public sealed class ResultShots : ShotGroup
         player.WaitFor(() => mates.All(mate => UnitManager.Find(mate.uid) is { ready: true }), what: "the party");
         VItemList reward = new() { m_listMoneyInfo = [new() { m_byType = (byte)EItemType.Gold, m_nValue = 3200 }] };
         World.single.FinishResultRaid(EDunResult.eWin, reward, byRank: 1);
-        player.WaitFor("RankStamp");
+        var stamp = player.WaitFor("RankStamp");
         GamePlayInfo.PlayType = dungeon;
+        ExpectsThePartyApart(player, [me, .. mates.Select(mate => UnitManager.Find(mate.uid)!)], stamp.ScreenRect);
         foreach (var mate in mates.Select(mate => UnitManager.Find(mate.uid)!))
         {
             player.Expect(
@@ -237,6 +238,26 @@ public sealed class ResultShots : ShotGroup
             );
         }
         player.Wait(1.5f);
+    }
+
+    /// <summary>No hero of the posing party stands in front of another, nor under the rank's stamp.</summary>
+    static void ExpectsThePartyApart(Player player, UnitAction[] party, Rect stamp)
+    {
+        var sides = party.Select(FigureOnScreen.Sides).ToArray();
+        string where = string.Join(", ", party.Select((hero, i) => $"{hero.animator.nickname} {sides[i]}"));
+        for (int i = 0; i < party.Length; i++)
+        {
+            player.Expect(sides[i].Left >= 0, $"the heroes stand whole on the screen: {where}");
+            player.Expect(
+                sides[i].Right <= stamp.X,
+                $"the rank's stamp from {stamp.X} leaves the heroes clear: {where}"
+            );
+            for (int j = i + 1; j < party.Length; j++)
+                player.Expect(
+                    sides[i].Right <= sides[j].Left || sides[j].Right <= sides[i].Left,
+                    $"the heroes stand apart: {where}"
+                );
+        }
     }
 
     static VCreateUnit Mate(int uid, short hero, string name, UnitAction beside) =>
