@@ -54,6 +54,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
             )
             {
                 Answered = Note,
+                TookItsPlace = (peer, evt) => Realm.TookItsPlace?.Invoke(peer, evt),
                 FrameTime = Realm.Options.FrameTime,
                 MostBeforeLoginPerAddress = Realm.Options.MostConnectionsBeforeLogin,
                 MostLoginsUnderWayPerAddress = Realm.Options.MostLoginsUnderWayPerAddress,

@@ -44,8 +44,14 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
     public Action<NetPeer, VEvent>? Arrived { get; set; }
 
     /// <summary>
+    /// Told of every event as it takes its place among the turns at the gate, before any turn served after it, outside
+    /// the gate: with <see cref="Served"/>, a look at which turns the gate chose over it.
+    /// </summary>
+    public Action<NetPeer, VEvent>? TookItsPlace { get; set; }
+
+    /// <summary>
     /// Told, under the gate, of every event that a server has served, its answer sent and not yet counted in
-    /// <see cref="Answers"/>: with <see cref="Arrived"/>, a look at the order in which the servers take their clients'
+    /// <see cref="Answers"/>: with <see cref="TookItsPlace"/>, a look at the order in which the servers take their clients'
     /// turns, whatever the machine's speed.
     /// </summary>
     public Action<NetPeer, VEvent>? Served { get; set; }

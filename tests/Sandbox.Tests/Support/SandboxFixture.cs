@@ -449,26 +449,28 @@ public abstract class SandboxFixture : SessionFixture
 
     /// <summary>
     /// From now on, for each event from that address, how many requests of others' signed-in connections the servers
-    /// served between its arrival and its own serving: its wait behind them, whatever the machine's speed. Others'
-    /// logins are not counted: a connection before its login is a party of its own at the gate, the player's as much
-    /// as a stranger's, and a stranger who comes back on a new connection is paced by its address's bounds.
+    /// served between its taking its place among the turns at the gate and its own serving: its wait behind them,
+    /// whatever the machine's speed. What is served before then, while its own preparing or a busy machine keeps its
+    /// thread on its way to the gate, is no turn that the gate chose over it. Others' logins are not counted: a
+    /// connection before its login is a party of its own at the gate, the player's as much as a stranger's, and a
+    /// stranger who comes back on a new connection is paced by its address's bounds.
     /// </summary>
     private protected ConcurrentQueue<(EEventID Event, int Ahead)> EventsServedAheadFrom(IPAddress address)
     {
         var realm = host!.Realm;
         int served = 0;
-        var arrived = new ConcurrentDictionary<VEvent, int>(ReferenceEqualityComparer.Instance);
+        var placed = new ConcurrentDictionary<VEvent, int>(ReferenceEqualityComparer.Instance);
         var ahead = new ConcurrentQueue<(EEventID, int)>();
         lock (realm.Gate)
         {
-            realm.Arrived = (peer, evt) =>
+            realm.TookItsPlace = (peer, evt) =>
             {
                 if (peer.RemoteEndPoint.Address.Equals(address))
-                    arrived[evt] = Volatile.Read(ref served);
+                    placed[evt] = Volatile.Read(ref served);
             };
             realm.Served = (_, evt) =>
             {
-                if (arrived.TryRemove(evt, out int at))
+                if (placed.TryRemove(evt, out int at))
                     ahead.Enqueue((evt.m_eEventID, served - at));
                 else if (evt.m_eEventID != eAccountLogin_REQ)
                     served++;

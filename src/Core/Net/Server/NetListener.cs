@@ -233,6 +233,13 @@ public sealed class NetListener : IDisposable
     /// <summary>Told, in seconds, the time of every event from its arrival to the end of its handler, under the gate.</summary>
     public Action<float>? Answered { get; set; }
 
+    /// <summary>
+    /// Told of every event as it takes its place among the turns at the gate, outside the gate and before any turn
+    /// served after it: from then on, the turns served before its own are those that the gate chose over it, and not
+    /// those served while its own thread was still on its way, as a busy machine may keep it.
+    /// </summary>
+    public Action<NetPeer, VEvent>? TookItsPlace { get; init; }
+
     public void Dispose()
     {
         isDisposed = true;
@@ -581,7 +588,12 @@ public sealed class NetListener : IDisposable
         Action call,
         long? arrivedAt = null,
         VEvent? evt = null
-    ) => turns.RunAsync(peer.Party, () => CallHandler(peer, occasion, call, arrivedAt, evt));
+    ) =>
+        turns.RunAsync(
+            peer.Party,
+            () => CallHandler(peer, occasion, call, arrivedAt, evt),
+            evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt)
+        );
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)
     {

@@ -66,13 +66,18 @@ internal sealed class TurnQueue(TimeProvider clock)
 
     /// <summary>Runs the work in its party's turn; it must not throw.</summary>
     /// <param name="party">Whom the work is done for, compared by <see cref="object.Equals(object)"/>.</param>
-    public async Task RunAsync(object party, Action work)
+    /// <param name="placed">
+    /// Told as the turn takes its place, before any other turn is served after it, whatever the caller's thread did on
+    /// its way here; it must be quick.
+    /// </param>
+    public async Task RunAsync(object party, Action work, Action? placed = null)
     {
         TaskCompletionSource<bool>? handover = null;
         Turn turn;
         lock (sync)
         {
             turn = Ask(party, work);
+            placed?.Invoke();
             if (isServing)
             {
                 turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
