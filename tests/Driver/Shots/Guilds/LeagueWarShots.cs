@@ -41,6 +41,21 @@ sealed class LeagueWarShots : ShotGroup
     {
         GiveTheCommandTo(player, AccountData.AccountUID);
         player.Expect(ConfirmButton().Interactable, "the commander's Confirm is lit");
+        SaysWhoFightsNextBesideTheFrame(player);
+    }
+
+    /// <summary>The words before the frame of whom fights next stand clear of its border and of the countdown.</summary>
+    static void SaysWhoFightsNextBesideTheFrame(Player player)
+    {
+        var words = player.WaitFor("prepareDesc").ScreenRect;
+        foreach (string part in (string[])["prepareFrm", "rtTimeBox"])
+        {
+            var other = player.WaitFor(part).ScreenRect;
+            player.Expect(
+                words.Intersect(other) is not { Width: > 0, Height: > 0 },
+                $"the words {words} stand clear of {part} {other}"
+            );
+        }
     }
 
     /// <summary>A member who does not command raises its hand on its own row, beside its hearts.</summary>
