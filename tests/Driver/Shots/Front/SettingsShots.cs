@@ -64,6 +64,8 @@ sealed class SettingsShots : ShotGroup
     {
         ListsChannels(player);
         PageMgr.CloseAllPage();
+        // A page that is still closing would be opened again as it stands, with the sandbox's channels.
+        player.WaitForGone<PageChannelSelector>();
         int most = GamePlayInfo.dictTownChannel.Values.First().m_nMaxUserCnt;
         GamePlayInfo.dictTownChannel = new int[] { 10, 50, 80, 100 }
             .Select(
