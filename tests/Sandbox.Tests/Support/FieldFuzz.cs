@@ -33,6 +33,15 @@ sealed class FieldFuzz(Random random, IReadOnlyList<long> known, IReadOnlyList<s
         return body.Content.ToArray();
     }
 
+    /// <summary>A body of one to three texts, as the chat reads.</summary>
+    public byte[] Texts()
+    {
+        var body = new VEvent(eGS_POST_LIST_REQ).Write();
+        for (int field = random.Next(1, 4); field > 0; field--)
+            PutText(body);
+        return body.Content.ToArray();
+    }
+
     void PutField(VEventBuff body, int depth)
     {
         switch (random.Next(depth < 2 ? 10 : 8))
