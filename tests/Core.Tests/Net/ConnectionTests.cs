@@ -193,6 +193,47 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal([vandalPeer], server.Departed);
     }
 
+    /// <summary>
+    /// A heartbeat before a login asks nothing of the server, so it takes no turn at the gate: a stranger who opens
+    /// connection after connection, each sending a heartbeat, would otherwise have each one served before a player who
+    /// asks meanwhile, and for as long as it kept opening them.
+    /// </summary>
+    [Fact]
+    public void HeartbeatsBeforeALoginKeepNobodyWaitingAtTheGate()
+    {
+        const int Strangers = 20;
+        using var holding = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        server.Serving = value =>
+        {
+            if (value != 1)
+                return;
+            holding.Set();
+            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+        };
+        var (holder, _) = server.Connect();
+        var (player, playerPeer) = server.Connect();
+        playerPeer.Session = "player";
+        holder.SendEvt(Events.With(EEventID.eChangePad_NOT, 1));
+        Loopback.Await(() => holding.IsSet);
+
+        var heartbeat = Packets.BuildFrame(new VEvent(EEventID.eEIT_HEARTBIT_NOT), WireEnd.Client, Packets.Unnumbered);
+        List<Socket> strangers = [];
+        for (int stranger = 0; stranger < Strangers; stranger++)
+        {
+            var socket = RawSockets.Connect(server.EndPoint, TimeSpan.FromSeconds(30));
+            socket.Send(heartbeat);
+            strangers.Add(socket);
+        }
+        Loopback.Await(() => server.HeartbeatsArrived == Strangers);
+        player.SendEvt(Events.With(EEventID.eChangePad_NOT, 2));
+        held.Set();
+
+        Loopback.Await(() => server.Received.Contains(2));
+        Assert.Equal([1, 2], server.Received);
+        strangers.ForEach(socket => socket.Dispose());
+    }
+
     [Fact]
     public void TheHeartbeatGoesOutOncePerGapWithoutAWaitingPage()
     {
@@ -201,7 +242,9 @@ public sealed class ConnectionTests : IDisposable
         {
             float now = 0;
             NetClock.Source = () => now;
-            var (client, _) = server.Connect();
+            var (client, peer) = server.Connect();
+            // Logged in, since the server is not given the heartbeats of a connection before its login.
+            peer.Session = "player";
             for (; now < 2.5f * VNetClient.HEART_BIT_GAP; now++)
                 client.OnHeartBit();
 

@@ -15,6 +15,7 @@ internal sealed class Loopback : IPeerHandler, IDisposable
     private readonly BlockingCollection<NetPeer> arrivals = [];
     private readonly List<TestClient> clients = [];
     private readonly NetListener listener;
+    private int heartbeatsArrived;
 
     public Loopback(IPAddress? address = null)
     {
@@ -66,8 +67,24 @@ internal sealed class Loopback : IPeerHandler, IDisposable
 
     public void OnConnected(NetPeer peer) => arrivals.Add(peer);
 
-    public void OnEvent(NetPeer peer, VEvent evt) =>
-        Received.Enqueue(evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT ? -1 : evt.Read().Get<int>());
+    /// <summary>How many heartbeats have arrived, whether or not they reach <see cref="OnEvent"/>.</summary>
+    public int HeartbeatsArrived => Volatile.Read(ref heartbeatsArrived);
+
+    /// <summary>Told of each event's int32 under the gate before it is kept, such as to hold the gate.</summary>
+    public Action<int>? Serving { get; set; }
+
+    public void OnArriving(NetPeer peer, VEvent evt)
+    {
+        if (evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT)
+            Interlocked.Increment(ref heartbeatsArrived);
+    }
+
+    public void OnEvent(NetPeer peer, VEvent evt)
+    {
+        int value = evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT ? -1 : evt.Read().Get<int>();
+        Serving?.Invoke(value);
+        Received.Enqueue(value);
+    }
 
     public void OnClosed(NetPeer peer) => Departed.Enqueue(peer);
 

@@ -93,11 +93,7 @@ public sealed class TurnQueueTests
             await fair.RunAsync("quick", () => { });
         await fair.RunAsync("slow", () => clock.Advance(TurnQueue.LeastTurn * 5));
         using var held = new ManualResetEventSlim();
-        var holding = Task.Run(
-            () => fair.RunAsync("holder", () => Serve(0, held)),
-            TestContext.Current.CancellationToken
-        );
-        AwaitServed(1);
+        var holding = Holding(fair, held);
         Task[] waiting =
         [
             fair.RunAsync("slow", () => Serve(1)),
@@ -123,11 +119,7 @@ public sealed class TurnQueueTests
         await fair.RunAsync("ten seconds", () => clock.Advance(10_000));
         await fair.RunAsync("one second", () => clock.Advance(1_000));
         using var held = new ManualResetEventSlim();
-        var holding = Task.Run(
-            () => fair.RunAsync("holder", () => Serve(0, held)),
-            TestContext.Current.CancellationToken
-        );
-        AwaitServed(1);
+        var holding = Holding(fair, held);
         Task[] waiting = [fair.RunAsync("ten seconds", () => Serve(1)), fair.RunAsync("one second", () => Serve(2))];
 
         held.Set();
@@ -150,16 +142,66 @@ public sealed class TurnQueueTests
         for (int turn = 0; turn < 6; turn++)
             await fair.RunAsync("crowd", () => { });
         using var held = new ManualResetEventSlim();
-        var holding = Task.Run(
-            () => fair.RunAsync("holder", () => Serve(0, held)),
-            TestContext.Current.CancellationToken
-        );
-        AwaitServed(1);
+        var holding = Holding(fair, held);
         Task[] waiting = [fair.RunAsync("stranger", () => Serve(1)), fair.RunAsync("player", () => Serve(2))];
 
         held.Set();
         await AllDone([holding, .. waiting]);
         Assert.Equal([0, 2, 1], served.Select(each => each.Work));
+    }
+
+    /// <summary>
+    /// Among turns that count alike, a proven player who has fallen behind goes before the connections new to the gate,
+    /// which a stranger may open without end, and those go before the rest; and the player's next request, sent as soon
+    /// as its first is answered, goes before them too, rather than behind all of them in the next round. Here the
+    /// player's two, then the two new connections, then a stranger who was as quiet as the player but proved nothing,
+    /// then a proven party served a round ago.
+    /// </summary>
+    [Fact]
+    public async Task AProvenPlayerWhoFellBehindGoesBeforeConnectionsNewToTheGate()
+    {
+        var fair = new TurnQueue(new ManualClock());
+        await fair.RunAsync("player", () => { }, isProven: true);
+        await fair.RunAsync("quiet stranger", () => { });
+        for (int turn = 0; turn < 5; turn++)
+            await fair.RunAsync("served a round ago", () => { }, isProven: true);
+        for (int turn = 0; turn < 2; turn++)
+            await fair.RunAsync("crowd", () => { });
+        using var held = new ManualResetEventSlim();
+        var holding = Holding(fair, held);
+        Task? next = null;
+        Task[] waiting =
+        [
+            fair.RunAsync("served a round ago", () => Serve(6), isProven: true),
+            fair.RunAsync("quiet stranger", () => Serve(5)),
+            fair.RunAsync("new connection", () => Serve(3)),
+            fair.RunAsync("another new connection", () => Serve(4)),
+            fair.RunAsync(
+                "player",
+                () =>
+                {
+                    Serve(1);
+                    next = fair.RunAsync("player", () => Serve(2), isProven: true);
+                },
+                isProven: true
+            ),
+        ];
+
+        held.Set();
+        await AllDone([holding, .. waiting]);
+        await AllDone([next!]);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], served.Select(each => each.Work));
+    }
+
+    /// <summary>A holder's turn, once it is being served, which holds the gate until the test lets it go.</summary>
+    private Task Holding(TurnQueue fair, ManualResetEventSlim held)
+    {
+        var holding = Task.Run(
+            () => fair.RunAsync("holder", () => Serve(0, held)),
+            TestContext.Current.CancellationToken
+        );
+        AwaitServed(1);
+        return holding;
     }
 
     private void Serve(int work, ManualResetEventSlim? holdUntil = null)

@@ -67,15 +67,15 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
     }
 
     /// <summary>
-    /// A connection that has sent a heartbeat, once the server has counted its heartbeat, which it reads only after its
+    /// A connection that has sent a heartbeat, once the server has read its heartbeat, which it reads only after its
     /// arrival has started the wait for a login, which a step of the clock before it would not have moved.
     /// </summary>
     WireClient Beating(int port, string from = "127.0.0.1")
     {
-        int answered = EventsAnswered;
+        var heard = Arrivals(eEIT_HEARTBIT_NOT);
         var client = new WireClient(port, from);
         client.Send(eEIT_HEARTBIT_NOT);
-        Assert.True(SpinWait.SpinUntil(() => EventsAnswered >= answered + 1, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => heard() >= 1, TimeSpan.FromSeconds(30)));
         return client;
     }
 

@@ -26,7 +26,10 @@ public interface IPeerHandler
     /// </summary>
     LoginClaim ClaimOf(NetPeer peer, VEvent evt) => default;
 
-    /// <summary>Takes a peer's events once each and in order. An exception closes that peer and no other.</summary>
+    /// <summary>
+    /// Takes a peer's events once each and in order, but for its heartbeats before its login, which ask nothing of the
+    /// server and take no turn at the gate. An exception closes that peer and no other.
+    /// </summary>
     void OnEvent(NetPeer peer, VEvent evt);
 
     /// <summary>Called once for each peer, and never from inside another call.</summary>

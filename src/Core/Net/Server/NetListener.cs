@@ -479,9 +479,12 @@ public sealed class NetListener : IDisposable
         if (peer.IsClosed)
             return Task.CompletedTask;
         Prepare(peer, evt);
-        return peer.IsLoggedIn || evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT
-            ? ServeEventAsync(peer, evt, arrived)
-            : ServeBeforeLoginAsync(peer, evt, arrived);
+        // A stranger's connections each count as a party of their own before their login, and a heartbeat, which asks
+        // nothing, would take a turn for each of them, ahead of players who asked meanwhile. Its hearing was counted as
+        // it was read.
+        if (!peer.IsLoggedIn && evt.m_eEventID == EEventID.eEIT_HEARTBIT_NOT)
+            return Task.CompletedTask;
+        return peer.IsLoggedIn ? ServeEventAsync(peer, evt, arrived) : ServeBeforeLoginAsync(peer, evt, arrived);
     }
 
     /// <summary>
@@ -581,7 +584,10 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    /// <summary>Runs the call in the turn of the peer's party, so that other parties are not kept waiting behind it.</summary>
+    /// <summary>
+    /// Runs the call in the turn of the peer's party, so that other parties are not kept waiting behind it; a player who
+    /// has signed in and proven itself passes the strangers' new connections once it has been quiet for a few rounds.
+    /// </summary>
     private Task CallInTurnAsync(
         NetPeer peer,
         object occasion,
@@ -592,7 +598,8 @@ public sealed class NetListener : IDisposable
         turns.RunAsync(
             peer.Party,
             () => CallHandler(peer, occasion, call, arrivedAt, evt),
-            evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt)
+            isProven: peer.IsLoggedIn && peer.IsProven,
+            placed: evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt)
         );
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)

@@ -12,6 +12,10 @@ namespace Tarnvale.Core.Net;
 /// <see cref="MostAhead"/>, so that one whose turns took long waits a few rounds of the others' turns at the most. A
 /// client asks for one turn at a time, and waits without holding a thread. Whoever finds nobody served runs its own work
 /// at once and then that of those who came meanwhile, a few in a row, so that the gate stands idle for no handover.
+/// Among the turns that count alike, those of a proven player who was quiet for a few rounds, and of the few requests
+/// that it then sends together, go first, then a connection new to the gate, then the rest: a stranger can open new
+/// connections without end, each a party of its own, and the player who was quiet would otherwise wait behind every
+/// one of them, and behind all of them again for each request that it sends in a row.
 /// </summary>
 /// <remarks>
 /// This is start-time fair queueing, with what each turn counts as for its size: a turn's tag is its party's time, or
@@ -35,11 +39,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     public static readonly TimeSpan MostAhead = LeastTurn * 4;
 
     /// <summary>
-    /// The turns asked for, by their tags; among equals, those of parties that were served longest ago, which were
-    /// quiet longest, go first, and then the order asked. Turns count alike but for long ones, so that many share a tag: without that a
-    /// player who asks now and then would wait behind every party of the round.
+    /// The turns asked for, by their tags; among equals, by their <see cref="Standing"/>, then those of parties that
+    /// were served longest ago, which were quiet longest, and then the order asked. Turns count alike but for long ones,
+    /// so that many share a tag: without that a player who asks now and then would wait behind every party of the round.
     /// </summary>
-    private readonly PriorityQueue<Turn, (long Tag, long LastServed, long Asked)> waiting = new();
+    private readonly PriorityQueue<Turn, (long Tag, Standing Standing, long LastServed, long Asked)> waiting = new();
 
     /// <summary>Each party's turns at the gate; one that has fallen behind <see cref="servedTag"/> counts as that.</summary>
     private readonly Dictionary<object, PartyTime> parties = [];
@@ -66,22 +70,26 @@ internal sealed class TurnQueue(TimeProvider clock)
 
     /// <summary>Runs the work in its party's turn; it must not throw.</summary>
     /// <param name="party">Whom the work is done for, compared by <see cref="object.Equals(object)"/>.</param>
+    /// <param name="isProven">
+    /// Whether the party has shown that it is a player, such as by the key of an account that it signed in to, which
+    /// lets it pass the connections new to the gate once it has been quiet for a few rounds.
+    /// </param>
     /// <param name="placed">
     /// Told as the turn takes its place, before any other turn is served after it, whatever the caller's thread did on
     /// its way here; it must be quick.
     /// </param>
-    public async Task RunAsync(object party, Action work, Action? placed = null)
+    public async Task RunAsync(object party, Action work, bool isProven = false, Action? placed = null)
     {
         TaskCompletionSource<bool>? handover = null;
         Turn turn;
         lock (sync)
         {
-            turn = Ask(party, work);
+            turn = Ask(party, work, isProven);
             placed?.Invoke();
             if (isServing)
             {
                 turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
-                waiting.Enqueue(turn, (turn.Tag, turn.LastServed, asked++));
+                waiting.Enqueue(turn, (turn.Tag, turn.Standing, turn.LastServed, asked++));
             }
             else
             {
@@ -107,16 +115,33 @@ internal sealed class TurnQueue(TimeProvider clock)
         }
     }
 
-    /// <summary>Tags a new turn with its party's time, unless that has fallen behind, and counts it ahead.</summary>
-    private Turn Ask(object party, Action work)
+    /// <summary>
+    /// Tags a new turn with its party's time, unless that has fallen behind, and counts it ahead. A proven party that
+    /// was quiet for a few rounds starts as far behind the turn served as a party may count ahead of it, so that the
+    /// few requests that a player sends together, such as entering a room and saying that it is ready, are served in
+    /// the same round; one that has fallen behind only by the moment that its client took to ask again does not.
+    /// </summary>
+    private Turn Ask(object party, Action work, bool isProven)
     {
-        if (!parties.TryGetValue(party, out var time))
+        bool isNew = !parties.TryGetValue(party, out var time);
+        if (isNew)
             parties[party] = time = new() { LastCounted = leastTurn };
-        long tag = Math.Max(time.Time, servedTag);
-        time.Time = Math.Min(tag + time.LastCounted, servedTag + mostAhead);
+        if (isProven && (isNew || IsQuiet(time!)))
+            (time!.Time, time.IsCatchingUp) = (servedTag - mostAhead, true);
+        time!.IsCatchingUp &= isProven && time.Time < servedTag;
+        var standing =
+            time.IsCatchingUp ? Standing.ProvenBehind
+            : isNew || time.LastServed == 0 ? Standing.New
+            : Standing.Other;
+        long from = time.IsCatchingUp ? time.Time : Math.Max(time.Time, servedTag);
+        long tag = Math.Max(from, servedTag);
+        time.Time = Math.Min(from + time.LastCounted, servedTag + mostAhead);
         time.Asked++;
-        return new(time, work, tag, time.LastCounted, time.LastServed);
+        return new(time, work, tag, standing, time.LastCounted, time.LastServed);
     }
+
+    /// <summary>Whether the party has had fewer turns than the one served by as many as it may count ahead.</summary>
+    private bool IsQuiet(PartyTime time) => time.Time + mostAhead <= servedTag;
 
     private void Serve(Turn turn)
     {
@@ -135,13 +160,13 @@ internal sealed class TurnQueue(TimeProvider clock)
     }
 
     /// <summary>
-    /// Forgets the parties that wait for no turn and whose time has fallen behind the turns served, which their next
-    /// turns would not count, so that those kept are the ones that asked of late.
+    /// Forgets the parties that wait for no turn and have been quiet, whose next turns would count nothing of their
+    /// time but that they were quiet, so that those kept are the ones that asked of late.
     /// </summary>
     private void ForgetThoseBehind()
     {
         foreach (var (party, time) in parties)
-            if (time.Asked == 0 && time.Time <= servedTag)
+            if (time.Asked == 0 && IsQuiet(time))
                 parties.Remove(party);
         keptBeforePruning = Math.Max(64, parties.Count * 2);
     }
@@ -173,11 +198,22 @@ internal sealed class TurnQueue(TimeProvider clock)
 
         /// <summary>The number of its last turn among all those served; none yet for a party new to the gate.</summary>
         public long LastServed;
+
+        /// <summary>Whether it is a proven party whose turns, since it was quiet, count behind the one served.</summary>
+        public bool IsCatchingUp;
+    }
+
+    /// <summary>Which of the turns that share a tag go first, in this order.</summary>
+    private enum Standing
+    {
+        ProvenBehind,
+        New,
+        Other,
     }
 
     /// <param name="Counted">What was added to its party's time when it was asked for.</param>
     /// <param name="LastServed">The number of its party's last turn served when it was asked for.</param>
-    private sealed record Turn(PartyTime Party, Action Work, long Tag, long Counted, long LastServed)
+    private sealed record Turn(PartyTime Party, Action Work, long Tag, Standing Standing, long Counted, long LastServed)
     {
         /// <summary>Set for a turn that waits: true hands it the serving, false tells it that its work was run.</summary>
         public TaskCompletionSource<bool>? Handover { get; init; }
