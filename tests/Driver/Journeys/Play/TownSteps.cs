@@ -157,6 +157,9 @@ public static class TownSteps
         /// <summary>How far short of a waypoint the hero may be and count as there.</summary>
         const float Reached = -0.01f;
 
+        /// <summary>The room kept beyond a gate's range and the hero's girth, as the way goes past the gate.</summary>
+        const float GateClearance = 0.5f;
+
         Vector2? waypoint;
         Vector2 setOutAlong;
 
@@ -167,10 +170,49 @@ public static class TownSteps
             // A waypoint where the hero already stood gives no direction, and is passed at once.
             if (waypoint is not { } next || !(Vector2.Dot(setOutAlong, here - next) <= Reached))
             {
-                next = new Detour((Field)hero.field, hero.zone, hero.bound.radius, point).NextWaypoint(here);
+                var field = (Field)hero.field;
+                next = new Detour(field, hero.zone, hero.bound.radius, point).NextWaypoint(here);
+                next = PastOtherGates(field, hero, here, next);
                 (waypoint, setOutAlong) = (next, (next - here).Normalized);
             }
             return next - here;
+        }
+
+        /// <summary>
+        /// A gate that the walk is not for leads out of the town, so a way that crosses it goes past its side instead:
+        /// the hero's side, unless a wall stands there.
+        /// </summary>
+        Vector2 PastOtherGates(Field field, UnitAction hero, Vector2 here, Vector2 next)
+        {
+            foreach (var gate in field.zones[hero.zone].events)
+            {
+                var centre = gate.pos.XZ;
+                float clear = gate.range + hero.bound.radius + GateClearance;
+                bool leadsElsewhere =
+                    gate.type is FieldEventType.TownGate or FieldEventType.DungeonGate && centre != point;
+                if (
+                    !leadsElsewhere
+                    || Vector2.Distance(here, centre) < gate.range
+                    || Apart(centre, here, next) >= clear
+                )
+                    continue;
+                var along = (next - here).Normalized;
+                var across = new Vector2(along.Y, -along.X) * (clear + GateClearance);
+                var aside = Vector2.Dot(here - centre, across) < 0 ? centre - across : centre + across;
+                return field.PredictWallCrashPoint(hero.zone, aside, hero.bound.radius, out _)
+                    ? 2 * centre - aside
+                    : aside;
+            }
+            return next;
+        }
+
+        /// <summary>How near the way from one point to the next passes a place.</summary>
+        static float Apart(Vector2 place, Vector2 from, Vector2 to)
+        {
+            var way = to - from;
+            float along =
+                way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(place - from, way) / way.LengthSquared(), 0, 1) : 0;
+            return Vector2.Distance(place, from + way * along);
         }
     }
 }
