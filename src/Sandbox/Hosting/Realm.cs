@@ -32,7 +32,7 @@ sealed class Realm(SandboxOptions options, TimeProvider clock, TextWriter log) :
 
     /// <summary>The sign-ups of each address; safe on any thread.</summary>
     public SignUps SignUps { get; } = new(options.MostSignUpsPerAddressHourly, log, clock);
-    public Matchmaking Matching => field ??= new Matchmaking(this);
+    public Matchmaking Matching => field ??= new Matchmaking(this) { CompanyWait = Options.Rooms.CompanyWait };
 
     /// <summary>The accounts whose applications to guilds are refused for waiting on too many, logged once a run.</summary>
     public HashSet<long> GuildApplicationsRefused { get; } = [];

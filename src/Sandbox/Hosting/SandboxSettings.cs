@@ -155,6 +155,12 @@ public static class SandboxSettings
             (o, v) => o with { Rooms = o.Rooms with { ReturnWait = v } }
         ),
         Span(
+            "--company-wait",
+            "How long a search waits alone for another player before the server's bot, mates or rivals are found for it.",
+            o => o.Rooms.CompanyWait,
+            (o, v) => o with { Rooms = o.Rooms with { CompanyWait = v } }
+        ),
+        Span(
             "--room-close-delay",
             "How long a finished room stays, so that its last messages still reach the players.",
             o => o.Rooms.CloseDelay,

@@ -18,6 +18,12 @@ public sealed record RoomTimings
     /// </summary>
     public TimeSpan? ReturnWait { get; init; }
 
+    /// <summary>
+    /// How long a player who searches for a bout, a raid or the arena waits alone for another before the server's own
+    /// company is found for it; a code bout waits for its partner.
+    /// </summary>
+    public TimeSpan CompanyWait { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>How long a finished room stays, so that its last messages still reach the players.</summary>
     public TimeSpan CloseDelay { get; init; } = TimeSpan.FromSeconds(5);
 

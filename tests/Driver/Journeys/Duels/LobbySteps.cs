@@ -46,6 +46,15 @@ public static class LobbySteps
             .Select(elt => elt.GetComponentsInChildren<Text>().Select(text => text.Value).ToArray())
             .FirstOrDefault(texts => texts.Contains(nick));
 
+    /// <summary>What the result page's title says: "win", "lose" or "draw".</summary>
+    public static string ShownResult()
+    {
+        var title = SceneObject.FindOfType<PageResult>()!.txtTitle.Value;
+        return title == STR.Get("RESULT_TITLE") ? "win"
+            : title == "DRAW" ? "draw"
+            : "lose";
+    }
+
     /// <summary>A hero opponent wears a look of its own; its portrait on the HUD must show that look, not its class's.</summary>
     static bool OpponentIsPicturedAsItLooks() =>
         UnitManager.GetEnemy() is [{ stat.unitInfo: { } hero }, ..]
@@ -81,6 +90,25 @@ public static class LobbySteps
                 () => Matching.state == Matching.State.PvP || Net.worldClient == VBattleClient.Obj,
                 what: "the search for the code's bout"
             );
+            player.WaitForTheBoutsScene();
+            return otherNick;
+        }
+
+        /// <summary>
+        /// One side of a ladder bout between two real clients, who meet each other when both search before the server
+        /// finds them its bots: from the ladder's card to the bout's scene.
+        /// </summary>
+        /// <returns>The other side's nickname.</returns>
+        public string SearchTheLadderWith(Partner other)
+        {
+            string otherNick = player.TradeNicknames(other);
+            player.Tap("BtnStart0");
+            player.WaitForTheBoutsScene();
+            return otherNick;
+        }
+
+        /// <summary>Waits until the found room's bout has loaded and let the hero in.</summary>
+        public void WaitForTheBoutsScene() =>
             player.WaitFor(
                 () =>
                     Net.worldClient == VBattleClient.Obj
@@ -89,7 +117,23 @@ public static class LobbySteps
                     && !SceneChanger.single,
                 60
             );
-            return otherNick;
+
+        /// <summary>The result page of each side tells of the one bout: one won and one lost, or both drew, in one time.</summary>
+        public void ExpectTheOneResult(Partner other)
+        {
+            string mine = ShownResult();
+            other.Tell("result", mine);
+            string theirs = other.Await("result", 60);
+            player.Expect(
+                (mine, theirs) is ("win", "lose") or ("lose", "win") or ("draw", "draw"),
+                $"both hear the one result, {mine} here and {theirs} there"
+            );
+            other.Tell("clear-time", $"{PageResult.clearTimeSec}");
+            string theirTime = other.Await("clear-time", 60);
+            player.Expect(
+                theirTime == $"{PageResult.clearTimeSec}",
+                $"both show the one bout's clear time, {PageResult.clearTimeSec} s here and {theirTime} s there"
+            );
         }
 
         /// <summary>Presses a mode's card, and waits until its details have opened.</summary>

@@ -71,20 +71,8 @@ sealed class PvpTwoJourney : SideBySideJourney
         float fought = DictStatic.pvpNormalTimeLimit * 60 - World.single.timeLimit!.GetRemainTime();
         player.WaitFor("PageResult/BtnTown");
         player.ExpectTheBoutsClearTime(fought);
-        string mine = ShownResult();
         player.ExpectTheDamageCounted();
-        other.Tell("result", mine);
-        string theirs = other.Await("result", 60);
-        player.Expect(
-            (mine, theirs) is ("win", "lose") or ("lose", "win") or ("draw", "draw"),
-            "both hear the one result"
-        );
-        other.Tell("clear-time", $"{PageResult.clearTimeSec}");
-        string theirTime = other.Await("clear-time", 60);
-        player.Expect(
-            theirTime == $"{PageResult.clearTimeSec}",
-            $"both show the one bout's clear time, {PageResult.clearTimeSec} s here and {theirTime} s there"
-        );
+        player.ExpectTheOneResult(other);
         player.PictureTheResult();
         player.LeaveResult();
     }
@@ -168,13 +156,4 @@ sealed class PvpTwoJourney : SideBySideJourney
     }
 
     static bool Hurt(UnitAction unit) => unit.hp && unit.hp.GetRate() < 1;
-
-    /// <summary>What the result page's title says.</summary>
-    static string ShownResult()
-    {
-        var title = SceneObject.FindOfType<PageResult>()!.txtTitle.Value;
-        return title == STR.Get("RESULT_TITLE") ? "win"
-            : title == "DRAW" ? "draw"
-            : "lose";
-    }
 }
