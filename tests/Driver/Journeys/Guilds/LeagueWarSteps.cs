@@ -76,10 +76,39 @@ public static class LeagueWarSteps
             player.Expect(!player.Sees($"{row}/objDrag"), "the player, who does not command, has no drag handle");
             captain.MoveInLineUp(AccountData.AccountUID, 1);
             player.WaitFor(() => MySlot == 1, what: "the captain's move of the player to the second slot");
+            player.WaitForTheRowsAtRest();
+        }
+
+        /// <summary>
+        /// Waits until every row stands still in its slot, drawn out or tucked aside: a line-up slides its rows in one
+        /// after another.
+        /// </summary>
+        public void WaitForTheRowsAtRest()
+        {
+            Dictionary<LeagueWarMemberElt, Vector2> lastSeen = [];
             player.WaitFor(
-                () => SceneObject.FindAllOfType<LeagueWarMemberElt>().All(RestsInItsSlot),
-                what: "the rows at rest in their new slots"
+                () => SceneObject.FindAllOfType<LeagueWarMemberElt>().All(row => RestsInItsSlot(row) & Stays(row)),
+                what: "the rows at rest in their slots"
             );
+
+            bool Stays(LeagueWarMemberElt row)
+            {
+                var now = row.UIRect.AnchoredPosition;
+                bool stayed = lastSeen.TryGetValue(row, out var before) && before == now;
+                lastSeen[row] = now;
+                return stayed;
+            }
+        }
+
+        /// <summary>Waits for the next line-up, once the watchers' panel has slid away and the rows have come to rest.</summary>
+        public void WaitForTheLineUpAtRest()
+        {
+            player.WaitFor(() => War.inSelectLineUp, 60, "the line-up");
+            player.WaitFor(
+                () => SceneObject.Find("grpObserve") is not { ActiveInHierarchy: true },
+                what: "the watchers' panel gone"
+            );
+            player.WaitForTheRowsAtRest();
         }
 
         /// <summary>Watches a bout of the guild's captain, thinks better of a first cheer, and then spends hearts on it.</summary>
@@ -227,8 +256,13 @@ public static class LeagueWarSteps
         return texts[Array.IndexOf(texts, nick)..];
     }
 
-    static bool RestsInItsSlot(LeagueWarMemberElt row) =>
-        MathF.Abs(row.UIRect.AnchoredPosition.Y - LeagueWarMemberElt.SlotY(row.preferredIdx)) < 0.5f;
+    static bool RestsInItsSlot(LeagueWarMemberElt row)
+    {
+        var at = row.UIRect.AnchoredPosition;
+        bool inLine =
+            !War.inSelectLineUp || MathF.Abs(at.X) < 0.5f || MathF.Abs(at.X - LeagueWarMemberElt.MEMBER_HIDE) < 0.5f;
+        return inLine && MathF.Abs(at.Y - LeagueWarMemberElt.SlotY(row.preferredIdx)) < 0.5f;
+    }
 
     /// <summary>The boxes that a war pays, as the sandbox keeps them.</summary>
     public static int RewardBoxes(Player player) =>
