@@ -282,6 +282,16 @@ public sealed class PageStackTests : PageTest
         Assert.Contains($"PageWaiting eGS_GOOGLE_ADMOB_REQ: {STR.Get("WAITING_RECONNECTING")}", lines);
     }
 
+    /// <summary>A battle room that has gone silent opens its page told at once, and the words stand from its start.</summary>
+    [Fact]
+    public void AWaitingPageToldAtOnceSaysSoFromItsStart()
+    {
+        var page = PageMgr.Add<PageWaiting>();
+        page.SayAtOnce();
+        Pass(1);
+        Assert.Equal(1f, page.Transform.FindDeep("Reconnecting")!.SceneObject.Opacity ?? 0);
+    }
+
     [Theory]
     [InlineData(MsgBar.MsgType.System, 0, 109, 174)]
     [InlineData(MsgBar.MsgType.AdminNotice, 174, 90, 0)]

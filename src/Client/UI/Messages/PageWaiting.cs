@@ -30,9 +30,13 @@ public sealed class PageWaiting : Page
 
     public void SetWaitForSeconds(float sec) => waitSeconds = sec;
 
-    /// <summary>Shows the veil and its words at once, for a wait that has already lasted.</summary>
+    /// <summary>Whether the veil and its words show at once, for a wait on the server that has already lasted.</summary>
+    bool saysAtOnce;
+
+    /// <summary>Shows the veil and its words at once, for a wait on the server that has already lasted.</summary>
     public void SayAtOnce()
     {
+        saysAtOnce = awaitsServer = true;
         foreach (var tween in GetComponentsInChildren<UITween>())
         {
             tween.StopTween();
@@ -62,9 +66,12 @@ public sealed class PageWaiting : Page
         base.OnStarted();
         Log.Info(STR.YELLOW("PageWaiting Added " + Awaited));
         slowWords = SceneObject.Transform.FindDeep(ReconnectingName)?.SceneObject.GetComponent<UITween>();
-        slowWords?.SetStartVal();
+        if (saysAtOnce)
+            SayAtOnce();
+        else
+            slowWords?.SetStartVal();
         awaitsServer |= eventId != NoEvent;
-        if (awaitsServer)
+        if (awaitsServer && !saysAtOnce)
             SayWhenSlow();
         if (waitSeconds <= 0)
             waitSeconds = DEFAULT_WAIT_SECONDS;
