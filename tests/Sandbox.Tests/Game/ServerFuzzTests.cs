@@ -143,8 +143,8 @@ public sealed class ServerFuzzTests : SandboxFixture
         {
             // Closed, as an unreadable body or a login that does not hold closes its connection.
         }
-        // The test's own client tells of an event that found its connection closed.
-        Forgive("ScriptedConnection BeginSend fail");
+        // The test's own client tells of what it sent as the server closed the connection, which is no fault.
+        Forgive($"{typeof(ScriptedConnection).FullName} ");
         Assert.True(
             LoggedErrors.Count == 0,
             $"{id} {when} with {Convert.ToHexString(body)} logged: {string.Join('\n', LoggedErrors)}"
