@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarnvale.Sandbox.Tests;
 
 /// <summary>
@@ -38,6 +40,7 @@ public sealed class ServerFuzzTests : SandboxFixture
     readonly ScriptedPlayer honest;
     readonly ScriptedPlayer hostile;
     readonly int bout;
+    readonly Stopwatch sinceTheLastLine = Stopwatch.StartNew();
 
     public ServerFuzzTests()
         : base(PreparedAccount.Seasoned, options => options with { MostTownEntries = int.MaxValue }) =>
@@ -151,9 +154,17 @@ public sealed class ServerFuzzTests : SandboxFixture
         );
     }
 
+    /// <summary>
+    /// The honest player says a line, at most one a second, within what the chat lets one account say however fast the
+    /// batches go; pings its town and asks the game server.
+    /// </summary>
     void AssertTheHonestPlayerIsServed()
     {
-        honest.Say("still here");
+        if (sinceTheLastLine.Elapsed >= TimeSpan.FromSeconds(1))
+        {
+            honest.Say("still here");
+            sinceTheLastLine.Restart();
+        }
         honest.Town.Ask(ePing_REQ, body => body.Put(0f));
         honest.Game.Ask(eGS_POST_LIST_REQ);
     }
