@@ -193,6 +193,50 @@ public sealed class TurnQueueTests
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], served.Select(each => each.Work));
     }
 
+    /// <summary>
+    /// A stranger who opens connections without end, each a party new to the gate, keeps nobody waiting for longer than a
+    /// round: a few of them join the round being served, and those after them the next. Here a player whose turn came a
+    /// round after the one served is served after nine of the stranger's, where it waited behind all of them.
+    /// </summary>
+    [Fact]
+    public async Task ConnectionsNewToTheGateWithoutEndKeepNobodyWaitingPastTheRound()
+    {
+        const int Player = -1;
+        const int Connections = 1_000;
+        var fair = new TurnQueue(new ManualClock());
+        await fair.RunAsync("player", () => { });
+        using var held = new ManualResetEventSlim();
+        var holding = Holding(fair, held);
+        List<Task> asked = [];
+        void Open(int connection)
+        {
+            lock (asked)
+                asked.Add(
+                    fair.RunAsync(
+                        $"connection {connection}",
+                        () =>
+                        {
+                            Serve(connection);
+                            if (connection < Connections)
+                                Open(connection + 1);
+                        },
+                        origin: "the stranger's address"
+                    )
+                );
+        }
+        var player = fair.RunAsync("player", () => Serve(Player));
+        Open(1);
+
+        held.Set();
+        await AllDone([holding, player]);
+        AwaitServed(Connections + 2);
+        Task[] opened;
+        lock (asked)
+            opened = [.. asked];
+        await AllDone(opened);
+        Assert.Equal(10, served.FindIndex(each => each.Work == Player));
+    }
+
     /// <summary>A holder's turn, once it is being served, which holds the gate until the test lets it go.</summary>
     private Task Holding(TurnQueue fair, ManualResetEventSlim held)
     {

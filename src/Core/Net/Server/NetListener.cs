@@ -28,6 +28,10 @@ public sealed class NetListener : IDisposable
     private readonly ConcurrentDictionary<NetPeer, bool> peers = [];
     private readonly Strangers<NetPeer>? strangers;
 
+    /// <summary>The connections that left without a login, whose departures wait to be told of together.</summary>
+    private readonly ConcurrentQueue<NetPeer> strangersGone = [];
+    private int isStrangersGoneAsked;
+
     /// <summary>The connections on trial for their address's new connections, until their login arrives.</summary>
     private readonly Strangers<NetPeer>? onTrial;
 
@@ -450,7 +454,34 @@ public sealed class NetListener : IDisposable
         peers.TryRemove(peer, out _);
         loggedIn?.Remove(peer);
         descriptors.Free();
-        await CallInTurnAsync(peer, "its departure", () => handler.OnClosed(peer)).ConfigureAwait(false);
+        await DepartAsync(peer).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Tells the handler that a connection has gone, in its party's turn; those that never logged in are told of
+    /// together, in turns of their own. Each counted as a party of its own, so that a stranger who opened and dropped
+    /// connections without end had each of their departures served before a player who asked meanwhile, and every
+    /// player of the gate waited behind them for as long as the stranger went on.
+    /// </summary>
+    private Task DepartAsync(NetPeer peer)
+    {
+        if (peer.IsLoggedIn)
+            return CallInTurnAsync(peer, "its departure", () => handler.OnClosed(peer));
+        strangersGone.Enqueue(peer);
+        return Interlocked.Exchange(ref isStrangersGoneAsked, 1) == 0
+            ? turns.RunAsync(strangersGone, TellOfStrangersGone)
+            : Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Tells of the connections that left without a login and were there when the turn began; those that leave meanwhile
+    /// ask for the next.
+    /// </summary>
+    private void TellOfStrangersGone()
+    {
+        Volatile.Write(ref isStrangersGoneAsked, 0);
+        for (int due = strangersGone.Count; due > 0 && strangersGone.TryDequeue(out var peer); due--)
+            CallHandler(peer, "its departure", () => handler.OnClosed(peer));
     }
 
     /// <summary>
@@ -599,7 +630,8 @@ public sealed class NetListener : IDisposable
             peer.Party,
             () => CallHandler(peer, occasion, call, arrivedAt, evt),
             isProven: peer.IsLoggedIn && peer.IsProven,
-            placed: evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt)
+            placed: evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt),
+            origin: peer.RemoteEndPoint.Address
         );
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)

@@ -15,7 +15,9 @@ namespace Tarnvale.Core.Net;
 /// Among the turns that count alike, those of a proven player who was quiet for a few rounds, and of the few requests
 /// that it then sends together, go first, then a connection new to the gate, then the rest: a stranger can open new
 /// connections without end, each a party of its own, and the player who was quiet would otherwise wait behind every
-/// one of them, and behind all of them again for each request that it sends in a row.
+/// one of them, and behind all of them again for each request that it sends in a row. For the same reason only a few
+/// new parties from one origin join the round being served, and the rest the next, so that no stranger can hold a round
+/// open for as long as it goes on connecting.
 /// </summary>
 /// <remarks>
 /// This is start-time fair queueing, with what each turn counts as for its size: a turn's tag is its party's time, or
@@ -28,6 +30,12 @@ internal sealed class TurnQueue(TimeProvider clock)
 {
     /// <summary>After this many in a row, the next in the queue serves itself and those behind it.</summary>
     private const int MostServedInARow = 32;
+
+    /// <summary>
+    /// How many parties new to the gate from one origin, which prove nothing, join the round being served; those after
+    /// them join the next.
+    /// </summary>
+    private const int MostNewInARound = 4;
 
     /// <summary>
     /// The least that a turn counts as, however little it took: more than an ordinary request takes on a busy machine,
@@ -59,6 +67,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// <summary>How many turns have been served, which numbers each party's last.</summary>
     private long served;
 
+    /// <summary>The tag of the round that parties new to the gate last joined, and how many joined it from each origin.</summary>
+    private long joinedRound = -1;
+
+    private readonly Dictionary<object, int> joinedFrom = [];
+
     /// <summary>How many parties may be kept before those that fell behind are forgotten.</summary>
     private int keptBeforePruning = 64;
 
@@ -78,13 +91,24 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// Told as the turn takes its place, before any other turn is served after it, whatever the caller's thread did on
     /// its way here; it must be quick.
     /// </param>
-    public async Task RunAsync(object party, Action work, bool isProven = false, Action? placed = null)
+    /// <param name="origin">
+    /// Where the party comes from, such as its address; one that says nothing counts as an origin of its own. Of the
+    /// parties new to the gate that prove nothing, only <see cref="MostNewInARound"/> from one origin join the round
+    /// being served.
+    /// </param>
+    public async Task RunAsync(
+        object party,
+        Action work,
+        bool isProven = false,
+        Action? placed = null,
+        object? origin = null
+    )
     {
         TaskCompletionSource<bool>? handover = null;
         Turn turn;
         lock (sync)
         {
-            turn = Ask(party, work, isProven);
+            turn = Ask(party, work, isProven, origin ?? party);
             placed?.Invoke();
             if (isServing)
             {
@@ -121,11 +145,11 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// few requests that a player sends together, such as entering a room and saying that it is ready, are served in
     /// the same round; one that has fallen behind only by the moment that its client took to ask again does not.
     /// </summary>
-    private Turn Ask(object party, Action work, bool isProven)
+    private Turn Ask(object party, Action work, bool isProven, object origin)
     {
         bool isNew = !parties.TryGetValue(party, out var time);
         if (isNew)
-            parties[party] = time = new() { LastCounted = leastTurn };
+            parties[party] = time = new() { LastCounted = leastTurn, Time = isProven ? 0 : StartOfNew(origin) };
         if (isProven && (isNew || IsQuiet(time!)))
             (time!.Time, time.IsCatchingUp) = (servedTag - mostAhead, true);
         time!.IsCatchingUp &= isProven && time.Time < servedTag;
@@ -142,6 +166,25 @@ internal sealed class TurnQueue(TimeProvider clock)
 
     /// <summary>Whether the party has had fewer turns than the one served by as many as it may count ahead.</summary>
     private bool IsQuiet(PartyTime time) => time.Time + mostAhead <= servedTag;
+
+    /// <summary>
+    /// Where the time of a party new to the gate, which has proven nothing, starts: at the round being served, as though
+    /// it had had as many turns as the one served, unless <see cref="MostNewInARound"/> from its origin have joined that
+    /// round already, and then at the next. A stranger can open new connections without end, each a party of its own,
+    /// and while each joined the round being served, that round never ended, and every party that had had its turn in
+    /// it waited for as long as the stranger went on.
+    /// </summary>
+    private long StartOfNew(object origin)
+    {
+        if (joinedRound != servedTag)
+        {
+            joinedRound = servedTag;
+            joinedFrom.Clear();
+        }
+        int joined = joinedFrom.GetValueOrDefault(origin) + 1;
+        joinedFrom[origin] = joined;
+        return joined <= MostNewInARound ? servedTag : servedTag + leastTurn;
+    }
 
     private void Serve(Turn turn)
     {
