@@ -24,6 +24,12 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
     /// <summary>Long enough for a raid's fight on the room's AI, and for a bout that runs to its time limit.</summary>
     static readonly TimeSpan aFight = TimeSpan.FromSeconds(120);
 
+    /// <summary>Long enough for each of the strangers to have come once on a busy machine.</summary>
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>How many pings the player has sent by datagram, each of which carries its count.</summary>
+    float pingsSent;
+
     public PlayerBesideACrowdTests()
         : base(PreparedAccount.Seasoned) =>
         SetUp(() =>
@@ -32,12 +38,7 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
             Restart(IntoTheLadderAndTheRaid());
         });
 
-    /// <remarks>
-    /// Runs only when asked for (--explicit on): about one run in five, a ladder bout beside the crowd leaves the
-    /// player's ping by datagram unanswered, and sends no result, for the whole of the player's patience, which is
-    /// still to be found.
-    /// </remarks>
-    [Fact(Explicit = true)]
+    [Fact]
     public void APlayerBesideAHundredStrangersOnItsAddressPlaysItsBoutAndItsRaidToTheirEnds()
     {
         var quiet = Play("quiet");
@@ -134,7 +135,7 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
     /// Lets the room's AI fight for the player, pinging by datagram alone all the while, until the room ends: each ping
     /// is answered, or the room's end comes first, after which the room answers no more.
     /// </summary>
-    static bool PlayToTheEnd(ScriptedConnection room, params EEventID[] ends)
+    bool PlayToTheEnd(ScriptedConnection room, params EEventID[] ends)
     {
         var fought = Stopwatch.StartNew();
         while (!PingByDatagram(room, ends))
@@ -143,19 +144,31 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
     }
 
     /// <summary>
-    /// A ping sent by the side channel alone, which the room answers only once it knows the source for the player's.
+    /// A ping sent by the side channel alone, which the room answers only once it knows the source for the player's. The
+    /// answer says when its ping was sent, here the ping's own count, so that an earlier ping's late answer is not taken
+    /// for it.
     /// </summary>
     /// <returns>Whether one of those events came instead of the answer.</returns>
-    static bool PingByDatagram(ScriptedConnection room, params EEventID[] instead)
+    bool PingByDatagram(ScriptedConnection room, params EEventID[] instead)
     {
-        room.TakeAll(ePing_REQ + 1);
-        Assert.True(room.SendByDatagram(ePing_REQ, body => body.Put(1f)), "The room closed the player's link.");
+        float ping = ++pingsSent;
+        Assert.True(room.SendByDatagram(ePing_REQ, body => body.Put(ping)), "The room closed the player's link.");
         bool isEnded = false;
         room.WaitUntil(
-            () => room.TakeAll(ePing_REQ + 1).Count > 0 || (isEnded = room.TakeAll(instead).Count > 0),
-            "the answer to a ping by datagram"
+            () =>
+                room.TakeAll(ePing_ACK).Exists(answer => Answers(answer, ping))
+                || (isEnded = room.TakeAll(instead).Count > 0),
+            $"the answer to ping {ping} by datagram"
         );
         return isEnded;
+    }
+
+    /// <summary>Whether the answer is that of the ping: its nested body starts with the time that the ping carried.</summary>
+    static bool Answers(VEvent answer, float ping)
+    {
+        var nested = new VEventBuff();
+        answer.Read().Get(nested);
+        return nested.Get<float>() == ping;
     }
 
     static void Report(List<(string Step, TimeSpan Waited)> quiet, List<(string Step, TimeSpan Waited)> crowded)
@@ -166,38 +179,67 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
             );
     }
 
-    /// <summary>The hundred strangers, all but the half-sent frames on the player's own address, until disposed.</summary>
+    /// <summary>
+    /// The hundred strangers, all but the half-sent frames on the player's own address, once each of them has come, until
+    /// disposed.
+    /// </summary>
     IDisposable Crowd(int townSide, int battleSide)
     {
         var stop = new CancellationTokenSource();
         var ports = Options.Ports;
+        var come = new CountdownEvent(Pests + SlowReaders + Roamers + 1);
         List<Thread> threads =
         [
             .. Enumerable
                 .Range(0, Pests)
                 .Select(pest => new Thread(() =>
-                    new GamePest(ports.Game, "127.0.0.1", pest % 2 == 0 ? $"pest {pest}" : null, pest, pest).Run(
-                        stop.Token
-                    )
+                    new GamePest(ports.Game, "127.0.0.1", pest % 2 == 0 ? $"pest {pest}" : null, pest, pest)
+                    {
+                        Answered = Once(come),
+                    }.Run(stop.Token)
                 )),
-            .. Enumerable.Range(0, SlowReaders).Select(reader => new Thread(() => ReadSlowly(reader, stop.Token))),
-            .. Enumerable.Range(0, Roamers).Select(roamer => new Thread(() => Roam(roamer, stop.Token))),
-            new(() => SendJunk([townSide, battleSide], stop.Token)),
+            .. Enumerable
+                .Range(0, SlowReaders)
+                .Select(reader => new Thread(() => ReadSlowly(reader, Once(come), stop.Token))),
+            .. Enumerable.Range(0, Roamers).Select(roamer => new Thread(() => Roam(roamer, Once(come), stop.Token))),
+            new(() => SendJunk([townSide, battleSide], Once(come), stop.Token)),
         ];
         threads.ForEach(thread => thread.Start());
         var churn = new ConnectionChurn(ports.Game, threadCount: 2, goingPast: 100);
         var halfSent = new HalfSentFlood(ports.Game, perAddress: 2);
-        return new Stopping(() =>
+        var crowd = new Stopping(() =>
         {
             stop.Cancel();
             churn.Dispose();
             halfSent.Dispose();
             threads.ForEach(thread => thread.Join());
+            come.Dispose();
         });
+        if (!come.Wait(patience, TestContext.Current.CancellationToken))
+        {
+            int missing = come.CurrentCount;
+            crowd.Dispose();
+            Assert.Fail($"{missing} of the strangers never came.");
+        }
+        return crowd;
     }
 
-    /// <summary>Signs up and asks without pause, reading nothing, so that the answers wait on the server; again when closed.</summary>
-    void ReadSlowly(int reader, CancellationToken stop)
+    /// <summary>Tells once that a stranger has come, however often it is called.</summary>
+    static Action Once(CountdownEvent come)
+    {
+        int told = 0;
+        return () =>
+        {
+            if (Interlocked.Exchange(ref told, 1) == 0)
+                come.Signal();
+        };
+    }
+
+    /// <summary>
+    /// Signs up and asks without pause, reading nothing, so that the answers wait on the server; again when closed. It has
+    /// come once its sign-up is sent.
+    /// </summary>
+    void ReadSlowly(int reader, Action come, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
@@ -205,12 +247,16 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
             using var closing = stop.Register(client.Dispose);
             if (!client.Send(eAccountLogin_REQ, WireClient.GuestLogin($"slow reader {reader}")))
                 continue;
+            come();
             while (!stop.IsCancellationRequested && client.Send(eGS_POST_LIST_REQ)) { }
         }
     }
 
-    /// <summary>Signs in, enters the town and leaves it, again and again, taking whatever the server refuses.</summary>
-    void Roam(int roamer, CancellationToken stop)
+    /// <summary>
+    /// Signs in, enters the town and leaves it, again and again, taking whatever the server refuses. It has come once it
+    /// has entered the town.
+    /// </summary>
+    void Roam(int roamer, Action come, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
@@ -219,6 +265,7 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
             {
                 stranger.Join($"Roamer{roamer}");
                 stranger.EnterTown();
+                come();
                 stranger.WalkTo(1, 1);
             }
             // A stranger takes whatever befalls it, a refusal, a closed link or a wait in vain, and comes again.
@@ -226,8 +273,11 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
         }
     }
 
-    /// <summary>Datagrams under made-up security numbers to the servers' side channels.</summary>
-    static void SendJunk(int[] ports, CancellationToken stop)
+    /// <summary>
+    /// Datagrams under made-up security numbers to the servers' side channels. It has come once it has sent one under
+    /// every number.
+    /// </summary>
+    static void SendJunk(int[] ports, Action come, CancellationToken stop)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
@@ -242,6 +292,8 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
                 }
                 // The system's word of an earlier datagram that nobody took.
                 catch (SocketException) { }
+            if (number == -1)
+                come();
         }
     }
 
