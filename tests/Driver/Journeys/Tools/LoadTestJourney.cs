@@ -54,6 +54,13 @@ sealed class LoadTestJourney : Journey
         player.Expect(player.Sees("State(Play_Sv)") && player.Sees("State(StandBy)"), "the bars show");
         player.Picture("load-test-toured");
 
+        // A robot that quits while it connects closes the socket under its attempt, which the connection logs as an
+        // error when the attempt ends; on a busy machine an attempt stays under way for frames.
+        player.AllowingError("OnConnectResult Error", () => Quits(player, robots));
+    }
+
+    static void Quits(Player player, Robots robots)
+    {
         player.Tap("BtnQuit");
         player.WaitFor(() => robots.robots.Count == 0, Count * 0.2f);
         player.Expect(robots.states[State.StandBy].cnt == Count, "every robot is back in stand-by");
