@@ -121,6 +121,27 @@ public sealed class ContentPanelTests : HudTest
     }
 
     /// <summary>
+    /// A bout that the player outlasted says so while the last rival's body has still to go, or while the player is down
+    /// between a fall and its landing: from then on the survivors count the one who stands, as the exit page says.
+    /// </summary>
+    [Fact]
+    public void TheSurvivorsCountOneOnceThePlayerIsTheLastStanding()
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        world.survival = arena;
+        PageSurvival.myLifeCount = 1;
+        UnitManager.OnAlive(UnitManager.GetStandby()[0]);
+        Pass(0.1f);
+        Assert.Equal($"{UnitManager.countActivated}", arena.surviver.Value);
+        Assert.NotEqual("1", arena.surviver.Value);
+
+        PageMgr.Add<PageSurvivalExit>()!.exitReason = (byte)ESurvivalExit.ePlayerCnt;
+        Pass(0.1f);
+        Assert.Equal("1", arena.surviver.Value);
+    }
+
+    /// <summary>
     /// The arena says when the last life is gone, before the body has fallen through: the hearts show none from then
     /// on, also once the fall is counted. Any other end leaves the lives as they were.
     /// </summary>

@@ -137,6 +137,8 @@ public sealed class SurvivalInfo : Component
     /// </summary>
     void CountSurvivors()
     {
+        if (outlasted)
+            return;
         int standing = UnitManager.countActivated;
         int survivors = standing + (LandsAgain() ? 1 : 0);
         if (survivors == lastSurviver && standing == lastStanding)
@@ -144,6 +146,19 @@ public sealed class SurvivalInfo : Component
         (lastSurviver, lastStanding) = (survivors, standing);
         surviver.Value = $"{survivors}";
         pointPerDeath.Value = $"{DictSurvivalScore.GetScore((short)(standing - 1))}";
+    }
+
+    /// <summary>Whether the arena has said that the player outlasted every rival.</summary>
+    bool outlasted;
+
+    /// <summary>
+    /// The arena has said that the player is the last who stands, which the count sees only once the last rival's body
+    /// has gone and the player has landed: it says so now, and counts no more.
+    /// </summary>
+    public void ShowTheLastStanding()
+    {
+        outlasted = true;
+        surviver.Value = "1";
     }
 
     /// <summary>The player's hero is out of play, as it is between a fall and its next landing, and has a life for it.</summary>

@@ -48,6 +48,8 @@ public sealed class PageSurvivalExit : Page
         base.OnStarted();
         if ((ESurvivalExit)exitReason == ESurvivalExit.eDie)
             ShowNoLivesLeft();
+        else if ((ESurvivalExit)exitReason == ESurvivalExit.ePlayerCnt && World.single && World.single.survival)
+            World.single.survival!.ShowTheLastStanding();
         desc.Value = $"{STR.Get(ReasonKey(exitReason))}\n{STR.Get("UI0708")}";
         ShowWhatTheBoutPaid();
         (maxSec, timeToStart, lastRemains) = (5, Clock.RealTime, 5);

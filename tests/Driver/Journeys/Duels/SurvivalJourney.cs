@@ -66,7 +66,7 @@ sealed class SurvivalJourney : Journey
     /// that shake loose under their fight can take them all before any of them has reached a player who stands still.
     /// The client counts a fall against the lives only once the body has gone, which may come after the page.
     /// </summary>
-    static string Reason(ESurvivalExit reason) => STR.Get(PageSurvivalExit.ReasonKey((byte)reason));
+    internal static string Reason(ESurvivalExit reason) => STR.Get(PageSurvivalExit.ReasonKey((byte)reason));
 
     static void OpensTheSeasonBox(Player player)
     {
@@ -92,7 +92,7 @@ sealed class SurvivalJourney : Journey
         player.Picture("box-opened");
     }
 
-    static void OpenLobby(Player player)
+    internal static void OpenLobby(Player player)
     {
         player.BackTo<PageBattle>();
         player.OpenFromMenu(EContentsType.eSurvival);
