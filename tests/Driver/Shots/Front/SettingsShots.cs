@@ -54,6 +54,8 @@ sealed class SettingsShots : ShotGroup
 
     static void ListsChannels(Player player)
     {
+        // The list of the shot before may still be closing, and would stand for the one that the answer opens.
+        player.WaitForGone<PageChannelSelector>();
         AccountData.myTownChannel = 2;
         VGameClient.Obj.OnGS_CHANNEL_LIST_REQ(AccountData.currentTownType);
         player.WaitFor<PageChannelSelector>();
