@@ -101,7 +101,7 @@ public sealed class LeagueWarCheerTests : ItemTest
     }
 
     /// <summary>
-    /// The fighters walk anywhere under the watchers' panel, its choices and the cheers' cards, which keep their name
+    /// The fighters walk anywhere under the watchers' panel, its choices, the cheers' cards and the chat, which keep their name
     /// tapes out from under them, as the score box does, even while a card slides in.
     /// </summary>
     [Fact]
@@ -111,9 +111,10 @@ public sealed class LeagueWarCheerTests : ItemTest
         panel.OnOpenCheer();
         panel.OnHeartsFly(2, "Wren", 1, 999, 40, 20, isOurs: true);
         panel.OnHeartsFly(7, "Rook", 1, 999, 40, 20, isOurs: false);
+        panel.Transform.FindDeep("chat")!.SceneObject.SetActive(true);
         Pass(0.1f);
 
-        string[] covers = ["trObserve", "cheerGroup", "CheerUp(Our)", "CheerUp(Opp)"];
+        string[] covers = ["trObserve", "cheerGroup", "CheerUp(Our)", "CheerUp(Opp)", "chatPanel"];
         Assert.All(
             covers,
             cover =>
