@@ -38,17 +38,26 @@ public sealed partial class UniversalFieldCube
         return sides;
     }
 
-    /// <summary>A unit over a gap, in the middle of a jump, is still held by the walls of the cube it came from.</summary>
+    /// <summary>
+    /// A unit over a gap, in the middle of a jump, is still held by the walls of the cube it came from. Walls stand
+    /// only toward the four sides, so a unit that would cross a corner into a gap that two standing neighbours border
+    /// is kept on its last cube as if walled in all round.
+    /// </summary>
     public override void PushFromWall(float radius, bool proofreadingHeight, ref int lastSafeCubePos, ref Vector3 p)
     {
         var lastCube = lastSafeCubePos == NoCell ? null : CubeAt(FromHash(lastSafeCubePos));
         if (lastCube is not null)
             PushFromWallsOf(lastCube, radius, ref p);
-        if (IncludedCube(p) is { } cube && cube != lastCube)
+        if (IncludedCube(p) is { } cube)
         {
-            PushFromWallsOf(cube, radius, ref p);
-            lastSafeCubePos = cube.hash;
+            if (cube != lastCube)
+            {
+                PushFromWallsOf(cube, radius, ref p);
+                lastSafeCubePos = cube.hash;
+            }
         }
+        else if (lastCube is not null)
+            PushFromWallsOf(lastCube, radius, ref p, everySide: true);
         if (proofreadingHeight)
             p.y = 0;
     }
@@ -84,12 +93,13 @@ public sealed partial class UniversalFieldCube
     private IEnumerable<UniversalCube> CubesAround(int x, int y) =>
         CellsAround(x, y).Select(CubeAt).OfType<UniversalCube>();
 
-    private static void PushFromWallsOf(UniversalCube cube, float radius, ref Vector3 p)
+    private static void PushFromWallsOf(UniversalCube cube, float radius, ref Vector3 p, bool everySide = false)
     {
         var centre = cube.GetPos();
         float reach = GAP_HALF - radius;
-        p.x = Confine(p.x, centre.x, reach, cube.HasWallSide(SIDE_LEFT), cube.HasWallSide(SIDE_RIGHT));
-        p.z = Confine(p.z, centre.z, reach, cube.HasWallSide(SIDE_BACK), cube.HasWallSide(SIDE_FRONT));
+        bool Walled(ushort side) => everySide || cube.HasWallSide(side);
+        p.x = Confine(p.x, centre.x, reach, Walled(SIDE_LEFT), Walled(SIDE_RIGHT));
+        p.z = Confine(p.z, centre.z, reach, Walled(SIDE_BACK), Walled(SIDE_FRONT));
     }
 
     /// <summary>Keeps one coordinate within reach of a cube's centre, on the sides that are walls.</summary>

@@ -112,6 +112,34 @@ public sealed class CubeArenaTests : RoomTablesFixture
         Assert.Equal([10, (byte)attacker.uid, 0, 0, 0], room.Reports[^1].Body[^5..]);
     }
 
+    /// <summary>
+    /// Two standing neighbours leave no wall between a cube and the gap at their shared corner: a runner that heads
+    /// for that corner is still kept on the cubes.
+    /// </summary>
+    [Fact]
+    public void ARunnerHeadingCornerwiseIsKeptOffTheGapBetweenTwoNeighbours()
+    {
+        var cells = StableCells();
+        var (x, y) = cells.First(c =>
+            cells.Contains((c.X + 1, c.Y)) && cells.Contains((c.X, c.Y + 1)) && cells.Contains((c.X + 1, c.Y + 1))
+        );
+        Arena._Get(x + 1, y + 1)!.Quake(delay: 0);
+        room.RunUntil(() => Arena._Get(x + 1, y + 1) is null);
+
+        var start = UniversalFieldCube.CellCenter(x, y);
+        var runner = room.Add(start.x, start.z, heading: 45);
+        room.ChangePad(runner.uid, TestRoom.Pad(45));
+        var overGaps = new List<Vector3>();
+        for (int step = 0; step < 20; step++)
+        {
+            room.Run(0.05f);
+            if (Arena.IncludedCube(runner.Position) is null)
+                overGaps.Add(runner.Position);
+        }
+        Assert.Empty(overGaps);
+        Assert.False(runner.isFalling);
+    }
+
     [Fact]
     public void DronesKeepTheirSchedulesAndAnItemGoesToOneUnitOnceItHasLanded()
     {
