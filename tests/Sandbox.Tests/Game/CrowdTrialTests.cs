@@ -167,9 +167,10 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
     }
 
     /// <summary>
-    /// The most that the process has held as a collection left it, sampled until stopped. What waits for the next
-    /// collection is not counted: how much of it there is depends on when the collector runs, which a busy machine
-    /// puts off.
+    /// The most that the process holds, weighed by a full collection every half second until stopped. What a collection
+    /// would free is not counted: how much of it there is depends on when the collector runs, and what died after an
+    /// early collection had moved it on waits for a full one, which a busy machine, waking each thread late, leaves the
+    /// more of.
     /// </summary>
     static Task<long> WatchMemory(CancellationToken stop) =>
         Task.Run(async () =>
@@ -177,9 +178,9 @@ public sealed partial class CrowdTrialTests() : SandboxFixture(PreparedAccount.M
             long most = 0;
             while (!stop.IsCancellationRequested)
             {
-                var collected = GC.GetGCMemoryInfo(GCKind.Any);
-                most = Math.Max(most, collected.HeapSizeBytes - collected.FragmentedBytes);
-                await Task.Delay(100, CancellationToken.None);
+                GC.Collect();
+                most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: false));
+                await Task.Delay(500, CancellationToken.None);
             }
             return most;
         });
