@@ -45,9 +45,10 @@ sealed class SurvivalFallJourney : Journey
     /// </summary>
     static void ExpectsTheCountsOfItsEnd(Player player, string said)
     {
-        string survivors = World.single.survival!.surviver.Value;
+        var counts = World.single.survival!;
+        string survivors = counts.surviver.Value;
         if (said.StartsWith(SurvivalJourney.Reason(ESurvivalExit.eDie), StringComparison.Ordinal))
-            player.Expect(PageSurvival.myLifeCount == 0, $"the hearts show no life left ({PageSurvival.myLifeCount})");
+            player.Expect(counts.lifeCount.Value == "0", $"the hearts show no life left ({counts.lifeCount.Value})");
         else
             player.Expect(
                 said.StartsWith(SurvivalJourney.Reason(ESurvivalExit.ePlayerCnt), StringComparison.Ordinal)
