@@ -21,6 +21,9 @@ public static class LeagueWarSteps
 
     static VLeagueWarInfo War => LeagueWarInfo.info ?? throw new StepFailure("No war room is open.");
 
+    /// <summary>Where the watchers' panel stands across once it has slid in.</summary>
+    const float WatchersPanelIn = -82;
+
     static LeagueWarInfo Panel =>
         World.single is { leagueWarInfo: { } panel } ? panel : throw new StepFailure("No war panel is shown.");
 
@@ -130,13 +133,26 @@ public static class LeagueWarSteps
         /// <summary>Opens the box of cheers and waits until its choices have grown and faded in.</summary>
         public void OpensTheCheers()
         {
+            player.WaitFor(() => Panel.state == LeagueWarState.BattleAsObserver, 30);
+            player.WaitForTheWatchersPanelIn();
             player.Tap("BtnCheer");
             var box = player.WaitFor("cheerGroup");
             player.WaitFor(
                 () => !box.GetComponentsInChildren<UITween>().Any(tween => tween.IsTweening()),
                 what: "the cheers at rest"
             );
+            player.WaitForTheWatchersPanelIn();
         }
+
+        /// <summary>
+        /// Waits for the watchers' panel to stand in its place: each time the screen is arranged for watching, as when
+        /// a player who came back hears of the bout again, it slides in anew from beyond the screen's edge.
+        /// </summary>
+        void WaitForTheWatchersPanelIn() =>
+            player.WaitFor(
+                () => SceneObject.Find("trObserve")?.GetComponent<UIRect>()?.AnchoredPosition.X == WatchersPanelIn,
+                what: "the watchers' panel in its place"
+            );
 
         /// <summary>
         /// Waits for the card of our league's cheer and for its shine, which covers the sender's portrait in white for
