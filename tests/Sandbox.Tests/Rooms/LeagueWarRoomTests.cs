@@ -72,10 +72,11 @@ public sealed partial class LeagueWarRoomTests : SandboxFixture
         mate.Battle.Send(eBS_LEAGUE_WAR_CHEER_UP_REQ, body => body.Put((byte)10));
         var cheer = master.Battle.Await(eBS_LEAGUE_WAR_CHEER_UP_NOT).Read();
         Assert.Equal((mateUid, DictStatic.leagueWarMaxHeart - 10), (cheer.Get<long>(), (int)cheer.Get<byte>()));
+
+        // The master walks out of its bout, which it has fought all the same.
+        master.Battle.Dispose();
         var result = mate.Battle.Await(eBS_LEAGUE_WAR_BATTLE_RESULT_NOT);
         Assert.Equal(masterUid, result.Read().Get<long>());
-
-        master.Battle.Dispose();
         var left = mate.Battle.Await(eBS_LEAGUE_WAR_DISCONNECT_MEMBER_NOT).Read();
         left.Get(out long leaver).Get(out int _).Get(out long handedTo);
         Assert.Equal((masterUid, mateUid), (leaver, handedTo));

@@ -176,8 +176,8 @@ sealed partial class LeagueWarRoom
     void CountOurFighter(VLeagueWarMemberInfo ours, bool won, ELeagueWarResultType type)
     {
         Ours.Count(ours, won);
-        // A bout lost because the fighter was away was not fought.
-        if (type == ELeagueWarResultType.eReqular)
+        // A bout lost because the fighter was away at its start was not fought; one walked out of was.
+        if (type != ELeagueWarResultType.eUnearned)
             fought.Add(ours.uid);
         boutsWon[ours.uid] = (byte)Math.Max(0, (int)ours.victoryCount);
     }
