@@ -74,13 +74,18 @@ public sealed partial class Player
         [CallerArgumentExpression(nameof(condition))] string what = ""
     ) => Until(() => condition() ? null : $"it never held that {what.Replace("() => ", "")}", seconds);
 
-    /// <summary>Waits for an active component of a type, such as a page.</summary>
+    /// <summary>Waits for an active component of a type, such as a page, that is not on a page fading out.</summary>
     public T WaitFor<T>(float seconds = Patience)
         where T : Component
     {
-        Until(() => SceneObject.FindOfType<T>() ? null : $"no {typeof(T).Name} appeared", seconds);
-        return SceneObject.FindOfType<T>()!;
+        Until(() => Standing<T>() ? null : $"no {typeof(T).Name} appeared", seconds);
+        return Standing<T>()!;
     }
+
+    /// <summary>A page that has been closed still stands while it fades, and is not the one that a step waits for.</summary>
+    static T? Standing<T>()
+        where T : Component =>
+        SceneObject.FindAllOfType<T>().Find(found => found.GetComponentInParent<Page>() is not { IsClosing: true });
 
     public void WaitForGone<T>(float seconds = Patience)
         where T : Component => Until(() => SceneObject.FindOfType<T>() ? $"{typeof(T).Name} stayed" : null, seconds);

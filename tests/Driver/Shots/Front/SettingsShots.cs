@@ -54,8 +54,6 @@ sealed class SettingsShots : ShotGroup
 
     static void ListsChannels(Player player)
     {
-        // The list of the shot before may still be closing, and would stand for the one that the answer opens.
-        player.WaitForGone<PageChannelSelector>();
         AccountData.myTownChannel = 2;
         VGameClient.Obj.OnGS_CHANNEL_LIST_REQ(AccountData.currentTownType);
         player.WaitFor<PageChannelSelector>();
@@ -66,7 +64,7 @@ sealed class SettingsShots : ShotGroup
     {
         ListsChannels(player);
         PageMgr.CloseAllPage();
-        // A page that is still closing would be opened again as it stands, with the sandbox's channels.
+        // The sandbox's list fades out first, so that the picture holds the crowds' list alone.
         player.WaitForGone<PageChannelSelector>();
         int most = GamePlayInfo.dictTownChannel.Values.First().m_nMaxUserCnt;
         GamePlayInfo.dictTownChannel = new int[] { 10, 50, 80, 100 }
