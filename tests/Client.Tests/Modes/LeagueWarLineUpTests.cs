@@ -37,6 +37,22 @@ public sealed class LeagueWarLineUpTests : ItemTest
         Assert.Equal(-37, BoxX(panel));
     }
 
+    [Theory]
+    [InlineData(true, "grpAutoLineUp")]
+    [InlineData(false, "grpDetermineLineUp")]
+    public void TheMarkOfTheNextFighterStandsInTheMiddleOfItsFrame(bool auto, string mark)
+    {
+        new SceneObject("World").AddComponent<World>().Enabled = false;
+        var panel = Panel(2, Member(AccountData.AccountUID, wins: (sbyte)(auto ? 1 : -1), auto: auto), Member(2));
+        Find(panel, "grpLineUp").SetActive(true);
+        Pass(0.1f);
+
+        var (frame, shown) = (ScreenRect(panel, "prepareFrm"), ScreenRect(panel, mark));
+        Assert.Equal(frame.Center.X, shown.Center.X, 0.5f);
+    }
+
+    static Rect ScreenRect(LeagueWarInfo panel, string name) => Find(panel, name).GetComponent<UIRect>()!.ScreenRect;
+
     [Fact]
     public void TheCountdownTakesTheBigFontBelowAHundredSecondsAndShakesFromTwelve()
     {
