@@ -62,6 +62,10 @@ public sealed partial class UniversalFieldCube
             p.y = 0;
     }
 
+    /// <summary>Whether the cube of that key is there to hold a unit in by its walls; a falling cube has none.</summary>
+    public bool Holds(int lastSafeCubePos) =>
+        lastSafeCubePos != NoCell && CubeAt(FromHash(lastSafeCubePos)) is { falling: false };
+
     internal void RefreshWallSide(UniversalCube cube, bool refreshNeighbor)
     {
         cube.RefreshWall(

@@ -143,14 +143,17 @@ public sealed partial class UniversalUnit
             UseDroneItem(item);
     }
 
-    /// <summary>Over a gap, only a unit that lies or revives there falls: any other is held by the last cube's walls.</summary>
+    /// <summary>
+    /// Over a gap a unit that lies or revives there falls, and any other is held by the walls of its last cube while
+    /// that cube is there to hold it: once it has gone, or when the unit never had one, nothing does.
+    /// </summary>
     private bool HasLostFooting(UniversalFieldCube arena) =>
         arena.IncludedCube(Position)?.falling
         ?? cat switch
         {
             AniCat.Revive => elapsedAnimation >= ReviveHoverTime,
             AniCat.Down => elapsedAnimation >= DownFlightTime,
-            _ => false,
+            _ => !arena.Holds(lastSafeCubePos),
         };
 
     private void UseDroneItem(DictDrone item)

@@ -217,16 +217,5 @@ public sealed class CubeArenaTests : RoomTablesFixture
         Assert.Equal(4, starts.Distinct().Count());
     }
 
-    HashSet<(int X, int Y)> StableCells()
-    {
-        var body = RoomMessages.YouCanStart(room, []).Read().Get(new List<VAlreadyFightingUnit>());
-        var states = body.Get<VCubeStates>();
-        return
-        [
-            .. Enumerable
-                .Range(0, states.sizeX * states.sizeY)
-                .Where(n => (states.stables[n / 32] >> (n % 32) & 1) == 1)
-                .Select(n => (n % states.sizeX - states.offsetX, n / states.sizeX - states.offsetY)),
-        ];
-    }
+    HashSet<(int X, int Y)> StableCells() => room.StableCells();
 }

@@ -95,18 +95,27 @@ public sealed class HostingTests : RoomTablesFixture
         room.Push(actor, ActionButtonType.Dance);
         room.Run(0.5f);
 
-        Assert.Single(near, message => message.m_eEventID == EEventID.eActionChanged_NOT);
-        Nested(far.Single(), EEventID.eSyncFarUnit_NOT)
+        // The three listeners stand off the cubes and fall: only what they hear of the actor counts here.
+        Assert.Single(near, message => ReportsOn(message) == actor.uid);
+        Assert.DoesNotContain(beyond, message => ReportsOn(message) == actor.uid);
+        Nested(far.Single(message => message.m_eEventID == EEventID.eSyncFarUnit_NOT), EEventID.eSyncFarUnit_NOT)
             .Get(out int count)
             .Get(out int uid)
             .Get(out float x)
             .Get(out float z);
         Assert.Equal((2, actor.uid, 0, 0), (count, uid, x, z));
-        Assert.Empty(beyond);
+        Assert.DoesNotContain(far, message => ReportsOn(message) == actor.uid);
 
+        beyond.Clear();
         room.RemoveUnit(actor.uid);
         Assert.Equal((EEventID.eUnitRemove_NOT, actor.uid), (beyond.Single().m_eEventID, beyond[0].Read().Get<int>()));
     }
+
+    /// <summary>The unit that an action report is about, or none for other messages.</summary>
+    static int? ReportsOn(VEvent message) =>
+        message.m_eEventID == EEventID.eActionChanged_NOT
+            ? Nested(message, EEventID.eActionChanged_NOT).Get(out byte _).Get<int>()
+            : null;
 
     static VEvent Message(EEventID id, Action<VEventBuff> write)
     {

@@ -41,6 +41,20 @@ sealed class TestRoom(
         return Add(cell.x * UniversalFieldCube.GAP, cell.y * UniversalFieldCube.GAP);
     }
 
+    /// <summary>The cells that a joining client is told hold a cube that stands or arrives.</summary>
+    public HashSet<(int X, int Y)> StableCells()
+    {
+        var body = RoomMessages.YouCanStart(this, []).Read().Get(new List<VAlreadyFightingUnit>());
+        var states = body.Get<VCubeStates>();
+        return
+        [
+            .. Enumerable
+                .Range(0, states.sizeX * states.sizeY)
+                .Where(n => (states.stables[n / 32] >> (n % 32) & 1) == 1)
+                .Select(n => (n % states.sizeX - states.offsetX, n / states.sizeX - states.offsetY)),
+        ];
+    }
+
     public void Run(float seconds)
     {
         for (int i = 0; i < MathF.Round(seconds * 1000 / TickMs); i++)
