@@ -165,6 +165,30 @@ public sealed class ContentPanelTests : HudTest
     }
 
     /// <summary>
+    /// A bout that ends while the player is choosing where to come back takes the choice away: the exit page stands
+    /// alone, with no Revive button under it.
+    /// </summary>
+    [Fact]
+    public void TheEndOfTheBoutTakesAwayTheReviveThatItOffered()
+    {
+        Enter();
+        var arena = Add<SurvivalInfo>("survivalinfo");
+        world.survival = arena;
+        (PageSurvival.myLifeCount, RevivePos.cntRevive) = (1, 1);
+        Template.Load("RevivePos").Instantiate<RevivePos>(Hud.Transform);
+        Pass(5.5f);
+        Assert.True(arena.reviveBtn.SceneObject.ActiveInHierarchy);
+
+        var exit = new VEvent(Kestrano.EEventID.eBS_SURVIVAL_EXIT_NOT);
+        exit.Write().Put((byte)ESurvivalExit.eTimeExpire);
+        new VBattleClient().GetEvtHandler(exit.m_eEventID)!(exit);
+        Pass(1);
+
+        Assert.True(Page.Obj<PageSurvivalExit>());
+        Assert.False(arena.reviveBtn.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The bout ends on the player's own defeat of the last rival, before its line has come: the count shows at once
     /// what the bout pays, the bonus included, and the exit page names both, within what the day still pays; the
     /// markers that arrive later add nothing more.

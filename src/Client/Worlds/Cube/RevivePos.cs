@@ -111,6 +111,15 @@ public sealed class RevivePos : Component
             single = null;
         if (shown)
             Destroy(shown.SceneObject);
+        if (!revived)
+            WithdrawButton();
+    }
+
+    /// <summary>A marker that goes before its player chose, as at the bout's end, takes its Revive button along.</summary>
+    void WithdrawButton()
+    {
+        if (world && world.survival)
+            world.survival!.reviveBtnHelper.Hide();
     }
 
     void ReportAtIntervals()
