@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Kestrano;
@@ -34,6 +35,51 @@ public sealed class SideChannelTests
 
         client.RunUntil(() => client.Received is [5]);
         Assert.Equal([3, 4], server.Received.Order());
+    }
+
+    /// <summary>
+    /// Steps, as the server reads them: "A1x" is a datagram from source A numbered 1, the copy of an event x; "A:4" one
+    /// without a number from A, of the event 4, "*9" nine times; "f1x" the frame 1 of the event x. The events sent by
+    /// datagram alone that count, once a later frame has been served. The client sends its first such event right after
+    /// a numbered one, whose frame a busy server may read only after both datagrams; B plays a stranger who guessed the
+    /// security number.
+    /// </summary>
+    [Theory]
+    [InlineData("A1x A:4 f1x", "4")]
+    [InlineData("A1x A2y A:4 A:5 f1x f2y", "45")]
+    [InlineData("A1x f1x A:4", "4")]
+    [InlineData("A:4 A1x f1x", "")] // from a source that had sent no copy yet
+    [InlineData("A1y A:4 f1x", "")] // whose copy is not its frame's
+    [InlineData("B1q B:6 A1x A:4 f1x", "4")]
+    [InlineData("B1q B:6*20 A1x A:4 B:7*20 f1x", "4")] // however many the stranger sends
+    public void AnEventByDatagramAloneCountsOnceTheFramesProveItsSourceThoughItCameBefore(string steps, string counted)
+    {
+        using var server = new Loopback();
+        using var socket = RawSockets.Connect(server.EndPoint, TimeSpan.FromSeconds(30));
+        var peer = server.NextPeer();
+        peer.OfferSideChannel();
+        int lastFrame = 0;
+
+        foreach (string step in steps.Split(' '))
+            if (step[0] == 'f')
+                Frame(step[^1], lastFrame = Number(step[1..^1]));
+            else if (step[1] == ':')
+                for (int sent = step.Split('*') is [_, var times] ? Number(times) : 1; sent > 0; sent--)
+                    peer.AcceptDatagram(
+                        FromSource(step[0], Packets.Unnumbered, Events.With(TestClient.Notice, step[2] - '0'))
+                    );
+            else
+                peer.AcceptDatagram(FromSource(step[0], Number(step[1..^1]), Copied(step[^1])));
+        Frame('z', lastFrame + 1);
+
+        // Each frame is read, and what it proved done, before its event is served.
+        void Frame(char name, int number)
+        {
+            socket.Send(Packets.BuildFrame(Copied(name), WireEnd.Client, number));
+            Loopback.Await(() => server.Received.Contains(name));
+        }
+
+        Assert.Equal(counted, string.Concat(server.Received.Where(value => value < 10).Distinct()));
     }
 
     /// <summary>
@@ -161,6 +207,20 @@ public sealed class SideChannelTests
         client.RunUntil(() => !client.IsSideChannelUp);
         Assert.True(client.isConnected);
         log.AwaitLog("OnUDPReceiveData Ex : ");
+    }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static VEvent Copied(char name) => Events.With(EEventID.eChangeButton_NOT, name);
+
+    /// <summary>A datagram as the server reads it from a source named by a letter on the client's address.</summary>
+    private static Datagram FromSource(char name, int number, VEvent evt)
+    {
+        evt.m_bReliable = number > 0;
+        return new(
+            new IPEndPoint(IPAddress.Loopback, 40_000 + name),
+            Packets.BuildDatagram(evt, WireEnd.Client, number, 1)
+        );
     }
 
     private static VEvent Unreliable(int value)

@@ -38,11 +38,7 @@ public sealed class PlayerBesideACrowdTests : SandboxFixture
             Restart(IntoTheLadderAndTheRaid());
         });
 
-    /// <remarks>
-    /// Runs only when asked for (--explicit on): on a machine loaded far past its cores, about one run in ten still leaves
-    /// one of the player's pings by datagram in the crowded ladder bout unanswered for the whole of its patience.
-    /// </remarks>
-    [Fact(Explicit = true)]
+    [Fact]
     public void APlayerBesideAHundredStrangersOnItsAddressPlaysItsBoutAndItsRaidToTheirEnds()
     {
         var quiet = Play("quiet");

@@ -287,13 +287,25 @@ public sealed class NetPeer : IReservedConnection
     private void ProveByFrame(ReadOnlySpan<byte> payload, int number)
     {
         proof.Framed(number, payload);
+        FollowProof();
+    }
+
+    /// <summary>
+    /// Follows what the proof proves now, and serves the datagrams that its proven source sent before, which overtook
+    /// the frame that proved it.
+    /// </summary>
+    private void FollowProof()
+    {
         sideChannels!.Follow(this);
+        foreach (var early in proof.TakeProvenEarly())
+            Serve(early);
     }
 
     /// <summary>
     /// Takes a datagram with this peer's security number. A numbered one is a copy of a frame, and only held to it, as
-    /// the proof of its source; an unnumbered one counts as the client's only from the source that its link proved.
-    /// Either, from that source, counts as hearing from the client, whose link may carry nothing while it plays.
+    /// the proof of its source; an unnumbered one counts as the client's only from the source that its link proved,
+    /// or proves once its frame comes. Either, from that source, counts as hearing from the client, whose link may
+    /// carry nothing while it plays.
     /// </summary>
     internal void AcceptDatagram(Datagram datagram)
     {
@@ -304,10 +316,16 @@ public sealed class NetPeer : IReservedConnection
         if (datagram.Number > 0)
         {
             proof.ClaimedBy(datagram.Sender, datagram.Number, datagram.Payload);
-            sideChannels!.Follow(this);
-            return;
+            FollowProof();
         }
-        if (!datagram.Sender.Equals(proof.Source) || inbox.Count >= MostDatagramsWaiting)
+        else if (proof.Admits(datagram.Sender, datagram.Bytes.Span))
+            Serve(datagram);
+    }
+
+    /// <summary>Serves a datagram without a number of the client's proven source.</summary>
+    private void Serve(Datagram datagram)
+    {
+        if (inbox.Count >= MostDatagramsWaiting)
             return;
 
         try

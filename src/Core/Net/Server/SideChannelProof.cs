@@ -12,7 +12,8 @@ namespace Tarnvale.Core.Net;
 /// carries a frame's number and payload is the client's. A datagram that differs from its frame speaks only against
 /// its own source, so a stranger who sprays every security number and number with junk disproves nobody else, before
 /// the client's source is fixed or after. Until a source is fixed no datagram counts as the client's, and nothing is
-/// sent to any, so such a stranger learns none of the numbers.
+/// sent to any, so such a stranger learns none of the numbers; a datagram without a number that comes meanwhile from a
+/// source whose copy waits for its frame is kept, and counts once the frames prove that source.
 /// </summary>
 /// <remarks>
 /// Every source's copy waits for its frame in a place of its own, so that a stranger's copies, from however many ports,
@@ -36,6 +37,7 @@ internal sealed class SideChannelProof(ClaimPlaces places)
     /// <summary>The ports whose copies wait for each number.</summary>
     private readonly Dictionary<int, HashSet<int>> waitingFor = [];
     private readonly Dictionary<int, SideChannelPairing> framed = [];
+    private readonly EarlyDatagrams early = new(places.Clock);
     private IPAddress? address;
     private int lastFrame;
     private int provenAt;
@@ -61,6 +63,45 @@ internal sealed class SideChannelProof(ClaimPlaces places)
             places.Give(waiting.Count);
             waiting.Clear();
             waitingFor.Clear();
+            early.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Whether a datagram without a number counts as the client's now: only one from the proven source. One that comes
+    /// while no source is proven, from a source whose copy waits for its frame, is kept until the frames tell, and
+    /// <see cref="TakeProvenEarly"/> gives it back once they prove its source.
+    /// </summary>
+    public bool Admits(IPEndPoint sender, ReadOnlySpan<byte> datagram)
+    {
+        lock (gate)
+        {
+            if (source is { } proven)
+                return sender.Equals(proven);
+            if (waiting.ContainsKey(sender.Port))
+                early.Hold(sender.Port, datagram);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Takes the datagrams kept of the source that is proven now, in the order that they came, and drops those of every
+    /// source that can no longer be proven by the copy that it sent: called after each copy and frame.
+    /// </summary>
+    public Datagram[] TakeProvenEarly()
+    {
+        lock (gate)
+        {
+            if (early.IsEmpty)
+                return [];
+            if (source is not { } client)
+            {
+                early.KeepOnlyFrom(waiting.ContainsKey);
+                return [];
+            }
+            var proven = early.TakeFrom(client.Port);
+            early.Clear();
+            return [.. proven.Select(bytes => new Datagram(client, bytes))];
         }
     }
 
@@ -92,9 +133,12 @@ internal sealed class SideChannelProof(ClaimPlaces places)
     public void Expire(long before)
     {
         lock (gate)
+        {
             foreach (var (port, copy) in waiting)
                 if (copy.At < before)
                     Release(port, copy.Number);
+            early.KeepOnlyFrom(waiting.ContainsKey);
+        }
     }
 
     /// <returns>False only for a source new to the link that found no place for its copy.</returns>
