@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Tarnvale.Engine.Platform;
 
@@ -16,7 +18,7 @@ public sealed class WebConnectionTests()
     /// <summary>The players' own address, which strangers may share with them.</summary>
     const string Stranger = "127.0.0.1";
     const string AppState = "/AppCheck/CheckAppState.aspx";
-    const string PutOut = $"closes the oldest connections from {Stranger}";
+    const string PutOut = $"closes the connections that keep it waiting longest from {Stranger}";
 
     static readonly string[] packs = ["table.pack", "ui.pack", "texture.pack", "unit.pack"];
 
@@ -43,6 +45,55 @@ public sealed class WebConnectionTests()
         held.ForEach(connection => connection.Dispose());
         Answered(Stranger).Dispose();
         Assert.Single(SandboxLog, line => line.Contains(PutOut));
+    }
+
+    /// <summary>
+    /// A stranger on the player's address who asks for a large file on each of its connections, reads it slowly, and
+    /// connects again whenever one is put out: each newcomer put out the address's oldest connection that was being
+    /// answered, so the stranger's own went round and round and soon came to the player's download.
+    /// </summary>
+    [Fact]
+    public async Task AStrangerWhoConnectsAgainWheneverPutOutKeepsNoPlayerFromItsLargeDownload()
+    {
+        using var stop = new CancellationTokenSource();
+        var readers = Enumerable
+            .Range(0, 2 * Options.MostWebConnectionsPerAddress)
+            .Select(_ => Task.Run(() => ReadSlowlyAgainAndAgain(stop.Token)))
+            .ToList();
+        Polled(() => SandboxLog.Count(line => line.Contains(PutOut)), count => count > 0);
+        try
+        {
+            for (int download = 0; download < 3; download++)
+                Assert.Null((await Fetch(LargePack)).Error);
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(readers);
+        }
+    }
+
+    const string LargePack = "/TarnvaleChronicle/Pack_1/sound.pack";
+
+    /// <summary>
+    /// Asks for the large file and reads a kilobyte of it every 20 ms, far above the least pace that a client must keep,
+    /// on a new connection whenever one closes.
+    /// </summary>
+    void ReadSlowlyAgainAndAgain(CancellationToken stop)
+    {
+        var ask = Encoding.ASCII.GetBytes($"GET {LargePack} HTTP/1.1\r\nHost: x\r\n\r\n");
+        var read = new byte[1024];
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                stranger.Connect(IPAddress.Loopback, Options.Ports.Web);
+                stranger.Send(ask);
+                while (!stop.IsCancellationRequested && stranger.Receive(read) > 0)
+                    Thread.Sleep(20);
+            }
+            // Put out, or reset as it was.
+            catch (SocketException) { }
     }
 
     /// <summary>

@@ -11,10 +11,14 @@ namespace Tarnvale.Core.Net;
 /// </summary>
 /// <param name="putOutLater">Which connections go only once none of the others is left, if any.</param>
 /// <param name="isKept">Which connections a newcomer never puts out, if any.</param>
+/// <param name="goesFirst">
+/// Of those that go together, the one of the least value goes first, and the oldest of equals; the oldest if none.
+/// </param>
 public sealed class Strangers<TLink>(
     int mostPerAddress,
     Func<TLink, bool>? putOutLater = null,
-    Func<TLink, bool>? isKept = null
+    Func<TLink, bool>? isKept = null,
+    Func<TLink, long>? goesFirst = null
 )
     where TLink : class
 {
@@ -62,19 +66,24 @@ public sealed class Strangers<TLink>(
                 Unlink(counted.From, counted.Node);
     }
 
-    /// <summary>The oldest of those that go first, or else of those that go later, unless all are kept.</summary>
+    /// <summary>The first of those that go first, or else of those that go later, unless all are kept.</summary>
     private LinkedListNode<TLink>? FirstToGo(LinkedList<TLink> held)
     {
-        LinkedListNode<TLink>? later = null;
+        (LinkedListNode<TLink>? Node, long Value) first = (null, long.MaxValue);
+        (LinkedListNode<TLink>? Node, long Value) later = (null, long.MaxValue);
         for (var node = held.First; node is not null; node = node.Next)
         {
             if (isKept?.Invoke(node.Value) == true)
                 continue;
-            if (putOutLater?.Invoke(node.Value) != true)
+            bool isLater = putOutLater?.Invoke(node.Value) == true;
+            if (goesFirst is null && !isLater)
                 return node;
-            later ??= node;
+            long value = goesFirst?.Invoke(node.Value) ?? long.MaxValue;
+            ref var group = ref isLater ? ref later : ref first;
+            if (group.Node is null || value < group.Value)
+                group = (node, value);
         }
-        return later;
+        return first.Node ?? later.Node;
     }
 
     private TLink Take(LinkedListNode<TLink> node)
