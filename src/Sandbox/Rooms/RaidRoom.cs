@@ -7,8 +7,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// A party of three heroes against the boss of a difficulty: the players who were matched, and mates played by the
 /// room's AI for the missing, each of whom takes no more than its own share of the boss's health, so that the last of
-/// it falls to the players. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
-/// has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
+/// it falls to the players. The boss's fall wins the raid; a party whose players all lie dead at once for the revive
+/// limit has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
 /// cubics whose price grows with each revive so paid, a few times a raid.
 /// </summary>
 sealed class RaidRoom : BattleRoom
@@ -154,14 +154,23 @@ sealed class RaidRoom : BattleRoom
             deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
     }
 
-    bool AreAllHeroesDown()
+    /// <summary>
+    /// Whether the players here all lie dead. The server's mates do not hold the party up, since they cannot fell the
+    /// boss alone, and one that stands beyond the boss's reach is never felled; a room that all have left is given up by
+    /// its wait for their return.
+    /// </summary>
+    bool ThePlayersLieDead()
     {
-        foreach (var unit in units.allUnits)
+        bool anybodyHere = false;
+        foreach (var player in Players)
         {
-            if (unit is { isHero: true, die: false })
+            if (player is not { HasLeft: false, Unit: { } hero })
+                continue;
+            if (!hero.die)
                 return false;
+            anybodyHere = true;
         }
-        return true;
+        return anybodyHere;
     }
 
     protected override void Step()
@@ -177,7 +186,7 @@ sealed class RaidRoom : BattleRoom
             return;
         }
         StandDownSpentMates();
-        allDownSince = AreAllHeroesDown() ? allDownSince ?? Elapsed : null;
+        allDownSince = ThePlayersLieDead() ? allDownSince ?? Elapsed : null;
         if (
             allDownSince is { } since
             && Elapsed - since >= TimeSpan.FromSeconds(DictStatic.WorldBoss.RaidRevivalLimitTimeSec)

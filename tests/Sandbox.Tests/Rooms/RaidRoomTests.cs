@@ -89,6 +89,26 @@ public sealed class RaidRoomTests : SandboxFixture
         Assert.Equal(3, Won(idling).Rank);
     }
 
+    /// <summary>
+    /// A player whose hero lies dead for the revive limit has lost the raid, though the server's mates still stand: they
+    /// cannot fell the boss alone, and a mate that stood beyond the boss's reach, which nothing then fells, kept the raid
+    /// going for as long as the player stayed. The held boss here fells nobody.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoLiesDeadBesideStandingMatesHasLostTheRaid()
+    {
+        Restart(InRaidHours);
+        var me = Scripted("fallen").Join();
+        int room = FoundAlone(me);
+        using var entered = Started(me, room);
+        InRoom(room, raid => ((RaidRoom)raid).HoldsBoss = true);
+        entered.Send(eActivateAi_NOT);
+        Fell(room, me.Account.m_nAccountUID);
+
+        Assert.True(Seen(room, raid => Mates(raid) is { Count: 2 } mates && mates.All(mate => !mate.die)));
+        entered.Await(eBS_RAID_FAILED_NOT);
+    }
+
     static UniversalUnit Boss(BattleRoom raid) => raid.units.allUnits.Single(unit => !unit.friendly);
 
     static List<UniversalUnit> Mates(BattleRoom raid) =>
