@@ -154,6 +154,12 @@ public static class SandboxSettings
             o => o.Rooms.ReturnWait,
             (o, v) => o with { Rooms = o.Rooms with { ReturnWait = v } }
         ),
+        OptionalSpan(
+            "--late-wait",
+            "How long a match that a player has entered waits for the others who were found before it starts without them; the arrival wait unless set.",
+            o => o.Rooms.LateWait,
+            (o, v) => o with { Rooms = o.Rooms with { LateWait = v } }
+        ),
         Span(
             "--company-wait",
             "How long a search waits alone for another player before the server's bot, mates or rivals are found for it.",

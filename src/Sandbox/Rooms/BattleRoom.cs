@@ -66,6 +66,9 @@ abstract class BattleRoom : HostedRoom
     /// <summary>How long a match waits for a player that has lost its connection, or for anybody once all have left.</summary>
     protected TimeSpan ReturnWait => Timings.ReturnWait ?? Timings.ArrivalWait;
 
+    /// <summary>How long a match that somebody has entered waits for the found players who have not come.</summary>
+    protected TimeSpan LateWait => Timings.LateWait ?? Timings.ArrivalWait;
+
     /// <summary>The sandbox's waits for its rooms.</summary>
     protected RoomTimings Timings => Realm.Options.Rooms;
 
@@ -489,7 +492,7 @@ abstract class BattleRoom : HostedRoom
         if (!players.Exists(IsReady))
             return false;
         return !WaitsForEveryone
-            || Awake >= ArrivalWait
+            || Awake >= LateWait
             || Tickets.All(ticket => players.Exists(player => IsReady(player) && player.Account == ticket.Account));
     }
 

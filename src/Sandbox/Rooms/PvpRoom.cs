@@ -6,7 +6,7 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// A bout between two heroes: two players who were matched, or one and the server's bot. The first hero to fall
 /// loses; when the time runs out the one with more of its health left wins, and equal shares are a draw. A player who
-/// has not come within <see cref="RoomTimings.ArrivalWait"/>, or stays away after leaving longer than
+/// has not come within <see cref="RoomTimings.LateWait"/>, or stays away after leaving longer than
 /// <see cref="RoomTimings.ReturnWait"/>, loses.
 /// </summary>
 sealed class PvpRoom : BattleRoom
@@ -123,7 +123,7 @@ sealed class PvpRoom : BattleRoom
         var seat = friendly ? 0 : 1;
         if (seat < Tickets.Count && awaySince.TryGetValue(Tickets[seat].Account, out var since))
             return graceIsOver || Awake - since >= ReturnWait;
-        return hero is null ? seat < Tickets.Count && (graceIsOver || Awake >= ArrivalWait) : hero.die;
+        return hero is null ? seat < Tickets.Count && (graceIsOver || Awake >= LateWait) : hero.die;
     }
 
     /// <summary>The first hero of the side, in the order that the units joined.</summary>

@@ -117,7 +117,7 @@ sealed class RaidRoom : BattleRoom
 
     void GreetOnceSeated()
     {
-        if (toGreet.Count == 0 || uidBySlot.Count < Tickets.Count + mates && Awake < ArrivalWait)
+        if (toGreet.Count == 0 || uidBySlot.Count < Tickets.Count + mates && Awake < LateWait)
             return;
         foreach (var (player, mine) in toGreet)
             if (!player.HasLeft)

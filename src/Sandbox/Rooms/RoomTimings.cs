@@ -19,6 +19,14 @@ public sealed record RoomTimings
     public TimeSpan? ReturnWait { get; init; }
 
     /// <summary>
+    /// How long a match that a player has entered waits for the others who were found, counted from its opening, before
+    /// it lets the players start without them; the <see cref="ArrivalWait"/> unless set. A test that must see a found
+    /// player given up shortens it, while the arrival wait still gives the others the time that a busy machine may take
+    /// to send them in.
+    /// </summary>
+    public TimeSpan? LateWait { get; init; }
+
+    /// <summary>
     /// How long a player who searches for a bout, a raid or the arena waits alone for another before the server's own
     /// company is found for it; a code bout waits for its partner.
     /// </summary>

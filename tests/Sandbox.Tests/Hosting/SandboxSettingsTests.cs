@@ -45,6 +45,7 @@ public sealed class SandboxSettingsTests : IDisposable
             {
                 ArrivalWait = TimeSpan.FromSeconds(31),
                 ReturnWait = TimeSpan.FromSeconds(32),
+                LateWait = TimeSpan.FromSeconds(33),
                 CompanyWait = TimeSpan.FromSeconds(9),
                 CloseDelay = TimeSpan.FromSeconds(2),
                 WarClearing = TimeSpan.FromSeconds(3),

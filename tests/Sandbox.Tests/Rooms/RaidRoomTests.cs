@@ -20,14 +20,16 @@ public sealed class RaidRoomTests : SandboxFixture
     [Fact]
     public void AWonRaidPaysOnlyThePlayersWhoCame()
     {
+        // The room gives up the player who never comes soon after its opening; the one who comes has the whole arrival
+        // wait to enter.
+        RunRoomsFaster(pace: 8, lateWait: 1);
         Restart(InRaidHours);
         var (present, away) = (Scripted("present").Join(), Scripted("away").Join());
         int room = Found(present, away);
         string before = Json(Stored(away.Account.m_nAccountUID));
         int tickets = RewardTickets(present);
         using var entered = Enter(present, room);
-        // The room starts once it has given up the player who never comes, at the end of its whole wait for it.
-        Fight(PatienceBeyond(Options.Rooms.ArrivalWait), entered);
+        Fight(entered);
 
         Assert.Equal(1, Won(entered).Rank);
         Assert.Equal(before, Json(Stored(away.Account.m_nAccountUID)));
@@ -331,18 +333,13 @@ public sealed class RaidRoomTests : SandboxFixture
         Json(connection.Await(eBS_RAID_UNITS_INFO_NOT).Read().Get<VRaidUnitsInfo>().unitSlots);
 
     /// <summary>Starts the party, and lets the room's AI fight for each player.</summary>
-    static void Fight(params ScriptedConnection[] party) => Fight(null, party);
-
-    /// <inheritdoc cref="Fight(ScriptedConnection[])"/>
-    /// <param name="startsWithin">How long the room may take to start, where it waits for somebody first.</param>
-    /// <param name="party">The players who fight.</param>
-    static void Fight(TimeSpan? startsWithin, params ScriptedConnection[] party)
+    static void Fight(params ScriptedConnection[] party)
     {
         foreach (var connection in party)
             connection.Send(eIamReady_NOT);
         foreach (var connection in party)
         {
-            connection.Await(eYouCanStart_NOT, startsWithin);
+            connection.Await(eYouCanStart_NOT);
             connection.Send(eActivateAi_NOT);
             connection.Send(eAutoPlay_NOT, body => body.Put(true));
         }

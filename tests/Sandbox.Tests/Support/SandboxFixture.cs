@@ -135,7 +135,8 @@ public abstract class SandboxFixture : SessionFixture
     /// </summary>
     /// <param name="arrivalWait">In real seconds.</param>
     /// <param name="returnWait">In real seconds.</param>
-    protected void RunRoomsFaster(double pace, double arrivalWait = 20, double returnWait = 1)
+    /// <param name="lateWait">In real seconds; the arrival wait unless given.</param>
+    protected void RunRoomsFaster(double pace, double arrivalWait = 20, double returnWait = 1, double? lateWait = null)
     {
         var real = (double seconds) => TimeSpan.FromSeconds(seconds * pace);
         Options = Options with
@@ -145,6 +146,7 @@ public abstract class SandboxFixture : SessionFixture
             {
                 ArrivalWait = real(arrivalWait),
                 ReturnWait = real(returnWait),
+                LateWait = lateWait is { } late ? real(late) : null,
                 CloseDelay = real(1),
                 WarClearing = real(0.5),
                 WarFirstLineUp = real(1),
@@ -153,12 +155,6 @@ public abstract class SandboxFixture : SessionFixture
             },
         };
     }
-
-    /// <summary>
-    /// How long to wait for what a room does only once a wait of its own has run out: that wait in real seconds, and the
-    /// usual patience after it.
-    /// </summary>
-    protected TimeSpan PatienceBeyond(TimeSpan roomWait) => roomWait / Options.ClockPace + TimeSpan.FromSeconds(20);
 
     /// <summary>Waits that long on the sandbox's clock.</summary>
     protected void Wait(TimeSpan onTheSandboxClock) => Thread.Sleep(onTheSandboxClock / Options.ClockPace);
