@@ -189,6 +189,28 @@ public sealed class ContentPanelTests : HudTest
     }
 
     /// <summary>
+    /// A hero whose body goes once its bout is over, outlasted or out of time with lives left, is offered no place to
+    /// come back to: the room takes no revive then.
+    /// </summary>
+    [Fact]
+    public void AHeroWhoseBoutIsOverIsOfferedNoPlaceToComeBack()
+    {
+        Enter();
+        world.survival = Add<SurvivalInfo>("survivalinfo");
+        (PageSurvival.myLifeCount, GamePlayInfo.PlayType) = (2, new(WorldType.Survival));
+        WorldRes.single.revivePos = Template.Load("RevivePos");
+        PageMgr.Add<PageSurvivalExit>()!.exitReason = (byte)ESurvivalExit.eTimeExpire;
+        Pass(0.1f);
+
+        var hero = UnitManager.myUnit!;
+        hero.die = true;
+        hero.SceneObject.SetActive(false);
+        Pass();
+
+        Assert.False(RevivePos.single);
+    }
+
+    /// <summary>
     /// The bout ends on the player's own defeat of the last rival, before its line has come: the count shows at once
     /// what the bout pays, the bonus included, and the exit page names both, within what the day still pays; the
     /// markers that arrive later add nothing more.

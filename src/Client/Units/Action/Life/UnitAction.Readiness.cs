@@ -173,7 +173,8 @@ public sealed partial class UnitAction
             PageSurvival.myLifeCount--;
             world.survival?.RefreshLifeCount();
         }
-        if (PageSurvival.myLifeCount > 0)
+        // Once the bout is over for the player the room takes no revive, however many lives are left.
+        if (PageSurvival.myLifeCount > 0 && !Page.Obj<PageSurvivalExit>())
             world.ShowRevivePos();
     }
 }
