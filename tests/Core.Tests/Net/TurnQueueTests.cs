@@ -14,8 +14,7 @@ public sealed class TurnQueueTests
     public async Task WorkIsServedInTheOrderAskedByWhoeverHoldsTheTurn()
     {
         using var held = new ManualResetEventSlim();
-        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
-        AwaitServed(1);
+        var first = Holding(() => turns.RunAsync(0, () => Serve(0, held)));
         Task[] waiting = [.. Enumerable.Range(1, 5).Select(work => turns.RunAsync(work, () => Serve(work)))];
         Assert.All(waiting, task => Assert.False(task.IsCompleted));
 
@@ -34,8 +33,7 @@ public sealed class TurnQueueTests
     {
         using var held = new ManualResetEventSlim();
         using var heldAfterHandover = new ManualResetEventSlim();
-        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
-        AwaitServed(1);
+        var first = Holding(() => turns.RunAsync(0, () => Serve(0, held)));
         Task[] waiting =
         [
             .. Enumerable
@@ -238,12 +236,24 @@ public sealed class TurnQueueTests
     }
 
     /// <summary>A holder's turn, once it is being served, which holds the gate until the test lets it go.</summary>
-    private Task Holding(TurnQueue fair, ManualResetEventSlim held)
+    private Task Holding(TurnQueue fair, ManualResetEventSlim held) =>
+        Holding(() => fair.RunAsync("holder", () => Serve(0, held)));
+
+    /// <summary>
+    /// Asks for the first turn on a thread of its own, and waits until it is being served. The test's thread waits for
+    /// it without giving itself back to the pool, and on a busy run of the suite the pool's threads may all be waiting
+    /// so, which left a turn asked for from the pool unstarted for all of the test's patience.
+    /// </summary>
+    private Task Holding(Func<Task> ask)
     {
-        var holding = Task.Run(
-            () => fair.RunAsync("holder", () => Serve(0, held)),
-            TestContext.Current.CancellationToken
-        );
+        var holding = Task
+            .Factory.StartNew(
+                ask,
+                TestContext.Current.CancellationToken,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            )
+            .Unwrap();
         AwaitServed(1);
         return holding;
     }
