@@ -1,3 +1,4 @@
+using Tarnvale.Client.Common;
 using Tarnvale.Client.Hud;
 using Tarnvale.Client.Session;
 using Tarnvale.Client.Units;
@@ -199,11 +200,23 @@ public static class TownSteps
                 var along = (next - here).Normalized;
                 var across = new Vector2(along.Y, -along.X) * (clear + GateClearance);
                 var aside = Vector2.Dot(here - centre, across) < 0 ? centre - across : centre + across;
-                return field.PredictWallCrashPoint(hero.zone, aside, hero.bound.radius, out _)
-                    ? 2 * centre - aside
-                    : aside;
+                if (field.PredictWallCrashPoint(hero.zone, aside, hero.bound.radius, out _))
+                    aside = 2 * centre - aside;
+                return RoundTheGate(centre, here, aside);
             }
             return next;
+        }
+
+        /// <summary>
+        /// The next point on the way round a gate to a point beside it: on the circle about the gate that the point
+        /// stands on, no more than a sixth of a turn on from the hero. Where a wall stood on the hero's side of a gate,
+        /// the point is on the far side, and the straight way to it, as from behind Ferrow's town gate, went through.
+        /// </summary>
+        static Vector2 RoundTheGate(Vector2 centre, Vector2 here, Vector2 aside)
+        {
+            float from = MathV.DirDegree((here - centre).Normalized);
+            float turn = Math.Clamp(Maths.ShortestAngle(from, MathV.DirDegree((aside - centre).Normalized)), -60, 60);
+            return centre + MathV.DegreeDir(from + turn) * Vector2.Distance(centre, aside);
         }
 
         /// <summary>How near the way from one point to the next passes a place.</summary>
