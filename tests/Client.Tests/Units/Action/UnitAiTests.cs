@@ -57,6 +57,25 @@ public sealed class UnitAiTests : FightTest
         Assert.Equal(guards, hero.isDef);
     }
 
+    /// <summary>A mate who leaves the room is taken off the scene between two of the runner's frames.</summary>
+    [Fact]
+    public void ATargetTakenOffTheSceneWhileTheUnitRunsAtItIsNoFault()
+    {
+        var leaving = Spawn(new(0, 20));
+        hero.Automatic(true);
+        for (
+            int frame = 0;
+            frame < 100 && !(hero.target == leaving.animator && hero.animator.cat == AniCat.Run);
+            frame++
+        )
+            Pass();
+        Assert.Equal((leaving.animator, AniCat.Run), (hero.target, hero.animator.cat));
+
+        UnitManager.Remove(leaving);
+        Pass(0.1f);
+        Assert.False(leaving);
+    }
+
     [Fact]
     public void TheJoystickTakesTheHeroOutOfAutoPlay()
     {

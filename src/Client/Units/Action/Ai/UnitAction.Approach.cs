@@ -83,9 +83,11 @@ public sealed partial class UnitAction
         return true;
     }
 
-    // A target that falls while the unit runs at it is no fault.
+    // A target that falls while the unit runs at it is no fault, nor one taken off the scene since this frame's
+    // check, such as a mate who left the room: the unit's steps run before the check.
     void ReportLostTarget()
     {
+        DropInvalidTarget();
         if (!targetFell)
             Log.Error("Something Wrong! target = null in AIMoving");
     }
