@@ -73,6 +73,9 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
         }
     }
 
+    /// <summary>Runs the server's own work under the gate before the next turn of any client.</summary>
+    protected Task RunFirstAsync(Action work) => listener!.RunFirstAsync(work);
+
     public virtual ValueTask DisposeAsync()
     {
         lock (Realm.Gate)

@@ -1,6 +1,9 @@
 namespace Tarnvale.Sandbox;
 
-/// <summary>A server that also does something on a period, under the gate, between its inputs.</summary>
+/// <summary>
+/// A server that also does something on a period, under the gate, between its inputs: before the next of them, however
+/// many wait, so that a crowd that keeps the gate busy holds no room's tick back.
+/// </summary>
 abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolServer(realm, port, offersUdp: true)
 {
     readonly PeriodicTimer timer = new(period);
@@ -34,12 +37,14 @@ abstract class TickingServer(Realm realm, int port, TimeSpan period) : ProtocolS
     async Task TickAsync()
     {
         while (await timer.WaitForNextTickAsync())
-            lock (Realm.Gate)
-            {
-                // The work's own length, in real seconds, whatever pace the realm's clock keeps.
-                long start = TimeProvider.System.GetTimestamp();
-                Tick();
-                ticks.Add((float)TimeProvider.System.GetElapsedTime(start).TotalSeconds);
-            }
+            await RunFirstAsync(TimedTick);
+    }
+
+    void TimedTick()
+    {
+        // The work's own length, in real seconds, whatever pace the realm's clock keeps.
+        long start = TimeProvider.System.GetTimestamp();
+        Tick();
+        ticks.Add((float)TimeProvider.System.GetElapsedTime(start).TotalSeconds);
     }
 }

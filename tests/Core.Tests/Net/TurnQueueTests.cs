@@ -25,6 +25,26 @@ public sealed class TurnQueueTests
     }
 
     /// <summary>
+    /// The server's own work, such as a room's tick, goes before every turn that waits, and the turns go on after it in
+    /// their order, as though it had not been.
+    /// </summary>
+    [Fact]
+    public async Task TheServersOwnWorkGoesBeforeTheTurnsThatWait()
+    {
+        using var held = new ManualResetEventSlim();
+        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
+        AwaitServed(1);
+        Task[] waiting = [.. Enumerable.Range(1, 4).Select(work => turns.RunAsync(work, () => Serve(work)))];
+        var own = turns.RunFirstAsync(() => Serve(100));
+        Assert.False(own.IsCompleted);
+
+        held.Set();
+        await AllDone([first, own, .. waiting]);
+        Assert.Equal([0, 100, 1, 2, 3, 4], served.Select(each => each.Work));
+        Assert.True(turns.RunFirstAsync(() => Serve(101)).IsCompleted, "nobody was served, so it ran at once");
+    }
+
+    /// <summary>
     /// After 32 in a row, the next in the queue takes the turn over and serves those behind it, so that the caller who
     /// served them goes on with its own.
     /// </summary>

@@ -244,6 +244,26 @@ public sealed class NetListener : IDisposable
     /// </summary>
     public Action<NetPeer, VEvent>? TookItsPlace { get; init; }
 
+    /// <summary>
+    /// Runs the server's own work under the gate, such as a tick of its rooms, before the next turn of any client of
+    /// the gate, rather than waiting for the gate while the clients' turns go on.
+    /// </summary>
+    public Task RunFirstAsync(Action work) =>
+        turns.RunFirstAsync(() =>
+        {
+            lock (gate)
+            {
+                try
+                {
+                    work();
+                }
+                catch (Exception e)
+                {
+                    VirtualLog.Error($"Port {EndPoint.Port} could not do its own work: {e}");
+                }
+            }
+        });
+
     public void Dispose()
     {
         isDisposed = true;

@@ -56,6 +56,12 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// <summary>Each party's turns at the gate; one that has fallen behind <see cref="servedTag"/> counts as that.</summary>
     private readonly Dictionary<object, PartyTime> parties = [];
 
+    /// <summary>The server's own work, which goes before the turns of the parties.</summary>
+    private readonly Queue<Turn> first = new();
+
+    /// <summary>What the server's own work counts as: nobody's.</summary>
+    private static readonly PartyTime Nobody = new();
+
     private readonly Lock sync = new();
     private bool isServing;
 
@@ -125,7 +131,39 @@ internal sealed class TurnQueue(TimeProvider clock)
         // False: the one who served ran the work; true: the serving has passed to this caller.
         if (handover is not null && !await handover.Task.ConfigureAwait(false))
             return;
+        ServeFrom(turn);
+    }
 
+    /// <summary>
+    /// Runs the server's own work, such as a tick of its rooms, before the next turn of any party; it must not throw. It
+    /// is nobody's turn, and counts toward nobody's: a tick that waited for the gate while the turns went on, as a lock
+    /// lets them, answered the players of its rooms a tenth of a second late whenever strangers kept the gate busy.
+    /// </summary>
+    public async Task RunFirstAsync(Action work)
+    {
+        TaskCompletionSource<bool>? handover = null;
+        var turn = new Turn(Nobody, work, 0, Standing.Other, 0, 0);
+        lock (sync)
+        {
+            if (isServing)
+            {
+                turn = turn with { Handover = handover = new(TaskCreationOptions.RunContinuationsAsynchronously) };
+                first.Enqueue(turn);
+            }
+            else
+            {
+                isServing = true;
+            }
+        }
+
+        if (handover is not null && !await handover.Task.ConfigureAwait(false))
+            return;
+        ServeFrom(turn);
+    }
+
+    /// <summary>Serves the turn, and then those that wait, a few in a row before the next of them takes over.</summary>
+    private void ServeFrom(Turn turn)
+    {
         Serve(turn);
         for (int served = 1; TakeNext() is { } next; served++)
         {
@@ -188,6 +226,11 @@ internal sealed class TurnQueue(TimeProvider clock)
 
     private void Serve(Turn turn)
     {
+        if (turn.Party == Nobody)
+        {
+            turn.Work();
+            return;
+        }
         long started = clock.GetTimestamp();
         turn.Work();
         long counted = Math.Max(clock.GetTimestamp() - started, leastTurn);
@@ -219,6 +262,8 @@ internal sealed class TurnQueue(TimeProvider clock)
     {
         lock (sync)
         {
+            if (first.TryDequeue(out var own))
+                return own;
             if (waiting.TryDequeue(out var next, out var priority))
             {
                 servedTag = priority.Tag;
