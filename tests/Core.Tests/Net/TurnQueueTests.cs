@@ -32,8 +32,7 @@ public sealed class TurnQueueTests
     public async Task TheServersOwnWorkGoesBeforeTheTurnsThatWait()
     {
         using var held = new ManualResetEventSlim();
-        var first = Task.Run(() => turns.RunAsync(0, () => Serve(0, held)), TestContext.Current.CancellationToken);
-        AwaitServed(1);
+        var first = Holding(() => turns.RunAsync(0, () => Serve(0, held)));
         Task[] waiting = [.. Enumerable.Range(1, 4).Select(work => turns.RunAsync(work, () => Serve(work)))];
         var own = turns.RunFirstAsync(() => Serve(100));
         Assert.False(own.IsCompleted);
