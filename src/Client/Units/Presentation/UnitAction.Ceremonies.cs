@@ -20,9 +20,10 @@ public sealed partial class UnitAction
     static readonly Vector2[] PartyPlaces = [new(1.07f, 0.5f), new(2.16f, 1)];
 
     /// <summary>
-    /// How much further off the camera stands for a party than for the hero alone, so that three fit beside the board.
+    /// How much further off the camera stands for a party than for the hero alone, so that three fit beside the board
+    /// with the weapons that they raise: the far mate's axe reaches well beyond its side.
     /// </summary>
-    const float PartyCameraReach = 1.25f;
+    const float PartyCameraReach = 1.6f;
 
     /// <summary>The game time at which a revived unit's bars show again, unless its awakening shows them.</summary>
     float barsReturnAt = float.MaxValue;

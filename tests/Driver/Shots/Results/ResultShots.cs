@@ -217,7 +217,8 @@ public sealed class ResultShots : ShotGroup
         var dungeon = GamePlayInfo.PlayType;
         GamePlayInfo.PlayType = new(WorldType.Dungeon, EDunType.eRaid);
         var me = UnitManager.myUnit!;
-        VCreateUnit[] mates = [Mate(MateUids[0], hero: 3, "Tamsin", me), Mate(MateUids[1], hero: 5, "Pike", me)];
+        // The far mate raises the axe, which reaches the furthest beyond a hero's side.
+        VCreateUnit[] mates = [Mate(MateUids[0], hero: 3, "Tamsin", me), Mate(MateUids[1], hero: 2, "Pike", me)];
         foreach (var mate in mates)
             GamePlayInfo.unitsToCreate.Add(mate);
         player.WaitFor(() => mates.All(mate => UnitManager.Find(mate.uid) is { ready: true }), what: "the party");
@@ -240,14 +241,18 @@ public sealed class ResultShots : ShotGroup
         player.Wait(1.5f);
     }
 
-    /// <summary>No hero of the posing party stands in front of another, nor under the rank's stamp.</summary>
+    /// <summary>
+    /// No hero of the posing party stands in front of another, nor under the rank's stamp, and none reaches past the
+    /// screen's edge with what it raises.
+    /// </summary>
     static void ExpectsThePartyApart(Player player, UnitAction[] party, Rect stamp)
     {
         var sides = party.Select(FigureOnScreen.Sides).ToArray();
-        string where = string.Join(", ", party.Select((hero, i) => $"{hero.animator.nickname} {sides[i]}"));
+        var reach = party.Select(FigureOnScreen.Reach).ToArray();
+        string where = string.Join(", ", party.Select((hero, i) => $"{hero.animator.nickname} {sides[i]}, {reach[i]}"));
         for (int i = 0; i < party.Length; i++)
         {
-            player.Expect(sides[i].Left >= 0, $"the heroes stand whole on the screen: {where}");
+            player.Expect(reach[i].Left >= 0, $"the heroes stand whole on the screen: {where}");
             player.Expect(
                 sides[i].Right <= stamp.X,
                 $"the rank's stamp from {stamp.X} leaves the heroes clear: {where}"
