@@ -29,6 +29,7 @@ static partial class ScreenCheck
         [
             .. MissingStrings(),
             .. Overflows(),
+            .. ShrunkLabels(),
             .. StrayControls(),
             .. HiddenTexts(),
             .. StrayBadges(),

@@ -24,6 +24,9 @@ public sealed partial class Text
     public int[] LineStarts =>
         [.. Place(UIRect.Size).Layout.Lines.ToArray().Select(line => line.Start == 0 ? 0 : SourceIndex(line.Start))];
 
+    /// <summary>The share of its font size that it is drawn at: below 1 when it shrinks to fit its box.</summary>
+    public float ShownScale => Place(UIRect.Size).Scale;
+
     /// <summary>Whether it runs out of its box, or loses lines with no ellipsis to say so.</summary>
     public bool Overflows
     {
