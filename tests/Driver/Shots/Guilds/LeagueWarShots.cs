@@ -18,6 +18,7 @@ sealed class LeagueWarShots : ShotGroup
         [
             new("league-war-lineup", SeeTheLineUpAsTheCommander),
             new("league-war-lineup-member", SeeTheLineUpAsAMember),
+            new("league-war-chat-typed", player => player.FillsPastItsRoom("WarChatInput")),
             new("league-war-bout", WatchTheBout),
             new("league-war-cheer-one", CheerWithTenHearts),
             new("league-war-cheer-spent", CheerTheLastHearts),

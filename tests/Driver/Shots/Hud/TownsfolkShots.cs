@@ -27,6 +27,7 @@ public sealed class TownsfolkShots : ShotGroup
             new("town-chat-large", ReadsTheLargeChatOverTheHero),
             new("town-chat-long-line", PastesALineLongerThanTheChatField),
             new("town-chat-whisper-long", NamesALongWhisperTarget),
+            new("town-chat-guild-typed", WritesALongLineToTheGuild),
         ];
 
     public override void Enter(Player player)
@@ -149,6 +150,18 @@ public sealed class TownsfolkShots : ShotGroup
         player.Tap("SendChannel");
         player.Tap("optionWHISPER");
         player.FillsPastItsRoom("inputWhipser");
+    }
+
+    /// <summary>A line to the guild, far longer than its field, shows its end beside the caret.</summary>
+    static void WritesALongLineToTheGuild(Player player)
+    {
+        player.WaitForGone("SystemMsg/MsgBar");
+        for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
+            player.Tap("BtnChatSize");
+        player.WaitFor(() => Chat.single is { IsMidium: true });
+        player.Tap("SendChannel");
+        player.Tap("optionGUILD");
+        player.FillsPastItsRoom("ChatInput");
     }
 
     /// <summary>A hero who walks on into the smith is kept beside him.</summary>

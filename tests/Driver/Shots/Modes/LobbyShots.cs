@@ -21,12 +21,21 @@ sealed class LobbyShots : ShotGroup
             new("list-pvp-ranking", player => OpenList(player, "BtnRanking")),
             new("list-pvp-rewards", player => OpenList(player, "BtnSeasonRewards")),
             new("lobby-raid", player => Open<PageRaidBoss>(player, EContentsType.eRaid)),
+            new("lobby-raid-typed", IntroducesItselfAndNamesAParty),
             new("lobby-survival", player => Open<PageSurvival>(player, EContentsType.eSurvival)),
             new("lobby-survival-hall", TurnsToLastSeason),
             Exit("survival-exit-died", ESurvivalExit.eDie),
             Exit("survival-exit-alone", ESurvivalExit.ePlayerCnt),
             Exit("survival-exit-time", ESurvivalExit.eTimeExpire),
         ];
+
+    /// <summary>The raid's word for the party and its party code, each typed far past its room.</summary>
+    static void IntroducesItselfAndNamesAParty(Player player)
+    {
+        Open<PageRaidBoss>(player, EContentsType.eRaid);
+        player.FillsPastItsRoom("Introduce");
+        player.FillsPastItsRoom("PartyCode");
+    }
 
     /// <summary>The open list of practice levels lies over the level's description below it.</summary>
     static void OpensTheLevels(Player player)
