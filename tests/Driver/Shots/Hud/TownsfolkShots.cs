@@ -140,28 +140,22 @@ public sealed class TownsfolkShots : ShotGroup
     }
 
     /// <summary>The name of whom a whisper goes to, far longer than its narrow field, shows its end beside the caret.</summary>
-    static void NamesALongWhisperTarget(Player player)
-    {
-        // The line pasted before it was cut at the limit, and said so in a passing message that would float over the chat.
-        player.WaitForGone("SystemMsg/MsgBar");
-        for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
-            player.Tap("BtnChatSize");
-        player.WaitFor(() => Chat.single is { IsMidium: true });
-        player.Tap("SendChannel");
-        player.Tap("optionWHISPER");
-        player.FillsPastItsRoom("inputWhipser");
-    }
+    static void NamesALongWhisperTarget(Player player) => FillsPastItsRoomOnChannel(player, "WHISPER", "inputWhipser");
 
     /// <summary>A line to the guild, far longer than its field, shows its end beside the caret.</summary>
-    static void WritesALongLineToTheGuild(Player player)
+    static void WritesALongLineToTheGuild(Player player) => FillsPastItsRoomOnChannel(player, "GUILD", "ChatInput");
+
+    /// <summary>Opens the chat's middle size, chooses a channel and fills one of its fields far past its room.</summary>
+    static void FillsPastItsRoomOnChannel(Player player, string channel, string field)
     {
+        // A line pasted before was cut at the limit, and said so in a passing message that would float over the chat.
         player.WaitForGone("SystemMsg/MsgBar");
         for (int presses = 0; presses < 3 && Chat.single is not { IsMidium: true }; presses++)
             player.Tap("BtnChatSize");
         player.WaitFor(() => Chat.single is { IsMidium: true });
         player.Tap("SendChannel");
-        player.Tap("optionGUILD");
-        player.FillsPastItsRoom("ChatInput");
+        player.Tap($"option{channel}");
+        player.FillsPastItsRoom(field);
     }
 
     /// <summary>A hero who walks on into the smith is kept beside him.</summary>
