@@ -7,8 +7,8 @@ namespace Tarnvale.Sandbox;
 /// <summary>
 /// A party of three heroes against the boss of a difficulty: the players who were matched, and mates played by the
 /// room's AI for the missing, each of whom takes no more than its own share of the boss's health, so that the last of
-/// it falls to the players. The boss's fall wins the raid; a party whose players all lie dead at once for the revive
-/// limit has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
+/// it falls to the players. The boss's fall wins the raid; a party that lies dead all at once for the revive limit
+/// has failed it. A fallen player may pay to rise again where the party started: with a revive ticket, else with
 /// cubics whose price grows with each revive so paid, a few times a raid.
 /// </summary>
 sealed class RaidRoom : BattleRoom
@@ -154,23 +154,14 @@ sealed class RaidRoom : BattleRoom
             deaths[player.Account] = deaths.GetValueOrDefault(player.Account) + 1;
     }
 
-    /// <summary>
-    /// Whether the players here all lie dead. The server's mates do not hold the party up, since they cannot fell the
-    /// boss alone, and one that stands beyond the boss's reach is never felled; a room that all have left is given up by
-    /// its wait for their return.
-    /// </summary>
-    bool ThePlayersLieDead()
+    bool AreAllHeroesDown()
     {
-        bool anybodyHere = false;
-        foreach (var player in Players)
+        foreach (var unit in units.allUnits)
         {
-            if (player is not { HasLeft: false, Unit: { } hero })
-                continue;
-            if (!hero.die)
+            if (unit is { isHero: true, die: false })
                 return false;
-            anybodyHere = true;
         }
-        return anybodyHere;
+        return true;
     }
 
     protected override void Step()
@@ -186,7 +177,7 @@ sealed class RaidRoom : BattleRoom
             return;
         }
         StandDownSpentMates();
-        allDownSince = ThePlayersLieDead() ? allDownSince ?? Elapsed : null;
+        allDownSince = AreAllHeroesDown() ? allDownSince ?? Elapsed : null;
         if (
             allDownSince is { } since
             && Elapsed - since >= TimeSpan.FromSeconds(DictStatic.WorldBoss.RaidRevivalLimitTimeSec)
@@ -250,6 +241,9 @@ sealed class RaidRoom : BattleRoom
             actived = true,
         };
         bossUnit = AddCompany(At(record, zone, point, pitch), fights: true);
+        // The boss seeks the party wherever it stands: a hero beyond its reach, a mate standing by or a player who never
+        // fights, was never felled, and a party whose other heroes lay dead then never counted as all down.
+        bossUnit.huntsFar = true;
 
         for (int mate = 0; mate < mates; mate++)
         {

@@ -65,22 +65,14 @@ public sealed class RaidEndingTests : PlaySceneTest
     /// <summary>
     /// A raid that the whole party has lost shows the lose banner and then its notice, also to a hero whose revive
     /// countdown ran out before the room decided: it started when that hero fell, and the room counts from the fall of
-    /// the last one. A server's mate who still stands is no player of the party, and cannot fell the boss alone: the
-    /// room decides the raid lost all the same, and the box waits for its word rather than leaving first.
+    /// the last one.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void ALostRaidShowsTheLoseBannerAndItsNotice(bool countdownRanOut, bool besideAServersMate)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostRaidShowsTheLoseBannerAndItsNotice(bool countdownRanOut)
     {
         PlayARaid();
-        if (besideAServersMate)
-        {
-            // The party's notice held a line for my hero alone.
-            GamePlayInfo.raidSpeakByAccountUid[Me.stat.unitInfo!.uidUnit] = "";
-            JoinedByAMate();
-        }
         Fall();
         PassUntil(() => Page.Obj<PageReviveBox>());
         if (countdownRanOut)
@@ -344,7 +336,6 @@ public sealed class RaidEndingTests : PlaySceneTest
     /// <summary>Plays a raid's fight with the hero of the test.</summary>
     void PlayARaid()
     {
-        GamePlayInfo.raidSpeakByAccountUid.Clear();
         Play(FerryLanding);
         GamePlayInfo.PlayType = new GamePlayInfo.GameType(WorldType.Dungeon, EDunType.eRaid);
     }

@@ -92,24 +92,38 @@ public sealed class RaidRoomTests : SandboxFixture
     }
 
     /// <summary>
-    /// A player whose hero lies dead for the revive limit has lost the raid, though the server's mates still stand: they
-    /// cannot fell the boss alone, and a mate that stood beyond the boss's reach, which nothing then fells, kept the raid
-    /// going for as long as the player stayed. The held boss here fells nobody.
+    /// The boss seeks out the heroes that stand beyond its reach, so that a player who lies dead beside mates standing by
+    /// far off still loses the raid once they too have fallen: the boss looked only within its reach, found nobody, and
+    /// the raid of a fallen player who stayed went on for good.
     /// </summary>
     [Fact]
-    public void APlayerWhoLiesDeadBesideStandingMatesHasLostTheRaid()
+    public void TheBossSeeksOutMatesStandingBeyondItsReach()
     {
         Restart(InRaidHours);
         var me = Scripted("fallen").Join();
         int room = FoundAlone(me);
         using var entered = Started(me, room);
-        InRoom(room, raid => ((RaidRoom)raid).HoldsBoss = true);
         entered.Send(eActivateAi_NOT);
-        Fell(room, me.Account.m_nAccountUID);
+        InRoom(
+            room,
+            raid =>
+            {
+                var (boss, hero) = (Boss(raid), raid.Players.Single().Unit!);
+                var away = (hero.GetPos() - boss.GetPos()).normalized;
+                foreach (var mate in Mates(raid))
+                {
+                    mate.Automatic(false);
+                    mate.SetPos(boss.GetPos() + away * FarOff);
+                }
+                hero.Die();
+            }
+        );
 
-        Assert.True(Seen(room, raid => Mates(raid) is { Count: 2 } mates && mates.All(mate => !mate.die)));
         entered.Await(eBS_RAID_FAILED_NOT);
     }
+
+    /// <summary>Metres from the boss, past the longest reach at which it looks for a target.</summary>
+    const float FarOff = 15;
 
     static UniversalUnit Boss(BattleRoom raid) => raid.units.allUnits.Single(unit => !unit.friendly);
 

@@ -213,26 +213,14 @@ public sealed class PageReviveBox : Page
             Net.single.DisconnectWorldClient();
     }
 
-    /// <summary>
-    /// Whether the party's players all lie dead, as the room decides a raid lost: the server's mates cannot fell the boss
-    /// alone, so while only they stand the raid is as good as lost. Without a scene's roster nobody is known to lie dead,
-    /// and the box counts my hero's own time.
-    /// </summary>
+    /// <summary>Without a scene's roster nobody is known to lie dead, and the box counts my hero's own time.</summary>
     static bool WholePartyLiesDead()
     {
         if (!UnitManager.single)
             return false;
         foreach (var unit in UnitManager.GetFriendly())
-            if (unit.isHero && !unit.die && IsAPlayersHero(unit))
+            if (unit.isHero && !unit.die)
                 return false;
         return true;
     }
-
-    /// <summary>
-    /// The party's notice holds a line for the hero of each player who was found, and none for the server's mates; a
-    /// party whose lines are not known counts every hero.
-    /// </summary>
-    static bool IsAPlayersHero(UnitAction unit) =>
-        GamePlayInfo.raidSpeakByAccountUid.Count == 0
-        || unit.stat.unitInfo is { } hero && GamePlayInfo.raidSpeakByAccountUid.ContainsKey(hero.uidUnit);
 }
