@@ -101,6 +101,35 @@ public sealed class CubeArenaTests : FightTest
         errors.Clear();
     }
 
+    /// <summary>
+    /// The hero's own steps keep it on the cubes, as the room's do: heading for the gap at the corner of two standing
+    /// neighbours, which no wall faces, and from near the edge of the cube under it before it has taken one for its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1.25f, 0.02f, 1, 1)]
+    [InlineData(3.1f, 0, 1, 0)]
+    public void TheHerosOwnStepsNeverLeaveTheCubes(float x, float z, float wayX, float wayZ)
+    {
+        Lay();
+        arena.OnCubeChanged(new() { xy = [2, 1] });
+        Pass(2.5f);
+        Assert.Null(arena._Get(2, 1));
+        (hero.field, hero.Transform.LocalPosition, hero.lastSafeCubePos) = (
+            arena,
+            new(x, 0, z),
+            UniversalFieldCube.NoCell
+        );
+
+        var overGaps = new List<Vector2>();
+        for (int step = 0; step < 20; step++)
+        {
+            hero.Move(new Vector2(wayX, wayZ) * 0.05f);
+            if (arena.IncludedCube(hero.GetPos) is null)
+                overGaps.Add(hero.GetPos);
+        }
+        Assert.Empty(overGaps);
+    }
+
     [Theory]
     [InlineData(0.625f, 0)]
     [InlineData(0.626f, 1)]

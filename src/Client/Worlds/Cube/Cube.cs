@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Worlds;
 
 /// <summary>One cube of the arena's floor. It comes, stands, shakes and falls in real time.</summary>
-public sealed partial class Cube : Component
+public sealed partial class Cube : Component, IWalledCube
 {
     public enum State
     {

@@ -25,25 +25,14 @@ partial class FieldCube
     /// <summary>On this field a body's zone is the key of the last cube that it stood on.</summary>
     public override void PushFromWall(float radius, bool proofreadingHeight, ref int lastSafeCubePos, ref Vector3 p)
     {
-        var last = lastSafeCubePos == NoCell ? null : CubeAt(FromHash(lastSafeCubePos));
-        if (last is not null)
-            _PushFromWall(radius, last, ref p);
-        if (IncludedCube(p) is { } under && under != last)
-        {
-            _PushFromWall(radius, under, ref p);
-            lastSafeCubePos = under.hash;
-        }
+        CubeWalls.Hold(this, radius, ref lastSafeCubePos, ref p.X, ref p.Z);
         if (proofreadingHeight)
             p.Y = 0;
     }
 
-    static void _PushFromWall(float radius, Cube cube, ref Vector3 p)
-    {
-        var centre = cube.GetPos();
-        float reach = GAP_HALF - radius;
-        p.X = Confine(p.X, centre.X, reach, cube.HasWallSide(SIDE_LEFT), cube.HasWallSide(SIDE_RIGHT));
-        p.Z = Confine(p.Z, centre.Z, reach, cube.HasWallSide(SIDE_BACK), cube.HasWallSide(SIDE_FRONT));
-    }
+    public Cube? CubeOfKey(int key) => key == NoCell ? null : CubeAt(FromHash(key));
+
+    public Cube? CubeUnder(float x, float z) => IncludedCube(new Vector2(x, z));
 
     static ushort RealSidesOf(Cube cube) =>
         cube.danger ? SIDE_UP : OpenSides(cube, SIDE_UP, static other => !other.danger);

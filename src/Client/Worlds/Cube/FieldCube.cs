@@ -1,7 +1,7 @@
 namespace Tarnvale.Client.Worlds;
 
 /// <summary>The survival arena's floor of cubes. The room owns it; this mirrors what the room announces.</summary>
-public sealed partial class FieldCube() : BaseField(FieldType.Cube)
+public sealed partial class FieldCube() : BaseField(FieldType.Cube), IWalledFloor<Cube>
 {
     /// <summary>How one kind of drone item looks.</summary>
     public sealed class ItemVisual

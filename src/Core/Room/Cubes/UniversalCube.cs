@@ -1,10 +1,11 @@
+using Tarnvale.Core.Room;
 using VirtualQorin;
 using static Universal.UniversalFieldCube;
 
 namespace Universal;
 
 /// <summary>One cube of the arena. It arrives, stands, and one day quakes and falls.</summary>
-public sealed class UniversalCube : UniversalUpdate
+public sealed class UniversalCube : UniversalUpdate, IWalledCube
 {
     public const float COME_DURATION = 1;
     public const float QUAKE_DURATION = 2;

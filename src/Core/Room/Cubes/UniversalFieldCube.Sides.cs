@@ -1,3 +1,4 @@
+using Tarnvale.Core.Room;
 using VirtualQorin;
 
 namespace Universal;
@@ -38,33 +39,20 @@ public sealed partial class UniversalFieldCube
         return sides;
     }
 
-    /// <summary>
-    /// A unit over a gap, in the middle of a jump, is still held by the walls of the cube it came from. Walls stand
-    /// only toward the four sides, so a unit that would cross a corner into a gap that two standing neighbours border
-    /// is kept on its last cube as if walled in all round.
-    /// </summary>
+    /// <summary>Holds a unit in by the walls of the cubes under it and of its last one.</summary>
     public override void PushFromWall(float radius, bool proofreadingHeight, ref int lastSafeCubePos, ref Vector3 p)
     {
-        var lastCube = lastSafeCubePos == NoCell ? null : CubeAt(FromHash(lastSafeCubePos));
-        if (lastCube is not null)
-            PushFromWallsOf(lastCube, radius, ref p);
-        if (IncludedCube(p) is { } cube)
-        {
-            if (cube != lastCube)
-            {
-                PushFromWallsOf(cube, radius, ref p);
-                lastSafeCubePos = cube.hash;
-            }
-        }
-        else if (lastCube is not null)
-            PushFromWallsOf(lastCube, radius, ref p, everySide: true);
+        CubeWalls.Hold(this, radius, ref lastSafeCubePos, ref p.x, ref p.z);
         if (proofreadingHeight)
             p.y = 0;
     }
 
     /// <summary>Whether the cube of that key is there to hold a unit in by its walls; a falling cube has none.</summary>
-    public bool Holds(int lastSafeCubePos) =>
-        lastSafeCubePos != NoCell && CubeAt(FromHash(lastSafeCubePos)) is { falling: false };
+    public bool Holds(int lastSafeCubePos) => CubeOfKey(lastSafeCubePos) is { falling: false };
+
+    public UniversalCube? CubeOfKey(int key) => key == NoCell ? null : CubeAt(FromHash(key));
+
+    public UniversalCube? CubeUnder(float x, float z) => IncludedCube(new Vector2(x, z));
 
     internal void RefreshWallSide(UniversalCube cube, bool refreshNeighbor)
     {
@@ -96,21 +84,4 @@ public sealed partial class UniversalFieldCube
 
     private IEnumerable<UniversalCube> CubesAround(int x, int y) =>
         CellsAround(x, y).Select(CubeAt).OfType<UniversalCube>();
-
-    private static void PushFromWallsOf(UniversalCube cube, float radius, ref Vector3 p, bool everySide = false)
-    {
-        var centre = cube.GetPos();
-        float reach = GAP_HALF - radius;
-        bool Walled(ushort side) => everySide || cube.HasWallSide(side);
-        p.x = Confine(p.x, centre.x, reach, Walled(SIDE_LEFT), Walled(SIDE_RIGHT));
-        p.z = Confine(p.z, centre.z, reach, Walled(SIDE_BACK), Walled(SIDE_FRONT));
-    }
-
-    /// <summary>Keeps one coordinate within reach of a cube's centre, on the sides that are walls.</summary>
-    public static float Confine(float value, float centre, float reach, bool lowWall, bool highWall)
-    {
-        if (value >= centre)
-            return highWall ? MathF.Min(value, centre + reach) : value;
-        return lowWall ? MathF.Max(value, centre - reach) : value;
-    }
 }

@@ -7,7 +7,7 @@ namespace Universal;
 /// The survival arena: a floating grid of cubes that follows the number of units in size, keeps shaking cubes loose,
 /// and has drones drop items on it.
 /// </summary>
-public sealed partial class UniversalFieldCube : UniversalBaseField
+public sealed partial class UniversalFieldCube : UniversalBaseField, IWalledFloor<UniversalCube>
 {
     /// <summary>The distance between the centres of two cubes.</summary>
     public const float GAP = 1.25f;

@@ -76,8 +76,11 @@ public sealed partial class UnitAction
         }
         else if (animator.cat is AniCat.Down or AniCat.Revive)
             lastSafeCubePos = NoCube;
-        else
-            field.PushFromWall(radiusFromWall, !IsInAir, ref lastSafeCubePos, ref point);
+        else if (field is FieldCube arena)
+        {
+            CubeWalls.TakeFooting(arena, ref lastSafeCubePos, GetPos.X, GetPos.Y);
+            arena.PushFromWall(radiusFromWall, !IsInAir, ref lastSafeCubePos, ref point);
+        }
         return point;
     }
 

@@ -131,20 +131,10 @@ public sealed partial class UniversalUnit
             lastSafeCubePos = UniversalFieldCube.NoCell;
         else if (field is UniversalFieldCube arena)
         {
-            TakeFooting(arena);
+            CubeWalls.TakeFooting(arena, ref lastSafeCubePos, Position.x, Position.z);
             arena.PushFromWall(radiusFromWall, !IsInAir(), ref lastSafeCubePos, ref point);
         }
         return point;
-    }
-
-    /// <summary>
-    /// A unit that has held to no cube since it was placed, got up or came back to life holds to the one it stands on,
-    /// whose walls then keep its first step off a gap as they keep every later one.
-    /// </summary>
-    private void TakeFooting(UniversalFieldCube arena)
-    {
-        if (lastSafeCubePos == UniversalFieldCube.NoCell)
-            lastSafeCubePos = arena.IncludedCube(Position)?.hash ?? UniversalFieldCube.NoCell;
     }
 
     private void RunForward(float speedShare = 1) => Move(Facing * (ScaledDelta * moveSpd * speedShare));
