@@ -85,6 +85,12 @@ public sealed class RoomFuzzTests : SandboxFixture
         /// a war's line-up holds every hero still.
         /// </summary>
         public bool HoldsStill { get; init; }
+
+        /// <summary>
+        /// Whether the room has decided by its own rules, which then takes no entry: the arena ends once one hero is
+        /// left, and a hostile player whose connection a case has cost is out while it is away.
+        /// </summary>
+        public Func<bool> IsOver { get; init; } = () => false;
     }
 
     string Fuzz(string name, Room room)
@@ -95,6 +101,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         int sent = 0;
         int returns = 0;
         int met = 0;
+        bool isDecided = false;
         var waited = Stopwatch.StartNew();
         while (sent < cases)
         {
@@ -114,7 +121,8 @@ public sealed class RoomFuzzTests : SandboxFixture
             if (!AssertStillRuns(room, hostile, batch))
             {
                 hostile.Dispose();
-                hostile = room.Enter();
+                if (isDecided = !TryEnter(room, out hostile))
+                    break;
                 returns++;
             }
         }
@@ -124,7 +132,22 @@ public sealed class RoomFuzzTests : SandboxFixture
         room.Finish(hostile);
         hostile.Dispose();
         return $"{sent} cases in the {name}, {met} met an open connection, {returns} times back"
-            + $" ({waited.Elapsed.TotalSeconds:0.0} s)";
+            + $"{(isDecided ? ", then the room decided" : "")} ({waited.Elapsed.TotalSeconds:0.0} s)";
+    }
+
+    /// <summary>The hostile player back in the room, unless the room has decided meanwhile and refused it.</summary>
+    static bool TryEnter(Room room, out RoomFuzzClient hostile)
+    {
+        try
+        {
+            hostile = room.Enter();
+            return true;
+        }
+        catch (TimeoutException) when (room.IsOver())
+        {
+            hostile = room.Entered;
+            return false;
+        }
     }
 
     /// <summary>A changed message, how it travels and the number it carries.</summary>
@@ -512,6 +535,8 @@ public sealed class RoomFuzzTests : SandboxFixture
         good.Battle.Await(eYouCanStart_NOT);
         good.Battle.Send(eSurvivalRevive_NOT, body => body.Put(goodUnit.uid).Put(goodUnit.x).Put(goodUnit.z).Put(true));
         good.Battle.Await(eUnitRevived_NOT);
+        bool isOver = false;
+        bool IsOver() => isOver |= good.Battle.TakeAll(eBS_SURVIVAL_EXIT_NOT).Count > 0;
         return new(
             "survival arena",
             Options.Ports.Battle,
@@ -526,13 +551,14 @@ public sealed class RoomFuzzTests : SandboxFixture
                 // The hostile player goes, and the rivals fall: the good player is the last one standing, and what it
                 // earned is kept, on the day of the run.
                 hostileClient.Dispose();
-                InRoom(
-                    room,
-                    arena =>
-                        arena
-                            .units.allUnits.FindAll(unit => arena.Players.All(player => player.Unit != unit))
-                            .ForEach(rival => rival.Die())
-                );
+                if (!IsOver())
+                    InRoom(
+                        room,
+                        arena =>
+                            arena
+                                .units.allUnits.FindAll(unit => arena.Players.All(player => player.Unit != unit))
+                                .ForEach(rival => rival.Die())
+                    );
                 Assert.NotEqual(
                     default,
                     WaitFor(good, account => account.Survival.PointDay != default).Survival.PointDay
@@ -541,6 +567,7 @@ public sealed class RoomFuzzTests : SandboxFixture
         )
         {
             HoldsStill = true,
+            IsOver = IsOver,
         };
     }
 
