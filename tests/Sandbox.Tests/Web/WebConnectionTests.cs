@@ -56,11 +56,17 @@ public sealed class WebConnectionTests()
     public async Task AStrangerWhoConnectsAgainWheneverPutOutKeepsNoPlayerFromItsLargeDownload()
     {
         using var stop = new CancellationTokenSource();
+        int count = 2 * Options.MostWebConnectionsPerAddress;
+        var reading = new bool[count];
         var readers = Enumerable
-            .Range(0, 2 * Options.MostWebConnectionsPerAddress)
-            .Select(_ => Task.Run(() => ReadSlowlyAgainAndAgain(stop.Token)))
+            .Range(0, count)
+            .Select(reader =>
+                Task.Run(() => ReadSlowlyAgainAndAgain(stop.Token, isReading => reading[reader] = isReading))
+            )
             .ToList();
-        Polled(() => SandboxLog.Count(line => line.Contains(PutOut)), count => count > 0);
+        // Each reader has had its answer begun, and those put out read what had come before they see it.
+        Polled(() => reading.All(isReading => isReading), all => all);
+        Assert.Contains(SandboxLog, line => line.Contains(PutOut));
         try
         {
             for (int download = 0; download < 3; download++)
@@ -77,20 +83,24 @@ public sealed class WebConnectionTests()
 
     /// <summary>
     /// Asks for the large file and reads a kilobyte of it every 20 ms, far above the least pace that a client must keep,
-    /// on a new connection whenever one closes.
+    /// on a new connection whenever one closes; it tells whether its connection has had some of its answer.
     /// </summary>
-    void ReadSlowlyAgainAndAgain(CancellationToken stop)
+    void ReadSlowlyAgainAndAgain(CancellationToken stop, Action<bool> reading)
     {
         var ask = Encoding.ASCII.GetBytes($"GET {LargePack} HTTP/1.1\r\nHost: x\r\n\r\n");
         var read = new byte[1024];
         while (!stop.IsCancellationRequested)
             try
             {
+                reading(false);
                 using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 stranger.Connect(IPAddress.Loopback, Options.Ports.Web);
                 stranger.Send(ask);
                 while (!stop.IsCancellationRequested && stranger.Receive(read) > 0)
+                {
+                    reading(true);
                     Thread.Sleep(20);
+                }
             }
             // Put out, or reset as it was.
             catch (SocketException) { }
