@@ -52,8 +52,9 @@ static class LoggedSecrets
         {
             if (row.GetInt32(0) is not 0 and var authCode)
             {
-                // So short a number turns up by chance, as a size or a port: it counts where a line calls it a code.
-                yield return new("an auth code", $@"(?i)(auth|code).*\b{authCode}\b");
+                // So short a number turns up by chance, as a size, a port or a position in a body, and a line may name
+                // a code's event beside one: it counts only as the value that an auth code's own name gives.
+                yield return new("an auth code", $@"(?i)auth\W?code\W{{1,4}}{authCode}\b");
                 yield return Whole("a reconnect value", row.GetString(1));
             }
             if (!row.IsDBNull(2))
