@@ -90,6 +90,59 @@ public sealed class LoginTurnsTests
     }
 
     /// <summary>
+    /// Among logins alike, the claim given its turn longest ago, or never, goes first: a player who signed in a while
+    /// ago passes a stranger who signs in to its own accounts again and again, though it asked after them. The address
+    /// remembers while any of its logins is under way, as one of a crowd is.
+    /// </summary>
+    [Fact]
+    public void AClaimGivenItsTurnLongestAgoGoesFirst()
+    {
+        var turns = new LoginTurns(2);
+        Assert.True(turns.EnterAsync(crowd, TestContext.Current.CancellationToken).IsCompleted);
+        var player = new LoginClaim("player", IsKnown: true);
+        var strangers = Enumerable.Range(0, 3).Select(i => new LoginClaim($"stranger {i}", IsKnown: true)).ToList();
+        foreach (var claim in (LoginClaim[])[player, .. strangers])
+        {
+            Assert.True(turns.EnterAsync(crowd, TestContext.Current.CancellationToken, claim).IsCompleted);
+            turns.Leave(crowd, claim);
+        }
+
+        Assert.True(turns.EnterAsync(crowd, TestContext.Current.CancellationToken, strangers[0]).IsCompleted);
+        var again = strangers
+            .Skip(1)
+            .Select(claim => turns.EnterAsync(crowd, TestContext.Current.CancellationToken, claim));
+        var waiting = again.ToList();
+        var players = turns.EnterAsync(crowd, TestContext.Current.CancellationToken, player);
+        turns.Leave(crowd, strangers[0]);
+
+        Assert.True(players.IsCompleted);
+        Assert.All(waiting, turn => Assert.False(turn.IsCompleted));
+    }
+
+    /// <summary>
+    /// No more than a few logins of one claim are served at once, such as a stranger's requests that name nothing, even
+    /// while places are free, so that a login of another claim finds one; the next of the claim goes once one has left.
+    /// </summary>
+    [Fact]
+    public void OneClaimTakesOnlyAFewPlacesAndLeavesTheRestToOthers()
+    {
+        var turns = new LoginTurns(LoginTurns.MostOfOneClaim * 4);
+        var nothing = Enumerable
+            .Range(0, LoginTurns.MostOfOneClaim + 2)
+            .Select(_ => turns.EnterAsync(crowd, TestContext.Current.CancellationToken))
+            .ToList();
+        Assert.Equal(LoginTurns.MostOfOneClaim, nothing.Count(turn => turn.IsCompleted));
+        Assert.True(
+            turns
+                .EnterAsync(crowd, TestContext.Current.CancellationToken, new LoginClaim("player", IsKnown: true))
+                .IsCompleted
+        );
+
+        turns.Leave(crowd);
+        Assert.Equal(LoginTurns.MostOfOneClaim + 1, nothing.Count(turn => turn.IsCompleted));
+    }
+
+    /// <summary>
     /// A login whose connection closes while it waits gives its place up at once: the one behind it is next, and the
     /// turn that it would have taken is never given nor has to be left.
     /// </summary>

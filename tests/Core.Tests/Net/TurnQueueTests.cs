@@ -254,6 +254,29 @@ public sealed class TurnQueueTests
         Assert.Equal(10, served.FindIndex(each => each.Work == Player));
     }
 
+    /// <summary>
+    /// Past the few new parties of one origin that join the round being served, one whose line order is lower than theirs
+    /// still joins it and goes first among them, as its origin's line of logins had it: a player's login beside a
+    /// stranger's on its own address, which otherwise waited for the next round behind all of theirs.
+    /// </summary>
+    [Fact]
+    public async Task ANewcomerFirstInItsOriginsLineJoinsTheRoundPastTheFewThatJoinedIt()
+    {
+        const int Player = -1;
+        var fair = new TurnQueue(new ManualClock());
+        using var held = new ManualResetEventSlim();
+        var holding = Holding(fair, held);
+        var strangers = Enumerable
+            .Range(1, 6)
+            .Select(login => fair.RunAsync($"login {login}", () => Serve(login), origin: "address", lineOrder: 10))
+            .ToList();
+        var player = fair.RunAsync("player", () => Serve(Player), origin: "address", lineOrder: 1);
+
+        held.Set();
+        await AllDone([holding, player, .. strangers]);
+        Assert.Equal([0, Player, 1, 2, 3, 4, 5, 6], served.Select(each => each.Work));
+    }
+
     /// <summary>A holder's turn, once it is being served, which holds the gate until the test lets it go.</summary>
     private Task Holding(TurnQueue fair, ManualResetEventSlim held) =>
         Holding(() => fair.RunAsync("holder", () => Serve(0, held)));

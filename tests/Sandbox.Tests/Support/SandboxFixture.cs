@@ -475,6 +475,60 @@ public abstract class SandboxFixture : SessionFixture
         return ahead;
     }
 
+    /// <summary>
+    /// From now on, for each sign-in of that guest from that address, how many logins and other requests before a login
+    /// from the address the servers served between its arrival and its own serving: its wait behind the address's
+    /// strangers, in the address's line of logins and then among the turns at the gate.
+    /// </summary>
+    private protected ConcurrentQueue<int> ServedAheadOfSignIn(IPAddress address, string guestId)
+    {
+        var realm = host!.Realm;
+        int served = 0;
+        var arrived = new ConcurrentDictionary<VEvent, int>(ReferenceEqualityComparer.Instance);
+        var ahead = new ConcurrentQueue<int>();
+        lock (realm.Gate)
+        {
+            realm.Arrived = (peer, evt) =>
+            {
+                if (
+                    evt.m_eEventID == eAccountLogin_REQ
+                    && peer.RemoteEndPoint.Address.Equals(address)
+                    && SignsInAs(evt, guestId)
+                )
+                    arrived[evt] = Volatile.Read(ref served);
+            };
+            realm.Served = (peer, evt) =>
+            {
+                if (arrived.TryRemove(evt, out int at))
+                    ahead.Enqueue(served - at);
+                else if (
+                    peer.RemoteEndPoint.Address.Equals(address)
+                    && (evt.m_eEventID == eAccountLogin_REQ || !peer.IsLoggedIn)
+                )
+                    served++;
+            };
+        }
+        return ahead;
+    }
+
+    /// <summary>Whether a sign-in is the guest's; a stranger's may be anything.</summary>
+    static bool SignsInAs(VEvent login, string guestId)
+    {
+        try
+        {
+            login.Read().Get(out short _).Get(out string id);
+            return id == guestId;
+        }
+        catch (MalformedBodyException)
+        {
+            return false;
+        }
+        finally
+        {
+            login.m_vBuff.ResetReadIdx();
+        }
+    }
+
     /// <summary>How many events of one client's connection the servers have served from now on.</summary>
     private protected Func<int> ServedFrom(IPEndPoint client)
     {

@@ -564,9 +564,10 @@ public sealed class NetListener : IDisposable
     {
         var from = peer.RemoteEndPoint.Address;
         var claim = ClaimOf(peer, evt);
+        long place;
         try
         {
-            await loginTurns!.EnterAsync(from, peer.Closing, claim).ConfigureAwait(false);
+            place = await loginTurns!.EnterAsync(from, peer.Closing, claim).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -575,13 +576,20 @@ public sealed class NetListener : IDisposable
         }
         try
         {
-            await ServeEventAsync(peer, evt, arrived).ConfigureAwait(false);
+            await ServeEventAsync(peer, evt, arrived, place, claim.Whose is null ? new NamingNothing(from) : null)
+                .ConfigureAwait(false);
         }
         finally
         {
             loginTurns.Leave(from, claim);
         }
     }
+
+    /// <summary>
+    /// The party at the gate of an address's requests before a login that name nothing: they will be refused, and share
+    /// their turns, so that a stranger who sends them on many connections takes no more turns than one would.
+    /// </summary>
+    private sealed record NamingNothing(IPAddress From);
 
     /// <summary>Whose login an event before the login claims to be, which orders it among its address's; none if unknown.</summary>
     private LoginClaim ClaimOf(NetPeer peer, VEvent evt)
@@ -606,7 +614,9 @@ public sealed class NetListener : IDisposable
         }
     }
 
-    private Task ServeEventAsync(NetPeer peer, VEvent evt, long arrived) =>
+    /// <param name="lineOrder">For a login, where it stood in its address's line.</param>
+    /// <param name="party">Whom its turn counts as, if not the peer's own party.</param>
+    private Task ServeEventAsync(NetPeer peer, VEvent evt, long arrived, long lineOrder = 0, object? party = null) =>
         CallInTurnAsync(
             peer,
             evt.m_eEventID,
@@ -616,7 +626,9 @@ public sealed class NetListener : IDisposable
                     handler.OnEvent(peer, evt);
             },
             arrived,
-            evt
+            evt,
+            lineOrder,
+            party
         );
 
     private void Prepare(NetPeer peer, VEvent evt)
@@ -644,14 +656,17 @@ public sealed class NetListener : IDisposable
         object occasion,
         Action call,
         long? arrivedAt = null,
-        VEvent? evt = null
+        VEvent? evt = null,
+        long lineOrder = 0,
+        object? party = null
     ) =>
         turns.RunAsync(
-            peer.Party,
+            party ?? peer.Party,
             () => CallHandler(peer, occasion, call, arrivedAt, evt),
             isProven: peer.IsLoggedIn && peer.IsProven,
             placed: evt is null || TookItsPlace is not { } tookItsPlace ? null : () => tookItsPlace(peer, evt),
-            origin: peer.RemoteEndPoint.Address
+            origin: peer.RemoteEndPoint.Address,
+            lineOrder
         );
 
     private void CallHandler(NetPeer peer, object occasion, Action call, long? arrivedAt = null, VEvent? evt = null)

@@ -73,10 +73,13 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// <summary>How many turns have been served, which numbers each party's last.</summary>
     private long served;
 
-    /// <summary>The tag of the round that parties new to the gate last joined, and how many joined it from each origin.</summary>
+    /// <summary>
+    /// The tag of the round that parties new to the gate last joined, and how many joined it from each origin, with the
+    /// lowest line order among them.
+    /// </summary>
     private long joinedRound = -1;
 
-    private readonly Dictionary<object, int> joinedFrom = [];
+    private readonly Dictionary<object, (int Count, long Best)> joinedFrom = [];
 
     /// <summary>How many parties may be kept before those that fell behind are forgotten.</summary>
     private int keptBeforePruning = 64;
@@ -102,19 +105,25 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// parties new to the gate that prove nothing, only <see cref="MostNewInARound"/> from one origin join the round
     /// being served.
     /// </param>
+    /// <param name="lineOrder">
+    /// For a party new to the gate, where it stands among the others new to it that count alike, the lowest first, such
+    /// as when a login of what it names last had its turn, as its origin's line of logins orders them: otherwise the
+    /// player's login, which that line put first, waits again behind every login of its origin that came before it.
+    /// </param>
     public async Task RunAsync(
         object party,
         Action work,
         bool isProven = false,
         Action? placed = null,
-        object? origin = null
+        object? origin = null,
+        long lineOrder = 0
     )
     {
         TaskCompletionSource<bool>? handover = null;
         Turn turn;
         lock (sync)
         {
-            turn = Ask(party, work, isProven, origin ?? party);
+            turn = Ask(party, work, isProven, origin ?? party, lineOrder);
             placed?.Invoke();
             if (isServing)
             {
@@ -183,11 +192,15 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// few requests that a player sends together, such as entering a room and saying that it is ready, are served in
     /// the same round; one that has fallen behind only by the moment that its client took to ask again does not.
     /// </summary>
-    private Turn Ask(object party, Action work, bool isProven, object origin)
+    private Turn Ask(object party, Action work, bool isProven, object origin, long lineOrder)
     {
         bool isNew = !parties.TryGetValue(party, out var time);
         if (isNew)
-            parties[party] = time = new() { LastCounted = leastTurn, Time = isProven ? 0 : StartOfNew(origin) };
+            parties[party] = time = new()
+            {
+                LastCounted = leastTurn,
+                Time = isProven ? 0 : StartOfNew(origin, lineOrder),
+            };
         if (isProven && (isNew || IsQuiet(time!)))
             (time!.Time, time.IsCatchingUp) = (servedTag - mostAhead, true);
         time!.IsCatchingUp &= isProven && time.Time < servedTag;
@@ -199,7 +212,8 @@ internal sealed class TurnQueue(TimeProvider clock)
         long tag = Math.Max(from, servedTag);
         time.Time = Math.Min(from + time.LastCounted, servedTag + mostAhead);
         time.Asked++;
-        return new(time, work, tag, standing, time.LastCounted, time.LastServed);
+        long lastServed = standing == Standing.New ? lineOrder : time.LastServed;
+        return new(time, work, tag, standing, time.LastCounted, lastServed);
     }
 
     /// <summary>Whether the party has had fewer turns than the one served by as many as it may count ahead.</summary>
@@ -210,18 +224,24 @@ internal sealed class TurnQueue(TimeProvider clock)
     /// it had had as many turns as the one served, unless <see cref="MostNewInARound"/> from its origin have joined that
     /// round already, and then at the next. A stranger can open new connections without end, each a party of its own,
     /// and while each joined the round being served, that round never ended, and every party that had had its turn in
-    /// it waited for as long as the stranger went on.
+    /// it waited for as long as the stranger went on. Past them, one whose line order is lower than that of every one of
+    /// its origin that joined the round still joins it: a player's login, which its origin's line of logins put first,
+    /// otherwise waited for the whole of a round behind the logins of a stranger on its address that came before it,
+    /// where on another address it joins at once; and a stranger's further logins can only do so in an order that
+    /// falls, which its line does not give them.
     /// </summary>
-    private long StartOfNew(object origin)
+    private long StartOfNew(object origin, long lineOrder)
     {
         if (joinedRound != servedTag)
         {
             joinedRound = servedTag;
             joinedFrom.Clear();
         }
-        int joined = joinedFrom.GetValueOrDefault(origin) + 1;
-        joinedFrom[origin] = joined;
-        return joined <= MostNewInARound ? servedTag : servedTag + leastTurn;
+        var (joined, best) = joinedFrom.GetValueOrDefault(origin, (0, long.MaxValue));
+        if (joined >= MostNewInARound && lineOrder >= best)
+            return servedTag + leastTurn;
+        joinedFrom[origin] = (joined + 1, Math.Min(best, lineOrder));
+        return servedTag;
     }
 
     private void Serve(Turn turn)
@@ -300,7 +320,10 @@ internal sealed class TurnQueue(TimeProvider clock)
     }
 
     /// <param name="Counted">What was added to its party's time when it was asked for.</param>
-    /// <param name="LastServed">The number of its party's last turn served when it was asked for.</param>
+    /// <param name="LastServed">
+    /// The number of its party's last turn served when it was asked for; for a party new to the gate, its order in its
+    /// line.
+    /// </param>
     private sealed record Turn(PartyTime Party, Action Work, long Tag, Standing Standing, long Counted, long LastServed)
     {
         /// <summary>Set for a turn that waits: true hands it the serving, false tells it that its work was run.</summary>
