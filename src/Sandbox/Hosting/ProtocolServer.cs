@@ -10,7 +10,10 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     /// <summary>The address that clients are given for every server.</summary>
     public static readonly string Host = IPAddress.Loopback.ToString();
 
-    /// <summary>Long enough for a refused client to show why before its connection ends.</summary>
+    /// <summary>
+    /// Long enough for a refused client to show why before its connection ends: a client drops what it has received and
+    /// not handled yet once its connection closes, so that a refusal closed at once would go unread.
+    /// </summary>
     public static readonly TimeSpan RefusedLoginGrace = TimeSpan.FromSeconds(1);
 
     /// <summary>Connections whose login was refused: they are not heard again, and close shortly.</summary>
@@ -254,7 +257,7 @@ abstract class ProtocolServer(Realm realm, int port, bool offersUdp = false) : I
     void EndSoon(NetPeer peer)
     {
         ending.Add(peer);
-        peer.RefuseLogin();
+        peer.HearNoMore();
         _ = Task.Delay(RefusedLoginGrace, Realm.Clock).ContinueWith(_ => peer.Close(), TaskScheduler.Default);
     }
 }

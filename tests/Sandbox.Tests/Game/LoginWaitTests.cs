@@ -67,6 +67,29 @@ public sealed class LoginWaitTests() : SandboxFixture(PreparedAccount.MidGame, i
     }
 
     /// <summary>
+    /// What a connection whose login was refused sends in its last second, its login again with the right code among it,
+    /// is read and dropped: none of it takes a place in its address's line of logins or a turn at the gate, which a
+    /// player could have had. A frame that cannot be read after it shows that the rest was read, and ends it at once.
+    /// </summary>
+    [Fact]
+    public void WhatARefusedConnectionSendsInItsLastSecondTakesNoTurn()
+    {
+        var player = Scripted("player").Join();
+        using var refused = RefusedAtChat(player);
+        var places = PlacesTakenBy(refused.LocalEndPoint);
+        for (int again = 0; again < 3; again++)
+            refused.Send(
+                eCS_LOGIN_REQ,
+                body => body.Put(player.Account.m_nAccountUID).Put(player.Account.m_sAuthCode).Put(false)
+            );
+
+        refused.SendRaw([4, 0, 0, 0, 0, 0, 0, 0]);
+        refused.AwaitClosed();
+        Assert.Equal(0, places());
+        player.Say("still here");
+    }
+
+    /// <summary>
     /// A connection that has sent a heartbeat, once the server has read its heartbeat, which it reads only after its
     /// arrival has started the wait for a login, which a step of the clock before it would not have moved.
     /// </summary>

@@ -529,6 +529,20 @@ public abstract class SandboxFixture : SessionFixture
         }
     }
 
+    /// <summary>How many events of one client's connection have taken their place among the turns at the gate from now on.</summary>
+    private protected Func<int> PlacesTakenBy(IPEndPoint client)
+    {
+        var realm = host!.Realm;
+        int taken = 0;
+        lock (realm.Gate)
+            realm.TookItsPlace = (peer, _) =>
+            {
+                if (peer.RemoteEndPoint.Equals(client))
+                    Interlocked.Increment(ref taken);
+            };
+        return () => Volatile.Read(ref taken);
+    }
+
     /// <summary>How many events of one client's connection the servers have served from now on.</summary>
     private protected Func<int> ServedFrom(IPEndPoint client)
     {

@@ -527,7 +527,7 @@ public sealed class NetListener : IDisposable
 
     private Task DeliverAsync(NetPeer peer, VEvent evt, long arrived)
     {
-        if (peer.IsClosed)
+        if (peer.IsClosed || peer.HearsNoMore)
             return Task.CompletedTask;
         Prepare(peer, evt);
         // A stranger's connections each count as a party of their own before their login, and a heartbeat, which asks

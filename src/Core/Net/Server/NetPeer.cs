@@ -46,6 +46,7 @@ public sealed class NetPeer : IReservedConnection
     private readonly TimeProvider clock;
     private volatile bool hasAsked;
     private volatile bool isRefused;
+    private volatile bool hearsNoMore;
     private volatile bool isProven;
 
     /// <param name="strangers">Where the connection counts until its login, if anywhere.</param>
@@ -236,6 +237,20 @@ public sealed class NetPeer : IReservedConnection
     /// first when its address holds too many connections.
     /// </summary>
     public void RefuseLogin() => isRefused = true;
+
+    /// <summary>
+    /// Tells that nothing more that the client sends is to be served, since its connection is to close soon, once the
+    /// client has had time to read why: what it sends meanwhile is read and dropped, and takes no place in its address's
+    /// line of logins nor a turn at the gate that a player could have had.
+    /// </summary>
+    public void HearNoMore()
+    {
+        isRefused = true;
+        hearsNoMore = true;
+    }
+
+    /// <summary>True once nothing more that the client sends is to be served.</summary>
+    public bool HearsNoMore => hearsNoMore;
 
     public override string ToString() => $"Client {RemoteEndPoint}";
 
