@@ -476,11 +476,11 @@ public abstract class SandboxFixture : SessionFixture
     }
 
     /// <summary>
-    /// From now on, for each sign-in of that guest from that address, how many logins and other requests before a login
+    /// From now on, for each sign-in of those guests from that address, how many logins and other requests before a login
     /// from the address the servers served between its arrival and its own serving: its wait behind the address's
     /// strangers, in the address's line of logins and then among the turns at the gate.
     /// </summary>
-    private protected ConcurrentQueue<int> ServedAheadOfSignIn(IPAddress address, string guestId)
+    private protected ConcurrentQueue<int> ServedAheadOfSignIns(IPAddress address, IReadOnlySet<string> guestIds)
     {
         var realm = host!.Realm;
         int served = 0;
@@ -493,7 +493,7 @@ public abstract class SandboxFixture : SessionFixture
                 if (
                     evt.m_eEventID == eAccountLogin_REQ
                     && peer.RemoteEndPoint.Address.Equals(address)
-                    && SignsInAs(evt, guestId)
+                    && SignsInAsOneOf(evt, guestIds)
                 )
                     arrived[evt] = Volatile.Read(ref served);
             };
@@ -511,13 +511,13 @@ public abstract class SandboxFixture : SessionFixture
         return ahead;
     }
 
-    /// <summary>Whether a sign-in is the guest's; a stranger's may be anything.</summary>
-    static bool SignsInAs(VEvent login, string guestId)
+    /// <summary>Whether a sign-in is one of the guests'; a stranger's may be anything.</summary>
+    static bool SignsInAsOneOf(VEvent login, IReadOnlySet<string> guestIds)
     {
         try
         {
             login.Read().Get(out short _).Get(out string id);
-            return id == guestId;
+            return guestIds.Contains(id);
         }
         catch (MalformedBodyException)
         {
