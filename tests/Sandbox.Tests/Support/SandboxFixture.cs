@@ -530,31 +530,28 @@ public abstract class SandboxFixture : SessionFixture
     }
 
     /// <summary>How many events of one client's connection have taken their place among the turns at the gate from now on.</summary>
-    private protected Func<int> PlacesTakenBy(IPEndPoint client)
-    {
-        var realm = host!.Realm;
-        int taken = 0;
-        lock (realm.Gate)
-            realm.TookItsPlace = (peer, _) =>
-            {
-                if (peer.RemoteEndPoint.Equals(client))
-                    Interlocked.Increment(ref taken);
-            };
-        return () => Volatile.Read(ref taken);
-    }
+    private protected Func<int> PlacesTakenBy(IPEndPoint client) =>
+        CountedFrom(client, (realm, count) => realm.TookItsPlace = count);
 
     /// <summary>How many events of one client's connection the servers have served from now on.</summary>
-    private protected Func<int> ServedFrom(IPEndPoint client)
+    private protected Func<int> ServedFrom(IPEndPoint client) =>
+        CountedFrom(client, (realm, count) => realm.Served = count);
+
+    /// <summary>Counts, from now on, the events of one client's connection that the realm tells of by the hook set.</summary>
+    Func<int> CountedFrom(IPEndPoint client, Action<Realm, Action<NetPeer, VEvent>> setHook)
     {
         var realm = host!.Realm;
-        int served = 0;
+        int counted = 0;
         lock (realm.Gate)
-            realm.Served = (peer, _) =>
-            {
-                if (peer.RemoteEndPoint.Equals(client))
-                    Interlocked.Increment(ref served);
-            };
-        return () => Volatile.Read(ref served);
+            setHook(
+                realm,
+                (peer, _) =>
+                {
+                    if (peer.RemoteEndPoint.Equals(client))
+                        Interlocked.Increment(ref counted);
+                }
+            );
+        return () => Volatile.Read(ref counted);
     }
 
     /// <summary>
